@@ -1,0 +1,5 @@
+using System.CommandLine;
+using Dorvik.Workbench;
+
+var workbench = new RootCommand("Plays and inspects Dorvik without a window.") { ArtCommand.Create() };
+return workbench.Parse(args).Invoke();
