@@ -1,0 +1,49 @@
+namespace Dorvik.Game;
+
+/// <summary>
+/// Rolled options, each of which multiplies one stat: 1 hero attack, 2 boss dungeons, 3 bead dungeon, 4 pet hunt,
+/// 5 girlfriend, 6 hero coins, 7 gold, 8 normal monsters, 9 bosses. Stone tablets and ddakji both have them.
+/// </summary>
+public abstract class OptionSet(int options)
+{
+    public const int Pages = 7;
+    public const int SetsPerPage = 10;
+
+    /// <summary>The length of an array by stat number; 0 is no stat.</summary>
+    public const int StatSlots = 10;
+
+    /// <summary>The stat that each option raises.</summary>
+    public int[] Option_Num { get; } = [.. Enumerable.Repeat(1, options)];
+
+    /// <summary>The multiplier of each option.</summary>
+    public BigFloat[] Option_ { get; } = [.. Enumerable.Repeat(BigFloat.One, options)];
+
+    /// <summary>The product of the multipliers, by stat number.</summary>
+    public BigFloat[] TotalOption_Power { get; } = [.. Enumerable.Repeat(BigFloat.One, StatSlots)];
+
+    /// <summary>Neutral sets, by slot page and set.</summary>
+    public static T[,] NewGrid<T>()
+        where T : OptionSet, new()
+    {
+        var grid = new T[Pages, SetsPerPage];
+        for (var page = 0; page < Pages; page++)
+        for (var set = 0; set < SetsPerPage; set++)
+            grid[page, set] = new T();
+        return grid;
+    }
+
+    /// <summary>Brings the products up to date with the options.</summary>
+    public virtual void Set_OptionPower()
+    {
+        Array.Fill(TotalOption_Power, 1);
+        for (var option = 0; option < options; option++)
+            TotalOption_Power[Option_Num[option]] *= Option_[option];
+    }
+
+    /// <summary>Multiplies another set's products into these.</summary>
+    protected void Set_OptionTotalPower(OptionSet option_DATA)
+    {
+        for (var stat = 0; stat < StatSlots; stat++)
+            TotalOption_Power[stat] *= option_DATA.TotalOption_Power[stat];
+    }
+}
