@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Dorvik.Protocol;
+
+/// <summary>
+/// Reads separated fields one after the other. Empty pieces don't count. A field that is missing or has the wrong form
+/// throws <see cref="FormatException"/>, which the client takes as a failed request and the server as bad input.
+/// </summary>
+public sealed class FieldReader(string text, string separator = "#")
+{
+    private readonly string[] _fields = text.Split(separator, StringSplitOptions.RemoveEmptyEntries);
+    private int _next;
+
+    /// <summary>The text before it was split.</summary>
+    public string Whole => text;
+
+    public int Count => _fields.Length;
+    public bool HasMore => _next < Count;
+
+    /// <summary>Moves to a field, counted from 0: <c>fields.At(7).Int()</c>.</summary>
+    public FieldReader At(int index)
+    {
+        _next = index;
+        return this;
+    }
+
+    public FieldReader Skip(int count = 1) => At(_next + count);
+
+    public string Text() => HasMore ? _fields[_next++] : throw new FormatException($"Field {_next} is missing.");
+
+    public int Int() => Integer<int>();
+
+    /// <summary>A number that must lie in a range, such as one that will be used as an index.</summary>
+    public int Int(int min, int max) => Int() is var value && value >= min && value <= max ? value : throw Malformed();
+
+    public long Long() => Integer<long>();
+
+    public BigInt Big() => Integer<BigInt>();
+
+    public BigFloat Float() => BigFloat.TryParse(Text(), out var value) ? value : throw Malformed();
+
+    public double Double() =>
+        double.TryParse(Text(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        && double.IsFinite(value)
+            ? value
+            : throw Malformed();
+
+    /// <summary>1 or "True", 0 or "False".</summary>
+    public bool Bool() =>
+        Text() switch
+        {
+            "1" or "True" or "true" => true,
+            "0" or "False" or "false" => false,
+            _ => throw Malformed(),
+        };
+
+    /// <summary>Reads a fixed word.</summary>
+    public FieldReader Expect(string word) => Text() == word ? this : throw Malformed();
+
+    /// <summary>Reads several values into an array whose slots below <paramref name="first"/> stay unset.</summary>
+    public T[] Many<T>(int count, Func<FieldReader, T> read, int first = 0)
+    {
+        if (count < 0 || count > Count - _next)
+            throw new FormatException($"{count} fields were expected from field {_next} on.");
+        var values = new T[first + count];
+        for (var i = first; i < values.Length; i++)
+            values[i] = read(this);
+        return values;
+    }
+
+    public int[] Ints(int count, int first = 0) => Many(count, fields => fields.Int(), first);
+
+    public long[] Longs(int count, int first = 0) => Many(count, fields => fields.Long(), first);
+
+    public BigInt[] Bigs(int count, int first = 0) => Many(count, fields => fields.Big(), first);
+
+    /// <summary>The sub-fields of the next field.</summary>
+    public FieldReader Sub(string subSeparator = ",") => new(Text(), subSeparator);
+
+    /// <summary>The whole text split on another separator; <c>Split("|").Sub("#")</c> is its first record.</summary>
+    public FieldReader Split(string other) => new(text, other);
+
+    /// <summary>Reads the whole text as records, each with its own fields.</summary>
+    public List<T> Rows<T>(Func<FieldReader, T> read, string rowSeparator = "|") =>
+        [.. Split(rowSeparator)._fields.Select(row => read(new FieldReader(row, separator)))];
+
+    private T Integer<T>()
+        where T : struct, IBinaryInteger<T> =>
+        T.TryParse(Text(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw Malformed();
+
+    private FormatException Malformed() => new($"Field {_next - 1} is malformed or out of range.");
+}

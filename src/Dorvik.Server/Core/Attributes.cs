@@ -1,0 +1,38 @@
+namespace Dorvik.Server;
+
+/// <summary>
+/// Marks a class that answers the operations declared in <paramref name="requests"/>. Each part of a partial class may
+/// name its own.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
+public sealed class ScriptAttribute(Type requests) : Attribute
+{
+    public Type Requests => requests;
+}
+
+/// <summary>
+/// Marks a static method that takes a <see cref="Call"/> and returns the reply: a text, a number, a
+/// <see cref="Content"/>, or nothing for "OK". It answers the operation whose field has its name, or else those of
+/// <paramref name="names"/>. The key and the login code are checked first, wherever the operation sends them.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class OperationAttribute(params string[] names) : Attribute
+{
+    public IReadOnlyList<string> Names => names;
+
+    /// <summary>False only where the key text holds something that the request doesn't carry.</summary>
+    public bool CheckKey { get; set; } = true;
+
+    /// <summary>False only for the operations that log in.</summary>
+    public bool CheckLogin { get; set; } = true;
+}
+
+/// <summary>
+/// Declares SQL tables for what documents can't hold well. The statements run at every start, so they say
+/// "IF NOT EXISTS". A column "REFERENCES accounts ON DELETE CASCADE" holds a user number and goes with its account.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
+public sealed class TableAttribute(string sql) : Attribute
+{
+    public string Sql => sql;
+}

@@ -1,0 +1,110 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Dorvik.Server;
+
+/// <summary>
+/// One request and its transaction. What an operation changes is saved if it returns, and undone if it throws. A
+/// feature adds its shorthands in a part of this class.
+/// </summary>
+public sealed partial class Call
+{
+    private readonly Dictionary<long, Account> _accounts = [];
+    private Account? _account;
+
+    internal Call(Database database, ServerOptions options, RequestValues values)
+    {
+        Sql = database;
+        Documents = new Documents(database);
+        Values = values;
+        Settings = options.Settings;
+        Random = options.Random;
+        Now = options.Clock.GetUtcNow().ToOffset(Seoul.Offset);
+    }
+
+    public GameSettings Settings { get; }
+    public Random Random { get; }
+    public Database Sql { get; }
+
+    /// <summary>The time in Seoul.</summary>
+    public DateTimeOffset Now { get; }
+
+    public DateOnly Today => Seoul.Day(Now);
+
+    /// <summary>The path that was asked for.</summary>
+    public string Path { get; internal init; } = "";
+
+    /// <summary>The request's Type, for a method that answers several operations.</summary>
+    public string Type => Text("Type");
+
+    /// <summary>Whether the request came to a script's Drag twin, or names a Drag mode.</summary>
+    public bool IsDrag => ToDragTwin || (Has("GameMode") && Int("GameMode", 0, 4) != 0);
+
+    /// <summary>The honey world that was asked: 1 or 2.</summary>
+    public int HoneyServer { get; internal init; } = 1;
+
+    /// <summary>The caller. An id without an account is refused.</summary>
+    public Account Account => _account ??= FindCaller() ?? throw new Refusal(Words.OtherLogin);
+
+    /// <summary>Every player who has a nickname, by user number.</summary>
+    public IReadOnlyList<Account> Accounts =>
+        Load($"SELECT number, login_code, nickname FROM accounts WHERE nickname IS NOT NULL ORDER BY number");
+
+    internal Documents Documents { get; }
+    internal bool ToDragTwin { get; init; }
+
+    /// <summary>Unless the condition holds, undoes the call and answers with the word.</summary>
+    public void Require([DoesNotReturnIf(false)] bool condition, string refusal = Words.Error)
+    {
+        if (!condition)
+            throw new Refusal(refusal);
+    }
+
+    /// <inheritdoc cref="Account.State"/>
+    public T State<T>(object? slot = null)
+        where T : class, new() => Account.State<T>(slot);
+
+    /// <inheritdoc cref="Account.Daily"/>
+    public T Daily<T>(object? slot = null)
+        where T : class, new() => Account.Daily<T>(slot);
+
+    /// <summary>Like <see cref="State"/>, but one for the whole server.</summary>
+    public T Shared<T>(object? slot = null)
+        where T : class, new() => Documents.Get<T>(Documents.WholeServer, slot);
+
+    /// <summary>Like <see cref="Daily"/>, but one for the whole server.</summary>
+    public T SharedDaily<T>(object? slot = null)
+        where T : class, new() => Documents.GetDaily<T>(Documents.WholeServer, slot, Today);
+
+    /// <summary>The account of the request's UID, if there is one.</summary>
+    public Account? FindCaller() =>
+        Load($"SELECT number, login_code, nickname FROM accounts WHERE id = {Text("UID")}").FirstOrDefault();
+
+    /// <summary>The account of the request's UID, made now if there is none.</summary>
+    public Account OpenAccount()
+    {
+        var id = Text("UID", maxLength: 128);
+        if (id is "")
+            throw new FormatException("UID is empty.");
+        if (FindCaller() is null)
+            Sql.Execute($"INSERT INTO accounts (id) VALUES ({id})");
+        return _account = FindCaller()!;
+    }
+
+    public Account? FindAccount(long number) =>
+        Load($"SELECT number, login_code, nickname FROM accounts WHERE number = {number}").FirstOrDefault();
+
+    public Account? FindNickname(string nickname) =>
+        Load($"SELECT number, login_code, nickname FROM accounts WHERE nickname = {nickname}").FirstOrDefault();
+
+    private List<Account> Load(FormattableString query) =>
+        Sql.Query(
+            query,
+            row =>
+            {
+                var number = row.GetInt64(0);
+                if (!_accounts.TryGetValue(number, out var account))
+                    _accounts[number] = account = new(this, number, row.GetInt64(1), row[2] as string);
+                return account;
+            }
+        );
+}

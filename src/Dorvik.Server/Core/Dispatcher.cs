@@ -1,0 +1,130 @@
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.WebUtilities;
+using Microsoft.Extensions.Logging;
+
+namespace Dorvik.Server;
+
+/// <summary>Takes an HTTP request to its operation, through the checks and inside one transaction.</summary>
+internal sealed class Dispatcher(ServerOptions options) : IHttpApplication<HttpContext>, IDisposable
+{
+    private static readonly FormOptions LargeForms = new() { ValueCountLimit = 8192 };
+
+    private readonly Database _database = Database.Open(options.DataFolder, options.Routes.Tables, options.Durable);
+    private readonly Lock _oneAtATime = new();
+
+    public HttpContext CreateContext(IFeatureCollection features) =>
+        new DefaultHttpContext(features) { FormOptions = LargeForms };
+
+    public void DisposeContext(HttpContext context, Exception? exception) { }
+
+    public async Task ProcessRequestAsync(HttpContext context)
+    {
+        var (status, content) = await Respond(context.Request);
+        context.Response.StatusCode = status;
+        context.Response.ContentType = content.MediaType;
+        context.Response.ContentLength = content.Bytes.Length;
+        await context.Response.Body.WriteAsync(content.Bytes);
+    }
+
+    public T Transact<T>(string playerId, Func<Call, T> work) =>
+        Transact(new Call(_database, options, new(new Dictionary<string, string> { ["UID"] = playerId })), work);
+
+    public void Dispose()
+    {
+        lock (_oneAtATime)
+            _database.Dispose();
+    }
+
+    private async Task<(int Status, Content Content)> Respond(HttpRequest request)
+    {
+        var secondHoney = request.Path.StartsWithSegments(GameSettings.SecondHoneyPath, out var rest);
+        var path = (secondHoney ? rest : request.Path).Value ?? "";
+        var type = request.Query["Type"].FirstOrDefault();
+        if (options.Routes.Find(path, type) is not { } route)
+        {
+            options.Log.LogWarning(
+                "Unknown operation {Path}?Type={Type}",
+                request.Path.ToUriComponent(),
+                Uri.EscapeDataString(type ?? "")
+            );
+            return (StatusCodes.Status404NotFound, Content.Text("Unknown operation."));
+        }
+
+        try
+        {
+            var call = new Call(_database, options, await ReadValues(request))
+            {
+                Path = path,
+                ToDragTwin = path == route.Operation.Script.DragPath,
+                HoneyServer = secondHoney ? 2 : 1,
+            };
+            var reply = Transact(call, _ => Answer(route, call));
+            options.Log.LogDebug("Answered {Operation}", route.Operation);
+            return (StatusCodes.Status200OK, reply as Content ?? Content.Text(Fields.Text(reply)));
+        }
+        catch (Refusal refusal)
+        {
+            options.Log.LogDebug("Refused {Operation}: {Word}", route.Operation, refusal.Message);
+            return (StatusCodes.Status200OK, Content.Text(refusal.Message));
+        }
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            options.Log.LogWarning("Bad input to {Operation}: {Reason}", route.Operation, error.Message);
+            return (StatusCodes.Status400BadRequest, Content.Text(error.Message));
+        }
+        catch (Exception error)
+        {
+            options.Log.LogError(error, "{Operation} failed", route.Operation);
+            return (StatusCodes.Status500InternalServerError, Content.Text("The operation failed."));
+        }
+    }
+
+    private object Answer(Route route, Call call)
+    {
+        var (operation, checks, answer) = route;
+        if (checks.CheckKey && operation.Sends("Key"))
+        {
+            var key = RequestKey.md5(operation.KeyText(options.Settings.KeyPrefix, call.Values));
+            call.Require(call.Text("Key") == key, Words.KeyError);
+        }
+        if (checks.CheckLogin && operation.Sends("Login"))
+            call.Require(call.Long("Login") is > 0 and var code && code == call.Account.LoginCode, Words.OtherLogin);
+        return answer(call);
+    }
+
+    private T Transact<T>(Call call, Func<Call, T> work)
+    {
+        lock (_oneAtATime)
+        {
+            return _database.Transact(() =>
+            {
+                var result = work(call);
+                call.Documents.SaveChanges();
+                return result;
+            });
+        }
+    }
+
+    private static async Task<RequestValues> ReadValues(HttpRequest request)
+    {
+        // Read pair by pair: the framework's query collection would take "Rnd" and "rnd" for one name.
+        var values = new Dictionary<string, string>();
+        foreach (var pair in new QueryStringEnumerable(request.QueryString.Value))
+            values.TryAdd(pair.DecodeName().ToString(), pair.DecodeValue().ToString());
+        if (!request.HasFormContentType)
+            return new RequestValues(values);
+
+        try
+        {
+            foreach (var (name, value) in await request.ReadFormAsync())
+                values.TryAdd(name, value[0] ?? "");
+            return new RequestValues(values);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or OperationCanceledException)
+        {
+            throw new FormatException("The form can't be read.", error);
+        }
+    }
+}

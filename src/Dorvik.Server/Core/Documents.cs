@@ -1,0 +1,76 @@
+using System.Text.Json;
+
+namespace Dorvik.Server;
+
+/// <summary>The documents that one transaction has opened. Those that changed are written back at its end.</summary>
+internal sealed class Documents(Database database)
+{
+    public const long WholeServer = 0;
+
+    private readonly Dictionary<(long Owner, string Name), (object Value, string? Json)> _open = [];
+
+    public T Get<T>(long owner, object? slot)
+        where T : class, new()
+    {
+        var name = Name<T>(slot);
+        if (!_open.TryGetValue((owner, name), out var document))
+        {
+            var json = database
+                .Query($"SELECT json FROM documents WHERE owner = {owner} AND name = {name}", row => row.GetString(0))
+                .FirstOrDefault();
+            var value = json is null ? new T() : JsonSerializer.Deserialize<T>(json, DocumentJson.Options)!;
+            _open[(owner, name)] = document = (value, json ?? Write(value));
+        }
+        return (T)document.Value;
+    }
+
+    /// <summary>A document that starts afresh with every new day.</summary>
+    public T GetDaily<T>(long owner, object? slot, DateOnly today)
+        where T : class, new()
+    {
+        var daily = Get<Daily<T>>(owner, slot);
+        if (daily.Day != today)
+            (daily.Day, daily.Value) = (today, new T());
+        return daily.Value;
+    }
+
+    public T Set<T>(long owner, object? slot, T value)
+        where T : class
+    {
+        _open[(owner, Name<T>(slot))] = (value, null);
+        return value;
+    }
+
+    public void DeleteAll(long owner)
+    {
+        database.Execute($"DELETE FROM documents WHERE owner = {owner}");
+        foreach (var key in _open.Keys.Where(key => key.Owner == owner).ToList())
+            _open.Remove(key);
+    }
+
+    public void SaveChanges()
+    {
+        foreach (var ((owner, name), (value, before)) in _open)
+        {
+            var json = Write(value);
+            if (json != before)
+                database.Execute($"REPLACE INTO documents VALUES ({owner}, {name}, {json})");
+        }
+    }
+
+    private static string Write(object value) => JsonSerializer.Serialize(value, DocumentJson.Options);
+
+    private static string Name<T>(object? slot) => Name(typeof(T)) + (slot is null ? "" : "/" + Fields.Text(slot));
+
+    private static string Name(Type type) =>
+        type.IsGenericType ? $"{type.Name.Split('`')[0]}<{string.Join(',', type.GenericTypeArguments.Select(Name))}>"
+        : type.DeclaringType is { } outer ? $"{outer.Name}.{type.Name}"
+        : type.Name;
+
+    private sealed class Daily<T>
+        where T : new()
+    {
+        public DateOnly Day { get; set; }
+        public T Value { get; set; } = new();
+    }
+}

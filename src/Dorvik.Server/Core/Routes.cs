@@ -1,0 +1,73 @@
+using System.Reflection;
+
+namespace Dorvik.Server;
+
+internal sealed record Route(Operation Operation, OperationAttribute Checks, Func<Call, object> Answer);
+
+/// <summary>Every operation and table that the script classes declare.</summary>
+internal sealed class Routes
+{
+    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private readonly Dictionary<(string Path, string? Type), Route> _routes = [];
+
+    public Routes(IEnumerable<Type> classes)
+    {
+        foreach (var type in classes)
+        {
+            Tables.AddRange(type.GetCustomAttributes<TableAttribute>().Select(table => table.Sql));
+            foreach (var method in type.GetMethods(Statics | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+            {
+                if (method.GetCustomAttribute<OperationAttribute>() is not { } checks)
+                    continue;
+                foreach (var name in checks.Names.DefaultIfEmpty(method.Name))
+                    Add(type, method, name, checks);
+            }
+        }
+    }
+
+    public static Routes All { get; } = new(typeof(Routes).Assembly.GetTypes());
+
+    public List<string> Tables { get; } = [];
+
+    /// <summary>Mistakes in the declarations. They spoil only their own operation, and a test lists them.</summary>
+    public List<string> Problems { get; } = [];
+
+    public IEnumerable<Route> Declared => _routes.Values.Distinct();
+
+    public Route? Find(string path, string? type) =>
+        _routes.GetValueOrDefault((path, type))
+        ?? _routes.GetValueOrDefault((path, null))
+        ?? _routes.GetValueOrDefault((path[..(path.LastIndexOf('/') + 1)], null));
+
+    private void Add(Type script, MethodInfo method, string name, OperationAttribute checks)
+    {
+        var where = $"{script.Name}.{method.Name}";
+        var operation = script
+            .GetCustomAttributes<ScriptAttribute>()
+            .Select(attribute => attribute.Requests.GetField(name, Statics)?.GetValue(null))
+            .OfType<Operation>()
+            .FirstOrDefault();
+        if (operation is null)
+        {
+            Problems.Add($"{where}: no class named by [Script] has an Operation field called {name}.");
+            return;
+        }
+        if (!method.IsStatic || method.GetParameters() is not [var only] || only.ParameterType != typeof(Call))
+        {
+            Problems.Add($"{where} must be static and take a Call.");
+            return;
+        }
+
+        var route = new Route(
+            operation,
+            checks,
+            call => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [call], null) ?? Words.Ok
+        );
+        foreach (var path in new[] { operation.Script.Path, operation.Script.DragPath }.OfType<string>())
+        {
+            if (!_routes.TryAdd((path, operation.Type), route))
+                Problems.Add($"{where}: {path}?Type={operation.Type} is answered twice.");
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Dorvik.Server;
+
+public sealed record ServerOptions(string DataFolder, TimeProvider Clock, Random Random)
+{
+    public GameSettings Settings { get; init; } = new();
+
+    /// <summary>Where to listen; by default on a free loopback port.</summary>
+    public IReadOnlyList<string> Urls { get; init; } = ["http://127.0.0.1:0"];
+
+    public ILogger Log { get; init; } = NullLogger.Instance;
+
+    /// <summary>Whether a reply waits for the disk. Only throw-away data should do without.</summary>
+    public bool Durable { get; init; } = true;
+
+    internal Routes Routes { get; init; } = Routes.All;
+}
