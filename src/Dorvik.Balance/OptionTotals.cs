@@ -1,0 +1,47 @@
+namespace Dorvik.Balance;
+
+/// <summary>
+/// What the options of beads, dragon beads and dolls multiply. The kinds are 1 hero, 2 girlfriend, 3 bead dungeon,
+/// 4 bosses, 5 normal monsters, 6 pet hunts, 7 gold, 8 hero coins and 9 boss dungeon.
+/// </summary>
+public static class OptionTotals
+{
+    /// <summary>A bead's or doll's option code is its kind times this, plus its value.</summary>
+    public const int KindUnit = 10_000_000;
+
+    /// <summary>A dragon bead's option code is its kind times this, plus its value.</summary>
+    public const long DragonKindUnit = 1_000_000_000_000_000_000;
+
+    private const int FirstBonusGrade = 9;
+    private static readonly double[] GradeFactors = [26, 52, 416, 3744, 37_440, 411_840, 4_942_080, 64_247_040];
+
+    /// <summary>What one bead or doll option does to a kind: 1 unless it is of that kind.</summary>
+    public static double Factor(int code, int kind) =>
+        code > 0 && code / KindUnit == kind ? Math.Sqrt(code % KindUnit / 100.0 + 1) : 1;
+
+    /// <summary>A page of beads in thousandths. A high grade multiplies every kind, once its bead has an option.</summary>
+    public static double Beads(IEnumerable<(int Grade, int[] Codes)> page, int kind)
+    {
+        double total = 1;
+        foreach (var (grade, codes) in page)
+        {
+            foreach (var code in codes)
+                total *= Factor(code, kind);
+            if (grade is >= FirstBonusGrade and <= 16 && codes.Any(code => code > 0))
+                total *= GradeFactors[grade - FirstBonusGrade];
+        }
+        return Math.Truncate(total * 1000);
+    }
+
+    /// <summary>The options of a page of dragon beads, in thousandths.</summary>
+    public static BigFloat DragonBeads(IEnumerable<double> codes, int kind)
+    {
+        BigFloat total = 1;
+        foreach (var code in codes)
+        {
+            if (code > 0 && Math.Round(code / DragonKindUnit, MidpointRounding.AwayFromZero) == kind)
+                total *= (BigFloat)(code % DragonKindUnit + 100) / 100;
+        }
+        return BigFloat.Truncate(total * 1000);
+    }
+}
