@@ -1,7 +1,7 @@
 namespace Dorvik.Game;
 
 /// <summary>One type of ddakji options, in four lines of three, or the total of a slot page of them.</summary>
-public sealed class DDakOption_DATA() : OptionSet(MaxOptionCount)
+public sealed class DDakOption_DATA() : StatOptions(MaxOptionCount)
 {
     public const int MaxOptionCount = 12;
     public const int LineLength = 3;

@@ -16,6 +16,6 @@ public sealed partial class gamemanager
     public int[][][] _Doll_Jerun => Record._Doll_Jerun;
     public Awake_Doll Awake_M_Doll { get; } = new();
     public Pattern_DATA Pattern_DATA { get; } = new();
-    public PatternOption_DATA[,] PatternOption { get; } = OptionSet.NewGrid<PatternOption_DATA>();
+    public PatternOption_DATA[,] PatternOption { get; } = StatOptions.NewGrid<PatternOption_DATA>();
     public PatternOption_DATA Total_PatternOption => Pattern_DATA.OptionData;
 }

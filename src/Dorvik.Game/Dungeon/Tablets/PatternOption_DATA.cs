@@ -1,7 +1,7 @@
 namespace Dorvik.Game;
 
 /// <summary>One set of stone-tablet options, or the total of a slot page of them.</summary>
-public sealed class PatternOption_DATA() : OptionSet(MaxOptionCount)
+public sealed class PatternOption_DATA() : StatOptions(MaxOptionCount)
 {
     public const int MaxOptionCount = 18;
 

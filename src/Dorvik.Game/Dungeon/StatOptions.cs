@@ -4,7 +4,7 @@ namespace Dorvik.Game;
 /// Rolled options, each of which multiplies one stat: 1 hero attack, 2 boss dungeons, 3 bead dungeon, 4 pet hunt,
 /// 5 girlfriend, 6 hero coins, 7 gold, 8 normal monsters, 9 bosses. Stone tablets and ddakji both have them.
 /// </summary>
-public abstract class OptionSet(int options)
+public abstract class StatOptions(int options)
 {
     public const int Pages = 7;
     public const int SetsPerPage = 10;
@@ -23,7 +23,7 @@ public abstract class OptionSet(int options)
 
     /// <summary>Neutral sets, by slot page and set.</summary>
     public static T[,] NewGrid<T>()
-        where T : OptionSet, new()
+        where T : StatOptions, new()
     {
         var grid = new T[Pages, SetsPerPage];
         for (var page = 0; page < Pages; page++)
@@ -41,7 +41,7 @@ public abstract class OptionSet(int options)
     }
 
     /// <summary>Multiplies another set's products into these.</summary>
-    protected void Set_OptionTotalPower(OptionSet option_DATA)
+    protected void Set_OptionTotalPower(StatOptions option_DATA)
     {
         for (var stat = 0; stat < StatSlots; stat++)
             TotalOption_Power[stat] *= option_DATA.TotalOption_Power[stat];

@@ -1,0 +1,22 @@
+using Dorvik.Game;
+
+namespace Dorvik.Tests;
+
+public class StarburstTests
+{
+    [Theory]
+    [InlineData(0, 1, "1.0000139E+0")]
+    [InlineData(3, 100, "1.186E+1")]
+    [InlineData(4, 100, "1.244E+1")]
+    [InlineData(3, 50_000, "4.88E+50")]
+    [InlineData(11, 50_000, "1.32E+77")]
+    public void ASlotGrowsWithItsLevel(int slot, long level, string expected)
+    {
+        var star = new Starburst { Level = level };
+
+        star.Set_BaseAtt(slot);
+
+        var decimals = new string('0', expected.IndexOf('E') - 2);
+        Assert.Equal(expected, star.Base_Att.ToDouble().ToString($"0.{decimals}E+0"));
+    }
+}
