@@ -1,0 +1,70 @@
+namespace Dorvik.Server;
+
+public sealed partial class Account
+{
+    /// <summary>The record of the normal game, as of today. Change it in place: it is saved with the call.</summary>
+    public PlayerRecord Record
+    {
+        get
+        {
+            var stored = State<StoredPlayer>();
+            stored.Record.my_nick = Nickname;
+            if (stored.Day != Call.Today)
+                TurnDay(stored);
+            return stored.Record;
+        }
+        set
+        {
+            Replace(new StoredPlayer { Record = value, Day = Call.Today });
+            StartDay(value, newMonth: true);
+        }
+    }
+
+    /// <summary>The record of the latest Drag run, which has nothing to do with <see cref="Record"/>.</summary>
+    public PlayerRecord DragRecord
+    {
+        get => State<StoredPlayer>("Drag").Record;
+        set => Replace(new StoredPlayer { Record = value }, "Drag");
+    }
+
+    private void TurnDay(StoredPlayer stored)
+    {
+        var (record, lastDay, today) = (stored.Record, stored.Day, Call.Today);
+        stored.Day = today;
+        if (lastDay is { } last)
+            RecordHooks.Run(hook => hook.DayEnding(this, record, last));
+
+        record.MissionData.Init();
+        record.Season.StartDay();
+        record.Cur_Get = 0;
+        Array.Clear(record.Show_AD_Count);
+        var newMonth = (lastDay?.Year, lastDay?.Month) != (today.Year, today.Month);
+        if (newMonth)
+        {
+            record.m_Month_Package_Buy_Count = 0;
+            record.Season = new() { m_Season_Misson_RandomBox = record.Season.m_Season_Misson_RandomBox };
+        }
+        StartDay(record, newMonth);
+    }
+
+    private void StartDay(PlayerRecord record, bool newMonth)
+    {
+        record.m_Now_Month = record.Season.m_Season_Misson_Month = Call.Today.Month;
+        record.Season.m_Season_Today = Call.Today.Day;
+        RecordHooks.Run(hook => hook.DayStarted(this, record, newMonth));
+    }
+}
+
+public sealed partial class Call
+{
+    /// <summary>The caller's record in the game that asks: the Drag run's during one, or else the normal one.</summary>
+    public PlayerRecord Record => IsDrag ? Account.DragRecord : Account.Record;
+}
+
+internal sealed class StoredPlayer
+{
+    public PlayerRecord Record { get; set; } = PlayerRecord.NewAccount("");
+
+    /// <summary>The day that the record's daily progress is of; null before its first use.</summary>
+    public DateOnly? Day { get; set; }
+}
