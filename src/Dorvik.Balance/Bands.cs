@@ -16,3 +16,9 @@ public sealed class Bands<T>(params (int UpTo, T Value)[] rows)
         }
     }
 }
+
+internal static class TextTables
+{
+    /// <summary>The text with a number counted from 1; empty outside the table.</summary>
+    public static string Numbered(this string[] texts, int number) => texts.ElementAtOrDefault(number - 1) ?? "";
+}

@@ -14,7 +14,7 @@ public static class AccessoryTexts
         "블랙스완핀", "블랙스완링", "블랙스완 브로치", "블랙스완 날개", "블랙스완백",
     ];
 
-    public static string Name(int kind) => Names.ElementAtOrDefault(kind - 1) ?? "";
+    public static string Name(int kind) => Names.Numbered(kind);
 
     public static string Description(int kind) =>
         AccessoryBonuses.EffectOf(kind) switch
