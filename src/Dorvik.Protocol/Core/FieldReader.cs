@@ -9,25 +9,25 @@ namespace Dorvik.Protocol;
 /// </summary>
 public sealed class FieldReader(string text, string separator = "#")
 {
-    private readonly string[] _fields = text.Split(separator, StringSplitOptions.RemoveEmptyEntries);
-    private int _next;
+    private readonly string[] fields = text.Split(separator, StringSplitOptions.RemoveEmptyEntries);
+    private int next;
 
     /// <summary>The text before it was split.</summary>
     public string Whole => text;
 
-    public int Count => _fields.Length;
-    public bool HasMore => _next < Count;
+    public int Count => fields.Length;
+    public bool HasMore => next < Count;
 
     /// <summary>Moves to a field, counted from 0: <c>fields.At(7).Int()</c>.</summary>
     public FieldReader At(int index)
     {
-        _next = index;
+        next = index;
         return this;
     }
 
-    public FieldReader Skip(int count = 1) => At(_next + count);
+    public FieldReader Skip(int count = 1) => At(next + count);
 
-    public string Text() => HasMore ? _fields[_next++] : throw new FormatException($"Field {_next} is missing.");
+    public string Text() => HasMore ? fields[next++] : throw new FormatException($"Field {next} is missing.");
 
     public int Int() => Integer<int>();
 
@@ -61,8 +61,8 @@ public sealed class FieldReader(string text, string separator = "#")
     /// <summary>Reads several values into an array whose slots below <paramref name="first"/> stay unset.</summary>
     public T[] Many<T>(int count, Func<FieldReader, T> read, int first = 0)
     {
-        if (count < 0 || count > Count - _next)
-            throw new FormatException($"{count} fields were expected from field {_next} on.");
+        if (count < 0 || count > Count - next)
+            throw new FormatException($"{count} fields were expected from field {next} on.");
         var values = new T[first + count];
         for (var i = first; i < values.Length; i++)
             values[i] = read(this);
@@ -83,7 +83,7 @@ public sealed class FieldReader(string text, string separator = "#")
 
     /// <summary>Reads the whole text as records, each with its own fields.</summary>
     public List<T> Rows<T>(Func<FieldReader, T> read, string rowSeparator = "|") =>
-        [.. Split(rowSeparator)._fields.Select(row => read(new FieldReader(row, separator)))];
+        [.. Split(rowSeparator).fields.Select(row => read(new FieldReader(row, separator)))];
 
     private T Integer<T>()
         where T : struct, IBinaryInteger<T> =>
@@ -91,5 +91,5 @@ public sealed class FieldReader(string text, string separator = "#")
             ? value
             : throw Malformed();
 
-    private FormatException Malformed() => new($"Field {_next - 1} is malformed or out of range.");
+    private FormatException Malformed() => new($"Field {next - 1} is malformed or out of range.");
 }

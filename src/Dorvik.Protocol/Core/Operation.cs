@@ -27,7 +27,7 @@ public sealed partial class Operation
         "CurVer",
     ];
 
-    private readonly string _keyTail;
+    private readonly string keyTail;
 
     /// <param name="script">The script, or just its path.</param>
     /// <param name="type">The Type value; null for a script that takes none.</param>
@@ -47,7 +47,7 @@ public sealed partial class Operation
         var names = Expand(query);
         Query = type is null || names.Contains("Type") ? names : ["Type", .. names];
         Form = Expand(form);
-        _keyTail =
+        keyTail =
             key
             ?? (
                 Sends("Rand1") && Sends("Rand2") ? "{Rand1}{Rand2}"
@@ -89,7 +89,7 @@ public sealed partial class Operation
 
     /// <summary>The text whose digest is the request's key.</summary>
     public string KeyText(string prefix, RequestValues values) =>
-        values.Format(KeyHead.Replace("{Prefix}", prefix)) + (KeyTail?.Invoke(values) ?? values.Format(_keyTail));
+        values.Format(KeyHead.Replace("{Prefix}", prefix)) + (KeyTail?.Invoke(values) ?? values.Format(keyTail));
 
     public override string ToString() => Type is null ? Script.Path : $"{Script.Path}?Type={Type}";
 

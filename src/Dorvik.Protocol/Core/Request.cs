@@ -5,17 +5,17 @@ public sealed class Request
 {
     private const int RandomLimit = 99_999_999;
 
-    private readonly Dictionary<string, string> _values = [];
-    private readonly List<string> _query;
-    private readonly List<string> _form;
-    private string? _path;
+    private readonly Dictionary<string, string> given = [];
+    private readonly List<string> queryNames;
+    private readonly List<string> formNames;
+    private string? exactPath;
 
     internal Request(Operation operation)
     {
         Operation = operation;
         Server = operation.Script.Server;
-        _query = [.. operation.Query];
-        _form = [.. operation.Form];
+        queryNames = [.. operation.Query];
+        formNames = [.. operation.Form];
     }
 
     public Operation Operation { get; }
@@ -26,21 +26,21 @@ public sealed class Request
     /// <summary>Overrides a value that signing would fill in, or gives one that only the key text holds.</summary>
     public Request Set(string name, object value)
     {
-        _values[name] = Fields.Text(value);
+        given[name] = Fields.Text(value);
         return this;
     }
 
     /// <summary>Appends a query value that the operation doesn't always send.</summary>
     public Request Add(string name, object value)
     {
-        _query.Add(name);
+        queryNames.Add(name);
         return Set(name, value);
     }
 
     /// <summary>Appends a form section, for forms that are easier built in a loop than declared.</summary>
     public Request Section(string name, object value)
     {
-        _form.Add(name);
+        formNames.Add(name);
         return Set(name, value);
     }
 
@@ -54,15 +54,15 @@ public sealed class Request
     /// <summary>Sends it to exactly this path: a file in the script's folder, or one twin whatever the mode.</summary>
     public Request At(string path)
     {
-        _path = path;
+        exactPath = path;
         return this;
     }
 
     /// <summary>Fills in the common values, with fresh random numbers, and makes the key.</summary>
     public SignedRequest Sign(GameSettings settings, Sender sender, Random random)
     {
-        var values = new Dictionary<string, string>(_values);
-        foreach (var name in _query.Concat(_form).Append("UID"))
+        var values = new Dictionary<string, string>(given);
+        foreach (var name in queryNames.Concat(formNames).Append("UID"))
         {
             if (!values.ContainsKey(name) && CommonValue(name, sender, random) is { } value)
                 values[name] = Fields.Text(value);
@@ -71,12 +71,12 @@ public sealed class Request
             values["Key"] = RequestKey.md5(Operation.KeyText(settings.KeyPrefix, new RequestValues(values)));
 
         var script = Operation.Script;
-        var path = _path ?? (sender.GameMode != 0 ? script.DragPath : null) ?? script.Path;
-        var query = string.Join('&', _query.Select(name => $"{name}={Uri.EscapeDataString(values[name])}"));
+        var path = exactPath ?? (sender.GameMode != 0 ? script.DragPath : null) ?? script.Path;
+        var query = string.Join('&', queryNames.Select(name => $"{name}={Uri.EscapeDataString(values[name])}"));
         return new SignedRequest(
             Operation,
             settings.AddressOf(Server) + path + (query is "" ? "" : "?" + query),
-            [.. _form.Select(name => (name, values[name]))],
+            [.. formNames.Select(name => (name, values[name]))],
             new RequestValues(values)
         );
     }

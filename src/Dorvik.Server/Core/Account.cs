@@ -3,11 +3,11 @@ namespace Dorvik.Server;
 /// <summary>A player, for the length of one call.</summary>
 public sealed partial class Account
 {
-    private long _loginCode;
-    private string? _nickname;
+    private long loginCode;
+    private string? nickname;
 
     internal Account(Call call, long number, long loginCode, string? nickname) =>
-        (Call, Number, _loginCode, _nickname) = (call, number, loginCode, nickname);
+        (Call, Number, this.loginCode, this.nickname) = (call, number, loginCode, nickname);
 
     public Call Call { get; }
 
@@ -17,16 +17,16 @@ public sealed partial class Account
     /// <summary>The code of the newest start; 0 before the first.</summary>
     public long LoginCode
     {
-        get => _loginCode;
-        set => Call.Sql.Execute($"UPDATE accounts SET login_code = {_loginCode = value} WHERE number = {Number}");
+        get => loginCode;
+        set => Call.Sql.Execute($"UPDATE accounts SET login_code = {loginCode = value} WHERE number = {Number}");
     }
 
     /// <summary>Unique on the server; empty until the player has chosen one.</summary>
     public string Nickname
     {
-        get => _nickname ?? "";
+        get => nickname ?? "";
         set =>
-            Call.Sql.Execute($"UPDATE accounts SET nickname = NULLIF({_nickname = value}, '') WHERE number = {Number}");
+            Call.Sql.Execute($"UPDATE accounts SET nickname = NULLIF({nickname = value}, '') WHERE number = {Number}");
     }
 
     /// <summary>

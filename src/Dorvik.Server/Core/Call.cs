@@ -8,8 +8,8 @@ namespace Dorvik.Server;
 /// </summary>
 public sealed partial class Call
 {
-    private readonly Dictionary<long, Account> _accounts = [];
-    private Account? _account;
+    private readonly Dictionary<long, Account> accounts = [];
+    private Account? caller;
 
     internal Call(Database database, ServerOptions options, RequestValues values)
     {
@@ -43,7 +43,7 @@ public sealed partial class Call
     public int HoneyServer { get; internal init; } = 1;
 
     /// <summary>The caller. An id without an account is refused.</summary>
-    public Account Account => _account ??= FindCaller() ?? throw new Refusal(Words.OtherLogin);
+    public Account Account => caller ??= FindCaller() ?? throw new Refusal(Words.OtherLogin);
 
     /// <summary>Every player who has a nickname, by user number.</summary>
     public IReadOnlyList<Account> Accounts =>
@@ -87,7 +87,7 @@ public sealed partial class Call
             throw new FormatException("UID is empty.");
         if (FindCaller() is null)
             Sql.Execute($"INSERT INTO accounts (id) VALUES ({id})");
-        return _account = FindCaller()!;
+        return caller = FindCaller()!;
     }
 
     public Account? FindAccount(long number) =>
@@ -102,8 +102,8 @@ public sealed partial class Call
             row =>
             {
                 var number = row.GetInt64(0);
-                if (!_accounts.TryGetValue(number, out var account))
-                    _accounts[number] = account = new(this, number, row.GetInt64(1), row[2] as string);
+                if (!accounts.TryGetValue(number, out var account))
+                    accounts[number] = account = new(this, number, row.GetInt64(1), row[2] as string);
                 return account;
             }
         );

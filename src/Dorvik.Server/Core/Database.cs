@@ -24,10 +24,10 @@ public sealed class Database : IDisposable
             PRIMARY KEY (owner, name));
         """;
 
-    private readonly SqliteConnection _connection;
+    private readonly SqliteConnection connection;
 
     private Database(string file) =>
-        _connection = new(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        connection = new(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
 
     /// <summary>Runs a statement and returns the number of rows that it changed.</summary>
     public int Execute(FormattableString sql)
@@ -50,7 +50,7 @@ public sealed class Database : IDisposable
     public long Number(FormattableString sql) =>
         Query(sql, row => row.IsDBNull(0) ? 0 : row.GetInt64(0)).FirstOrDefault();
 
-    public void Dispose() => _connection.Dispose();
+    public void Dispose() => connection.Dispose();
 
     internal static Database Open(string folder, IEnumerable<string> tables, bool durable)
     {
@@ -79,7 +79,7 @@ public sealed class Database : IDisposable
     /// <summary>Runs the work as one transaction, which an exception undoes.</summary>
     internal T Transact<T>(Func<T> work)
     {
-        using var transaction = _connection.BeginTransaction(deferred: false);
+        using var transaction = connection.BeginTransaction(deferred: false);
         var result = work();
         transaction.Commit();
         return result;
@@ -87,7 +87,7 @@ public sealed class Database : IDisposable
 
     private void Prepare(string file, IEnumerable<string> tables, bool durable)
     {
-        _connection.Open();
+        connection.Open();
         if (Query($"PRAGMA quick_check(1)", row => row.GetString(0)) is not ["ok"])
             throw Damaged(file);
         if (Number($"PRAGMA user_version") > SchemaVersion)
@@ -104,14 +104,14 @@ public sealed class Database : IDisposable
 
     private int Run(string statements)
     {
-        using var command = _connection.CreateCommand();
+        using var command = connection.CreateCommand();
         command.CommandText = statements;
         return command.ExecuteNonQuery();
     }
 
     private SqliteCommand Command(FormattableString sql)
     {
-        var command = _connection.CreateCommand();
+        var command = connection.CreateCommand();
         var names = new object[sql.ArgumentCount];
         for (var i = 0; i < names.Length; i++)
             names[i] = command.Parameters.AddWithValue($"@p{i}", sql.GetArgument(i) ?? DBNull.Value).ParameterName;

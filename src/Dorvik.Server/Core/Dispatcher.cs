@@ -11,8 +11,8 @@ internal sealed class Dispatcher(ServerOptions options) : IHttpApplication<HttpC
 {
     private static readonly FormOptions LargeForms = new() { ValueCountLimit = 8192 };
 
-    private readonly Database _database = Database.Open(options.DataFolder, options.Routes.Tables, options.Durable);
-    private readonly Lock _oneAtATime = new();
+    private readonly Database database = Database.Open(options.DataFolder, options.Routes.Tables, options.Durable);
+    private readonly Lock oneAtATime = new();
 
     public HttpContext CreateContext(IFeatureCollection features) =>
         new DefaultHttpContext(features) { FormOptions = LargeForms };
@@ -29,12 +29,12 @@ internal sealed class Dispatcher(ServerOptions options) : IHttpApplication<HttpC
     }
 
     public T Transact<T>(string playerId, Func<Call, T> work) =>
-        Transact(new Call(_database, options, new(new Dictionary<string, string> { ["UID"] = playerId })), work);
+        Transact(new Call(database, options, new(new Dictionary<string, string> { ["UID"] = playerId })), work);
 
     public void Dispose()
     {
-        lock (_oneAtATime)
-            _database.Dispose();
+        lock (oneAtATime)
+            database.Dispose();
     }
 
     private async Task<(int Status, Content Content)> Respond(HttpRequest request)
@@ -54,7 +54,7 @@ internal sealed class Dispatcher(ServerOptions options) : IHttpApplication<HttpC
 
         try
         {
-            var call = new Call(_database, options, await ReadValues(request))
+            var call = new Call(database, options, await ReadValues(request))
             {
                 Path = path,
                 ToDragTwin = path == route.Operation.Script.DragPath,
@@ -96,9 +96,9 @@ internal sealed class Dispatcher(ServerOptions options) : IHttpApplication<HttpC
 
     private T Transact<T>(Call call, Func<Call, T> work)
     {
-        lock (_oneAtATime)
+        lock (oneAtATime)
         {
-            return _database.Transact(() =>
+            return database.Transact(() =>
             {
                 var result = work(call);
                 call.Documents.SaveChanges();

@@ -7,19 +7,19 @@ internal sealed class Documents(Database database)
 {
     public const long WholeServer = 0;
 
-    private readonly Dictionary<(long Owner, string Name), (object Value, string? Json)> _open = [];
+    private readonly Dictionary<(long Owner, string Name), (object Value, string? Json)> open = [];
 
     public T Get<T>(long owner, object? slot)
         where T : class, new()
     {
         var name = Name<T>(slot);
-        if (!_open.TryGetValue((owner, name), out var document))
+        if (!open.TryGetValue((owner, name), out var document))
         {
             var json = database
                 .Query($"SELECT json FROM documents WHERE owner = {owner} AND name = {name}", row => row.GetString(0))
                 .FirstOrDefault();
             var value = json is null ? new T() : JsonSerializer.Deserialize<T>(json, DocumentJson.Options)!;
-            _open[(owner, name)] = document = (value, json ?? Write(value));
+            open[(owner, name)] = document = (value, json ?? Write(value));
         }
         return (T)document.Value;
     }
@@ -37,20 +37,20 @@ internal sealed class Documents(Database database)
     public T Set<T>(long owner, object? slot, T value)
         where T : class
     {
-        _open[(owner, Name<T>(slot))] = (value, null);
+        open[(owner, Name<T>(slot))] = (value, null);
         return value;
     }
 
     public void DeleteAll(long owner)
     {
         database.Execute($"DELETE FROM documents WHERE owner = {owner}");
-        foreach (var key in _open.Keys.Where(key => key.Owner == owner).ToList())
-            _open.Remove(key);
+        foreach (var key in open.Keys.Where(key => key.Owner == owner).ToList())
+            open.Remove(key);
     }
 
     public void SaveChanges()
     {
-        foreach (var ((owner, name), (value, before)) in _open)
+        foreach (var ((owner, name), (value, before)) in open)
         {
             var json = Write(value);
             if (json != before)

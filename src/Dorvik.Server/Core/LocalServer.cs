@@ -12,12 +12,12 @@ public sealed class LocalServer : IDisposable
 {
     private const int MaxRequestLine = 512 * 1024;
 
-    private readonly Dispatcher _dispatcher;
-    private readonly KestrelServer _kestrel;
+    private readonly Dispatcher dispatcher;
+    private readonly KestrelServer kestrel;
 
     private LocalServer(ServerOptions options)
     {
-        _dispatcher = new Dispatcher(options);
+        dispatcher = new Dispatcher(options);
 
         // Kestrel's own log would show addresses, and with them the players' ids.
         var silent = NullLoggerFactory.Instance;
@@ -27,11 +27,11 @@ public sealed class LocalServer : IDisposable
             Limits = { MaxRequestLineSize = MaxRequestLine },
         };
         var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), silent);
-        _kestrel = new KestrelServer(Options.Create(limits), sockets, silent);
+        kestrel = new KestrelServer(Options.Create(limits), sockets, silent);
     }
 
     /// <summary>The addresses listened on, with the ports that were picked.</summary>
-    public ICollection<string> Addresses => _kestrel.Features.Get<IServerAddressesFeature>()!.Addresses;
+    public ICollection<string> Addresses => kestrel.Features.Get<IServerAddressesFeature>()!.Addresses;
 
     public string Address => Addresses.First();
 
@@ -43,7 +43,7 @@ public sealed class LocalServer : IDisposable
         {
             foreach (var url in options.Urls)
                 server.Addresses.Add(url);
-            Task.Run(() => server._kestrel.StartAsync(server._dispatcher, CancellationToken.None))
+            Task.Run(() => server.kestrel.StartAsync(server.dispatcher, CancellationToken.None))
                 .GetAwaiter()
                 .GetResult();
             return server;
@@ -67,11 +67,11 @@ public sealed class LocalServer : IDisposable
     }
 
     /// <summary>Works on the stored data as a call from the player with this id would, but with no request.</summary>
-    public T Transact<T>(string playerId, Func<Call, T> work) => _dispatcher.Transact(playerId, work);
+    public T Transact<T>(string playerId, Func<Call, T> work) => dispatcher.Transact(playerId, work);
 
     public void Dispose()
     {
-        Task.Run(_kestrel.Dispose).Wait();
-        _dispatcher.Dispose();
+        Task.Run(kestrel.Dispose).Wait();
+        dispatcher.Dispose();
     }
 }

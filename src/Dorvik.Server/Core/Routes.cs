@@ -9,7 +9,7 @@ internal sealed class Routes
 {
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private readonly Dictionary<(string Path, string? Type), Route> _routes = [];
+    private readonly Dictionary<(string Path, string? Type), Route> routes = [];
 
     public Routes(IEnumerable<Type> classes)
     {
@@ -33,12 +33,12 @@ internal sealed class Routes
     /// <summary>Mistakes in the declarations. They spoil only their own operation, and a test lists them.</summary>
     public List<string> Problems { get; } = [];
 
-    public IEnumerable<Route> Declared => _routes.Values.Distinct();
+    public IEnumerable<Route> Declared => routes.Values.Distinct();
 
     public Route? Find(string path, string? type) =>
-        _routes.GetValueOrDefault((path, type))
-        ?? _routes.GetValueOrDefault((path, null))
-        ?? _routes.GetValueOrDefault((path[..(path.LastIndexOf('/') + 1)], null));
+        routes.GetValueOrDefault((path, type))
+        ?? routes.GetValueOrDefault((path, null))
+        ?? routes.GetValueOrDefault((path[..(path.LastIndexOf('/') + 1)], null));
 
     private void Add(Type script, MethodInfo method, string name, OperationAttribute checks)
     {
@@ -66,7 +66,7 @@ internal sealed class Routes
         );
         foreach (var path in new[] { operation.Script.Path, operation.Script.DragPath }.OfType<string>())
         {
-            if (!_routes.TryAdd((path, operation.Type), route))
+            if (!routes.TryAdd((path, operation.Type), route))
                 Problems.Add($"{where}: {path}?Type={operation.Type} is answered twice.");
         }
     }

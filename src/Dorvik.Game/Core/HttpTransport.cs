@@ -1,0 +1,36 @@
+using Microsoft.Extensions.Logging;
+
+namespace Dorvik.Game;
+
+/// <summary>Carries one request to its server. Every kind of failure ends in <see cref="Reply.Failure"/>.</summary>
+public interface ITransport
+{
+    Task<Reply> Exchange(SignedRequest request);
+}
+
+public sealed class HttpTransport(ILogger log) : ITransport, IDisposable
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
+
+    private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = Timeout };
+
+    public async Task<Reply> Exchange(SignedRequest request)
+    {
+        try
+        {
+            using var message = request.ToHttp();
+            using var response = await http.SendAsync(message).ConfigureAwait(false);
+            if (response.IsSuccessStatusCode)
+                return new Reply(await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false));
+            log.LogWarning("{Operation} ended with status {Status}", request.Operation, (int)response.StatusCode);
+        }
+        catch (Exception error)
+        {
+            // Only the kind of error: its message may quote the address, which holds the player's id.
+            log.LogWarning("{Operation} got no reply ({Error})", request.Operation, error.GetType().Name);
+        }
+        return Reply.Failure;
+    }
+
+    public void Dispose() => http.Dispose();
+}

@@ -1,0 +1,29 @@
+using System.Net;
+using System.Text;
+
+namespace Dorvik.Workbench;
+
+/// <summary>A player who talks to the server without a game.</summary>
+public sealed record TestClient(TestServer Server, Sender Sender)
+{
+    private readonly Random random = new(1);
+
+    /// <summary>The reply's text, or for an error status its number, such as "400".</summary>
+    public string Send(Request request)
+    {
+        var (status, body) = Server.Exchange(request.Sign(Server.Settings, Sender, random));
+        Server.Log.ThrowIfErrors();
+        return status == HttpStatusCode.OK ? Encoding.UTF8.GetString(body) : $"{(int)status}";
+    }
+
+    /// <summary>Looks at what the server has stored for this player.</summary>
+    public T Stored<T>(Func<Call, T> read) => Server.Transact(Sender.Id, read);
+
+    /// <summary>Changes what the server has stored for this player.</summary>
+    public void Edit(Action<Call> change) =>
+        Stored(call =>
+        {
+            change(call);
+            return true;
+        });
+}

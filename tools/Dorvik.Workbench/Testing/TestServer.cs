@@ -1,0 +1,59 @@
+using System.Net;
+
+namespace Dorvik.Workbench;
+
+/// <summary>The real server on a free port, with a virtual clock, a seed and a folder that is thrown away.</summary>
+public sealed class TestServer : IDisposable
+{
+    private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly LocalServer server;
+
+    // Callers block on their replies, many at once; the servers must not wait for the pool to grow.
+    static TestServer() => ThreadPool.SetMinThreads(Environment.ProcessorCount * 4, Environment.ProcessorCount);
+
+    public TestServer(int seed = 1, Func<ServerOptions, ServerOptions>? configure = null)
+    {
+        var options = new ServerOptions(Folder, Clock, new Random(seed)) { Log = Log, Durable = false };
+        options = configure?.Invoke(options) ?? options;
+        server = LocalServer.Start(options);
+        Settings = options.Settings.WithServer(server.Address);
+    }
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("dorvik-").FullName;
+    public VirtualClock Clock { get; } = new();
+    public RecordingLog Log { get; } = new();
+
+    /// <summary>The settings of a client of this server.</summary>
+    public GameSettings Settings { get; }
+
+    /// <summary>Makes an account that is logged in, for tests that talk to the server without a game.</summary>
+    public TestClient Join(string nickname = "용사")
+    {
+        var client = new TestClient(this, new Sender($"id-of-{nickname}", LoginCode: 12345));
+        client.Edit(call =>
+        {
+            var account = call.OpenAccount();
+            (account.Nickname, account.LoginCode) = (nickname, client.Sender.LoginCode);
+        });
+        return client;
+    }
+
+    /// <inheritdoc cref="LocalServer.Transact"/>
+    public T Transact<T>(string playerId, Func<Call, T> work) => server.Transact(playerId, work);
+
+    public (HttpStatusCode Status, byte[] Body) Exchange(SignedRequest request)
+    {
+        using var message = request.ToHttp();
+        using var response = http.Send(message);
+        using var body = new MemoryStream();
+        response.Content.CopyTo(body, null, CancellationToken.None);
+        return (response.StatusCode, body.ToArray());
+    }
+
+    public void Dispose()
+    {
+        http.Dispose();
+        server.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+}
