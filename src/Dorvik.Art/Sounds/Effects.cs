@@ -38,7 +38,10 @@ internal sealed class Effects : IArtFamily
         Clip("str_fail", s => Thump(s, 180).Note(Pluck, "G3+D4", 0.32f, gain: 0.45f).Noise(2400, 900, 0.2f, 0, 0.3f));
         Clip("equip_w", s => s.Noise(1800, 5500, 0.14f, attack: 0.06f).Note(Metal, "E6", 0.3f, 0.09f, 0.7f));
         Clip("equip_a", s => Thump(s, 200).Tune(Metal, "G4 C5", 0.07f, 0.08f, gain: 0.5f));
-        Clip("clip_6", s => s.Repeat(9, 0.09f, at => s.Glide(Horn, 110, 95, 0.08f, at).Noise(4200, 2400, 0.05f, at * at * 1.3f)));
+        Clip(
+            "clip_6",
+            s => s.Repeat(9, 0.09f, at => s.Glide(Horn, 110, 95, 0.08f, at).Noise(4200, 2400, 0.05f, at * at * 1.3f))
+        );
         Clip("clip_7", s => Sparkle(s.Tune(Horn, "G4 G4 C5+E5+G5 - - - -", 0.1f, gain: 0.7f), 0.25f));
         Clip("clip_8", s => s.Glide(Pure, 300, 780, 0.1f).Note(Bell, "C6+G6", 0.3f, 0.08f, 0.6f));
         Clip("clip_9", s => s.Tune(Bell, "E6 G6 C7", 0.055f, 0.25f));
@@ -70,5 +73,6 @@ internal sealed class Effects : IArtFamily
     private static Synth Thump(Synth synth, float hertz, float length = 0.16f) =>
         synth.Glide(Pure, hertz, hertz * 0.4f, length).Noise(hertz * 5, hertz * 2, length / 2, gain: 0.45f);
 
-    private static Synth Sparkle(Synth synth, float at) => synth.Tune(Bell, "C6 E6 G6 C7 G6 E7", 0.06f, 0.35f, at, 0.45f);
+    private static Synth Sparkle(Synth synth, float at) =>
+        synth.Tune(Bell, "C6 E6 G6 C7 G6 E7", 0.06f, 0.35f, at, 0.45f);
 }
