@@ -1,7 +1,15 @@
 namespace Dorvik.Engine;
 
-/// <summary>A vector picture. It paints itself, y down, inside the box from (0, 0) to <see cref="Size"/>.</summary>
-public sealed class Sprite(Vector2 size, Action<SKCanvas> paint)
+/// <summary>Paints itself, y down, inside the box from (0, 0) to <see cref="Size"/>. Equal ones share their rasters.</summary>
+public interface IPaintable
+{
+    Vector2 Size { get; }
+
+    void Paint(SKCanvas canvas);
+}
+
+/// <summary>A vector picture.</summary>
+public sealed class Sprite(Vector2 size, Action<SKCanvas> paint) : IPaintable
 {
     /// <summary>The natural size, in units.</summary>
     public Vector2 Size { get; } = size;

@@ -1,0 +1,162 @@
+namespace Dorvik.Engine;
+
+public enum Key
+{
+    Escape,
+    Enter,
+    Backspace,
+}
+
+/// <summary>What the player does, in stage units. It is queued, and reaches the scene at the start of the next step.</summary>
+public sealed class Input
+{
+    /// <summary>How far the pointer must move before a press in a list becomes a drag.</summary>
+    private const float DragThreshold = 14;
+
+    private readonly Stage stage;
+    private readonly Queue<Action> queue = new();
+    private Pressable? hovered;
+    private Pressable? pressed;
+    private ScrollView? list;
+    private Vector2 pressPoint;
+    private bool dragging;
+
+    internal Input(Stage stage) => this.stage = stage;
+
+    /// <summary>The syllable being composed was taken as it stood: the input method should forget it.</summary>
+    public event Action? CompositionTaken;
+
+    public Vector2 Pointer { get; private set; }
+
+    public bool IsPointerDown { get; private set; }
+
+    /// <summary>The field that takes what is typed.</summary>
+    public TextField? Focused { get; private set; }
+
+    public void PointerMove(Vector2 point) => queue.Enqueue(() => Move(point));
+
+    public void PointerDown(Vector2 point) => queue.Enqueue(() => Down(point));
+
+    public void PointerUp(Vector2 point) => queue.Enqueue(() => Up(point));
+
+    /// <summary>Positive notches scroll towards the start of a list.</summary>
+    public void Wheel(float notches) => queue.Enqueue(() => Around<ScrollView>(Hit(Pointer))?.Turn(notches));
+
+    public void Type(string text) => queue.Enqueue(() => Focused?.Insert(text));
+
+    /// <summary>The Hangul syllable that is still being put together.</summary>
+    public void Compose(string syllable) => queue.Enqueue(() => Focused?.Compose(syllable));
+
+    public void Press(Key key) => queue.Enqueue(() => OnKey(key));
+
+    /// <summary>The button that a press at this point would reach, usable or not.</summary>
+    public Pressable? TargetAt(Vector2 point) => Around<Pressable>(Hit(point));
+
+    public void Focus(TextField? field)
+    {
+        TakeComposition();
+        var before = Focused;
+        Focused = field;
+        before?.ShowFocus(before == field);
+        field?.ShowFocus(true);
+    }
+
+    internal void Dispatch()
+    {
+        if (Focused is { IsShown: false })
+            Focus(null);
+        while (queue.TryDequeue(out var action))
+            stage.Guard(action);
+    }
+
+    internal void Reset() => (hovered, pressed, list, Focused, dragging) = (null, null, null, null, false);
+
+    private static T? Around<T>(Node? node) =>
+        node is null ? default : node.SelfAndAncestors().OfType<T>().FirstOrDefault();
+
+    private Node? Hit(Vector2 point) => stage.Scene?.Root.HitTest(point);
+
+    private void Move(Vector2 point)
+    {
+        var moved = point - Pointer;
+        Pointer = point;
+        if (!IsPointerDown)
+            Hover(TargetAt(point));
+        else if (dragging)
+            list?.Drag(moved);
+        else if (list is not null && pressed is not Slider && Vector2.Distance(point, pressPoint) > DragThreshold)
+        {
+            dragging = true;
+            Release(click: false);
+            list.Drag(point - pressPoint);
+        }
+        else
+            pressed?.OnPointerHeld(point);
+    }
+
+    private void Down(Vector2 point)
+    {
+        Release(click: false);
+        (Pointer, pressPoint, IsPointerDown) = (point, point, true);
+        var hit = Hit(point);
+        var target = Around<Pressable>(hit);
+        Focus(target is TextField { Interactable: true } field ? field : null);
+        list = Around<ScrollView>(hit);
+        list?.Grab(point);
+        if (target is not { Interactable: true })
+            return;
+
+        pressed = target;
+        target.Press();
+        target.OnPointerHeld(point);
+    }
+
+    private void Up(Vector2 point)
+    {
+        Move(point);
+        if (dragging)
+            list?.LetGo();
+        (IsPointerDown, dragging, list) = (false, false, null);
+        Release(click: pressed == TargetAt(point));
+        Hover(TargetAt(point));
+    }
+
+    private void Release(bool click)
+    {
+        var target = pressed;
+        pressed = null;
+        target?.Release(click);
+    }
+
+    private void Hover(Pressable? target)
+    {
+        if (hovered == target)
+            return;
+        hovered?.Hover(false);
+        hovered = target;
+        target?.Hover(true);
+    }
+
+    private void OnKey(Key key)
+    {
+        if (key == Key.Escape && Focused is null)
+            stage.Scene?.OnBack();
+        else if (key == Key.Escape)
+            Focus(null);
+        else if (key == Key.Backspace)
+            Focused?.Erase();
+        else
+        {
+            TakeComposition();
+            Focused?.Submit();
+        }
+    }
+
+    private void TakeComposition()
+    {
+        if (Focused is not { Composition: not "" and var syllable })
+            return;
+        Focused.Insert(syllable);
+        CompositionTaken?.Invoke();
+    }
+}

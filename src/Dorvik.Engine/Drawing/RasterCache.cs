@@ -1,0 +1,88 @@
+namespace Dorvik.Engine;
+
+/// <summary>Pictures rasterised at the size shown. Beyond a budget, those unused for longest are dropped.</summary>
+internal sealed class RasterCache : IDisposable
+{
+    private const long LeastBudget = 48 << 20;
+    private const int BudgetInScreens = 10;
+
+    private readonly Dictionary<(IPaintable Source, int Width, int Height), Entry> entries = [];
+    private SKColorType colorType;
+    private long frame;
+    private long bytes;
+
+    public void BeginFrame(SKImageInfo surface)
+    {
+        frame++;
+        if (colorType != surface.ColorType)
+            Trim(0);
+        colorType = surface.ColorType;
+
+        var budget = Math.Max(LeastBudget, surface.BytesSize64 * BudgetInScreens);
+        if (bytes > budget)
+            Trim(budget * 3 / 4);
+    }
+
+    public SKImage Get(IPaintable source, int width, int height)
+    {
+        if (!entries.TryGetValue((source, width, height), out var entry))
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(width, height, colorType, SKAlphaType.Premul));
+            surface.Canvas.Scale(width / source.Size.X, height / source.Size.Y);
+            source.Paint(surface.Canvas);
+            entries[(source, width, height)] = entry = new Entry(surface.Snapshot());
+            bytes += Cost(width, height);
+        }
+        entry.LastUsed = frame;
+        return entry.Image;
+    }
+
+    public void Dispose() => Trim(0);
+
+    /// <summary>The pixels, and a flat rate for what the entry keeps alive.</summary>
+    private static long Cost(int width, int height) => 4L * width * height + 2048;
+
+    private void Trim(long target)
+    {
+        foreach (var (key, entry) in entries.OrderBy(pair => pair.Value.LastUsed).ToList())
+        {
+            if (bytes <= target)
+                return;
+            entries.Remove(key);
+            entry.Image.Dispose();
+            bytes -= Cost(key.Width, key.Height);
+        }
+    }
+
+    private sealed class Entry(SKImage image)
+    {
+        public SKImage Image => image;
+
+        public long LastUsed { get; set; }
+    }
+}
+
+/// <summary>Remembers at what scale something was drawn, to tell a picture at rest from one that is growing or shrinking.</summary>
+public struct RasterScale
+{
+    private const int FramesToSettle = 4;
+
+    private Vector2 last;
+    private int steadyFrames;
+
+    /// <summary>The scale shown once it has settled. Until then one of a few steps around the usual one, to be stretched.</summary>
+    internal Vector2 Choose(Vector2 shown, Vector2 usual)
+    {
+        var steady = Vector2.DistanceSquared(shown, last) < shown.LengthSquared() * 1e-8f;
+        steadyFrames = steady ? Math.Min(steadyFrames + 1, FramesToSettle) : 0;
+        if (!steady)
+            last = shown;
+        if (steadyFrames == FramesToSettle)
+            return last;
+
+        var factor = Math.Max(shown.X / usual.X, shown.Y / usual.Y);
+        return factor < 0.45f ? usual / 2
+            : factor < 1.25f ? usual
+            : usual * MathF.Pow(1.5f, MathF.Ceiling(MathF.Log(factor / 1.25f, 1.5f)));
+    }
+}

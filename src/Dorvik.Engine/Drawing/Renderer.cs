@@ -1,0 +1,116 @@
+namespace Dorvik.Engine;
+
+/// <summary>Where and how a node is drawn: from its units to pixels, and the tint of all around it.</summary>
+public readonly record struct Placement(Matrix3x2 Transform, Color Tint);
+
+/// <summary>Draws the scene tree by blitting cached rasters, at whole pixels wherever it can.</summary>
+public sealed class Renderer : IDisposable
+{
+    /// <summary>How far, in units, a node's children may stick out of it and still be sure to be drawn in a list.</summary>
+    private const float Overhang = 60;
+
+    /// <summary>A raster is at most this many screens large; a giant beyond that is stretched.</summary>
+    private const float LargestRaster = 4;
+
+    private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly RasterCache cache = new();
+    private readonly SKPaint paint = new();
+    private SKRect clip;
+    private float pixelsPerUnit;
+    private float mostPixels;
+    private bool still;
+
+    internal Renderer() { }
+
+    /// <summary>In pixels. A node that draws on it directly leaves it as it was.</summary>
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <param name="place">From the source's box to pixels.</param>
+    /// <param name="fit">The scale, in units, at which the source is shown when nothing is animating it.</param>
+    public void Blit(IPaintable source, Matrix3x2 place, Color tint, ref RasterScale memory, Vector2? fit = null)
+    {
+        var size = source.Size;
+        var bounds = place.Bounds(SKRect.Create(size.X, size.Y));
+        if (tint.A <= 0 || bounds.Width < 0.5f || bounds.Height < 0.5f || !bounds.IntersectsWith(clip))
+            return;
+
+        var shown = new Vector2(new Vector2(place.M11, place.M12).Length(), new Vector2(place.M21, place.M22).Length());
+        var pixels = size * (still ? shown : memory.Choose(shown, (fit ?? Vector2.One) * pixelsPerUnit));
+        pixels *= Math.Min(1, MathF.Sqrt(mostPixels / (pixels.X * pixels.Y)));
+        var (width, height) = (Math.Max(1, (int)(pixels.X + 0.75f)), Math.Max(1, (int)(pixels.Y + 0.75f)));
+        var image = cache.Get(source, width, height);
+
+        using var filter = tint is { R: 1, G: 1, B: 1 }
+            ? null
+            : SKColorFilter.CreateBlendMode(tint.WithAlpha(1), SKBlendMode.Modulate);
+        paint.ColorFilter = filter;
+        paint.Color = Color.White.WithAlpha(tint.A);
+        var upright = place is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
+        if (upright && MathF.Abs(bounds.Width - width) < 1 && MathF.Abs(bounds.Height - height) < 1)
+        {
+            Canvas.DrawImage(image, MathF.Floor(bounds.Left + 0.5f), MathF.Floor(bounds.Top + 0.5f), Sharp, paint);
+            return;
+        }
+
+        Canvas.SetMatrix((Matrix3x2.CreateScale(size.X / width, size.Y / height) * place).ToSkia());
+        Canvas.DrawImage(image, 0, 0, Smooth, paint);
+        Canvas.ResetMatrix();
+    }
+
+    public void Dispose()
+    {
+        cache.Dispose();
+        paint.Dispose();
+    }
+
+    internal void DrawFrame(SKCanvas canvas, SKImageInfo surface, Node? root, bool sharpest)
+    {
+        var letterbox = Stage.Letterbox(surface.Width, surface.Height);
+        (Canvas, still, pixelsPerUnit) = (canvas, sharpest, letterbox.M11);
+        mostPixels = LargestRaster * surface.Width * surface.Height;
+        cache.BeginFrame(surface);
+        canvas.Clear(SKColors.Black);
+        if (root is null)
+            return;
+
+        root.EnsureLayout();
+        clip = letterbox.Bounds(root.Box);
+        var saved = canvas.Save();
+        canvas.ClipRect(clip);
+        root.Stage.Guard(() => Draw(root, new Placement(letterbox, Color.White), inList: false));
+        canvas.RestoreToCount(saved);
+    }
+
+    private void Draw(Node node, in Placement parent, bool inList)
+    {
+        if (!node.IsDrawn || node.Opacity <= 0)
+            return;
+
+        var placement = new Placement(node.Transform * parent.Transform, node.Tint * parent.Tint);
+        if (
+            inList
+            && node.Box.Height > 0
+            && !placement.Transform.Bounds(SKRect.Inflate(node.Box, Overhang, Overhang)).IntersectsWith(clip)
+        )
+            return;
+
+        node.EnsureLayout();
+        node.Draw(this, placement);
+        var outer = clip;
+        if (node.Clips)
+        {
+            clip = SKRect.Intersect(clip, placement.Transform.Bounds(node.Box));
+            Canvas.Save();
+            Canvas.ClipRect(clip);
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+            Draw(node.Children[i], placement, inList || node is ScrollView);
+
+        if (node.Clips)
+            Canvas.Restore();
+        clip = outer;
+    }
+}

@@ -1,0 +1,132 @@
+namespace Dorvik.Engine;
+
+public enum FillMode
+{
+    FromLeft,
+    FromRight,
+    FromBottom,
+    Clockwise,
+}
+
+/// <summary>A node with a face, which can be shown in part. It takes the pointer unless told not to.</summary>
+public abstract class Graphic : Node
+{
+    protected Graphic() => CatchesPointer = true;
+
+    /// <summary>The share that is shown, kept between 0 and 1.</summary>
+    public float Fill
+    {
+        get;
+        set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+    } = 1;
+
+    public FillMode FillMode { get; set; }
+
+    protected internal sealed override void Draw(Renderer renderer, in Placement placement)
+    {
+        var tint = placement.Tint * Color;
+        if (Fill <= 0 || tint.A <= 0)
+            return;
+
+        var saved = renderer.Canvas.Save();
+        if (Fill < 1)
+            ClipToFill(renderer.Canvas, placement.Transform);
+        DrawFace(renderer, placement.Transform, tint);
+        renderer.Canvas.RestoreToCount(saved);
+    }
+
+    private protected abstract void DrawFace(Renderer renderer, Matrix3x2 transform, Color tint);
+
+    private void ClipToFill(SKCanvas canvas, Matrix3x2 transform)
+    {
+        var box = Box;
+        if (FillMode != FillMode.Clockwise)
+        {
+            canvas.ClipRect(
+                transform.Bounds(
+                    FillMode switch
+                    {
+                        FillMode.FromLeft => box with { Right = box.Left + box.Width * Fill },
+                        FillMode.FromRight => box with { Left = box.Right - box.Width * Fill },
+                        _ => box with { Bottom = box.Top + box.Height * Fill },
+                    }
+                )
+            );
+            return;
+        }
+
+        var reach = box.Width + box.Height;
+        var rim = Enumerable
+            .Range(0, 9)
+            .Select(i => float.SinCosPi(Fill * i / 4))
+            .Select(turn => new Vector2(turn.SinPi, turn.CosPi) * reach);
+        using var builder = new SKPathBuilder();
+        builder.AddPoly(
+            rim.Append(Vector2.Zero).Select(point => (SKPoint)Vector2.Transform(point, transform)).ToArray()
+        );
+        using var sector = builder.Detach();
+        canvas.ClipPath(sector, antialias: true);
+    }
+}
+
+/// <summary>A picture by resource path, at its natural size unless given another, and in its own proportions unless stretched.</summary>
+public class Image : Graphic
+{
+    private Sprite? sprite;
+    private RasterScale scale;
+
+    public Image(string? picture = null) => Picture = picture;
+
+    public Image(string? picture, float size)
+        : this(picture) => (Width, Height) = (size, size);
+
+    /// <summary>Only stored; the picture is looked up when it is shown.</summary>
+    public string? Picture
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            (field, sprite) = (value, null);
+            if (Width is null || Height is null)
+                InvalidateLayout();
+        }
+    }
+
+    /// <summary>A picture that has no path, such as a downloaded one.</summary>
+    public Sprite? Sprite
+    {
+        get => sprite ??= Picture is null ? null : Stage.Sprite(Picture);
+        set
+        {
+            Picture = null;
+            Change(ref sprite, value);
+        }
+    }
+
+    public bool Stretches { get; set; }
+
+    protected override float MeasureWidth() =>
+        Sprite is not { Size: var natural } ? 0 : natural.X * (Height / natural.Y ?? 1);
+
+    protected override float MeasureHeight(float width) =>
+        Sprite is not { Size: var natural } ? 0 : natural.Y * (Width / natural.X ?? Math.Min(1, width / natural.X));
+
+    private protected override void DrawFace(Renderer renderer, Matrix3x2 transform, Color tint)
+    {
+        if (Sprite is not { } shown)
+            return;
+
+        var fit = LaidOutSize / shown.Size;
+        if (!Stretches)
+            fit = new Vector2(Math.Min(fit.X, fit.Y));
+        renderer.Blit(
+            shown,
+            Matrix3x2.CreateTranslation(-shown.Size / 2) * Matrix3x2.CreateScale(fit.X, -fit.Y) * transform,
+            tint,
+            ref scale,
+            fit
+        );
+    }
+}

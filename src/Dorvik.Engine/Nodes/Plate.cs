@@ -1,0 +1,77 @@
+namespace Dorvik.Engine;
+
+/// <summary>The look of a rounded box. A radius beyond half the height makes a pill.</summary>
+public sealed record PlateStyle(Color Fill, float Radius = 0)
+{
+    public Color Outline { get; init; }
+
+    public float OutlineWidth { get; init; }
+
+    /// <summary>The height of a darker edge along the bottom, which makes the box look raised.</summary>
+    public float Lip { get; init; }
+
+    /// <summary>A highlight along the top.</summary>
+    public bool Shines { get; init; }
+}
+
+/// <summary>A rounded box of any size: a panel, a card, the face of a button.</summary>
+public class Plate(PlateStyle style) : Graphic
+{
+    /// <summary>Above this many pixels, filling the shapes is quicker than blending a picture of them.</summary>
+    private const float LargestCached = 30_000;
+
+    private static readonly Color LipShade = new(0.78f, 0.68f, 0.7f);
+
+    private RasterScale scale;
+
+    public Plate(Color fill, float radius = 0)
+        : this(new PlateStyle(fill, radius)) { }
+
+    public PlateStyle Style { get; set; } = style;
+
+    private protected override void DrawFace(Renderer renderer, Matrix3x2 transform, Color tint)
+    {
+        var size = LaidOutSize;
+        var place = Matrix3x2.CreateTranslation(-size / 2) * Matrix3x2.CreateScale(1, -1) * transform;
+        if (size.X * size.Y * MathF.Abs(transform.GetDeterminant()) <= LargestCached)
+        {
+            renderer.Blit(new Face(Style, size), place, tint, ref scale);
+            return;
+        }
+
+        renderer.Canvas.SetMatrix(place.ToSkia());
+        Paint(renderer.Canvas, Style, size, tint);
+    }
+
+    private static void Paint(SKCanvas canvas, PlateStyle style, Vector2 size, Color tint)
+    {
+        using var paint = new SKPaint { IsAntialias = style.Radius > 0 };
+        var box = SKRect.Inflate(SKRect.Create(size.X, size.Y), -style.OutlineWidth / 2, -style.OutlineWidth / 2);
+        var radius = Math.Min(style.Radius, Math.Min(box.Width, box.Height) / 2);
+
+        if (style.Lip > 0)
+            Draw(box, style.Fill * LipShade);
+        Draw(box with { Bottom = box.Bottom - style.Lip }, style.Fill);
+        if (style.Shines)
+            Draw(
+                SKRect.Create(box.Left + radius * 0.8f, box.Top + style.OutlineWidth + 3, box.Width - radius * 1.6f, 8),
+                Color.White.WithAlpha(0.3f)
+            );
+        if (style.OutlineWidth > 0)
+        {
+            (paint.IsStroke, paint.StrokeWidth) = (true, style.OutlineWidth);
+            Draw(box, style.Outline);
+        }
+
+        void Draw(SKRect area, Color color)
+        {
+            paint.Color = color * tint;
+            canvas.DrawRoundRect(area, radius, radius, paint);
+        }
+    }
+
+    private sealed record Face(PlateStyle Style, Vector2 Size) : IPaintable
+    {
+        public void Paint(SKCanvas canvas) => Plate.Paint(canvas, Style, Size, Color.White);
+    }
+}
