@@ -1,0 +1,53 @@
+using Dorvik.Protocol;
+using Dorvik.Server;
+
+namespace Dorvik.Workbench;
+
+/// <summary>
+/// An account to start a game with. Vary one of <see cref="Players"/>:
+/// <c>Players.New with { Gold = 20 }</c>, or <c>Players.Mid.Edit(r => r.gear1_pcs[3] = 5)</c>.
+/// </summary>
+public sealed record SamplePlayer(string Nickname)
+{
+    public BigInt? Gold { get; init; }
+    public BigInt? Diamonds { get; init; }
+    public BigInt? Shrimp { get; init; }
+
+    /// <summary>The highest stage, which is also the one being played.</summary>
+    public int? Stage { get; init; }
+
+    private Action<PlayerRecord>? RecordEdits { get; init; }
+    private Action<Account>? AccountEdits { get; init; }
+
+    /// <summary>This player with a change to the record.</summary>
+    public SamplePlayer Edit(Action<PlayerRecord> edit) => this with { RecordEdits = RecordEdits + edit };
+
+    /// <summary>This player with a change to what the server keeps beside the record.</summary>
+    public SamplePlayer OnServer(Action<Account> edit) => this with { AccountEdits = AccountEdits + edit };
+
+    public PlayerRecord ToRecord()
+    {
+        var record = PlayerRecord.NewAccount(Nickname);
+        RecordEdits?.Invoke(record);
+        record.gold = Gold ?? record.gold;
+        record.ruby = Diamonds ?? record.ruby;
+        record.m_Shrimp = Shrimp ?? record.m_Shrimp;
+        if (Stage is { } stage)
+            record.mon_lv = record.cr_mon_lv = stage;
+        return record;
+    }
+
+    /// <summary>Makes this the player behind an id.</summary>
+    public void Seed(LocalServer server, string playerId) =>
+        server.Transact(
+            playerId,
+            call =>
+            {
+                var account = call.OpenAccount();
+                account.Nickname = Nickname;
+                account.Record = ToRecord();
+                AccountEdits?.Invoke(account);
+                return account.Number;
+            }
+        );
+}
