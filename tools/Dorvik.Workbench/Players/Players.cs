@@ -1,5 +1,4 @@
 using Dorvik.Balance;
-using Dorvik.Protocol;
 
 namespace Dorvik.Workbench;
 

@@ -1,6 +1,3 @@
-using Dorvik.Protocol;
-using Dorvik.Server;
-
 namespace Dorvik.Workbench;
 
 /// <summary>
@@ -37,17 +34,11 @@ public sealed record SamplePlayer(string Nickname)
         return record;
     }
 
-    /// <summary>Makes this the player behind an id.</summary>
-    public void Seed(LocalServer server, string playerId) =>
-        server.Transact(
-            playerId,
-            call =>
-            {
-                var account = call.OpenAccount();
-                account.Nickname = Nickname;
-                account.Record = ToRecord();
-                AccountEdits?.Invoke(account);
-                return account.Number;
-            }
-        );
+    /// <summary>Makes an account this player's.</summary>
+    public void Seed(Account account)
+    {
+        account.Nickname = Nickname;
+        account.Record = ToRecord();
+        AccountEdits?.Invoke(account);
+    }
 }

@@ -38,6 +38,14 @@ public sealed class TestServer : IDisposable
         return client;
     }
 
+    /// <summary>The same, for a sample player.</summary>
+    public TestClient Join(SamplePlayer player)
+    {
+        var client = Join(player.Nickname);
+        client.Edit(call => player.Seed(call.Account));
+        return client;
+    }
+
     /// <inheritdoc cref="LocalServer.Transact"/>
     public T Transact<T>(string playerId, Func<Call, T> work) => server.Transact(playerId, work);
 

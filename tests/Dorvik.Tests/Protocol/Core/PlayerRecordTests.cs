@@ -1,4 +1,3 @@
-using Dorvik.Protocol;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;

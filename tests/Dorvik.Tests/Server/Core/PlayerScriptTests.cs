@@ -1,0 +1,108 @@
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class PlayerScriptTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    private static PlayerRecord Load(TestClient client) =>
+        new PlayerRecord().Read(
+            client.Send(PlayerRequests.GetMyData.With(1, PlayerRequests.NoFailures)),
+            client.Sender.GameMode
+        );
+
+    private static string Save(TestClient client, PlayerRecord record, SaveAmounts? amounts = null) =>
+        client.Send(
+            new PlayerSave(record, amounts ?? new()).ToRequest(1, 0, record.m_Now_Month, record.Season.m_Season_Today)
+        );
+
+    [Fact]
+    public void A_save_overwrites_its_part_and_adds_up_its_amounts()
+    {
+        server.Join(Players.Mid with { Nickname = "앞선용" }).Send(PlayerRequests.GetMyData.With(1, "0"));
+        var client = server.Join(Players.New with { Diamonds = 100 });
+        var record = Load(client);
+        (record.gold, record.ruby, record.gear4_lv[1]) = (55, 9999, 9999);
+        (record.gear1_lv[40], record.gear2_open[75], record.m_Pet_Level2[30], record.ArmorLevel[73]) = (7, true, 8, 9);
+        server.Clock.Advance(TimeSpan.FromSeconds(150));
+
+        Assert.Equal("2", Save(client, record, new() { Diamonds = 30, MissionClears = [0, 4, 0, 0, 0, 0] }));
+
+        var stored = Load(client);
+        Assert.Equal((55, 70, 1), ((int)stored.gold, (int)stored.ruby, stored.gear4_lv[1]));
+        Assert.Equal(
+            (7, true, 8, 9),
+            (stored.gear1_lv[40], stored.gear2_open[75], stored.m_Pet_Level2[30], stored.ArmorLevel[73])
+        );
+        Assert.Equal((4, 2), (stored.MissionData.Mission_Clear[2][2], stored.mission_clear_count[9]));
+    }
+
+    [Theory]
+    [InlineData(1, "CHANGE_DAY#6#12", 40)]
+    [InlineData(30, "CHANGE_MONTH#7#11", 0)]
+    public void A_save_of_another_date_is_not_kept_and_the_day_starts_afresh(int days, string reply, int seasonKills)
+    {
+        var client = server.Join(
+            (Players.New with { Diamonds = 100 }).Edit(r =>
+            {
+                r.Cur_Get = r.Show_AD_Count[0] = r.Season.m_Season_Misson_RandomBox = 1;
+                r.MissionData.Theme_Get_Score[1] =
+                    r.Season.m_Season_Misson_Today_MobKillCount =
+                    r.Season.m_Season_Misson_MobCount =
+                        40;
+            })
+        );
+        var record = Load(client);
+        server.Clock.Advance(TimeSpan.FromDays(days));
+
+        Assert.Equal(reply, Save(client, record, new() { Diamonds = 30 }));
+
+        var stored = Load(client);
+        Assert.Equal(
+            (100, 0, 0, 0),
+            ((int)stored.ruby, stored.Cur_Get, stored.Show_AD_Count[0], stored.MissionData.Theme_Get_Score[1])
+        );
+        var season = stored.Season;
+        Assert.Equal(
+            (0, seasonKills, 1),
+            (
+                season.m_Season_Misson_Today_MobKillCount,
+                season.m_Season_Misson_MobCount,
+                season.m_Season_Misson_RandomBox
+            )
+        );
+    }
+
+    [Fact]
+    public void A_Drag_run_has_a_record_of_its_own()
+    {
+        var client = server.Join(Players.Mid);
+        var before = Load(client).ToText();
+        var runner = client with { Sender = client.Sender with { GameMode = 2 } };
+
+        var run = Load(runner);
+        Assert.Equal(1, run.mon_lv);
+        run.mon_lv = 12;
+
+        Assert.True(int.TryParse(Save(runner, run, new() { Diamonds = 5 }), out _));
+        Assert.Equal(12, client.Stored(call => call.Account.DragRecord.mon_lv));
+        Assert.Equal(before, Load(client).ToText());
+    }
+
+    [Fact]
+    public void A_save_with_impossible_values_changes_nothing()
+    {
+        var client = server.Join(Players.New);
+        var record = Load(client);
+        record.gold = 55;
+
+        Assert.Equal("400", Save(client, record, new() { Diamonds = -500 }));
+        record.weapon_code = 80;
+        Assert.Equal("400", Save(client, record));
+
+        Assert.Equal((0, 0), client.Stored(call => ((int)call.Record.gold, (int)call.Record.ruby)));
+    }
+}
