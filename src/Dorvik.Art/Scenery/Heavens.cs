@@ -28,10 +28,12 @@ internal sealed record Heavens(Paint Top, Paint Low, Horizon Horizon, Luminary L
     public const int Width = 1920;
     public const int Height = 1080;
 
+    private static readonly Paint Distance = 0x7A62C0;
+
     public void Draw(Pen pen, int seed)
     {
         var random = new Random(seed);
-        pen.Gradient(Shape.Box(0, 0, Width, Height), Top, Top.Mix(Low, 0.45f), Low, Low.Light);
+        pen.Gradient(Shape.Box(0, 0, Width, Height), Top, Top.Mix(Low, 0.5f), Low, Low);
         if (Luminary != Luminary.Sun)
             Stars(pen, random, Width, 600, 90);
         pen.At(seed % 2 == 0 ? 560 : 1440, 310, () => DrawLuminary(pen, Luminary, Low));
@@ -43,8 +45,8 @@ internal sealed record Heavens(Paint Top, Paint Low, Horizon Horizon, Luminary L
                     150 + random.Next(220),
                     Luminary == Luminary.Sun ? 0.6f : 0.16f
                 );
-        Range(pen, random, 520, Low.Mix(Top, 0.25f));
-        Range(pen, random, 660, Low.Mix(Top, 0.45f));
+        Range(pen, random, 520, Low.Mix(Top, 0.3f).Mix(Distance, 0.1f));
+        Range(pen, random, 660, Low.Mix(Top, 0.45f).Mix(Distance, 0.2f));
     }
 
     public static void Cloud(Pen pen, float x, float y, float alpha) =>
@@ -128,15 +130,11 @@ internal sealed record Heavens(Paint Top, Paint Low, Horizon Horizon, Luminary L
 
     private static void Galaxy(Pen pen, Paint tint)
     {
+        const string spiral = "M0 -50C190 -110 250 150 40 235C-130 300 -340 180 -335 -50C-300 150 -130 220 15 170C150 120 130 -20 0 50Z";
         pen.Canvas.Scale(1, 0.5f);
         pen.Flat(Shape.Circle(0, 0, 360), tint.Faded(0.14f));
-        for (var arm = 0; arm < 4; arm++)
-            pen.At(
-                0,
-                0,
-                () => pen.Flat("M0 -50C170 -130 350 60 210 290C270 70 140 -20 0 50Z", tint.Light.Faded(0.45f)),
-                arm * 90
-            );
+        for (var arm = 0; arm < 2; arm++)
+            pen.At(0, 0, () => pen.Flat(spiral, tint.Light.Faded(0.45f)), arm * 180);
         pen.Flat(Shape.Circle(0, 0, 100), Lamp.Faded(0.5f));
         pen.Flat(Shape.Circle(0, 0, 60), Lamp.Light);
     }

@@ -170,7 +170,7 @@ internal static class Places
             26,
             new(0x232046, 0x9488BE, Horizon.Peaks, Luminary.Moon),
             0x8C86A6,
-            new([0xC4BCDC, 0xD8C4D4, 0xB0B8D8], 0x6C6494, 0x9CA8C8),
+            new([0xC4BCDC, 0xD8C4D4, 0xB0B8D8], 0x948CBC, 0x9CA8C8),
             [Organ, NoteTree, Column, StreetLamp, NoteTree],
             [Harp, ClockTower, Grove(Organ)],
             [NoteTree, Column, Rock]
@@ -179,7 +179,7 @@ internal static class Places
             29,
             new(0x3A2058, 0xD67CA4, Horizon.Clouds, Luminary.Banded),
             0xB07C98,
-            new([0xF0A0C4, 0xA8E0B4, 0xC8A8F0], 0x74508E, 0x98CC9C),
+            new([0xF0A0C4, 0xA8E0B4, 0xC8A8F0], 0xA880BC, 0x98CC9C),
             [Helix, EyeStalk, Mushroom, PodHouse, EyeStalk],
             [Saucer, Grove(Helix), Grove(EyeStalk)],
             [EyeStalk, Helix, Fern]
@@ -197,7 +197,7 @@ internal static class Places
             34,
             new(0x34488C, 0xF4D49C, Horizon.Towers, Luminary.Ringed),
             0xC4AE96,
-            new([0x9CDCD0, 0xF4B8A4, 0xC4B4F0, 0xF4DC9C], 0x6C70AC, 0xE4A8CC),
+            new([0x9CDCD0, 0xF4B8A4, 0xC4B4F0, 0xF4DC9C], 0x5C64A8, 0xE4A8CC),
             [PodHouse, Spire, Habitat, PodHouse, Mushroom],
             [CoinTower, Saucer, Grove(PodHouse)],
             [PodHouse, Mushroom, Fern]

@@ -10,7 +10,7 @@ internal static class Plants
     public static void Blossom(Plot p)
     {
         Crown(p, 0xFBC6DA);
-        p.Across(7, 38, (x, i) => p.Disc(x, -230 - i * i * 37 % 90, 7, Snow));
+        p.Across(7, 36, (x, i) => p.Disc(x, -190 - i * i * 37 % 76, 7, Snow));
     }
 
     public static void Pine(Plot p)

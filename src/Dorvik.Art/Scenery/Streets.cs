@@ -92,8 +92,8 @@ internal sealed class Streets : IArtFamily
         return (band - place.Band) switch
         {
             0 => place.Sky,
-            1 => place.Sky with { Low = place.Sky.Low.Mix(0x8CB4FF, 0.5f) },
-            _ => place.Sky with { Top = place.Sky.Top.Shade, Low = place.Sky.Low.Mix(0xFF9C8C, 0.5f) },
+            1 => place.Sky with { Low = place.Sky.Low.Mix(0x7CB8FF, 0.7f) },
+            _ => place.Sky with { Top = place.Sky.Top.Shade, Low = place.Sky.Low.Mix(0xFF90B0, 0.7f) },
         };
     }
 

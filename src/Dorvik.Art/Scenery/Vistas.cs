@@ -61,16 +61,16 @@ internal sealed class Vistas : IArtFamily
         var onEarth = place.Band <= 8;
         var sky = new Heavens(
             place.Sky.Top.Mix(onEarth ? 0x24206Au : 0x8C94E8u, onEarth ? 0.7f : 0.3f),
-            place.Sky.Low.Mix(place.Band % 2 == 0 ? 0xF08CD8u : 0x6CD8F0u, 0.4f),
+            place.Sky.Low.Mix(place.Band is 3 or 8 or 9 or 20 or 23 ? 0x6CD8F0u : 0xF08CD8u, 0.45f),
             Horizon.Towers,
             place.Sky.Luminary == Luminary.Sun ? Luminary.Moon : place.Sky.Luminary
         );
         Behind(p, sky, place.Band);
-        var side = place.Band % 2 == 0 ? 1 : -1;
+        var side = place.Band % 2 == 0 ?  1 : -1;
         p.Across(3, 760, (x, i) => p.Put(Spire, x - 130 * side, 0, 1.05f + i % 2 * 0.12f, i));
         p.Across(6, 380, (x, _) => p.Box(x, -300, 20, 300, p.Roof));
         p.Box(0, -312, Heavens.Width, 20, p.Roof.Light);
-        p.Put(Train, -440 * side, -312);
+        p.Put(Train, -620 * side, -312, 0.8f);
         Haze(p, sky.Low);
         Skyline(p, place.Sights[0], [.. place.Props.Distinct().Take(3), Habitat], side);
         Paved(p, place.Ground.Mix(0x6C68B8, onEarth ? 0.7f : 0.35f), Plot.Glass.Faded(0.45f));
@@ -80,13 +80,19 @@ internal sealed class Vistas : IArtFamily
     {
         var sky = place.Sky with
         {
-            Top = place.Sky.Top.Mix(0x7CC0C4, 0.4f),
+            Top = place.Sky.Top.Mix(0x6CB4E0, 0.3f),
             Low = place.Sky.Low.Mix(0xFFE2A8, 0.55f),
             Horizon = place.Sky.Horizon == Horizon.Clouds ? Horizon.Clouds : Horizon.Peaks,
         };
-        Behind(p, sky, place.Band + 1);
+        Behind(p, sky, place.Band);
         var side = place.Band % 2 == 0 ? -1 : 1;
-        p.Put(place.Band is >= 6 and <= 8 ? Landmarks.SnowPeak : Landmarks.Volcano, -330 * side, 0, 0.95f);
+        Feature distant = place.Band switch
+        {
+            1 or 2 or 6 or 7 or 8 => Landmarks.SnowPeak,
+            5 or 11 or 14 or 20 or 29 => Landmarks.Volcano,
+            _ => Landmarks.Grove(place.Ancient[^1]),
+        };
+        p.Put(distant, -330 * side, 0, 0.95f);
         p.Across(9, 230, (x, i) => p.Put(place.Ancient[i % place.Ancient.Length], x, 0, 0.55f, i));
         Haze(p, sky.Low);
         Skyline(
