@@ -28,8 +28,13 @@ public sealed class ArtLibrary : IResources
 
     public IEnumerable<string> SoundPaths => catalog.Sounds.Keys;
 
-    /// <summary>Builds the catalog and pays for the SVG loader's slow first use, off the main thread.</summary>
-    public static Task WarmUp() => Task.WhenAll(Task.Run(() => Shared), Task.Run(SvgPictures.WarmUp));
+    /// <summary>Builds the catalog and the music and pays for the SVG loader's slow first use, off the main thread.</summary>
+    public static Task WarmUp() =>
+        Task.WhenAll(
+            Task.Run(() => Shared.Sound("music/title")),
+            Task.Run(() => Shared.Sound("music/battle")),
+            Task.Run(SvgPictures.WarmUp)
+        );
 
     public Sprite? Sprite(string path) => catalog.Find(path);
 

@@ -130,7 +130,8 @@ internal sealed record Heavens(Paint Top, Paint Low, Horizon Horizon, Luminary L
 
     private static void Galaxy(Pen pen, Paint tint)
     {
-        const string spiral = "M0 -50C190 -110 250 150 40 235C-130 300 -340 180 -335 -50C-300 150 -130 220 15 170C150 120 130 -20 0 50Z";
+        const string spiral =
+            "M0 -50C190 -110 250 150 40 235C-130 300 -340 180 -335 -50C-300 150 -130 220 15 170C150 120 130 -20 0 50Z";
         pen.Canvas.Scale(1, 0.5f);
         pen.Flat(Shape.Circle(0, 0, 360), tint.Faded(0.14f));
         for (var arm = 0; arm < 2; arm++)

@@ -24,8 +24,8 @@ internal sealed class TitleArt : IArtFamily
                 p.Put(i % 3 == 1 ? Buildings.Skyscraper : Buildings.Flats, x - 200, 20, 0.36f + i * 7 % 4 * 0.06f, i)
         );
         Vistas.Haze(p, sky.Low);
-        p.Put(Landmarks.PalaceGate, -560, 20, 0.6f);
-        p.Fill("M-960 320V10Q-500 50 0 0T960 20V320Z", 0x6FA898);
+        p.Put(Landmarks.PalaceGate, -560, 4, 0.6f);
+        p.Fill("M-960 320V-24Q-500 16 0 -14T960 -6V320Z", 0x6FA898);
         p.Put(Plants.Blossom, 840, 70, 1.35f);
         p.Put(Plants.Pine, -870, 80, 1.3f);
         p.Pen.Gradient("M-960 320V90Q0 -30 960 90V320Z", 0x8CC49E, 0x4C7488);
@@ -54,6 +54,7 @@ internal sealed class TitleArt : IArtFamily
             "M-130 -80H-262V-6H-130M-196 -6V70M-280 74H-114"
             + "M-62 -88H62V-42H-62V6H66M-74 74H74"
             + "M124 -92V-6H196V-92M124 -52H196M262 -96V4M136 50H262V100";
+        pen.Flat(Shape.Box(-280, -100, 560, 190), Paint.Ink);
         pen.At(0, 12, () => pen.Line(name, Paint.Ink, 72));
         pen.Line(name, Paint.Ink, 68);
         pen.At(0, 4, () => pen.Line(name, 0xE88A1E, 32));

@@ -66,7 +66,7 @@ internal sealed class Vistas : IArtFamily
             place.Sky.Luminary == Luminary.Sun ? Luminary.Moon : place.Sky.Luminary
         );
         Behind(p, sky, place.Band);
-        var side = place.Band % 2 == 0 ?  1 : -1;
+        var side = place.Band % 2 == 0 ? 1 : -1;
         p.Across(3, 760, (x, i) => p.Put(Spire, x - 130 * side, 0, 1.05f + i % 2 * 0.12f, i));
         p.Across(6, 380, (x, _) => p.Box(x, -300, 20, 300, p.Roof));
         p.Box(0, -312, Heavens.Width, 20, p.Roof.Light);
