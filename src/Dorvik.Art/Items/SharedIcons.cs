@@ -3,6 +3,9 @@ namespace Dorvik.Art;
 /// <summary>Icons that go by more than one path.</summary>
 internal sealed class SharedIcons : IArtFamily
 {
+    private const int Balls = 9;
+    private const int StagesPerBall = 20;
+
     private static readonly (string Path, string Original)[] Aliases =
     [
         ("onlinedungeon/dia", "icon/diamond"),
@@ -27,5 +30,9 @@ internal sealed class SharedIcons : IArtFamily
     {
         foreach (var (path, original) in Aliases)
             catalog.Alias(path, original);
+
+        // A ball is also known by the stage whose boss gives it up.
+        for (var ball = 1; ball <= Balls; ball++)
+            catalog.Alias($"ball/db{ball * StagesPerBall}", $"ball/{ball}");
     }
 }
