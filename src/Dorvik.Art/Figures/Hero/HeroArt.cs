@@ -98,7 +98,7 @@ internal sealed class HeroArt : IArtFamily
                 .WeaponBones.Skip(1)
                 .Select(name => new Bone(name, "copied_weapons", default, "weapon/w1") { Alpha = 0 }),
             Part(0, "b_chest", -56, 84),
-            Part(15, "hips", -48, 4),
+            Part(15, "hips", -48, 0, 12),
             Part(12, "b_ll1", 0, -36),
             Part(11, "hips", 38, -4),
             Part(14, "b_rl1", 0, -36),

@@ -1,0 +1,25 @@
+namespace Dorvik.Art;
+
+/// <summary>How to find and dress a girlfriend. She faces right and is 400 units tall, with the origin between her feet.</summary>
+public static class GirlfriendFigure
+{
+    public const string Rig = "figure/girlfriend";
+    public const string Idle = "girl_idle";
+
+    /// <summary>The bone of the weapon that she is about to throw.</summary>
+    public const string Weapon = "weapon";
+
+    /// <summary>The bones that take an accessory's icon. They are empty at first.</summary>
+    public const string Pin = "acc_pin",
+        Bag = "acc_bag";
+
+    private static readonly string[] PartBones = ["head", "body", "arm", "free_arm", "legs"];
+
+    /// <summary>The pictures of girlfriend 1, 2 or 3.</summary>
+    public static IEnumerable<(string Bone, string? Picture)> Look(int girlfriend) =>
+        PartBones.Select((bone, index) => (bone, (string?)$"girlfriend/g{girlfriend}_{index + 1}"));
+
+    /// <summary>The pictures of wings 1 to 5; none for 0.</summary>
+    public static IEnumerable<(string Bone, string? Picture)> Wings(int wings) =>
+        Enumerable.Range(1, 2).Select(side => ($"acc_wing{side}", wings < 1 ? null : $"girlfriend/w{wings}_{side}"));
+}
