@@ -40,7 +40,7 @@ public sealed class Input
     public void PointerUp(Vector2 point) => queue.Enqueue(() => Up(point));
 
     /// <summary>Positive notches scroll towards the start of a list.</summary>
-    public void Wheel(float notches) => queue.Enqueue(() => Around<ScrollView>(Hit(Pointer))?.Turn(notches));
+    public void Wheel(float notches) => queue.Enqueue(() => ListAt(Pointer)?.Turn(notches));
 
     public void Type(string text) => queue.Enqueue(() => Focused?.Insert(text));
 
@@ -50,7 +50,7 @@ public sealed class Input
     public void Press(Key key) => queue.Enqueue(() => OnKey(key));
 
     /// <summary>The button that a press at this point would reach, usable or not.</summary>
-    public Pressable? TargetAt(Vector2 point) => Around<Pressable>(Hit(point));
+    public Pressable? TargetAt(Vector2 point) => Hit(point)?.SelfAndAncestors().FirstOrDefault(node => node is Pressable || node.ShieldsAncestors) as Pressable;
 
     public void Focus(TextField? field)
     {
@@ -71,8 +71,7 @@ public sealed class Input
 
     internal void Reset() => (hovered, pressed, list, Focused, dragging) = (null, null, null, null, false);
 
-    private static T? Around<T>(Node? node) =>
-        node is null ? default : node.SelfAndAncestors().OfType<T>().FirstOrDefault();
+    private ScrollView? ListAt(Vector2 point) => Hit(point)?.SelfAndAncestors().OfType<ScrollView>().FirstOrDefault();
 
     private Node? Hit(Vector2 point) => stage.Scene?.Root.HitTest(point);
 
@@ -98,10 +97,9 @@ public sealed class Input
     {
         Release(click: false);
         (Pointer, pressPoint, IsPointerDown) = (point, point, true);
-        var hit = Hit(point);
-        var target = Around<Pressable>(hit);
+        var target = TargetAt(point);
         Focus(target is TextField { Interactable: true } field ? field : null);
-        list = Around<ScrollView>(hit);
+        list = ListAt(point);
         list?.Grab(point);
         if (target is not { Interactable: true })
             return;

@@ -42,7 +42,7 @@ public class Pressable : Node
     {
         IsPressed = true;
         OnStateChanged();
-        Pressed?.Invoke();
+        OnPressed();
     }
 
     internal void Release(bool click)
@@ -58,6 +58,8 @@ public class Pressable : Node
     protected internal virtual void OnPointerHeld(Vector2 point) { }
 
     protected virtual void OnStateChanged() { }
+
+    protected virtual void OnPressed() => Pressed?.Invoke();
 
     protected virtual void OnClicked() => Clicked?.Invoke();
 }

@@ -35,7 +35,9 @@ public static class Declaring
 
         public T Hidden() => node.Set(n => n.Active = false);
 
-        public T Holding(params IEnumerable<Node> children)
+        public T Holding(params Node[] children) => node.Holding(children.AsEnumerable());
+
+        public T Holding(IEnumerable<Node> children)
         {
             foreach (var child in children)
                 node.Add(child);

@@ -79,6 +79,9 @@ public partial class Node : Behaviour, IEnumerable<Node>
     /// <summary>Takes the pointer from whatever lies beneath. A press goes on to the button around the node, if there is one.</summary>
     public bool CatchesPointer { get; set; }
 
+    /// <summary>Keeps a press on this node from going on to the button around it.</summary>
+    public bool ShieldsAncestors { get; set; }
+
     public bool IsAttached { get; private set; }
 
     /// <summary>Active, in a scene, and neither scaled to nothing nor turned edge-on, and the same for all around it.</summary>
