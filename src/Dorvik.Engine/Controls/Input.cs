@@ -50,7 +50,8 @@ public sealed class Input
     public void Press(Key key) => queue.Enqueue(() => OnKey(key));
 
     /// <summary>The button that a press at this point would reach, usable or not.</summary>
-    public Pressable? TargetAt(Vector2 point) => Hit(point)?.SelfAndAncestors().FirstOrDefault(node => node is Pressable || node.ShieldsAncestors) as Pressable;
+    public Pressable? TargetAt(Vector2 point) =>
+        Hit(point)?.SelfAndAncestors().FirstOrDefault(node => node is Pressable || node.ShieldsAncestors) as Pressable;
 
     public void Focus(TextField? field)
     {

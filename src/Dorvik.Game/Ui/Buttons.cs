@@ -104,7 +104,11 @@ public sealed class PriceButton : Button
 
     public Label PriceLabel { get; } = new Label().Outlined();
 
-    public string Price { get => PriceLabel.Text; set => PriceLabel.Text = value; }
+    public string Price
+    {
+        get => PriceLabel.Text;
+        set => PriceLabel.Text = value;
+    }
 
     public void SetPrice(BigInt price) => Price = GameUtil.num_show(price);
 }
@@ -124,7 +128,8 @@ public sealed class RoundButton : KitButton
 
     public Label Label { get; }
 
-    protected override PlateStyle Look => new(Interactable ? Theme.Card : Theme.Disabled, 200) { Outline = Theme.Ink, OutlineWidth = 6 };
+    protected override PlateStyle Look =>
+        new(Interactable ? Theme.Card : Theme.Disabled, 200) { Outline = Theme.Ink, OutlineWidth = 6 };
 }
 
 /// <summary>A flat tile with an icon over its caption, as in the menu bar.</summary>
@@ -153,7 +158,16 @@ public sealed class TileButton : KitButton
     }
 
     protected override PlateStyle Look =>
-        new(Selected ? Theme.Accent : Interactable ? Theme.Card : Theme.Panel, 22) { Outline = Selected ? Color.Hex(0xFFF0B8) : Theme.Violet, OutlineWidth = 4 };
+        new(
+            Selected ? Theme.Accent
+                : Interactable ? Theme.Card
+                : Theme.Panel,
+            22
+        )
+        {
+            Outline = Selected ? Color.Hex(0xFFF0B8) : Theme.Violet,
+            OutlineWidth = 4,
+        };
 }
 
 /// <summary>A card that is one button as a whole.</summary>

@@ -3,7 +3,11 @@ namespace Dorvik.Game;
 /// <summary>One entry of a list or grid, or a group of things in a window.</summary>
 public class Card : Plate
 {
-    internal static readonly PlateStyle HighlightedPlate = Theme.CardPlate with { Outline = Theme.Accent, OutlineWidth = 5 };
+    internal static readonly PlateStyle HighlightedPlate = Theme.CardPlate with
+    {
+        Outline = Theme.Accent,
+        OutlineWidth = 5,
+    };
 
     public Card()
         : base(Theme.CardPlate) => Padding = (18, 12);
@@ -37,7 +41,13 @@ public class Cover : Plate
     {
         this.Named("cover").Floating(Engine.Anchor.Fill).Padded(8);
         Label = new Label(text).Outlined();
-        Content = Add(new Row(gap: 10, Align.Center) { new Image("icon/lock", 52) { Active = locked }, Label });
+        Content = Add(
+            new Row(gap: 10, Align.Center)
+            {
+                new Image("icon/lock", 52) { Active = locked },
+                Label,
+            }
+        );
         ShieldsAncestors = true;
     }
 
@@ -59,13 +69,19 @@ public sealed class ItemIcon : Plate
 
     public Image Image { get; }
 
-    public string? Picture { get => Image.Picture; set => Image.Picture = value; }
+    public string? Picture
+    {
+        get => Image.Picture;
+        set => Image.Picture = value;
+    }
 
     /// <summary>In the upper left corner: a grade, a number.</summary>
-    public Label Mark => field ??= Add(new Label("", Theme.Tiny).Outlined(0.17f).Floating(Engine.Anchor.TopLeft, 10, -6));
+    public Label Mark =>
+        field ??= Add(new Label("", Theme.Tiny).Outlined(0.17f).Floating(Engine.Anchor.TopLeft, 10, -6));
 
     /// <summary>In the lower right corner.</summary>
-    public Label Count => field ??= Add(new Label("", Theme.Tiny).Outlined(0.17f).Floating(Engine.Anchor.BottomRight, -10, 6));
+    public Label Count =>
+        field ??= Add(new Label("", Theme.Tiny).Outlined(0.17f).Floating(Engine.Anchor.BottomRight, -10, 6));
 
     public Color Frame
     {
@@ -87,7 +103,11 @@ public sealed class StatLine : Row
 
     public Label Value { get; }
 
-    public string Text { get => Value.Text; set => Value.Text = value; }
+    public string Text
+    {
+        get => Value.Text;
+        set => Value.Text = value;
+    }
 }
 
 /// <summary>A bar that fills from the left, with a text over it.</summary>
@@ -106,7 +126,11 @@ public sealed class Gauge : Plate
 
     public Label Label { get; }
 
-    public float Value { get => Bar.Fill; set => Bar.Fill = value; }
+    public float Value
+    {
+        get => Bar.Fill;
+        set => Bar.Fill = value;
+    }
 
     /// <summary>Fills the bar and writes "3 / 5" over it.</summary>
     public void Show(long count, long goal) => (Value, Label.Text) = ((float)count / goal, $"{count} / {goal}");

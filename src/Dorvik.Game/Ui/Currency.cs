@@ -27,7 +27,11 @@ public sealed class Amount : Row
 
     public Label Label { get; }
 
-    public string Text { get => Label.Text; set => Label.Text = value; }
+    public string Text
+    {
+        get => Label.Text;
+        set => Label.Text = value;
+    }
 }
 
 /// <summary>What the player holds of a currency: a dark pill with the icon over its left end.</summary>
@@ -43,5 +47,9 @@ public sealed class CurrencyPill : Plate
 
     public Label Label { get; } = new Label("0", 34).AlignRight().Anchored(Engine.Anchor.Fill);
 
-    public string Text { get => Label.Text; set => Label.Text = value; }
+    public string Text
+    {
+        get => Label.Text;
+        set => Label.Text = value;
+    }
 }

@@ -8,7 +8,9 @@ public sealed class Switch : Toggle
 
     public Switch(string caption = "", Action<bool>? changed = null)
     {
-        Label = new Label(caption) { Active = caption != "" }.AlignLeft().Grow();
+        Label = new Label(caption) { Active = caption != "" }
+            .AlignLeft()
+            .Grow();
         Add(new Row { Label, track.Holding(knob) });
         Changed += changed;
         OnStateChanged();
@@ -19,7 +21,11 @@ public sealed class Switch : Toggle
     protected override void OnStateChanged()
     {
         var fill = IsOn ? Theme.Good : Theme.Disabled;
-        track.Style = new PlateStyle(Color.Lerp(fill, Color.White, IsHovered ? 0.18f : 0), 30) { Outline = Theme.Ink, OutlineWidth = 5 };
+        track.Style = new PlateStyle(Color.Lerp(fill, Color.White, IsHovered ? 0.18f : 0), 30)
+        {
+            Outline = Theme.Ink,
+            OutlineWidth = 5,
+        };
         knob.Anchor = IsOn ? Engine.Anchor.Right : Engine.Anchor.Left;
         Opacity = Interactable ? 1 : 0.5f;
     }
@@ -35,7 +41,9 @@ public sealed class Switch : Toggle
 public sealed class AmountSlider : Slider
 {
     private readonly Gauge track = new Gauge(Theme.Accent, 28).Anchored(Engine.Anchor.Across);
-    private readonly Plate knob = new Plate(Theme.Raised(Color.White, 30) with { Shines = false, Lip = 8 }).Sized(56, 56).At(0, 0);
+    private readonly Plate knob = new Plate(Theme.Raised(Color.White, 30) with { Shines = false, Lip = 8 })
+        .Sized(56, 56)
+        .At(0, 0);
 
     public AmountSlider(Action<long>? changed = null)
     {
@@ -62,7 +70,8 @@ public sealed class InputBox : TextField
         : base(placeholder)
     {
         (Height, Padding, MaxLength) = (80, (24, 0), maxLength);
-        Add(new Plate(Theme.WellPlate with { Outline = Theme.Violet, OutlineWidth = 4 }).Floating(Engine.Anchor.Fill)).SetIndex(0);
+        Add(new Plate(Theme.WellPlate with { Outline = Theme.Violet, OutlineWidth = 4 }).Floating(Engine.Anchor.Fill))
+            .SetIndex(0);
     }
 
     protected override float MeasureWidth() => 400;

@@ -15,7 +15,13 @@ public static class Hold
     }
 
     /// <summary>Does a step at once, another after a pause, and then one after every gap, until a step gives false.</summary>
-    public static async Routine Repeat(this Behaviour owner, Func<bool> step, double pause = 0.5, double gap = 0.1, int most = MostSteps)
+    public static async Routine Repeat(
+        this Behaviour owner,
+        Func<bool> step,
+        double pause = 0.5,
+        double gap = 0.1,
+        int most = MostSteps
+    )
     {
         for (var done = 0; done < most && step(); done++)
             await owner.Wait(done == 0 ? pause : gap);

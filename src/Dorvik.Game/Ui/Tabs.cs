@@ -7,7 +7,12 @@ public sealed class Tabs : Row
     public Tabs(Action<int> choose, params string[] captions)
         : base(gap: 12)
     {
-        Buttons = [.. captions.Select((caption, tab) => Add(new Button(caption, Tone.Plain, () => choose(Selected = tab)).High(80)))];
+        Buttons =
+        [
+            .. captions.Select(
+                (caption, tab) => Add(new Button(caption, Tone.Plain, () => choose(Selected = tab)).High(80))
+            ),
+        ];
         Selected = 0;
     }
 

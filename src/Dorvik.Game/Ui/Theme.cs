@@ -62,5 +62,12 @@ public static class Theme
             _ => Violet,
         };
 
-    public static PlateStyle Raised(Color fill, float radius = 20) => new(fill, radius) { Outline = Ink, OutlineWidth = 6, Lip = 12, Shines = true };
+    public static PlateStyle Raised(Color fill, float radius = 20) =>
+        new(fill, radius)
+        {
+            Outline = Ink,
+            OutlineWidth = 6,
+            Lip = 12,
+            Shines = true,
+        };
 }

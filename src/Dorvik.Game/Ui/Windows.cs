@@ -58,10 +58,12 @@ public class Dialog : Scrim
     public Column Body => Window.Body;
 
     /// <summary>Adds a centred, wrapping text to the body.</summary>
-    public Label AddText(string text = "") => Body.Add(new Label(text, 34).Wrapped().Anchored(Engine.Anchor.Across, (10, 20)));
+    public Label AddText(string text = "") =>
+        Body.Add(new Label(text, 34).Wrapped().Anchored(Engine.Anchor.Across, (10, 20)));
 
     /// <summary>Adds a row of equally wide buttons to the body.</summary>
-    public Row AddButtons(params Button[] buttons) => Body.Add(new Row(gap: 20).Holding(buttons.Select(button => button.Grow())));
+    public Row AddButtons(params Button[] buttons) =>
+        Body.Add(new Row(gap: 20).Holding(buttons.Select(button => button.Grow())));
 
     protected override void OnActiveChanged()
     {
@@ -75,7 +77,14 @@ public class Dialog : Scrim
 /// <summary>A question with two answers.</summary>
 public sealed class ConfirmDialog : Dialog
 {
-    public ConfirmDialog(string title, string question, Action confirm, Action cancel, string yes = "확인", Tone tone = Tone.Confirm)
+    public ConfirmDialog(
+        string title,
+        string question,
+        Action confirm,
+        Action cancel,
+        string yes = "확인",
+        Tone tone = Tone.Confirm
+    )
         : base(title)
     {
         Question = AddText(question).Named("desc");
