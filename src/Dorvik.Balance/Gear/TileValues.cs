@@ -17,7 +17,4 @@ public static class TileValues
 
         BigFloat Growth(double slowness) => BigFloat.Pow(level + 1, level / slowness);
     }
-
-    /// <summary>The grade of the tile draw after so many draws.</summary>
-    public static int DrawLevel(int draws) => Math.Min(draws / 200_000 + 1, 14);
 }

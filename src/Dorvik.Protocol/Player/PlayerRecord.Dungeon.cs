@@ -65,6 +65,16 @@ public sealed class Item_Bead
     /// <summary>Option codes; 0 for none.</summary>
     public int[] jerun = new int[24];
 
+    public void reset()
+    {
+        grade = 0;
+        jerun_reset();
+    }
+
+    public void jerun_reset() => Array.Clear(jerun);
+
+    public Item_Bead DeepCopy() => new() { grade = grade, jerun = [.. jerun] };
+
     public void Layout(FieldWalk f) => f.Value(ref grade).Values(jerun, 0, 23);
 }
 
@@ -73,8 +83,29 @@ public sealed class Item_Drg_Bead
 {
     public int OptionNum;
 
+    /// <summary>The grade, and 1 while it is locked in the inventory. The main scene's record carries neither.</summary>
+    public int grade,
+        Rock;
+
     /// <summary>Option codes, each its kind times 10^18 plus its value; 0 for none. The last is never filled.</summary>
     public double[] jerun = new double[7];
+
+    public void reset()
+    {
+        grade = Rock = OptionNum = 0;
+        jerun_reset();
+    }
+
+    public void jerun_reset() => Array.Clear(jerun);
+
+    /// <summary>A copy without the grade.</summary>
+    public Item_Drg_Bead DeepCopy() =>
+        new()
+        {
+            Rock = Rock,
+            OptionNum = OptionNum,
+            jerun = [.. jerun],
+        };
 
     public void Layout(FieldWalk f) => f.Value(ref OptionNum).Values(jerun, 0, 5);
 }

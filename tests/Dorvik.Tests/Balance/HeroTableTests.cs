@@ -64,8 +64,8 @@ public class HeroTableTests
             ["", "C", "ZZZ", "MON", "Bor", "Mg", ""],
             new[] { 0, 1, 42, 43, 66, 73, 74 }.Select(GearTexts.Grade)
         );
-        Assert.Equal(("울트라 번개 멀티탭", "공격력 2정배"), (GearTexts.WeaponName(73), GearTexts.WeaponEffect(73)));
-        Assert.Equal("지브 난닝구", GearTexts.ArmorName(72));
+        Assert.Equal(("울트라 번개 멀티탭", "공격력 2정배"), (GearNames.sword_names(73), GearTexts.WeaponEffect(73)));
+        Assert.Equal("지브 난닝구", GearNames.armor_names(72));
         Assert.Equal("바르크타 공속 1.5배\n골드획득 5000억배", GearTexts.ArmorEffect(23));
         Assert.Equal("에네르기타 공속 2.2배\n골드획득 848경5760조배", GearTexts.ArmorEffect(53));
         Assert.Equal("", GearTexts.ArmorEffect(54));

@@ -1,0 +1,241 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+using static Dorvik.Balance.AttackKind;
+using static Dorvik.Tests.Amounts;
+
+namespace Dorvik.Tests;
+
+public class HeroStatsTests
+{
+    private const string EveryFight = "normal boss pet honey duel";
+
+    /// <summary>A change to the record, the first attack kind that it raises, and the fights in which it does.</summary>
+    private static readonly Dictionary<
+        string,
+        (Action<PlayerRecord> Raise, AttackKind? From, string Fights, string Others)
+    > Sources = new()
+    {
+        ["hero bead"] = (r => r._slot[0][0].jerun[0] = 10_000_300, Basic, EveryFight, "girlfriend"),
+        ["boss bead"] = (r => r._slot[0][7].jerun[23] = 40_000_300, Basic, "boss", ""),
+        ["gold bead"] = (r => r._slot[0][0].jerun[0] = 70_000_300, null, "", "gold"),
+        ["bead of another preset"] = (r => r._slot[1][0].jerun[0] = 10_000_300, null, "", ""),
+        ["pet dragon bead"] = (r => r._Drgslot[0][0].jerun[0] = 6e18 + 4096, Basic, "pet", ""),
+        ["pierce relic 2"] = (r => r._BeadArt[13] = 2, Prc, EveryFight, ""),
+        ["monster relic"] = (r => r._BeadArt[7] = 50, Basic, "normal", ""),
+        ["second track of a 해리포타 relic"] = (r => r._BeadArt2[14] = 50, Hpt, EveryFight, ""),
+        ["last relic"] = (r => r._BeadArt[27] = 50, Bun, "normal boss pet honey", ""),
+        ["boss doll"] = (r => r._Doll_Lv[2][9] = 5, Basic, "boss", ""),
+        ["girlfriend option of a doll variant"] = (
+            r => (r._doll_slot[0][8], r._Doll_Jerun[8][5][6]) = (605, 20_000_300),
+            null,
+            "",
+            "girlfriend"
+        ),
+        ["option past a doll's count"] = (
+            r => (r._doll_slot[0][1], r._Doll_Jerun[3][5][5]) = (305, 10_000_300),
+            null,
+            "",
+            ""
+        ),
+        ["monster awakened doll"] = (r => r.Awake_Doll_Level[8] = 5, Basic, "normal", ""),
+        ["pet tablet"] = (r => r.Pattern_Level[4] = 100, Basic, "pet", ""),
+        ["gold tablet option"] = (
+            r => (r.PatternOption[0][0].Option_Num[0], r.PatternOption[0][0].Option_[0]) = (7, 3),
+            null,
+            "",
+            "gold"
+        ),
+        ["boss ddakji option"] = (
+            r => (r.DDakOption[0][0].Option_Num[0], r.DDakOption[0][0].Option_[0]) = (9, 3),
+            Basic,
+            "boss",
+            ""
+        ),
+        ["duel ddakji"] = (r => r.ddak_lv_r[20] = 5, Basic, "duel", ""),
+        ["special ddakji 3"] = (r => r.ddak_lv_s[3] = 5, Nami, EveryFight, ""),
+        ["special ddakji 7"] = (r => r.ddak_lv_s[7] = 5, Won, EveryFight, ""),
+        ["star 3"] = (r => r.Stars[3].Level = 50, Et, EveryFight, "girlfriend"),
+        ["star 4"] = (r => r.Stars[4].Awake_Att[2] = 2, Asr, EveryFight, ""),
+        ["star 8"] = (r => r.Stars[8].Level = 50, null, "", ""),
+        ["critical collection entry"] = (r => r.Collections[1][0] = true, Crt, EveryFight, "girlfriend"),
+        ["last collection"] = (r => r.Collections[7][0] = true, Nami, EveryFight, ""),
+        ["boss tile"] = (r => r.Sp_GO_Level[2] = 10, Basic, "boss", ""),
+        ["tile 14"] = (r => r.Sp_GO_Level[14] = 10, Ent, EveryFight, ""),
+        ["special treasure 18"] = (r => r.gear4_lv[18] = 10, Won, EveryFight, ""),
+        ["guild treasure 9"] = (r => r.guild_treasure_lv[9] = 10, Avt, EveryFight, ""),
+        ["armor at level 199"] = (r => r.gear2_lv[9] = 199, null, "", ""),
+        ["armor at level 200"] = (r => r.gear2_lv[9] = 200, Basic, EveryFight, "girlfriend"),
+        ["fully grown pet"] = (
+            r => (r.m_Pet_Grade[22], r.m_Pet_Level[22]) = (1, 1311),
+            Basic,
+            EveryFight,
+            "girlfriend"
+        ),
+        ["pet in a slot"] = (r => (r.m_Pet_Grade[3], r.m_Pet_Hero[10]) = (1, 3), Basic, EveryFight, "girlfriend gold"),
+        ["worn wings"] = (r => (r.m_Acc_Grade[4], r.m_Acc_Hero[8]) = (1, 4), null, "", "girlfriend"),
+    };
+
+    public static TheoryData<string> SourceNames => [.. Sources.Keys];
+
+    [Theory]
+    [MemberData(nameof(SourceNames))]
+    public void ABonusRaisesItsOwnPowersAndThoseBuiltOnThem(string source)
+    {
+        var (raise, from, fights, others) = Sources[source];
+        var before = Stats(Load(Players.New));
+        var after = Stats(Load(Players.New.Edit(raise)));
+
+        var expected = fights
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .SelectMany(fight => AttackKinds.All.Where(kind => kind >= from).Select(kind => $"{fight} {kind}"))
+            .Concat(others.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(expected, after.Keys.Where(name => after[name] > before[name]));
+        Assert.DoesNotContain(after.Keys, name => after[name] < before[name]);
+    }
+
+    [Theory]
+    [InlineData(1, "3")]
+    [InlineData(2, "6")]
+    public void ANewPlayersBasicAttack(int level, string shown)
+    {
+        var gm = Load(Players.New.Edit(r => r.str_level[1] = level));
+        Assert.Equal(shown, GameUtil.num_showD(gm.normal_hun_power[Basic]));
+        Assert.Equal([0, 100, 10, 0], gm.hun_start_per.Take(4));
+        Assert.Equal((30, 500, 1000, 50), (gm.mon_hp, gm.gold_gain, gm.fever_count, gm.fever_time));
+    }
+
+    [Fact]
+    public void TheLateAttacksGainFromRelicsAtLevel1()
+    {
+        var gm = Load(Players.New);
+        double[] expected = [3, 9, 27e2, 27e2, 27e2, 27e2, 27e2, 27e8, 27e15, 27e15, 27e15, 27e15, 27e15];
+        foreach (
+            var powers in new[]
+            {
+                gm.normal_hun_power,
+                gm.boss_hun_power,
+                gm.pet_hun_power,
+                gm.honey_hun_power,
+                gm.pvp_hun_power,
+            }
+        )
+        foreach (var kind in AttackKinds.All)
+            AssertClose(expected[(int)kind], powers[kind], 1e-3);
+    }
+
+    [Theory]
+    [InlineData(0, false, 3, 500, 12)]
+    [InlineData(0, true, 30, 5000, 24)]
+    [InlineData(2, true, 3 * 3.90625e21, 250_000, 24)]
+    public void AGrowthPackageTakesThePlaceOfTheBuffs(int package, bool buffs, double attack, int gold, int speed)
+    {
+        var gm = Load(Players.New.Edit(r => r.package = package));
+        Array.Fill(gm.buff_type, buffs);
+        gm.value_set();
+        AssertClose(attack, gm.hun_power[Basic]);
+        Assert.Equal((gold, speed), (gm.gold_gain, gm.hun_speed));
+    }
+
+    [Fact]
+    public void InCostumeModeTheBestGearOwnedCounts()
+    {
+        var gm = Load(
+            Players.New.Edit(r => (r.weapon_code, r.gear1_pcs[3], r.gear1_pcs[12], r.armor_code) = (3, 1, 1, 2))
+        );
+        gm.custom = true;
+        gm.value_set();
+        Assert.Equal((12, 2), (gm.highest_weapon, gm.highest_armor));
+        AssertClose(300_000, gm.hun_power[Basic]);
+    }
+
+    [Fact]
+    public void TheMonstersReductionsMultiply()
+    {
+        var gm = Load(
+            (Players.New with { Stage = 3 }).Edit(r =>
+            {
+                (r.gear3_lv[10], r.gear4_lv[3], r.guild_treasure_lv[7], r.ddak_lv_b[2]) = (51, 201, 50, 101);
+                (r.m_Acc_Grade[2], r.m_Acc_Hero[1]) = (1, 2);
+            })
+        );
+        AssertClose(5000 * 0.94995 / 16, gm.mon_hp, 1e-8);
+    }
+
+    [Fact]
+    public void ReductionsNeverTakeEverything()
+    {
+        var gm = Load(
+            Players.New.Edit(r => (r.gear3_lv[10], r.guild_treasure_lv[7], r.ddak_lv_b[2]) = (120, 100, 201))
+        );
+        AssertClose(30 / 1e5, gm.mon_hp);
+    }
+
+    [Theory]
+    [InlineData(0, false, 30)]
+    [InlineData(2, false, 7)]
+    [InlineData(0, true, 7)]
+    public void TheMonsterIsNotHealedByEnhancingOrInABossFight(int mode, bool boss, int left)
+    {
+        var gm = Load(Players.New);
+        (gm.Run.mode, gm.boss, gm.cr_mon_hp) = (mode, boss, 7);
+        gm.value_set();
+        Assert.Equal(left, gm.cr_mon_hp);
+    }
+
+    [Fact]
+    public void ADragRunIgnoresTheDungeonAndBansMostSpecialAttacks()
+    {
+        var gm = Load(Players.Late, drag: 1);
+        Assert.Equal([Crt, Prc, Av, Ent], AttackKinds.All.Where(kind => gm.hun_start_per[kind] > 0));
+        AssertClose(gm.hun_power[Basic], gm.boss_hun_power[Basic]);
+        Assert.Equal((100, 100, 10.1f), (gm.Retention_mult_1, gm.Pet_Retention_mult_1, gm.boss_hunting_duration));
+    }
+
+    [Fact]
+    public void RedDdakjiRaiseTheirLinesAndTheLevelCaps()
+    {
+        var gm = Load(Players.New.Edit(r => (r.ddak_lv_r[4], r.ddak_lv_r[34], r.ddak_lv_r[7]) = (11, 3, 21)));
+        Assert.Equal(148, gm.ddak_multi_r[4]);
+        Assert.Equal([8000, 8020, 8000, 8000], gm.bm.m_Power_Max_Level);
+    }
+
+    [Fact]
+    public void WorkingTheStatsOutAgainChangesNothing()
+    {
+        var gm = Load(Players.Late);
+        var first = Stats(gm);
+        gm.dungeon_value_set();
+        gm.value_set();
+        Assert.Equal(first, Stats(gm));
+        Assert.All(first.Values, value => Assert.True(value.IsFinite && value > 0));
+    }
+
+    private static gamemanager Load(SamplePlayer player, int drag = 0)
+    {
+        var gm = new gamemanager { first_equip = true };
+        gm.Run.drag = drag;
+        gm.Record.Read(player.ToRecord().ToText());
+        gm.SetLoadedBonuses();
+        gm.value_set();
+        return gm;
+    }
+
+    private static Dictionary<string, BigFloat> Stats(gamemanager gm)
+    {
+        ByAttack<BigFloat>[] sets =
+        [
+            gm.normal_hun_power,
+            gm.boss_hun_power,
+            gm.pet_hun_power,
+            gm.honey_hun_power,
+            gm.pvp_hun_power,
+        ];
+        var stats = new Dictionary<string, BigFloat>();
+        foreach (var (fight, powers) in EveryFight.Split().Zip(sets))
+        foreach (var kind in AttackKinds.All)
+            stats[$"{fight} {kind}"] = powers[kind];
+        stats["girlfriend"] = gm.girlfriend_power;
+        stats["gold"] = gm.gold_gain;
+        return stats;
+    }
+}
