@@ -188,6 +188,7 @@ public class HeroStatsTests
         var gm = Load(Players.Late, drag: 1);
         Assert.Equal([Crt, Prc, Av, Ent], AttackKinds.All.Where(kind => gm.hun_start_per[kind] > 0));
         AssertClose(gm.hun_power[Basic], gm.boss_hun_power[Basic]);
+        Assert.True(gm.hun_power[Prc] > 0 && gm.gold_gain > 0);
         Assert.Equal((100, 100, 10.1f), (gm.Retention_mult_1, gm.Pet_Retention_mult_1, gm.boss_hunting_duration));
     }
 
@@ -208,6 +209,18 @@ public class HeroStatsTests
         gm.value_set();
         Assert.Equal(first, Stats(gm));
         Assert.All(first.Values, value => Assert.True(value.IsFinite && value > 0));
+    }
+
+    [Theory]
+    [InlineData(5, false, Asr, Bun)]
+    [InlineData(5, true, Basic, Qqt)]
+    [InlineData(3, false, Prc, Ent)]
+    public void TheStatSheetSlidesWithTheHighestLineAt100(int line, bool duel, AttackKind first, AttackKind last)
+    {
+        var levels = new int[26];
+        levels[line] = 100;
+        var kinds = StatSheetLines.Kinds(levels, duel);
+        Assert.Equal((first, last), (kinds.First(), kinds.Last()));
     }
 
     private static gamemanager Load(SamplePlayer player, int drag = 0)
