@@ -9,6 +9,7 @@ internal sealed class SharedIcons : IArtFamily
     private static readonly (string Path, string Original)[] Aliases =
     [
         ("onlinedungeon/dia", "icon/diamond"),
+        ("onlinedungeon/dt9_new", "onlinedungeon/dt9"),
         ("particle/coin", "icon/gold"),
         ("menu/achievements", "icon/trophy"),
         ("menu/mailbox", "icon/gift"),
