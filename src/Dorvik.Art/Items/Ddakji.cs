@@ -18,7 +18,12 @@ internal sealed class Ddakji : IArtFamily
     {
         foreach (var (letter, paper, seal) in Colours)
         foreach (var stars in Enumerable.Range(0, MostStars + 1))
-            catalog.Add($"ddakji/{letter}{stars}", 128, 128, pen => pen.At(64, 64, () => Draw(pen, paper, seal, stars)));
+            catalog.Add(
+                $"ddakji/{letter}{stars}",
+                128,
+                128,
+                pen => pen.At(64, 64, () => Draw(pen, paper, seal, stars))
+            );
     }
 
     private static void Draw(Pen pen, Paint paper, Paint seal, int stars)
