@@ -1,5 +1,11 @@
 using System.CommandLine;
 using Dorvik.Workbench;
 
-var workbench = new RootCommand("Plays and inspects Dorvik without a window.") { ArtCommand.Create() };
+var workbench = new RootCommand("Plays and inspects Dorvik without a window.")
+{
+    PlayCommand.Create(),
+    TourCommand.Create(),
+    SeedCommand.Create(),
+    ArtCommand.Create(),
+};
 return workbench.Parse(args).Invoke();

@@ -1,16 +1,87 @@
+using Dorvik.Art;
+using Microsoft.Extensions.Logging;
+
 namespace Dorvik.Game;
 
-/// <summary>What outlives a scene.</summary>
-public sealed partial class GameRun
+/// <summary>
+/// One run of the game, from start to quit, and everything that outlives a scene. A feature adds what it must carry
+/// from scene to scene in a part of this class in its folder.
+/// </summary>
+public sealed partial class GameRun : IDisposable
 {
-    /// <summary>The menu code of the open panel.</summary>
-    public int mode;
+    public const string StoredSettingsFile = "settings.json";
 
-    /// <summary>The Drag mode being played, 1 to 4; 0 in the normal game.</summary>
-    public int drag;
-}
+    private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(3);
 
-public sealed partial class gamemanager
-{
-    public GameRun Run { get; } = new();
+    public GameRun(
+        GameSettings settings,
+        string dataFolder,
+        ITransport transport,
+        TimeProvider clock,
+        int seed,
+        ILogger log
+    )
+    {
+        Settings = settings;
+        DataFolder = dataFolder;
+        Stage = new Stage(
+            ArtLibrary.Shared,
+            new StoredSettings(Path.Combine(dataFolder, StoredSettingsFile)),
+            clock,
+            seed,
+            log
+        );
+        Requests = new RequestQueue(transport);
+        Stage.Delivering += Requests.Deliver;
+    }
+
+    public Stage Stage { get; }
+
+    /// <summary>The configuration. What the player sets is in the stage's stored settings.</summary>
+    public GameSettings Settings { get; }
+
+    public string DataFolder { get; }
+    public RequestQueue Requests { get; }
+
+    /// <summary>The player's id; empty before the first sign-in. It opens the account, so it is never logged.</summary>
+    public string gid
+    {
+        get => Stage.Settings.GetString("gid");
+        set => Stage.Settings.Set("gid", value);
+    }
+
+    /// <summary>The login code of this start; 0 until the version check has drawn it.</summary>
+    public long m_LoginCode { get; set; }
+
+    /// <summary>0 in the normal game, 1 to 4 in a Drag run.</summary>
+    public int drag { get; set; }
+
+    /// <summary>The build's version number.</summary>
+    public int ios_ver => 410;
+
+    /// <summary>The store flavour of the build.</summary>
+    public int Onestore_Billing => 0;
+
+    /// <summary>Loads the first scene.</summary>
+    public void Start() => LoadScene(HasScene("opening") ? "opening" : "gallery");
+
+    /// <summary>
+    /// Lets the scene send its last saves, unless the game quit by itself, and then waits a short while for the requests
+    /// that are still out. Replies are delivered, but the stage takes no more steps.
+    /// </summary>
+    public void Close()
+    {
+        if (!Stage.HasQuit && Stage.Scene is GameScene scene)
+            Stage.Guard(scene.OnClosing);
+        Stage.Quit();
+
+        using var deadline = new CancellationTokenSource(ClosingTime);
+        while (Requests.WaitForReply(deadline.Token))
+            Stage.Guard(Requests.Deliver);
+    }
+
+    public void Dispose() => Stage.Dispose();
+
+    internal SignedRequest Sign(Request request) =>
+        request.Sign(Settings, new Sender(gid, m_LoginCode, drag, Onestore_Billing, ios_ver), Stage.Random);
 }

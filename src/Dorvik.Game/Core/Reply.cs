@@ -42,4 +42,10 @@ public sealed class Reply
             return false;
         }
     }
+
+    /// <summary>For the log: a reply word, or else only the length, because a body may hold the player's id.</summary>
+    public override string ToString() =>
+        Failed ? "no reply"
+        : Text.Length is > 0 and <= 20 && Text.All(letter => char.IsAsciiLetter(letter) || letter == '_') ? Text
+        : $"{Bytes.Length} bytes";
 }

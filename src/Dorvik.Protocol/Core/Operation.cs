@@ -6,7 +6,7 @@ namespace Dorvik.Protocol;
 /// One thing that a script does, declared once for the client that asks and the server that answers:
 /// <code>
 /// public static readonly Operation BuyGold =
-///     new(Script.Main, "BuyGold", "UID Gold Dia Key Login GameMode", key: " {Gold} {Dia}");
+///     new(ScriptPath.Main, "BuyGold", "UID Gold Dia Key Login GameMode", key: " {Gold} {Dia}");
 /// </code>
 /// </summary>
 public sealed partial class Operation
@@ -40,7 +40,13 @@ public sealed partial class Operation
     /// By default "{Rand1}{Rand2}" or " {Rnd}" where these are sent, and otherwise nothing.
     /// </param>
     /// <param name="form">The names of the form's sections, written as the query's. A form makes it a POST.</param>
-    public Operation(Script script, string? type, string query = "UID Key Login", string? key = null, string form = "")
+    public Operation(
+        ScriptPath script,
+        string? type,
+        string query = "UID Key Login",
+        string? key = null,
+        string form = ""
+    )
     {
         Script = script;
         Type = type;
@@ -57,7 +63,7 @@ public sealed partial class Operation
             );
     }
 
-    public Script Script { get; }
+    public ScriptPath Script { get; }
     public string? Type { get; }
     public IReadOnlyList<string> Query { get; }
     public IReadOnlyList<string> Form { get; }

@@ -17,14 +17,14 @@ public static class PlayerRequests
     public static readonly Operation GetArtFail = new("/Dorvik/ArtFail.php", "GET") { KeyHead = "{Prefix} SET {UID}" };
 
     public static readonly Operation GetMyData = new(
-        Script.Main,
+        ScriptPath.Main,
         "GetMyData",
         "UID Key Rnd LastRand Login GameMode ArtDiff Onestore CurVer"
     );
 
     /// <summary>Built by <see cref="PlayerSave.ToRequest"/>.</summary>
     public static readonly Operation SaveMyData = new(
-        Script.Main,
+        ScriptPath.Main,
         "SaveMyData",
         "UID Key Rnd LastRand gold str_level[1..25] Login GameMode HoneyType Month Day"
     )

@@ -69,6 +69,16 @@ public sealed class LocalServer : IDisposable
     /// <summary>Works on the stored data as a call from the player with this id would, but with no request.</summary>
     public T Transact<T>(string playerId, Func<Call, T> work) => dispatcher.Transact(playerId, work);
 
+    public void Transact(string playerId, Action<Call> work) =>
+        Transact(
+            playerId,
+            call =>
+            {
+                work(call);
+                return true;
+            }
+        );
+
     public void Dispose()
     {
         Task.Run(kestrel.Dispose).Wait();

@@ -15,12 +15,16 @@ public sealed record SamplePlayer(string Nickname)
 
     private Action<PlayerRecord>? RecordEdits { get; init; }
     private Action<Account>? AccountEdits { get; init; }
+    private Action<StoredSettings>? DeviceEdits { get; init; }
 
     /// <summary>This player with a change to the record.</summary>
     public SamplePlayer Edit(Action<PlayerRecord> edit) => this with { RecordEdits = RecordEdits + edit };
 
     /// <summary>This player with a change to what the server keeps beside the record.</summary>
     public SamplePlayer OnServer(Action<Account> edit) => this with { AccountEdits = AccountEdits + edit };
+
+    /// <summary>This player with a change to the device's stored settings.</summary>
+    public SamplePlayer OnDevice(Action<StoredSettings> edit) => this with { DeviceEdits = DeviceEdits + edit };
 
     public PlayerRecord ToRecord()
     {
@@ -40,5 +44,18 @@ public sealed record SamplePlayer(string Nickname)
         account.Nickname = Nickname;
         account.Record = ToRecord();
         AccountEdits?.Invoke(account);
+    }
+
+    /// <summary>Opens the caller's account as this player, for the game that keeps its data in the folder.</summary>
+    internal void Install(Call call, string gameFolder)
+    {
+        var settings = new StoredSettings(Path.Combine(gameFolder, GameRun.StoredSettingsFile));
+        settings.Set("gid", call.Text("UID"));
+        DeviceEdits?.Invoke(settings);
+        settings.Save();
+
+        var account = call.OpenAccount();
+        var nameIsTaken = call.FindNickname(Nickname) is not null;
+        (nameIsTaken ? this with { Nickname = Nickname + account.Number } : this).Seed(account);
     }
 }

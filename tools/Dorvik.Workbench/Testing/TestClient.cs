@@ -20,10 +20,5 @@ public sealed record TestClient(TestServer Server, Sender Sender)
     public T Stored<T>(Func<Call, T> read) => Server.Transact(Sender.Id, read);
 
     /// <summary>Changes what the server has stored for this player.</summary>
-    public void Edit(Action<Call> change) =>
-        Stored(call =>
-        {
-            change(call);
-            return true;
-        });
+    public void Edit(Action<Call> change) => Server.Transact(Sender.Id, change);
 }

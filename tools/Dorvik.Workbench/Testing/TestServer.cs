@@ -7,12 +7,15 @@ public sealed class TestServer : IDisposable
 {
     private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
     private readonly LocalServer server;
+    private int lastSeed;
+    private int devices;
 
     // Callers block on their replies, many at once; the servers must not wait for the pool to grow.
     static TestServer() => ThreadPool.SetMinThreads(Environment.ProcessorCount * 4, Environment.ProcessorCount);
 
     public TestServer(int seed = 1, Func<ServerOptions, ServerOptions>? configure = null)
     {
+        lastSeed = seed;
         var options = new ServerOptions(Folder, Clock, new Random(seed)) { Log = Log, Durable = false };
         options = configure?.Invoke(options) ?? options;
         server = LocalServer.Start(options);
@@ -49,6 +52,8 @@ public sealed class TestServer : IDisposable
     /// <inheritdoc cref="LocalServer.Transact"/>
     public T Transact<T>(string playerId, Func<Call, T> work) => server.Transact(playerId, work);
 
+    public void Transact(string playerId, Action<Call> work) => server.Transact(playerId, work);
+
     public (HttpStatusCode Status, byte[] Body) Exchange(SignedRequest request)
     {
         using var message = request.ToHttp();
@@ -64,4 +69,10 @@ public sealed class TestServer : IDisposable
         server.Dispose();
         Directory.Delete(Folder, recursive: true);
     }
+
+    /// <summary>No two starts on one server have the same seed, or they would draw the same login code.</summary>
+    internal int NextSeed() => lastSeed += 1000;
+
+    internal string NewDeviceFolder() =>
+        Directory.CreateDirectory(Path.Combine(Folder, $"device-{++devices}")).FullName;
 }

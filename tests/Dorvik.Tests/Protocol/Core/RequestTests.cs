@@ -23,7 +23,7 @@ public class RequestTests
     public void QueryKeepsItsOrderAndIsEscapedWhileTheKeyIsMadeFromPlainText()
     {
         var operation = new Operation(
-            Script.Main,
+            ScriptPath.Main,
             "Buy",
             "UID Name lv[1..2] Key Login GameMode",
             key: " {Name} {lv[1..2]}"
@@ -52,7 +52,7 @@ public class RequestTests
 
     [Fact]
     public void WrongNumberOfValuesIsCaughtAtOnce() =>
-        Assert.Throws<ArgumentException>(() => new Operation(Script.Main, "Op", "UID A B").With(1));
+        Assert.Throws<ArgumentException>(() => new Operation(ScriptPath.Main, "Op", "UID A B").With(1));
 
     [Fact]
     public void EmptyPiecesAreNeitherReadNorWritten()

@@ -3,7 +3,7 @@ namespace Dorvik.Tests;
 /// <summary>A small feature for the tests of the server's frame and the request layer.</summary>
 internal static class BankRequests
 {
-    private static readonly Script Bank = new("/Dorvik/Bank.php", "/Dorvik/DragBank.php");
+    private static readonly ScriptPath Bank = new("/Dorvik/Bank.php", "/Dorvik/DragBank.php");
 
     public static readonly Operation Deposit = new(Bank, "Deposit", "UID Key Login Amount", key: " {Amount}");
     public static readonly Operation Withdraw = new(Bank, "Withdraw", "UID Key Login Rand1 Rand2 Amount");

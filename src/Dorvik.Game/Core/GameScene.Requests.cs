@@ -1,0 +1,86 @@
+using System.Diagnostics.CodeAnalysis;
+using Microsoft.Extensions.Logging;
+
+namespace Dorvik.Game;
+
+public abstract partial class GameScene
+{
+    public const string RequestFailed = "서버 통신에 실패 하였습니다.";
+
+    /// <summary>As a failure message: tell the player nothing, as a background poll does.</summary>
+    public const string? Silent = null;
+
+    /// <summary>A number for the place that learned of the takeover, which the error report carries.</summary>
+    public int _Other_Login_Code;
+
+    private int indicatorHolds;
+
+    public ServerLink Server => field ??= new(Run, this);
+
+    /// <summary>The scene's own flag. Each script has another.</summary>
+    public BusyFlag Busy => field ??= NewBusyFlag();
+
+    public BusyFlag NewBusyFlag() => new(this);
+
+    /// <summary>Shows the loading indicator until this hold and all others are disposed.</summary>
+    public IDisposable ShowIndicator()
+    {
+        indicatorHolds++;
+        loading(1);
+        return new Release(() =>
+        {
+            if (--indicatorHolds == 0)
+                loading(0);
+        });
+    }
+
+    /// <summary>
+    /// Whether the reply is the expected text or, with none given, any text that is not a refusal. If not, the player has
+    /// been told, or the logged-in-elsewhere exit runs.
+    /// </summary>
+    /// <param name="otherLogin">The <see cref="_Other_Login_Code"/> of this place.</param>
+    public bool Accept(Reply reply, string? expected = null, string? failure = RequestFailed, int? otherLogin = null) =>
+        (expected is null ? reply.TryParse(_ => true, out _) : reply.Is(expected))
+        || Reject(reply, failure, otherLogin);
+
+    /// <summary>Whether the reply has the form that the parser reads. The parser must change nothing.</summary>
+    public bool Accept<T>(
+        Reply reply,
+        Func<FieldReader, T> parse,
+        [MaybeNullWhen(false)] out T data,
+        string? failure = RequestFailed,
+        int? otherLogin = null
+    ) => reply.TryParse(parse, out data) || Reject(reply, failure, otherLogin);
+
+    /// <summary>If the reply is the word, shows the message and returns true.</summary>
+    public bool Refused(Reply reply, string word, string message) => Refused(reply, (word, message));
+
+    public bool Refused(Reply reply, params ReadOnlySpan<(string Word, string Message)> refusals)
+    {
+        foreach (var (word, message) in refusals)
+        {
+            if (!reply.Is(word))
+                continue;
+            alarm_msg(message);
+            return true;
+        }
+        return false;
+    }
+
+    private bool Reject(Reply reply, string? failure, int? otherLogin)
+    {
+        if (reply.Is(Words.OtherLogin))
+        {
+            _Other_Login_Code = otherLogin ?? _Other_Login_Code;
+            loading(0);
+            OTHER_LOGIN();
+            return false;
+        }
+
+        if (!reply.Failed)
+            Stage.Log.LogWarning("A reply was not accepted: {Reply}", reply);
+        if (failure is not null)
+            alarm_msg(failure);
+        return false;
+    }
+}

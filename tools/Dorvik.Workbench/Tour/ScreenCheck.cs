@@ -1,0 +1,80 @@
+using SkiaSharp;
+
+namespace Dorvik.Workbench;
+
+/// <summary>Finds the flaws of a screen's menus that a machine can see. What moves in the world layer is left alone.</summary>
+internal sealed class ScreenCheck(Sight sight)
+{
+    /// <summary>The size, in units, below which a text that had to shrink no longer counts as readable.</summary>
+    private const float SmallestText = 20;
+
+    /// <summary>How far, in units, boxes may run over each other unnoticed.</summary>
+    private const float Slack = 4;
+
+    /// <summary>The share of the font size that is empty above and below a line's letters.</summary>
+    private const float Leading = 0.17f;
+
+    public IEnumerable<string> Problems()
+    {
+        // Looking a picture up notes it if it is missing, also in rows that are not drawn yet.
+        foreach (var image in sight.Nodes.OfType<Image>())
+            _ = image.Sprite;
+        return TextProblems().Concat(ControlProblems()).Distinct();
+    }
+
+    private IEnumerable<string> TextProblems()
+    {
+        var labels = sight.Labels.Where(InMenus).ToList();
+        foreach (var (index, label) in labels.Index())
+        {
+            if (label.FittedFontSize < SmallestText)
+                yield return $"text too small ({label.FittedFontSize:0} units): {Sight.Describe(label)}";
+            if (IsCutOff(label))
+                yield return $"text cut off: {Sight.Describe(label)}";
+            foreach (var other in labels.Skip(index + 1).Where(other => Overlap(label, other)))
+                yield return $"texts overlap: {Sight.Describe(label)} and {Sight.Describe(other)}";
+        }
+    }
+
+    private IEnumerable<string> ControlProblems()
+    {
+        foreach (var control in sight.Nodes.OfType<Pressable>())
+        {
+            if (control is { Interactable: true, HasAction: false })
+                yield return $"button with no action: {Sight.Describe(control)}";
+
+            var inList = control.SelfAndAncestors().OfType<ScrollView>().Any();
+            if (
+                InMenus(control)
+                && !inList
+                && !Inside(control.Bounds, Sight.Window)
+                && !control.Bounds.Contains(Sight.Window)
+            )
+                yield return $"control outside the window: {Sight.Describe(control)}";
+        }
+    }
+
+    private static bool InMenus(Node node) => !node.SelfAndAncestors().OfType<WorldLayer>().Any();
+
+    /// <summary>The edge of a list cuts nothing off as long as scrolling can bring it in.</summary>
+    private static bool IsCutOff(Label label)
+    {
+        var list = label.SelfAndAncestors().OfType<ScrollView>().FirstOrDefault();
+        var masks = label
+            .SelfAndAncestors()
+            .TakeWhile(node => node != list)
+            .Where(node => node.Clips)
+            .Select(node => node.Bounds);
+        var frame = list is null ? Sight.Window : SKRect.Union(list.Bounds, list.Content.Bounds);
+        return masks.Append(frame).Any(open => !Inside(Ink(label), open));
+    }
+
+    private static bool Overlap(Label one, Label other) =>
+        SKRect.Intersect(VisibleInk(one), VisibleInk(other)) is { Width: > Slack, Height: > Slack };
+
+    private static SKRect VisibleInk(Label label) => SKRect.Intersect(Ink(label), Sight.Opening(label));
+
+    private static SKRect Ink(Label label) => SKRect.Inflate(label.TextBounds, 0, -label.FittedFontSize * Leading);
+
+    private static bool Inside(SKRect box, SKRect frame) => SKRect.Inflate(frame, Slack, Slack).Contains(box);
+}

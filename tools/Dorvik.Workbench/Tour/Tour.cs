@@ -1,0 +1,68 @@
+namespace Dorvik.Workbench;
+
+/// <summary>
+/// A walk through one feature's screens, in a game of its own. The tour command finds every class derived from this.
+/// </summary>
+public abstract class Tour
+{
+    private readonly List<string> problems = [];
+    private string folder = "";
+
+    public string Name => GetType().Name.Replace(nameof(Tour), "");
+
+    protected TestGame Game { get; private set; } = null!;
+
+    protected virtual SamplePlayer? Player => Players.Mid;
+
+    public static IEnumerable<Tour> All() =>
+        typeof(Tour)
+            .Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(Tour)))
+            .OrderBy(type => type.Name)
+            .Select(type => (Tour)Activator.CreateInstance(type)!);
+
+    /// <summary>Takes the walk, writes its pictures into the folder, and returns what is wrong.</summary>
+    public List<string> Take(string pictureFolder, SamplePlayer? instead = null)
+    {
+        folder = pictureFolder;
+        try
+        {
+            using var game = Game = Start(instead ?? Player);
+            WalkAndNoteStop();
+            Note(Name, game.Stage.MissingResources.Order().Select(path => $"missing picture or sound: {path}"));
+        }
+        catch (Exception error)
+        {
+            problems.Add($"{Name}: {(error is PlayException ? error.Message : error)}");
+        }
+        return problems;
+    }
+
+    protected virtual TestGame Start(SamplePlayer? player) => TestGame.Start(player);
+
+    /// <summary>Taps through the feature, and calls <see cref="Screen"/> at everything worth a look.</summary>
+    protected abstract void Walk();
+
+    /// <summary>Writes a picture of what is on screen, and checks it.</summary>
+    protected void Screen(string name)
+    {
+        Game.Shot(Path.Combine(folder, $"{Name}-{name}.png"));
+        Note($"{Name}-{name}", new ScreenCheck(Game.Look()).Problems());
+    }
+
+    private void WalkAndNoteStop()
+    {
+        try
+        {
+            Walk();
+        }
+        catch (PlayException error)
+        {
+            problems.Add($"{Name}: {error.Message}");
+            Game.Shot(Path.Combine(folder, $"{Name}-stopped.png"));
+        }
+    }
+
+    private void Note(string where, IEnumerable<string> found) =>
+        problems.AddRange(found.Select(problem => $"{where}: {problem}"));
+}
