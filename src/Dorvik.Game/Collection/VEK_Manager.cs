@@ -1,7 +1,7 @@
 namespace Dorvik.Game;
 
 /// <summary>The property panel, the exchange shops and the advertisement rewards.</summary>
-public sealed partial class VEK_Manager(gamemanager gm)
+public sealed partial class VEK_Manager(gamemanager gm) : GameScript(gm)
 {
     public string UserName => gm.my_nick;
     public ref long Abolition => ref gm.Record.Abolition;

@@ -1,20 +1,38 @@
-using Microsoft.Extensions.Logging;
-
 namespace Dorvik.Game;
 
-/// <summary>The base of every scene's manager.</summary>
-public abstract partial class GameScene(GameRun run) : Scene(run.Stage)
+/// <summary>The base of every scene's manager, with what lies over all its menus.</summary>
+public abstract partial class GameScene : Scene
 {
-    public GameRun Run => run;
+    protected GameScene(GameRun run)
+        : base(run.Stage)
+    {
+        Run = run;
+        Root.Add(
+            new Node { Takeover, Indicator, alarm_parent }
+                .Named("overlay")
+                .Anchored(Engine.Anchor.Fill)
+        );
+    }
+
+    public GameRun Run { get; }
+
+    public MessageBox alarm_parent { get; } = new();
+
+    protected LoadingIndicator Indicator { get; } = new();
+
+    protected TakeoverNotice Takeover { get; } = new();
 
     /// <summary>Shows a short message.</summary>
-    public virtual void alarm_msg(string msg) => Stage.Log.LogInformation("{Message}", msg);
+    public virtual void alarm_msg(string msg) => alarm_parent.Show(msg, MessageBox.Short);
+
+    /// <summary>Shows a message that stays longer.</summary>
+    public virtual void alarm_msg_long(string msg) => alarm_parent.Show(msg, MessageBox.Long);
 
     /// <summary>1 shows the loading indicator, and any other value hides it.</summary>
-    public virtual void loading(int lc) { }
+    public virtual void loading(int lc) => Indicator.Active = lc == 1;
 
-    /// <summary>A newer start has taken the account over: this one ends.</summary>
-    public virtual void OTHER_LOGIN() => Stage.Quit();
+    /// <summary>A newer start has taken the account over: this one says so, counts down and quits.</summary>
+    public virtual void OTHER_LOGIN() => Takeover.Open();
 
     /// <summary>The window is being closed: the last chance to send a save. No step follows, so don't wait for one.</summary>
     protected internal virtual void OnClosing() { }

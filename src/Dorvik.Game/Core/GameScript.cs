@@ -20,6 +20,9 @@ public abstract class GameScript(GameScene manager) : Script(manager)
     /// <inheritdoc cref="GameScene.alarm_msg"/>
     public void alarm_msg(string msg) => manager.alarm_msg(msg);
 
+    /// <inheritdoc cref="GameScene.alarm_msg_long"/>
+    public void alarm_msg_long(string msg) => manager.alarm_msg_long(msg);
+
     /// <inheritdoc cref="GameScene.Accept(Reply, string?, string?, int?)"/>
     protected bool Accept(
         Reply reply,

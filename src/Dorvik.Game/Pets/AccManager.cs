@@ -1,7 +1,7 @@
 namespace Dorvik.Game;
 
 /// <summary>The girlfriend's accessories.</summary>
-public sealed partial class AccManager(gamemanager gm)
+public sealed partial class AccManager(gamemanager gm) : GameScript(gm)
 {
     public int[] m_Acc_Grade => gm.Record.m_Acc_Grade;
     public long[] m_Acc_Count => gm.Record.m_Acc_Count;

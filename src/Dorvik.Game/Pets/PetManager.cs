@@ -1,7 +1,7 @@
 namespace Dorvik.Game;
 
 /// <summary>The pets that the player owns, and their hunt.</summary>
-public sealed partial class PetManager(gamemanager gm)
+public sealed partial class PetManager(gamemanager gm) : GameScript(gm)
 {
     public ref int m_Pet_Free_DDuk => ref gm.Record.m_Pet_Free_DDuk;
     public ref int m_Pet_Pay_DDuk => ref gm.Record.m_Pet_Pay_DDuk;

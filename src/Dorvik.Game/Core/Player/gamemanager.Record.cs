@@ -1,6 +1,6 @@
 namespace Dorvik.Game;
 
-public sealed partial class gamemanager
+public sealed partial class gamemanager(GameRun run) : GameScene(run)
 {
     /// <summary>
     /// The player's state, which the load fills in place and the save reads. The features reach their share of it

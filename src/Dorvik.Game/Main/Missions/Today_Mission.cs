@@ -1,7 +1,7 @@
 namespace Dorvik.Game;
 
 /// <summary>The daily missions.</summary>
-public sealed partial class Today_Mission(gamemanager gm)
+public sealed partial class Today_Mission(gamemanager gm) : GameScript(gm)
 {
     public MissionData MissionData => gm.Record.MissionData;
 }

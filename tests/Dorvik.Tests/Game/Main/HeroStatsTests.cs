@@ -225,7 +225,7 @@ public class HeroStatsTests
 
     private static gamemanager Load(SamplePlayer player, int drag = 0)
     {
-        var gm = new gamemanager { first_equip = true };
+        var gm = new gamemanager(Offline.Run()) { first_equip = true };
         gm.Run.drag = drag;
         gm.Record.Read(player.ToRecord().ToText());
         gm.SetLoadedBonuses();
