@@ -30,5 +30,6 @@ internal static class MonsterColors
     public static readonly Paint Sand = 0xE2BC7C;
     public static readonly Paint Steel = 0xB4C0D6;
     public static readonly Paint Slate = 0x757C9E;
+    public static readonly Paint Dusk = 0x6458A8;
     public static readonly Paint Coal = 0x453D5E;
 }

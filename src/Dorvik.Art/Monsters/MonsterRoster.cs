@@ -6,14 +6,14 @@ namespace Dorvik.Art;
 /// <summary>Who is who: the recipe behind each picture name, area by area.</summary>
 internal static class MonsterRoster
 {
-    /// <summary>The monsters that open the areas of Earth and the Moon, and the one Indian stray.</summary>
+    /// <summary>The monsters that open the areas of Earth and the Moon.</summary>
     // csharpier-ignore
     public static readonly (string Name, MonsterRecipe Recipe)[] Openers =
     [
         ("01", M(Peach, Pink, Snow, Gown, Jowls, Lashes, Lips, Curls(Gold), Fringe(Gold), Crown, Tummy, Drumstick).Boss(Club)),
         ("02", M(Slate, Teal, Gold, Sneak, Cat, Sly, Smirk, Whiskers, Sash, Chopsticks).Boss(Bandit)),
         ("03", M(Peach, Red, Gold, Stout, Pig, Merry, Grin, Cap, Apron, HotDog)),
-        ("04", M(Peach, Snow, Red, Rider, Chin, Angry, Shout, Quiff(Gold), Sash).Boss(Noodles)),
+        ("04", M(Peach, Snow, Red, Rider, Chin, Shades, Shout, Quiff(Teal), Sash).Boss(Noodles)),
         ("06", M(Gold, Red, Teal, Bird, Angry, Beak, Blaze, Belly, Staff).Boss(AngelWings, Crown)),
         ("07", M(Pale, Violet, Gold, Robe, Chin, Dizzy, Smirk, Moustache, TopHat, Tuxedo, Lollipop)),
         ("08", M(Pink, Coal, Snow, Ostrich, Lashes, Beak, Bow)),
@@ -32,7 +32,7 @@ internal static class MonsterRoster
         M(Peach, Coal, Red, Lanky, Square, Sly, Smirk, Moustache, Quiff(Coal), Tuxedo, Cards).Boss(TopHat, Axe),
         M(Tan, Sky, Red, Stout, Square, Merry, Grin, Curls(Brown), Apron, Cleaver).Boss(Shout, Placard("싯가")),
         M(Peach, Red, Navy, Stout, Jowls, Specs, Buck, Fringe(Coal), Checks, Rucksack, Drumstick).Boss(Teary, Shout, Headband, Pillow),
-        M(Tan, Moss, Gold, Sneak, Chin, Sly, Buck, Whiskers, Fringe(Coal), Cap, Coat, Megaphone).Boss(Plaster),
+        M(Steel, Moss, Gold, Sneak, Rat, Sly, Buck, Whiskers, Cap, Coat, Megaphone).Boss(Plaster),
         M(Tan, Teal, Pink, Brawny, Square, Shades, Frown, Scar, Spiky(Coal), Spots, Chain, MoneyBag).Boss(Greedy, Grin, Club),
         M(Orange, Snow, Red, Gown, Fox, Lashes, Smirk, FoxTails, Sash, Fan).Boss(Teary, Fangs, Blaze),
         M(Gold, Red, Teal, Wyrm, Angry, Scholar, Staff),
@@ -53,7 +53,7 @@ internal static class MonsterRoster
         M(Slate, Gold, Violet, Stout, Bear, Shades, Grin, Cap, Chain, Mic).Boss(Shout),
         M(Cocoa, Blue, Red, Lanky, Round, Wide, Buck, Plaster, Helmet, Abs, Belt, Glove).Boss(Patch),
         M(Tan, Red, Blue, Brawny, Square, Angry, Shout, LongHair(Gold), Moustache, Headband, Abs, Belt).Boss(Cape, Flail),
-        M(Pale, Moss, Brown, Sneak, Chin, Specs, Frown, CombOver, Beard, Checks, MoneyBag).Boss(Shout, Blaze),
+        M(Green, Wine, Gold, Sneak, Goblin, Specs, Frown, CombOver, Checks, MoneyBag).Boss(Shout, Blaze),
         M(Peach, Snow, Coal, Brawny, Jowls, Angry, Frown, Scar, Stubble, Stripes, Badge("404"), Flail).Boss(Grin, Shovel),
         M(Red, Coal, Violet, Rider, Goblin, Shades, Fangs, Horns, Ribs).Boss(Blaze, BatWings),
         M(Tan, Brown, Gold, Stout, Jowls, Sly, Frown, Moustache, Cowboy, Belt, Placard("벌금")).Boss(Shout, Raygun),
@@ -64,7 +64,7 @@ internal static class MonsterRoster
         M(Snow, Violet, Pink, Robe, Cat, Lashes, Lips, Bun(Coal), Spots, Sash, Fan).Boss(Sly, Curls(Steel), Cup),
         M(Pale, Slate, Lime, Stout, Square, Greedy, Grin, Helmet, Suit, Fumes, Briefcase).Boss(Blob, ThreeEyes, Fangs),
         M(Red, Navy, Gold, Stout, Goblin, Specs, Tusks, Fedora, Suit, Club).Boss(Brawny, Bare, Horns, Curls(Snow), Abs),
-        M(Green, Moss, Lime, Turtle, Asleep, Beak, Dish, Snore).Boss(Placard("쉿")),
+        M(Green, Moss, Lime, Turtle, Snoring, Beak, Dish).Boss(Placard("쉿")),
         M(Snow, Snow, Red, Stout, Cat, Merry, Smirk, Whiskers, Chain, Cash).Boss(Hollow, Fangs, DevilTail),
         M(Peach, Red, Gold, Doll, Wide, Frown, Moustache, Badge("복")).Boss(Shout, Blaze),
         M(Lime, Lilac, Violet, Ghost, ThreeEyes, Tusks, Horn, Club).Boss(Hollow, Scythe),
@@ -75,7 +75,7 @@ internal static class MonsterRoster
         M(Snow, Wine, Gold, Robe, Bull, Asleep, Frown, Beard, Sash, Staff).Boss(Blaze),
         M(Cocoa, Sky, Red, Lanky, Round, Specs, Smirk, Fringe(Coal), Suit, Placard("1등")).Boss(Dizzy, Fumes, Crown),
         M(Orange, Green, Gold, Rider, Cat, Sly, Grin, Whiskers, Police).Boss(Brawny, Sword),
-        M(Brown, Orange, Gold, Sneak, Monkey, Wide, Lips, Sash, Banana).Boss(Shades, Grin),
+        M(Lilac, Orange, Gold, Sneak, Cat, Wide, Tongue, Sash, Banana).Boss(Shades, Grin),
         M(Steel, Orange, Snow, Floating, Bear, Asleep, Smirk, Beard, Halo, Sash).Boss(Greedy, Chain),
         M(Tan, Mint, Orange, Lanky, Round, Wide, Tongue, Spiky(Brown), Stripes, Wrench).Boss(ThreeEyes, Feelers),
         M(Violet, Wine, Gold, Gown, Cat, ThreeEyes, Fangs, Arms, Crown, Plates, Sword),
@@ -122,7 +122,7 @@ internal static class MonsterRoster
         M(Slate, Navy, Sky, Shark, Sly, Lips, Moustache, Spots).Boss(Fangs, Horns),
         M(Moss, Brown, Lime, Blob, Dizzy, Tongue, Spots, Fumes).Boss(Belly, Drumstick),
         M(Mint, Steel, Pink, Saucer, Alien, Hollow, Smirk, Feelers).Boss(Fangs, Sprout),
-        M(Lilac, Steel, Navy, Brawny, Tin, Visor, Grille, Plates, Sword).Boss(Visor, Halo, Cape),
+        M(Steel, Lilac, Navy, Brawny, Tin, Visor, Grille, Plates, Sword).Boss(Visor, Halo, Cape),
         M(Lilac, Gold, Lemon, Wyrm, Shades, Quiff(Navy), Mic),
     ];
 
@@ -131,7 +131,7 @@ internal static class MonsterRoster
     public static readonly (string Name, MonsterRecipe Recipe)[] Lords =
     [
         ("91", M(Lime, Pink, Pink, Wyrm, Dizzy, Party, AngelWings, Lollipop)),
-        ("92", M(Coal.Mix(Violet, 0.4f), Red, Red, Dragon, Rage, Crown, Spikes, BatWings, Cracks, Trident)),
+        ("92", M(Dusk, Red, Red, Dragon, Rage, Crown, Spikes, BatWings, Cracks, Trident)),
         ("92_2", M(Steel, Red, Sky, Dragon, Visor, Siren, Spikes, BatWings, Plates, Raygun)),
         ("93", M(Red, Coal, Gold, Centaur, Bull, Rage, Tusks, Crown, BatWings, Plates, Axe)),
         ("94", M(Orange, Brown, Lemon, Golem, Rage, Fangs, Blaze, Horns, Cracks, Spikes, Club)),
@@ -145,7 +145,7 @@ internal static class MonsterRoster
         ("1002", M(Red, Coal, Gold, Robe, Goblin, Rage, Shout, Horns, BatWings, Suit, Megaphone)),
         ("1003", M(Gold, Red, Red, Packet, Greedy, Fangs, Crown, Cape, Badge("종합"), Lollipop)),
         ("1004", M(Gold, Orange, Coal, Truck, Rage, Fangs, Horns, Siren, Spikes, Stripes)),
-        ("1005", M(Red, Coal, Gold, Racer, Greedy, Grin, Crown, BatWings, Badge("할부"))),
+        ("1005", M(Violet, Coal, Gold, Racer, Greedy, Grin, Crown, BatWings, Badge("할부"))),
         ("1006", M(Snow, Sky, Blue, Racer, Shades, Fangs, Halo, AngelWings, Stripes)),
         ("1007", M(Pale, Coal, Red, Robe, Skull, Hollow, Grin, Wig, Tuxedo, BatWings, Baton)),
         ("1008", M(Wine, Gold, Gold, Piano, Rage, Fangs, Blaze, AngelWings, Baton)),
@@ -179,7 +179,7 @@ internal static class MonsterRoster
         M(Red, Orange, Cream, Crab, Wide, Shout),
         M(Moss, Brown, Gold, Brawny, Goblin, Cyclops, Tusks, Belt, Club),
         M(Peach, Brown, Red, Centaur, Chin, Angry, Smirk, Mohawk, Trident),
-        M(Lilac, Coal, Red, Ghost, Hollow, Fangs, Horns, Scythe),
+        M(Pale, Lilac, Red, Ghost, Hollow, Fangs, Horns, Scythe),
         M(Teal, Mint, Gold, Shark, Sly, Lips, Police, Stripes),
         M(Gold, Red, Wine, Beast, Lion, Patch, Fangs),
 
@@ -206,7 +206,7 @@ internal static class MonsterRoster
         M(Sand, Slate, Red, Robot, Skull, Hollow, Grille, Horns, Plates, Flail),
         // Jupiter
         M(Lemon, Gold, Sky, Raptor, Wide, Spots),
-        M(Coal, Violet, Red, Furball, Rage, Grin, Horns, Club),
+        M(Dusk, Violet, Red, Furball, Rage, Grin, Horns, Club),
         M(Lime, Green, Violet, Worm, Sly, Tongue),
         M(Sand, Brown, Moss, Golem, Sly, Frown, Sprout, Cracks),
         M(Red, Wine, Coal, Turtle, Wide, Buck, Feelers),
@@ -216,8 +216,8 @@ internal static class MonsterRoster
         M(Mint, Teal, Pink, Snail, Dizzy, Tongue, Horn),
         M(Red, Wine, Gold, Dragon, Angry, Blaze, BatWings),
 
-        M(Navy, Coal, Red, Bird, Angry, Beak, Horns, Belly),
-        M(Slate, Wine, Red, Sneak, Bear, Sly, Buck, Whiskers, Horns, DevilTail, Trident),
+        M(Dusk, Coal, Red, Bird, Angry, Beak, Horns, Belly),
+        M(Slate, Wine, Red, Sneak, Rat, Sly, Buck, Whiskers, Horns, DevilTail, Trident),
         M(Moss, Lime, Gold, Tadpole, ThreeEyes, Lips, Belly),
         M(Pink, Red, Lemon, Anemone, Wide, Shout),
         M(Gold, Brown, Orange, Brawny, Lion, Angry, Fangs, Abs, Banana),
@@ -238,7 +238,7 @@ internal static class MonsterRoster
         M(Steel, Slate, Teal, Dragon, Sly, BatWings, Club),
         M(Brown, Sand, Lime, Golem, ThreeEyes, Tusks, Crystals),
         // Saturn
-        M(Coal, Slate, Red, Melon, Rage, Grin, Blaze),
+        M(Dusk, Slate, Red, Melon, Rage, Grin, Blaze),
         M(Pink, Lilac, Gold, Ostrich, Lashes, Beak, Antlers),
         M(Green, Teal, Violet, Octopus, Angry, Frown, BatWings),
         M(Slate, Coal, Gold, Worm, Greedy, Grin, TopHat),
@@ -252,7 +252,7 @@ internal static class MonsterRoster
         M(Slate, Coal, Red, Golem, Cyclops, Grin, Blaze, Cracks),
         M(Violet, Wine, Gold, Tadpole, Wide, Fangs, Horns),
         M(Mint, Lime, Lemon, Jelly, ThreeEyes, Shout, Feelers),
-        M(Coal, Navy, Violet, Blob, Wide, Grin, TopHat),
+        M(Dusk, Navy, Lime, Blob, Sly, Tongue, Spots, Fumes),
         M(Moss, Brown, Gold, Toad, Sly, Frown, Spots, Crown),
         M(Orange, Coal, Lime, Pumpkin, Patch, Zigzag, Sprout, Scythe),
         M(Sky, Blue, Gold, Cooker, Angry, Shout, Horns),
@@ -260,7 +260,7 @@ internal static class MonsterRoster
         M(Red, Orange, Cream, Anemone, Angry, Fangs, Spots),
         M(Lilac, Navy, Gold, Robe, Alien, Cyclops, Smirk, Wizard, Sash, Staff),
 
-        M(Red, Green, Cream, Flytrap, Angry, Spots),
+        M(Lime, Green, Wine, Flytrap, Angry, Tiger),
         M(Lime, Violet, Violet, Mushroom, Dizzy, Fangs, Fumes),
         M(Peach, Green, Red, Stout, Goblin, Sly, Grin, Beard, Sprout, Wizard, Belt, Shovel),
         M(Orange, Red, Gold, Hydra, Wide, Tongue, Blaze),
@@ -276,7 +276,7 @@ internal static class MonsterRoster
         M(Snow, Sky, Brown, Mug, Dizzy, Grin, Stripes),
         M(Steel, Teal, Gold, Robot, Tin, Visor, Grille, Feelers, Plates, Raygun),
         M(Lilac, Pink, Lemon, Jelly, Merry, Tongue, Stripes),
-        M(Coal, Navy, Gold, Bird, Sly, Beak, TopHat, Tuxedo, Cup),
+        M(Dusk, Navy, Gold, Bird, Sly, Beak, TopHat, Tuxedo, Cup),
         M(Orange, Brown, Gold, Brawny, Monkey, Wide, Grin, Abs, Banana),
         M(Lemon, Green, Orange, Cactus, Sly, Buck, Checks, Sprout),
         M(Blue, Navy, Red, Brawny, Goblin, ThreeEyes, Fangs, Arms, Belt),
@@ -285,7 +285,7 @@ internal static class MonsterRoster
         M(Blue, Teal, Gold, Bird, Sly, Beak, Crown, Spikes, Fan),
         M(Green, Moss, Violet, Cobra, Sly, Frown, Spots),
         M(Red, Orange, Gold, Wisp, Angry, Shout, Club),
-        M(Sky, Lilac, Snow, Snail, Asleep, Tongue, Beanie, Snore),
+        M(Sky, Lilac, Snow, Snail, Snoring, Tongue, Beanie),
         M(Gold, Orange, Brown, Toad, Greedy, Grin, TopHat, Chain),
         M(Pink, Orange, Snow, Stout, Pig, Merry, Tongue, Tummy, Drumstick),
         M(Lilac, Wine, Pink, Gown, Cat, Lashes, Lips, Horns, BatWings, Fan),
@@ -313,12 +313,12 @@ internal static class MonsterRoster
         M(Green, Lime, Snow, Truck, Asleep, Tongue, Cap, Badge("마을")),
         M(Red, Orange, Cream, Octopus, Merry, Lips, Headband, Bottle),
         M(Teal, Moss, Gold, Turtle, Sly, Frown, Helmet, Fumes),
-        M(Coal, Navy, Gold, Racer, Sly, Smirk, TopHat, Stripes),
+        M(Dusk, Navy, Gold, Racer, Sly, Smirk, TopHat, Stripes),
 
         M(Lemon, Coal, Orange, Racer, Angry, Grin, Tiger),
         M(Mint, Blue, Red, Snail, Shades, Grin, Helmet, Jetpack),
         M(Sky, Snow, Blue, Jelly, Merry, Shout, Party),
-        M(Red, Coal, Gold, Racer, Rage, Fangs, Blaze, Stripes),
+        M(Wine, Coal, Gold, Racer, Rage, Fangs, Blaze, Stripes),
         M(Violet, Lime, Orange, Rider, Alien, Wide, Tongue, Bowl),
         M(Blue, Navy, Gold, Crab, Shades, Frown, Police),
         M(Steel, Slate, Red, Shark, Angry, Grin, Horn, Jetpack),
@@ -326,10 +326,10 @@ internal static class MonsterRoster
         M(Pink, Violet, Gold, Turtle, Angry, Grin, Helmet, Jetpack),
         M(Orange, Coal, Snow, Racer, Wide, Tongue, Quiff(Brown), Checks),
 
-        M(Navy, Blue, Red, Bird, Shades, Beak, Belly, Jetpack),
+        M(Dusk, Blue, Red, Bird, Shades, Beak, Belly, Jetpack),
         M(Steel, Slate, Sky, Racer, Visor, Grille, Horn, Stripes),
         M(Sky, Blue, Pink, Shark, Merry, Grin, Cap),
-        M(Navy, Coal, Mint, Racer, Hollow, Fangs, Feelers, Spots),
+        M(Dusk, Coal, Mint, Racer, Hollow, Fangs, Feelers, Spots),
         M(Orange, Teal, Gold, Octopus, Shades, Tongue, Skateboard),
         M(Snow, Sky, Blue, Floss, Wide, Buck, Jetpack),
         M(Teal, Blue, Snow, Snail, Dizzy, Shout, Horn),
@@ -349,11 +349,11 @@ internal static class MonsterRoster
         M(Gold, Brown, Red, Piano, Hollow, Shout, Crystals, Cape),
 
         M(Wine, Coal, Red, Fiddle, Sly, Smirk, Moustache, Fedora),
-        M(Navy, Violet, Lemon, Bird, Asleep, Beak, TopHat, Spots),
+        M(Dusk, Violet, Lemon, Bird, Asleep, Beak, TopHat, Spots),
         M(Peach, Coal, Red, Stout, Jowls, Dizzy, Shout, Curls(Steel), Tuxedo, Baton),
         M(Pale, Navy, Red, Lanky, Skull, Hollow, Grin, TopHat, Tuxedo, Cape, Cup),
         M(Slate, Coal, Gold, Piano, Wide, Tongue, Spiky(Orange)),
-        M(Lilac, Sky, Lemon, Furball, Asleep, Buck, Beanie, Snore, Pillow),
+        M(Lilac, Sky, Lemon, Furball, Snoring, Buck, Beanie, Pillow),
         M(Pink, Red, Gold, Gown, Pig, Lashes, Shout, Horns, LongHair(Gold), Mic),
         M(Sky, Violet, Pink, Jelly, Teary, Shout, Bow),
         M(Orange, Coal, Gold, Octopus, Angry, Frown, Spiky(Snow), Baton),
@@ -368,14 +368,14 @@ internal static class MonsterRoster
         M(Sand, Brown, Red, Bulb, Sly, Frown, Baton),
         M(Violet, Coal, Gold, Lanky, Cat, Shades, Smirk, Fedora, Tuxedo, Baton),
         M(Orange, Coal, Sky, Speaker, Teary, Shout, Quiff(Coal), Mic),
-        M(Snow, Slate, Pink, Ghost, Asleep, Frown, Beanie, Placard("쉿")),
+        M(Snow, Pale, Pink, Ghost, Asleep, Frown, Beanie, Placard("쉿")),
         // Andromeda
         M(Sky, Blue, Gold, Golem, Specs, Frown, Checks, Scholar),
         M(Peach, Navy, Mint, Phone, Cyclops, Smirk, Stripes),
         M(Lemon, Pink, Red, Floss, Merry, Grin, Party),
         M(Gold, Red, Teal, Floating, Cat, Asleep, Smirk, Halo, Sash),
         M(Lemon, Orange, Sky, Wisp, Dizzy, Shout),
-        M(Cream, Blue, Red, Packet, Sly, Tongue, Badge("스팸")),
+        M(Cream, Blue, Red, Packet, Sly, Tongue, Badge("광고")),
         M(Pale, Coal, Pink, Sneak, Skull, Hollow, Tongue, Mohawk, Ribs, Flail),
         M(Orange, Brown, Gold, Fiddle, Angry, Buck, Beanie),
         M(Steel, Slate, Red, Saucer, Tin, Wide, Grille, Siren),
@@ -383,7 +383,7 @@ internal static class MonsterRoster
 
         M(Cream, Orange, Gold, Toast, Merry, Tongue, Spots),
         M(Orange, Green, Green, Pumpkin, Wide, Buck, Sprout),
-        M(Sand, Brown, Brown, Potato, Sly, Lips, Spots),
+        M(Sand, Brown, Brown, Potato, Sly, Smirk, Spots),
         M(Lime, Green, Cream, Melon, Merry, Tongue, Checks, Sprout),
         M(Red, Green, Green, Pumpkin, Angry, Shout, Sprout),
         M(Red, Green, Brown, Apple, Wide, Grin, Sprout),
@@ -403,8 +403,8 @@ internal static class MonsterRoster
         M(Snow, Steel, Blue, Washer, Wide, Fangs),
         M(Lemon, Coal, Red, Phone, Teary, Shout, Badge("1%")),
         M(Orange, Steel, Red, Television, Angry, Grin, Blaze),
-        M(Steel, Slate, Sky, Saucer, Tin, Sly, Smirk, Rucksack),
-        M(Pale, Slate, Blue, Cooker, Angry, Grille, Cards),
+        M(Teal, Slate, Gold, Vacuum, Sly, Smirk, Rucksack),
+        M(Pale, Slate, Blue, Printer, Angry, Fangs),
         M(Red, Steel, Gold, Toaster, Dizzy, Grin),
         M(Snow, Teal, Orange, Blower, Angry, Shout),
         M(Pink, Snow, Red, Cooker, Merry, Buck, Drumstick),
@@ -413,8 +413,8 @@ internal static class MonsterRoster
         M(Pink, Steel, Violet, Washer, Dizzy, Tongue, Jetpack),
         M(Mint, Violet, Ink, Phone, Patch, Frown, Cracks),
         M(Red, Coal, Gold, Television, Rage, Fangs, Siren),
-        M(Slate, Coal, Lime, Robot, Tin, Dizzy, Grille, Fumes, Shovel),
-        M(Lilac, Coal, Gold, Cooker, Greedy, Grin, Placard("잉크")),
+        M(Orange, Coal, Lime, Vacuum, Dizzy, Shout, Fumes),
+        M(Lilac, Coal, Gold, Printer, Greedy, Grin, Placard("잉크")),
         M(Steel, Blue, Red, Toaster, Shades, Smirk, Jetpack),
         M(Lemon, Violet, Sky, Blower, Teary, Frown, Plaster),
         M(Steel, Red, Gold, Robot, Tin, Cyclops, Grille, Feelers, Plates, Raygun),
@@ -440,11 +440,11 @@ internal static class MonsterRoster
         M(Gold, Red, Blue, Golem, Rage, Grin, Crown, Cape, Cracks),
         M(Snow, Blue, Red, Robot, Goblin, Cyclops, Tusks, Kabuto, Spikes, Plates, Sword),
         // The planet of beeps
-        M(Red, Coal, Gold, Racer, Merry, Shout, Siren),
+        M(Snow, Coal, Blue, Racer, Merry, Shout, Siren),
         M(Lime, Pink, Gold, Lanky, Alien, Merry, Grin, Party, Spots, Mic),
         M(Slate, Brown, Red, Mug, Dizzy, Shout, Ribs),
         M(Lilac, Coal, Red, Stout, Alien, Shades, Frown, Fedora, Suit, Briefcase),
-        M(Coal, Gold, Gold, Piano, Wide, Grin, Crown),
+        M(Dusk, Gold, Gold, Piano, Wide, Grin, Crown),
         M(Red, Green, Pink, Flytrap, Lashes, Bow),
         M(Green, Sand, Gold, Cactus, Shades, Grin, Chain),
         M(Brown, Cream, Gold, Potato, Wide, Grin, Cup),
@@ -463,7 +463,7 @@ internal static class MonsterRoster
         // Medicine
         M(Snow, Sky, Red, Melon, Teary, Frown, Plaster),
         M(Lemon, Orange, Green, Capsule, Dizzy, Frown),
-        M(Lilac, Snow, Violet, Jar, Asleep, Tongue, Snore, Badge("시럽")),
+        M(Lilac, Snow, Violet, Jar, Snoring, Tongue, Badge("시럽")),
         M(Brown, Coal, Gold, Melon, Angry, Tongue),
         M(Mint, Snow, Red, Robe, Alien, Specs, Grin, Coat, Syringe),
         M(Snow, Red, Blue, Capsule, Teary, Shout, Beanie),
@@ -483,6 +483,5 @@ internal static class MonsterRoster
         M(Gold, Red, Violet, Capsule, Rage, Grin, Crown, AngelWings, Badge("만병"), Syringe),
     ];
 
-    private static MonsterRecipe M(Paint skin, Paint cloth, Paint trim, params MonsterPiece[] pieces) =>
-        new(skin, cloth, trim, pieces);
+    private static MonsterRecipe M(Paint skin, Paint cloth, Paint trim, params MonsterPiece[] pieces) => new(skin, cloth, trim, pieces);
 }
