@@ -13,14 +13,31 @@ internal sealed class MonsterArt : IArtFamily
     private static readonly Vector2 Feet = new(Width / 2, 580);
 
     private static readonly (Paint Skin, Paint Cloth, Paint Trim)[] MutantColors =
-    [(Red, Coal, Gold), (Teal, Navy, Orange), (Gold, Wine, Red), (Violet, Navy, Mint), (Lime, Moss, Violet), (Wine, Coal, Pink), (Sky, Blue, Snow), (Orange, Brown, Teal), (Snow, Lilac, Blue), (Green, Teal, Gold), (Pink, Violet, Lemon), (Blue, Navy, Red), (Steel, Slate, Red)];
+    [
+        (Red, Coal, Gold),
+        (Teal, Navy, Orange),
+        (Gold, Wine, Red),
+        (Violet, Navy, Mint),
+        (Lime, Moss, Violet),
+        (Wine, Coal, Pink),
+        (Sky, Blue, Snow),
+        (Orange, Brown, Teal),
+        (Snow, Lilac, Blue),
+        (Green, Teal, Gold),
+        (Pink, Violet, Lemon),
+        (Blue, Navy, Red),
+        (Steel, Slate, Red),
+    ];
 
     public void Register(Catalog catalog)
     {
         void Add(string sheet, string name, Func<MonsterRecipe> recipe)
         {
             catalog.Sheet = sheet;
-            catalog.Add("mon_imgs/" + name, () => Picture(pen => new MonsterSketch(pen, recipe()).Put(MonsterSlot.Body, 0, 0)));
+            catalog.Add(
+                "mon_imgs/" + name,
+                () => Picture(pen => new MonsterSketch(pen, recipe()).Put(MonsterSlot.Body, 0, 0))
+            );
         }
 
         void AddPair(string name, MonsterRecipe recipe, Func<MonsterRecipe, MonsterRecipe> boss)
@@ -48,31 +65,59 @@ internal sealed class MonsterArt : IArtFamily
             AddPair($"0{number}", Mechanical(MonsterRoster.Locals[number - 1]), Enraged);
 
         catalog.Add(Flame, () => Picture(DrawFlame));
-        catalog.Patterns.Add(path => path.StartsWith("mon_bg/mon_", StringComparison.OrdinalIgnoreCase) ? catalog.Find(Flame) : null);
+        catalog.Patterns.Add(path =>
+            path.StartsWith("mon_bg/mon_", StringComparison.OrdinalIgnoreCase) ? catalog.Find(Flame) : null
+        );
     }
 
-    private static Sprite Picture(Action<Pen> draw) => Pen.Sprite(Width, Height, pen => pen.At(Feet.X, Feet.Y, () => draw(pen)), Feet);
+    private static Sprite Picture(Action<Pen> draw) =>
+        Pen.Sprite(Width, Height, pen => pen.At(Feet.X, Feet.Y, () => draw(pen)), Feet);
 
     private static MonsterRecipe Enraged(MonsterRecipe calm) =>
-        (calm with { Skin = calm.Skin.Mix(Red, 0.14f), Cloth = calm.Trim, Trim = calm.Cloth }).With([Rage, Vein, .. calm.BossPieces]);
+        (calm with { Skin = calm.Skin.Mix(Red, 0.14f), Cloth = calm.Trim, Trim = calm.Cloth }).With([
+            Rage,
+            Vein,
+            .. calm.BossPieces,
+        ]);
 
     private static MonsterRecipe Awakened(MonsterRecipe dragon) =>
-        dragon with { Skin = dragon.Skin.Mix(Wine, 0.2f), Pieces = [Spikes, BatWings, .. dragon.Pieces, Rage, Blaze] };
+        dragon with
+        {
+            Skin = dragon.Skin.Mix(Wine, 0.2f),
+            Pieces = [Spikes, BatWings, .. dragon.Pieces, Rage, Blaze],
+        };
 
     /// <summary>An alien's boss form changes colour and grows something; neighbours do so differently.</summary>
     private static MonsterRecipe Mutated(MonsterRecipe alien, int index)
     {
-        MonsterPiece[][] growths = [[Horns, BatWings], [Spikes], [Blaze, Scar], [Crystals, Spikes], [Horns, DevilTail], [Crown, BatWings], [Mohawk, Spikes]];
-        var (skin, cloth, trim) = Enumerable.Range(index, MutantColors.Length).Select(place => MutantColors[place % MutantColors.Length]).First(colors => Differ(colors.Skin, alien.Skin));
+        MonsterPiece[][] growths =
+        [
+            [Horns, BatWings],
+            [Spikes],
+            [Blaze, Scar],
+            [Crystals, Spikes],
+            [Horns, DevilTail],
+            [Crown, BatWings],
+            [Mohawk, Spikes],
+        ];
+        var (skin, cloth, trim) = Enumerable
+            .Range(index, MutantColors.Length)
+            .Select(place => MutantColors[place % MutantColors.Length])
+            .First(colors => Differ(colors.Skin, alien.Skin));
         var mutant = alien with { Skin = skin, Cloth = cloth, Trim = trim };
         var bareHeaded = !alien.In(MonsterSlot.Hair).Concat(alien.In(MonsterSlot.Hat)).Any();
-        var grown = growths[index % growths.Length].Where(piece => bareHeaded || piece.Slot is not (MonsterSlot.Hair or MonsterSlot.Hat));
-        var oddEyes = alien.In(MonsterSlot.Eyes).Any(eyes => eyes == Cyclops || eyes == ThreeEyes || eyes == Hollow || eyes == Visor);
+        var grown = growths[index % growths.Length]
+            .Where(piece => bareHeaded || piece.Slot is not (MonsterSlot.Hair or MonsterSlot.Hat));
+        var oddEyes = alien
+            .In(MonsterSlot.Eyes)
+            .Any(eyes => eyes == Cyclops || eyes == ThreeEyes || eyes == Hollow || eyes == Visor);
         return mutant.With([.. grown, oddEyes ? Vein : Rage]);
     }
 
     private static MonsterRecipe Mechanical(MonsterRecipe animal) =>
-        new MonsterRecipe(Steel.Mix(animal.Skin, 0.35f), Slate, Sky, animal.Pieces).With(Visor, Plates, Jetpack, Siren).Boss(Visor, Horns);
+        new MonsterRecipe(Steel.Mix(animal.Skin, 0.35f), Slate, Sky, animal.Pieces)
+            .With(Visor, Plates, Jetpack, Siren)
+            .Boss(Visor, Horns);
 
     private static bool Differ(Paint one, Paint other)
     {

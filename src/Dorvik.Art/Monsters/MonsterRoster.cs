@@ -30,7 +30,7 @@ internal static class MonsterRoster
         M(Peach, Violet, Red, Stout, Jowls, Angry, Grin, RedNose, CombOver, Headband, Suit, Briefcase).Boss(Greedy, Placard("1/N")),
         M(Pale, Sand, Brown, Robe, Chin, Shades, Smirk, Stubble, Fedora, Coat).Boss(Sly, Tongue, Boxers, Cape),
         M(Peach, Coal, Red, Lanky, Square, Sly, Smirk, Moustache, Quiff(Coal), Tuxedo, Cards).Boss(TopHat, Axe),
-        M(Tan, Sky, Red, Stout, Square, Merry, Grin, Curls(Brown), Apron, Cleaver).Boss(Shout, Placard("싯가")),
+        M(Peach, Sky, Red, Stout, Square, Merry, Grin, Curls(Brown), Apron, Cleaver).Boss(Shout, Placard("싯가")),
         M(Peach, Red, Navy, Stout, Jowls, Specs, Buck, Fringe(Coal), Checks, Rucksack, Drumstick).Boss(Teary, Shout, Headband, Pillow),
         M(Steel, Moss, Gold, Sneak, Rat, Sly, Buck, Whiskers, Cap, Coat, Megaphone).Boss(Plaster),
         M(Tan, Teal, Pink, Brawny, Square, Shades, Frown, Scar, Spiky(Coal), Spots, Chain, MoneyBag).Boss(Greedy, Grin, Club),
@@ -45,14 +45,14 @@ internal static class MonsterRoster
         M(Snow, Violet, Gold, Robe, Cat, Lashes, Smirk, Feelers, Crown, Plates, Cards).Boss(Fangs, Spikes),
         M(Peach, Snow, Coal, Floating, Round, Asleep, Frown, Beard, Bun(Snow), Sash).Boss(Shout, Arms),
         M(Brown, Orange, Gold, Lanky, Monkey, Merry, Grin, Sash, DevilTail, Placard("관광")).Boss(Sneak, Shades, MoneyBag),
-        M(Sand, Slate, Red, Golem, Merry, Grin, Checks, Cap, Megaphone).Boss(Fangs),
+        M(Sand, Slate, Red, Golem, Merry, Grin, Bricks, Cap, Megaphone).Boss(Fangs),
         M(Red, Gold, Gold, Wyrm, Sly, Beard, Fan),
         // America
         M(Peach, Orange, Teal, Lanky, Chin, Sly, Tongue, Spiky(Lemon), Plaster, Stripes, Skateboard).Boss(Dizzy, Mohawk),
         M(Peach, Coal, Snow, Sneak, Square, Shades, Frown, Fedora, Suit, Briefcase).Boss(Dizzy, Grin, Raygun),
         M(Slate, Gold, Violet, Stout, Bear, Shades, Grin, Cap, Chain, Mic).Boss(Shout),
         M(Cocoa, Blue, Red, Lanky, Round, Wide, Buck, Plaster, Helmet, Abs, Belt, Glove).Boss(Patch),
-        M(Tan, Red, Blue, Brawny, Square, Angry, Shout, LongHair(Gold), Moustache, Headband, Abs, Belt).Boss(Cape, Flail),
+        M(Tan, Red, Blue, Brawny, Square, Angry, Shout, LongHair(Violet), Mohawk, Scar, Abs, Belt).Boss(Cape, Flail),
         M(Green, Wine, Gold, Sneak, Goblin, Specs, Frown, CombOver, Checks, MoneyBag).Boss(Shout, Blaze),
         M(Peach, Snow, Coal, Brawny, Jowls, Angry, Frown, Scar, Stubble, Stripes, Badge("404"), Flail).Boss(Grin, Shovel),
         M(Red, Coal, Violet, Rider, Goblin, Shades, Fangs, Horns, Ribs).Boss(Blaze, BatWings),
@@ -254,7 +254,7 @@ internal static class MonsterRoster
         M(Mint, Lime, Lemon, Jelly, ThreeEyes, Shout, Feelers),
         M(Dusk, Navy, Lime, Blob, Sly, Tongue, Spots, Fumes),
         M(Moss, Brown, Gold, Toad, Sly, Frown, Spots, Crown),
-        M(Orange, Coal, Lime, Pumpkin, Patch, Zigzag, Sprout, Scythe),
+        M(Orange, Coal, Lime, Pumpkin, Patch, Zigzag, Sprout, Sword),
         M(Sky, Blue, Gold, Cooker, Angry, Shout, Horns),
         M(Brown, Orange, Coal, Spider, Angry, Tusks, Tiger),
         M(Red, Orange, Cream, Anemone, Angry, Fangs, Spots),
@@ -483,5 +483,6 @@ internal static class MonsterRoster
         M(Gold, Red, Violet, Capsule, Rage, Grin, Crown, AngelWings, Badge("만병"), Syringe),
     ];
 
-    private static MonsterRecipe M(Paint skin, Paint cloth, Paint trim, params MonsterPiece[] pieces) => new(skin, cloth, trim, pieces);
+    private static MonsterRecipe M(Paint skin, Paint cloth, Paint trim, params MonsterPiece[] pieces) =>
+        new(skin, cloth, trim, pieces);
 }

@@ -75,7 +75,12 @@ internal sealed class MonsterSketch(Pen pen, MonsterRecipe recipe)
             {
                 inside?.Invoke();
                 var gloss = Shape.Oval(0, 0, side * 0.12f, side * 0.055f);
-                pen.At(box.MidX + box.Width * 0.22f, box.Top + box.Height * 0.2f, () => Flat(gloss, Paint.White.Faded(0.35f)), 35);
+                pen.At(
+                    box.MidX + box.Width * 0.22f,
+                    box.Top + box.Height * 0.2f,
+                    () => Flat(gloss, Paint.White.Faded(0.35f)),
+                    35
+                );
             },
             side * 0.11f
         );
@@ -83,7 +88,8 @@ internal sealed class MonsterSketch(Pen pen, MonsterRecipe recipe)
 
     public void Ball(float x, float y, float radius, Paint paint) => Solid(Shape.Circle(x, y, radius), paint);
 
-    public void Dot(float x, float y, float radius, Paint? paint = null) => Flat(Shape.Circle(x, y, radius), paint ?? Paint.Ink);
+    public void Dot(float x, float y, float radius, Paint? paint = null) =>
+        Flat(Shape.Circle(x, y, radius), paint ?? Paint.Ink);
 
     public void Line(Shape shape, float width = 6, Paint? paint = null) => pen.Line(shape, paint ?? Paint.Ink, width);
 
