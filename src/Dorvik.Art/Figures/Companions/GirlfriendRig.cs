@@ -26,7 +26,7 @@ internal static class GirlfriendRig
     );
 
     private static readonly Pose Rest = new();
-    private static readonly Pose Drawn = new(X: -20, Lean: -14, Head: 5, Arm: 70, Free: 50, Squash: -0.04f);
+    private static readonly Pose Drawn = new(X: -20, Lean: -14, Head: 5, Arm: 44, Free: 50, Squash: -0.04f);
     private static readonly Pose Dip = new(Lean: 8, Arm: -20, Free: -20, Squash: 0.12f);
 
     public static Rig Build() =>
@@ -65,9 +65,9 @@ internal static class GirlfriendRig
                 Tracks = Tracks(
                     (0, Drawn with { Armed = 0 }),
                     (0.16f, thrown, OutCubic),
-                    (0.4f, thrown with { Lean = 8 }),
+                    (0.28f, thrown with { Lean = 8, Armed = 1 }),
                     (0.62f, Rest),
-                    (1, Drawn with { Arm = 40 })
+                    (1, Drawn)
                 ),
                 Events = [new(Strokes.ThrowAt, "throw_weapon"), new(1, "attack_loop")],
                 Next = GirlfriendFigure.Idle,

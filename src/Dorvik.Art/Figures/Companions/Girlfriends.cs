@@ -45,7 +45,7 @@ internal sealed class Girlfriends : IArtFamily
             Blue,
             40,
             Piece(
-                "M-96 -10Q-100 -108 0 -108Q96 -108 92 -10Q100 70 70 110L-70 120Q-130 130 -124 100Q-96 70 -96 -10Z",
+                "M-96 -10Q-100 -108 0 -108Q96 -108 92 -10Q104 50 96 104Q62 96 56 40H-50Q-50 110 -126 124Q-96 70 -96 -10Z",
                 Steel
             ),
             Piece("M-86 30Q-100 -96 0 -96Q96 -94 86 10L62 -40L44 -22L20 -48L-6 -22L-26 -46Q-50 0 -86 30Z", White)
@@ -92,7 +92,7 @@ internal sealed class Girlfriends : IArtFamily
         }
         foreach (var (index, wing) in WingKinds.Index())
         {
-            catalog.Add($"girlfriend/w{index + 1}_1", () => FigureParts.Limb(wing.At(0, 0, 1.01f)));
+            catalog.Add($"girlfriend/w{index + 1}_1", () => FigureParts.Limb(wing));
             catalog.Add(
                 $"girlfriend/w{index + 1}_2",
                 () => FigureParts.Limb(pen => pen.At(0, 0, () => wing(pen), scale: 0.85f, mirrored: true))

@@ -143,8 +143,8 @@ internal static class HeroBody
     {
         if (outfit.Radiance is { } light)
         {
-            pen.Flat(Star(-10, -140, 190, 140, 16), light.Faded(0.4f));
-            pen.Line(Circle(-10, -140, 152), light.Light, 7);
+            pen.Flat(Star(-10, -140, 190, 150, 16) - Circle(-10, -140, 142), light);
+            pen.Line(Circle(-10, -140, 144), light.Light, 10);
             pen.Around(-10, -140, 8, () => pen.Twinkle(0, -152, 22, White));
         }
         DrawHead(pen, outfit.Head);

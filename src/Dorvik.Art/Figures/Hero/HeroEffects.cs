@@ -111,8 +111,8 @@ internal sealed class HeroEffects : IArtFamily
             {
                 const string Flame =
                     "M0 10Q-270 10 -270 -260L-210 -220L-220 -440L-140 -380L-90 -580L-30 -500L30 -650L90 -490L170 -550L180 -370L260 -420L230 -220L290 -250Q270 10 0 10Z";
-                pen.Flat(Flame, Gold.Faded(0.45f));
-                pen.At(0, 0, () => pen.Flat(Flame, Lemon.Faded(0.55f)), scale: 0.8f);
+                pen.Flat(Flame, Orange.Faded(0.7f));
+                pen.At(0, 0, () => pen.Flat(Flame, Lemon.Faded(0.85f)), scale: 0.8f);
             }
         );
         foreach (var (frame, path) in Bolts.Index())
