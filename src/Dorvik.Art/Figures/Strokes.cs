@@ -50,4 +50,13 @@ public static class Strokes
         new("char_attack_103", "char_attack_203", 12, "won_speed", "char_attack_103_guild"),
         new("char_attack_104", "char_attack_204", 13, "bun_speed", "char_attack_104_guild2"),
     ];
+
+    /// <summary>The kind of the attack that a figure is playing, by any of the clip's names; 0 for another clip.</summary>
+    public static int KindOf(string? clip) =>
+        clip is null
+            ? 0
+            : All.FirstOrDefault(stroke =>
+                clip == stroke.Clip || clip == stroke.EnemyClip || clip == stroke.GuildClip
+            )?.Kind
+                ?? 0;
 }

@@ -38,8 +38,8 @@ public sealed record Track(string Bone, Channel Channel, params Keyframe[] Keys)
     }
 }
 
-/// <summary>Something that a clip announces at a share (0 to 1) of its length, with a number for its listener.</summary>
-public readonly record struct ClipEvent(float At, string Name, int Code = 0);
+/// <summary>Something that a clip announces at a share (0 to 1) of its length.</summary>
+public readonly record struct ClipEvent(float At, string Name);
 
 /// <summary>One movement of a figure.</summary>
 public sealed record Clip(string Name, float Seconds)

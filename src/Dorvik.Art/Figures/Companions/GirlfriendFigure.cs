@@ -16,10 +16,14 @@ public static class GirlfriendFigure
     private static readonly string[] PartBones = ["head", "body", "arm", "free_arm", "legs"];
 
     /// <summary>The pictures of girlfriend 1, 2 or 3.</summary>
-    public static IEnumerable<(string Bone, string? Picture)> Look(int girlfriend) =>
-        PartBones.Select((bone, index) => (bone, (string?)$"girlfriend/g{girlfriend}_{index + 1}"));
+    public static Dictionary<string, string?> Look(int girlfriend) =>
+        PartBones
+            .Index()
+            .ToDictionary(bone => bone.Item, bone => (string?)$"girlfriend/g{girlfriend}_{bone.Index + 1}");
 
     /// <summary>The pictures of wings 1 to 5; none for 0.</summary>
-    public static IEnumerable<(string Bone, string? Picture)> Wings(int wings) =>
-        Enumerable.Range(1, 2).Select(side => ($"acc_wing{side}", wings < 1 ? null : $"girlfriend/w{wings}_{side}"));
+    public static Dictionary<string, string?> Wings(int wings) =>
+        Enumerable
+            .Range(1, 2)
+            .ToDictionary(side => $"acc_wing{side}", side => wings < 1 ? null : $"girlfriend/w{wings}_{side}");
 }

@@ -61,8 +61,8 @@ internal sealed class HeroArt : IArtFamily
     {
         var worn = HeroFigure
             .Armor(part => PartPath(armor, part))
-            .Concat(HeroFigure.WeaponBones.Select(bone => (Bone: bone, Picture: weapon)))
-            .ToDictionary(limb => limb.Bone, limb => limb.Picture);
+            .Concat(HeroFigure.WeaponBones.Select(bone => KeyValuePair.Create(bone, weapon)))
+            .ToDictionary();
         var pose = catalog.Rigs[HeroFigure.Rig].Value.Pose(clip, share);
 
         Sprite? Dress(Limb limb) =>
@@ -91,6 +91,7 @@ internal sealed class HeroArt : IArtFamily
         [
             new("shadow", null, default, "hero/shadow"),
             new("root", null, default),
+            Effect("streak", null, 420, 140),
             Effect("aura", "root", 0, 0),
             Effect("sigil", null, 0, 0),
             new("copied_weapons", "hips", new(0, 150)),
@@ -118,7 +119,6 @@ internal sealed class HeroArt : IArtFamily
             Part(6, "b_chest", -62, 78, -28),
             Part(8, "b_ra2", 0, -38),
             Effect("whirl", "hips", 0, 130),
-            Effect("streak", null, 420, 170),
             Effect("cross", null, 540, 230),
             Effect("quake", null, 520, 0),
             Effect("beam", null, 220, 190),

@@ -221,7 +221,10 @@ internal static class HeroBody
     private static void Belt(Pen pen, Outfit outfit)
     {
         if (outfit.Belt is not { } belt)
+        {
+            pen.Fine("M-82 0Q0 26 86 0L81 14Q0 40 -77 14Z", outfit.Trim, 6);
             return;
+        }
 
         pen.Shaded("M-85 -16Q0 6 88 -16L83 12Q0 36 -81 12Z", belt);
         pen.Fine(Box(2, -11, 40, 38, 9), Gold, 6);

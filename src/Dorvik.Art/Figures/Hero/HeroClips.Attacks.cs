@@ -34,7 +34,8 @@ internal static partial class HeroClips
         Stride: 10,
         Tail: -10,
         Wing: 20,
-        Squash: -0.06f
+        Squash: -0.06f,
+        Reach: 1.15f
     );
     private static readonly Stance Struck = new(
         X: 90,
@@ -89,7 +90,7 @@ internal static partial class HeroClips
         return new(stroke.Clip, stroke.Seconds)
         {
             Tracks = Movement(stroke),
-            Events = [.. spark, new(Hit, "hit_effect", stroke.Kind), new(1, "touch_able")],
+            Events = [.. spark, new(Hit, "hit_effect"), new(1, "touch_able")],
             Next = HeroFigure.Idle,
         };
     }
@@ -98,7 +99,7 @@ internal static partial class HeroClips
         Attack(stroke) with
         {
             Name = stroke.EnemyClip,
-            Events = [new(Hit, "enemy_hit_effect", stroke.Kind), new(1, "enemy_attack")],
+            Events = [new(Hit, "enemy_hit_effect"), new(1, "enemy_attack")],
         };
 
     private static Track[] Movement(Stroke stroke) =>
@@ -166,7 +167,7 @@ internal static partial class HeroClips
             .. Tracks(
                 (0, Rest),
                 (0.16f, Crouch),
-                (0.46f, Raised with { X = 50, Y = 170, Reach = 1.15f }, OutCubic),
+                (0.46f, Raised with { X = 50, Y = 170, Reach = 1.25f }, OutCubic),
                 (Hit, Struck with { X = 130, Squash = 0.16f, Reach = 1.25f }, InCubic),
                 (0.76f, Spent with { X = 130 }, OutCubic),
                 (1, Rest)

@@ -37,19 +37,19 @@ public static class HeroFigure
     public static IReadOnlyList<string> WeaponBones { get; } = ["weapon", "copy0", "copy1", "copy2", "copy3", "copy4"];
 
     /// <summary>The pictures of an armor or a mixed costume. <paramref name="part"/> gives the path of each part, 0 to 15.</summary>
-    public static IEnumerable<(string Bone, string? Picture)> Armor(Func<int, string?> part) =>
-        PartBones.Select(
-            (bone, number) =>
-                (
-                    bone,
-                    part(number) is { Length: > 0 } path ? path
-                    : number == 0 ? OwnWings
+    public static Dictionary<string, string?> Armor(Func<int, string?> part) =>
+        PartBones
+            .Index()
+            .ToDictionary(
+                bone => bone.Item,
+                bone =>
+                    part(bone.Index) is { Length: > 0 } path ? path
+                    : bone.Index == 0 ? OwnWings
                     : null
-                )
-        );
+            );
 
-    public static IEnumerable<(string Bone, string? Picture)> Weapon(int code) =>
-        WeaponBones.Select(bone => (bone, (string?)$"weapon/w{code}"));
+    public static Dictionary<string, string?> Weapon(int code) =>
+        WeaponBones.ToDictionary(bone => bone, _ => (string?)$"weapon/w{code}");
 
     /// <summary>The path of a still picture of the hero, at a percentage (0 to 100) of a clip.</summary>
     public static string Pose(int armor, int weapon, string clip = Idle, int percent = 0) =>
