@@ -7,6 +7,9 @@ public abstract partial class GameScene
 {
     public const string RequestFailed = "서버 통신에 실패 하였습니다.";
 
+    /// <summary>The usual message for the reply "SLEEP".</summary>
+    public const string ClosedForBackup = "새벽 6시~6시20분까지는 서버 백업 작업으로 이용이 불가능합니다.";
+
     /// <summary>As a failure message: tell the player nothing, as a background poll does.</summary>
     public const string? Silent = null;
 

@@ -8,7 +8,7 @@ public abstract partial class GameScene : Scene
     {
         Run = run;
         Root.Add(
-            new Node { Takeover, Indicator, alarm_parent }
+            new Node { Indicator, Takeover, alarm_parent }
                 .Named("overlay")
                 .Anchored(Engine.Anchor.Fill)
         );

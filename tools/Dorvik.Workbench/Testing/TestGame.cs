@@ -6,7 +6,8 @@ namespace Dorvik.Workbench;
 /// </summary>
 public sealed partial class TestGame : IDisposable
 {
-    private static readonly TimeSpan StepTime = TimeSpan.FromSeconds(Stage.StepSeconds);
+    /// <summary>Rounded up, so that after a wait at least that much time has passed on the server too.</summary>
+    private static readonly TimeSpan StepTime = new((long)Math.Ceiling(TimeSpan.TicksPerSecond * Stage.StepSeconds));
 
     private readonly SamplePlayer? player;
     private readonly Action<GameRun>? firstScene;
