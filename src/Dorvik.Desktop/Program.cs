@@ -1,1 +1,43 @@
-return 0;
+using System.CommandLine;
+using Dorvik.Desktop;
+
+var data = new Option<string>("--data")
+{
+    Description = "The folder for the saved game, the settings and config.json.",
+    HelpName = "DIR",
+    DefaultValueFactory = _ => DataFolder.DefaultPath,
+    Recursive = true,
+};
+var remote = new Option<string>("--server")
+{
+    Description = "Play on this server instead of the local one.",
+    HelpName = "URL",
+};
+var urls = new Option<string>("--urls")
+{
+    Description = "Where to listen; several addresses are joined by semicolons.",
+    HelpName = "URL",
+    DefaultValueFactory = _ => "http://127.0.0.1:5000",
+};
+
+var server = new Command("server", "Runs the server alone.") { urls };
+server.SetAction(line => Run(line, launcher => launcher.Serve(line.GetRequiredValue(urls).Split(';'))));
+
+var dorvik = new RootCommand("Dorvik, an idle role-playing game.") { data, remote, server };
+dorvik.SetAction(line => Run(line, launcher => launcher.Play(line.GetValue(remote))));
+return dorvik.Parse(args).Invoke();
+
+int Run(ParseResult line, Action<Launcher> launch)
+{
+    try
+    {
+        using var launcher = new Launcher(new DataFolder(line.GetRequiredValue(data)));
+        launch(launcher);
+        return 0;
+    }
+    catch (Exception error) when (error is StartException or ServerStartException)
+    {
+        Console.Error.WriteLine(error.Message);
+        return 1;
+    }
+}

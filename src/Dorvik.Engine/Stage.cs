@@ -42,6 +42,13 @@ public sealed class Stage(IResources resources, StoredSettings settings, TimePro
 
     public Mixer Mixer { get; } = new();
 
+    /// <summary>How many frames a second the host draws. Fewer save power; the rules run as ever.</summary>
+    public int FrameRate
+    {
+        get;
+        set => field = Math.Clamp(value, 1, StepsPerSecond);
+    } = StepsPerSecond;
+
     public long Steps { get; private set; }
 
     /// <summary>Seconds since the start of the run.</summary>

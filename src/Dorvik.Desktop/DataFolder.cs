@@ -1,0 +1,53 @@
+using Microsoft.Extensions.Configuration;
+
+namespace Dorvik.Desktop;
+
+/// <summary>The folder that holds everything of one installation, and the configuration in it.</summary>
+internal sealed class DataFolder
+{
+    private const string ConfigurationFile = "config.json";
+
+    /// <exception cref="StartException">The folder can't be written, or its configuration can't be read.</exception>
+    public DataFolder(string path)
+    {
+        Path = MakeWritable(path);
+        var file = System.IO.Path.Combine(Path, ConfigurationFile);
+        try
+        {
+            Configuration = new ConfigurationBuilder().AddJsonFile(file, optional: true).Build();
+            Configuration.Bind(Settings);
+        }
+        catch (Exception error)
+            when (error is InvalidDataException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            throw new StartException($"Mend or remove {file}: {error.GetBaseException().Message}");
+        }
+    }
+
+    public static string DefaultPath =>
+        System.IO.Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Dorvik"
+        );
+
+    public string Path { get; }
+
+    public IConfiguration Configuration { get; }
+
+    public GameSettings Settings { get; } = new();
+
+    private static string MakeWritable(string path)
+    {
+        try
+        {
+            var folder = Directory.CreateDirectory(path).FullName;
+            var probe = System.IO.Path.Combine(folder, System.IO.Path.GetRandomFileName());
+            File.Create(probe, 1, FileOptions.DeleteOnClose).Dispose();
+            return folder;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartException($"Can't write to {path}. Allow it, or choose another folder with --data.");
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace Dorvik.Desktop;
+
+/// <summary>Keeps the stage's fixed steps level with the wall clock, and draws in between.</summary>
+internal sealed class GameLoop(Stage stage, GameWindow window)
+{
+    /// <summary>A hold-up longer than this, such as the computer's sleep, is not made up for.</summary>
+    private const int MostStepsBehind = 5 * Stage.StepsPerSecond;
+
+    /// <summary>While making up for lost time, the window still answers and draws this often.</summary>
+    private const int MostStepsInARow = 20;
+
+    /// <summary>Waking is most of what an unseen game costs, so it takes its steps in batches.</summary>
+    private const int StepsPerWakeUnseen = 10;
+
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly WindowInput input = new(window, stage.Input);
+    private long taken;
+
+    private long Due => (long)(clock.Elapsed.TotalSeconds * Stage.StepsPerSecond);
+
+    public void Run(CancellationToken stop)
+    {
+        while (!stage.HasQuit && !stop.IsCancellationRequested && input.Pump())
+        {
+            CatchUp();
+            input.FollowFocus();
+
+            var seen = window.IsSeen;
+            if (seen)
+                window.Draw(stage);
+            SleepUntil(taken + (seen ? Stage.StepsPerSecond / stage.FrameRate : StepsPerWakeUnseen));
+        }
+    }
+
+    private void CatchUp()
+    {
+        var due = Due;
+        if (due - taken > MostStepsBehind)
+            taken = due - 1;
+        for (var last = Math.Min(due, taken + MostStepsInARow); taken < last; taken++)
+            stage.Step();
+    }
+
+    private void SleepUntil(long step)
+    {
+        var left = step * Stage.StepSeconds - clock.Elapsed.TotalSeconds;
+        if (left > 0)
+            Thread.Sleep((int)Math.Ceiling(left * 1000));
+    }
+}

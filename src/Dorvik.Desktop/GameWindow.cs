@@ -1,0 +1,131 @@
+using Dorvik.Art;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Dorvik.Desktop;
+
+/// <summary>The native window. Skia draws straight into its pixels.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Dorvik";
+    private const int IconSize = 128;
+
+    /// <summary>Skia's <see cref="SKColorType.Bgra8888"/>, which nearly every display has.</summary>
+    private const SDL_PixelFormat Bgra = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
+
+    private static readonly Vector2 FirstSize = new(1280, 720);
+
+    /// <exception cref="StartException">There is no display.</exception>
+    public GameWindow()
+    {
+        SDL_SetAppMetadata(Title, (byte*)null, "dorvik");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        // Left to itself SDL would settle for a window that nobody can see.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw NoDisplay();
+
+        // These two take pixels as they are; by way of OpenGL a frame costs many times as much without a GPU.
+        if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+
+        var size = FirstSize * Magnification();
+        const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        Handle = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags);
+        if (Handle is null)
+            throw NoDisplay();
+        SDL_SetWindowMinimumSize(Handle, 480, 270);
+        SetIcon();
+    }
+
+    public SDL_Window* Handle { get; }
+
+    public bool IsSeen =>
+        !Is(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED);
+
+    /// <summary>From stage units to the window's coordinates, which on a dense display are not its pixels.</summary>
+    public Matrix3x2 FromStage
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return Stage.Letterbox(width, height);
+        }
+    }
+
+    public static bool OpenInBrowser(Uri address) => SDL_OpenURL(address.AbsoluteUri);
+
+    public void ToggleFullScreen() => SDL_SetWindowFullscreen(Handle, !Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+
+    public void Hide() => SDL_HideWindow(Handle);
+
+    public void Draw(Stage stage)
+    {
+        var screen = SDL_GetWindowSurface(Handle);
+        if (screen is null)
+            return;
+
+        if (screen->format is Bgra or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888)
+            Paint(screen, stage.Draw);
+        else
+        {
+            var draft = SDL_CreateSurface(screen->w, screen->h, Bgra);
+            Paint(draft, stage.Draw);
+            SDL_BlitSurface(draft, null, screen, null);
+            SDL_DestroySurface(draft);
+        }
+        SDL_UpdateWindowSurface(Handle);
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    private static StartException NoDisplay() =>
+        new($"Can't open a window ({SDL_GetError()}). Start Dorvik on a desktop, or run \"dorvik server\", which needs none.");
+
+    /// <summary>The desktop's own scaling, as far as the window then still fits the display.</summary>
+    private static float Magnification()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var wanted = Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect room;
+        return SDL_GetDisplayUsableBounds(display, &room)
+            ? Math.Min(wanted, Math.Min(room.w / FirstSize.X, room.h / FirstSize.Y))
+            : wanted;
+    }
+
+    private static void Paint(SDL_Surface* target, Action<SKCanvas, SKImageInfo> paint)
+    {
+        var info = new SKImageInfo(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info, target->pixels, target->pitch);
+        if (surface is not null)
+            paint(surface.Canvas, info);
+    }
+
+    private bool Is(SDL_WindowFlags any) => (SDL_GetWindowFlags(Handle) & any) != 0;
+
+    private void SetIcon()
+    {
+        var picture = ArtLibrary.Shared.Sprite("icon/app")!;
+        var icon = SDL_CreateSurface(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        Paint(
+            icon,
+            (canvas, _) =>
+            {
+                canvas.Scale(IconSize / picture.Size.X, IconSize / picture.Size.Y);
+                picture.Paint(canvas);
+            }
+        );
+        SDL_SetWindowIcon(Handle, icon);
+        SDL_DestroySurface(icon);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Runtime.InteropServices;
+using Dorvik.Art;
+using Microsoft.Extensions.Logging;
+
+namespace Dorvik.Desktop;
+
+/// <summary>Puts the game or the server together and runs it, until it quits or a signal asks it to.</summary>
+internal sealed class Launcher : IDisposable
+{
+    private static readonly PosixSignal[] StopSignals = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
+
+    private readonly DataFolder data;
+    private readonly ILoggerFactory logs;
+    private readonly CancellationTokenSource stop = new();
+    private readonly PosixSignalRegistration[] signals;
+
+    public Launcher(DataFolder data)
+    {
+        this.data = data;
+        signals = [.. StopSignals.Select(signal => PosixSignalRegistration.Create(signal, AskToStop))];
+        logs = LoggerFactory.Create(logging =>
+            logging
+                .AddConfiguration(data.Configuration.GetSection("Logging"))
+                .AddSimpleConsole(console => (console.SingleLine, console.TimestampFormat) = (true, "HH:mm:ss "))
+        );
+    }
+
+    private ServerOptions ServerOptions =>
+        new(data.Path, TimeProvider.System, new Random()) { Settings = data.Settings, Log = logs.CreateLogger("server") };
+
+    /// <param name="remote">The address of a server to play on; without one the local server is started.</param>
+    public void Play(string? remote)
+    {
+        if (remote is not null && !WebAddress.TryParse(remote, out _))
+            throw new StartException("--server takes an address such as http://192.168.0.2:5000.");
+        RequireFont();
+        _ = ArtLibrary.WarmUp();
+
+        var log = logs.CreateLogger("game");
+        using var local = remote is null ? LocalServer.Start(ServerOptions) : null;
+        using var window = new GameWindow();
+        using var transport = new HttpTransport(log);
+        var settings = data.Settings.WithServer(remote ?? local!.Address);
+        using var run = new GameRun(settings, data.Path, transport, TimeProvider.System, Random.Shared.Next(), log)
+        {
+            Browser = GameWindow.OpenInBrowser,
+        };
+        using var speaker = new Speaker(run.Stage.Mixer, log);
+
+        run.Start();
+        new GameLoop(run.Stage, window).Run(stop.Token);
+        window.Hide();
+        run.Close();
+    }
+
+    public void Serve(string[] urls)
+    {
+        using var server = LocalServer.Start(ServerOptions with { Urls = urls });
+        Console.WriteLine($"Listening on {string.Join(", ", server.Addresses)}. Ctrl-C stops the server.");
+        stop.Token.WaitHandle.WaitOne();
+    }
+
+    public void Dispose()
+    {
+        logs.Dispose();
+        Array.ForEach(signals, signal => signal.Dispose());
+    }
+
+    private static void RequireFont()
+    {
+        try
+        {
+            if (SystemFont.IsInstalled)
+                return;
+        }
+        catch (Exception error) when (error.GetBaseException() is DllNotFoundException)
+        {
+            // Skia doesn't load without fontconfig, which the same command brings.
+        }
+        throw new StartException("No Korean font was found. Install one: sudo apt-get install fontconfig fonts-nanum");
+    }
+
+    private void AskToStop(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        stop.Cancel();
+    }
+}
