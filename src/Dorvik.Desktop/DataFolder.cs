@@ -18,7 +18,12 @@ internal sealed class DataFolder
             Configuration.Bind(Settings);
         }
         catch (Exception error)
-            when (error is InvalidDataException or InvalidOperationException or IOException or UnauthorizedAccessException)
+            when (error
+                    is InvalidDataException
+                        or InvalidOperationException
+                        or IOException
+                        or UnauthorizedAccessException
+            )
         {
             throw new StartException($"Mend or remove {file}: {error.GetBaseException().Message}");
         }
@@ -26,7 +31,10 @@ internal sealed class DataFolder
 
     public static string DefaultPath =>
         System.IO.Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.ApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
             "Dorvik"
         );
 

@@ -19,7 +19,7 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <exception cref="StartException">There is no display.</exception>
     public GameWindow()
     {
-        SDL_SetAppMetadata(Title, (byte*)null, "dorvik");
+        SDL_SetAppMetadata(Title, (string?)null, "dorvik");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -35,7 +35,8 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
 
         var size = FirstSize * Magnification();
-        const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        const SDL_WindowFlags flags =
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         Handle = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags);
         if (Handle is null)
             throw NoDisplay();
@@ -46,14 +47,19 @@ internal sealed unsafe class GameWindow : IDisposable
     public SDL_Window* Handle { get; }
 
     public bool IsSeen =>
-        !Is(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED);
+        !Is(
+            SDL_WindowFlags.SDL_WINDOW_MINIMIZED
+                | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+                | SDL_WindowFlags.SDL_WINDOW_OCCLUDED
+        );
 
     /// <summary>From stage units to the window's coordinates, which on a dense display are not its pixels.</summary>
     public Matrix3x2 FromStage
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSize(Handle, &width, &height);
             return Stage.Letterbox(width, height);
         }
@@ -90,7 +96,9 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     private static StartException NoDisplay() =>
-        new($"Can't open a window ({SDL_GetError()}). Start Dorvik on a desktop, or run \"dorvik server\", which needs none.");
+        new(
+            $"Can't open a window ({SDL_GetError()}). Start Dorvik on a desktop, or run \"dorvik server\", which needs none."
+        );
 
     /// <summary>The desktop's own scaling, as far as the window then still fits the display.</summary>
     private static float Magnification()

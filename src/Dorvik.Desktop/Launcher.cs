@@ -26,7 +26,11 @@ internal sealed class Launcher : IDisposable
     }
 
     private ServerOptions ServerOptions =>
-        new(data.Path, TimeProvider.System, new Random()) { Settings = data.Settings, Log = logs.CreateLogger("server") };
+        new(data.Path, TimeProvider.System, new Random())
+        {
+            Settings = data.Settings,
+            Log = logs.CreateLogger("server"),
+        };
 
     /// <param name="remote">The address of a server to play on; without one the local server is started.</param>
     public void Play(string? remote)

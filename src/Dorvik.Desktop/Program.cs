@@ -35,7 +35,7 @@ int Run(ParseResult line, Action<Launcher> launch)
         launch(launcher);
         return 0;
     }
-    catch (Exception error) when (error is StartException or ServerStartException)
+    catch (Exception error) when (error is StartException or ServerStartException or UnauthorizedAccessException)
     {
         Console.Error.WriteLine(error.Message);
         return 1;

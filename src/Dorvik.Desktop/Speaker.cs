@@ -17,9 +17,19 @@ internal sealed unsafe class Speaker : IDisposable
     public Speaker(Mixer source, ILogger log)
     {
         mixer = new GCHandle<Mixer>(source);
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Sound.SampleRate };
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = 1,
+            freq = Sound.SampleRate,
+        };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixer));
+            stream = SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+                &format,
+                &Feed,
+                GCHandle<Mixer>.ToIntPtr(mixer)
+            );
 
         if (stream is null || !SDL_ResumeAudioStreamDevice(stream))
             log.LogInformation("Playing without sound: {Reason}", SDL_GetError());

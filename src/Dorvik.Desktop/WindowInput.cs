@@ -42,7 +42,13 @@ internal sealed unsafe class WindowInput
         }
 
         var box = window.FromStage.Bounds(field.Bounds);
-        var area = new SDL_Rect { x = (int)box.Left, y = (int)box.Top, w = (int)box.Width, h = (int)box.Height };
+        var area = new SDL_Rect
+        {
+            x = (int)box.Left,
+            y = (int)box.Top,
+            w = (int)box.Width,
+            h = (int)box.Height,
+        };
         SDL_SetTextInputArea(window.Handle, &area, 0);
         SDL_StartTextInput(window.Handle);
     }
@@ -72,7 +78,8 @@ internal sealed unsafe class WindowInput
             case SDL_EventType.SDL_EVENT_TEXT_EDITING:
                 input.Compose(happened.edit.GetText() ?? "");
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when !happened.key.repeat || happened.key.key == SDL_Keycode.SDLK_BACKSPACE:
+            case SDL_EventType.SDL_EVENT_KEY_DOWN
+                when !happened.key.repeat || happened.key.key == SDL_Keycode.SDLK_BACKSPACE:
                 Press(happened.key.key);
                 break;
         }

@@ -39,6 +39,9 @@ public abstract class Scene : Behaviour
     /// <summary>The back key.</summary>
     protected internal virtual void OnBack() { }
 
+    /// <summary>Lets something that lies over the whole scene take the back key first. True if it did.</summary>
+    protected internal virtual bool InterceptBack() => false;
+
     /// <summary>Runs before the scene's routines are stopped for good.</summary>
     protected virtual void OnEnd() { }
 

@@ -45,16 +45,13 @@ public sealed class StoredSettings
         changed = true;
     }
 
-    /// <summary>Writes beside the file and then swaps, so that a crash leaves either the old values or the new.</summary>
     public void Save()
     {
         if (!changed || file is null)
             return;
 
+        AtomicFile.Write(file, JsonSerializer.Serialize(values, Readable));
         changed = false;
-        var draft = $"{file}.{Environment.ProcessId}.tmp";
-        File.WriteAllText(draft, JsonSerializer.Serialize(values, Readable));
-        File.Move(draft, file, overwrite: true);
     }
 
     private static Dictionary<string, string> Read(string file)

@@ -139,7 +139,7 @@ public sealed class Input
     private void OnKey(Key key)
     {
         if (key == Key.Escape && Focused is null)
-            stage.Scene?.OnBack();
+            Back();
         else if (key == Key.Escape)
             Focus(null);
         else if (key == Key.Backspace)
@@ -149,6 +149,12 @@ public sealed class Input
             TakeComposition();
             Focused?.Submit();
         }
+    }
+
+    private void Back()
+    {
+        if (stage.Scene is { } scene && !scene.InterceptBack())
+            scene.OnBack();
     }
 
     private void TakeComposition()

@@ -11,7 +11,8 @@ public sealed partial class GameRun : IDisposable
 {
     public const string StoredSettingsFile = "settings.json";
 
-    private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(3);
+    /// <summary>Leaves room for the program to be gone within three seconds.</summary>
+    private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(2.4);
 
     public GameRun(
         GameSettings settings,

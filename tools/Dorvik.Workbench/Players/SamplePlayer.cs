@@ -50,7 +50,7 @@ public sealed record SamplePlayer(string Nickname)
     internal void Install(Call call, string gameFolder)
     {
         var settings = new StoredSettings(Path.Combine(gameFolder, GameRun.StoredSettingsFile));
-        settings.Set("gid", call.Text("UID"));
+        settings.Set("gid", DeviceId.Keep(gameFolder, call.Text("UID")));
         DeviceEdits?.Invoke(settings);
         settings.Save();
 

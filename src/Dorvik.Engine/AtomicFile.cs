@@ -1,0 +1,12 @@
+namespace Dorvik.Engine;
+
+public static class AtomicFile
+{
+    /// <summary>Writes beside the file and then swaps, so that a crash leaves either the old text or the new.</summary>
+    public static void Write(string file, string text)
+    {
+        var draft = $"{file}.{Environment.ProcessId}.tmp";
+        File.WriteAllText(draft, text);
+        File.Move(draft, file, overwrite: true);
+    }
+}

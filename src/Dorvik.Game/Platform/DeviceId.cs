@@ -1,0 +1,26 @@
+using System.Security.Cryptography;
+
+namespace Dorvik.Game;
+
+/// <summary>The id with which this installation signs in. Its file is its own, so a logout or damaged settings keep the account.</summary>
+public static class DeviceId
+{
+    private const string FileName = "device-id";
+
+    /// <summary>The id kept in a data folder, made at its first use.</summary>
+    public static string In(string folder)
+    {
+        var file = Path.Combine(folder, FileName);
+        if (File.Exists(file) && File.ReadAllText(file).Trim() is { Length: > 0 } id)
+            return id;
+
+        // Not from the run's seed: whoever guesses the id has the account.
+        return Keep(folder, RandomNumberGenerator.GetHexString(32, lowercase: true));
+    }
+
+    public static string Keep(string folder, string id)
+    {
+        AtomicFile.Write(Path.Combine(folder, FileName), id);
+        return id;
+    }
+}
