@@ -118,8 +118,9 @@ public sealed partial class gamemanager
     public void package_hand_show() { }
 
     /// <summary>
-    /// After a load: the draw-grade pack's button and text (normal game, until it is owned), and the travel board's
-    /// note or the auto button, by package.
+    /// After a load. Normal game: shows "omona_btn4" unless special package 4 is owned, and sets Omona_Grade_text to
+    /// "무기 뽑기 등급 {now}등급 >>> {after 10,000 more draws}등급", the numbers red, and a like line for "갑옷". Without a
+    /// package the travel board says "뉴비 패키지 구매시 광고 없이 즉시 지급"; with one "auto_btn" is turned into view.
     /// </summary>
     private void ShowShopOffers() { }
 

@@ -9,7 +9,7 @@ public sealed partial class gamemanager
     public VEK_PetRetentionEffect Pet_RetentionEffect { get; } = new();
 
     /// <summary>What went into the possession bonuses that no save has carried yet.</summary>
-    readonly UseCounters unsentUses = new();
+    private readonly UseCounters unsentUses = new();
 
     public BigInt[] UseDog_Honey_W => unsentUses.UseDog_Honey_W;
     public BigInt[] UseDog_Honey_A => unsentUses.UseDog_Honey_A;

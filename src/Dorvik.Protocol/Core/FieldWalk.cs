@@ -8,11 +8,11 @@ namespace Dorvik.Protocol;
 /// </summary>
 public sealed class FieldWalk
 {
-    readonly List<string> fields;
-    readonly bool reading;
-    int position;
+    private readonly List<string> fields;
+    private readonly bool reading;
+    private int position;
 
-    FieldWalk(List<string> fields, bool reading) => (this.fields, this.reading) = (fields, reading);
+    private FieldWalk(List<string> fields, bool reading) => (this.fields, this.reading) = (fields, reading);
 
     public static string Write(char separator, Action<FieldWalk> layout)
     {
@@ -117,16 +117,16 @@ public sealed class FieldWalk
             ? value
             : throw new FormatException($"{what} is no {typeof(T).Name}.");
 
-    void Zero()
+    private void Zero()
     {
         var text = "0";
         Value(ref text);
     }
 
-    string Take() =>
+    private string Take() =>
         position < fields.Count ? fields[position++] : throw new FormatException($"Field {position} is missing.");
 
-    void Put(string text)
+    private void Put(string text)
     {
         // Readers drop empty fields, which would shift all that follow.
         fields.Add(text.Length > 0 ? text : "-");

@@ -6,10 +6,10 @@ namespace Dorvik.Protocol;
 /// </summary>
 public sealed class FormWalk
 {
-    readonly List<(string Name, string Value)> written = [];
-    readonly Func<string, string>? source;
+    private readonly List<(string Name, string Value)> written = [];
+    private readonly Func<string, string>? source;
 
-    FormWalk(Func<string, string>? source) => this.source = source;
+    private FormWalk(Func<string, string>? source) => this.source = source;
 
     public static IReadOnlyList<(string Name, string Value)> Write(Action<FormWalk> layout)
     {

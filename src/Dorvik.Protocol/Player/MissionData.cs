@@ -52,5 +52,5 @@ public sealed partial class MissionData
         }
     }
 
-    static long[][] PerMission() => [.. MissionCounts.Select(count => new long[count + 1])];
+    private static long[][] PerMission() => [.. MissionCounts.Select(count => new long[count + 1])];
 }

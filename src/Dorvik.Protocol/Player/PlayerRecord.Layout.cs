@@ -17,7 +17,7 @@ public sealed partial class PlayerRecord
         return this;
     }
 
-    void Layout(FieldWalk f, int drag)
+    private void Layout(FieldWalk f, int drag)
     {
         Hero(f);
         if (drag is not (0 or DragWithPets))
@@ -90,7 +90,7 @@ public sealed partial class PlayerRecord
         f.At(3646).Values(_BeadArt, 25, 36).Value(ref guild_treasure_lv[15]).At(3659);
     }
 
-    void Hero(FieldWalk f)
+    private void Hero(FieldWalk f)
     {
         f.At(0).Value(ref my_nick);
         f.At(1).Value(ref gacha_weapon_level).Value(ref gacha_weapon_count);
@@ -107,7 +107,7 @@ public sealed partial class PlayerRecord
         f.At(53).Tiers(ref package, 5, 9);
     }
 
-    void Pets(FieldWalk f)
+    private void Pets(FieldWalk f)
     {
         f.At(58).Value(ref m_Pet_Free_DDuk).Value(ref m_Pet_Pay_DDuk);
         f.At(60).Value(ref m_Pet_NowStage).Value(ref m_Pet_MaxStage).Value(ref m_Pet_MaxStageKill);
@@ -116,7 +116,7 @@ public sealed partial class PlayerRecord
         f.At(194).Value(ref m_vip_card).Values(str_level, 6, 7);
     }
 
-    void Achievements(FieldWalk f, int first, int last) =>
+    private void Achievements(FieldWalk f, int first, int last) =>
         f.Each(first, last, line => f.Value(ref mission_lv[line]).Value(ref mission_clear_count[line]));
 
     /// <summary>Weapons and armors 1 to 40, and the artifacts: 280 values.</summary>
@@ -127,7 +127,7 @@ public sealed partial class PlayerRecord
         f.Values(gear1_open, 1, 40).Values(gear2_open, 1, 40);
     }
 
-    void HighGear(FieldWalk f, int first, int last)
+    private void HighGear(FieldWalk f, int first, int last)
     {
         for (var n = first; n <= last; n++)
         {
@@ -136,10 +136,10 @@ public sealed partial class PlayerRecord
         }
     }
 
-    void Beads(FieldWalk f, int firstPreset, int lastPreset) =>
+    private void Beads(FieldWalk f, int firstPreset, int lastPreset) =>
         f.Each(firstPreset, lastPreset, preset => f.Each(0, 7, i => f.List(',', _slot[preset][i].Layout)));
 
-    void Dolls(FieldWalk f)
+    private void Dolls(FieldWalk f)
     {
         f.Value(ref _Doll_Ticket).Value(ref _Doll_Pri_Ticket);
         f.Each(0, Presets - 1, preset => f.List(',', row => row.Values(_doll_slot[preset], 1, 8))).Unused(2);
@@ -150,7 +150,7 @@ public sealed partial class PlayerRecord
             f.Each(1, 12, kind => f.List(',', row => row.Values(set[kind], 1, 7)));
     }
 
-    static void Options(FieldWalk f, RolledOptions[][] presets)
+    private static void Options(FieldWalk f, RolledOptions[][] presets)
     {
         foreach (var set in presets.SelectMany(preset => preset))
             set.Layout(f);

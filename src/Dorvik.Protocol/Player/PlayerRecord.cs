@@ -49,5 +49,5 @@ public sealed partial class PlayerRecord
         GuildBadge = "1";
     public int[] guild_treasure_lv = new int[16];
 
-    static T[] Many<T>(int count, Func<T> make) => [.. Enumerable.Range(0, count).Select(_ => make())];
+    private static T[] Many<T>(int count, Func<T> make) => [.. Enumerable.Range(0, count).Select(_ => make())];
 }

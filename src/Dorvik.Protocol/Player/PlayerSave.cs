@@ -4,7 +4,7 @@ namespace Dorvik.Protocol;
 public sealed class PlayerSave(PlayerRecord record, SaveAmounts amounts)
 {
     /// <summary>The groups of the gear list. A save writes each one's label before its first value; a load has none.</summary>
-    static readonly (string Label, int Start)[] GearGroups =
+    private static readonly (string Label, int Start)[] GearGroups =
     [
         ("gear1_lv=", 0),
         ("gear2_lv=", 40),
@@ -41,14 +41,14 @@ public sealed class PlayerSave(PlayerRecord record, SaveAmounts amounts)
         FormWalk.Read(Unsigned, Form);
     }
 
-    void Query(FormWalk f)
+    private void Query(FormWalk f)
     {
         f.Value("gold", ref record.gold);
         for (var line = 1; line <= 25; line++)
             f.Value($"str_level{line}", ref record.str_level[line]);
     }
 
-    void Form(FormWalk f)
+    private void Form(FormWalk f)
     {
         f.Text("ArmorData", WriteArmorData, ReadArmorData);
         f.Value("mon_lv", ref record.mon_lv).Value("cr_mon_lv", ref record.cr_mon_lv);
@@ -85,7 +85,7 @@ public sealed class PlayerSave(PlayerRecord record, SaveAmounts amounts)
             f.Value(SaveAmounts.Missions[i].Field, ref amounts.MissionClears[i]);
     }
 
-    void Pets(FormWalk f)
+    private void Pets(FormWalk f)
     {
         for (var i = 1; i <= PlayerRecord.RosterSize; i++)
         {
@@ -98,7 +98,7 @@ public sealed class PlayerSave(PlayerRecord record, SaveAmounts amounts)
         f.Value("m_Pet_NowStage", ref record.m_Pet_NowStage).Value("m_Pet_MaxStage", ref record.m_Pet_MaxStage);
     }
 
-    string WriteArmorData()
+    private string WriteArmorData()
     {
         var values = FieldWalk.Write(',', record.LowGear).Split(',');
         foreach (var (label, start) in GearGroups)
@@ -106,6 +106,6 @@ public sealed class PlayerSave(PlayerRecord record, SaveAmounts amounts)
         return string.Join(',', values) + ",";
     }
 
-    void ReadArmorData(string text) =>
+    private void ReadArmorData(string text) =>
         FieldWalk.Read(GearGroups.Aggregate(text, (rest, group) => rest.Replace(group.Label, "")), ',', record.LowGear);
 }

@@ -43,7 +43,7 @@ public sealed class UseCounters
         Move(RE_UpgradeCount_Pet, other.RE_UpgradeCount_Pet);
     }
 
-    static void Move<T>(T[] from, T[] to)
+    private static void Move<T>(T[] from, T[] to)
         where T : System.Numerics.INumber<T>
     {
         for (var i = 0; i < from.Length; i++)

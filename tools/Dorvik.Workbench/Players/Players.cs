@@ -25,10 +25,13 @@ public static partial class Players
     private static void GrowToMid(PlayerRecord r)
     {
         Reach(r, stage: 250, gear: 21);
-        (r.ruby, r.m_Shrimp, r.Dog_Honey, r.Gear_Pcs) = (250_000, 50_000_000, 3_000_000, 800);
+        (r.gold, r.m_Shrimp) = (BigInt.Pow(10, 141), BigInt.Pow(10, 13));
+        (r.ruby, r.Dog_Honey, r.Gear_Pcs) = (250_000, 3_000_000_000, 800);
         (r.gacha_weapon_level, r.gacha_weapon_count, r.gacha_armor_level, r.gacha_armor_count) = (4, 3_200, 4, 2_700);
-        int[] lines = [0, 2400, 2200, 2000, 901, 991, 300, 120];
+        int[] lines = [0, 7000, 6800, 6600, 901, 991, 200, 120];
         lines.CopyTo(r.str_level, 0);
+        Fill(r.WeaponLevel, 20, _ => 900);
+        Fill(r.ArmorLevel, 20, _ => 900);
         Fill(r.gear3_lv, 11, n => n < 9 ? 60 : 20);
         Fill(r.gear3_pcs, 11, n => n % 4 * 3);
         Fill(r.gear4_lv, 9, _ => 15);
@@ -48,7 +51,7 @@ public static partial class Players
     private static void GrowToLate(PlayerRecord r)
     {
         Reach(r, stage: 4000, gear: RetentionBalance.GearGrades);
-        (r.ruby, r.m_Shrimp) = (85_000_000, BigInt.Pow(10, 26));
+        (r.gold, r.ruby, r.m_Shrimp) = (BigInt.Pow(10, 590), 85_000_000, BigInt.Pow(10, 26));
         (r.Dog_Honey, r.Gear_Pcs) = (BigInt.Pow(10, 14), 40_000_000);
         (r.gacha_weapon_level, r.gacha_weapon_count) = (35, 420_000);
         (r.gacha_armor_level, r.gacha_armor_count) = (35, 380_000);
@@ -58,10 +61,11 @@ public static partial class Players
             line =>
                 line switch
                 {
+                    <= 3 => 8000,
                     4 => 901,
                     5 => 991,
                     25 => 600,
-                    _ => EnhancementPrices.CostsShrimp(line) ? 1000 : 7000,
+                    _ => EnhancementPrices.CostsShrimp(line) ? 1000 : 1200,
                 }
         );
         Fill(
@@ -82,18 +86,19 @@ public static partial class Players
                 n switch
                 {
                     3 or 4 or 7 or (>= 9 and <= 11) => 180,
-                    >= 17 => 5_000,
-                    _ => 2_000_000,
+                    17 => 3_000_000,
+                    >= 18 => 20_000,
+                    _ => 200_000_000,
                 }
         );
         Fill(r.gear4_pcs, 19, n => n * 150);
-        Fill(r.WeaponLevel, RetentionBalance.GearGrades - 1, _ => 20);
-        Fill(r.ArmorLevel, RetentionBalance.GearGrades - 1, _ => 15);
-        Fill(r.Sp_GO_Level, 21, n => 900 - 30 * n);
+        Fill(r.WeaponLevel, RetentionBalance.GearGrades - 1, _ => 146_000);
+        Fill(r.ArmorLevel, RetentionBalance.GearGrades - 1, _ => 9_000);
+        Fill(r.Sp_GO_Level, 21, n => n <= 16 ? 40_000 : 8_000);
         Fill(r.Sp_GO_pcs, 21, n => 40 * n);
         r.Sp_GO_GachaExp = 900_000;
         foreach (var entries in r.Collections)
-            entries.AsSpan(0, entries.Length / 3).Fill(true);
+            entries.AsSpan(0, entries.Length * 4 / 5).Fill(true);
 
         OwnPets(r, kinds: PlayerRecord.RosterSize, worn: 10, level: 900);
         Fill(r.Pet_RetenLevel, PlayerRecord.RosterSize, _ => 10);
@@ -120,8 +125,19 @@ public static partial class Players
     private static void WinDungeonBonuses(PlayerRecord r)
     {
         r.OpenSlotCount = 1;
-        Fill(r._BeadArt, 27, _ => 200);
-        Fill(r._BeadArt2, 9, _ => 50);
+        Fill(
+            r._BeadArt,
+            27,
+            relic =>
+                relic switch
+                {
+                    <= 15 => 19_000_000,
+                    <= 24 => 9_500_000,
+                    25 or 26 => 900_000,
+                    _ => 90_000,
+                }
+        );
+        Fill(r._BeadArt2, 14, _ => 150_000);
         for (var position = 0; position < 8; position++)
         {
             var (bead, dragonBead) = (r._slot[0][position], r._Drgslot[0][position]);
@@ -141,19 +157,19 @@ public static partial class Players
             Fill(r._Doll_Lv[family], 9, _ => family == 6 ? 5 : 120 - 15 * family);
             Fill(r._Doll_Count[family], 9, kind => 10 + kind);
         }
-        Fill(r.Awake_Doll_Level, 9, _ => 6);
+        Fill(r.Awake_Doll_Level, 9, _ => 70);
         Fill(r.Awake_Doll_Pcs, 9, kind => kind);
-        Fill(r.Pattern_Level, 9, _ => 150);
-        Fill(r.Pattern_Awake_Level, 9, _ => 2);
+        Fill(r.Pattern_Level, 9, _ => 1_250);
+        Fill(r.Pattern_Awake_Level, 9, _ => 12);
         foreach (var options in new[] { r.PatternOption[0][0], r.DDakOption[0][0] })
             for (var row = 0; row < options.Option_.Length; row++)
                 (options.Option_Num[row], options.Option_[row]) = (Kind(row), 2.5);
 
         Fill(r.ddak_lv_r, 10, _ => 20);
         Fill(r.ddak_lv_b, 4, _ => 10);
-        Fill(r.ddak_lv_s, 8, _ => 10);
+        Fill(r.ddak_lv_s, 8, _ => 100_000);
         foreach (var star in r.Stars)
-            (star.Level, star.Awake_Att[0]) = (120, 1.5);
+            (star.Level, star.Awake_Att[0]) = (40_000, 1.5);
 
         static int Kind(int index) => index % 9 + 1;
     }
@@ -164,7 +180,6 @@ public static partial class Players
         r.mon_lv = r.cr_mon_lv = stage;
         r.weapon_code = r.armor_code = gear;
         r.m_MaxKill = 120;
-        r.gold = StageGold.PerKill(stage) * BigInt.Pow(10, 12);
         foreach (
             var (levels, pieces, open) in new[]
             {

@@ -1,0 +1,187 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public class LoadAndSaveTests
+{
+    private static readonly Operation Save = PlayerRequests.SaveMyData;
+
+    private static TestGame Play(SamplePlayer player, out gamemanager gm)
+    {
+        var game = TestGame.StartIn("main", player);
+        var scene = gm = game.Scene<gamemanager>();
+        return game.WaitUntil(() => scene.isServerLoading);
+    }
+
+    private static List<string> Sent(TestGame game, string name) =>
+        [.. game.Network.SentFor(Save).Select(values => values[name])];
+
+    [Fact]
+    public void A_late_player_is_the_same_after_a_load_a_save_and_a_load()
+    {
+        using var game = Play(Players.Late, out var gm);
+        var before = game.Stored(call => call.Record.ToText());
+
+        gm.Server_SaveMyData(SaveType.Reload);
+        game.WaitUntil(() => game.Scene<gamemanager>() is { isServerLoading: true } again && again != gm);
+
+        Assert.Equal(before, game.Scene<gamemanager>().Record.ToText());
+        Assert.Equal(1, game.Stage.Settings.GetInt("canta"));
+    }
+
+    [Fact]
+    public void Closing_the_window_saves_and_a_kill_keeps_the_last_save()
+    {
+        using var game = Play(Players.New, out var gm);
+        (gm.gold, gm.Run.mon_lv, gm.RetentionEffect.ArmorLevel[73]) = (500, 9, 4);
+
+        game.Restart().WaitUntil(() => game.Scene<gamemanager>().isServerLoading);
+        game.Scene<gamemanager>().gold = 900;
+        game.Restart(killed: true).WaitUntil(() => game.Scene<gamemanager>().isServerLoading);
+
+        gm = game.Scene<gamemanager>();
+        Assert.Equal((500, 9, 4), ((int)gm.gold, gm.Run.mon_lv, gm.RetentionEffect.ArmorLevel[73]));
+    }
+
+    [Theory]
+    [InlineData("DIA_ERROR ", "서버 접속에 실패하였습니다")]
+    [InlineData("용#1#0#1", "서버 접속에 실패하였습니다")]
+    [InlineData("BAN#17", "사유코드 : 17")]
+    public void A_record_that_did_not_load_is_never_saved(string reply, string text)
+    {
+        using var game = TestGame.StartIn("main", Players.Mid);
+        game.Network.Next(PlayerRequests.GetMyData, Fault.Answer(reply));
+        game.WaitFor(text).Wait(130);
+
+        game.Scene<gamemanager>().Server_SaveMyData();
+        game.Restart();
+
+        Assert.Empty(game.Network.SentFor(Save));
+    }
+
+    [Fact]
+    public void A_save_asked_for_meanwhile_follows_with_only_the_newer_amounts_and_keeps_the_move()
+    {
+        using var game = Play(Players.New with { Diamonds = 100 }, out var gm);
+        game.Network.Next(Save, Fault.Late(1));
+        gm.m_upgrade_minus_Dia = 30;
+        gm.Server_SaveMyData(SaveType.Reload);
+        game.Step();
+
+        gm.m_upgrade_minus_Dia += 5;
+        gm.StopAllRoutines();
+        gm.Server_SaveMyData();
+        game.WaitUntil(() => gm.HasEnded);
+
+        Assert.Equal(["30", "5"], Sent(game, "m_upgrade_minus_Dia"));
+        Assert.Equal(65, game.Stored(call => call.Record.ruby));
+    }
+
+    [Theory]
+    [InlineData(null, "서버 저장에 실패하였습니다")]
+    [InlineData("SLEEP2", "서버 백업으로")]
+    [InlineData("KEY_ERROR", "서버 통신에 실패")]
+    public void After_a_failed_save_the_player_stays_and_the_autosave_carries_its_amounts(string? reply, string text)
+    {
+        using var game = Play(Players.New, out var gm);
+        game.Network.Next(Save, reply is null ? Fault.NoConnection : Fault.Answer(reply));
+        gm.m_upgrade_minus_Dia = 30;
+        gm.RE_UpgradeCount_Pet[1] = gm.Today_Mission.MissionData.TMP_Mission_Clear[2][7] = 3;
+
+        gm.Server_SaveMyData(SaveType.Reload);
+        game.WaitFor(text).Wait(121);
+
+        Assert.False(gm.HasEnded);
+        Assert.Equal(["30", "30"], Sent(game, "m_upgrade_minus_Dia"));
+        Assert.Equal(["3", "3"], Sent(game, "Mission_Pet_Up"));
+        Assert.StartsWith("3#0#", Sent(game, "RetentionEffect_Pet_UPCount")[1]);
+    }
+
+    [Fact]
+    public void A_change_of_day_calls_the_move_off_and_counts_every_amount_once()
+    {
+        using var game = Play(Players.Mid with { Diamonds = 100 }, out var gm);
+        var season = gm.sm.Season;
+        season.m_Season_Misson_Today_MobKillCount = season.m_Season_Misson_MobCount = 40;
+        (gm.m_upgrade_minus_Dia, gm.UseShrimp_[1]) = (30, 7);
+        game.Clock.PassMidnight();
+
+        gm.Server_SaveMyData(SaveType.Ddak);
+        game.Wait(1);
+
+        Assert.False(gm.HasEnded);
+        Assert.Equal(["11", "12"], Sent(game, "Day"));
+        Assert.Equal(['7', '0'], Sent(game, "RetentionEffect_Pet_UseShrimp").Select(list => list[0]));
+        var stored = game.Stored(call => call.Record);
+        Assert.Equal(
+            (70, 0, 40),
+            ((int)stored.ruby, stored.Season.m_Season_Misson_Today_MobKillCount, stored.Season.m_Season_Misson_MobCount)
+        );
+    }
+
+    [Fact]
+    public void The_autosave_waits_for_the_home_view_and_counts_play_time_meanwhile()
+    {
+        using var game = Play(Players.New, out var gm);
+        gm.Run.mode = 10;
+        game.Wait(241);
+        Assert.Empty(game.Network.SentFor(Save));
+
+        gm.Run.mode = 0;
+        game.Wait(120);
+
+        Assert.Single(game.Network.SentFor(Save));
+        Assert.Equal(6, gm.mission_clear_count[9]);
+    }
+
+    [Theory]
+    [InlineData(SaveType.Honey)]
+    [InlineData(SaveType.BeadDungeon)]
+    public void A_move_hands_over_the_powers_that_count_in_the_next_scene(int type)
+    {
+        using var game = Play(Players.Late, out var gm);
+        var power = (type == SaveType.Honey ? gm.honey_hun_power : gm.hun_power)[AttackKind.Av];
+
+        var accepted = gm.SaveAndWait(type);
+        game.WaitUntil(() => accepted.IsCompleted);
+
+        var stored = game.Stage.Settings;
+        Assert.Equal(power.ToString("F0"), stored.GetString("hun_va_power"));
+        Assert.Equal(type == SaveType.Honey ? 0 : 6, stored.GetInt("pn"));
+        var hero = SceneHandOver.Read(stored);
+        Assert.Equal((1000, 73, 10), (hero.Chances[AttackKind.Av], hero.weapon_code, hero.PetSlots));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_Drag_run_can_be_played_and_never_saves_into_the_normal_game(int mode)
+    {
+        using var game = Play(Players.Mid, out var normal);
+        game.Run.drag = mode;
+        game.Run.LoadScene("main");
+        game.WaitUntil(() => normal.HasEnded && game.Scene<gamemanager>().isServerLoading);
+        var gm = game.Scene<gamemanager>();
+        Assert.True(gm.normal_hun_power[AttackKind.Basic] > 0 && gm.gold_gain > 0);
+
+        gm.Server_SaveMyData();
+        game.Step(2).Run.drag = 0;
+        gm.Server_SaveMyData();
+        game.Step(5);
+
+        Assert.Equal([$"{mode}"], Sent(game, "GameMode"));
+        Assert.Equal(250, game.Stored(call => call.Record.mon_lv));
+    }
+
+    [Fact]
+    public void A_second_start_of_the_account_ends_the_first_at_its_next_save()
+    {
+        using var game = Play(Players.New, out var gm);
+        using var twin = game.StartTwin();
+
+        gm.Server_SaveMyData();
+
+        game.WaitUntil(() => game.HasQuit, seconds: 7);
+    }
+}
