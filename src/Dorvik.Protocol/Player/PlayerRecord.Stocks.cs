@@ -1,0 +1,36 @@
+namespace Dorvik.Protocol;
+
+// What the player holds for the other scenes. The server books it; the main scene's load carries none of it.
+public sealed partial class PlayerRecord
+{
+    public long _My_Bitcoin,
+        _My_Dalgona,
+        _Cube,
+        _Stardust,
+        DDak_Stone;
+
+    /// <summary>Stone-tablet pieces.</summary>
+    public BigInt Pattern_Pcs;
+
+    /// <summary>Golden medals, dried fish and yut tickets, for the mini games.</summary>
+    public int _My_Gold_JJang,
+        m_My_Nogari,
+        _Yut_Ticket;
+
+    /// <summary>Tickets that sweep the tablet dungeon, and that reset the plays of the land and of the card barrel.</summary>
+    public int SweepCount,
+        _LandResetCard,
+        TongReset;
+
+    /// <summary>Pieces of each dungeon relic.</summary>
+    public long[] _BeadArt_Count = new long[40];
+
+    /// <summary>Red, blue and dragon ddakji, by stars (1 to 9).</summary>
+    public long[] ddak_pcs_r = new long[10],
+        ddak_pcs_b = new long[10],
+        ddak_pcs_s = new long[10];
+
+    /// <summary>Honey jars of each kind, and their grades: 0 for a kind that is not owned.</summary>
+    public long[] m_Honey_Count = new long[31];
+    public int[] m_Honey_Grade = new int[31];
+}

@@ -1,0 +1,65 @@
+namespace Dorvik.Server;
+
+[Script(typeof(MailRequests))]
+internal static class MailScript
+{
+    private const string EmptyRow = "0#0#0#0";
+
+    /// <summary>The grant code of goods that only the server books.</summary>
+    private const int NoGrant = 0;
+
+    /// <summary>Gifts beyond the last slot move up as the others are taken.</summary>
+    [Operation]
+    private static string List(Call call)
+    {
+        var rows = call.State<Mailbox>().Gifts.Select(Row).Concat(Enumerable.Repeat(EmptyRow, MailRequests.Slots));
+        return Fields.JoinWith("|", rows.Take(MailRequests.Slots));
+    }
+
+    [Operation]
+    private static string GetItem(Call call)
+    {
+        var number = call.Long("Num");
+        var gift = call.State<Mailbox>().Gifts.Find(gift => gift.Number == number);
+        call.Require(gift is not null, MailRequests.NoItem);
+        Take(call, gift);
+
+        var goods = gift.Goods;
+        var code = MailRequests
+            .Grants.Where(grant => grant.Goods == goods)
+            .Select(grant => grant.Code)
+            .FirstOrDefault(NoGrant);
+        return Fields.Join(code, gift.Amount / goods.Lot, $"{new Reward(goods, gift.Amount)} 지급되었습니다.");
+    }
+
+    [Operation]
+    private static string TotalGetItem(Call call)
+    {
+        var gifts = call.State<Mailbox>().Gifts.ToList();
+        call.Require(gifts.Count > 0, MailRequests.NoItem);
+        gifts.ForEach(gift => Take(call, gift));
+        return Fields.Join(MailRequests.Grants.Select(grant => LotsOf(grant.Goods)));
+
+        BigInt LotsOf(Goods goods) =>
+            gifts.Where(gift => gift.Goods == goods).Aggregate(BigInt.Zero, (sum, gift) => sum + gift.Amount)
+            / goods.Lot;
+    }
+
+    [Operation]
+    private static string BoxCheck(Call call) =>
+        Fields.Join(call.State<Mailbox>().Gifts.Count > 0 ? 1 : 0, call.Account.Record._JJang > 0 ? 1 : 0);
+
+    private static void Take(Call call, Gift gift)
+    {
+        call.State<Mailbox>().Gifts.Remove(gift);
+        gift.Goods.Credit(call.Account.Record, gift.Amount);
+        call.Count(DailyMission.TakeGift);
+    }
+
+    private static string Row(Gift gift)
+    {
+        var goods = gift.Goods;
+        var name = gift.Source is "" ? goods.Name : $"[{gift.Source}] {goods.Name}";
+        return Fields.Join(gift.Number, goods.Code, name, goods.AmountText(gift.Amount));
+    }
+}

@@ -1,0 +1,42 @@
+namespace Dorvik.Server;
+
+/// <summary>The gifts that wait for a player, oldest first.</summary>
+public sealed class Mailbox
+{
+    public List<Gift> Gifts { get; } = [];
+    public long LastNumber { get; set; }
+}
+
+/// <param name="Code">The code of its goods.</param>
+/// <param name="Source">What it is for, such as "출석 보상"; may be empty.</param>
+public sealed record Gift(long Number, string Code, BigInt Amount, string Source)
+{
+    public Goods Goods => Goods.Find(Code)!;
+}
+
+public sealed partial class Account
+{
+    /// <summary>Puts a gift into the player's mailbox. It reaches the record when it is taken.</summary>
+    /// <param name="source">What it is for, in a word or two.</param>
+    public void Mail(Goods goods, BigInt amount, string source = "")
+    {
+        if (amount < 0 || amount % goods.Lot != 0)
+            throw new ArgumentOutOfRangeException(nameof(amount), $"{goods} is mailed in lots of {goods.Lot}.");
+        if (amount == 0)
+            return;
+        var box = State<Mailbox>();
+        box.Gifts.Add(new(++box.LastNumber, goods.Code, amount, source));
+    }
+
+    /// <inheritdoc cref="Mail(Goods, BigInt, string)"/>
+    public void Mail(Reward reward, string source = "") => Mail(reward.Goods, reward.Amount, source);
+}
+
+public sealed partial class Call
+{
+    /// <inheritdoc cref="Account.Mail(Goods, BigInt, string)"/>
+    public void Mail(Goods goods, BigInt amount, string source = "") => Account.Mail(goods, amount, source);
+
+    /// <inheritdoc cref="Account.Mail(Goods, BigInt, string)"/>
+    public void Mail(Reward reward, string source = "") => Account.Mail(reward, source);
+}
