@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using System.Numerics;
+using Dorvik.Engine;
+using Dorvik.Workbench;
+using SkiaSharp;
+
+namespace Dorvik.Tests;
+
+/// <summary>The real program, from the outside.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private static readonly SKImageInfo Screen = new(1280, 720, SKColorType.Bgra8888);
+    private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(3);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("dorvik-").FullName;
+
+    [LinuxFact]
+    public void The_window_shows_the_game_answers_a_click_and_closes_on_a_signal()
+    {
+        var (point, before, change) = RehearseFirstClick();
+        using var xvfb = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", folder]);
+        var display = ("DISPLAY", $":{xvfb.ReadLine()}");
+        using var game = ChildProcess.Game(["--data", folder], display, ("SDL_AUDIO_DRIVER", "dummy"));
+
+        Until("the first screen shows", () => Difference(before, Grab()) < change / 3);
+        Until("a click changes it", () =>
+        {
+            using var mouse = new ChildProcess("xdotool", ["mousemove", $"{point.X:0}", $"{point.Y:0}", "click", "1", "sleep", "0.6"], display);
+            mouse.Finish();
+            return Difference(before, Grab()) > change * 2 / 3;
+        });
+
+        var (exitCode, log, errors) = game.Terminate().Finish(ClosingTime);
+        xvfb.Terminate().Finish();
+        Assert.Equal((0, ""), (exitCode, errors));
+        Assert.DoesNotContain("fail:", log);
+    }
+
+    [LinuxFact]
+    public void The_server_runs_alone_and_holds_its_port()
+    {
+        using var server = ChildProcess.Game(["server", "--data", folder, "--urls", "http://127.0.0.1:0"]);
+        var address = server.ReadLine().Split(' ')[2].TrimEnd('.');
+
+        AssertRefused("the port is in use", ["server", "--data", folder, "--urls", address]);
+        Assert.Equal(0, server.Terminate().Finish(ClosingTime).ExitCode);
+    }
+
+    [LinuxFact]
+    public void What_keeps_the_game_from_starting_is_told_in_one_line_and_no_file_is_overwritten()
+    {
+        string[] play = ["--data", folder];
+        var fonts = Write("fonts.conf", "<fontconfig/>");
+        AssertRefused("fonts-nanum", play, ("FONTCONFIG_FILE", fonts));
+        AssertRefused("Can't open a window", play);
+        AssertRefused("--server takes", [.. play, "--server", "localhost:5000"]);
+        AssertRefused("choose another folder", ["--data", Path.Combine(fonts, "data")]);
+
+        foreach (var name in new[] { Database.FileName, "config.json" })
+        {
+            var damaged = new string('?', 5000);
+            var file = Write(name, damaged);
+            AssertRefused(file, play);
+            Assert.Equal(damaged, File.ReadAllText(file));
+        }
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static void AssertRefused(string advice, string[] arguments, params (string, string)[] environment)
+    {
+        using var program = ChildProcess.Game(arguments, environment);
+        var (exitCode, _, errors) = program.Finish();
+        Assert.Contains(advice, Assert.Single(errors.Trim().Split('\n')));
+        Assert.Equal(1, exitCode);
+    }
+
+    /// <summary>Plays a first start without a window, to find a click that changes much of the picture.</summary>
+    private static (Vector2 Point, byte[] Before, double Change) RehearseFirstClick()
+    {
+        for (var control = 0; ; control++)
+        {
+            using var game = TestGame.Start().Wait(5);
+            var sight = game.Look();
+            var point = sight.PointOn(sight.Controls.ElementAt(control))!.Value;
+            var before = Pixels(game);
+            var change = Difference(before, Pixels(game.TapAt(point.X, point.Y, pause: 2)));
+            if (change > 0.15)
+                return (Vector2.Transform(point, Stage.Letterbox(Screen.Width, Screen.Height)), before, change);
+        }
+    }
+
+    private static byte[] Pixels(TestGame game)
+    {
+        using var picture = game.Stage.Snapshot(Screen.Width, Screen.Height);
+        using var bitmap = new SKBitmap(Screen);
+        picture.ReadPixels(Screen, bitmap.GetPixels());
+        return bitmap.Bytes;
+    }
+
+    /// <summary>The share of the pixels that differ plainly.</summary>
+    private static double Difference(byte[] one, byte[] other) =>
+        Enumerable.Range(0, one.Length / 4).Average(pixel => Math.Abs(Brightness(one, pixel) - Brightness(other, pixel)) > 30 ? 1 : 0);
+
+    private static int Brightness(byte[] pixels, int pixel) => pixels[4 * pixel] + pixels[4 * pixel + 1] + pixels[4 * pixel + 2];
+
+    private static void Until(string what, Func<bool> condition)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
+            Assert.True(clock.Elapsed < ChildProcess.Patience, $"Waited in vain until {what}.");
+    }
+
+    /// <summary>Xvfb keeps its screen in a file, with the pixels at the end.</summary>
+    private byte[] Grab() => File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"))[^Screen.BytesSize..];
+
+    private string Write(string name, string text)
+    {
+        var file = Path.Combine(folder, name);
+        File.WriteAllText(file, text);
+        return file;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Dorvik.Engine;
+
+namespace Dorvik.Tests;
+
+public sealed class ComponentTests
+{
+    private readonly BareScene scene = BareScene.Open();
+
+    [Fact]
+    public void A_search_by_name_prefers_a_child_to_a_grandchild()
+    {
+        var (deep, near) = (new Node { Name = "b" }, new Node { Name = "b" });
+        var parent = new Node { new Node { deep }.Named("a"), near };
+
+        Assert.Same(near, parent.FindChildByRecursive("b"));
+        Assert.Same(deep, new Node { parent }.FindChildByRecursive("a/b"));
+        Assert.Null(parent.FindChildByRecursive("c"));
+    }
+
+    [Fact]
+    public void A_spinner_waits_for_its_delay_and_eases_in_until_its_holder_is_destroyed()
+    {
+        var spinner = new RotateObject(new Vector3(0, 0, 6), delay: 2);
+        scene.After(600);
+        scene.Ui.Add(new DestroyTime(3) { spinner });
+
+        scene.After(119);
+        Assert.Equal(0, spinner.Angle);
+        scene.After(600);
+        Assert.Equal(3.8, spinner.RotateMulti.Z, 0.1);
+        Assert.Empty(scene.Ui.Children);
+    }
+}

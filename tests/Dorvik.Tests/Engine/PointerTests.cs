@@ -1,0 +1,148 @@
+using System.Numerics;
+using Dorvik.Engine;
+
+namespace Dorvik.Tests;
+
+public sealed class PointerTests
+{
+    private const string Clicked = "down up click";
+
+    private readonly BareScene scene = BareScene.Open();
+
+    private Input Input => scene.Stage.Input;
+
+    [Fact]
+    public void A_cover_guards_a_button_for_as_long_as_it_is_there()
+    {
+        (string Case, Action<Node> Change, bool Guards)[] cases =
+        [
+            ("plain", _ => { }, true),
+            ("unseen", cover => cover.Opacity = 0, true),
+            ("mirrored", cover => cover.Rotation = new Vector3(0, 180, 0), true),
+            ("turned onto it", cover => (cover.X, cover.Width, cover.Height, cover.Angle) = (90, 20, 200, 90), true),
+            ("beside it", cover => cover.X = 60, false),
+            ("inactive", cover => cover.Active = false, false),
+            ("scaled to nothing", cover => cover.Scale = new Vector2(1, 0), false),
+            ("edge-on", cover => cover.Rotation = new Vector3(90, 0, 0), false),
+            ("told not to", cover => cover.CatchesPointer = false, false),
+        ];
+        scene.Ui.Add(NewButton());
+
+        foreach (var (name, change, guards) in cases)
+        {
+            var cover = scene.Ui.Add(new Image(null, 100));
+            change(cover);
+            Assert.Equal((name, guards ? "" : Clicked), (name, scene.Click()));
+            cover.Remove();
+        }
+    }
+
+    [Fact]
+    public void The_world_is_hit_through_its_camera_and_a_mask_hides_from_the_pointer()
+    {
+        scene.World.Add(NewButton().At(1000, 0));
+        (scene.World.Camera, scene.World.Zoom) = (new Vector2(900, 0), 2);
+        scene.Ui.Add(new Node { Clips = true }.Sized(40, 40).Holding(NewButton()));
+
+        Assert.Equal([Clicked, Clicked, ""], [scene.Click(390, 90), scene.Click(10), scene.Click(-40)]);
+    }
+
+    [Fact]
+    public void A_press_that_leaves_its_button_or_finds_it_switched_off_is_no_click()
+    {
+        var button = scene.Ui.Add(NewButton());
+        Assert.Equal("down up", Drag(new Vector2(500, 0)));
+
+        button.Pressed += () => button.Interactable = false;
+        Assert.Equal(["down up", ""], [scene.Click(), scene.Click()]);
+    }
+
+    [Fact]
+    public void A_drag_in_a_list_scrolls_it_and_cancels_the_click_but_a_tremble_does_not()
+    {
+        var list = scene.Ui.Add(new ScrollView(new Column { NewButton().High(2000) }).Sized(300, 400));
+
+        Assert.Equal((Clicked, 0), (Drag(new Vector2(3, 8)), list.Offset));
+        Assert.Equal(("down up", 120), (Drag(new Vector2(0, 120)), list.Offset));
+
+        Input.Wheel(-100);
+        scene.After(120);
+        Assert.Equal((1600, 1600), (list.Range, list.Offset));
+    }
+
+    [Fact]
+    public void A_list_scrolled_to_its_end_unseen_reports_where_it_is_and_moves_back_from_there()
+    {
+        var list = scene.Ui.Add(new ScrollView(new Column { NewButton().High(2000) }).Sized(300, 400));
+
+        list.ScrollToEnd();
+        list.Offset -= 100;
+
+        Assert.Equal(1500, list.Offset);
+    }
+
+    [Theory]
+    [InlineData(true, "taken sent:용사")]
+    [InlineData(false, "taken down up click")]
+    public void The_syllable_being_composed_shows_and_is_committed_by_Enter_or_a_click(bool enter, string expected)
+    {
+        var field = FocusedField();
+        scene.Ui.Add(NewButton().At(0, 300));
+        Input.Compose("용");
+        Input.Type("용");
+        Input.Compose("ㅅ");
+        Input.Compose("사");
+        Input.Press(Key.Backspace); // the input method's, while it composes
+        scene.After(1);
+        Assert.Equal("용", field.Text);
+        Assert.Equal(["용사"], field.ShownNodes().OfType<Label>().Select(label => label.Text));
+
+        if (enter)
+            Input.Press(Key.Enter);
+
+        Assert.Equal(expected, enter ? scene.After(1) : scene.Click(0, 300));
+        Assert.Equal(("용사", ""), (field.Text, field.Composition));
+    }
+
+    [Fact]
+    public void A_field_keeps_to_its_length_and_takes_the_first_back_key()
+    {
+        var field = FocusedField();
+        field.MaxLength = 4;
+        Input.Type("가\n😀나다");
+        Input.Press(Key.Backspace);
+        Input.Press(Key.Backspace);
+        Input.Press(Key.Escape);
+        Input.Type("라");
+        Assert.Equal(("", "가"), (scene.After(1), field.Text));
+
+        Input.Press(Key.Escape);
+        Assert.Equal("back", scene.After(1));
+    }
+
+    private Pressable NewButton()
+    {
+        var button = new Pressable().Sized(200, 100);
+        button.Pressed += () => scene.Note("down");
+        button.Released += () => scene.Note("up");
+        button.Clicked += () => scene.Note("click");
+        return button;
+    }
+
+    private TextField FocusedField()
+    {
+        var field = scene.Ui.Add(new TextField("이름").Sized(400, 80));
+        field.Submitted += text => scene.Note($"sent:{text}");
+        Input.CompositionTaken += () => scene.Note("taken");
+        scene.Click();
+        return field;
+    }
+
+    private string Drag(Vector2 to)
+    {
+        Input.PointerDown(Vector2.Zero);
+        Input.PointerMove(to);
+        Input.PointerUp(to);
+        return scene.After(1);
+    }
+}

@@ -1,0 +1,32 @@
+using Dorvik.Engine;
+
+namespace Dorvik.Tests;
+
+public sealed class StoredSettingsTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("dorvik-");
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"bgm\": \"1")]
+    [InlineData("[1, 2]")]
+    [InlineData("\0\0\0\0")]
+    public void A_damaged_file_is_set_aside_and_a_new_one_is_kept(string damaged)
+    {
+        var file = Path.Combine(folder.FullName, "settings.json");
+        File.WriteAllText(file, damaged);
+
+        var settings = new StoredSettings(file);
+        Assert.Equal(7, settings.GetInt("bgm", 7));
+        settings.Set("nick", "용사");
+        settings.Set("share", 0.1f);
+        settings.Save();
+
+        var again = new StoredSettings(file);
+        Assert.Equal(("용사", 0.1f), (again.GetString("nick"), again.GetFloat("share")));
+        Assert.Equal(damaged, File.ReadAllText(file + ".damaged"));
+        Assert.Equal(2, folder.GetFiles().Length);
+    }
+
+    public void Dispose() => folder.Delete(recursive: true);
+}

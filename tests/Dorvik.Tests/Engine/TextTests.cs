@@ -1,0 +1,72 @@
+using Dorvik.Engine;
+using SkiaSharp;
+
+namespace Dorvik.Tests;
+
+public sealed class TextTests
+{
+    private const string Sentence = "용사는 오늘도 혼자서 싸우고 또 싸운다";
+
+    private readonly BareScene scene = BareScene.Open();
+
+    [Theory]
+    [InlineData("<COLOR=Red>가</Color><Size=40>나</SIZE>", "가나")]
+    [InlineData("<color=#dee10cff>가", "가")]
+    [InlineData("<b>가</b> 1 < 2", "<b>가</b> 1 < 2")]
+    [InlineData("<color=#12>가</color><size=big>", "<color=#12>가</color><size=big>")]
+    public void Known_tags_are_read_and_all_else_prints(string text, string reads) => Assert.Equal(reads, Markup.Strip(text));
+
+    [Fact]
+    public void Tags_nest()
+    {
+        var letters = Markup.Parse("a<color=red>b<size=50><color=#00FF00>c</color>d</size></color>e", 30);
+
+        Assert.Equal(
+            [(30, null), (30, Color.Red), (50, Color.Green), (50, Color.Red), (30, null)],
+            letters.Select(letter => (letter.Size, letter.Color))
+        );
+    }
+
+    [Theory]
+    [InlineData(Sentence)]
+    [InlineData("빈칸이하나도없는아주아주아주아주긴낱말")]
+    public void A_wrapping_text_grows_down_and_pushes_what_follows(string text)
+    {
+        var (label, below) = (new Label(text, 40).Wrapped(), new Label("아래"));
+        scene.Ui.Add(new Column(gap: 10) { label, below }.Wide(300));
+
+        Assert.Equal(40, label.FittedFontSize);
+        Assert.InRange(label.TextBounds.Width, 200, 300);
+        Assert.InRange(label.TextBounds.Height, 3 * 40, 4 * 40);
+        Assert.Equal(label.Bounds.Top - 10, below.Bounds.Bottom, 0.01);
+    }
+
+    [Theory]
+    [InlineData(false, 14, 20)]
+    [InlineData(true, 24, 36)]
+    public void A_text_shrinks_to_fit_its_box_and_grows_back(bool wraps, float least, float most)
+    {
+        var label = scene.Ui.Add(new Label(Sentence, 40) { Wraps = wraps }.Sized(300, 80));
+
+        Assert.InRange(label.FittedFontSize, least, most);
+        Assert.True(SKRect.Inflate(label.Bounds, 0.1f, 0.1f).Contains(label.TextBounds));
+
+        label.Text = "용사";
+        Assert.Equal(40, label.FittedFontSize);
+    }
+
+    [Fact]
+    public void The_stage_is_drawn_letterboxed_with_y_up()
+    {
+        scene.Ui.Add(new Plate(Color.Blue).Anchored(Anchor.Fill));
+        scene.Ui.Add(new Plate(Color.Red) { Fill = 0.5f }.Sized(960, 540).Anchored(Anchor.TopLeft));
+
+        using var picture = scene.Stage.Snapshot(192, 192);
+        using var pixels = SKBitmap.FromImage(picture);
+
+        Assert.Equal(
+            [SKColors.Black, SKColors.Red, SKColors.Blue, SKColors.Blue],
+            [pixels.GetPixel(20, 30), pixels.GetPixel(20, 60), pixels.GetPixel(70, 60), pixels.GetPixel(20, 120)]
+        );
+    }
+}
