@@ -58,7 +58,7 @@ public class Figure(string rigPath, string? firstClip = null) : Node
 
     internal void Advance(double seconds)
     {
-        for (var turn = 0; turn < MostEventsInAStep && IsAttached && Clip is { } running; turn++)
+        for (var turn = 0; turn < MostEventsInAStep && IsAwake && Clip is { } running; turn++)
         {
             var rate = (double)Speed * clipSpeeds.GetValueOrDefault(running.Name, 1) / running.Seconds;
             var announces = nextEvent < running.Events.Count;

@@ -32,7 +32,7 @@ public class ScrollView : Node, IUpdating
     /// <summary>How far the content has moved from its start, in units.</summary>
     public float Offset
     {
-        get => offset;
+        get => Math.Min(Range, offset);
         set
         {
             speed = 0;

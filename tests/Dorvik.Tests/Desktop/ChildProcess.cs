@@ -12,7 +12,11 @@ internal sealed class ChildProcess : IDisposable
 
     public ChildProcess(string program, string[] arguments, params (string Name, string Value)[] environment)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         start.Environment.Remove("DISPLAY");
         start.Environment["WAYLAND_DISPLAY"] = "none";
         foreach (var (name, value) in environment)

@@ -15,7 +15,7 @@ public sealed class ProgramTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("dorvik-").FullName;
 
     [LinuxFact]
-    public void The_window_shows_the_game_answers_a_click_and_closes_on_a_signal()
+    public void TheWindowShowsTheGameAnswersAClickAndClosesOnASignal()
     {
         var (point, before, change) = RehearseFirstClick();
         using var xvfb = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", folder]);
@@ -23,12 +23,19 @@ public sealed class ProgramTests : IDisposable
         using var game = ChildProcess.Game(["--data", folder], display, ("SDL_AUDIO_DRIVER", "dummy"));
 
         Until("the first screen shows", () => Difference(before, Grab()) < change / 3);
-        Until("a click changes it", () =>
-        {
-            using var mouse = new ChildProcess("xdotool", ["mousemove", $"{point.X:0}", $"{point.Y:0}", "click", "1", "sleep", "0.6"], display);
-            mouse.Finish();
-            return Difference(before, Grab()) > change * 2 / 3;
-        });
+        Until(
+            "a click changes it",
+            () =>
+            {
+                using var mouse = new ChildProcess(
+                    "xdotool",
+                    ["mousemove", $"{point.X:0}", $"{point.Y:0}", "click", "1", "sleep", "0.6"],
+                    display
+                );
+                mouse.Finish();
+                return Difference(before, Grab()) > change * 2 / 3;
+            }
+        );
 
         var (exitCode, log, errors) = game.Terminate().Finish(ClosingTime);
         xvfb.Terminate().Finish();
@@ -37,7 +44,7 @@ public sealed class ProgramTests : IDisposable
     }
 
     [LinuxFact]
-    public void The_server_runs_alone_and_holds_its_port()
+    public void TheServerRunsAloneAndHoldsItsPort()
     {
         using var server = ChildProcess.Game(["server", "--data", folder, "--urls", "http://127.0.0.1:0"]);
         var address = server.ReadLine().Split(' ')[2].TrimEnd('.');
@@ -47,7 +54,7 @@ public sealed class ProgramTests : IDisposable
     }
 
     [LinuxFact]
-    public void What_keeps_the_game_from_starting_is_told_in_one_line_and_no_file_is_overwritten()
+    public void WhatKeepsTheGameFromStartingIsToldInOneLineAndNoFileIsOverwritten()
     {
         string[] play = ["--data", folder];
         var fonts = Write("fonts.conf", "<fontconfig/>");
@@ -100,9 +107,12 @@ public sealed class ProgramTests : IDisposable
 
     /// <summary>The share of the pixels that differ plainly.</summary>
     private static double Difference(byte[] one, byte[] other) =>
-        Enumerable.Range(0, one.Length / 4).Average(pixel => Math.Abs(Brightness(one, pixel) - Brightness(other, pixel)) > 30 ? 1 : 0);
+        Enumerable
+            .Range(0, one.Length / 4)
+            .Average(pixel => Math.Abs(Brightness(one, pixel) - Brightness(other, pixel)) > 30 ? 1 : 0);
 
-    private static int Brightness(byte[] pixels, int pixel) => pixels[4 * pixel] + pixels[4 * pixel + 1] + pixels[4 * pixel + 2];
+    private static int Brightness(byte[] pixels, int pixel) =>
+        pixels[4 * pixel] + pixels[4 * pixel + 1] + pixels[4 * pixel + 2];
 
     private static void Until(string what, Func<bool> condition)
     {

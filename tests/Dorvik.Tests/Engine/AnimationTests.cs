@@ -27,7 +27,7 @@ public sealed class AnimationTests
     [InlineData(1, 100)]
     [InlineData(7.3f, 730)]
     [InlineData(65, 6500)]
-    public void Chained_attacks_lose_neither_events_nor_time(float speed, int attacksAMinute)
+    public void ChainedAttacksLoseNeitherEventsNorTime(float speed, int attacksAMinute)
     {
         (figure.Active, figure.Speed) = (true, speed);
         figure.Announced += name =>
@@ -43,7 +43,7 @@ public sealed class AnimationTests
     }
 
     [Fact]
-    public void Playing_the_running_clip_restarts_it()
+    public void PlayingTheRunningClipRestartsIt()
     {
         figure.Active = true;
         Assert.Equal("", scene.After(21));
@@ -57,7 +57,7 @@ public sealed class AnimationTests
     }
 
     [Fact]
-    public void A_figure_that_an_event_puts_away_announces_no_more_until_it_is_back()
+    public void AFigureThatAnEventPutsAwayAnnouncesNoMoreUntilItIsBack()
     {
         (figure.Active, figure.Speed) = (true, 65);
         figure.Announced += _ => figure.Active = false;
@@ -68,7 +68,7 @@ public sealed class AnimationTests
     }
 
     [Fact]
-    public void A_step_has_a_fixed_order()
+    public void AStepHasAFixedOrder()
     {
         (figure.Active, figure.Speed) = (true, 30);
         scene.Ui.Add(new Ticker(scene)).Animate(0, _ => scene.Note("tween"));
@@ -87,7 +87,7 @@ public sealed class AnimationTests
     }
 
     [Fact]
-    public void A_tween_starts_from_where_its_delay_finds_the_node_and_ends_exactly()
+    public void ATweenStartsFromWhereItsDelayFindsTheNodeAndEndsExactly()
     {
         figure.RotateTo(820, 1).Eased(Ease.Linear).After(0.5).Then(() => scene.Note("end"));
         scene.After(29);
@@ -100,7 +100,7 @@ public sealed class AnimationTests
     }
 
     [Fact]
-    public void The_later_of_two_tweens_wins_and_a_killed_one_never_ends()
+    public void TheLaterOfTwoTweensWinsAndAKilledOneNeverEnds()
     {
         figure.MoveXTo(100, 1).Then(() => scene.Note("first"));
         figure.MoveXTo(-100, 1).Then(() => scene.Note("second"));
@@ -115,7 +115,7 @@ public sealed class AnimationTests
     }
 
     [Fact]
-    public void Yoyo_punch_and_shake_end_where_they_began()
+    public void YoyoPunchAndShakeEndWhereTheyBegan()
     {
         figure.Position = new Vector2(30, 40);
         figure.FadeTo(0, 0.25).Yoyo(4);
@@ -129,7 +129,7 @@ public sealed class AnimationTests
     }
 
     [Fact]
-    public void A_sequence_plays_its_parts_in_turn_in_every_round()
+    public void ASequencePlaysItsPartsInTurnInEveryRound()
     {
         figure
             .Sequence()
@@ -148,7 +148,7 @@ public sealed class AnimationTests
     }
 
     [Fact]
-    public void Every_ease_leads_from_its_start_to_its_end_without_a_jump()
+    public void EveryEaseLeadsFromItsStartToItsEndWithoutAJump()
     {
         foreach (var ease in Enum.GetValues<Ease>())
         {

@@ -8,7 +8,7 @@ public sealed class ComponentTests
     private readonly BareScene scene = BareScene.Open();
 
     [Fact]
-    public void A_search_by_name_prefers_a_child_to_a_grandchild()
+    public void ASearchByNamePrefersAChildToAGrandchild()
     {
         var (deep, near) = (new Node { Name = "b" }, new Node { Name = "b" });
         var parent = new Node { new Node { deep }.Named("a"), near };
@@ -19,7 +19,7 @@ public sealed class ComponentTests
     }
 
     [Fact]
-    public void A_spinner_waits_for_its_delay_and_eases_in_until_its_holder_is_destroyed()
+    public void ASpinnerWaitsForItsDelayAndEasesInUntilItsHolderIsDestroyed()
     {
         var spinner = new RotateObject(new Vector3(0, 0, 6), delay: 2);
         scene.After(600);

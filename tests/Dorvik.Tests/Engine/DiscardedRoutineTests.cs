@@ -9,7 +9,11 @@ namespace Dorvik.Tests;
 public sealed class DiscardedRoutineTests
 {
     private const BindingFlags Declared =
-        BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+        BindingFlags.DeclaredOnly
+        | BindingFlags.Instance
+        | BindingFlags.Static
+        | BindingFlags.Public
+        | BindingFlags.NonPublic;
 
     private static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes)
         .GetFields()
@@ -17,7 +21,7 @@ public sealed class DiscardedRoutineTests
         .ToDictionary(code => code.Value);
 
     [Fact]
-    public void The_game_awaits_or_starts_every_routine()
+    public void TheGameAwaitsOrStartsEveryRoutine()
     {
         var discarded = typeof(GameRun).Assembly.GetTypes().SelectMany(DiscardedIn).ToList();
 
@@ -25,13 +29,17 @@ public sealed class DiscardedRoutineTests
     }
 
     [Fact]
-    public void The_search_finds_a_discarded_routine() =>
+    public void TheSearchFindsADiscardedRoutine() =>
         Assert.Equal([$"{typeof(Careless)}.Drops: Work"], DiscardedIn(typeof(Careless)));
 
     private static IEnumerable<string> DiscardedIn(Type type) =>
         from method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))
         from token in CallsBeforePop(method.GetMethodBody()?.GetILAsByteArray() ?? [])
-        let callee = type.Module.ResolveMethod(token, type.GetGenericArguments(), (method as MethodInfo)?.GetGenericArguments()) as MethodInfo
+        let callee = type.Module.ResolveMethod(
+            token,
+            type.GetGenericArguments(),
+            (method as MethodInfo)?.GetGenericArguments()
+        ) as MethodInfo
         where callee?.ReturnType.IsAssignableTo(typeof(Routine)) == true && callee.Name != nameof(Behaviour.Start)
         select $"{type}.{method.Name}: {callee!.Name}";
 
@@ -41,15 +49,17 @@ public sealed class DiscardedRoutineTests
         {
             var code = Codes[il[at] == OpCodes.Prefix1.Value ? (short)(il[at] << 8 | il[at + 1]) : il[at]];
             var operand = at + code.Size;
-            at = operand + code.OperandType switch
-            {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, operand),
-                _ => 4,
-            };
+            at =
+                operand
+                + code.OperandType switch
+                {
+                    OperandType.InlineNone => 0,
+                    OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                    OperandType.InlineVar => 2,
+                    OperandType.InlineI8 or OperandType.InlineR => 8,
+                    OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, operand),
+                    _ => 4,
+                };
             if ((code == OpCodes.Call || code == OpCodes.Callvirt) && il[at] == OpCodes.Pop.Value)
                 yield return BitConverter.ToInt32(il, operand);
         }

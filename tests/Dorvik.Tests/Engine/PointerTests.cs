@@ -12,7 +12,7 @@ public sealed class PointerTests
     private Input Input => scene.Stage.Input;
 
     [Fact]
-    public void A_cover_guards_a_button_for_as_long_as_it_is_there()
+    public void ACoverGuardsAButtonForAsLongAsItIsThere()
     {
         (string Case, Action<Node> Change, bool Guards)[] cases =
         [
@@ -38,17 +38,21 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void The_world_is_hit_through_its_camera_and_a_mask_hides_from_the_pointer()
+    public void TheWorldIsHitThroughItsCameraAndAMaskHidesFromThePointer()
     {
         scene.World.Add(NewButton().At(1000, 0));
         (scene.World.Camera, scene.World.Zoom) = (new Vector2(900, 0), 2);
-        scene.Ui.Add(new Node { Clips = true }.Sized(40, 40).Holding(NewButton()));
+        scene.Ui.Add(
+            new Node { Clips = true }
+                .Sized(40, 40)
+                .Holding(NewButton())
+        );
 
         Assert.Equal([Clicked, Clicked, ""], [scene.Click(390, 90), scene.Click(10), scene.Click(-40)]);
     }
 
     [Fact]
-    public void A_press_that_leaves_its_button_or_finds_it_switched_off_is_no_click()
+    public void APressThatLeavesItsButtonOrFindsItSwitchedOffIsNoClick()
     {
         var button = scene.Ui.Add(NewButton());
         Assert.Equal("down up", Drag(new Vector2(500, 0)));
@@ -58,7 +62,7 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void A_drag_in_a_list_scrolls_it_and_cancels_the_click_but_a_tremble_does_not()
+    public void ADragInAListScrollsItAndCancelsTheClickButATrembleDoesNot()
     {
         var list = scene.Ui.Add(new ScrollView(new Column { NewButton().High(2000) }).Sized(300, 400));
 
@@ -71,7 +75,7 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void A_list_scrolled_to_its_end_unseen_reports_where_it_is_and_moves_back_from_there()
+    public void AListScrolledToItsEndUnseenReportsWhereItIsAndMovesBackFromThere()
     {
         var list = scene.Ui.Add(new ScrollView(new Column { NewButton().High(2000) }).Sized(300, 400));
 
@@ -84,7 +88,7 @@ public sealed class PointerTests
     [Theory]
     [InlineData(true, "taken sent:용사")]
     [InlineData(false, "taken down up click")]
-    public void The_syllable_being_composed_shows_and_is_committed_by_Enter_or_a_click(bool enter, string expected)
+    public void TheSyllableBeingComposedShowsAndIsCommittedByEnterOrAClick(bool enter, string expected)
     {
         var field = FocusedField();
         scene.Ui.Add(NewButton().At(0, 300));
@@ -105,7 +109,7 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void A_field_keeps_to_its_length_and_takes_the_first_back_key()
+    public void AFieldKeepsToItsLengthAndTakesTheFirstBackKey()
     {
         var field = FocusedField();
         field.MaxLength = 4;

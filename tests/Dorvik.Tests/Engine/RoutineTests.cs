@@ -11,7 +11,7 @@ public sealed class RoutineTests
     [InlineData(0.02f, 2)]
     [InlineData(0.1f, 6)]
     [InlineData(1.1f, 66)]
-    public void A_routine_runs_at_once_and_a_wait_lasts_whole_steps(float seconds, int steps)
+    public void ARoutineRunsAtOnceAndAWaitLastsWholeSteps(float seconds, int steps)
     {
         scene.Start(Work("a", seconds));
 
@@ -21,14 +21,18 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void A_stop_unwinds_what_is_awaited_before_the_replacement_starts_and_spares_what_was_started()
+    public void AStopUnwindsWhatIsAwaitedBeforeTheReplacementStartsAndSparesWhatWasStarted()
     {
         Routine? handle = null;
-        scene.Restart(ref handle, () => Around(() =>
-        {
-            scene.Start(Work("started", 1));
-            return Work("awaited", 1);
-        }));
+        scene.Restart(
+            ref handle,
+            () =>
+                Around(() =>
+                {
+                    scene.Start(Work("started", 1));
+                    return Work("awaited", 1);
+                })
+        );
         scene.After(1);
 
         scene.Restart(ref handle, () => Work("new", 9));
@@ -40,7 +44,7 @@ public sealed class RoutineTests
     [Theory]
     [InlineData(true, "ran-on outer:finally")]
     [InlineData(false, "ran-on inner:done outer:finally")]
-    public void A_routine_stopped_on_the_call_stack_runs_to_its_next_wait(bool waitsAgain, string expected)
+    public void ARoutineStoppedOnTheCallStackRunsToItsNextWait(bool waitsAgain, string expected)
     {
         scene.Start(Around(Inner));
 
@@ -59,7 +63,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void Routines_go_with_their_owner_or_their_scene_and_delayed_calls_survive_a_stop_of_all()
+    public void RoutinesGoWithTheirOwnerOrTheirSceneAndDelayedCallsSurviveAStopOfAll()
     {
         var (removed, kept) = (scene.Ui.Add(new Node()), scene.Ui.Add(new Node()));
         scene.Start(Work("scene", 1));
@@ -78,7 +82,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void A_reply_for_a_stopped_routine_is_dropped()
+    public void AReplyForAStoppedRoutineIsDropped()
     {
         var reply = new Promise<int>(scene);
         scene.Start(Around(async () => scene.Note($"got {await reply}"))).Stop();
@@ -91,7 +95,7 @@ public sealed class RoutineTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void An_exception_is_logged_once_and_ends_only_its_routine(bool afterAWait)
+    public void AnExceptionIsLoggedOnceAndEndsOnlyItsRoutine(bool afterAWait)
     {
         scene.Start(Around(Fail));
         scene.Start(Work("other", 0.5));
@@ -110,7 +114,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void Delayed_calls_fire_in_the_order_made_and_can_be_cancelled()
+    public void DelayedCallsFireInTheOrderMadeAndCanBeCancelled()
     {
         scene.InvokeRepeating(Tick, 0.05, 0.05);
         scene.Invoke(() => throw new InvalidOperationException("broken"), 0.1);
@@ -124,7 +128,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void A_repeating_call_does_not_drift()
+    public void ARepeatingCallDoesNotDrift()
     {
         scene.InvokeRepeating(Tick, 0.02f, 0.02f);
 
@@ -132,7 +136,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void A_held_load_waits_at_nine_tenths_while_the_old_scene_plays_on()
+    public void AHeldLoadWaitsAtNineTenthsWhileTheOldScenePlaysOn()
     {
         var stage = scene.Stage;
         var load = stage.Load(() => new BareScene(stage), held: true);

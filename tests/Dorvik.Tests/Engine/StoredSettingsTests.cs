@@ -11,7 +11,7 @@ public sealed class StoredSettingsTests : IDisposable
     [InlineData("{\"bgm\": \"1")]
     [InlineData("[1, 2]")]
     [InlineData("\0\0\0\0")]
-    public void A_damaged_file_is_set_aside_and_a_new_one_is_kept(string damaged)
+    public void ADamagedFileIsSetAsideAndANewOneIsKept(string damaged)
     {
         var file = Path.Combine(folder.FullName, "settings.json");
         File.WriteAllText(file, damaged);

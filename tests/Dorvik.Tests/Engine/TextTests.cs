@@ -14,10 +14,10 @@ public sealed class TextTests
     [InlineData("<color=#dee10cff>가", "가")]
     [InlineData("<b>가</b> 1 < 2", "<b>가</b> 1 < 2")]
     [InlineData("<color=#12>가</color><size=big>", "<color=#12>가</color><size=big>")]
-    public void Known_tags_are_read_and_all_else_prints(string text, string reads) => Assert.Equal(reads, Markup.Strip(text));
+    public void KnownTagsAreReadAndAllElsePrints(string text, string reads) => Assert.Equal(reads, Markup.Strip(text));
 
     [Fact]
-    public void Tags_nest()
+    public void TagsNest()
     {
         var letters = Markup.Parse("a<color=red>b<size=50><color=#00FF00>c</color>d</size></color>e", 30);
 
@@ -30,7 +30,7 @@ public sealed class TextTests
     [Theory]
     [InlineData(Sentence)]
     [InlineData("빈칸이하나도없는아주아주아주아주긴낱말")]
-    public void A_wrapping_text_grows_down_and_pushes_what_follows(string text)
+    public void AWrappingTextGrowsDownAndPushesWhatFollows(string text)
     {
         var (label, below) = (new Label(text, 40).Wrapped(), new Label("아래"));
         scene.Ui.Add(new Column(gap: 10) { label, below }.Wide(300));
@@ -44,7 +44,7 @@ public sealed class TextTests
     [Theory]
     [InlineData(false, 14, 20)]
     [InlineData(true, 24, 36)]
-    public void A_text_shrinks_to_fit_its_box_and_grows_back(bool wraps, float least, float most)
+    public void ATextShrinksToFitItsBoxAndGrowsBack(bool wraps, float least, float most)
     {
         var label = scene.Ui.Add(new Label(Sentence, 40) { Wraps = wraps }.Sized(300, 80));
 
@@ -56,10 +56,14 @@ public sealed class TextTests
     }
 
     [Fact]
-    public void The_stage_is_drawn_letterboxed_with_y_up()
+    public void TheStageIsDrawnLetterboxedWithYUp()
     {
         scene.Ui.Add(new Plate(Color.Blue).Anchored(Anchor.Fill));
-        scene.Ui.Add(new Plate(Color.Red) { Fill = 0.5f }.Sized(960, 540).Anchored(Anchor.TopLeft));
+        scene.Ui.Add(
+            new Plate(Color.Red) { Fill = 0.5f }
+                .Sized(960, 540)
+                .Anchored(Anchor.TopLeft)
+        );
 
         using var picture = scene.Stage.Snapshot(192, 192);
         using var pixels = SKBitmap.FromImage(picture);

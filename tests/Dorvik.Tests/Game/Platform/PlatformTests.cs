@@ -17,7 +17,7 @@ public sealed class PlatformTests : IDisposable
     [InlineData("store/ok_btn", 1)]
     [InlineData("store/cancel_btn", 0)]
     [InlineData(null, 0)]
-    public void The_store_grants_once_and_only_when_confirmed(string? answer, int expected)
+    public void TheStoreGrantsOnceAndOnlyWhenConfirmed(string? answer, int expected)
     {
         Scene.Purchase("다이아 1만개", "1,100원", Grant);
         Scene.Purchase("다이아 1만개", "1,100원", Grant);
@@ -30,7 +30,7 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
-    public void A_video_rewards_after_three_seconds_and_not_when_skipped()
+    public void AVideoRewardsAfterThreeSecondsAndNotWhenSkipped()
     {
         Scene.ShowRewardedAd(Grant);
         game.Wait(2).Tap("skip_btn").Wait(5);
@@ -47,7 +47,7 @@ public sealed class PlatformTests : IDisposable
     [InlineData("", false)]
     [InlineData("/usr/bin/env", false)]
     [InlineData("file:///etc/passwd", false)]
-    public void Only_web_addresses_reach_the_browser(string address, bool opens)
+    public void OnlyWebAddressesReachTheBrowser(string address, bool opens)
     {
         var opened = false;
         game.Run.Browser = _ => opened = true;
@@ -58,7 +58,7 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
-    public void The_web_view_shows_a_page_as_plain_text_or_says_that_it_could_not()
+    public void TheWebViewShowsAPageAsPlainTextOrSaysThatItCouldNot()
     {
         const string page = """
             <title>제목</title><h1>순위</h1><script>alert(1)</script>
@@ -78,7 +78,7 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
-    public void The_device_id_is_made_once_and_differs_between_installations()
+    public void TheDeviceIdIsMadeOnceAndDiffersBetweenInstallations()
     {
         var (one, other) = (game.Server.NewDeviceFolder(), game.Server.NewDeviceFolder());
 
