@@ -67,7 +67,7 @@ public sealed partial class GameRun : IDisposable
     public int Onestore_Billing => 0;
 
     /// <summary>Loads the first scene.</summary>
-    public void Start() => LoadScene(HasScene("opening") ? "opening" : "gallery");
+    public void Start() => LoadScene("opening");
 
     /// <summary>
     /// Lets the scene send its last saves, unless the game quit by itself, and then waits a short while for the requests

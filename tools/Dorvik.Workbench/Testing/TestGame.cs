@@ -172,9 +172,6 @@ public sealed partial class TestGame : IDisposable
         return this;
     }
 
-    /// <summary>Takes a player who has an account from the title to the home view.</summary>
-    partial void PlayToHome();
-
     private void End(bool killed)
     {
         Network.Calm();

@@ -1,0 +1,44 @@
+namespace Dorvik.Server;
+
+/// <summary>Which nicknames may be had, for a new account and for a rename alike.</summary>
+internal static class Nicknames
+{
+    private static readonly string[] Traits =
+    [
+        "용감한", "졸린", "배고픈", "날쌘", "느긋한", "씩씩한", "수줍은", "엉뚱한", "빛나는", "전설의", "꼬마", "불꽃",
+    ];
+
+    private static readonly string[] Beings =
+    [
+        "용사", "드래곤", "뿅망치", "여의주", "호랑이", "새우", "꿀벌", "도깨비", "이무기", "백수", "딱지왕", "모험가",
+    ];
+
+    /// <summary>A record begins with its nickname, so one of these would pass for a refusal of the load.</summary>
+    private static readonly string[] ReplyWords = ["BAN", "UPDATE", "HONEY_LOGIN"];
+
+    /// <summary>Gives the account the nickname, or refuses the call with "FILTER" or "EXIST".</summary>
+    public static void Give(Account account, string typed)
+    {
+        var (call, nickname) = (account.Call, typed.Trim());
+        call.Require(IsAllowed(nickname), LoginRequests.Filter);
+        call.Require((call.FindNickname(nickname) ?? account) == account, LoginRequests.Exist);
+        account.Nickname = nickname;
+    }
+
+    /// <summary>A nickname that nobody has.</summary>
+    public static string Suggest(Call call)
+    {
+        var stem = Traits[call.Random.Next(Traits.Length)] + Beings[call.Random.Next(Beings.Length)];
+        var nickname = stem;
+        for (var number = 2; call.FindNickname(nickname) is not null; number++)
+            nickname = $"{stem}{number}";
+        return nickname;
+    }
+
+    private static bool IsAllowed(string nickname) =>
+        nickname is not ""
+        && nickname == PlayerText.Clean(nickname, LoginRequests.NicknameLength)
+        && !nickname.Contains(',')
+        && !ReplyWords.Contains(nickname)
+        && !Words.IsRefusal(nickname);
+}

@@ -1,0 +1,35 @@
+namespace Dorvik.Workbench;
+
+/// <summary>A first start, and all that can keep a player from the title.</summary>
+public sealed class OpeningTour : Tour
+{
+    protected override SamplePlayer? Player => null;
+
+    protected override void Walk()
+    {
+        Game.WaitFor("닉네임 정하기").Wait(0.5);
+        Screen("nickname");
+        Game.Type("BAN").Tap("확인");
+        Screen("nickname-refused");
+        Game.Tap("suggest_btn").Tap("확인").Wait(3);
+        Screen("title");
+        Game.Back();
+        Screen("exit");
+
+        StopLogin("update", Fault.Answer("999"));
+        StopLogin("inspection", Fault.Answer(Words.Sleep));
+        StopLogin("restart", Fault.Answer(Words.Error));
+
+        Game.Tap("restart_btn").Wait(3).Tap("enter_btn");
+        Game.Wait(0.7);
+        Screen("loading");
+    }
+
+    private void StopLogin(string name, Fault fault)
+    {
+        Game.Network.Next(LoginRequests.GetVersion, fault);
+        Game.Run.Start();
+        Game.Wait(0.5);
+        Screen(name);
+    }
+}
