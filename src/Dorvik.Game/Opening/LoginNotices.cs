@@ -11,14 +11,18 @@ public class LoginNotice : Dialog
     }
 
     public static LoginNotice Update(Action open) =>
-        new LoginNotice("업데이트 안내", "icon/gift", "새 버전이 나왔습니다.\n업데이트한 뒤에 다시 실행해 주세요.").Offering(
-            new Button("업데이트", Tone.Confirm, open).Named("update_btn")
-        );
+        new LoginNotice(
+            "업데이트 안내",
+            "icon/gift",
+            "새 버전이 나왔습니다.\n업데이트한 뒤에 다시 실행해 주세요."
+        ).Offering(new Button("업데이트", Tone.Confirm, open).Named("update_btn"));
 
     public static LoginNotice Inspection(Action open) =>
-        new LoginNotice("서버 점검", "menu/settings", "지금은 서버를 점검하고 있습니다.\n자세한 내용은 카페 공지를 확인해 주세요.").Offering(
-            new Button("공식 카페", Tone.Craft, open).Named("Cafe_btn")
-        );
+        new LoginNotice(
+            "서버 점검",
+            "menu/settings",
+            "지금은 서버를 점검하고 있습니다.\n자세한 내용은 카페 공지를 확인해 주세요."
+        ).Offering(new Button("공식 카페", Tone.Craft, open).Named("Cafe_btn"));
 
     protected LoginNotice Offering(Button button)
     {

@@ -18,8 +18,16 @@ public sealed class NicknamePanel : Dialog
                 new Column(gap: 18, Align.Center)
                 {
                     new Label("모험을 함께할 이름을 지어 주세요", Theme.Heading).AlignLeft(),
-                    new Label($"{LoginRequests.NicknameLength}자까지, 기호 # | , < > 는 빼고", Theme.Small, Theme.Muted).AlignLeft(),
-                    new Row { company_nick_area.Grow(), Button.Square("suggest_btn", "icon/reset", suggest, Tone.Craft) },
+                    new Label(
+                        $"{LoginRequests.NicknameLength}자까지, 기호 # | , < > 는 빼고",
+                        Theme.Small,
+                        Theme.Muted
+                    ).AlignLeft(),
+                    new Row
+                    {
+                        company_nick_area.Grow(),
+                        Button.Square("suggest_btn", "icon/reset", suggest, Tone.Craft),
+                    },
                     nickname_alarm.AlignLeft(),
                 }.Grow(),
             }
@@ -27,10 +35,10 @@ public sealed class NicknamePanel : Dialog
         AddButtons(new Button("확인", Tone.Confirm, confirm).Named("ok_btn"));
     }
 
-    public InputBox company_nick_area { get; } = new InputBox("닉네임을 입력하세요", LoginRequests.NicknameLength).Named("nickname");
+    public InputBox company_nick_area { get; } =
+        new InputBox("닉네임을 입력하세요", LoginRequests.NicknameLength).Named("nickname");
 
-    public void Suggest(string nickname) =>
-        (company_nick_area.Text, nickname_alarm.Text) = (nickname, "");
+    public void Suggest(string nickname) => (company_nick_area.Text, nickname_alarm.Text) = (nickname, "");
 
     public void Refuse(string reason)
     {

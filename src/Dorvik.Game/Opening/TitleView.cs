@@ -10,13 +10,17 @@ public sealed class TitleView : Node
     private readonly Image bead = new Image("ball/1", 120).At(610, 380);
 
     /// <summary>Keeps the player from starting something else while the main scene is loading.</summary>
-    private readonly Node guard = new Node { CatchesPointer = true }.Anchored(Engine.Anchor.Fill).Hidden();
+    private readonly Node guard = new Node { CatchesPointer = true }
+        .Anchored(Engine.Anchor.Fill)
+        .Hidden();
 
     public TitleView(Action enter, Action exit)
     {
         enter_the_ruzovi = new Button("게임 시작", Tone.Buy, enter).Named("enter_btn").Sized(480, 132);
         enter_the_ruzovi.Label.FontSize = 54;
-        bar_bg = new Column(gap: 8) { new Label("모험을 준비하는 중").Outlined(0.17f), p_bar }.Wide(760).Hidden();
+        bar_bg = new Column(gap: 8) { new Label("모험을 준비하는 중").Outlined(0.17f), p_bar }
+            .Wide(760)
+            .Hidden();
 
         this.Named("title_view")
             .Anchored(Engine.Anchor.Fill)
@@ -29,7 +33,11 @@ public sealed class TitleView : Node
                 enter_the_ruzovi.Anchored(Engine.Anchor.Bottom, 110),
                 bar_bg.Anchored(Engine.Anchor.Bottom, 120),
                 Replays.Anchored(Engine.Anchor.BottomRight, 36),
-                new Row { new Chip { version }, gid_fail }.Anchored(Engine.Anchor.BottomLeft, 28),
+                new Row
+                {
+                    new Chip { version },
+                    gid_fail,
+                }.Anchored(Engine.Anchor.BottomLeft, 28),
                 new RoundButton("menu/exit", "종료", exit).Named("exit_btn").Anchored(Engine.Anchor.TopRight, 36),
                 guard
             );

@@ -40,7 +40,15 @@ public sealed partial class intromanager : GameScene, IHasEffects
             "종료",
             Tone.Danger
         ).Named("exit_panel");
-        Ui.Holding(canvas1, black_window.Holding(test), nickname_panel, update_btn, Cafe_btn, restart_panel, exit_panel);
+        Ui.Holding(
+            canvas1,
+            black_window.Holding(test),
+            nickname_panel,
+            update_btn,
+            Cafe_btn,
+            restart_panel,
+            exit_panel
+        );
     }
 
     public SoundSource bgm { get; }
@@ -102,5 +110,6 @@ public sealed partial class intromanager : GameScene, IHasEffects
 internal static class WornGear
 {
     /// <summary>The stored costume ("ac") or weapon ("wc"); the first one if none is stored.</summary>
-    public static int WornCode(this StoredSettings stored, string key) => stored.GetInt(key) is not 0 and var code ? code : 1;
+    public static int WornCode(this StoredSettings stored, string key) =>
+        stored.GetInt(key) is not 0 and var code ? code : 1;
 }

@@ -5,12 +5,34 @@ internal static class Nicknames
 {
     private static readonly string[] Traits =
     [
-        "용감한", "졸린", "배고픈", "날쌘", "느긋한", "씩씩한", "수줍은", "엉뚱한", "빛나는", "전설의", "꼬마", "불꽃",
+        "용감한",
+        "졸린",
+        "배고픈",
+        "날쌘",
+        "느긋한",
+        "씩씩한",
+        "수줍은",
+        "엉뚱한",
+        "빛나는",
+        "전설의",
+        "꼬마",
+        "불꽃",
     ];
 
     private static readonly string[] Beings =
     [
-        "용사", "드래곤", "뿅망치", "여의주", "호랑이", "새우", "꿀벌", "도깨비", "이무기", "백수", "딱지왕", "모험가",
+        "용사",
+        "드래곤",
+        "뿅망치",
+        "여의주",
+        "호랑이",
+        "새우",
+        "꿀벌",
+        "도깨비",
+        "이무기",
+        "백수",
+        "딱지왕",
+        "모험가",
     ];
 
     /// <summary>A record begins with its nickname, so one of these would pass for a refusal of the load.</summary>

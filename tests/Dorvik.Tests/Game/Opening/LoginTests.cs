@@ -1,0 +1,87 @@
+using Dorvik.Game;
+using Dorvik.Protocol;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class LoginTests
+{
+    [Fact]
+    public void FirstStartNamesTheAccountAndLaterStartsGoStraightToTheTitle()
+    {
+        using var game = TestGame.Start().WaitFor("닉네임 정하기").Wait(0.5);
+        var suggested = game.Find<InputBox>("nickname").Text;
+
+        game.Tap("확인").WaitFor("Ver 4.10");
+        Assert.Equal(1, game.Stage.Settings.GetInt("vibe"));
+        Assert.Equal(suggested, game.PlayToHome().Scene<gamemanager>().Record.my_nick);
+
+        game.Stage.Settings.DeleteAll();
+        Assert.Equal(suggested, game.Restart().PlayToHome().Scene<gamemanager>().Record.my_nick);
+    }
+
+    [Fact]
+    public void NicknameThatIsTakenOrWouldSpoilTheRecordIsRefused()
+    {
+        using var game = TestGame.Start().WaitFor("닉네임 정하기");
+        game.Server.Join("먼저 온 용사");
+
+        Assert.True(game.Type("먼저 온 용사").Tap("확인").Sees("사용 중인 닉네임입니다"));
+        foreach (var nickname in new[] { "BAN", "SLEEP", " ", "가#나", "가|나", "가,나", "<b>" })
+            Assert.True(
+                game.Tap("suggest_btn").Type(nickname).Tap("확인").Sees("사용할 수 없는 닉네임입니다"),
+                nickname
+            );
+    }
+
+    [Fact]
+    public void NicknameCanBeAskedForAgainAfterALostReplyButIsNoFreeRename()
+    {
+        using var game = TestGame.Start().WaitFor("닉네임 정하기");
+        game.Network.Next(LoginRequests.NickCheck, Fault.LostReply);
+
+        game.Type("용&사").Tap("확인").WaitFor(GameScene.RequestFailed).Tap("확인").PlayToHome();
+        game.Scene<GameScene>().Server.Post(LoginRequests.NickCheck.With("공짜", "1", ""));
+
+        Assert.Equal("용&사", game.Step(2).Stored(call => call.Account.Nickname));
+    }
+
+    [Theory]
+    [InlineData("410", "enter_btn")]
+    [InlineData("411", "update_btn")]
+    [InlineData("SLEEP", "Cafe_btn")]
+    [InlineData("<html>", "restart_btn")]
+    public void VersionReplyDecidesWhatThePlayerCanDo(string reply, string button)
+    {
+        using var game = TestGame.StartIn("opening").Wait(1);
+        game.Network.Next(LoginRequests.GetVersion, Fault.Answer(reply));
+        game.Run.Start();
+
+        Assert.True(game.Wait(1).CanTap(button));
+        Assert.Equal(button == "enter_btn", game.CanTap("enter_btn"));
+    }
+
+    [Fact]
+    public void FailedAccountCheckCountsDownAndLogsInAnew()
+    {
+        using var game = TestGame.StartIn("opening");
+        game.Network.Next(LoginRequests.UIDCheck, Fault.NoConnection);
+        var firstCode = game.WaitFor("연결 실패").Run.m_LoginCode;
+
+        Assert.Contains("5", game.VisibleTexts);
+        Assert.Contains("1", game.Wait(4.5).VisibleTexts);
+        Assert.True(game.Wait(1).CanTap("enter_btn"));
+        Assert.NotEqual(firstCode, game.Run.m_LoginCode);
+        Assert.Equal(game.Run.m_LoginCode, game.Stored(call => call.Account.LoginCode));
+    }
+
+    [Fact]
+    public void BackKeyOpensAndClosesTheExitQuestion()
+    {
+        using var game = TestGame.StartIn("opening").Wait(3);
+
+        Assert.True(game.Back().Sees("게임을 종료하시겠습니까?"));
+        Assert.False(game.Back().Sees("게임을 종료하시겠습니까?"));
+        Assert.True(game.Tap("exit_btn").Tap("exit_panel/ok_btn").HasQuit);
+    }
+}
