@@ -1,8 +1,28 @@
 namespace Dorvik.Game;
 
-// Calls into what is not built yet. Whoever builds one deletes its entry.
+// Calls into what is not built yet, by feature. Whoever builds one deletes its entry.
+
+// Hero stats and the info board.
 public sealed partial class gamemanager
 {
+    /// <summary>Adds the info menu, and fills <see cref="HomeView.StatSheet"/>.</summary>
+    private void SetUpInfo() { }
+
+    /// <summary>Redraws the stat sheet of the home view.</summary>
+    public void main_info_show() { }
+}
+
+// The battle: stages, bosses, the wanted list and the girlfriend.
+public sealed partial class gamemanager
+{
+    /// <summary>Builds the battle in the world, fills its slots of the home view, and adds the wanted list and the boss result.</summary>
+    private void SetUpBattle() { }
+
+    /// <summary>Taps on the battle are ignored.</summary>
+    public bool anti_touch;
+
+    public bool boss_alive;
+
     /// <summary>Gives the hero's figure <see cref="PlaybackSpeed"/> and <see cref="hun_kind_speed"/>.</summary>
     void ShowAttackSpeeds() { }
 
@@ -12,79 +32,23 @@ public sealed partial class gamemanager
     /// <summary>Fills both of the monster's gauges, and shows a tester its hit points.</summary>
     void ShowMonsterRefilled() { }
 
-    /// <summary>Redraws the possession rows of the pet panel, while it is open.</summary>
-    void ShowPetPossessionRows() { }
-
-    /// <summary>Redraws the stat sheet of the home view.</summary>
-    public void main_info_show() { }
-}
-
-// The main scene's frame: cover, messages, badges and menus.
-[SceneName("main")]
-public sealed partial class gamemanager
-{
-    protected override void OnStart()
-    {
-        first_equip = true;
-        Start(Server_GetMyData());
-        RestartAutosave();
-    }
-
-    /// <summary>A move is under way, so the loading indicator shows on the home view too.</summary>
-    public bool _zuv_scene_move;
-
-    /// <summary>Writes the text on the cover, which stays, and offers the restart button.</summary>
-    private void ShowLoadProblem(string text) => alarm_msg(text);
-
-    /// <summary>Removes the cover, and shows the ban board and a message with the reason's code.</summary>
-    private void ShowBan(string code) => alarm_msg($"비정상 유저로 플레이하실 수 없습니다. 사유코드 : {code}");
-
-    /// <summary>Shows the nickname, the ranking, the guild's badge and name, the currencies and the cover's caption.</summary>
-    private void ShowLoadedRecord() { }
-
-    /// <summary>Writes <c>Record.Ranking</c> on the home view.</summary>
-    internal void ShowRanking() { }
-
-    /// <summary>Removes the cover's loading frame, and fades the rest from 3 s on.</summary>
-    private void FadeCover() { }
-
-    private void LetTouchesThroughCover() { }
-
-    private void RemoveCover() { }
-
-    /// <summary>Plays the click, turns the loading indicator on a clear ground and shows the move's panel.</summary>
-    private void ShowMove(string picture, string text) { }
-
-    /// <summary>Sends the saves that leaving the open panel would send. No step follows.</summary>
-    private void SendLeavingSaves() { }
-
-    public void alarm_msg_continue(string msg) => alarm_msg(msg);
-
-    public void alarm_msg_off() { }
-
-    public void OTHER_LOGIN_HONEY() => OTHER_LOGIN();
-
-    public void mission_check() { }
-
-    public void alarm_check() { }
-
-    public void treasure_alarm_check() { }
-
-    /// <summary>1 opens the Drag board, unless it is open, and ends the run.</summary>
-    public void give_up_ask(int gc) { }
-}
-
-// Stages and combat.
-public sealed partial class gamemanager
-{
     public void auto_attack() => Run.auto = !Run.auto;
 
     public void hunting_monster(int stage) => cr_mon_lv = stage;
-}
 
-// The girlfriend.
-public sealed partial class gamemanager
-{
+    public void auto_again() { }
+
+    public void stage_set() { }
+
+    public void screen_scale() { }
+
+    public void call_mon() { }
+
+    public static string saying(int sc) => "";
+
+    /// <summary>After a boss fight: the monster's gauges and the stage's name, and "사냥하기" on a beaten stage's row.</summary>
+    private void ShowHuntingAgain() { }
+
     public int equipped_girlfriend = 1,
         pvp_girl_num = 1;
 
@@ -92,17 +56,64 @@ public sealed partial class gamemanager
     public void first_girl_set() { }
 
     public void girlfriend_weapon_set() { }
-}
 
-// Gear and artifacts.
-public sealed partial class gamemanager
-{
     public void equip_weapon(int wc) => value_set();
 
     public void equip_armor(int ac) => value_set();
 
+    public void equip_acc() { }
+}
+
+// The tutorial.
+public sealed partial class Chat_Ban_Script
+{
+    /// <summary>Moves the pointers and the step along, before a menu's button is acted on.</summary>
+    public void FollowMenu(Mode mc) { }
+
+    /// <summary>Hides pointer 2 at step 2, and pointer 5 at step 5.</summary>
+    public void HideEnhancementPointers() { }
+
+    public void Show_Tuto4() { }
+}
+
+// Enhancement.
+public sealed partial class gamemanager
+{
+    /// <summary>Adds the menu, and applies the stored "etacttck" and "asracttck".</summary>
+    private void SetUpEnhancement() { }
+
+    private void StopHeldEnhancement() { }
+}
+
+// Gear and costumes.
+public sealed partial class gamemanager
+{
+    /// <summary>Adds the menu. A Drag run has no costume button.</summary>
+    private void SetUpGear() { }
+
+    public void equip_pos() { }
+
+    private void StopHeldGear() { }
+
+    public void close_str_dia_panel() => Run.mode = Mode.Gear;
+
+    public void Gear_Prod_CloseBtn() => Run.mode = Mode.Gear;
+
+    public void Gear_Sell_CloseBtn() => Run.mode = Mode.Gear;
+
+    public void Exit_RetentionEffectHelp() => Run.mode = HelpPage == 0 ? Mode.Gear : Mode.Pets;
+
     /// <summary>After a load: dresses the preview hero in the stored costume, if "cos0" is 1 and it is worn.</summary>
     private void ShowCustomCostume() { }
+}
+
+// Artifacts, special treasures and tiles.
+public sealed partial class gamemanager
+{
+    private void SetUpArtifacts() { }
+
+    /// <summary>On leaving the menu: saves the changed treasures and tiles, and reports the merges.</summary>
+    private void SaveArtifactChanges() { }
 
     /// <summary>The next save, and a move, wait until this has ended.</summary>
     public async Routine Refund_Art(int n)
@@ -112,9 +123,22 @@ public sealed partial class gamemanager
     }
 }
 
-// Shop, packages and buffs.
+// Draws.
 public sealed partial class gamemanager
 {
+    private void SetUpDraws() { }
+}
+
+// Shop and packages.
+public sealed partial class gamemanager
+{
+    /// <summary>Adds the shop, its notice and the three special packs.</summary>
+    private void SetUpShop() { }
+
+    public void shop_category(int sc) => SayNotReady();
+
+    public void SetOmonaPackage(int num) => SayNotReady();
+
     public void package_hand_show() { }
 
     /// <summary>
@@ -123,21 +147,57 @@ public sealed partial class gamemanager
     /// package the travel board says "뉴비 패키지 구매시 광고 없이 즉시 지급"; with one "auto_btn" is turned into view.
     /// </summary>
     private void ShowShopOffers() { }
+}
+
+// Buffs and video rewards.
+public sealed partial class gamemanager
+{
+    /// <summary>Adds both menus, fills <see cref="HomeView.cooltime_parent"/>, and pays finished videos.</summary>
+    private void SetUpBuffs() { }
 
     /// <summary>After a load: counts buff 5 down from its <see cref="buff_cooltime"/>, and shows its clock.</summary>
     private void ResumeFreeDiamondWait() { }
 
     /// <summary>After a load: starts buff_timer_recover for the buff.</summary>
     private void ResumeBuff(int buff) { }
-
-    public void christmas_period_chk() { }
 }
 
-// Missions and chat.
+// Events.
 public sealed partial class gamemanager
 {
-    /// <summary>Before a load, if the stored "ChatOn" is 0: folds both chat panels and clears chat_show.</summary>
-    private void HideChatAtLoad() { }
+    public void christmas_period_chk() { }
+
+    public void christmas_pack(int num) => SayNotReady();
+}
+
+public sealed partial class VEK_Manager
+{
+    public EventScript EventScr => field ??= new(gm);
+}
+
+public sealed partial class EventScript(gamemanager gm) : GameScript(gm)
+{
+    public void EventShopActive(int num) => gm.SayNotReady();
+
+    public void ConfirmPanelActiveExit() { }
+
+    public void SetHelpPanel(int num) { }
+
+    public void Set_Exam(int num) { }
+}
+
+// Achievements, the quest and the daily missions.
+public sealed partial class gamemanager
+{
+    /// <summary>Adds the achievements, and fills <see cref="HomeView.QuestBoard"/>.</summary>
+    private void SetUpMissions() { }
+
+    public long mission_next_val(int mc) => long.MaxValue;
+
+    public void dia_left_check() { }
+
+    /// <summary>Stops the held claims and starts Mission_Complete.</summary>
+    private void LeaveAchievements() { }
 }
 
 public sealed partial class Main_Quest_Script
@@ -145,20 +205,100 @@ public sealed partial class Main_Quest_Script
     public void Show_Mission() { }
 }
 
-// Pets and accessories.
+public sealed partial class Today_Mission
+{
+    public void Open_MissionPanel() => gm.SayNotReady();
+
+    public void ExitMissionPanel() { }
+
+    public void Exit_Help() { }
+}
+
+// Mailbox, attendance and notices.
 public sealed partial class gamemanager
 {
+    /// <summary>Starts the gift poll, in the normal game.</summary>
+    private void SetUpMailbox() { }
+
+    public BoxManager boxm => field ??= new(this);
+
+    public void Open_Attend(int num) => SayNotReady();
+
+    public void Show_Notice(int num) => SayNotReady();
+}
+
+public sealed partial class BoxManager(gamemanager gm) : GameScript(gm)
+{
+    public void Open_Popup() => gm.SayNotReady();
+
+    public void Close_Popup() { }
+}
+
+// Chat.
+public sealed partial class gamemanager
+{
+    /// <summary>Fills <see cref="HomeView.ChatStrip"/> and starts the poll. A Drag run has only its own channel.</summary>
+    private void SetUpChat() { }
+
+    /// <summary>Before a load, if the stored "ChatOn" is 0: folds both chat panels and clears chat_show.</summary>
+    private void HideChatAtLoad() { }
+}
+
+// Pets, dispatch and the hunt.
+public sealed partial class gamemanager
+{
+    /// <summary>Adds the pet menu and the bait shop, and applies the stored restart switches.</summary>
+    private void SetUpPets() { }
+
+    public bool srt_shrimp_pet;
+
+    /// <summary>Cancels the dispatch timer and a held enhancement, and takes the hunting ground away.</summary>
+    private void LeavePetBoard() { }
+
+    /// <summary>After the menu has closed: the hero's pets, dancing in a fever, and none of the hunt's mobs.</summary>
+    private void ShowPetsInBattle() { }
+
+    public void close_str_pet_panel() => Run.mode = Mode.Pets;
+
+    public void close_str_pet_panel_2() => Run.mode = Mode.Pets;
+
+    public void Exit_PetDispatchWindow() => Run.mode = Mode.Pets;
+
+    public void Pet_DP_Help(int num) => Run.mode = Mode.Dispatch;
+
+    public void ExitDPUseDiaPanel() => Run.mode = Mode.Dispatch;
+
+    /// <summary>Redraws the possession rows of the pet panel, while it is open.</summary>
+    void ShowPetPossessionRows() { }
+
     public void lock_pet() { }
+}
+
+// Accessories.
+public sealed partial class gamemanager
+{
+    /// <summary>Adds the girlfriend's menu. Her save with order 1 closes it, through <see cref="menu_link"/>.</summary>
+    private void SetUpAccessories() { }
 }
 
 public sealed partial class AccManager
 {
+    public void acc_start() { }
+
     public void Acc_Server_SaveData(int order) { }
+
+    public void close_buy_preset_panel() { }
+
+    public void Sell_Acc_Popup_Close() { }
 }
 
 // Passes and exchange shops.
 public sealed partial class gamemanager
 {
+    private void SetUpPasses() { }
+
+    public void close_random_box() => Run.mode = Mode.SeasonPass;
+
     /// <summary>After a load: opens the pass panel on the star pass.</summary>
     private void OpenStarPass() { }
 
@@ -166,23 +306,127 @@ public sealed partial class gamemanager
     private void ShowSeasonBadge() { }
 }
 
+public sealed partial class SeaManager
+{
+    public bool m_ClickBlock;
+
+    public void Open_Popup() => gm.SayNotReady();
+
+    public void Season_Menu(int n) { }
+}
+
 public sealed partial class VEK_Manager
 {
+    public Stage_Pass_Manager Stage_Pass_Manager => field ??= new(gm);
+
+    public void Open_StagePassPanel(int num) => gm.SayNotReady();
+
+    public void Show_MyProperty(int n) => gm.SayNotReady();
+
     public void P_AD_TimerTT() { }
 }
 
-// Presets and the Drag competition.
+public sealed partial class Stage_Pass_Manager(gamemanager gm) : GameScript(gm)
+{
+    public bool m_ClickBlock;
+
+    public void close_random_box() { }
+}
+
+// The duel, the rankings and the video board.
 public sealed partial class gamemanager
 {
-    /// <summary>Seconds left of the Drag run.</summary>
-    public int drag_tt = 1200;
+    /// <summary>Adds the duel and the rankings.</summary>
+    private void SetUpDuel() { }
+
+    public void PVP2_panel() => SayNotReady();
+
+    /// <summary>Before the lobby is filled: chooses league 1, and takes the hero and the street away.</summary>
+    private void BeginDuelLobby() { }
+
+    /// <summary>After it is filled: GetPvpData and pvp_refresh.</summary>
+    private void LoadDuelLobby() { }
+
+    /// <summary>After it has closed: the chat, the framing, the stats and the hero's attack come back.</summary>
+    private void EndDuelLobby() { }
+
+    public void dortube_set(int yy) => SayNotReady();
+}
+
+// The medal machine.
+public sealed partial class gamemanager
+{
+    /// <summary>Adds the menu, and applies the stored "jjang_auto" and "makjang".</summary>
+    private void SetUpMedalMachine() { }
+
+    private void LeaveMedalMachine() { }
+}
+
+// Settings, presets and the battery saver.
+public sealed partial class gamemanager
+{
+    private void SetUpSettings() { }
+
+    private void CloseNicknameBoard() => Run.mode = Mode.Settings;
+
+    public bool battery_save_mode;
+
+    public void battery_save(int bc) => SayNotReady();
+
+    private void ShowBaitOnBatterySaver() { }
 
     /// <summary>After a load: uncovers the presets of <see cref="OpenSlotCount"/>.</summary>
     private void ShowOpenPresets() { }
 
     /// <summary>At the end of a load that follows a change of preset: the message, and the preset buttons.</summary>
     private void FinishSlotChange() { }
+}
+
+public sealed partial class Chat_Ban_Script
+{
+    public void Show_Slot_Btn() { }
+}
+
+// The choice of a honey world.
+public sealed partial class Chat_Ban_Script
+{
+    public bool IsChoosingHoneyServer => false;
+
+    public void Open_Board_Hoeny_Select_Server(int n) => gm.go_honey_world();
+}
+
+// Help pages.
+public sealed partial class gamemanager
+{
+    public void webview_on(int wc) => SayNotReady();
+
+    /// <summary>Takes the open page and its frame away. The caller sets the mode.</summary>
+    public void CloseWebView() { }
+}
+
+// The Drag competition.
+public sealed partial class gamemanager
+{
+    private void SetUpDrag() { }
+
+    /// <summary>Seconds left of the Drag run.</summary>
+    public int drag_tt = 1200;
 
     /// <summary>Sets the screen and the clocks up for a Drag run; also hides the attendance and pet-lock buttons.</summary>
     public void drag_set() { }
+
+    /// <summary>1 opens the Drag board, unless it is open, and ends the run.</summary>
+    public void give_up_ask(int gc) { }
+
+    private void CloseDragQuestion() => Run.mode = Mode.DragEntry;
+
+    /// <summary>Also sets the run's mode back to tmp_drag.</summary>
+    private void CancelDragConfirmation() => Run.mode = Mode.DragBoard;
+}
+
+// The story and the endings.
+public sealed partial class gamemanager
+{
+    /// <summary>Adds the download panel and the revenge question.</summary>
+    private void SetUpStory() { }
 }

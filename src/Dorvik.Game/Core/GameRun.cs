@@ -54,9 +54,6 @@ public sealed partial class GameRun : IDisposable
     /// <summary>The login code of this start; 0 until the version check has drawn it.</summary>
     public long m_LoginCode { get; set; }
 
-    /// <summary>The menu code of the main scene's open panel; 0 on the home view.</summary>
-    public int mode { get; set; }
-
     /// <summary>0 in the normal game, 1 to 4 in a Drag run.</summary>
     public int drag { get; set; }
 

@@ -134,7 +134,7 @@ internal sealed class RecordSaver(gamemanager gm) : GameScript(gm)
 
     private void TellNetworkFailure()
     {
-        if (Run.mode != 0)
+        if (Run.mode != Mode.Home)
             gm.alarm_msg_long("네트워크 상태가 불안정합니다");
         else
             gm.alarm_msg_continue(

@@ -45,7 +45,7 @@ public sealed partial class gamemanager
         while (true)
         {
             await Wait(AutosaveMinutes * 60);
-            if (Run.mode == 0 && !ddudu2)
+            if (Run.mode == Mode.Home && !ddudu2)
                 Server_SaveMyData();
             mission_clear_count[9] += AutosaveMinutes;
         }

@@ -25,7 +25,7 @@ public sealed partial class gamemanager
         mon_hp = ddak_lv_b[2] == TopBlueDdakLevel ? hp / 100_000 : Less(hp, Math.Max(ddak_multi_b[2], 0), of: 1000);
 
         // Buying in the enhancement and gear panels must not heal the monster being fought.
-        if (Run.mode is 2 or 3 || boss)
+        if (Run.mode is Mode.Enhancement or Mode.Gear || boss)
             return;
         cr_mon_hp = mon_hp;
         ShowMonsterRefilled();

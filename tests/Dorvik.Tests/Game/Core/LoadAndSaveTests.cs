@@ -124,11 +124,11 @@ public class LoadAndSaveTests
     public void The_autosave_waits_for_the_home_view_and_counts_play_time_meanwhile()
     {
         using var game = Play(Players.New, out var gm);
-        gm.Run.mode = 10;
+        gm.Run.mode = Mode.Settings;
         game.Wait(241);
         Assert.Empty(game.Network.SentFor(Save));
 
-        gm.Run.mode = 0;
+        gm.Run.mode = Mode.Home;
         game.Wait(120);
 
         Assert.Single(game.Network.SentFor(Save));

@@ -171,10 +171,10 @@ public class HeroStatsTests
     }
 
     [Theory]
-    [InlineData(0, false, 30)]
-    [InlineData(2, false, 7)]
-    [InlineData(0, true, 7)]
-    public void TheMonsterIsNotHealedByEnhancingOrInABossFight(int mode, bool boss, int left)
+    [InlineData(Mode.Home, false, 30)]
+    [InlineData(Mode.Enhancement, false, 7)]
+    [InlineData(Mode.Home, true, 7)]
+    public void TheMonsterIsNotHealedByEnhancingOrInABossFight(Mode mode, bool boss, int left)
     {
         var gm = Load(Players.New);
         (gm.Run.mode, gm.boss, gm.cr_mon_hp) = (mode, boss, 7);

@@ -1,0 +1,55 @@
+namespace Dorvik.Game;
+
+// What the player sees while the record is loaded, and while he is taken to another scene.
+public sealed partial class gamemanager
+{
+    public LoadCover LoadCover =>
+        field ??= Layers.Covers.Put(new LoadCover(Math.Max(1, Stage.Settings.GetInt("ac")), restart_main_scene));
+
+    public SceneLoadingScreen s_Loading_Back => field ??= Layers.Covers.Put(new SceneLoadingScreen());
+
+    /// <summary>The cover stays, and offers a restart.</summary>
+    public void ShowLoadProblem(string text)
+    {
+        LoadCover.ShowInFront();
+        (LoadCover.Opacity, LoadCover.CatchesPointer, LoadCover.saying_cover.Text) = (1, true, "");
+        (LoadCover.loading.Text, LoadCover.frame.Active, LoadCover.restart_btn.Active) = (text, true, true);
+    }
+
+    internal void ShowRanking() => Home.my_ranking.Text = $"나의 랭킹 : {Record.Ranking}위";
+
+    private void ShowBan(string code)
+    {
+        const string Banned = "비정상 유저로 플레이하실 수 없습니다.";
+        var board = Layers.Covers.Add(new Dialog("이용 제한"));
+        board.AddText($"{Banned}\n사유코드 : {code}").Named("ban_text");
+        board.AddButtons(new Button("종료", Tone.Danger, direct_exit_game));
+        (board.Active, Run.mode) = (true, Mode.Locked);
+        RemoveCover();
+        alarm_msg($"{Banned} 사유코드 : {code}");
+    }
+
+    private void ShowLoadedRecord()
+    {
+        property_show(Counters.Pets);
+        ShowRanking();
+        if (Run.drag > 0)
+            LoadCover.saying_cover.Text = "용림픽이 곧 시작됩니다";
+        else if (!Run.b_Change_Slot)
+            LoadCover.saying_cover.Text = $"에피소드 {(cr_mon_lv + 19) / 20}\n{saying(cr_mon_lv)}";
+        RecordLoaded?.Invoke();
+    }
+
+    private void FadeCover()
+    {
+        LoadCover.frame.Active = false;
+        LoadCover.FadeTo(0, 2).After(3);
+        LoadCover.saying_cover.FadeTo(0, 1.5).After(3);
+    }
+
+    private void LetTouchesThroughCover() => LoadCover.CatchesPointer = false;
+
+    private void RemoveCover() => LoadCover.Active = LoadCover.restart_btn.Active;
+
+    private void ShowMove(string picture, string text) => s_Loading_Back.Show(picture, text);
+}
