@@ -28,11 +28,11 @@ public sealed class ArtLibrary : IResources
 
     public IEnumerable<string> SoundPaths => catalog.Sounds.Keys;
 
-    /// <summary>Builds the catalog and the music and pays for the SVG loader's slow first use, off the main thread.</summary>
+    /// <summary>Builds the catalog and the sounds and pays for the SVG loader's slow first use, off the main thread.</summary>
     public static Task WarmUp() =>
         Task.WhenAll(
             Task.Run(() => Shared.Sound("music/title")),
-            Task.Run(() => Shared.Sound("music/battle")),
+            Task.Run(() => Shared.SoundPaths.Select(Shared.Sound).ToList()),
             Task.Run(SvgPictures.WarmUp)
         );
 
