@@ -11,9 +11,11 @@ public sealed class HomeTour : Tour
         Screen("games");
         Game.Tap("더보기");
         Screen("more");
-        Game.Back().Tap("맞짱").Tap("던전");
+        Game.Tap("맞짱");
+        Screen("duels");
+        Game.Tap("던전");
         Screen("doors");
-        Game.Back().Back().Back();
+        Game.Back().Back();
         Screen("exit");
         Game.Back();
 

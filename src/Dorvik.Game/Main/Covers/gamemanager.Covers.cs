@@ -12,7 +12,7 @@ public sealed partial class gamemanager
     public void ShowLoadProblem(string text)
     {
         LoadCover.ShowInFront();
-        (LoadCover.Opacity, LoadCover.CatchesPointer, LoadCover.saying_cover.Text) = (1, true, "");
+        (LoadCover.Opacity, LoadCover.CatchesPointer, LoadCover.Episode.Active) = (1, true, false);
         (LoadCover.loading.Text, LoadCover.frame.Active, LoadCover.restart_btn.Active) = (text, true, true);
     }
 
@@ -42,9 +42,9 @@ public sealed partial class gamemanager
 
     private void FadeCover()
     {
-        LoadCover.frame.Active = false;
+        (LoadCover.frame.Active, LoadCover.Episode.Active) = (false, true);
         LoadCover.FadeTo(0, 2).After(3);
-        LoadCover.saying_cover.FadeTo(0, 1.5).After(3);
+        LoadCover.Episode.FadeTo(0, 1.5).After(3);
     }
 
     private void LetTouchesThroughCover() => LoadCover.CatchesPointer = false;

@@ -43,7 +43,7 @@ public sealed class HomeView : Node
             Competition = new TileButton("menu/competition", "용림픽", () => gm.menu_link(Mode.DragEntry))
         );
         MoreChoice = FoldOut.LeftOf(
-            new RoundButton("menu/more", "더보기", () => Toggle(MoreChoice!)),
+            new RoundButton("menu/more", "더보기", () => gm.ToggleChoice(MoreChoice!)),
             Holdings = new TileButton("icon/chest", "보유 재화", () => gm.vek_m.Show_MyProperty(0)),
             new TileButton("menu/notice", "공지", () => gm.Show_Notice(0)),
             new TileButton("icon/video", "영상", () => gm.dortube_set(1)),
@@ -143,14 +143,6 @@ public sealed class HomeView : Node
 
     public FoldOut MoreChoice { get; }
     public TileButton Holdings { get; }
-
-    /// <summary>The column's fold-outs would lie over each other, so only one is open at a time.</summary>
-    public void Toggle(FoldOut choice)
-    {
-        foreach (var other in right_btns.OfType<FoldOut>().Where(other => other != choice))
-            other.Fold();
-        choice.Toggle();
-    }
 
     private static Node Slot(string name, float width) => new Node().Named(name).Wide(width);
 

@@ -8,7 +8,6 @@ public sealed partial class gamemanager
     /// <summary>The close button has just been used.</summary>
     private bool closing;
 
-    /// <summary>The fold-outs, in the order in which the back key folds them.</summary>
     private FoldOut[] Choices =>
         [MenuBar.pvp_choice, Home.roulette_choice, MenuBar.dungeon_choice, Home.Mission_choice, Home.MoreChoice];
 
@@ -60,22 +59,22 @@ public sealed partial class gamemanager
                 closing = false;
                 break;
             case Link.DuelChoice:
-                MenuBar.pvp_choice.Toggle();
+                ToggleChoice(MenuBar.pvp_choice);
                 break;
             case Link.GameChoice when Run.drag > 0:
                 menu_link(Mode.MedalMachine);
                 break;
             case Link.GameChoice:
-                Home.Toggle(Home.roulette_choice);
+                ToggleChoice(Home.roulette_choice);
                 break;
             case Link.DungeonChoice when Run.drag > 0:
                 PressMenu(Mode.Pets);
                 break;
             case Link.DungeonChoice:
-                MenuBar.dungeon_choice.Toggle();
+                ToggleChoice(MenuBar.dungeon_choice);
                 break;
             case Link.MissionChoice when Run.drag == 0:
-                Home.Toggle(Home.Mission_choice);
+                ToggleChoice(Home.Mission_choice);
                 break;
         }
     }
@@ -121,6 +120,15 @@ public sealed partial class gamemanager
     {
         CloseWebView();
         Run.mode = Mode.Draws;
+    }
+
+    /// <summary>The fold-outs would lie over each other, so only one is open at a time.</summary>
+    internal void ToggleChoice(FoldOut choice)
+    {
+        var wasOpen = choice.IsOpen;
+        FoldChoices();
+        if (!wasOpen)
+            choice.Toggle();
     }
 
     private void closing_recover() => closing = false;

@@ -1,0 +1,145 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class MenuTests
+{
+    private const string ExitQuestion = "일에도 휴식이 필요하듯이";
+
+    /// <summary>Codes that no menu of the game has.</summary>
+    private const Mode First = (Mode)21,
+        Second = (Mode)22;
+
+    [Fact]
+    public void EveryMenuOfTheBarOpensAndClosesByItsButtonAndByEscape()
+    {
+        using var game = TestGame.Start(Players.Mid);
+        foreach (var menu in Enum.GetValues<Mode>().Where(mode => game.CanTap(Tile(mode))).ToList())
+        {
+            if (game.Tap(Tile(menu)).Run.mode == Mode.Home)
+            {
+                Assert.True(game.Sees("준비 중입니다"), $"{menu} did not open");
+                continue;
+            }
+
+            Assert.Equal(menu, game.Run.mode);
+            Assert.Equal(Mode.Home, game.Wait(1).Tap(Tile(menu)).Wait(1).Run.mode);
+            Assert.Equal(Mode.Home, game.Tap(Tile(menu)).Wait(1).Back().Wait(1).Run.mode);
+            Assert.False(game.Scene<gamemanager>().IsOpen(menu));
+        }
+
+        static string Tile(Mode menu) => $"bottom_btn ({(int)menu})";
+    }
+
+    [Fact]
+    public void AMenuReplacesTheOpenOneAndLeavingSavesItsChanges()
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = WithTwoMenus(game);
+        var saves = game.Network.SentFor(PlayerRequests.SaveMyData).Count();
+
+        gm.menu_link(First);
+        Assert.False(game.Step().CanTap("선물함"));
+        gm.ddudu = true;
+        gm.menu_link(Second);
+        Assert.True(game.Wait(1).Sees("둘째") && !gm.IsOpen(First));
+        Assert.Equal(saves + 1, game.Network.SentFor(PlayerRequests.SaveMyData).Count());
+
+        game.Tap("close_btn", pause: 0.1);
+        Assert.True(game.CanTap("선물함"));
+        gm.menu_link(First);
+        Assert.Equal(First, game.Tap("close_btn", pause: 1).Run.mode);
+        Assert.Equal(Mode.Home, game.Tap("close_btn").Run.mode);
+        Assert.Equal(saves + 1, game.Network.SentFor(PlayerRequests.SaveMyData).Count());
+    }
+
+    [Theory]
+    [InlineData("펫", "S등급 이상 갑옷으로 입장할 수 있습니다")]
+    [InlineData("친구", "나의 등반 스테이지 : 1")]
+    [InlineData("던전 딱지던전", "200 스테이지(중구) 돌파시 입장 가능합니다")]
+    [InlineData("던전 월드보스", "바르크타 오픈 시 입장 가능합니다")]
+    [InlineData("던전 패밀리", "100 스테이지 돌파시 입장 가능합니다")]
+    [InlineData("놀이 타로", "1440 단계를 클리어 해야 입장 가능합니다.")]
+    public void ANewcomerIsRefusedOnEveryPress(string taps, string refusal)
+    {
+        using var game = TestGame.Start(Players.New);
+        for (var press = 0; press < 2; press++)
+        {
+            Assert.False(game.Sees(refusal));
+            Array.ForEach(taps.Split(' '), tap => game.Tap(tap));
+            Assert.True(game.Sees(refusal));
+            Assert.Equal(Mode.Home, game.Wait(4).Run.mode);
+        }
+    }
+
+    [Theory]
+    [InlineData(5, 49, false)]
+    [InlineData(5, 50, true)]
+    [InlineData(6, 10, true)]
+    [InlineData(6, 11, false)]
+    public void TheArtifactsAreClosedDuringTheBackup(int hour, int minute, bool refused)
+    {
+        using var game = TestGame.Start(Players.New);
+        game.Clock.Advance(new TimeSpan(1, hour, minute, 10) - game.Clock.GetLocalNow().TimeOfDay);
+        Assert.Equal(refused, game.Tap("유물").Sees("서버 백업으로 5시50분"));
+    }
+
+    [Fact]
+    public void EscapeFoldsAChoiceBeforeItAsksWhetherToQuit()
+    {
+        using var game = TestGame.Start(Players.New);
+        Assert.True(game.Tap("던전").CanTap("딱지던전"));
+        Assert.False(game.Back().CanTap("딱지던전") || game.Sees(ExitQuestion));
+        Assert.True(game.Back().Sees(ExitQuestion));
+        Assert.False(game.Back().Sees(ExitQuestion));
+        Assert.True(game.Back().Tap("ok_btn").HasQuit);
+    }
+
+    [Fact]
+    public void QuittingWithoutASaveTakesASecondPress()
+    {
+        using var game = TestGame.Start(Players.New);
+        game.Network.Next(PlayerRequests.SaveMyData, Fault.Answer(Words.Sleep));
+        Assert.True(game.Back().Wait(5).Tap("ok_btn").Sees("저장되지 않은 정보는 잃을 수 있습니다"));
+        Assert.False(game.HasQuit);
+        Assert.True(game.Tap("ok_btn").HasQuit);
+    }
+
+    [Fact]
+    public void ASecondStartEndsTheFirstAtItsNextSave()
+    {
+        using var game = TestGame.Start(Players.New);
+        using var twin = game.StartTwin();
+
+        game.WaitFor("초 후 연결을 종료합니다.", seconds: 125);
+        Assert.Equal(
+            "이중접속으로 끊김 _Other_Login_Code=38",
+            game.Step().Stored(call => call.State<ErrorReports>().Latest[0].Text)
+        );
+        Assert.False(game.Back().Wait(4).HasQuit);
+        Assert.True(game.Wait(1.5).HasQuit);
+        Assert.False(twin.Back().Sees("초 후 연결을 종료합니다."));
+    }
+
+    [Theory]
+    [InlineData(999, 1, true)]
+    [InlineData(1000, 25, false)]
+    [InlineData(1001, 19, false)]
+    [InlineData(1001, 20, true)]
+    public void TheArtifactBadgeLightsWhenAMergeIsPossible(int level, int pieces, bool lit)
+    {
+        using var game = TestGame.Start(
+            Players.New.Edit(record => (record.gear3_lv[3], record.gear3_pcs[3]) = (level, pieces))
+        );
+        Assert.Equal(lit, game.Scene<gamemanager>().alarm[Alarm.Artifacts].IsShown);
+    }
+
+    private static gamemanager WithTwoMenus(TestGame game)
+    {
+        var gm = game.Scene<gamemanager>();
+        gm.AddMenu(First, () => gm.Layers.Menus.Put(new Window("첫째", gm.close_cr_panel)));
+        gm.AddMenu(Second, () => gm.Layers.Menus.Put(new Window("둘째", gm.close_cr_panel)));
+        return gm;
+    }
+}
