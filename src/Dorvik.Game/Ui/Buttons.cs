@@ -94,6 +94,8 @@ public class Button : KitButton
 /// <summary>A button that shows what it costs, under a short caption if it has one.</summary>
 public sealed class PriceButton : Button
 {
+    private static readonly Color TooDear = Color.Hex(0xFF8A9A);
+
     public PriceButton(Currency currency, Action? click = null, string caption = "", Tone tone = Tone.Buy)
         : base(caption, tone, click, currency.Icon)
     {
@@ -108,6 +110,13 @@ public sealed class PriceButton : Button
     {
         get => PriceLabel.Text;
         set => PriceLabel.Text = value;
+    }
+
+    /// <summary>A price that can't be paid turns red, and switches the button off.</summary>
+    public bool Affordable
+    {
+        get => Interactable;
+        set => (Interactable, PriceLabel.Color) = (value, value ? Color.White : TooDear);
     }
 
     public void SetPrice(BigInt price) => Price = GameUtil.num_show(price);
