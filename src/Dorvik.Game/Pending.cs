@@ -57,9 +57,8 @@ public sealed partial class gamemanager
 
     public void girlfriend_weapon_set() { }
 
-    public void equip_weapon(int wc) => value_set();
-
-    public void equip_armor(int ac) => value_set();
+    /// <summary>The hero of the battle, whom <see cref="DressHero"/> dresses.</summary>
+    public Figure hun_anim { get; } = new(Art.HeroFigure.Rig);
 
     public void equip_acc() { }
 }
@@ -74,6 +73,9 @@ public sealed partial class Chat_Ban_Script
     public void HideEnhancementPointers() { }
 
     public void Show_Tuto4() { }
+
+    /// <summary>At step 9: hides pointer 9, and stores step 10.</summary>
+    public void FollowWeaponEquip() { }
 }
 
 // Enhancement.
@@ -83,28 +85,6 @@ public sealed partial class gamemanager
     private void SetUpEnhancement() { }
 
     private void StopHeldEnhancement() { }
-}
-
-// Gear and costumes.
-public sealed partial class gamemanager
-{
-    /// <summary>Adds the menu. A Drag run has no costume button.</summary>
-    private void SetUpGear() { }
-
-    public void equip_pos() { }
-
-    private void StopHeldGear() { }
-
-    public void close_str_dia_panel() => Run.mode = Mode.Gear;
-
-    public void Gear_Prod_CloseBtn() => Run.mode = Mode.Gear;
-
-    public void Gear_Sell_CloseBtn() => Run.mode = Mode.Gear;
-
-    public void Exit_RetentionEffectHelp() => Run.mode = HelpPage == 0 ? Mode.Gear : Mode.Pets;
-
-    /// <summary>After a load: dresses the preview hero in the stored costume, if "cos0" is 1 and it is worn.</summary>
-    private void ShowCustomCostume() { }
 }
 
 // Artifacts, special treasures and tiles.

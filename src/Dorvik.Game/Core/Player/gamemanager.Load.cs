@@ -98,7 +98,6 @@ public sealed partial class gamemanager
 
         package_hand_show();
         ShowShopOffers();
-        ShowCustomCostume();
         ShowOpenPresets();
         if (Run.drag == 0)
             mqs.Show_Mission();

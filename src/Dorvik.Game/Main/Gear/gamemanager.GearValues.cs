@@ -51,10 +51,11 @@ public sealed partial class gamemanager
 
     void ChooseStatGear()
     {
-        highest_weapon = custom ? Best(gear1_pcs, weapon_code) : weapon_code;
-        highest_armor = custom ? Best(gear2_pcs, armor_code) : armor_code;
-
-        static int Best(long[] pieces, int worn) =>
-            Array.FindLastIndex(pieces, GearValues.Count, count => count > 0) is var best and > 1 ? best : worn;
+        highest_weapon = custom ? BestHeld(gear1_pcs, weapon_code) : weapon_code;
+        highest_armor = custom ? BestHeld(gear2_pcs, armor_code) : armor_code;
     }
+
+    /// <summary>The highest number above 1 of which a piece is held.</summary>
+    static int BestHeld(long[] pieces, int otherwise) =>
+        Array.FindLastIndex(pieces, GearValues.Count, count => count > 0) is var best and > 1 ? best : otherwise;
 }

@@ -46,6 +46,7 @@ public sealed partial class gamemanager
             Mode.Ending => () => alarm_msg_long("뒤로 갈 수 없습니다"),
             Mode.Download => () => seperate_menu_link(Link.CloseDownload),
 
+            Mode.Gear when gearDialog is not null => CloseGearDialog,
             Mode.GearDiamonds => close_str_dia_panel,
             Mode.GearProduction => Gear_Prod_CloseBtn,
             Mode.GearSale => Gear_Sell_CloseBtn,

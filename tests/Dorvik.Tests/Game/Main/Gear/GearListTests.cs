@@ -1,0 +1,95 @@
+using Dorvik.Art;
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public class GearListTests
+{
+    [Fact]
+    public void Levels_bought_with_gold_and_diamonds_survive_a_restart()
+    {
+        using var game = TestGame.Start(Players.New with { Gold = 5_000, Diamonds = 1_000 });
+
+        game.Tap("장비").Tap("weapon (1)/enchant_btn_gold");
+        Assert.Contains("Lv.2", game.TextsIn("weapon (1)"));
+        Assert.Contains("공격력 x 1.01배", game.TextsIn("weapon (1)"));
+
+        game.Tap("weapon (1)/enchant_btn_ruby").Tap("ok_btn_10").Back();
+        game.Restart(killed: true).Tap("장비");
+        Assert.Contains("Lv.12", game.TextsIn("weapon (1)"));
+        Assert.Equal(0, game.Scene<gamemanager>().ruby);
+        Assert.False(game.CanTap("weapon (1)/enchant_btn_ruby"));
+    }
+
+    [Fact]
+    public void A_hold_that_runs_out_of_gold_is_saved_and_its_button_returns_with_the_gold()
+    {
+        var price = GearValues.EnhancementPrice(30, 1);
+        var player = Players.New.Edit(r => (r.gear2_pcs[30], r.armor_code) = (1, 30)) with { Gold = price };
+        using var game = TestGame.Start(player);
+
+        game.Tap("장비").Tap("갑옷").Hold("armor (30)/enchant_btn_gold", seconds: 2);
+        Assert.False(game.CanTap("armor (30)/enchant_btn_gold"));
+
+        game.Scene<gamemanager>().gold += GearValues.EnhancementPrice(30, 2);
+        Assert.True(game.Wait(1).CanTap("armor (30)/enchant_btn_gold"));
+        Assert.Equal(2, game.Back().Stored(call => call.Record.gear2_lv[30]));
+    }
+
+    [Theory]
+    [InlineData(190, 1_000, true, true)]
+    [InlineData(191, 5_000, false, true)]
+    [InlineData(150, 4_999, true, false)]
+    [InlineData(199, 100, false, true)]
+    public void Diamond_offers_beyond_the_purse_or_the_top_level_are_covered(
+        int level,
+        int diamonds,
+        bool ten,
+        bool all
+    )
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => r.gear1_lv[1] = level) with { Diamonds = diamonds });
+
+        game.Tap("장비").Tap("weapon (1)/enchant_btn_ruby");
+
+        Assert.Equal((ten, all), (game.CanTap("ok_btn_10"), game.CanTap("ok_btn_max")));
+    }
+
+    [Fact]
+    public void Merging_opens_the_next_weapon_and_the_hero_holds_it_once_equipped()
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => r.gear1_pcs[1] = 12));
+        Assert.False(game.Tap("장비").CanTap("weapon (2)/equip_btn"));
+
+        game.Tap("weapon (1)/합성").Tap("weapon (1)/합성").Tap("weapon (2)/장착");
+
+        Assert.Contains("2 / 5", game.TextsIn("weapon (1)"));
+        Assert.False(game.CanTap("weapon (1)/합성"));
+        Assert.Contains("2 / 5", game.TextsIn("weapon (2)"));
+        Assert.Contains("장착중", game.TextsIn("weapon (2)"));
+        Assert.Equal("weapon/w2", game.Scene<gamemanager>().hun_anim.Wears(HeroFigure.WeaponBones[0]));
+    }
+
+    [Fact]
+    public void A_held_merge_works_in_batches_and_replaces_the_armor_that_it_used_up()
+    {
+        var player = Players.New.Edit(r => (r.gear2_pcs[7], r.gear2_pcs[5], r.armor_code) = (1_234_565, 3, 7));
+        using var game = TestGame.Start(player);
+
+        game.Tap("장비").Tap("갑옷").Hold("armor (7)/합성", seconds: 3);
+
+        var gm = game.Scene<gamemanager>();
+        Assert.Equal((0, 246_913, 5), (gm.gear2_pcs[7], gm.gear2_pcs[8], gm.armor_code));
+        Assert.Equal(246_913, gm.Today_Mission.MissionData.Pending(DailyMission.ArmorMerge));
+    }
+
+    [Theory]
+    [InlineData(22, "공격속도 x 5.2배")]
+    [InlineData(23, "바르크타공속 x 1.5배")]
+    [InlineData(50, "쿵쿵타 3.0배\n에네르기타 1.4배")]
+    [InlineData(64, "에네르기타 3.0배\n원기타 1.1배")]
+    [InlineData(73, "원기타 2.0배\n번개타 1.1배")]
+    public void An_armor_names_the_attacks_that_it_quickens(int armor, string text) =>
+        Assert.Equal(text, GearEffects.Speed(armor));
+}

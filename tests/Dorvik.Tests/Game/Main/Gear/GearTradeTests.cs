@@ -1,0 +1,79 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public class GearTradeTests
+{
+    private static readonly SamplePlayer Smith = Players.New.Edit(r => r.Gear_Pcs = 50_000);
+
+    [Fact]
+    public void Production_takes_the_pieces_and_gives_one_copy()
+    {
+        using var game = TestGame.Start(Smith);
+
+        game.Tap("장비").Tap("weapon (51)/제작").Tap("ok_btn");
+        Assert.True(game.Sees("제작 완료."));
+
+        var gm = game.Restart(killed: true).Scene<gamemanager>();
+        Assert.Equal((1, 0, 0), (gm.gear1_pcs[51], gm.gear2_pcs[51], (int)gm.Gear_Pcs));
+        Assert.False(game.Tap("장비").CanTap("weapon (58)/제작"));
+    }
+
+    [Fact]
+    public void A_late_reply_goes_to_the_gear_that_was_ordered_and_leaves_the_player_where_he_is()
+    {
+        using var game = TestGame.Start(Smith);
+        game.Network.Next(GearRequests.Set_GearProd, Fault.Late(4));
+
+        game.Tap("장비").Tap("갑옷").Tap("armor (51)/제작").Tap("ok_btn").Back().Back().WaitFor("제작 완료.");
+
+        Assert.Equal((1, Mode.Home), (game.Scene<gamemanager>().gear2_pcs[51], game.Run.mode));
+    }
+
+    [Theory]
+    [InlineData("LACK", "장비조각이 부족 합니다.", Mode.Gear)]
+    [InlineData("ALREADY", "이미 제작된 장비 입니다.", Mode.Gear)]
+    [InlineData("CLOSE", "제작 기능 점검중 입니다.", Mode.GearProduction)]
+    [InlineData("ERROR", GameScene.RequestFailed, Mode.GearProduction)]
+    public void A_refused_production_costs_nothing(string reply, string message, Mode mode)
+    {
+        using var game = TestGame.Start(Smith);
+        game.Network.Next(GearRequests.Set_GearProd, Fault.Answer(reply));
+
+        game.Tap("장비").Tap("weapon (51)/제작").Tap("ok_btn");
+
+        Assert.True(game.Sees(message));
+        Assert.Equal((50_000, mode), ((int)game.Scene<gamemanager>().Gear_Pcs, game.Run.mode));
+    }
+
+    [Fact]
+    public void A_sale_takes_from_the_open_list_until_too_few_are_left()
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => r.gear1_pcs[50] = r.gear2_pcs[50] = 300_007));
+
+        game.Tap("장비").Tap("갑옷").Tap("armor (50)/판매").Tap("ok_btn").Tap("armor (50)/판매").Tap("ok_btn");
+
+        Assert.True(game.Sees("장비가 부족 합니다."));
+        foreach (var record in new[] { game.Scene<gamemanager>().Record, game.Stored(call => call.Record) })
+            Assert.Equal((300_007, 7, 5_000), (record.gear1_pcs[50], record.gear2_pcs[50], (int)record.Gear_Pcs));
+    }
+
+    [Fact]
+    public void The_server_trusts_no_number_of_the_request()
+    {
+        using var server = new TestServer();
+        var player = server.Join("용사");
+        player.Edit(call => (call.Record.ruby, call.Record.ArmorLevel[1]) = (1_999, 2));
+
+        Assert.Equal("400", player.Send(GearRequests.Set_GearProd.With(50, 0)));
+        Assert.Equal("400", player.Send(GearRequests.Set_GearSell.With(49, 0)));
+        Assert.Equal("OK", player.Send(GearRequests.Set_GearProd.With(72, 0)));
+        Assert.Equal("ALREADY", player.Send(GearRequests.Set_GearProd.With(72, 0)));
+
+        var reset = GearRequests.SetRetentionEffectInitData;
+        Assert.Equal("OK", player.Send(reset.With(999_999_999, 1, 1)));
+        Assert.Equal("Lack", player.Send(reset.With(0, 1, 1)));
+        Assert.Equal(RetentionBalance.NeedProperty(1, 1), player.Stored(call => call.Record.Dog_Honey));
+    }
+}
