@@ -2,16 +2,6 @@ namespace Dorvik.Game;
 
 // Calls into what is not built yet, by feature. Whoever builds one deletes its entry.
 
-// Hero stats and the info board.
-public sealed partial class gamemanager
-{
-    /// <summary>Adds the info menu, and fills <see cref="HomeView.StatSheet"/>.</summary>
-    private void SetUpInfo() { }
-
-    /// <summary>Redraws the stat sheet of the home view.</summary>
-    public void main_info_show() { }
-}
-
 // The battle: stages, bosses, the wanted list and the girlfriend.
 public sealed partial class gamemanager
 {
@@ -119,7 +109,7 @@ public sealed partial class gamemanager
 
     public void SetOmonaPackage(int num) => SayNotReady();
 
-    public void package_hand_show() { }
+    public void package_hand_show() => Home.StatSheet.Active = package >= 1;
 
     /// <summary>
     /// After a load. Normal game: shows "omona_btn4" unless special package 4 is owned, and sets Omona_Grade_text to

@@ -33,6 +33,10 @@ public sealed partial class PetManager
         return product < 1001 ? 1000 : product;
     }
 
+    /// <summary>A power in thousandths as a whole factor, in Korean units above a million.</summary>
+    public static string Show_Pet_Power(BigFloat t_val) =>
+        t_val / 1000 is var factor && factor > 1_000_000 ? GameUtil.num_showD(factor) : factor.ToString("F0");
+
     BigFloat SumOf(Func<int, bool> counts) => Powers(counts).DefaultIfEmpty(1000).Aggregate((sum, pet) => sum + pet);
 
     IEnumerable<BigFloat> Powers(Func<int, bool> counts) =>

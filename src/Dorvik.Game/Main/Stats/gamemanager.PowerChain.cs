@@ -4,7 +4,7 @@ namespace Dorvik.Game;
 public sealed partial class gamemanager
 {
     /// <summary>The numbers of the things that raise one kind; 0 where it has none.</summary>
-    sealed record PowerSources(
+    internal sealed record PowerSources(
         AttackKind Kind,
         int Guild,
         int[] Tiles,
@@ -13,7 +13,7 @@ public sealed partial class gamemanager
         Range Stars = default
     );
 
-    static readonly PowerSources[] PowerChain =
+    internal static readonly PowerSources[] PowerChain =
     [
         new(AttackKind.Basic, Guild: 1, Tiles: [], Artifact: 2),
         new(AttackKind.Crt, Guild: 2, Tiles: [], Artifact: 3),

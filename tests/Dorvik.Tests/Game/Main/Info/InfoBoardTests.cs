@@ -1,0 +1,60 @@
+using Dorvik.Balance;
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class InfoBoardTests
+{
+    [Fact]
+    public void A_new_player_sees_his_gear_and_plain_factors()
+    {
+        using var game = TestGame.Start(Players.New.Edit(record => record.mission_clear_count[9] = 125));
+
+        var board = game.Tap("정보").VisibleTexts;
+        Assert.Contains("공  격  력 : 3", board);
+        Assert.Contains("공격력 x 1배", board);
+        Assert.Contains("플레이시간 : 2시간5분", board);
+        Assert.Contains(board, text => text.EndsWith("공격속도 x 1.0배"));
+
+        var basic = Block(game, Fight.Normal, AttackKind.Basic);
+        Assert.Equal(("1배", "1.00배", "x1배"), (basic["펫"], basic["구슬"], basic["도감"]));
+    }
+
+    [Theory]
+    [InlineData(1, "x3배")]
+    [InlineData(10, "x4배")]
+    [InlineData(100, "x504배")]
+    public void The_critical_line_rounds_halves_up(int level, string expected)
+    {
+        using var game = TestGame.Start(Players.New.Edit(record => record.str_level[2] = level));
+        Assert.Equal(expected, Block(game, Fight.Normal, AttackKind.Crt)["강화"]);
+    }
+
+    [Theory]
+    [InlineData(1.125, "x1.12배")]
+    [InlineData(1.375, "x1.38배")]
+    [InlineData(10_000, "x10000배")]
+    [InlineData(12_345.4, "x1만 2345배")]
+    public void A_product_keeps_two_decimals_up_to_ten_thousand(double product, string expected) =>
+        Assert.Equal(expected, SheetFormats.Product(product, BigFloat.Round(product * 100)));
+
+    [Fact]
+    public void Each_tab_shows_the_powers_of_its_fight_and_reopening_returns_to_the_first()
+    {
+        using var game = TestGame.Start(Players.Late);
+        var gm = game.Scene<gamemanager>();
+
+        AssertShows(gm.boss_hun_power, game.Tap("정보").Tap("보스"));
+        AssertShows(gm.normal_hun_power, game.Back().Tap("정보"));
+
+        static void AssertShows(ByAttack<BigFloat> powers, TestGame game) =>
+            Assert.Equal(
+                powers.Select(GameUtil.num_showD),
+                game.TextsIn("info_desc").Select(line => line.Split(" : ")[1])
+            );
+    }
+
+    private static Dictionary<string, string> Block(TestGame game, Fight fight, AttackKind kind) =>
+        new PowerSheet(game.Scene<gamemanager>(), fight).Blocks.ElementAt((int)kind).Lines.ToDictionary();
+}
