@@ -79,7 +79,7 @@ public sealed class InfoPanel : Window
         pages = Body.Add(new Pages(overview.Named("info_board"), Sheet).Grow());
     }
 
-    public Figure Hero { get; } = new Figure(HeroFigure.Rig, "char_idle_info").Named("char_boy").Scaled(0.5f);
+    public Figure Hero { get; } = new Figure(HeroFigure.Rig, "char_idle_info").Named("char_boy").Scaled(0.46f);
     public WornCard Weapon { get; } = new WornCard().Named("equiped_item");
     public WornCard Armor { get; } = new WornCard().Named("equiped_item_2");
     public BuffBadge AttackBadge { get; } = new("badge/buff_attack");
@@ -121,7 +121,7 @@ public sealed class InfoPanel : Window
     private Well HeroStand() =>
         new Well { Clips = true }.Holding(
             new Image("particle/glow", 340).Colored(Theme.Violet).Floating(Engine.Anchor.Bottom),
-            Hero.Floating(Engine.Anchor.Bottom, -14, 44),
+            Hero.Floating(Engine.Anchor.Bottom, -36, 52),
             new Column(gap: 4) { AttackBadge, GoldBadge, SpeedBadge }.Anchored(Engine.Anchor.TopEdge, (0, 6))
         );
 }
