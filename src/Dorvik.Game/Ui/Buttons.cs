@@ -120,6 +120,14 @@ public sealed class PriceButton : Button
     }
 
     public void SetPrice(BigInt price) => Price = GameUtil.num_show(price);
+
+    protected override void OnStateChanged()
+    {
+        base.OnStateChanged();
+
+        // The price stays readable on a button that is off.
+        (Label.Opacity, Lines.Opacity) = (Lines.Opacity, 1);
+    }
 }
 
 /// <summary>A round button over the battle, with its caption across its lower edge.</summary>

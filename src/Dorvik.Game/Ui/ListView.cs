@@ -4,6 +4,8 @@ namespace Dorvik.Game;
 public sealed class ListView<TRow> : Node
     where TRow : Node
 {
+    public const float Gap = 14;
+
     private readonly List<TRow> rows = [];
     private readonly Func<int, TRow> makeRow;
 
@@ -11,7 +13,7 @@ public sealed class ListView<TRow> : Node
     public ListView(Func<int, TRow> makeRow, int count = 0, int columns = 1, string empty = "목록이 비어 있습니다.")
     {
         (this.makeRow, Anchor, Weight) = (makeRow, Engine.Anchor.Fill, 1);
-        Scroll = Add(new ScrollView(new Grid(columns, gap: 14)));
+        Scroll = Add(new ScrollView(new Grid(columns, Gap)));
         Empty = Add(new Label(empty, Theme.Body, Theme.Muted));
         Count = count;
     }

@@ -14,6 +14,8 @@ public sealed class GearTour : Tour
     {
         Game.Tap("장비");
         Screen("weapons");
+        Game.Tap("weapon (21)/enchant_btn_gold", pause: 0.1);
+        Screen("failure");
         Game.Tap("weapon (21)/enchant_btn_ruby");
         Screen("diamonds");
         Game.Back().Tap("weapon (20)/info_btn");

@@ -30,7 +30,7 @@ public sealed class CostumeEditor : Row
         );
         var stand = new Plate(Theme.WellPlate with { Fill = Theme.Violet }) { Clips = true };
 
-        Add(stand.Holding(model.At(0, -260)).Anchored(Engine.Anchor.Fill).Wide(640));
+        Add(stand.Holding(model.At(-40, -240)).Anchored(Engine.Anchor.Fill).Wide(640));
         Add(
             new Column(gap: 14)
             {
@@ -58,8 +58,8 @@ public sealed class CostumeEditor : Row
     {
         model.WearCostume(costume);
 
-        // The largest heads would leave the stand.
-        model.Scaled(1 / (1 + 0.1f * (costume[CostumeSlot.HeadSize] - 1)));
+        // The model shrinks as his head grows, to stay on his stand.
+        model.Scaled(0.9f / (1 + 0.1f * (costume[CostumeSlot.HeadSize] - 1)));
         foreach (var (slot, value) in costume)
             costume_val[slot].Text = slot == CostumeSlot.Wings ? BalanceManager.wing_int(value) ?? "" : $"{value}";
     }

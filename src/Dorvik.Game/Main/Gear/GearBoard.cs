@@ -6,6 +6,8 @@ public sealed class GearBoard : Window
     /// <summary>The pages before it are the lists, numbered as <see cref="GearType"/>.</summary>
     public const int CostumePage = 2;
 
+    private const float RowPitch = GearRow.RowHeight + ListView<GearRow>.Gap;
+
     private readonly Tabs tabs;
     private readonly Pages pages;
     private readonly ListView<GearRow>[] lists;
@@ -56,6 +58,9 @@ public sealed class GearBoard : Window
     public ListView<GearRow> this[GearType type] => lists[(int)type];
 
     public GearRow this[Gear gear] => this[gear.Type][gear.Code - 1];
+
+    /// <summary>Makes the gear the second row in view, so that no row is cut.</summary>
+    public void ScrollTo(GearType type, int code) => this[type].Scroll.Offset = (code - 2) * RowPitch;
 
     public void ShowPage(int page) => pages.Show(tabs.Selected = page);
 

@@ -3,21 +3,26 @@ namespace Dorvik.Game;
 /// <summary>One weapon or armor in its list. All that it shows follows from the player's state, in <see cref="Show"/>.</summary>
 public sealed class GearRow : Card
 {
-    private const float UpgradeWidth = 560;
+    public const float RowHeight = 152;
+
+    private const float UpgradeWidth = 550;
+    private const float OfferWidth = 400;
 
     private readonly Label level = new Label("", Theme.Body, Theme.Accent).Named("level");
     private readonly Label effect = new Label("", Theme.Small, Theme.Muted).AlignLeft().Named("desc");
-    private readonly Gauge pieces = new Gauge().Named("pcs").Wide(190);
+    private readonly Gauge pieces = new Gauge().Named("pcs").Wide(200);
+    private readonly Row controls = new(gap: 12);
     private readonly Row enhancing = new(gap: 12);
     private readonly Cover iconShade = new Cover(radius: 18).Named("cover3");
-    private readonly Cover enhancingShade = new Cover("미보유").Named("cover4");
+    private readonly Cover enhancingShade = Opaque(new Cover("보유한 장비만 강화할 수 있습니다")).Named("cover4");
     private readonly Cover cover = new();
-    private readonly Cover productionLock = new("쿵쿵타 100% 필요", locked: true);
-    private readonly EnhancementFlash flash = new();
+    private readonly Cover productionLock = Opaque(new Cover("쿵쿵타 100% 필요", locked: true));
+    private readonly EnhancementFlash flash;
 
     public GearRow(Gear gear)
     {
         Gear = gear;
+        flash = gear.IsWeapon ? new(delay: 0.1, fade: 0.5) : new(delay: 0.2, fade: 0.3);
         Possession = new PossessionGroup(gear);
         Merge = IsSold ? new Button("판매", Tone.Danger) : new Button("합성", Tone.Craft);
         Merge.Named("merge_btn").Active = gear.Code < GearValues.Count;
@@ -30,24 +35,20 @@ public sealed class GearRow : Card
         if (!gear.IsWeapon)
             texts.Add(new Label(GearEffects.Speed(gear.Code).Replace("\n", " / "), Theme.Tiny, Theme.Ice).AlignLeft());
 
-        this.Named($"{(gear.IsWeapon ? "weapon" : "armor")} ({gear.Code})").High(152);
-        Add(
-            new Row(gap: 12)
-            {
-                new ItemIcon().Showing(gear).Holding(iconShade),
-                texts.Padded((6, 0)).Grow(),
-                pieces,
-                Merge.Wide(132),
-                new Node
-                {
-                    enhancing.Holding(EnhanceWithGold.Grow(), EnhanceWithDiamonds.Wide(160), enhancingShade),
-                    Possession,
-                }.Wide(UpgradeWidth),
-                Equip.Wide(150),
-            }
+        var upgrades = new Node
+        {
+            enhancing.Holding(EnhanceWithGold.Grow(), EnhanceWithDiamonds.Wide(160), enhancingShade),
+            Possession,
+        };
+        controls.Holding(pieces, Merge.Wide(132), upgrades.Wide(UpgradeWidth), Equip.Wide(150));
+        cover.Content.Holding(new Spacer(), gear.Code > GearRules.SoldGear ? ProductionOffer() : Lock());
+
+        this.Named($"{(gear.IsWeapon ? "weapon" : "armor")} ({gear.Code})").High(RowHeight);
+        this.Holding(
+            new Row(gap: 18) { new ItemIcon().Showing(gear).Holding(iconShade), texts.Grow(), controls },
+            flash,
+            cover.Padded((18, 0))
         );
-        Add(flash);
-        Add(cover).Content.Add(gear.Code > GearRules.SoldGear ? ProductionOffer() : new Image("icon/lock", 64));
     }
 
     public Gear Gear { get; }
@@ -77,11 +78,14 @@ public sealed class GearRow : Card
         effect.Text = Gear.IsWeapon
             ? GearEffects.Attack(Gear.Code, Gear.Level)
             : GearEffects.Gold(Gear.Code, Gear.Level);
-        ShowPieces();
-
-        cover.Active = !isHeld && !Gear.Opened;
         productionLock.Active = Gear.Code >= state.FirstLockedProduct;
-        iconShade.Active = enhancingShade.Active = !isHeld && !Gear.IsAtTopLevel && !cover.Active;
+        controls.Active = isHeld || Gear.Opened;
+        cover.Active = !controls.Active;
+        iconShade.Active = enhancingShade.Active = controls.Active && !isHeld && !Gear.IsAtTopLevel;
+        if (!controls.Active)
+            return;
+
+        ShowPieces();
 
         Highlighted = Gear.IsWorn && Gear.IsWearable;
         (Equip.Text, Equip.Tone) = Highlighted ? ("장착중", Tone.Confirm) : ("장착", Tone.Plain);
@@ -112,10 +116,9 @@ public sealed class GearRow : Card
 
     private void ShowPieces()
     {
-        if (Merge.Active)
-            pieces.Show(Gear.Pieces, IsSold ? GearRules.PiecesPerSale : GearRules.PiecesPerMerge);
-        else
-            (pieces.Value, pieces.Label.Text) = (Math.Min(Gear.Pieces, 1), $"{Gear.Pieces}");
+        var goal = IsSold ? GearRules.PiecesPerSale : GearRules.PiecesPerMerge;
+        pieces.Value = (float)Gear.Pieces / goal;
+        pieces.Label.Text = Merge.Active ? $"{Gear.Pieces} / {GameUtil.num_show(goal)}" : $"{Gear.Pieces}";
         Merge.Interactable = IsSold || Gear.Pieces >= GearRules.PiecesPerMerge;
     }
 
@@ -131,18 +134,16 @@ public sealed class GearRow : Card
     private Node ProductionOffer()
     {
         Produce.SetPrice(BalanceManager.Gear_Prod_Need_Pcs(Gear.Code));
-        productionLock.Style = productionLock.Style with { Fill = Theme.Ink };
-        return new Node { Produce.Wide(380), productionLock };
+        return new Node { Produce.Wide(OfferWidth), productionLock };
+    }
+
+    private static Row Lock() =>
+        new Row(gap: 10, Align.Center) { new Image("icon/lock", 52), new Label("미획득", Theme.Body, Theme.Muted) }.Wide(OfferWidth);
+
+    /// <summary>Hides the texts beneath it, which would show through its own.</summary>
+    private static Cover Opaque(Cover cover)
+    {
+        cover.Style = cover.Style with { Fill = Theme.Ink };
+        return cover;
     }
 }
-
-/// <summary>What the rows need to know beside their own gear.</summary>
-/// <param name="HasPossession">A Drag run has no possession levels.</param>
-/// <param name="FirstLockedProduct">From this number on, gear can't be produced yet.</param>
-public readonly record struct GearListState(
-    BigInt Gold,
-    BigInt Diamonds,
-    bool HasPossession,
-    int PossessionLevelsPerPress,
-    int FirstLockedProduct
-);

@@ -3,10 +3,10 @@ namespace Dorvik.Game;
 /// <summary>Lists a possession bonus at sample levels, for gear and pets alike.</summary>
 public sealed class PossessionHelp : Dialog
 {
-    private readonly ListView<StatLine> lines = new(_ => new StatLine("").Padded((24, 0)).High(44), columns: 2);
+    private readonly ListView<StatLine> lines = new(_ => new StatLine("").Padded((36, 0)).High(56), columns: 3);
 
     public PossessionHelp(Action close)
-        : base("", close, width: 1240, height: 820) =>
+        : base("", close, width: 1400, height: 680) =>
         Body.Add(
             new Well { lines }
                 .Padded(20)

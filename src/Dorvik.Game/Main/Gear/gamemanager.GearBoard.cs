@@ -34,8 +34,8 @@ public sealed partial class gamemanager
     public void equip_pos()
     {
         ShowGearPage((int)gear_type);
-        GearBoard[GearType.Weapon].ScrollTo(weapon_code - 1);
-        GearBoard[GearType.Armor].ScrollTo(armor_code - 1);
+        GearBoard.ScrollTo(GearType.Weapon, weapon_code);
+        GearBoard.ScrollTo(GearType.Armor, armor_code);
     }
 
     private void SetUpGear()

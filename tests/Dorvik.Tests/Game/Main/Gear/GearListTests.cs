@@ -37,6 +37,19 @@ public class GearListTests
         Assert.Equal(2, game.Back().Stored(call => call.Record.gear2_lv[30]));
     }
 
+    [Fact]
+    public void A_failed_attempt_costs_the_gold_and_keeps_the_level()
+    {
+        var price = GearValues.EnhancementPrice(1, 150);
+        using var game = TestGame.Start(Players.New.Edit(r => r.gear1_lv[1] = 150) with { Gold = price });
+
+        game.Tap("장비").Tap("weapon (1)/성공확률 1%", pause: 0);
+
+        Assert.True(game.Sees("실패"));
+        Assert.Contains("Lv.150", game.TextsIn("weapon (1)"));
+        Assert.True(game.Scene<gamemanager>().gold < price);
+    }
+
     [Theory]
     [InlineData(190, 1_000, true, true)]
     [InlineData(191, 5_000, false, true)]
