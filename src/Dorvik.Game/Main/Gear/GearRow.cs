@@ -138,7 +138,11 @@ public sealed class GearRow : Card
     }
 
     private static Row Lock() =>
-        new Row(gap: 10, Align.Center) { new Image("icon/lock", 52), new Label("미획득", Theme.Body, Theme.Muted) }.Wide(OfferWidth);
+        new Row(gap: 10, Align.Center)
+        {
+            new Image("icon/lock", 52),
+            new Label("미획득", Theme.Body, Theme.Muted),
+        }.Wide(OfferWidth);
 
     /// <summary>Hides the texts beneath it, which would show through its own.</summary>
     private static Cover Opaque(Cover cover)
