@@ -64,17 +64,12 @@ public sealed partial class Chat_Ban_Script
 
     public void Show_Tuto4() { }
 
+    public void Close_Tuto2() { }
+
+    public void Close_Tuto5() { }
+
     /// <summary>At step 9: hides pointer 9, and stores step 10.</summary>
     public void FollowWeaponEquip() { }
-}
-
-// Enhancement.
-public sealed partial class gamemanager
-{
-    /// <summary>Adds the menu, and applies the stored "etacttck" and "asracttck".</summary>
-    private void SetUpEnhancement() { }
-
-    private void StopHeldEnhancement() { }
 }
 
 // Artifacts, special treasures and tiles.

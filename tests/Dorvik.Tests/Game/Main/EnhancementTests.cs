@@ -1,0 +1,117 @@
+using Dorvik.Balance;
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public class EnhancementTests
+{
+    private static string Button(int line) => $"str_xxx ({line})/str_btn";
+
+    private static bool IsLocked(TestGame game, int line) => game.Scene<gamemanager>().str_board[line].Cover.Active;
+
+    /// <summary>The hero rests, so that no gold comes in.</summary>
+    private static TestGame Open(SamplePlayer player)
+    {
+        var game = TestGame.Start(player);
+        game.Run.auto = false;
+        game.Wait(2).Scene<gamemanager>().gold = player.ToRecord().gold;
+        return game.Tap("강화");
+    }
+
+    [Fact]
+    public void The_first_line_is_bought_at_its_prices_until_the_gold_is_gone()
+    {
+        using var game = Open(Players.New with { Gold = 995 });
+
+        foreach (var price in new[] { "20", "50", "100", "330", "495" })
+        {
+            Assert.Equal([price], game.TextsIn(Button(1)));
+            game.Tap(Button(1));
+        }
+
+        Assert.True(game.Tap(Button(1)).Sees("골드가 부족합니다"));
+        Assert.Contains("Lv. 6", game.TextsIn("str_xxx (1)"));
+        Assert.Equal(0, game.Scene<gamemanager>().gold);
+    }
+
+    [Fact]
+    public void A_hold_buys_until_the_gold_runs_out_and_closing_the_menu_saves_it()
+    {
+        using var game = Open(Players.New with { Gold = 1000 });
+
+        game.Hold(Button(1), 2).Back();
+
+        Assert.Equal((6, 5), game.Stored(call => (call.Record.str_level[1], (int)call.Record.gold)));
+    }
+
+    [Theory]
+    [InlineData(1, 7899, 7990)] // by tens, stopping short of the cap, and then the click
+    [InlineData(1, 7950, 8000)]
+    [InlineData(4, 880, 901)]
+    [InlineData(7, 980, 1000)]
+    public void A_hold_never_passes_the_cap(int line, int from, int to)
+    {
+        var rich = Players.Mid with { Gold = BigInt.Pow(10, 300), Shrimp = BigInt.Pow(10, 30) };
+        using var game = Open(rich.Edit(r => r.str_level[line] = from));
+
+        game.Hold(Button(line), 5);
+
+        Assert.Equal(to, game.Scene<gamemanager>().str_level[line]);
+    }
+
+    [Fact]
+    public void A_certain_attack_opens_the_next_pair_at_once()
+    {
+        using var game = Open(Players.Mid.Edit(r => r.str_level[7] = 999));
+        Assert.True(IsLocked(game, 8));
+
+        game.Tap(Button(7));
+
+        Assert.Equal(["MAX"], game.TextsIn(Button(7)));
+        Assert.Equal([false, false, true], [IsLocked(game, 8), IsLocked(game, 9), IsLocked(game, 10)]);
+        Assert.Equal(1000, game.Scene<gamemanager>().hun_start_per[AttackKind.Et]);
+    }
+
+    [Fact]
+    public void The_last_attacks_need_a_late_weapon_and_a_late_armor()
+    {
+        using var game = Open(Players.Late.Edit(r => r.gear2_open.AsSpan(64).Clear()));
+        Assert.Equal([false, true], [IsLocked(game, 21), IsLocked(game, 22)]);
+
+        game.Scene<gamemanager>().gear2_open[64] = true;
+
+        Assert.False(IsLocked(game.Back().Tap("강화"), 22));
+    }
+
+    [Fact]
+    public void A_press_without_gold_still_fulfils_the_quest()
+    {
+        using var game = Open((Players.New with { Gold = 0 }).Edit(r => r._Mission_Num = 2));
+
+        game.Tap(Button(4));
+
+        Assert.True(game.Stored(call => call.Record._Mission_Clear));
+    }
+
+    [Fact]
+    public void The_first_switch_takes_the_second_along_and_both_outlive_a_restart()
+    {
+        using var game = Open(Players.Mid);
+        (int, int) Switches() => (game.Scene<gamemanager>().m_et_onoff, game.Scene<gamemanager>().m_asr_onoff);
+
+        game.Tap("Button_et");
+        Assert.Equal((1, 1), Switches());
+        game.Tap("Button_asr").Restart(killed: true);
+        Assert.Equal((1, 0), Switches());
+    }
+
+    [Theory]
+    [InlineData(2, 10, "355%\n>> 366%")]
+    [InlineData(4, 1, "10.0%\n>> 10.1%")]
+    [InlineData(5, 1, "1.0%\n>> 1.1%")]
+    [InlineData(7, 999, "99.9 >> 100.0%")]
+    [InlineData(10, 1234, "1,234.0배\n>> 1,235.0배")]
+    public void A_line_shows_its_value_before_and_after_the_step(int line, int level, string text) =>
+        Assert.Equal(text, EnhancementLine.Of(line).StepText(level));
+}
