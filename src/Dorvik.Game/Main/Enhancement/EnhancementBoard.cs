@@ -3,14 +3,21 @@ namespace Dorvik.Game;
 /// <summary>The enhancement menu: the 25 lines, and the two switches for the special attacks.</summary>
 public sealed class EnhancementBoard : Window
 {
-    public EnhancementBoard(Func<EnhancementLine, EnhancementRow> makeRow, Action switchEt, Action switchAsr, Action close)
+    public EnhancementBoard(
+        Func<EnhancementLine, EnhancementRow> makeRow,
+        Action switchEt,
+        Action switchAsr,
+        Action close
+    )
         : base(gamemanager.title_names((int)Mode.Enhancement), close)
     {
         Name = "str_board";
         Button_et = Lead.Add(MakeSwitch("Button_et", AttackKind.Et, switchEt));
         Button_asr = Lead.Add(MakeSwitch("Button_asr", AttackKind.Ent, switchAsr));
         Tools.Add(new Well { Shrimp });
-        Lines = Body.Add(new ListView<EnhancementRow>(index => makeRow(EnhancementLine.All[index]), EnhancementLine.Count));
+        Lines = Body.Add(
+            new ListView<EnhancementRow>(index => makeRow(EnhancementLine.All[index]), EnhancementLine.Count)
+        );
     }
 
     public ListView<EnhancementRow> Lines { get; }

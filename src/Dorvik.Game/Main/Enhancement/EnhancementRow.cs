@@ -34,7 +34,10 @@ public sealed class EnhancementRow : Card
             icon,
             new Column(gap: 2, Align.Center) { new Label(line.Title, 34).AlignLeft(), level }.Wide(320),
             progress,
-            new Well { value }.Padded((18, 2)).High(92).Grow(),
+            new Well { value }
+                .Padded((18, 2))
+                .High(92)
+                .Grow(),
             Buy.Wide(420),
         };
         this.Named($"str_xxx ({line.Number})").Padded((16, 8)).High(120).Holding(content, Cover);

@@ -47,7 +47,11 @@ public sealed partial class gamemanager
 
         static string UnlockText(EnhancementLine line) =>
             $"{line.Title} : {(line.Kind - 1).ShortName} 확률 100%"
-            + (NeedsLateGear(line.Kind) ? $", {item_grade(FirstLateGear)} 이상 무기와 갑옷 보유 시 개방" : " 달성 시 개방");
+            + (
+                NeedsLateGear(line.Kind)
+                    ? $", {item_grade(FirstLateGear)}등급 이상 무기와 갑옷 보유 시 개방"
+                    : " 달성 시 개방"
+            );
     }
 
     private void RefreshEnhancementBoard()

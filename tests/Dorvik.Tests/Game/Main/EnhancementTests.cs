@@ -46,7 +46,7 @@ public class EnhancementTests
     }
 
     [Theory]
-    [InlineData(1, 7899, 7990)] // by tens, stopping short of the cap, and then the click
+    [InlineData(1, 7895, 7996)] // by tens, stopping short of the cap, and then the click
     [InlineData(1, 7950, 8000)]
     [InlineData(4, 880, 901)]
     [InlineData(7, 980, 1000)]
