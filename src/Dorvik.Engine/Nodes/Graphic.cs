@@ -107,6 +107,9 @@ public class Image : Graphic
 
     public bool Stretches { get; set; }
 
+    /// <summary>Like <see cref="Node.Color"/>, but painted into the raster once: for a large picture that keeps its colour.</summary>
+    public Color Dye { get; set; } = Color.White;
+
     protected override float MeasureWidth() =>
         Sprite is not { Size: var natural } ? 0 : natural.X * (Height / natural.Y ?? 1);
 
@@ -122,11 +125,22 @@ public class Image : Graphic
         if (!Stretches)
             fit = new Vector2(Math.Min(fit.X, fit.Y));
         renderer.Blit(
-            shown,
+            Dye == Color.White ? shown : new Dyed(shown, Dye),
             Matrix3x2.CreateTranslation(-shown.Size / 2) * Matrix3x2.CreateScale(fit.X, -fit.Y) * transform,
             tint,
             ref scale,
             fit
         );
+    }
+
+    private sealed record Dyed(Sprite Sprite, Color Dye) : IPaintable
+    {
+        public Vector2 Size => Sprite.Size;
+
+        public void Paint(SKCanvas canvas)
+        {
+            Sprite.Paint(canvas);
+            canvas.DrawColor(Dye, SKBlendMode.Modulate);
+        }
     }
 }

@@ -35,9 +35,12 @@ public sealed class Particles(ParticleStyle style) : Node
     private int emitted;
     private DelayedCall? stream;
 
-    public void Play()
+    public void Play() => Emit(style.Burst);
+
+    /// <summary>A burst of another size than the style's.</summary>
+    public void Emit(int count)
     {
-        for (var i = 0; i < style.Burst; i++)
+        for (var i = 0; i < count; i++)
             pool[emitted++ % pool.Length] = (Stage.Time, Stage.Whim.Next());
         if (emitted >= 2 * pool.Length)
             emitted = pool.Length + emitted % pool.Length;
