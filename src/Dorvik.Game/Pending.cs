@@ -2,55 +2,29 @@ namespace Dorvik.Game;
 
 // Calls into what is not built yet, by feature. Whoever builds one deletes its entry.
 
-// The battle: stages, bosses, the wanted list and the girlfriend.
+// The wanted list, the narration and the episodes.
 public sealed partial class gamemanager
 {
-    /// <summary>Builds the battle in the world, fills its slots of the home view, and adds the wanted list and the boss result.</summary>
-    private void SetUpBattle() { }
+    private void SetUpWantedList() { }
 
-    /// <summary>Taps on the battle are ignored.</summary>
-    public bool anti_touch;
+    /// <summary>Writes "사냥중" on the row of <see cref="cr_mon_lv"/>, and "사냥하기" on the others.</summary>
+    private void MarkHuntedStage() { }
 
-    public bool boss_alive;
+    /// <summary>
+    /// Opens the narration after an area's boss. The fight is still on, and auto attack waits for <see cref="auto_again"/>.
+    /// </summary>
+    private void start_get_ball(int stage)
+    {
+        PassStoryStage();
+        auto_again();
+    }
 
-    /// <summary>Gives the hero's figure <see cref="PlaybackSpeed"/> and <see cref="hun_kind_speed"/>.</summary>
-    void ShowAttackSpeeds() { }
+    private void click_ball() => SayNotReady();
 
-    /// <summary>Writes <see cref="fever_gold"/> on the fever label and caps the coins at <see cref="CoinParticles"/>.</summary>
-    void ShowEarnings() { }
-
-    /// <summary>Fills both of the monster's gauges, and shows a tester its hit points.</summary>
-    void ShowMonsterRefilled() { }
-
-    public void auto_attack() => Run.auto = !Run.auto;
-
-    public void hunting_monster(int stage) => cr_mon_lv = stage;
-
-    public void auto_again() { }
-
-    public void stage_set() { }
-
-    public void screen_scale() { }
-
-    public void call_mon() { }
+    /// <summary>Reports a cleared stage if it is a milestone.</summary>
+    private void Analytics_Event(int mon_lv) { }
 
     public static string saying(int sc) => "";
-
-    /// <summary>After a boss fight: the monster's gauges and the stage's name, and "사냥하기" on a beaten stage's row.</summary>
-    private void ShowHuntingAgain() { }
-
-    public int equipped_girlfriend = 1,
-        pvp_girl_num = 1;
-
-    /// <summary>Shows the girlfriend who was chosen last.</summary>
-    public void first_girl_set() { }
-
-    public void girlfriend_weapon_set() { }
-
-    /// <summary>The hero of the battle, whom <see cref="DressHero"/> dresses.</summary>
-    public Figure hun_anim { get; } = new(Art.HeroFigure.Rig);
-
-    public void equip_acc() { }
 }
 
 // The tutorial.
@@ -61,6 +35,10 @@ public sealed partial class Chat_Ban_Script
 
     /// <summary>Hides pointer 2 at step 2, and pointer 5 at step 5.</summary>
     public void HideEnhancementPointers() { }
+
+    public void Show_Tuto1() { }
+
+    public void Close_Tuto3() { }
 
     public void Show_Tuto4() { }
 
@@ -137,6 +115,8 @@ public sealed partial class gamemanager
 
 public sealed partial class VEK_Manager
 {
+    public bool EventStart;
+
     public EventScript EventScr => field ??= new(gm);
 }
 
@@ -145,6 +125,8 @@ public sealed partial class EventScript(gamemanager gm) : GameScript(gm)
     public void EventShopActive(int num) => gm.SayNotReady();
 
     public void ConfirmPanelActiveExit() { }
+
+    public void DropEventItem(int stage) { }
 
     public void SetHelpPanel(int num) { }
 
@@ -217,6 +199,17 @@ public sealed partial class gamemanager
 
     public bool srt_shrimp_pet;
 
+    /// <summary>Shows the hero's pets in <see cref="BattleView.Pets"/>; as icons above stage 200 and in the battery saver.</summary>
+    public void pet_show_set() { }
+
+    /// <summary>Plays a clip on each of the hero's pets of kinds 1 to 21.</summary>
+    private void AnimatePets(string clip) { }
+
+    /// <summary>The hero's stroke, of <see cref="attack_type"/>, lands on the hunted pet.</summary>
+    private void HitHuntedPet() { }
+
+    private void GirlfriendHitsHuntedPet() { }
+
     /// <summary>Cancels the dispatch timer and a held enhancement, and takes the hunting ground away.</summary>
     private void LeavePetBoard() { }
 
@@ -249,6 +242,8 @@ public sealed partial class gamemanager
 public sealed partial class AccManager
 {
     public void acc_start() { }
+
+    public void acc_reload() { }
 
     public void Acc_Server_SaveData(int order) { }
 
@@ -306,6 +301,23 @@ public sealed partial class gamemanager
 
     public void PVP2_panel() => SayNotReady();
 
+    /// <summary>A duel runs; the hero, or his opponent, has been knocked out of it.</summary>
+    public bool pvp,
+        fly_pvp_my,
+        fly_pvp_enemy;
+
+    public int pvp_girl_num = 1;
+
+    /// <summary>Plays the stroke on pvp_hun_anim, and counts a 바르크타 towards knocking the opponent out.</summary>
+    private void StrikeInDuel(AttackKind kind) { }
+
+    /// <summary>The hero's stroke, of <see cref="attack_type"/>, lands on the opponent.</summary>
+    private void HitDuelOpponent() { }
+
+    public void attack2() { }
+
+    public void dam2(int hc) { }
+
     /// <summary>Before the lobby is filled: chooses league 1, and takes the hero and the street away.</summary>
     private void BeginDuelLobby() { }
 
@@ -339,6 +351,9 @@ public sealed partial class gamemanager
     public void battery_save(int bc) => SayNotReady();
 
     private void ShowBaitOnBatterySaver() { }
+
+    /// <summary>Writes <see cref="main_drop_weapon"/> and <see cref="main_drop_acc"/> on the battery saver's board.</summary>
+    private void ShowDropTallies() { }
 
     /// <summary>After a load: uncovers the presets of <see cref="OpenSlotCount"/>.</summary>
     private void ShowOpenPresets() { }
@@ -394,4 +409,10 @@ public sealed partial class gamemanager
 {
     /// <summary>Adds the download panel and the revenge question.</summary>
     private void SetUpStory() { }
+
+    /// <summary>The panel after the boss of stage 180. Auto attack waits for <see cref="auto_again"/>.</summary>
+    private void ShowFirstEnding() => auto_again();
+
+    /// <summary>After the boss of stage 200: collapses the stat sheet and, in the normal game, shows the download panel.</summary>
+    private void ShowSecondEnding() => auto_again();
 }

@@ -12,5 +12,9 @@ public sealed partial class GameRun
     /// <summary>Opens a page outside the game and says whether it could. A run without a window has no browser.</summary>
     public Func<Uri, bool> Browser { get; set; } = _ => false;
 
-    public void Vibrate(int milliseconds) => Stage.Log.LogDebug("Vibration of {Milliseconds} ms", milliseconds);
+    public void Vibrate(int milliseconds)
+    {
+        if (Stage.Log.IsEnabled(LogLevel.Debug))
+            Stage.Log.LogDebug("Vibration of {Milliseconds} ms", milliseconds);
+    }
 }

@@ -8,8 +8,6 @@ public sealed partial class gamemanager
     private const int EquipWeaponTask = 6;
     private const int EquipArmorTask = 8;
 
-    private bool IsMaskedStage => cr_mon_lv is >= 741 and <= 760;
-
     public void equip_weapon(int wc)
     {
         if (wc > 1)
@@ -36,13 +34,10 @@ public sealed partial class gamemanager
     public void DressHero()
     {
         if (IsCostumeOn)
-        {
             hun_anim.WearCostume(StoredCostume());
-            return;
-        }
-
-        hun_anim.WearGear(weapon_code, armor_code);
-        if (IsMaskedStage)
+        else
+            hun_anim.WearGear(weapon_code, armor_code);
+        if (StageScenery.HasSmog(cr_mon_lv))
             hun_anim.Dress(HeroFigure.Head, "armor2/a_mask");
     }
 

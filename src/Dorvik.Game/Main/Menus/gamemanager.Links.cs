@@ -155,15 +155,13 @@ public sealed partial class gamemanager
         if (!boss_alive)
         {
             if (boss)
-                gold += gold_gain * 10;
+                gold += Bounty;
             property_show(Counters.Gold);
             if (zuv._Tuto_Num == 4)
                 zuv.Show_Tuto4();
         }
 
-        boss = false;
-        main_info_show();
-        ShowHuntingAgain();
+        EndBossFight();
         menu_link(Mode.BossResult);
         stage_set();
         call_mon();

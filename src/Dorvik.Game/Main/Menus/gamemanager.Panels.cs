@@ -29,7 +29,8 @@ public sealed partial class gamemanager
     public void StopBattleForPanel()
     {
         auto_recovery |= Run.auto;
-        (anti_touch, Run.auto) = (true, false);
+        anti_touch = true;
+        auto_attack_off();
     }
 
     private void ResumeBattleAfterPanel()

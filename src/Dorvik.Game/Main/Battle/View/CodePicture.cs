@@ -1,0 +1,84 @@
+using SkiaSharp;
+
+namespace Dorvik.Game;
+
+/// <summary>The square code that the gadgets of one area of every cycle hold up.</summary>
+public sealed class CodePicture : Image
+{
+    private const int Cells = 21;
+    private const int FirstStage = 641;
+
+    /// <summary>Shifts the places to the monster's side, clear of its face.</summary>
+    private static readonly Vector2 Aside = new(-150, -60);
+
+    /// <summary>By the stage's place in its band.</summary>
+    // csharpier-ignore
+    private static readonly (float Scale, int X, int Y, int Angle)[] Places =
+    [
+        (1.1f, -77, 295, 0), (1, -72, 255, 0), (1.25f, -61, 185, 0), (1.3f, -105, 335, 0), (0.8f, -148, 265, 0),
+        (1, -98, 380, -7), (0.8f, -73, 233, 0), (0.95f, -95, 337, 0), (1.3f, 22, 228, 0), (1.2f, -74, 200, 0),
+        (1.2f, -74, 200, 0), (1.2f, -95, 347, 0), (0.85f, -74, 183, -24), (0.9f, -111, 317, 0), (0.9f, -123, 136, 0),
+        (0.85f, -100, 145, 0), (0.85f, -111, 216, -45), (0.9f, -40, 175, 0), (0.7f, -88, 371, 0),
+    ];
+
+    public CodePicture()
+        : base(null, size: 120) => this.At(0, 0).Hidden();
+
+    /// <summary>Shows the stage's code, if it has one. In the second cycle it is locked beyond the stage given.</summary>
+    public void qr_set(int stage, int lastUnlocked)
+    {
+        var (cycle, place) = ((stage - 1) / StageScenery.StagesPerCycle, StageScenery.InCycle(stage) - FirstStage);
+        Active = cycle < 6 && place >= 0 && place < Places.Length;
+        if (!Active)
+            return;
+
+        var (scale, x, y, angle) = Places[place];
+        (Scale, Position, Angle) = (new Vector2(scale), new Vector2(x, y) + Aside, angle);
+        // The third cycle has one code for the whole band, and the later ones have two.
+        var code = cycle switch
+        {
+            < 2 => stage,
+            2 => stage - place,
+            _ => stage - place % 10,
+        };
+        Sprite = cycle == 1 && stage > lastUnlocked ? Grid(qr_lock, Color.Grey) : Grid(Pattern(code), Color.White);
+    }
+
+    private static bool qr_lock(int x, int y)
+    {
+        var isBody = x is >= 4 and <= 16 && y is >= 9 and <= 18;
+        var isKeyhole = x is >= 9 and <= 11 && y is >= 12 and <= 15;
+        var isShackle = x is >= 6 and <= 14 && y is >= 2 and <= 8 && !(x is >= 8 and <= 12 && y >= 4);
+        return (isBody && !isKeyhole) || isShackle;
+    }
+
+    /// <summary>Noise, with a target mark in three corners.</summary>
+    private static Func<int, int, bool> Pattern(int code)
+    {
+        var noise = new byte[Cells * Cells];
+        new Random(code).NextBytes(noise);
+        return (x, y) =>
+        {
+            var ring = Math.Min(Ring(3, 3), Math.Min(Ring(17, 3), Ring(3, 17)));
+            return ring <= 4 ? ring is not (2 or 4) : noise[y * Cells + x] % 2 == 0;
+
+            int Ring(int centreX, int centreY) => Math.Max(Math.Abs(x - centreX), Math.Abs(y - centreY));
+        };
+    }
+
+    private static Sprite Grid(Func<int, int, bool> isDark, Color light) =>
+        new(
+            new Vector2(Cells + 2),
+            canvas =>
+            {
+                using var paint = new SKPaint { Color = light };
+                canvas.DrawRect(0, 0, Cells + 2, Cells + 2, paint);
+                paint.Color = Color.Black;
+                for (var cell = 0; cell < Cells * Cells; cell++)
+                {
+                    if (isDark(cell % Cells, cell / Cells))
+                        canvas.DrawRect(cell % Cells + 1, cell / Cells + 1, 1, 1, paint);
+                }
+            }
+        );
+}

@@ -1,0 +1,25 @@
+namespace Dorvik.Game;
+
+/// <summary>An item that spins out of the monster, and the line that names it. The next drop takes their place.</summary>
+public sealed class DropNotice : Node
+{
+    private readonly Image drop_weapon = new Image(null, 170).At(0, 0);
+    private readonly Label notice = new Label("", Theme.Heading, new Color(1, 0.5f, 0.5f)).Outlined(0.16f);
+
+    public DropNotice() => this.At(0, 0).Holding(drop_weapon, notice.At(0, -325)).Hidden();
+
+    /// <summary>Where the monster stands.</summary>
+    internal Vector2 Origin { get; set; }
+
+    public void Show(string picture, string text)
+    {
+        this.KillTweens();
+        (Active, Opacity, notice.Text) = (true, 1, text);
+        this.FadeTo(0, 1).After(3).Then(() => Active = false);
+
+        drop_weapon.KillTweens();
+        (drop_weapon.Picture, drop_weapon.Position, drop_weapon.Angle) = (picture, Origin + new Vector2(0, 256), 0);
+        drop_weapon.RotateTo(-1440, 1).Then(() => drop_weapon.Angle = 0);
+        drop_weapon.JumpTo(Origin + new Vector2(300, 70), height: 400, 1);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Dorvik.Game;
+
+/// <summary>
+/// Numbers that rise from a target. The hero can land forty blows a second, so only as many are written as can be read:
+/// ask <see cref="Admits"/> before making the text.
+/// </summary>
+public sealed class DamageTexts() : Ring<Label>(3, () => new Label().Outlined(0.15f))
+{
+    public const float PlainSize = 50;
+
+    private readonly Throttle throttle = new(0.3);
+    private AttackKind latestKind;
+
+    /// <summary>A stronger blow does not wait its turn, but takes the place of the text just written.</summary>
+    public bool Admits(AttackKind kind)
+    {
+        if (!throttle.Admits(Stage))
+        {
+            if (kind <= latestKind)
+                return false;
+            Latest.Active = false;
+            throttle.Close(Stage);
+        }
+        latestKind = kind;
+        return true;
+    }
+
+    public void Show(string text, Color color, float size = PlainSize)
+    {
+        var label = Take();
+        (label.Text, label.Color, label.FontSize, label.Scale) = (text, color, size, new Vector2(1.2f));
+        label.ScaleTo(1, 0.08);
+        label.MoveYTo(160, 0.5).Eased(Ease.InQuad);
+        FadeAway(label, after: 0.25, seconds: 0.25);
+    }
+}
+
+/// <summary>A kill's gold, which leaps out of the monster.</summary>
+public sealed class GoldTexts() : Ring<Amount>(4, Make)
+{
+    private readonly Throttle throttle = new(0.4);
+
+    public bool Admits() => throttle.Admits(Stage);
+
+    public void Show(string text, Color color)
+    {
+        var amount = Take();
+        (amount.Text, amount.Label.Color) = (text, color);
+        amount.JumpTo(new Vector2(220, -150), height: 150, 0.8);
+        FadeAway(amount, after: 0.6, seconds: 0.4);
+    }
+
+    private static Amount Make()
+    {
+        var amount = new Amount(Currency.Gold, size: 38);
+        amount.Label.Outlined(0.16f);
+        return amount;
+    }
+}

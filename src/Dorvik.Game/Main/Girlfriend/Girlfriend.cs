@@ -1,0 +1,70 @@
+using Dorvik.Art;
+
+namespace Dorvik.Game;
+
+/// <summary>The girlfriend in the battle view, and the weapons that she throws in turn.</summary>
+public sealed class Girlfriend : Node
+{
+    public const int WeaponCount = 10;
+
+    private readonly ThrownWeapons thrown = new();
+    private readonly Throttle throws = new(0.2);
+    private readonly Particles hit = new(
+        new("particle/heart", Burst: 2, Size: 60, Seconds: 0.4f)
+        {
+            Speed = 600,
+            Colors = [Color.Hex(0xFF9EC4)],
+            Most = 6,
+        }
+    );
+    private IReadOnlyList<string> weapon = ["weapon/w1"];
+
+    /// <summary>The weapon in her hand, which flies next.</summary>
+    private int seq;
+
+    public Girlfriend() =>
+        this.Holding(new Image("battle/shadow") { Stretches = true }.Sized(220, 38).At(0, 0), Figure, thrown, hit);
+
+    public Figure Figure { get; } = new(GirlfriendFigure.Rig, GirlfriendFigure.Idle);
+
+    /// <summary>Where her weapons strike, from her feet.</summary>
+    internal Vector2 Aim
+    {
+        get => hit.Position;
+        set => hit.Position = value;
+    }
+
+    public void Arm(IEnumerable<int> codes)
+    {
+        weapon = [.. codes.Select(code => $"weapon/w{code}")];
+        Hold(0);
+    }
+
+    public void Throw()
+    {
+        if (!throws.Admits(Stage))
+            return;
+        thrown.Throw(weapon[seq], Aim);
+        Hold((seq + 1) % weapon.Count);
+    }
+
+    public void ShowImpact() => hit.Play();
+
+    private void Hold(int next) => Figure.Dress(GirlfriendFigure.Weapon, weapon[seq = next]);
+
+    private sealed class ThrownWeapons() : Ring<Image>(5, () => new Image(null, 190))
+    {
+        private static readonly Vector2 Hand = new(110, 200);
+
+        /// <summary>One arc to the target, and a second as it bounces off.</summary>
+        public void Throw(string picture, Vector2 aim)
+        {
+            var (flying, whim) = (Take(), Stage.Whim);
+            (flying.Picture, flying.Position, flying.Angle) = (picture, Hand, 52);
+            flying.JumpTo(aim + new Vector2(whim.Between(-60, 60), 0), whim.Between(250, 400), 0.5);
+            flying.JumpTo(new Vector2(aim.X + whim.Between(400, 650), 0), height: 250, 0.5).After(0.5);
+            flying.RotateTo(-1500, 1).Eased(Ease.Linear);
+            FadeAway(flying, after: 0.7, seconds: 0.3);
+        }
+    }
+}
