@@ -15,5 +15,6 @@ public sealed partial class AccManager
     public int Get_Girl_Acc_Bag() => LastWorn(first: 5, last: 30);
 
     private int LastWorn(int first, int last) =>
-        m_Acc_Hero[1..(MAX_ACC + 1)].LastOrDefault(kind => kind >= first && kind <= last && (kind - first) % KindsInSet == 0);
+        m_Acc_Hero[1..(MAX_ACC + 1)]
+            .LastOrDefault(kind => kind >= first && kind <= last && (kind - first) % KindsInSet == 0);
 }

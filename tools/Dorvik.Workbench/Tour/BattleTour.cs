@@ -17,7 +17,7 @@ public sealed class BattleTour : Tour
         Game.WaitUntil(() => gm.m_MaxKill != kills).Step(14);
         Screen("kill");
 
-        Game.Tap("boss_btn");
+        Game.Tap("boss_btn", pause: 2);
         Screen("boss");
         Game.Tap("보스 포기", pause: 1);
         Screen("boss-lost");

@@ -12,7 +12,9 @@ public sealed partial class gamemanager
     private BigInt Bounty => gold_gain * 10;
 
     private bool IsStoryStage =>
-        cr_mon_lv == Run.mon_lv && cr_mon_lv % StagesPerBand == 0 && cr_mon_lv is <= LastStoryStage and not (220 or 240);
+        cr_mon_lv == Run.mon_lv
+        && cr_mon_lv % StagesPerBand == 0
+        && cr_mon_lv is <= LastStoryStage and not (220 or 240);
 
     private void EndBossFight()
     {

@@ -23,7 +23,14 @@ public sealed class Girlfriend : Node
     private int seq;
 
     public Girlfriend() =>
-        this.Holding(new Image("battle/shadow") { Stretches = true }.Sized(220, 38).At(0, 0), Figure, thrown, hit);
+        this.Holding(
+            new Image("battle/shadow") { Stretches = true }
+                .Sized(220, 38)
+                .At(0, 0),
+            Figure,
+            thrown,
+            hit
+        );
 
     public Figure Figure { get; } = new(GirlfriendFigure.Rig, GirlfriendFigure.Idle);
 

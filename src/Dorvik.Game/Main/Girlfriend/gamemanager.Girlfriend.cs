@@ -71,7 +71,9 @@ public sealed partial class gamemanager
     public void girlfriend_weapon_set()
     {
         var top = Enumerable.Range(1, GirlfriendsBestWeapon).LastOrDefault(weapon => gear1_open[weapon], 1);
-        girlfriend.Arm(Enumerable.Range(0, top >= Girlfriend.WeaponCount ? Girlfriend.WeaponCount : 1).Select(k => top - k));
+        girlfriend.Arm(
+            Enumerable.Range(0, top >= Girlfriend.WeaponCount ? Girlfriend.WeaponCount : 1).Select(k => top - k)
+        );
     }
 
     /// <summary>Puts on her the pin, the bag and the wings among the equipped accessories.</summary>

@@ -77,7 +77,11 @@ public sealed record Target(string Picture, float Scale, Shadow Shadow)
     public static Target Boss(int stage)
     {
         var growth = stage is >= 11 and <= 180 && stage % 10 != 0 ? 1.4f : 1.2f;
-        return new($"mon_imgs/{BalanceManager.mon_resource_b(stage)}", monster_scale(stage) * growth, Shadow.OfBoss(stage))
+        return new(
+            $"mon_imgs/{BalanceManager.mon_resource_b(stage)}",
+            monster_scale(stage) * growth,
+            Shadow.OfBoss(stage)
+        )
         {
             IsBoss = true,
             Flame = Flame.Of(stage),

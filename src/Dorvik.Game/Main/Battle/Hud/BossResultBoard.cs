@@ -12,7 +12,9 @@ public sealed class BossResultBoard : Scrim
     private readonly Label name = new("", Theme.Title, Sepia);
     private readonly Amount result_reward = new(Currency.Gold, size: Theme.Title);
     private readonly Label result_failed = new("검거 실패! 더 강해져서 돌아오세요", Theme.Body, Theme.Bad);
-    private readonly Plate arrest = new(new PlateStyle(Paper.WithAlpha(0.85f), 18) { Outline = StampRed, OutlineWidth = 10 })
+    private readonly Plate arrest = new(
+        new PlateStyle(Paper.WithAlpha(0.85f), 18) { Outline = StampRed, OutlineWidth = 10 }
+    )
     {
         new Label("검거", 84, StampRed),
     };
@@ -38,7 +40,9 @@ public sealed class BossResultBoard : Scrim
                     },
                     photo.Anchored(Engine.Anchor.Across).High(430),
                     name,
-                    new Well { result_reward, result_failed }.Anchored(Engine.Anchor.Across).High(92),
+                    new Well { result_reward, result_failed }
+                        .Anchored(Engine.Anchor.Across)
+                        .High(92),
                     new Button("확인", Tone.Confirm, close).Named("ok_btn").Wide(320),
                 }
             );

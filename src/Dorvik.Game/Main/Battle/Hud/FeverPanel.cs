@@ -4,16 +4,22 @@ namespace Dorvik.Game;
 public sealed class FeverPanel : Node
 {
     private readonly Row charging;
-    private readonly Plate fever_img = new(new PlateStyle(Color.Hex(0xE0452B), 28) { Outline = Theme.Accent, OutlineWidth = 5 });
+    private readonly Plate fever_img = new(
+        new PlateStyle(Color.Hex(0xE0452B), 28) { Outline = Theme.Accent, OutlineWidth = 5 }
+    );
     private readonly Image flame = new("icon/fever", 76);
     private readonly Throttle pulses = new(0.25);
 
     public FeverPanel()
     {
-        charging = new Row(gap: 4) { new Image("icon/fever", 40), fever_gauge.Wide(440) }.Anchored(Engine.Anchor.Bottom);
+        charging = new Row(gap: 4) { new Image("icon/fever", 40), fever_gauge.Wide(440) }.Anchored(
+            Engine.Anchor.Bottom
+        );
         gold_gain_text_fever.Label.Outlined(0.16f);
         fever_img.Padded((84, 0, 28, 0)).High(56).Hidden();
-        fever_img.Add(new Row(gap: 20) { new Label("피버 타임!", Theme.Heading).Outlined(0.16f), gold_gain_text_fever });
+        fever_img.Add(
+            new Row(gap: 20) { new Label("피버 타임!", Theme.Heading).Outlined(0.16f), gold_gain_text_fever }
+        );
         fever_img.Add(flame.Floating(Engine.Anchor.Left, 4, 10));
         this.Holding(charging, fever_img);
     }

@@ -142,7 +142,8 @@ public sealed class BattleView : Pressable
         var impact = new Vector2(party.X + Reach + 60, Ground + 250);
         (Sparks.Position, thunder.Position) = (impact, impact + new Vector2(130, 80));
         s_Asr_Mob_Fly.Position = new Vector2(monster.X + 150, impact.Y + 150);
-        girlfriend.Aim = new Vector2(monster.X - party.X - 80 * scale, feet + Face * scale - Ground) - girlfriend.Position;
+        girlfriend.Aim =
+            new Vector2(monster.X - party.X - 80 * scale, feet + Face * scale - Ground) - girlfriend.Position;
         ArrangeOverlay(Framing.ToScreen(new Vector2(monster.X, feet + OverHead * scale)));
     }
 

@@ -1,7 +1,8 @@
 namespace Dorvik.Game;
 
 /// <summary>Monsters that a special attack has sent spinning into the sky.</summary>
-public sealed class FlyingCopies() : Ring<Image>(4, () => new Image().Sized(Monster.PictureSize.X, Monster.PictureSize.Y))
+public sealed class FlyingCopies()
+    : Ring<Image>(4, () => new Image().Sized(Monster.PictureSize.X, Monster.PictureSize.Y))
 {
     private const double Seconds = 1.5;
 

@@ -39,7 +39,9 @@ public sealed class HitSparks : Node
         Impact(Color.Hex(0xC8F4FF), 1.25f),
     ];
 
-    private readonly Particles circle = new(new("particle/ring", Burst: 1, Size: 170, Seconds: 0.25f) { Growth = 2.6f, Most = 1 });
+    private readonly Particles circle = new(
+        new("particle/ring", Burst: 1, Size: 170, Seconds: 0.25f) { Growth = 2.6f, Most = 1 }
+    );
     private readonly Particles normal_coin = new(Coins);
     private readonly Particles dust = new(
         new("particle/smoke", Burst: 4, Size: 140, Seconds: 0.35f)

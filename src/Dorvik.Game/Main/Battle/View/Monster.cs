@@ -122,6 +122,8 @@ public sealed class Monster : Node, IUpdating
         (mon_img_bg.Picture, mon_img_bg.Dye) = ("mon_bg/mon_flame", flame.Color);
         (mon_img_bg.Scale, mon_img_bg.Angle) = (Vector2.One, flame.Sways ? -3 : 0);
         var seconds = 0.4 / flame.Speed;
-        (flame.Sways ? mon_img_bg.RotateTo(3, seconds) : mon_img_bg.ScaleYTo(1.12f, seconds)).Eased(Ease.InOutSine).Yoyo();
+        (flame.Sways ? mon_img_bg.RotateTo(3, seconds) : mon_img_bg.ScaleYTo(1.12f, seconds))
+            .Eased(Ease.InOutSine)
+            .Yoyo();
     }
 }
