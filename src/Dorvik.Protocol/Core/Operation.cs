@@ -71,6 +71,9 @@ public sealed partial class Operation
     /// <summary>The key text up to the id, for the few that differ: "{Prefix} SET {UID}".</summary>
     public string KeyHead { get; init; } = "{Prefix} {Type} {UID}";
 
+    /// <summary>For the few whose key text has a configured word in the place of the Type.</summary>
+    public Func<GameSettings, string>? KeyWord { get; init; }
+
     /// <summary>Builds what follows the id in the key text, where a fixed pattern can't say it.</summary>
     public Func<RequestValues, string>? KeyTail { get; init; }
 
@@ -94,8 +97,13 @@ public sealed partial class Operation
     }
 
     /// <summary>The text whose digest is the request's key.</summary>
-    public string KeyText(string prefix, RequestValues values) =>
-        values.Format(KeyHead.Replace("{Prefix}", prefix)) + (KeyTail?.Invoke(values) ?? values.Format(keyTail));
+    public string KeyText(GameSettings settings, RequestValues values)
+    {
+        var head = KeyHead.Replace("{Prefix}", settings.KeyPrefix);
+        if (KeyWord is not null)
+            head = head.Replace("{Type}", KeyWord(settings));
+        return values.Format(head) + (KeyTail?.Invoke(values) ?? values.Format(keyTail));
+    }
 
     public override string ToString() => Type is null ? Script.Path : $"{Script.Path}?Type={Type}";
 

@@ -68,7 +68,7 @@ public sealed class Request
                 values[name] = Fields.Text(value);
         }
         if (Operation.Sends("Key") && !values.ContainsKey("Key"))
-            values["Key"] = RequestKey.md5(Operation.KeyText(settings.KeyPrefix, new RequestValues(values)));
+            values["Key"] = RequestKey.md5(Operation.KeyText(settings, new RequestValues(values)));
 
         var script = Operation.Script;
         var path = exactPath ?? (sender.GameMode != 0 ? script.DragPath : null) ?? script.Path;

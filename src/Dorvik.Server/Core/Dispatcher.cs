@@ -86,7 +86,7 @@ internal sealed class Dispatcher(ServerOptions options) : IHttpApplication<HttpC
         var (operation, checks, answer) = route;
         if (checks.CheckKey && operation.Sends("Key"))
         {
-            var key = RequestKey.md5(operation.KeyText(options.Settings.KeyPrefix, call.Values));
+            var key = RequestKey.md5(operation.KeyText(options.Settings, call.Values));
             call.Require(call.Text("Key") == key, Words.KeyError);
         }
         if (checks.CheckLogin && operation.Sends("Login"))

@@ -38,6 +38,16 @@ public sealed partial class MissionData
     public long PendingPoints(int theme) =>
         DailyMission.OfTheme(theme).Sum(mission => Pending(mission) * mission.Points);
 
+    /// <summary>It goes on past the last step, as the score does.</summary>
+    public long StepsEarned(int theme) => Theme_Get_Score[theme] / PointsPerStep;
+
+    public int StepsTaken(int theme) => Theme_Get_Reward[theme].Count(mark => mark);
+
+    /// <summary>Takes over the server's progress, marks that it has cleared included. Unsent clears stay.</summary>
+    public void Adopt(MissionData loaded) =>
+        (Total_Get_Reward, Theme_Get_Reward, Theme_Get_Score, Mission_Get_Reward, Mission_Clear) =
+            (loaded.Total_Get_Reward, loaded.Theme_Get_Reward, loaded.Theme_Get_Score, loaded.Mission_Get_Reward, loaded.Mission_Clear);
+
     /// <summary>Turns a mission's waiting clears into points.</summary>
     public void Claim(DailyMission mission)
     {

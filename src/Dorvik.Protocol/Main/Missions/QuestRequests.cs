@@ -9,6 +9,6 @@ public static class QuestRequests
     private static Operation Declare(string type) =>
         new("/Dorvik/DorMission2.php", type, "UID Key Login MissionNum", key: " {MissionNum}")
         {
-            KeyHead = "{Prefix} MISSION {UID}",
+            KeyWord = settings => settings.QuestKeyWord,
         };
 }

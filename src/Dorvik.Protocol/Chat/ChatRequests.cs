@@ -1,0 +1,37 @@
+namespace Dorvik.Protocol;
+
+/// <summary>The open, honey and family chats. A fetch's reply is <see cref="NoData"/>, or a mark, "|" and the whole text.</summary>
+public static class ChatRequests
+{
+    public const string NoData = "NODATA";
+    public const string LineBreak = "[ENTER]";
+    public const int LongestLine = 60;
+
+    private const string Fetch = "UID Max GameMode BigChat Version";
+    private const string Send = "UID chat GameMode Login";
+    private const string Honey = "/Dorvik2/HoneyChat49_VEK.php";
+    private const string Guild = "/Dorvik/GuildChat2.php";
+    private static readonly ScriptPath Open = new("/Dorvik/Chat4.php", "/Dorvik/DragChat.php");
+
+    public static readonly Operation GetOpen = new(Open, "GET_CHAT", Fetch);
+    public static readonly Operation SaveOpen = new(Open, "Save", Send);
+    public static readonly Operation GetHoney = new(Honey, "GET_CHAT", Fetch);
+    public static readonly Operation SaveHoney = new(Honey, "Save", Send);
+    public static readonly Operation GetGuild = new(Guild, "GET_CHAT", Fetch + " Login gnum");
+    public static readonly Operation SaveGuild = new(Guild, "Save", Send + " gnum");
+}
+
+/// <summary>Blocking and reporting. OUID is the number of a chat line.</summary>
+public static class ChatBanRequests
+{
+    /// <summary>The most lines that are offered for blocking.</summary>
+    public const int Lines = 11;
+
+    private const string Script = "/Dorvik/ChatBan.php";
+
+    public static readonly Operation GetList = new(Script, "GetList", "UID Login");
+    public static readonly Operation BanUser = new(Script, "BanUser", "UID OUID Login");
+    public static readonly Operation Police = new(Script, "Police", "UID OUID Login");
+    public static readonly Operation BanUserList = new(Script, "BanUserList", "UID Login");
+    public static readonly Operation BanUserCancel = new(Script, "BanUserCancel", "UID Num Login");
+}

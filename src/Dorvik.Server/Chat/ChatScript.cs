@@ -1,0 +1,44 @@
+namespace Dorvik.Server;
+
+[Script(typeof(ChatRequests))]
+internal static class ChatScript
+{
+    private const int SmallViewLines = 15,
+        BigViewLines = 50;
+
+    [Operation]
+    private static string GetOpen(Call call) => Fetch(call, ChatRoom.Open(call));
+
+    [Operation]
+    private static string GetHoney(Call call) => Fetch(call, ChatRoom.Honey(call));
+
+    [Operation]
+    private static string GetGuild(Call call) => Fetch(call, OwnGuild(call));
+
+    [Operation]
+    private static void SaveOpen(Call call)
+    {
+        if (ChatRoom.Open(call).Say())
+            call.Count(DailyMission.Greet);
+    }
+
+    [Operation]
+    private static void SaveHoney(Call call) => ChatRoom.Honey(call).Say();
+
+    [Operation]
+    private static void SaveGuild(Call call)
+    {
+        if (OwnGuild(call).Say())
+            call.Count(DailyMission.GuildGreet);
+    }
+
+    private static string Fetch(Call call, ChatRoom room) =>
+        room.Fetch(call.Long("Max"), call.Bool("BigChat") ? BigViewLines : SmallViewLines);
+
+    private static ChatRoom OwnGuild(Call call)
+    {
+        var guild = call.Int("gnum");
+        call.Require(guild != 0 && guild == call.Account.Record.m_Guild_My_Num);
+        return ChatRoom.Guild(call, guild);
+    }
+}
