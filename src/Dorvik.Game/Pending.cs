@@ -48,6 +48,9 @@ public sealed partial class Chat_Ban_Script
 
     /// <summary>At step 9: hides pointer 9, and stores step 10.</summary>
     public void FollowWeaponEquip() { }
+    public void Close_Tuto6() { }
+
+    public void Show_Tuto7() { }
 }
 
 // Artifacts, special treasures and tiles.
@@ -131,64 +134,6 @@ public sealed partial class EventScript(gamemanager gm) : GameScript(gm)
     public void SetHelpPanel(int num) { }
 
     public void Set_Exam(int num) { }
-}
-
-// Achievements, the quest and the daily missions.
-public sealed partial class gamemanager
-{
-    /// <summary>Adds the achievements, and fills <see cref="HomeView.QuestBoard"/>.</summary>
-    private void SetUpMissions() { }
-
-    public long mission_next_val(int mc) => long.MaxValue;
-
-    public void dia_left_check() { }
-
-    /// <summary>Stops the held claims and starts Mission_Complete.</summary>
-    private void LeaveAchievements() { }
-}
-
-public sealed partial class Main_Quest_Script
-{
-    public void Show_Mission() { }
-}
-
-public sealed partial class Today_Mission
-{
-    public void Open_MissionPanel() => gm.SayNotReady();
-
-    public void ExitMissionPanel() { }
-
-    public void Exit_Help() { }
-}
-
-// Mailbox, attendance and notices.
-public sealed partial class gamemanager
-{
-    /// <summary>Starts the gift poll, in the normal game.</summary>
-    private void SetUpMailbox() { }
-
-    public BoxManager boxm => field ??= new(this);
-
-    public void Open_Attend(int num) => SayNotReady();
-
-    public void Show_Notice(int num) => SayNotReady();
-}
-
-public sealed partial class BoxManager(gamemanager gm) : GameScript(gm)
-{
-    public void Open_Popup() => gm.SayNotReady();
-
-    public void Close_Popup() { }
-}
-
-// Chat.
-public sealed partial class gamemanager
-{
-    /// <summary>Fills <see cref="HomeView.ChatStrip"/> and starts the poll. A Drag run has only its own channel.</summary>
-    private void SetUpChat() { }
-
-    /// <summary>Before a load, if the stored "ChatOn" is 0: folds both chat panels and clears chat_show.</summary>
-    private void HideChatAtLoad() { }
 }
 
 // Pets, dispatch and the hunt.
@@ -288,6 +233,11 @@ public sealed partial class VEK_Manager
 
 public sealed partial class Stage_Pass_Manager(gamemanager gm) : GameScript(gm)
 {
+    /// <summary>The free rewards of the first stage pass that are taken, from 0.</summary>
+    public bool[] Stage_1_GetCheck = new bool[30];
+
+    public int _Random_Box_Count = 1;
+
     public bool m_ClickBlock;
 
     public void close_random_box() { }

@@ -10,6 +10,9 @@ public abstract partial class GameScene
     /// <summary>The usual message for the reply "SLEEP".</summary>
     public const string ClosedForBackup = "새벽 6시~6시20분까지는 서버 백업 작업으로 이용이 불가능합니다.";
 
+    /// <summary>The same, for the scripts that close ten minutes earlier.</summary>
+    public const string ClosedForEarlyBackup = "새벽 5시50분~6시20분까지는 서버 백업 작업으로 이용이 불가능합니다.";
+
     /// <summary>As a failure message: tell the player nothing, as a background poll does.</summary>
     public const string? Silent = null;
 

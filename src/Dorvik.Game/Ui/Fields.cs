@@ -66,8 +66,8 @@ public sealed class AmountSlider : Slider
 /// <summary>A sunken field to type into.</summary>
 public sealed class InputBox : TextField
 {
-    public InputBox(string placeholder, int maxLength)
-        : base(placeholder)
+    public InputBox(string placeholder, int maxLength, float fontSize = Theme.Body)
+        : base(placeholder, fontSize)
     {
         (Height, Padding, MaxLength) = (80, (24, 0), maxLength);
         Add(new Plate(Theme.WellPlate with { Outline = Theme.Violet, OutlineWidth = 4 }).Floating(Engine.Anchor.Fill))

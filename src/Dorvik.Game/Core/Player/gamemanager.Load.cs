@@ -33,7 +33,7 @@ public sealed partial class gamemanager
         }
 
         if (Stage.Settings.GetInt("ChatOn") == 0)
-            HideChatAtLoad();
+            Chat.Fold();
         using var indicator = Run.b_Change_Slot ? ShowIndicator() : null;
         if (!await Server_GetMyData2(Run.drag == 0 ? t_fail.Text : PlayerRequests.NoFailures))
             return;

@@ -58,20 +58,8 @@ public sealed partial class gamemanager
             alarm[Alarm.Gear].Active = Enumerable
                 .Range(1, 19)
                 .Any(code => gear1_pcs[code] >= 5 || gear2_pcs[code] >= 5);
-        else if (ac is >= 1 and <= 12 && Progress() >= mission_next_val(ac))
+        else if (ac is >= 1 and <= 12 && CanClaim(ac))
             alarm[Alarm.Achievements].Active = true;
-
-        long Progress() =>
-            ac switch
-            {
-                2 => str_level[1],
-                3 => str_level[2],
-                4 => hun_start_per[AttackKind.Crt],
-                5 => str_level[3],
-                6 => hun_start_per[AttackKind.Prc],
-                9 => mission_clear_count[9] / 60,
-                _ => mission_clear_count[ac],
-            };
     }
 
     public void mission_check()

@@ -93,7 +93,13 @@ public sealed partial class gamemanager
 
     private void BackFromHome()
     {
-        if (Choices.FirstOrDefault(choice => choice.IsOpen) is { } unfolded)
+        if (Notice_Panel.Active)
+            Show_Notice(1);
+        else if (zuv.IsModerating)
+            zuv.CloseModerationStep();
+        else if (Chat is { chat_show: true, m_big_chat: true })
+            Chat.chat_size(2);
+        else if (Choices.FirstOrDefault(choice => choice.IsOpen) is { } unfolded)
             unfolded.Fold();
         else if (Run.drag > 0)
             give_up_ask(1);

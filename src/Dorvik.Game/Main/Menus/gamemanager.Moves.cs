@@ -3,7 +3,7 @@ namespace Dorvik.Game;
 // The doors to the other scenes. A door only asks for a save; the move follows when the server has accepted it.
 public sealed partial class gamemanager
 {
-    private const string NotDuringBoss = "보스전 중에는 사용할 수 없습니다";
+    internal const string NotDuringBoss = "보스전 중에는 사용할 수 없습니다";
 
     /// <summary>One guard against a double press, for all doors.</summary>
     private BusyFlag honey_delay => field ??= NewBusyFlag();

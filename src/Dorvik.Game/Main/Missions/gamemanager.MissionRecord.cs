@@ -8,4 +8,10 @@ public sealed partial class gamemanager
     public long[] mission_clear_count => Record.mission_clear_count;
     public ref int Cur_Attend => ref Record.Cur_Attend;
     public ref int Cur_Get => ref Record.Cur_Get;
+
+    private void SetUpMissions()
+    {
+        AddMenu(Mode.Achievements, () => AchievementPanel, refresh: ShowAchievements);
+        Home.QuestBoard.Add(mqs.Mission_Board);
+    }
 }

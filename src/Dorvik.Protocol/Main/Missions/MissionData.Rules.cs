@@ -35,6 +35,10 @@ public sealed partial class MissionData
     public long Headroom(DailyMission mission) =>
         ClearCheck(mission.Theme, mission.Number, Claimed(mission), Pending(mission));
 
+    /// <summary>Every clear that the day allows has been claimed.</summary>
+    public bool IsFinished(DailyMission mission) =>
+        mission.Limit != DailyMission.Unlimited && Claimed(mission) >= mission.Limit;
+
     public long PendingPoints(int theme) =>
         DailyMission.OfTheme(theme).Sum(mission => Pending(mission) * mission.Points);
 
