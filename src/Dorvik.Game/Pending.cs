@@ -48,6 +48,7 @@ public sealed partial class Chat_Ban_Script
 
     /// <summary>At step 9: hides pointer 9, and stores step 10.</summary>
     public void FollowWeaponEquip() { }
+
     public void Close_Tuto6() { }
 
     public void Show_Tuto7() { }

@@ -26,5 +26,6 @@ public sealed class FlatButton : KitButton
         }
     } = Theme.Violet;
 
-    protected override PlateStyle Look => new(Interactable ? Fill : Theme.Disabled, 14) { Outline = Theme.Ink, OutlineWidth = 3 };
+    protected override PlateStyle Look =>
+        new(Interactable ? Fill : Theme.Disabled, 14) { Outline = Theme.Ink, OutlineWidth = 3 };
 }

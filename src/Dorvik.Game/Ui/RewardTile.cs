@@ -7,7 +7,10 @@ public sealed class RewardTile : CardButton
     private readonly Label amount = new Label("", Theme.Tiny).Outlined();
     private readonly Plate shade = new Plate(Theme.Ink.WithAlpha(0.55f), 22).Floating(Engine.Anchor.Fill).Hidden();
     private readonly Image check = new Image("icon/check", 72).Named("check").At(0, 4).Hidden();
-    private readonly Image padlock = new Image("icon/lock", 36).Named("lock").Floating(Engine.Anchor.Right, -8, -14).Hidden();
+    private readonly Image padlock = new Image("icon/lock", 36)
+        .Named("lock")
+        .Floating(Engine.Anchor.Right, -8, -14)
+        .Hidden();
 
     /// <param name="caption">Stands above the picture: a day, a score.</param>
     public RewardTile(string caption, Action click, float pictureSize = 64)
@@ -15,7 +18,9 @@ public sealed class RewardTile : CardButton
     {
         picture = new Image(null, pictureSize);
         Caption = new Label(caption, Theme.Tiny, Theme.Muted);
-        Content.Padded((6, 4)).Holding(new Column(gap: 0, Align.Center) { Caption, picture, amount }, shade, check, padlock);
+        Content
+            .Padded((6, 4))
+            .Holding(new Column(gap: 0, Align.Center) { Caption, picture, amount }, shade, check, padlock);
     }
 
     public Label Caption { get; }

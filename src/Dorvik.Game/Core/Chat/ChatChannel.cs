@@ -3,7 +3,12 @@ namespace Dorvik.Game;
 /// <summary>One tab of a chat, and the requests that read and write it.</summary>
 /// <param name="Name">The name of its tab button.</param>
 /// <param name="Fetch">Takes the mark of the last reply, and whether the big view is shown.</param>
-public sealed record ChatChannel(string Name, string Caption, Func<long, bool, Request> Fetch, Func<string, Request> Send)
+public sealed record ChatChannel(
+    string Name,
+    string Caption,
+    Func<long, bool, Request> Fetch,
+    Func<string, Request> Send
+)
 {
     public static readonly ChatChannel Open = new(
         "openchat_btn",

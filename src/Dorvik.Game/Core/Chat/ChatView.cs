@@ -3,7 +3,8 @@ namespace Dorvik.Game;
 /// <summary>One view of a <see cref="SceneChat"/>: its tabs, the lines with the house rules under them, and the input.</summary>
 public sealed class ChatView : Plate
 {
-    private const string RulesHead = "<color=#FFFF00>[공지]비방/욕설/음란/광고 등 불건전 행위는 운영 정책에 의거 제재 대상이 되며, ",
+    private const string RulesHead =
+            "<color=#FFFF00>[공지]비방/욕설/음란/광고 등 불건전 행위는 운영 정책에 의거 제재 대상이 되며, ",
         RulesTail = "피해가 발생 할 수 있으므로 결제정보 및 개인정보는 절대 타인에게 공개하지 마시기 바랍니다.</color>";
 
     private static readonly Color ChosenTab = new(0.5f, 0.5f, 0.5f, 0.59f),
@@ -25,7 +26,9 @@ public sealed class ChatView : Plate
         lines = new Label("", textSize).Named("chat_msg").Wrapped().AlignLeft();
         rules = new Label(RulesHead + (big ? "\n" : "") + RulesTail, Theme.Tiny).Wrapped().AlignLeft().Hidden();
         scroll_rect = new ScrollView(new Column(gap) { lines, rules }.Padded((6, 0)));
-        chat_field = new InputBox("메시지 입력", ChatRequests.LongestLine, textSize).Named("chat_field").High(rowHeight);
+        chat_field = new InputBox("메시지 입력", ChatRequests.LongestLine, textSize)
+            .Named("chat_field")
+            .High(rowHeight);
         chat_field.Submitted += _ => chat.send_chat(this);
         send_btn = Caption("전송", () => chat.send_chat(this)).Named("send_btn");
         send_btn.Fill = Theme.Good;
@@ -39,7 +42,14 @@ public sealed class ChatView : Plate
         this.Named(big ? "big_chat" : "small_chat").Sized(big ? 1160 : 460, big ? 690 : 196).Padded(big ? 26 : 8);
         Pivot = new Vector2(-0.5f, -0.5f);
         Node page = big ? new Well { scroll_rect } : scroll_rect;
-        Add(new Column(gap) { header, page.Grow(), new Row(gap) { chat_field.Grow(), send_btn } });
+        Add(
+            new Column(gap)
+            {
+                header,
+                page.Grow(),
+                new Row(gap) { chat_field.Grow(), send_btn },
+            }
+        );
         ShowTabs();
 
         FlatButton Caption(string text, Action click) =>

@@ -145,7 +145,11 @@ public sealed class SceneChat : GameScript
             var reply = await Server.Send(Channels[chat_cate].Fetch(m_Chat_Max_Num, m_big_chat));
             if (reply.Failed)
                 return;
-            if (askedIn == round && !reply.Is(ChatRequests.NoData) && Accept(reply, Read, out var news, failure: Silent))
+            if (
+                askedIn == round
+                && !reply.Is(ChatRequests.NoData)
+                && Accept(reply, Read, out var news, failure: Silent)
+            )
             {
                 m_Chat_Max_Num = news.Mark;
                 Array.ForEach(Views, view => view.Show(news.Text));

@@ -26,7 +26,9 @@ public sealed class AchievementPanel : Window
     {
         Name = "mission_board";
         Lead.Add(new Label("목표를 달성할 때마다 다이아를 드립니다", Theme.Small, Theme.Muted));
-        rows = Body.Add(new ListView<AchievementRow>(row => new(gm, row + 1, Lines[row].Title, Lines[row].Icon), Lines.Length));
+        rows = Body.Add(
+            new ListView<AchievementRow>(row => new(gm, row + 1, Lines[row].Title, Lines[row].Icon), Lines.Length)
+        );
     }
 
     /// <param name="line">From 1.</param>
@@ -44,7 +46,9 @@ public sealed class AchievementRow : Card
     public AchievementRow(gamemanager gm, int line, string name, string icon)
     {
         title = new Label(name, Theme.Heading).AlignLeft();
-        claim = new Button("꾹 눌러 받기", Tone.Confirm).Named("get_btn").OnHold(() => gm.mission_reward_c(line), gm.mission_reward_stop);
+        claim = new Button("꾹 눌러 받기", Tone.Confirm)
+            .Named("get_btn")
+            .OnHold(() => gm.mission_reward_c(line), gm.mission_reward_stop);
         claimAll = new Button("모두 받기", Tone.Buy, () => gm.mission_reward_New(line)).Named("all_btn");
         this.Named($"achievement ({line})").High(128);
         Add(

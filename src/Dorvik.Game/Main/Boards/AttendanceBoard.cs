@@ -22,7 +22,9 @@ public sealed class AttendanceBoard : Dialog
             {
                 Reward = AttendanceRewards.Of(day),
                 Caption = { Color = AttendanceRewards.IsSpecial(day) ? Theme.Accent : Theme.Muted },
-            }.Named($"day ({day})").High(186);
+            }
+                .Named($"day ({day})")
+                .High(186);
     }
 
     /// <param name="isDue">Today's stamp is still to be made.</param>

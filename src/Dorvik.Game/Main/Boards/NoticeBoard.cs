@@ -18,7 +18,8 @@ public sealed class NoticeBoard : Dialog
     private sealed class NoticeRow : Card
     {
         public NoticeRow() =>
-            this.Padded((24, 28)).Add(new Row(gap: 24) { new Image("menu/notice", 104), new Column { Title, Body }.Grow() });
+            this.Padded((24, 28))
+                .Add(new Row(gap: 24) { new Image("menu/notice", 104), new Column { Title, Body }.Grow() });
 
         public Label Title { get; } = new Label("", Theme.Heading, Theme.Accent).AlignLeft();
         public Label Body { get; } = new Label("", 30).Wrapped().AlignLeft();

@@ -10,7 +10,8 @@ public sealed partial class gamemanager
         ["NotToDay"] = "",
     };
 
-    private AttendanceBoard Attend_Panel => field ??= Layers.Popups.Put(new AttendanceBoard(SetAttend, () => Open_Attend(1)));
+    private AttendanceBoard Attend_Panel =>
+        field ??= Layers.Popups.Put(new AttendanceBoard(SetAttend, () => Open_Attend(1)));
 
     private BusyFlag Stamping => field ??= NewBusyFlag();
 

@@ -25,6 +25,8 @@ public sealed partial class gamemanager
             Notice_Panel.Show(notices);
 
         static List<Notice> Read(FieldReader fields) =>
-            fields.Split("|").Rows(row => new Notice(row.Text(), row.Text().Replace(BoardRequests.LineBreak, "\n")), "#");
+            fields
+                .Split("|")
+                .Rows(row => new Notice(row.Text(), row.Text().Replace(BoardRequests.LineBreak, "\n")), "#");
     }
 }

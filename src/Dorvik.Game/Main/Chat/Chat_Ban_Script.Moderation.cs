@@ -15,7 +15,10 @@ public sealed partial class Chat_Ban_Script
 
     private ConfirmDialog s_Box =>
         field ??= gm.Layers.Popups.Put(
-            new ConfirmDialog("채팅 관리", "", Btn_Left_Box_Button, Btn_Right_Box_Button, tone: Tone.Danger) { Window = { Width = 1100 } }.Named("s_Box")
+            new ConfirmDialog("채팅 관리", "", Btn_Left_Box_Button, Btn_Right_Box_Button, tone: Tone.Danger)
+            {
+                Window = { Width = 1100 },
+            }.Named("s_Box")
         );
 
     /// <summary>1 opens the panel. Any other value closes it, and has the chat fetched again without those now blocked.</summary>
@@ -60,7 +63,11 @@ public sealed partial class Chat_Ban_Script
     public void SendPoliceUser(int n)
     {
         var line = offered[n];
-        Box($"{line.Nick} 유저의 채팅내용을 신고하시겠습니까?\n허위/장난 신고시 신고자의 채팅 기능 등이 차단될 수 있습니다.", "신고", () => Police(line));
+        Box(
+            $"{line.Nick} 유저의 채팅내용을 신고하시겠습니까?\n허위/장난 신고시 신고자의 채팅 기능 등이 차단될 수 있습니다.",
+            "신고",
+            () => Police(line)
+        );
     }
 
     public void Btn_BanUserCancel() => Start(BanUserCancel());
@@ -101,7 +108,9 @@ public sealed partial class Chat_Ban_Script
     {
         var reply = await Server.Send(ChatBanRequests.Police.With(line.ChatNum));
         if (Reached(reply) && Accept(reply))
-            alarm_msg("해당 유저의 채팅이 신고되었습니다.\n관리자 검수 후 해당 유저는 채팅이 영구 차단될 수 있습니다.\n해당 유저의 채팅은 더 이상 보이지 않습니다.");
+            alarm_msg(
+                "해당 유저의 채팅이 신고되었습니다.\n관리자 검수 후 해당 유저는 채팅이 영구 차단될 수 있습니다.\n해당 유저의 채팅은 더 이상 보이지 않습니다."
+            );
     }
 
     private async Routine BanUserList()

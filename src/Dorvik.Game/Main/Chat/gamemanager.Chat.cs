@@ -6,7 +6,9 @@ public sealed partial class gamemanager
     public SceneChat Chat =>
         field ??= new(
             this,
-            Run.drag > 0 ? [ChatChannel.Open] : [ChatChannel.Open, ChatChannel.Honey, ChatChannel.Guild(() => Record.m_Guild_My_Num)],
+            Run.drag > 0
+                ? [ChatChannel.Open]
+                : [ChatChannel.Open, ChatChannel.Honey, ChatChannel.Guild(() => Record.m_Guild_My_Num)],
             moderate: () => zuv.Open_Board(1)
         );
 

@@ -64,7 +64,10 @@ public sealed class BoxManager(gamemanager gm) : GameScript(gm)
         using var busy = m_ClickBlock.Hold(showIndicator: true);
         var mode = Run.mode;
         var reply = await Server.Send(MailRequests.List);
-        if (Refused(reply, ListRefusals) || !Accept(reply, fields => fields.Rows(MailEntry.Read), out var rows, NoConnection))
+        if (
+            Refused(reply, ListRefusals)
+            || !Accept(reply, fields => fields.Rows(MailEntry.Read), out var rows, NoConnection)
+        )
             return;
         if (Run.mode != mode || gm.boss) // The player has gone elsewhere in the meantime.
             return;
@@ -76,7 +79,15 @@ public sealed class BoxManager(gamemanager gm) : GameScript(gm)
     {
         using var busy = m_ClickBlock.Hold(showIndicator: true);
         var reply = await Server.Send(MailRequests.GetItem.With(gift.Number));
-        if (Refused(reply, TakeRefusals) || !Accept(reply, fields => (Code: fields.Int(), Lots: fields.Big(), Message: fields.Text()), out var paid, NoConnection))
+        if (
+            Refused(reply, TakeRefusals)
+            || !Accept(
+                reply,
+                fields => (Code: fields.Int(), Lots: fields.Big(), Message: fields.Text()),
+                out var paid,
+                NoConnection
+            )
+        )
             return;
 
         alarm_msg(paid.Message);
@@ -90,7 +101,10 @@ public sealed class BoxManager(gamemanager gm) : GameScript(gm)
     {
         using var busy = m_ClickBlock.Hold(showIndicator: true);
         var reply = await Server.Send(MailRequests.TotalGetItem);
-        if (Refused(reply, TakeRefusals) || !Accept(reply, fields => fields.Bigs(MailRequests.Grants.Count), out var paid, NoConnection))
+        if (
+            Refused(reply, TakeRefusals)
+            || !Accept(reply, fields => fields.Bigs(MailRequests.Grants.Count), out var paid, NoConnection)
+        )
             return;
 
         foreach (var ((_, goods), lots) in MailRequests.Grants.Zip(paid))

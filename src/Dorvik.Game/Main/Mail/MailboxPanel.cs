@@ -13,7 +13,11 @@ public sealed class MailboxPanel : Dialog
         Window.Lead.Add(count);
         Window.Tools.Add(new Button("모두 받기", Tone.Buy, box.GetItem_Total, "icon/gift").High(80));
         slots = Body.Add(
-            new ListView<MailRow>(slot => new MailRow(() => box.GetItem(slot + 1)).Named($"mail ({slot + 1})"), columns: 2, empty: "도착한 선물이 없습니다.")
+            new ListView<MailRow>(
+                slot => new MailRow(() => box.GetItem(slot + 1)).Named($"mail ({slot + 1})"),
+                columns: 2,
+                empty: "도착한 선물이 없습니다."
+            )
         );
         slots.Add(emptyBox);
     }
@@ -34,8 +38,16 @@ public sealed class MailRow : Card
     public MailRow(Action take)
     {
         Height = 134;
-        Add(new Row { item_icon, new Column(gap: 4, Align.Center) { title, pcs }.Grow(), new Button("받기", Tone.Confirm, take) });
+        Add(
+            new Row
+            {
+                item_icon,
+                new Column(gap: 4, Align.Center) { title, pcs }.Grow(),
+                new Button("받기", Tone.Confirm, take),
+            }
+        );
     }
 
-    public void Show(MailEntry gift) => (item_icon.Picture, title.Text, pcs.Text) = (gift.Picture, gift.Name, gift.Amount);
+    public void Show(MailEntry gift) =>
+        (item_icon.Picture, title.Text, pcs.Text) = (gift.Picture, gift.Name, gift.Amount);
 }

@@ -15,7 +15,9 @@ public sealed class DailyMissionPanel : Dialog
         : base("일일 미션", missions.ExitMissionPanel, width: 1800, height: 1000)
     {
         Name = "MissionPanel";
-        Theme_Btn = Window.Lead.Add(new Tabs(tab => missions.SelectTheme(tab + 1), "일상", "성장", "던전", "뽑기", "놀이"));
+        Theme_Btn = Window.Lead.Add(
+            new Tabs(tab => missions.SelectTheme(tab + 1), "일상", "성장", "던전", "뽑기", "놀이")
+        );
         Window.Tools.Add(new Button("점수 모두 받기", Tone.Buy, missions.SetTotalScore).High(80));
         Window.AddHelp(missions.Set_Help);
 
@@ -29,7 +31,11 @@ public sealed class DailyMissionPanel : Dialog
             new Label("테마 완료 보상", Theme.Heading).AlignLeft(),
             Top_Gauge,
         };
-        var totals = new Row(gap: 14) { new Image("icon/trophy", 110), totalsCaption.Grow().Padded((6, 0, 20, 0)) }.Holding(Top_Obj);
+        var totals = new Row(gap: 14)
+        {
+            new Image("icon/trophy", 110),
+            totalsCaption.Grow().Padded((6, 0, 20, 0)),
+        }.Holding(Top_Obj);
         var steps = new Column(gap: 14, Align.Center)
         {
             ScoreText,
@@ -38,13 +44,25 @@ public sealed class DailyMissionPanel : Dialog
             takeSteps,
         };
         Body.Add(new Well { totals });
-        Body.Add(new Row(gap: 20) { new Well { steps }.Wide(LeftWidth).Anchored(Engine.Anchor.Fill), Right_Obj }.Grow());
+        Body.Add(
+            new Row(gap: 20)
+            {
+                new Well { steps }
+                    .Wide(LeftWidth)
+                    .Anchored(Engine.Anchor.Fill),
+                Right_Obj,
+            }.Grow()
+        );
 
         RewardTile TotalBox(Reward reward, int box) =>
-            new RewardTile($"{box + 1}개 완료", () => missions.SetThemeTotalReward(box)) { Reward = reward }.Named($"total ({box + 1})").Sized(200, 140);
+            new RewardTile($"{box + 1}개 완료", () => missions.SetThemeTotalReward(box)) { Reward = reward }
+                .Named($"total ({box + 1})")
+                .Sized(200, 140);
 
         RewardTile StepBox(int step) =>
-            new RewardTile($"{step * MissionData.PointsPerStep}점", missions.SetThemeReward, 84).Named($"step ({step})").High(176);
+            new RewardTile($"{step * MissionData.PointsPerStep}점", missions.SetThemeReward, 84)
+                .Named($"step ({step})")
+                .High(176);
     }
 
     public Tabs Theme_Btn { get; }
@@ -54,7 +72,10 @@ public sealed class DailyMissionPanel : Dialog
     public void Show(MissionData today, int theme)
     {
         LeftShow(today, theme);
-        Right_Obj.Show([.. DailyMission.OfTheme(theme).Where(mission => mission.IsListed)], (row, mission) => row.Show(mission, today));
+        Right_Obj.Show(
+            [.. DailyMission.OfTheme(theme).Where(mission => mission.IsListed)],
+            (row, mission) => row.Show(mission, today)
+        );
         TotalRewardShow(today);
         foreach (var (tab, button) in Theme_Btn.Buttons.Index())
             button.Badge.Active = today.PendingPoints(tab + 1) > 0;
@@ -140,6 +161,11 @@ public sealed class DailyMissionHelp : Dialog
     {
         Name = "Help_Panel";
         foreach (var (icon, text) in Hints)
-            Body.Add(new Card { new Row(gap: 20) { new Image(icon, 72), new Label(text).AlignLeft().Grow() } });
+            Body.Add(
+                new Card
+                {
+                    new Row(gap: 20) { new Image(icon, 72), new Label(text).AlignLeft().Grow() },
+                }
+            );
     }
 }

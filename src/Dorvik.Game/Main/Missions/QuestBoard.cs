@@ -9,7 +9,10 @@ public sealed class QuestBoard : Chip
     public QuestBoard(Action claim)
     {
         Btn_Reward = new FlatButton("", claim, Goods.Diamond.Picture) { Label = { Active = true } }.Named("Btn_Reward");
-        this.Named("Mission_Board").Anchored(Engine.Anchor.Fill).Padded((14, 8)).Add(new Column(gap: 6) { text_Mission, Btn_Reward });
+        this.Named("Mission_Board")
+            .Anchored(Engine.Anchor.Fill)
+            .Padded((14, 8))
+            .Add(new Column(gap: 6) { text_Mission, Btn_Reward });
     }
 
     public Label text_Mission { get; } = new Label("", Theme.Tiny).Wrapped().AlignLeft();

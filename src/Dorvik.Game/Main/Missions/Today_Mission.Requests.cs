@@ -73,7 +73,8 @@ public sealed partial class Today_Mission
     private Routine SetThemeRewardData(int theme) =>
         TakeRewards(DailyRequests.GetThemeReward.With(theme), MissionData.Theme_Get_Reward[theme]);
 
-    private Routine SetThemeRewardTotalData() => TakeRewards(DailyRequests.ThemeTotalReward, MissionData.Total_Get_Reward);
+    private Routine SetThemeRewardTotalData() =>
+        TakeRewards(DailyRequests.ThemeTotalReward, MissionData.Total_Get_Reward);
 
     private async Routine TakeRewards(Request request, bool[] marks)
     {

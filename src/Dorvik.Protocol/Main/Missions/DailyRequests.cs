@@ -11,16 +11,28 @@ public static class DailyRequests
     private const string Script = "/DorNew/ToDay_Mission6.php";
     private const string Signed = "UID Key Login Rand1 Rand2";
 
-    public static readonly Operation GetPlayerData = new(Script, "GetPlayerData", Signed) { KeyWord = settings => settings.DailyLoadKeyWord };
+    public static readonly Operation GetPlayerData = new(Script, "GetPlayerData", Signed)
+    {
+        KeyWord = settings => settings.DailyLoadKeyWord,
+    };
 
     /// <summary>Turns one mission's waiting clears into points.</summary>
-    public static readonly Operation ClearCheck = new(Script, "ClearCheck", Signed + " Theme Num") { KeyWord = settings => settings.DailyClaimKeyWord };
+    public static readonly Operation ClearCheck = new(Script, "ClearCheck", Signed + " Theme Num")
+    {
+        KeyWord = settings => settings.DailyClaimKeyWord,
+    };
 
     /// <summary>The same for every mission of a theme.</summary>
-    public static readonly Operation TotalClearCheck = new(Script, "TotalClearCheck", Signed + " Theme") { KeyWord = settings => settings.DailyClaimAllKeyWord };
+    public static readonly Operation TotalClearCheck = new(Script, "TotalClearCheck", Signed + " Theme")
+    {
+        KeyWord = settings => settings.DailyClaimAllKeyWord,
+    };
 
     /// <summary>Mails the steps that a theme's score has earned.</summary>
-    public static readonly Operation GetThemeReward = new(Script, "GetThemeReward", Signed + " Theme") { KeyWord = settings => settings.DailyRewardKeyWord };
+    public static readonly Operation GetThemeReward = new(Script, "GetThemeReward", Signed + " Theme")
+    {
+        KeyWord = settings => settings.DailyRewardKeyWord,
+    };
 
     /// <summary>Mails the next total reward that is due.</summary>
     public static readonly Operation ThemeTotalReward = new(Script, "ThemeTotalReward", Signed);

@@ -49,8 +49,13 @@ public sealed partial class MissionData
 
     /// <summary>Takes over the server's progress, marks that it has cleared included. Unsent clears stay.</summary>
     public void Adopt(MissionData loaded) =>
-        (Total_Get_Reward, Theme_Get_Reward, Theme_Get_Score, Mission_Get_Reward, Mission_Clear) =
-            (loaded.Total_Get_Reward, loaded.Theme_Get_Reward, loaded.Theme_Get_Score, loaded.Mission_Get_Reward, loaded.Mission_Clear);
+        (Total_Get_Reward, Theme_Get_Reward, Theme_Get_Score, Mission_Get_Reward, Mission_Clear) = (
+            loaded.Total_Get_Reward,
+            loaded.Theme_Get_Reward,
+            loaded.Theme_Get_Score,
+            loaded.Mission_Get_Reward,
+            loaded.Mission_Clear
+        );
 
     /// <summary>Turns a mission's waiting clears into points.</summary>
     public void Claim(DailyMission mission)
