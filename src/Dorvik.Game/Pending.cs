@@ -250,6 +250,12 @@ public sealed partial class gamemanager
     /// <summary>Adds the duel and the rankings.</summary>
     private void SetUpDuel() { }
 
+    /// <summary>The duel's league: 1 or 2.</summary>
+    public int PVP_TYPE = 1;
+
+    /// <summary>RANK.Get_Raking_Load("Default").</summary>
+    private void LoadFirstRanking() { }
+
     public void PVP2_panel() => SayNotReady();
 
     /// <summary>A duel runs; the hero, or his opponent, has been knocked out of it.</summary>
@@ -324,15 +330,6 @@ public sealed partial class Chat_Ban_Script
     public bool IsChoosingHoneyServer => false;
 
     public void Open_Board_Hoeny_Select_Server(int n) => gm.go_honey_world();
-}
-
-// Help pages.
-public sealed partial class gamemanager
-{
-    public void webview_on(int wc) => SayNotReady();
-
-    /// <summary>Takes the open page and its frame away. The caller sets the mode.</summary>
-    public void CloseWebView() { }
 }
 
 // The Drag competition.

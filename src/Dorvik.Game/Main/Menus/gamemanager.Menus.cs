@@ -38,7 +38,7 @@ public sealed partial class gamemanager
             return;
         else if (mc == Run.mode)
             CloseMenu(mc);
-        else if (menus.ContainsKey(mc) || IsPage(mc))
+        else if (menus.ContainsKey(mc) || IsPage(mc) || (mc == Mode.Ranking && Run.drag > 0))
             OpenMenu(mc);
         else
             SayNotReady();
