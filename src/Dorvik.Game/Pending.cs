@@ -23,8 +23,6 @@ public sealed partial class gamemanager
 
     /// <summary>Reports a cleared stage if it is a milestone.</summary>
     private void Analytics_Event(int mon_lv) { }
-
-    public static string saying(int sc) => "";
 }
 
 // The tutorial.

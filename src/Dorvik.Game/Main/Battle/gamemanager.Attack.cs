@@ -19,7 +19,7 @@ public sealed partial class gamemanager
 
     public void attack()
     {
-        if (anti_touch || anti_touch2 || !isServerLoading)
+        if (anti_touch || anti_touch2)
             return;
         anti_touch = true;
         if (pvp)

@@ -49,7 +49,7 @@ public sealed partial class gamemanager
         ShowTesterHitPoints(boss_mon_hp);
         main_info_show();
         screen_scale();
-        Home.StageTitle.Active = Battle.mon_hp_gauge.Active = false;
+        Home.StageTitle.Active = Home.balls.Active = Battle.mon_hp_gauge.Active = false;
         BossBar.Open(StageNames.stage_names(cr_mon_lv), boss_hunting_duration);
         Battle.ShowTarget(Target.Boss(cr_mon_lv));
         Start(boss_timer_reset());

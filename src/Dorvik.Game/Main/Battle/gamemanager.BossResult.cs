@@ -20,7 +20,7 @@ public sealed partial class gamemanager
     {
         boss = false;
         main_info_show();
-        Home.StageTitle.Active = Battle.mon_hp_gauge.Active = true;
+        Home.StageTitle.Active = Home.balls.Active = Battle.mon_hp_gauge.Active = true;
     }
 
     /// <summary>Waits the time limit out. A kill or giving up starts it afresh, and it then goes on at once.</summary>

@@ -5,6 +5,9 @@ namespace Dorvik.Game;
 /// <param name="Lift">How far the world is moved up, which keeps the ground just above the menu bar.</param>
 public readonly record struct Framing(float Height, float Lift)
 {
+    /// <summary>Kept free on the screen under the fighters' feet, for the fever gauge.</summary>
+    private const float FootRoom = 36;
+
     private static readonly Bands<int> ViewModes = new(
         (19, 0),
         (39, 1),
@@ -33,6 +36,9 @@ public readonly record struct Framing(float Height, float Lift)
 
     public float Zoom => Stage.Height / Height;
 
+    /// <summary>The point of the world that is in the middle of the screen.</summary>
+    public Vector2 Camera => new(0, -Lift - FootRoom / Zoom);
+
     /// <summary>The dragons at the end of the first areas need a wider view than their neighbours.</summary>
     public static int ViewMode(int stage) =>
         stage % StageScenery.StagesPerBand == 0 && stage <= 160 ? 4 : ViewModes[stage];
@@ -43,5 +49,5 @@ public readonly record struct Framing(float Height, float Lift)
         return boss ? frames.Boss : frames.Normal;
     }
 
-    public Vector2 ToScreen(Vector2 point) => (point + new Vector2(0, Lift)) * Zoom;
+    public Vector2 ToScreen(Vector2 point) => (point - Camera) * Zoom;
 }

@@ -49,6 +49,8 @@ public sealed partial class gamemanager
             Battle.Framing = Framing.Of(view_mode, boss);
     }
 
+    public string saying(int ac) => Sayings.Of(ac, my_nick);
+
     public void MAX_KILL_UP() => m_MaxKill++;
 
     private void RefillMonster() => (cr_mon_hp, Battle.mon_hp_gauge.Value) = (mon_hp, 1);

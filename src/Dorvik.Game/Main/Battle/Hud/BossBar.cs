@@ -9,7 +9,7 @@ public sealed class BossBar : Plate
     public BossBar()
         : base(Theme.WindowPlate with { Radius = 24, Outline = Theme.Bad, OutlineWidth = 5 })
     {
-        this.Wide(480).Padded((20, 12));
+        this.Wide(440).Padded((20, 12));
         Add(
             new Column(gap: 4)
             {

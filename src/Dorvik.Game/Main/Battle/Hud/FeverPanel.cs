@@ -3,7 +3,7 @@ namespace Dorvik.Game;
 /// <summary>The fever gauge. During a fever it gives way to a banner with the gold that each hit pays.</summary>
 public sealed class FeverPanel : Node
 {
-    private readonly Row charging;
+    private readonly Plate charging = new(new PlateStyle(Theme.Violet, 20) { Outline = Theme.Ink, OutlineWidth = 4 });
     private readonly Plate fever_img = new(
         new PlateStyle(Color.Hex(0xE0452B), 28) { Outline = Theme.Accent, OutlineWidth = 5 }
     );
@@ -12,9 +12,9 @@ public sealed class FeverPanel : Node
 
     public FeverPanel()
     {
-        charging = new Row(gap: 4) { new Image("icon/fever", 40), fever_gauge.Wide(440) }.Anchored(
-            Engine.Anchor.Bottom
-        );
+        charging.Padded((54, 0, 8, 0)).High(38).Anchored(Engine.Anchor.Bottom);
+        charging.Add(new Row(gap: 10) { new Label("피버", Theme.Tiny).Outlined(), fever_gauge.Wide(380) });
+        charging.Add(new Image("icon/fever", 52).Floating(Engine.Anchor.Left, 0, 6));
         gold_gain_text_fever.Label.Outlined(0.16f);
         fever_img.Padded((84, 0, 28, 0)).High(56).Hidden();
         fever_img.Add(
@@ -24,7 +24,7 @@ public sealed class FeverPanel : Node
         this.Holding(charging, fever_img);
     }
 
-    public Gauge fever_gauge { get; } = new(Color.Hex(0xFF8A4C), height: 26) { Value = 0 };
+    public Gauge fever_gauge { get; } = new(Color.Hex(0xFF8A4C), height: 24) { Value = 0 };
 
     public Amount gold_gain_text_fever { get; } = new(Currency.Gold, size: 30);
 

@@ -24,10 +24,9 @@ public sealed class BattleView : Pressable
     private const float Face = 335,
         OverHead = 500;
 
-    /// <summary>On the screen: the middle of the fight, and the highest places that stay clear of the title.</summary>
-    private const float Middle = 70,
-        HighestGauge = 290,
-        HighestText = 190;
+    /// <summary>On the screen: the middle of the fight, and the highest gauge whose damage texts stay clear of the title.</summary>
+    private const float Middle = 95,
+        HighestGauge = 225;
 
     private readonly WorldLayer world = new WorldLayer().At(0, 0);
     private readonly Node party = new Node().At(0, Ground);
@@ -40,7 +39,7 @@ public sealed class BattleView : Pressable
     {
         Pressed += attack;
         this.Named("battle").Anchored(Engine.Anchor.Fill);
-        party.Holding(Pets, Companion.At(-290, 520).Scaled(0.75f), girlfriend.At(-330, 10).Hidden(), Hero.At(0, 0));
+        party.Holding(Pets, Companion.At(-205, 500).Scaled(0.6f), girlfriend.At(-330, 10).Hidden(), Hero.At(0, 0));
         world.Holding(s_Asr_Mob_Fly, monster.At(0, Ground), party, thunder.Sized(420, 520).At(0, 0).Hidden());
         world.Holding(Sparks.At(0, 0), sea);
         this.Holding(Backdrop, world, smog, mon_hp_gauge.At(0, 0), Drop, gold_gain_text, GirlfriendTexts, damage_text);
@@ -60,7 +59,7 @@ public sealed class BattleView : Pressable
     public HitSparks Sparks { get; } = new();
     public FlyingCopies s_Asr_Mob_Fly { get; } = new();
     public DamageTexts damage_text { get; } = new();
-    public DamageTexts GirlfriendTexts { get; } = new();
+    public DamageTexts GirlfriendTexts { get; } = new DamageTexts().Scaled(0.75f);
     public GoldTexts gold_gain_text { get; } = new();
     public DropNotice Drop { get; } = new();
 
@@ -71,7 +70,7 @@ public sealed class BattleView : Pressable
         {
             field = value;
             foreach (var layer in new[] { Backdrop.Streets, world })
-                (layer.Zoom, layer.Camera) = (value.Zoom, new Vector2(0, -value.Lift));
+                (layer.Zoom, layer.Camera) = (value.Zoom, value.Camera);
             Arrange();
         }
     }
@@ -135,7 +134,7 @@ public sealed class BattleView : Pressable
         var scale = monster.DrawnScale = Math.Min(target.Scale, largest / zoom);
         var distance = Reach + HalfBody * scale;
         // A giant is sunk into the ground until its face is in the middle of the view.
-        var feet = target.IsGiant ? -Framing.Lift - Face * scale : Ground;
+        var feet = target.IsGiant ? Framing.Camera.Y - Face * scale : Ground;
         party.X = Middle / zoom - distance / 2;
         monster.Position = new Vector2(party.X + distance, feet);
 
@@ -151,11 +150,10 @@ public sealed class BattleView : Pressable
     {
         var (x, ground) = (overHead.X, Framing.ToScreen(new Vector2(0, Ground)).Y);
         mon_hp_gauge.Position = new Vector2(x, Math.Min(overHead.Y, HighestGauge));
-        damage_text.Position = new Vector2(x, Math.Min(overHead.Y + 85, HighestText));
-        damage_text.Scale = new Vector2(Math.Min(1, textScale * Framing.Zoom));
-        GirlfriendTexts.Position = new Vector2(x + 60, damage_text.Y - 290);
-        GirlfriendTexts.Scale = damage_text.Scale * 0.75f;
-        gold_gain_text.Position = new Vector2(x + 60, ground + 210);
+        damage_text.Position = mon_hp_gauge.Position + new Vector2(0, 92);
+        damage_text.Scale = new Vector2(Math.Clamp(textScale * Framing.Zoom, 0.9f, 1.05f));
+        GirlfriendTexts.Position = new Vector2(x + 40, ground + 300);
+        gold_gain_text.Position = new Vector2(x + 20, ground + 110);
         Drop.Origin = new Vector2(x, ground);
     }
 }

@@ -6,7 +6,7 @@ public sealed class DropNotice : Node
     private readonly Image drop_weapon = new Image(null, 170).At(0, 0);
     private readonly Label notice = new Label("", Theme.Heading, new Color(1, 0.5f, 0.5f)).Outlined(0.16f);
 
-    public DropNotice() => this.At(0, 0).Holding(drop_weapon, notice.At(0, -325)).Hidden();
+    public DropNotice() => this.At(0, 0).Holding(drop_weapon, notice.At(0, -285)).Hidden();
 
     /// <summary>Where the monster stands.</summary>
     internal Vector2 Origin { get; set; }

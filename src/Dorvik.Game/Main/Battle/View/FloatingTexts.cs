@@ -30,15 +30,15 @@ public sealed class DamageTexts() : Ring<Label>(3, () => new Label().Outlined(0.
         var label = Take();
         (label.Text, label.Color, label.FontSize, label.Scale) = (text, color, size, new Vector2(1.2f));
         label.ScaleTo(1, 0.08);
-        label.MoveYTo(160, 0.5).Eased(Ease.InQuad);
-        FadeAway(label, after: 0.25, seconds: 0.25);
+        label.MoveYTo(130, 0.4).Eased(Ease.InCubic);
+        FadeAway(label, after: 0.25, seconds: 0.15);
     }
 }
 
 /// <summary>A kill's gold, which leaps out of the monster.</summary>
-public sealed class GoldTexts() : Ring<Amount>(4, Make)
+public sealed class GoldTexts() : Ring<Amount>(2, Make)
 {
-    private readonly Throttle throttle = new(0.4);
+    private readonly Throttle throttle = new(0.6);
 
     public bool Admits() => throttle.Admits(Stage);
 
@@ -46,8 +46,8 @@ public sealed class GoldTexts() : Ring<Amount>(4, Make)
     {
         var amount = Take();
         (amount.Text, amount.Label.Color) = (text, color);
-        amount.JumpTo(new Vector2(220, -150), height: 150, 0.8);
-        FadeAway(amount, after: 0.6, seconds: 0.4);
+        amount.JumpTo(new Vector2(150, 20), height: 90, 0.8);
+        FadeAway(amount, after: 0.45, seconds: 0.25);
     }
 
     private static Amount Make()

@@ -16,7 +16,7 @@ public sealed class Monster : Node, IUpdating
     private const double ShortestVisit = 0.3;
 
     /// <summary>The flash stops short of its colour, which would leave little of the picture.</summary>
-    private const float FlashStrength = 0.6f;
+    private const float FlashStrength = 0.45f;
 
     private readonly Node figure = new Node().At(0, 0);
     private readonly Node monster_img = new Node().At(0, 0);

@@ -1,0 +1,189 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+using static Dorvik.Balance.AttackKind;
+
+namespace Dorvik.Tests;
+
+public class BattleTests
+{
+    [Fact]
+    public void A_new_hero_fights_by_himself_and_is_paid_for_each_kill()
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = game.Scene<gamemanager>();
+        gm.hun_start_per[Crt] = gm.hun_start_per[Prc] = 0;
+        Assert.Equal(["< 한국 > 1단계", "뱃살공주"], game.TextsIn("stage_name"));
+
+        var kills = gm.m_MaxKill;
+        game.WaitUntil(() => gm.m_MaxKill > kills);
+        var gold = gm.gold;
+        game.WaitUntil(() => gm.dc == 3);
+        Assert.Equal(21, gm.cr_mon_hp.ToDouble(), precision: 2);
+        Assert.Equal(0.7f, gm.Battle.mon_hp_gauge.Value);
+
+        game.WaitUntil(() => gm.dc == 0).Wait(0.2);
+        Assert.Equal((gold + 500, 30), (gm.gold, gm.cr_mon_hp.ToDouble()));
+        Assert.Equal(GameUtil.num_show(gm.gold), gm.TopBar.t_gold.Text);
+    }
+
+    [Fact]
+    public void With_auto_off_a_tap_is_one_stroke_and_taps_during_it_are_ignored()
+    {
+        using var game = TestGame.Start(Players.New with { Stage = 9 });
+        var gm = game.Scene<gamemanager>();
+        game.Wait(2);
+        Assert.Equal(0, gm.dc);
+
+        game.TapAt(100, 0, pause: 0.05).TapAt(100, 0, pause: 3);
+        Assert.Equal(1, gm.dc);
+    }
+
+    [Theory]
+    [InlineData(73, 73, "", Bun)]
+    [InlineData(70, 73, "", Won)]
+    [InlineData(73, 63, "", Ent)]
+    [InlineData(73, 73, "asracttck", Qqt)]
+    [InlineData(73, 73, "etacttck", Prc)]
+    public void Gear_and_the_switches_limit_the_strongest_attack(int weapon, int armor, string off, AttackKind kind)
+    {
+        using var game = TestGame.Start(Players.Late.OnDevice(settings => settings.Set(off, 1)));
+        var gm = AtRest(game, certain: Bun);
+        (gm.weapon_code, gm.armor_code) = (weapon, armor);
+        gm.attack();
+        Assert.Equal(kind, gm.attack_type);
+    }
+
+    [Theory]
+    [InlineData(Prc, true, 2, 1, 1)]
+    [InlineData(Et, false, 20, 20, 20)]
+    [InlineData(Qqt, false, 7000, 15_000, 11_000)]
+    [InlineData(Bun, true, 28_000, 180_000, 132_000)]
+    public void A_kill_pays_and_counts_by_its_attack(AttackKind kind, bool oneHit, int factor, int kills, int season)
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = AtRest(game);
+        var (gold, before) = (gm.gold, gm.mission_clear_count[1]);
+        (gm.sm.Season.m_Season_Misson_MobCount, gm.sm.Season.m_Season_Misson_Today_MobKillCount) = (0, 10_000_000);
+        gm.dc = oneHit ? 0 : 1;
+        Kill(gm, kind);
+
+        Assert.Equal(gm.gold_gain * factor, gm.gold - gold);
+        Assert.Equal(kills, gm.mission_clear_count[1] - before);
+        Assert.Equal(season, gm.sm.Season.m_Season_Misson_MobCount);
+        Assert.Equal(10_000_000, gm.sm.Season.m_Season_Misson_Today_MobKillCount);
+    }
+
+    [Theory]
+    [InlineData(199, Asr, 200, 0)]
+    [InlineData(201, Basic, 1, 0)]
+    [InlineData(202, Prc, 0, 0)]
+    [InlineData(202, Avt, 0, 30)]
+    public void What_drops_depends_on_the_stage_and_the_attack(int stage, AttackKind kind, int weapons, int accessories)
+    {
+        using var game = TestGame.Start(Players.Mid.Edit(r => (r.cr_mon_lv, r.gear3_lv[8]) = (stage, 10_001)));
+        var gm = AtRest(game);
+        var before = (Weapons: gm.gear1_pcs.Sum(), Accessories: gm.am.m_Acc_Count.Sum());
+        Kill(gm, kind);
+        Assert.Equal(weapons, gm.gear1_pcs.Sum() - before.Weapons);
+        Assert.Equal(accessories, gm.am.m_Acc_Count.Sum() - before.Accessories);
+    }
+
+    [Fact]
+    public void The_girlfriend_leaves_the_kill_to_the_hero()
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = AtRest(game);
+        var kills = gm.m_MaxKill;
+        gm.girlfriend_power = gm.mon_hp * 2;
+        gm.attack_girl();
+        game.Wait(1);
+        Assert.Equal((kills, 1, 0), (gm.m_MaxKill, gm.cr_mon_hp.ToDouble(), gm.dc));
+    }
+
+    [Theory]
+    [InlineData(5, "울트라패키지 구매시 오픈", 2)]
+    [InlineData(6, "한나", 3)]
+    public void The_third_girlfriend_needs_the_package(int package, string name, int kept)
+    {
+        using var game = TestGame.Start(Players.Mid.Edit(r => r.package = package));
+        var gm = game.Scene<gamemanager>();
+        for (var press = 0; press < 3; press++)
+            gm.girlfriend_change(1);
+        Assert.Equal(name, gm.GirlfriendPicker.gf_name.Text);
+        Assert.Equal(kept, game.Restart().Scene<gamemanager>().equipped_girlfriend);
+    }
+
+    [Fact]
+    public void The_stroke_after_a_full_gauge_starts_a_fever_in_which_hits_pay()
+    {
+        using var game = TestGame.Start(Players.New with { Stage = 9 });
+        var gm = AtRest(game);
+        gm.attack_count = gm.fever_count - 1;
+        game.TapAt(100, 0);
+        Assert.False(gm.fever);
+
+        var gold = gm.gold;
+        game.TapAt(100, 0);
+        Assert.Equal(gm.gold_gain_fever, gm.gold - gold);
+        Assert.True(game.Sees("피버 타임!"));
+        game.Wait(4.5);
+        Assert.Equal((false, 0), (gm.fever, gm.attack_count));
+    }
+
+    [Fact]
+    public void Auto_attack_goes_on_after_a_visit_to_another_scene()
+    {
+        using var game = TestGame.Start(Players.Late);
+        game.Run.auto = true;
+        game.Scene<gamemanager>().restart_scene();
+        var gm = game.Wait(9).Scene<gamemanager>();
+        var kills = gm.m_MaxKill;
+        game.Wait(5);
+        Assert.True(gm.m_MaxKill > kills);
+    }
+
+    [Theory]
+    [InlineData("mid")]
+    [InlineData("late")]
+    public void A_minute_of_battle_is_the_same_drawn_or_not_and_with_few_effects(string player)
+    {
+        var undrawn = Minute(drawn: false, lowSpec: false);
+        Assert.True(undrawn.Kills > 10);
+        Assert.Equal(undrawn, Minute(drawn: true, lowSpec: false));
+        Assert.Equal(undrawn, Minute(drawn: false, lowSpec: true));
+
+        (int Hits, long Kills, BigInt Gold) Minute(bool drawn, bool lowSpec)
+        {
+            using var game = TestGame.Start(Players.ByName[player]);
+            var gm = game.Scene<gamemanager>();
+            var (hits, kills) = (0, gm.m_MaxKill);
+            gm.hun_anim.Announced += name => hits += name == "hit_effect" ? 1 : 0;
+            game.Run.low_idle = lowSpec;
+            gm.auto_attack();
+            for (var moment = 0; moment < 120; moment++)
+            {
+                game.Wait(0.5);
+                if (drawn)
+                    game.Stage.Snapshot(160, 90).Dispose();
+            }
+            return (hits, gm.m_MaxKill - kills, gm.gold);
+        }
+    }
+
+    /// <summary>Stops the battle, and makes every kind up to the one given certain and the others impossible.</summary>
+    private static gamemanager AtRest(TestGame game, AttackKind certain = Basic)
+    {
+        var gm = game.Scene<gamemanager>();
+        gm.auto_attack_off();
+        game.Wait(2);
+        foreach (var kind in AttackKinds.Triggered)
+            gm.hun_start_per[kind] = kind <= certain ? 1000 : 0;
+        return gm;
+    }
+
+    private static void Kill(gamemanager gm, AttackKind kind)
+    {
+        (gm.attack_type, gm.normal_hun_power[kind]) = (kind, gm.mon_hp);
+        gm.dam();
+    }
+}
