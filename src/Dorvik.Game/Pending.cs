@@ -52,22 +52,6 @@ public sealed partial class Chat_Ban_Script
     public void Show_Tuto7() { }
 }
 
-// Artifacts, special treasures and tiles.
-public sealed partial class gamemanager
-{
-    private void SetUpArtifacts() { }
-
-    /// <summary>On leaving the menu: saves the changed treasures and tiles, and reports the merges.</summary>
-    private void SaveArtifactChanges() { }
-
-    /// <summary>The next save, and a move, wait until this has ended.</summary>
-    public async Routine Refund_Art(int n)
-    {
-        await NextStep();
-        art_tc = 0;
-    }
-}
-
 // Draws.
 public sealed partial class gamemanager
 {
@@ -174,6 +158,19 @@ public sealed partial class gamemanager
     void ShowPetPossessionRows() { }
 
     public void lock_pet() { }
+}
+
+public sealed partial class gamemanager
+{
+    public PetManager2 pet_manager2 => field ??= new(this);
+}
+
+public sealed partial class PetManager2(gamemanager gm) : GameScript(gm)
+{
+    /// <summary>The bait that one hunt throws.</summary>
+    public int m_DDuk_Count = 1;
+
+    public int Get_Max_DDuk_Count() => gm.package > 0 ? 2 : 1;
 }
 
 // Accessories.

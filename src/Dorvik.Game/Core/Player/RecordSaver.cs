@@ -30,6 +30,7 @@ internal sealed class RecordSaver(gamemanager gm) : GameScript(gm)
             return;
         }
 
+        gm.SaveChangedTreasures();
         gm.RestartAutosave();
         whenDone += done;
         saveWanted = true;
@@ -110,7 +111,7 @@ internal sealed class RecordSaver(gamemanager gm) : GameScript(gm)
         gm.PutBack(amounts, usesCounted);
         gm.ddudu |= hadChanges;
         if (!saveWanted)
-            gm.art_tc = gm.art_sp_tc = 0;
+            gm.art_tc = 0;
         return false;
     }
 
@@ -127,19 +128,14 @@ internal sealed class RecordSaver(gamemanager gm) : GameScript(gm)
             gm.t_fail_reset();
         if (DragTimeIsUp)
         {
-            gm.art_tc = gm.art_sp_tc = 0;
+            gm.art_tc = 0;
             gm.give_up_ask(1);
         }
     }
 
     private void TellNetworkFailure()
     {
-        if (Run.mode != Mode.Home)
-            gm.alarm_msg_long("네트워크 상태가 불안정합니다");
-        else
-            gm.alarm_msg_continue(
-                "네트워크 상태가 불안정하여\n서버 저장에 실패하였습니다.\n이 경우 획득한 재화 등이\n저장되지 않을 수 있습니다."
-            );
+        gm.TellSaveFailure();
         if (DragTimeIsUp)
             gm.give_up_ask(1);
     }

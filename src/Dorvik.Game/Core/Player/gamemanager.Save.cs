@@ -32,6 +32,17 @@ public sealed partial class gamemanager
     /// <summary>Puts the next autosave two minutes from now.</summary>
     public void RestartAutosave() => Restart(ref co_Cron30Second_Coroutine, Cron30Second);
 
+    /// <summary>On the home view the warning stays up until a save succeeds.</summary>
+    internal void TellSaveFailure()
+    {
+        if (Run.mode != Mode.Home)
+            alarm_msg_long("네트워크 상태가 불안정합니다");
+        else
+            alarm_msg_continue(
+                "네트워크 상태가 불안정하여\n서버 저장에 실패하였습니다.\n이 경우 획득한 재화 등이\n저장되지 않을 수 있습니다."
+            );
+    }
+
     protected internal override void OnClosing()
     {
         if (!CanSave)

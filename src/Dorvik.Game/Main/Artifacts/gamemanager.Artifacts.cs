@@ -19,7 +19,4 @@ public sealed partial class gamemanager
 
     /// <summary>The artifact whose spare pieces are refunded after the next good save; 0 for none.</summary>
     public int art_tc;
-
-    /// <summary>Above 0 while special treasures can't be merged.</summary>
-    public int art_sp_tc;
 }

@@ -1,0 +1,139 @@
+using Dorvik.Balance;
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public class ArtifactTests
+{
+    private static string Merge(string list, int number) => $"{list} ({number})/enchant_btn_treasure";
+
+    private static TestGame Open(Action<PlayerRecord> edit, out gamemanager gm)
+    {
+        var game = TestGame.Start(Players.Mid.Edit(edit)).Tap("유물");
+        gm = game.Scene<gamemanager>();
+        return game;
+    }
+
+    [Fact]
+    public void Merged_artifacts_treasures_and_tiles_outlive_a_restart()
+    {
+        using var game = Open(r => (r.gear3_pcs[3], r.Sp_GO_Level[5], r.Sp_GO_pcs[5]) = (9, 100, 10), out var gm);
+        var merges = gm.mission_clear_count[10];
+
+        Assert.True(game.Hold(Merge("treasure", 3), 2).Sees("합성에 필요한 유물 개수가 부족합니다."));
+        var level = gm.gear3_lv[3];
+        Assert.Equal(69 - level, game.Network.SentFor(ArtifactRequests.SetArtFail).Count);
+        game.Tap("특산유물").Tap(Merge("treasure_sp", 1));
+        Assert.True(game.Tap("그림패").Tap(Merge("tile", 5)).Sees("송백지조 관통타 그림패 레벨 5 강화 완료."));
+        gm = game.Back().Restart(killed: true).Scene<gamemanager>();
+
+        Assert.Equal((level, 0), (gm.gear3_lv[3], gm.gear3_pcs[3]));
+        Assert.Equal((16, 3), (gm.gear4_lv[1], gm.gear4_pcs[1]));
+        Assert.Equal((105, 1), (gm.Sp_GO_Level[5], gm.Sp_GO_pcs[5]));
+        Assert.Equal(merges + 10, gm.mission_clear_count[10]);
+        Assert.Equal(1, gm.Today_Mission.MissionData.Pending(DailyMission.TreasureMerge));
+    }
+
+    [Fact]
+    public void Ending_the_game_unsaved_does_not_undo_failed_merges()
+    {
+        using var game = Open(r => r.gear3_pcs[3] = 20, out var gm);
+
+        game.Hold(Merge("treasure", 3), 3);
+        var successes = gm.gear3_lv[3] - 60;
+        gm = game.Restart(killed: true).Scene<gamemanager>();
+
+        Assert.InRange(successes, 1, 19);
+        Assert.Equal((60, successes), (gm.gear3_lv[3], gm.gear3_pcs[3]));
+    }
+
+    [Fact]
+    public void The_spare_pieces_of_an_artifact_at_its_cap_are_refunded_once()
+    {
+        using var game = Open(r => (r.gear3_lv[9], r.gear3_pcs[9]) = (100, 7), out var gm);
+
+        Assert.True(game.Tap(Merge("treasure", 9)).Sees("다이아 350개가 환불되었습니다"));
+        game.Tap(Merge("treasure", 9));
+
+        Assert.Equal((250_350, 0, 0), ((int)gm.ruby, gm.gear3_pcs[9], gm.art_tc));
+        Assert.Equal(250_350, game.Stored(call => call.Record.ruby));
+    }
+
+    [Fact]
+    public void The_server_refunds_nothing_below_the_cap()
+    {
+        using var server = new TestServer();
+
+        Assert.Equal(Words.Error, server.Join(Players.Mid).Send(ArtifactRequests.RefundOf(9)));
+    }
+
+    [Fact]
+    public void A_held_treasure_stops_at_its_cap_and_keeps_the_other_pieces()
+    {
+        using var game = Open(r => (r.gear4_lv[3], r.gear4_pcs[3]) = (350, 500), out var gm);
+
+        game.Tap("특산유물").Hold(Merge("treasure_sp", 3), 1);
+
+        Assert.True(game.Sees("더 이상 합성 할 수 없습니다"));
+        Assert.Equal((400, 450), (gm.gear4_lv[3], gm.gear4_pcs[3]));
+    }
+
+    [Fact]
+    public void A_failed_tile_save_keeps_its_log_for_the_next()
+    {
+        using var game = Open(r => (r.Sp_GO_pcs[1], r.Sp_GO_pcs[2]) = (3, 2), out _);
+        game.Network.Next(ArtifactRequests.SaveArtSp_GO, Fault.NoConnection);
+
+        game.Tap("그림패").Tap(Merge("tile", 1)).Back();
+        game.Tap("유물").Tap(Merge("tile", 2)).Back();
+
+        Assert.Equal(
+            "1번 레벨3 증가 조각 3 소모 #\n2번 레벨2 증가 조각 2 소모 #\n",
+            game.Network.SentFor(ArtifactRequests.SaveArtSp_GO)[^1]["Sp_Go_UpLog"]
+        );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_find_is_kept_even_if_its_report_fails(bool fails)
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = game.Scene<gamemanager>();
+        if (fails)
+            game.Network.Next(ArtifactRequests.SaveLottoSp, Fault.NoConnection);
+
+        gm.gear4_lv[5] += 144;
+        gm.Start(gm.Server_Artsp_Drop_Save(5, art_sp_double: 2, AttackKind.Ent));
+
+        Assert.Equal(15 + 144, game.Wait(1).Restart().Scene<gamemanager>().gear4_lv[5]);
+    }
+
+    [Fact]
+    public void The_later_pages_stay_shut_until_stage_181()
+    {
+        using var game = TestGame.Start(Players.Mid with { Stage = 180 });
+
+        Assert.True(game.Tap("유물").Tap("특산유물").Sees("180단계 달용 클리어시 이용 가능합니다"));
+        Assert.Equal(ArtifactPage.Artifacts, game.Scene<gamemanager>().treasure_board.Page);
+    }
+
+    [Theory]
+    [InlineData(3, 1000, 500, 1, 1)]
+    [InlineData(3, 1001, 9, 0, 0)]
+    [InlineData(3, 1001, 999, 10, 3)]
+    [InlineData(3, 1001, 1_000, 100, 30)]
+    [InlineData(4, 1001, 10_000_000, 1_000_000, 300_000)]
+    [InlineData(1, 1001, 19_999_999, 20_000, 1_000)]
+    [InlineData(7, 1001, 20_000_000, 2_000_000, 100_000)]
+    public void A_bulk_merge_grows_with_the_pieces_held(int artifact, int level, int held, int spent, int gained) =>
+        Assert.Equal((spent, gained), TreasureRules.ArtifactMerge(artifact, level, held));
+
+    [Theory]
+    [InlineData(1, 1500, 30, 26, 2)]
+    [InlineData(1, 301, 8, 0, 0)]
+    [InlineData(17, 9_999, 500, 5, 1)]
+    public void A_tile_takes_the_levels_that_its_pieces_pay_for(int tile, int level, long held, long spent, int gained) =>
+        Assert.Equal((spent, gained), TileValues.BulkMerge(tile, level, held));
+}
