@@ -25,7 +25,9 @@ public sealed class MessageBox : Plate
     {
         this.KillTweens();
         label.KillTweens();
-        (Scale, label.Scale, label.Text) = (Closed, new Vector2(2), text);
+
+        // An open box stays open: a held button sends messages faster than it could unfold.
+        (label.Scale, label.Text) = (new Vector2(2), text);
         this.ScaleYTo(1, 0.2);
         label.ScaleTo(1, 0.4);
         if (seconds is { } delay)
