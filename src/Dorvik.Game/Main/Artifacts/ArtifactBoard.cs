@@ -12,7 +12,11 @@ public sealed class ArtifactBoard : Window
 {
     private readonly Tabs tabs;
     private readonly Pages pages;
-    private readonly Label info_text = new Label("펫 사냥과 뽑기로 얻을 수 있습니다", Theme.Small, Theme.Muted).Hidden();
+    private readonly Label info_text = new Label(
+        "펫 사냥과 뽑기로 얻을 수 있습니다",
+        Theme.Small,
+        Theme.Muted
+    ).Hidden();
 
     public ArtifactBoard(Action<ArtifactPage> choose, Action close)
         : base(gamemanager.title_names((int)Mode.Artifacts), close)
@@ -59,5 +63,11 @@ public sealed class ArtifactBoard : Window
     }
 
     private static ArtifactRow TileOf(int number) =>
-        new($"tile/{number}", Theme.Bad, TileTexts.Of(number)!, TileValues.Sp_GO_Upgrade_MaxLevel(number), buttonWidth: 270);
+        new(
+            $"tile/{number}",
+            Theme.Bad,
+            TileTexts.Of(number)!,
+            TileValues.Sp_GO_Upgrade_MaxLevel(number),
+            buttonWidth: 270
+        );
 }

@@ -7,7 +7,7 @@ public sealed class ArtifactRow : Card
     private readonly Label value = new Label("", 28, Theme.Ice).AlignRight().Named("value");
     private readonly Label pcs = new Label("", Theme.Small).Named("pcs");
     private readonly Plate cover_lv = new(Theme.Ink.WithAlpha(0.6f), 22) { CatchesPointer = false };
-    private readonly EnhancementFlash flash = new();
+    private readonly EnhancementFlash flash = new(delay: 0.1, fade: 0.5);
 
     /// <param name="cap">Written beside the name, if given.</param>
     public ArtifactRow(string picture, Color frame, TreasureText text, int? cap = null, float buttonWidth = 200)

@@ -23,7 +23,10 @@ public sealed partial class gamemanager
     public void merge_treasure_sp(int tc)
     {
         if (MergeSpecialTreasure(tc, held: false))
-            Restart(ref heldMerge, () => merge_treasure_routine(() => MergeSpecialTreasure(tc, held: true), pause: 0.6));
+            Restart(
+                ref heldMerge,
+                () => merge_treasure_routine(() => MergeSpecialTreasure(tc, held: true), pause: 0.6)
+            );
     }
 
     /// <summary>Either button is let go. Only now do the merges count for the stats.</summary>
@@ -33,13 +36,21 @@ public sealed partial class gamemanager
         value_set();
     }
 
-    /// <summary>A refused merge ends the repeat, so that its message can be read.</summary>
-    private async Routine merge_treasure_routine(Func<bool> merge, double pause)
+    /// <summary>Ends at an artifact's cap, or it would ask for the refund again and again.</summary>
+    private async Routine merge_treasure_routine(Action merge, double pause)
     {
         const double Gap = 0.05;
 
         await Wait(pause);
-        await this.Repeat(() => Run.mode == Mode.Artifacts && merge(), Gap, Gap);
+        await this.Repeat(Cycle, Gap, Gap);
+
+        bool Cycle()
+        {
+            if (Run.mode != Mode.Artifacts)
+                return false;
+            merge();
+            return art_tc == 0;
+        }
     }
 
     /// <returns>Whether pieces were spent.</returns>

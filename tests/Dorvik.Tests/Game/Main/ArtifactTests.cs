@@ -134,6 +134,11 @@ public class ArtifactTests
     [InlineData(1, 1500, 30, 26, 2)]
     [InlineData(1, 301, 8, 0, 0)]
     [InlineData(17, 9_999, 500, 5, 1)]
-    public void A_tile_takes_the_levels_that_its_pieces_pay_for(int tile, int level, long held, long spent, int gained) =>
-        Assert.Equal((spent, gained), TileValues.BulkMerge(tile, level, held));
+    public void A_tile_takes_the_levels_that_its_pieces_pay_for(
+        int tile,
+        int level,
+        long held,
+        long spent,
+        int gained
+    ) => Assert.Equal((spent, gained), TileValues.BulkMerge(tile, level, held));
 }
