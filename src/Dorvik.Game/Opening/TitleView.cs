@@ -7,7 +7,7 @@ public sealed class TitleView : Node
 {
     private readonly Button enter_the_ruzovi;
     private readonly Column bar_bg;
-    private readonly Image bead = new Image("ball/1", 120).At(610, 380);
+    private readonly Image star = new Image("icon/star", 84).At(590, 430);
 
     /// <summary>Keeps the player from starting something else while the main scene is loading.</summary>
     private readonly Node guard = new Node { CatchesPointer = true }
@@ -22,12 +22,9 @@ public sealed class TitleView : Node
             .Wide(760)
             .Hidden();
 
-        this.Named("title_view")
-            .Anchored(Engine.Anchor.Fill)
-            .Holding(
+        Town.Holding(
                 new Image("title/backdrop").At(0, 0),
-                title,
-                bead,
+                star,
                 hun,
                 new Figure("figure/dragon", "dragon_idle").Scaled(0.8f).At(-810, 90),
                 enter_the_ruzovi.Anchored(Engine.Anchor.Bottom, 110),
@@ -38,12 +35,18 @@ public sealed class TitleView : Node
                     new Chip { version },
                     gid_fail,
                 }.Anchored(Engine.Anchor.BottomLeft, 28),
-                new RoundButton("menu/exit", "종료", exit).Named("exit_btn").Anchored(Engine.Anchor.TopRight, 36),
-                guard
-            );
+                new RoundButton("menu/exit", "종료", exit).Named("exit_btn").Anchored(Engine.Anchor.TopRight, 36)
+);
+this.Named("title_view").Anchored(Engine.Anchor.Fill).Holding(Town, Stories, title, guard);
     }
 
-    public Image title { get; } = new Image("title/logo").At(0, 270);
+    /// <summary>All of the title but its logo.</summary>
+    public Node Town { get; } = new Node().Anchored(Engine.Anchor.Fill);
+
+    /// <summary>For what plays in place of the town, under the logo.</summary>
+    public Node Stories { get; } = new Node().Anchored(Engine.Anchor.Fill);
+
+    public Image title { get; } = new Image("title/logo") { CatchesPointer = false }.At(0, 270);
 
     public Figure hun { get; } = new Figure(HeroFigure.Rig, HeroFigure.Idle).At(-590, -390);
 
@@ -65,7 +68,6 @@ public sealed class TitleView : Node
 
     protected override void OnAttached()
     {
-        bead.RotateTo(new Vector3(0, 360, 0), 15).Eased(Ease.Linear).Looped();
-        title.MoveYTo(title.Y + 14, 2.2).Eased(Ease.InOutSine).Yoyo();
+        star.RotateTo(new Vector3(0, 360, 0), 15).Eased(Ease.Linear).Looped();
     }
 }

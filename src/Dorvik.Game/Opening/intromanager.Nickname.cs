@@ -73,6 +73,7 @@ public sealed partial class intromanager
         test.Text = $"사용 가능한 아이디 = {nickname}";
         nickname_panel.Active = false;
         show_intro_screen();
+        dorvik_mystery();
         Analytics_Event(Run.Settings.NicknameEvent);
     }
 }

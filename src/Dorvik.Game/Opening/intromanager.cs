@@ -82,6 +82,7 @@ public sealed partial class intromanager : GameScene, IHasEffects
         bgm.Enabled = stored.GetInt("bgm") != 1;
         effect.Enabled = stored.GetInt("effect") != 1;
         bgm.Loop(TitleMusic);
+        OfferEndings();
         canvas1.version.Text = $"Ver 4.{ver % 100}";
 
         // The main scene may make its two special offers, and check for the seasonal event, once more.

@@ -11,7 +11,7 @@ public sealed class OpeningTour : Tour
         Screen("nickname");
         Game.Type("BAN").Tap("확인");
         Screen("nickname-refused");
-        Game.Tap("suggest_btn").Tap("확인").Wait(3);
+        Game.Tap("suggest_btn").Tap("확인").Tap("SKIP").Wait(3);
         Screen("title");
         Game.Back();
         Screen("exit");

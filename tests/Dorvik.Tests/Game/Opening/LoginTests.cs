@@ -12,7 +12,7 @@ public sealed class LoginTests
         using var game = TestGame.Start().WaitFor("닉네임 정하기").Wait(0.5);
         var suggested = game.Find<InputBox>("nickname").Text;
 
-        game.Tap("확인").WaitFor("Ver 4.10");
+        game.Tap("확인").Tap("SKIP").WaitFor("Ver 4.10");
         Assert.Equal(1, game.Stage.Settings.GetInt("vibe"));
         Assert.Equal(suggested, game.PlayToHome().Scene<gamemanager>().Record.my_nick);
 
@@ -40,7 +40,7 @@ public sealed class LoginTests
         using var game = TestGame.Start().WaitFor("닉네임 정하기");
         game.Network.Next(LoginRequests.NickCheck, Fault.LostReply);
 
-        game.Type("용&사").Tap("확인").WaitFor(GameScene.RequestFailed).Tap("확인").PlayToHome();
+        game.Type("용&사").Tap("확인").WaitFor(GameScene.RequestFailed).Tap("확인").Tap("SKIP").PlayToHome();
         game.Scene<GameScene>().Server.Post(LoginRequests.NickCheck.With("공짜", "1", ""));
 
         Assert.Equal("용&사", game.Step(2).Stored(call => call.Account.Nickname));
