@@ -353,9 +353,10 @@ public sealed partial class gamemanager
     /// <summary>Adds the download panel and the revenge question.</summary>
     private void SetUpStory() { }
 
-    /// <summary>The panel after the boss of stage 180. Auto attack waits for <see cref="auto_again"/>.</summary>
-    private void ShowFirstEnding() => auto_again();
-
-    /// <summary>After the boss of stage 200: collapses the stat sheet and, in the normal game, shows the download panel.</summary>
-    private void ShowSecondEnding() => auto_again();
+    /// <summary>Follows the first ending: opens the revenge question, and in the end lets auto attack go on.</summary>
+    public void ask_revenge_on()
+    {
+        Run.mode = Mode.Home;
+        auto_again();
+    }
 }

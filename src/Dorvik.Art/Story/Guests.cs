@@ -13,6 +13,7 @@ internal sealed class Guests : IArtFamily
     {
         catalog.AddLimb("story/envoy", pen => Envoy(pen, veiled: false));
         catalog.AddLimb("story/envoy_veiled", pen => Envoy(pen, veiled: true));
+        catalog.AddLimb("canta_ending/bbang", pen => Envoy(pen, veiled: false, armIsRaised: true));
         catalog.AddLimb("canta_ending/bbang_arm", EnvoyArm);
         catalog.AddLimb("canta_ending/mask", pen => pen.At(-16, 100, () => Actors.DrawGrandpaHead(pen, Face.Happy)));
 
@@ -26,15 +27,16 @@ internal sealed class Guests : IArtFamily
     }
 
     /// <summary>She is 560 units tall. Behind a fan and under a shawl she passes for a dancer.</summary>
-    private static void Envoy(Pen pen, bool veiled)
+    private static void Envoy(Pen pen, bool veiled, bool armIsRaised = false)
     {
         pen.Flat(Oval(0, 0, 120, 20), Ink.Faded(0.3f));
         pen.BothSides(() =>
         {
             pen.Tube("M34 -110V-40", Martian, 18);
             pen.Shaded("M18 -48Q40 -44 52 -26Q88 -22 88 0H44L32 -16L28 0H18Z", Red);
-            pen.Tube("M52 -250Q134 -210 78 -170", Martian, 20);
         });
+        pen.Tube("M-52 -250Q-134 -210 -78 -170", Martian, 20);
+        pen.Tube(armIsRaised ? "M46 -256Q110 -220 130 -90" : "M52 -250Q134 -210 78 -170", Martian, 20);
         pen.Shaded(
             "M-46 -280L-54 -200Q-110 -160 -122 -96Q0 -62 122 -96Q110 -160 54 -200L46 -280Z",
             Pink,
@@ -84,11 +86,11 @@ internal sealed class Guests : IArtFamily
         pen.Fill("M-44 46Q0 58 48 40Q34 88 0 86Q-32 84 -44 46Z", Red, () => pen.Flat("M-34 54Q0 66 38 50L30 66Q0 76 -26 68Z", White));
     }
 
-    /// <summary>Straight up from the elbow.</summary>
+    /// <summary>The forearm with which she holds her mask.</summary>
     private static void EnvoyArm(Pen pen)
     {
         pen.Outline = 12;
-        pen.Tube("M0 400Q150 120 60 -170", Martian, 42);
+        pen.Tube("M270 300Q250 40 60 -170", Martian, 42);
         pen.Shaded(Circle(56, -190, 46), Martian);
     }
 

@@ -23,8 +23,8 @@ internal sealed class StoryProps : IArtFamily
     {
         pen.Shaded(Circle(0, 0, 100), Gold);
         pen.Flat(Circle(0, 0, 74), Navy);
-        pen.Around(0, 0, 3, () => pen.Line("M0 0Q34 -14 30 -38Q20 -60 -12 -58", Lemon, 12));
-        pen.Flat(Circle(0, 0, 16), White);
+        pen.At(0, 0, () => pen.Line(Oval(0, 0, 62, 22), Sky, 7), degrees: -25);
+        pen.Flat(Star(0, 0, 50, 16, 4), Lemon);
     }
 
     private static void BalloonTail(Pen pen)

@@ -136,7 +136,7 @@ internal sealed class StorySets : IArtFamily
     {
         pen.Flat(Oval(0, 0, 440, 30), Ink.Faded(0.3f));
         pen.Shaded(Box(-410, -76, 820, 76, 36), Cream, depth: 16);
-        pen.Shaded(Box(-350, -136, 270, 76, 38), Pink);
+        pen.Shaded(Box(-370, -136, 290, 76, 38), Pink);
     }
 
     private static void Quilt(Pen pen) =>

@@ -17,16 +17,19 @@ public sealed partial class gamemanager
         Layers.Covers.Add(ending).ending_start();
     }
 
-    /// <summary>After stage 200. It leads to the choice of tribute or war, and then to the downloads.</summary>
+    /// <summary>After stage 200, but not in a Drag run. It leads to the choice of tribute or war, and then to the downloads.</summary>
     public void ShowSecondEnding()
     {
+        auto_again();
+        if (Run.drag > 0)
+            return;
+
         dor_end_mgr ending = null!;
         var hush = HushForEnding();
         var choice = new TributeChoice(() =>
         {
             ending.Remove();
-            Run.mode = Mode.Home;
-            ShowPanel(Mode.Download);
+            OpenPopup(Mode.Download);
         });
         ending = new dor_end_mgr(() =>
         {

@@ -157,7 +157,7 @@ public sealed partial class ending_manager
     {
         const double blow = 3;
         Backdrop(Heaven).Color = Bloodshed;
-        set.Add(new Cutout(Schemer) { Tint = Color.Grey }.Scaled(0.7f).At(730, 60)).Hover();
+        set.Add(new Cutout(Schemer) { Tint = Color.Grey }.Scaled(0.6f).At(680, 40)).Hover();
         var grandpa = set.Add(Grandpa().At(-480, Floor));
         foreach (var (place, number) in new[] { 2, 3, 6 }.Index())
         {
@@ -179,7 +179,7 @@ public sealed partial class ending_manager
     private void Flight()
     {
         Backdrop(Space);
-        set.Add(new Cutout("story/earth").Scaled(1.3f).At(720, 200));
+        set.Add(new Cutout("story/earth").Scaled(1.2f).At(690, 120));
         var tiger = Tiger("tiger_run").At(0, 0);
         tiger.Dress("shadow", null);
         var fugitives = new Node { new Cutout("story/cloud").At(0, 10), tiger, new Cutout("story/baby").At(190, 30) };

@@ -25,7 +25,7 @@ public sealed partial class ending_manager : Cutscene
     }
 
     /// <summary>The step that is shown, from 0 to 13.</summary>
-    public int seq { get; private set; }
+    public int seq;
 
     public void ending_start()
     {

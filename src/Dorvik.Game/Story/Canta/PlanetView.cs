@@ -29,7 +29,7 @@ public sealed class PlanetView : Node
         this.Anchored(Engine.Anchor.Fill)
             .Holding(
                 new Image("buildings/bg37").At(0, 0),
-                new Cutout("canta_ending/tower").Scaled(0.9f).At(740, -222),
+                new Cutout("canta_ending/tower").Scaled(0.8f).At(780, -222),
                 wormhole,
                 sparks,
                 tiger_anim,

@@ -11,16 +11,16 @@ public sealed class RoomView : Node
         Colors = [Theme.Accent, Color.White],
     };
 
-    private readonly Label snore = new Label("Z z z", 60, Theme.Ice).Outlined().At(190, -20);
+    private readonly Label snore = new Label("Z z z", 60, Theme.Ice).Outlined().At(330, 10);
 
     public RoomView(Action skip)
     {
-        var sleeper = Cast.Hero(Costume, clip: "char_sleep").At(500, -280);
+        var sleeper = Cast.Hero(Costume, clip: "char_sleep").At(480, -232);
         sleeper.Angle = 90;
         foreach (var bone in new[] { "shadow", "wings", "tail" })
             sleeper.Dress(bone, null);
 
-        dorvik = new Node { sleeper, new Cutout("story/quilt").At(330, -370), snore }.At(0, 0);
+        dorvik = new Node { sleeper, new Cutout("story/quilt").At(345, -366), snore }.At(0, 0);
         dragon = Cast.Enthroned(Grandpa).At(-560, -290);
         next_btn = Cutscene.Onward("next_btn", "SKIP", skip);
         this.Named("room")

@@ -42,8 +42,8 @@ public sealed class CourtView : Node
         {
             Courtier.King => "도르빅",
             Courtier.Envoy => "빵상",
-            Courtier.Minister => "문신",
-            _ => "무신",
+            Courtier.Minister => "영의정",
+            _ => "대장군",
         };
 
     /// <summary>Arranges the court for a step, whichever came before.</summary>

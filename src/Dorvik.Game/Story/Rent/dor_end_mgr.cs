@@ -39,7 +39,7 @@ public sealed class dor_end_mgr : Cutscene
     }
 
     /// <summary>The step that is shown, from 1 to 6.</summary>
-    public int seq { get; private set; } = 1;
+    public int seq = 1;
 
     /// <summary>Plays from the start. This ending is heard even if the player has switched sound off.</summary>
     public void restart_motion()

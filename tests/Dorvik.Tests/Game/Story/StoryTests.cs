@@ -1,0 +1,176 @@
+using Dorvik.Engine;
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class StoryTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NewPlayersDreamEndsOnTheTitleWithItsMusicWhetherWatchedOrSkipped(bool watched)
+    {
+        using var game = TestGame.Start().Tap("확인").WaitFor("어느 깊은 가을날").Back();
+        var title = game.Scene<intromanager>();
+        Assert.Null(title.bgm.Looping);
+        Assert.False(game.CanTap("enter_btn") || game.Sees("종료"));
+
+        if (watched)
+            game.WaitFor("여자친구가 없느냐").WaitFor("뿅망치를 하나").WaitFor("아 꿈이었구나").Tap("나가기");
+        else
+            game.Tap("SKIP").Wait(90);
+
+        Assert.Equal(watched, title.isTuto);
+        Assert.Equal(intromanager.TitleMusic, title.bgm.Looping);
+        Assert.True(game.PlayToHome().CanTap("강화"));
+    }
+
+    [Theory]
+    [InlineData(180, 0)]
+    [InlineData(181, 1)]
+    [InlineData(201, 2)]
+    [InlineData(721, 3)]
+    public void TitleOffersTheEndingsThatALoadHasFoundReached(int stage, int endings)
+    {
+        using var game = TestGame.Start(Players.New with { Stage = stage });
+        game.Run.Start();
+
+        string[] buttons = ["ending_btn", "dorge_ending_btn", "canta_ending_btn"];
+        var shown = game.Wait(1).Find<TitleView>("title_view").Replays.Select(button => button.Name);
+        Assert.Equal(buttons[..endings], shown);
+    }
+
+    [Fact]
+    public void FirstEndingWaitsForTheSoundQuestionPlaysToItsEndAndCanBeReplayed()
+    {
+        using var game = AtTitle(muted: true).Tap("ending_btn").Wait(20);
+        var ending = game.Find<ending_manager>("ending_panel");
+        Assert.Equal(0, ending.seq);
+
+        game.Tap("소리 켜고 보기").Tap("skip_btn").Tap("skip_btn");
+        Assert.Equal((1, true), (ending.seq, ending.effect.Enabled));
+        game.WaitFor("할아버지의 한을 풀어주길 바란다", 90).Tap("닫기");
+        Assert.False(game.Scene<intromanager>().effect.Enabled);
+
+        game.Tap("ending_btn").Tap("그대로 보기");
+        Assert.Equal((0, false), (ending.seq, ending.effect.Enabled));
+    }
+
+    [Theory]
+    [InlineData(2, 4, "armor2/a7_4")]
+    [InlineData(21, 0, "armor2/a20_0")]
+    [InlineData(27, 9, null)]
+    [InlineData(34, 5, "armor2/a33_5")]
+    [InlineData(38, 0, null)]
+    [InlineData(38, 1, "armor2/a0_1")]
+    [InlineData(-1, 2, "armor2/a0_2")]
+    public void FirstEndingKnowsOnlyTheEarlyCostumes(int costume, int part, string? picture) =>
+        Assert.Equal(picture, ending_manager.CostumePart(costume, part));
+
+    [Fact]
+    public void SecondEndingsPetsDanceAgainInAReplay()
+    {
+        using var game = AtTitle().Tap("dorge_ending_btn").WaitFor("잠깐!");
+        var pet = game.Find<Node>("dorge_ending_panel").ShownNodes().OfType<Figure>().First();
+        Assert.Equal(0, pet.Speed);
+
+        game.WaitFor("화성을 제패하는 건", 60).Tap("다음").Tap("dorge_ending_btn");
+
+        Assert.True(game.Sees("천하태평"));
+        Assert.Equal(1, pet.Speed);
+    }
+
+    [Fact]
+    public void BossOfStage180LeadsIntoTheFirstEnding()
+    {
+        using var game = AfterBoss(180).WaitFor("우백호라고 한다");
+        Assert.False(game.Scene<gamemanager>().bgm.Enabled);
+
+        game.Tap("ending_panel/닫기");
+
+        Assert.True(game.Scene<gamemanager>().bgm.Enabled);
+        Assert.NotEqual(Mode.Ending, game.Run.mode);
+    }
+
+    [Fact]
+    public void AfterTheBossOfStage200OnlyWarLeadsBackToTheGame()
+    {
+        using var game = AfterBoss(200).WaitFor("천하태평").Back();
+        Assert.True(game.Sees("뒤로 갈 수 없습니다"));
+        var diamonds = game.Scene<gamemanager>().ruby;
+
+        game.Tap("SKIP").Tap("조공을 바친다").Tap("pay_btn");
+        Assert.True(game.Sees("잔고가 부족합니다"));
+        game.Tap("buy_panel/close_btn").Tap("화성을 제패한다");
+
+        Assert.Equal(diamonds, game.Scene<gamemanager>().ruby);
+        Assert.True(game.Back().CanTap("강화"));
+    }
+
+    [Fact]
+    public void BossOfStage720LeadsIntoTheThirdEndingAndItsExitBackToTheGame()
+    {
+        using var game = AfterBoss(720).WaitFor("<  1 / 19  >").Tap("나가기");
+
+        Assert.Equal("main", game.Run.SceneName);
+    }
+
+    [Fact]
+    public void ThirdEndingsTimedStepsKeepTheirLengthsAndItsExitLeadsBackToTheTitle()
+    {
+        using var game = AtTitle().Tap("canta_ending_btn");
+        var ending = game.Scene<CantaManager>();
+
+        PressOnTo(game, 6);
+        Assert.Equal([16, 8.5, 16.5, 15, 11.8, 9.6, 10.65], Enumerable.Range(6, 7).Select(Length));
+        PressOnTo(game, 17);
+        Assert.Equal([6.5, 5.5], Enumerable.Range(17, 2).Select(Length));
+
+        Assert.False(game.Wait(20).CanTap("next_btn"));
+        Assert.Equal("opening", game.Tap("나가기").Run.SceneName);
+
+        double Length(int step)
+        {
+            var start = game.Stage.Time;
+            game.WaitUntil(() => ending.seq > step);
+            return Math.Round((game.Stage.Time - start) * 20) / 20;
+        }
+    }
+
+    [Fact]
+    public void ThirdEndingWaitsForTheSoundQuestionAndASkippedNarrationNeverThrowsItBack()
+    {
+        using var game = AtTitle(muted: true).Tap("canta_ending_btn").Wait(10);
+        Assert.Equal(0, game.Scene<CantaManager>().seq);
+
+        PressOnTo(game.Tap("그대로 보기"), 14);
+
+        Assert.Contains("<  14 / 19  >", game.Wait(15).VisibleTexts);
+    }
+
+    private static TestGame AtTitle(bool muted = false) =>
+        TestGame.StartIn(
+            "opening",
+            Players.New.OnDevice(stored =>
+            {
+                foreach (var mark in new[] { "secret", "dorge", "canta" })
+                    stored.Set(mark, 1);
+                stored.Set("effect", muted ? 1 : 0);
+            })
+        );
+
+    private static TestGame AfterBoss(int stage)
+    {
+        var game = TestGame.Start(Players.Late with { Stage = stage });
+        if (!game.Run.auto)
+            game.Scene<gamemanager>().auto_attack();
+        return game.Tap("boss_btn");
+    }
+
+    private static void PressOnTo(TestGame game, int step)
+    {
+        while (game.Scene<CantaManager>().seq < step)
+            game.WaitUntil(() => game.CanTap("next_btn")).Tap("next_btn", pause: 0);
+    }
+}
