@@ -19,7 +19,7 @@ internal sealed class Slides : IArtFamily
                 pen =>
                 {
                     pen.Gradient(Box(0, 0, Width, Height, 14), 0x2B2A7A, 0x6348B8);
-                    Heavens.Stars(pen, new Random(heading.Length), (int)Width, (int)Height, 40);
+                    pen.At(0, 100, () => Heavens.Stars(pen, new Random(heading.Length), (int)Width, (int)Height - 100, 40));
                     pen.At(Width / 2, Height / 2, () => draw(pen));
                     pen.Text(heading, Width / 2, 52, 46, White);
                 }

@@ -1,6 +1,6 @@
 namespace Dorvik.Game;
 
-// Steps 6 to 12: a narrator explains the galaxy coin, beside a board of pictures.
+// In the middle of the ending a narrator explains the galaxy coin, beside a board of pictures.
 public sealed partial class CantaManager
 {
     /// <summary>Each step's subtitle, and the <see cref="MouthTrack"/> that speaks it.</summary>

@@ -12,7 +12,7 @@ public sealed class UnmaskingView : Node
 
     public UnmaskingView()
     {
-        bbang_arm = new Node { mask, new Cutout("canta_ending/bbang_arm").At(60, -100) }.At(-70, -240);
+        bbang_arm = new Node { mask, new Cutout("canta_ending/bbang_arm").At(60, -170) }.At(-70, -240);
         fishing = new Node { new Cutout("canta_ending/fishing").At(0, 0), tongue }.Scaled(0.5f).At(640, 260);
         fishing.Opacity = 0;
         this.Anchored(Engine.Anchor.Fill)
@@ -37,7 +37,7 @@ public sealed class UnmaskingView : Node
         MoveArm(7, -55, -230, seconds: 1, after: 0);
         MoveArm(-7, -75, -250, seconds: 0.3, after: 1.2);
         MoveArm(-20, -100, -265, seconds: 1, after: 1.8);
-        hinge.MoveTo(0, -160, 1).After(1.8);
+        hinge.MoveTo(120, -160, 1).After(1.8);
         await Wait(1.3);
         effect.Play("sound/jeer", 0.6f);
         await Wait(1.2);

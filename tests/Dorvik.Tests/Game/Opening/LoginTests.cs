@@ -14,7 +14,9 @@ public sealed class LoginTests
 
         game.Tap("확인").Tap("SKIP").WaitFor("Ver 4.10");
         Assert.Equal(1, game.Stage.Settings.GetInt("vibe"));
-        Assert.Equal(suggested, game.PlayToHome().Scene<gamemanager>().Record.my_nick);
+        game.Tap("게임 시작").WaitFor("에피소드 1").Wait(8);
+        Assert.False(game.Sees("에피소드 1"));
+        Assert.Equal(suggested, game.Scene<gamemanager>().Record.my_nick);
 
         game.Stage.Settings.DeleteAll();
         Assert.Equal(suggested, game.Restart().PlayToHome().Scene<gamemanager>().Record.my_nick);
