@@ -71,10 +71,17 @@ internal sealed class Actors : IArtFamily
         var idle = hero.Clips[HeroFigure.Idle];
         var aim = new Stance(Lean: 6, Arm: 34, Blade: 90, Free: -30, Stride: 20, Face: Face.Happy);
         return new Rig(
-            [.. hero.Bones.Select(bone => bone.Name == "face" ? bone with { Frames = [.. bone.Frames, SpeakingFace] } : bone)],
+            [
+                .. hero.Bones.Select(bone =>
+                    bone.Name == "face" ? bone with { Frames = [.. bone.Frames, SpeakingFace] } : bone
+                ),
+            ],
             [
                 .. hero.Clips.Values,
-                idle with { Name = "grandpa_idle" },
+                idle with
+                {
+                    Name = "grandpa_idle",
+                },
                 Speech("dorvik_talk_1", new(Lean: 5, Free: 50, Tail: 14)),
                 Speech("dorvik_talk_2", new(Lean: -5, Head: 12, Arm: 40, Blade: 30)),
                 Speech("dorvik_id_card", new(Lean: -4, Free: 110, Head: -4)),
@@ -82,10 +89,30 @@ internal sealed class Actors : IArtFamily
                 Speech("grandpa_talk_2", new(Lean: -6, Head: 10, Free: -110)),
                 Speech("grandpa_talk_3", new(Lean: 10, Arm: 22)),
                 Speech("grandpa_talk_4", new(Lean: -4, Head: 14)),
-                Sway("char_sleep", 3.6f, new(Arm: -50, Face: Face.Calm), new(Arm: -50, Head: 4, Squash: 0.03f, Face: Face.Calm)),
-                Sway("char_sigh", 4, new(Face: Face.Calm), new(Lean: 12, Head: -20, Arm: -30, Wing: -30, Squash: 0.06f, Face: Face.Calm)),
-                Sway("char_idle2", 0.4f, new(Lean: -10, Free: -80, Face: Face.Dizzy), new(X: -6, Lean: -12, Free: -90, Wing: 20, Face: Face.Dizzy)),
-                Sway("char_wormhole", 0.3f, new(Arm: 70, Free: -110, Stride: 40, Face: Face.Dizzy), new(Arm: 20, Free: 60, Stride: -20, Wing: 30, Face: Face.Dizzy)),
+                Sway(
+                    "char_sleep",
+                    3.6f,
+                    new(Arm: -50, Face: Face.Calm),
+                    new(Arm: -50, Head: 4, Squash: 0.03f, Face: Face.Calm)
+                ),
+                Sway(
+                    "char_sigh",
+                    4,
+                    new(Face: Face.Calm),
+                    new(Lean: 12, Head: -20, Arm: -30, Wing: -30, Squash: 0.06f, Face: Face.Calm)
+                ),
+                Sway(
+                    "char_idle2",
+                    0.4f,
+                    new(Lean: -10, Free: -80, Face: Face.Dizzy),
+                    new(X: -6, Lean: -12, Free: -90, Wing: 20, Face: Face.Dizzy)
+                ),
+                Sway(
+                    "char_wormhole",
+                    0.3f,
+                    new(Arm: 70, Free: -110, Stride: 40, Face: Face.Dizzy),
+                    new(Arm: 20, Free: 60, Stride: -20, Wing: 30, Face: Face.Dizzy)
+                ),
                 Sway("grandpa_shot2", 0.3f, aim, aim with { Lean = -4, Head = 12, Squash = 0.04f }),
                 Move("dorvik_giving", new(X: 90, Lean: 12, Arm: 24, Blade: 70, Stride: 22, Face: Face.Happy)),
                 Move("grandpa_taking", new(X: 60, Lean: 10, Arm: 24, Stride: 18, Face: Face.Happy)),

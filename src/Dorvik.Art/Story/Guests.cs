@@ -74,7 +74,14 @@ internal sealed class Guests : IArtFamily
             pen.Tube("M44 -90Q50 -150 88 -168", Martian, 10);
             pen.Shaded(Circle(94, -172, 20), Gold);
         });
-        pen.Shaded(Circle(-96, -30, 50) + Circle(96, -30, 50) + Circle(-56, -82, 52) + Circle(56, -82, 52) + Circle(0, -96, 48), Orange);
+        pen.Shaded(
+            Circle(-96, -30, 50)
+                + Circle(96, -30, 50)
+                + Circle(-56, -82, 52)
+                + Circle(56, -82, 52)
+                + Circle(0, -96, 48),
+            Orange
+        );
         pen.Shaded("M-112 -10Q-104 -92 0 -88Q104 -92 112 -10Q104 92 0 104Q-104 92 -112 -10Z", Martian, depth: 16);
         pen.BothSides(() =>
         {
@@ -83,7 +90,11 @@ internal sealed class Guests : IArtFamily
             pen.Line("M84 -38L104 -56", Ink, 7);
             pen.Flat(Oval(70, 38, 18, 11), Pink.Faded(0.8f));
         });
-        pen.Fill("M-44 46Q0 58 48 40Q34 88 0 86Q-32 84 -44 46Z", Red, () => pen.Flat("M-34 54Q0 66 38 50L30 66Q0 76 -26 68Z", White));
+        pen.Fill(
+            "M-44 46Q0 58 48 40Q34 88 0 86Q-32 84 -44 46Z",
+            Red,
+            () => pen.Flat("M-34 54Q0 66 38 50L30 66Q0 76 -26 68Z", White)
+        );
     }
 
     /// <summary>The forearm with which she holds her mask.</summary>
@@ -123,7 +134,10 @@ internal sealed class Guests : IArtFamily
     {
         pen.BothSides(() => pen.Shaded(Oval(118, -118, 20, 30), Skin));
         pen.Shaded(Box(-116, -264, 232, 284, 104), Skin, depth: 16);
-        pen.Shaded("M-122 -140Q-156 -300 -10 -304Q70 -330 108 -270Q144 -236 122 -140Q104 -200 64 -226Q-30 -186 -96 -204Z", Iron);
+        pen.Shaded(
+            "M-122 -140Q-156 -300 -10 -304Q70 -330 108 -270Q144 -236 122 -140Q104 -200 64 -226Q-30 -186 -96 -204Z",
+            Iron
+        );
         pen.BothSides(() =>
         {
             pen.Line("M22 -166L80 -176", Ink, 12);

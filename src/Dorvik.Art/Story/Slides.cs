@@ -19,7 +19,11 @@ internal sealed class Slides : IArtFamily
                 pen =>
                 {
                     pen.Gradient(Box(0, 0, Width, Height, 14), 0x2B2A7A, 0x6348B8);
-                    pen.At(0, 100, () => Heavens.Stars(pen, new Random(heading.Length), (int)Width, (int)Height - 100, 40));
+                    pen.At(
+                        0,
+                        100,
+                        () => Heavens.Stars(pen, new Random(heading.Length), (int)Width, (int)Height - 100, 40)
+                    );
                     pen.At(Width / 2, Height / 2, () => draw(pen));
                     pen.Text(heading, Width / 2, 52, 46, White);
                 }
@@ -47,7 +51,12 @@ internal sealed class Slides : IArtFamily
             pen =>
             {
                 pen.Flat(Star(0, 40, 220, 130, 14), Lemon.Faded(0.3f));
-                pen.At(-136, 176, () => pen.Fill(Box(-30, -24, 90, 48, 4), Steel, () => pen.Line("M-12 -9H0M-12 9H0", Ink, 7)), -45);
+                pen.At(
+                    -136,
+                    176,
+                    () => pen.Fill(Box(-30, -24, 90, 48, 4), Steel, () => pen.Line("M-12 -9H0M-12 9H0", Ink, 7)),
+                    -45
+                );
                 Stamp(pen, "weapon/w1", 10, 30, 380);
             }
         );

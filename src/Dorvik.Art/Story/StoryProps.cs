@@ -16,7 +16,10 @@ internal sealed class StoryProps : IArtFamily
         catalog.AddLimb("canta_ending/gun", pen => pen.At(0, 0, () => WormholeGun(pen), degrees: -45));
         catalog.AddLimb("canta_ending/wormhole", Wormhole);
         catalog.AddLimb("canta_ending/fishing", Fish);
-        catalog.AddLimb("canta_ending/tongue", pen => pen.Shaded("M-26 0H26V56Q0 100 -26 56Z", Red, () => pen.Line("M0 0V50", Wine, 5)));
+        catalog.AddLimb(
+            "canta_ending/tongue",
+            pen => pen.Shaded("M-26 0H26V56Q0 100 -26 56Z", Red, () => pen.Line("M0 0V50", Wine, 5))
+        );
     }
 
     public static void GalaxyCoin(Pen pen)
@@ -108,7 +111,12 @@ internal sealed class StoryProps : IArtFamily
     {
         pen.Flat(Circle(0, 0, 260), Violet.Faded(0.35f));
         pen.Flat(Circle(0, 0, 220), 0x3A2080);
-        pen.Around(0, 0, 5, () => pen.Flat("M0 0Q130 -20 130 -120Q120 -220 10 -256Q84 -180 78 -116Q70 -40 0 0Z", Violet));
+        pen.Around(
+            0,
+            0,
+            5,
+            () => pen.Flat("M0 0Q130 -20 130 -120Q120 -220 10 -256Q84 -180 78 -116Q70 -40 0 0Z", Violet)
+        );
         pen.Around(0, 0, 5, () => pen.Line("M0 0Q130 -20 130 -120Q120 -220 10 -256", Sky, 8));
         pen.Flat(Circle(0, 0, 62), 0x0B0920);
     }
@@ -119,7 +127,11 @@ internal sealed class StoryProps : IArtFamily
         pen.Line("M0 -900V-190", Steel, 4);
         pen.Tube("M0 -190V-130", Iron, 8);
         pen.Shaded("M150 -40L260 -130Q236 -40 260 50Z", Coral);
-        pen.Shaded(Oval(30, -40, 160, 108), Sky, () => pen.Line("M110 -110Q140 -40 110 30M150 -84Q168 -40 150 4", Blue, 8));
+        pen.Shaded(
+            Oval(30, -40, 160, 108),
+            Sky,
+            () => pen.Line("M110 -110Q140 -40 110 30M150 -84Q168 -40 150 4", Blue, 8)
+        );
         pen.Fine(Circle(-52, -72, 28), White, 6);
         pen.Flat(Circle(-58, -70, 13), Ink);
         pen.Line("M66 -92L28 -72L66 -56", Ink, 9);

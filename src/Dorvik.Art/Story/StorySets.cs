@@ -31,7 +31,11 @@ internal sealed class StorySets : IArtFamily
             pen.Flat(Box(x, 0, 50, floor), White.Faded(0.025f));
         pen.Gradient(Box(0, floor, Heavens.Width, Heavens.Height - floor), 0x8A6470, 0x4E3854);
         pen.Flat(Box(0, floor - 26, Heavens.Width, 30), 0x3A2F66);
-        pen.Line("M0 830H1920M0 906H1920M0 1000H1920M420 772L400 830M1500 830L1530 906M240 906L190 1000", Ink.Faded(0.2f), 4);
+        pen.Line(
+            "M0 830H1920M0 906H1920M0 1000H1920M420 772L400 830M1500 830L1530 906M240 906L190 1000",
+            Ink.Faded(0.2f),
+            4
+        );
         pen.Flat("M760 790H1160L1420 1060H700Z", Cream.Faded(0.13f));
         pen.At(960, 500, () => Window(pen));
         pen.At(270, 800, () => Television(pen));
@@ -54,7 +58,9 @@ internal sealed class StorySets : IArtFamily
                 pen.Flat(Circle(100, -70, 54), Cream);
                 pen.Flat("M-220 160V80H-160V40H-100V100H-30V60H40V110H110V50H170V90H220V160Z", 0x232560);
                 pen.Line("M-220 -110Q-130 -100 -50 -50M-150 -98L-120 -30", 0x4A2F3F, 10);
-                foreach (var (x, y) in new[] { (-170, -126), (-100, -104), (-46, -52), (-120, -24), (-176, -70), (-60, 30) })
+                foreach (
+                    var (x, y) in new[] { (-170, -126), (-100, -104), (-46, -52), (-120, -24), (-176, -70), (-60, 30) }
+                )
                     pen.Flat(Star(x, y, 28, 14), x % 20 == 0 ? Coral : Orange);
             }
         );
@@ -154,7 +160,11 @@ internal sealed class StorySets : IArtFamily
 
     private static void Cloud(Pen pen) =>
         pen.Shaded(
-            Box(-250, 0, 500, 90, 45) + Circle(-150, 20, 66) + Circle(-40, 56, 70) + Circle(80, 50, 68) + Circle(170, 20, 58),
+            Box(-250, 0, 500, 90, 45)
+                + Circle(-150, 20, 66)
+                + Circle(-40, 56, 70)
+                + Circle(80, 50, 68)
+                + Circle(170, 20, 58),
             White
         );
 

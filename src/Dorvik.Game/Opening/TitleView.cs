@@ -23,21 +23,21 @@ public sealed class TitleView : Node
             .Hidden();
 
         Town.Holding(
-                new Image("title/backdrop").At(0, 0),
-                star,
-                hun,
-                new Figure("figure/dragon", "dragon_idle").Scaled(0.8f).At(-810, 90),
-                enter_the_ruzovi.Anchored(Engine.Anchor.Bottom, 110),
-                bar_bg.Anchored(Engine.Anchor.Bottom, 120),
-                Replays.Anchored(Engine.Anchor.BottomRight, 36),
-                new Row
-                {
-                    new Chip { version },
-                    gid_fail,
-                }.Anchored(Engine.Anchor.BottomLeft, 28),
-                new RoundButton("menu/exit", "종료", exit).Named("exit_btn").Anchored(Engine.Anchor.TopRight, 36)
-);
-this.Named("title_view").Anchored(Engine.Anchor.Fill).Holding(Town, Stories, title, guard);
+            new Image("title/backdrop").At(0, 0),
+            star,
+            hun,
+            new Figure("figure/dragon", "dragon_idle").Scaled(0.8f).At(-810, 90),
+            enter_the_ruzovi.Anchored(Engine.Anchor.Bottom, 110),
+            bar_bg.Anchored(Engine.Anchor.Bottom, 120),
+            Replays.Anchored(Engine.Anchor.BottomRight, 36),
+            new Row
+            {
+                new Chip { version },
+                gid_fail,
+            }.Anchored(Engine.Anchor.BottomLeft, 28),
+            new RoundButton("menu/exit", "종료", exit).Named("exit_btn").Anchored(Engine.Anchor.TopRight, 36)
+        );
+        this.Named("title_view").Anchored(Engine.Anchor.Fill).Holding(Town, Stories, title, guard);
     }
 
     /// <summary>All of the title but its logo.</summary>

@@ -52,7 +52,12 @@ public sealed class BirthTour : EndingTour
         var ending = Game.Tap("소리 켜고 보기").Find<ending_manager>("ending_panel");
         foreach (var step in Enumerable.Range(0, 14))
         {
-            Game.WaitUntil(() => ending.seq == step).Wait(step is 5 ? 7 : step is 9 ? 3.8 : 2.2);
+            Game.WaitUntil(() => ending.seq == step)
+                .Wait(
+                    step is 5 ? 7
+                    : step is 9 ? 3.8
+                    : 2.2
+                );
             Screen($"{step:00}");
         }
     }
@@ -80,7 +85,23 @@ public sealed class CantaTour : EndingTour
     /// <summary>The steps worth a picture, and how many seconds into each it is taken.</summary>
     private static readonly (int Step, double Seconds)[] Moments =
     [
-        (1, 1), (3, 1), (4, 1), (6, 4), (7, 3), (8, 14), (11, 3), (12, 2), (12, 6), (14, 3.5), (15, 1), (16, 2), (17, 3), (18, 1.5), (19, 4), (19, 2.7), (19, 9),
+        (1, 1),
+        (3, 1),
+        (4, 1),
+        (6, 4),
+        (7, 3),
+        (8, 14),
+        (11, 3),
+        (12, 2),
+        (12, 6),
+        (14, 3.5),
+        (15, 1),
+        (16, 2),
+        (17, 3),
+        (18, 1.5),
+        (19, 4),
+        (19, 2.7),
+        (19, 9),
     ];
 
     protected override void Walk()

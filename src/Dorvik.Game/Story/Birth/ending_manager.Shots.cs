@@ -19,7 +19,8 @@ public sealed partial class ending_manager
     {
         [2] = "놀라지 말거라. 도르빅야.\n나는 네 할아버지를 모시던\n우백호라고 한다.",
         [3] = "유일한 피붙이인 네가\n결국은 해냈구나.\n벌써 30년이란 세월이 흘렀구나.",
-        [13] = "그 후 너는 어느 한 포목점에서 자라게 되었단다\n부디 네가 다시 용신의 자리에 올라\n할아버지의 한을 풀어주길 바란다",
+        [13] =
+            "그 후 너는 어느 한 포목점에서 자라게 되었단다\n부디 네가 다시 용신의 자리에 올라\n할아버지의 한을 풀어주길 바란다",
     };
 
     private static readonly Dictionary<int, string> Narrations = new()
@@ -140,7 +141,13 @@ public sealed partial class ending_manager
     private void Plotter(bool revealed)
     {
         Backdrop(Wasteland).Color = revealed ? Bloodshed : Color.Grey;
-        set.Add(new Cutout("mon_bg/mon_92") { Tint = Theme.Bad }.Scaled(1.35f).At(0, Floor)).ScaleYTo(1.45f, 0.4).Yoyo();
+        set.Add(
+                new Cutout("mon_bg/mon_92") { Tint = Theme.Bad }
+                    .Scaled(1.35f)
+                    .At(0, Floor)
+            )
+            .ScaleYTo(1.45f, 0.4)
+            .Yoyo();
         var schemer = set.Add(new Cutout(Schemer).Scaled(1.25f).At(0, Floor));
         if (revealed)
         {
@@ -157,11 +164,18 @@ public sealed partial class ending_manager
     {
         const double blow = 3;
         Backdrop(Heaven).Color = Bloodshed;
-        set.Add(new Cutout(Schemer) { Tint = Color.Grey }.Scaled(0.6f).At(680, 40)).Hover();
+        set.Add(
+                new Cutout(Schemer) { Tint = Color.Grey }
+                    .Scaled(0.6f)
+                    .At(680, 40)
+            )
+            .Hover();
         var grandpa = set.Add(Grandpa().At(-480, Floor));
         foreach (var (place, number) in new[] { 2, 3, 6 }.Index())
         {
-            var dragon = set.Add(Dragon(number, enraged: true).Scaled(0.85f).At(150 + place * 290, Floor + 40 - place * 30));
+            var dragon = set.Add(
+                Dragon(number, enraged: true).Scaled(0.85f).At(150 + place * 290, Floor + 40 - place * 30)
+            );
             dragon.MoveXTo(dragon.X - 330, 0.4).Eased(Ease.InBack).After(blow - 0.4 + place * 0.2);
         }
         grandpa.Invoke(
@@ -203,7 +217,11 @@ public sealed partial class ending_manager
         baby.RotateTo(5, 0.3).Yoyo();
         play_effect("sound/cry", 0.8f);
         set.Add(new Label("응애~ 응애~", 52).Outlined().At(-260, -190)).Hover(14, 0.3);
-        var shopkeeper = set.Add(new Cutout("mon_imgs/mon_13") { Opacity = 0 }.Scaled(0.9f).At(400, Floor));
+        var shopkeeper = set.Add(
+            new Cutout("mon_imgs/mon_13") { Opacity = 0 }
+                .Scaled(0.9f)
+                .At(400, Floor)
+        );
         shopkeeper.FadeTo(1, 0.6).After(1.2);
     }
 }

@@ -34,7 +34,10 @@ public static partial class MouthTrack
 
     public static IEnumerable<Beat> Read(string track) =>
         Repeat()
-            .Replace(track, group => string.Join(' ', Enumerable.Repeat(group.Groups[1].Value, int.Parse(group.Groups[2].Value))))
+            .Replace(
+                track,
+                group => string.Join(' ', Enumerable.Repeat(group.Groups[1].Value, int.Parse(group.Groups[2].Value)))
+            )
             .Split(' ')
             .Select(word =>
                 word[0] switch

@@ -15,7 +15,9 @@ public sealed class StudioView : Node
         [NarratorCue.ehh] = new(2.5f, 1.5f),
     };
 
-    private readonly Image desc_sprite = new Image { Opacity = 0 }.Sized(900, 540).At(-350, 110);
+    private readonly Image desc_sprite = new Image { Opacity = 0 }
+        .Sized(900, 540)
+        .At(-350, 110);
     private readonly Image coin = new Image("canta_ending/coin", 130) { Opacity = 0 }.At(10, 300);
     private readonly Image suns = new Image("canta_ending/suns") { Opacity = 0 }.At(-350, 110);
     private readonly Image kman_mouth = new Image("canta_ending/mouth_close").Scaled(2.7f).At(0, 34);
@@ -28,10 +30,21 @@ public sealed class StudioView : Node
     {
         head = new Node { new Cutout("canta_ending/sj_head").At(0, 0), eyes, kman_mouth }.At(0, 0);
         kman = new Node { new Cutout("canta_ending/sj_body").At(0, 0), kman_arm, head }.At(520, 60);
-        var desk = new Plate(Theme.Raised(Theme.Violet)) { new Label("우주 탐사 보고", Theme.Heading, Theme.Accent).Outlined() };
+        var desk = new Plate(Theme.Raised(Theme.Violet))
+        {
+            new Label("우주 탐사 보고", Theme.Heading, Theme.Accent).Outlined(),
+        };
         this.Anchored(Engine.Anchor.Fill)
             .Hidden()
-            .Holding(new Image("canta_ending/studio").At(0, 0), desc_sprite, coin, suns, kman, desk.Sized(620, 90).At(520, -250), caption);
+            .Holding(
+                new Image("canta_ending/studio").At(0, 0),
+                desc_sprite,
+                coin,
+                suns,
+                kman,
+                desk.Sized(620, 90).At(520, -250),
+                caption
+            );
     }
 
     public Subtitle caption { get; } = new();
@@ -80,7 +93,8 @@ public sealed class StudioView : Node
         switch (beat.Cue)
         {
             case NarratorCue.Open or NarratorCue.Close:
-                kman_mouth.Picture = beat.Cue == NarratorCue.Open ? "canta_ending/mouth_open" : "canta_ending/mouth_close";
+                kman_mouth.Picture =
+                    beat.Cue == NarratorCue.Open ? "canta_ending/mouth_open" : "canta_ending/mouth_close";
                 break;
             case NarratorCue.Grand:
                 head.Animate(0.9, swell => head.Scaled(1 + 0.25f * swell)).Yoyo(2);

@@ -13,7 +13,9 @@ public sealed class UnmaskingView : Node
     public UnmaskingView()
     {
         bbang_arm = new Node { mask, new Cutout("canta_ending/bbang_arm").At(60, -170) }.At(-70, -240);
-        fishing = new Node { new Cutout("canta_ending/fishing").At(0, 0), tongue }.Scaled(0.5f).At(640, 260);
+        fishing = new Node { new Cutout("canta_ending/fishing").At(0, 0), tongue }
+            .Scaled(0.5f)
+            .At(640, 260);
         fishing.Opacity = 0;
         this.Anchored(Engine.Anchor.Fill)
             .Hidden()

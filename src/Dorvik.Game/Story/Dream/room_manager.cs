@@ -64,7 +64,13 @@ public sealed class room_manager(intromanager intromanager, RoomView room)
                 Speak(room.Grandpa, room.balloon1, "grandpa_talk_3", "그럼 돈이 없느냐", hold: 1.5);
                 break;
             case Cue.AskWhy:
-                Speak(room.Grandpa, room.balloon1, "grandpa_talk_2", "그럼 어찌하여 너는 이리도\n빈둥거리기만 하느냐", hold: 2.5);
+                Speak(
+                    room.Grandpa,
+                    room.balloon1,
+                    "grandpa_talk_2",
+                    "그럼 어찌하여 너는 이리도\n빈둥거리기만 하느냐",
+                    hold: 2.5
+                );
                 break;
             case Cue.Sigh:
                 room.dorvik_2.Play("char_sigh");
@@ -73,7 +79,13 @@ public sealed class room_manager(intromanager intromanager, RoomView room)
                 room.FadeCaptions(1, after: 4);
                 break;
             case Cue.Confess:
-                Speak(room.dorvik_2, room.balloon2, "dorvik_talk_2", "하고 싶은 것은 많은데\n그것들은 이루어질 수 없기 때문입니다", hold: 4);
+                Speak(
+                    room.dorvik_2,
+                    room.balloon2,
+                    "dorvik_talk_2",
+                    "하고 싶은 것은 많은데\n그것들은 이루어질 수 없기 때문입니다",
+                    hold: 4
+                );
                 break;
             case Cue.Charge:
                 Charge();

@@ -27,9 +27,18 @@ public sealed class CourtView : Node
     private readonly Cutout general = new Cutout("mon_imgs/mon_31").At(260, Floor);
     private readonly Scrim gloom = new(darkness: 0.45f);
     private readonly Particles hearts = new Particles(
-        new ParticleStyle("particle/heart", 3, 64, 1.6f) { Speed = 220, Spread = 90, Colors = [Theme.Bad] }
+        new ParticleStyle("particle/heart", 3, 64, 1.6f)
+        {
+            Speed = 220,
+            Spread = 90,
+            Colors = [Theme.Bad],
+        }
     ).At(-500, 200);
-    private readonly Row rent = new Row { new Image("icon/diamond_chest", 190), new Label("100만", 90, Theme.Ice).Outlined() }.At(-60, 270);
+    private readonly Row rent = new Row
+    {
+        new Image("icon/diamond_chest", 190),
+        new Label("100만", 90, Theme.Ice).Outlined(),
+    }.At(-60, 270);
 
     public CourtView() =>
         this.Anchored(Engine.Anchor.Fill)
@@ -73,7 +82,11 @@ public sealed class CourtView : Node
 
     public void Speak(Courtier who)
     {
-        king.Play(who == Courtier.King ? "dorvik_talk_1" : rent.Active ? "char_idle2" : HeroFigure.Idle);
+        king.Play(
+            who == Courtier.King ? "dorvik_talk_1"
+            : rent.Active ? "char_idle2"
+            : HeroFigure.Idle
+        );
         var speaker = who switch
         {
             Courtier.Envoy => envoy,

@@ -19,7 +19,11 @@ public sealed class dor_end_mgr : Cutscene
         (Courtier.Envoy, 6, "니가 처음이라 잘 모르나본데,\n매달 보름에 다이아 100만개씩 바치는거야."),
         (Courtier.King, 3.5, "거 월세가 너무 심한거 아니오?"),
         (Courtier.Envoy, 5, "놀랬어? 요즘 물가가 올라서\n보호세도 좀 올랐어.OK ?"),
-        (Courtier.Minister, 7, "전하, 화성의 족속들은 우리보다 만곱절은 강하다고 합니다.\n부디 지구의 평화를 위하여 조공을 바치시기 바랍니다"),
+        (
+            Courtier.Minister,
+            7,
+            "전하, 화성의 족속들은 우리보다 만곱절은 강하다고 합니다.\n부디 지구의 평화를 위하여 조공을 바치시기 바랍니다"
+        ),
         (Courtier.General, 5, "저런 불한당 놈들을 보았나\n이 참에 화성을 제패하는 건 어떻겠습니까"),
     ];
 

@@ -36,6 +36,9 @@ public sealed class SoundQuestion : Dialog
         Name = "sound_ask_panel";
         Body.Add(new Image("icon/sound", 140).Anchored(Engine.Anchor.Center));
         AddText("소리가 꺼져 있습니다.\n이야기를 보는 동안만 소리를 켤까요?");
-        AddButtons(new Button("그대로 보기", Tone.Plain, () => answer(false)), new Button("소리 켜고 보기", Tone.Confirm, () => answer(true)));
+        AddButtons(
+            new Button("그대로 보기", Tone.Plain, () => answer(false)),
+            new Button("소리 켜고 보기", Tone.Confirm, () => answer(true))
+        );
     }
 }
