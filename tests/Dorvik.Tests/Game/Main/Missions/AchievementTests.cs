@@ -1,0 +1,78 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class AchievementTests
+{
+    private static readonly SamplePlayer Duelist = Players.New.Edit(record => record.mission_clear_count[7] = 53);
+
+    [Theory]
+    [InlineData(1, 3, 60)]
+    [InlineData(1, 4, 100)]
+    [InlineData(1, 8, 1100)]
+    [InlineData(2, 49, 490)]
+    [InlineData(3, 99, 1235)]
+    [InlineData(5, 100, 1255)]
+    [InlineData(9, 3, 6)]
+    [InlineData(13, 1300, 11_700)]
+    [InlineData(13, 40_899, 209 * 40_899 - 4_160_600)]
+    [InlineData(13, 40_900, 4_387_500)]
+    public void TargetsGrowWithTheLevel(int line, int level, long target) =>
+        Assert.Equal(target, AchievementTargets.Next(line, level));
+
+    [Theory]
+    [InlineData(11, 100, 1000, 1)]
+    [InlineData(11, 101, 1000, 10)]
+    [InlineData(10, 2000, 1000, 100)]
+    [InlineData(10, 2_000_000, 1000, 1000)]
+    [InlineData(10, 1_000_000, 100_000, 10_000)]
+    [InlineData(10, 2_000_000, 100_000, 100_000)]
+    [InlineData(12, 2000, 1000, 1)]
+    public void OnlyMergesAndDrawsAreClaimedInBulk(int line, long excess, int most, int levels) =>
+        Assert.Equal(levels, AchievementTargets.LevelsPerClaim(line, excess, most));
+
+    [Fact]
+    public void AHoldPaysLevelAfterLevelAndTheServerAgrees()
+    {
+        using var game = TestGame.Start(Duelist);
+
+        game.Tap("임무").Tap("업적").Hold("achievement (7)/get_btn", seconds: 2);
+        Assert.Contains("53회 / 60회", game.TextsIn("achievement (7)"));
+        Assert.False(game.CanTap("achievement (7)/get_btn"));
+        Assert.True(game.Tap("close_btn").Sees("25개의 다이아를 얻었습니다"));
+
+        var gm = game.Restart(killed: true).Scene<gamemanager>();
+        Assert.Equal((25, 6), (gm.ruby, gm.mission_lv[7]));
+        Assert.Equal(5, gm.Today_Mission.MissionData.Pending(DailyMission.Achievement));
+    }
+
+    [Fact]
+    public void AReportThatIsSentAgainPaysAndCountsOnce()
+    {
+        using var game = TestGame.Start(Duelist);
+        game.Network.Next(AchievementRequests.Mission_Complete, Fault.LostReply);
+
+        game.Tap("임무").Tap("업적").Tap("achievement (7)/all_btn").Back().Wait(11);
+        game.Tap("임무").Tap("업적").Back();
+
+        Assert.True(game.Sees("25개의 다이아를 얻었습니다"));
+        var stored = game.Stored(call => call.Record);
+        Assert.Equal((25, 5), (stored.ruby, stored.MissionData.Pending(DailyMission.Achievement)));
+    }
+
+    [Theory]
+    [InlineData(12, 10, true)]
+    [InlineData(13, 6, true)]
+    [InlineData(13, 5, false)]
+    public void TheBadgeStaysWhileAnyLineCanBeClaimed(int line, int count, bool stays)
+    {
+        using var game = TestGame.Start(Players.New.Edit(record => record.mission_lv.AsSpan(1, 11).Fill(500)));
+        var gm = game.Scene<gamemanager>();
+        (gm.mission_clear_count[line], gm.alarm[Alarm.Achievements].Active) = (count, true);
+
+        gm.dia_left_check();
+
+        Assert.Equal(stays, gm.alarm[Alarm.Achievements].Active);
+    }
+}

@@ -1,0 +1,95 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class DailyMissionTests
+{
+    [Fact]
+    public void TheDaysStampIsMailedAndScoredAndOpensAgainAfterMidnight()
+    {
+        using var game = TestGame.Start(Players.New);
+
+        Assert.True(game.Tap("임무").Tap("출석").Tap("출석하기").Sees("출석 보상이 선물함으로 지급 되었습니다."));
+        Assert.True(game.Tap("출석하기").Sees("이미 받은 보상입니다."));
+        Assert.True(game.Back().Tap("선물함").Tap("모두 받기").Sees("아이템이 일괄 지급되었습니다."));
+        Assert.Equal(1000, game.Scene<gamemanager>().ruby);
+
+        game.Back().Tap("임무").Tap("일일 미션", pause: 1.2).Tap("mission (1)/claim_btn", pause: 1.2);
+        Assert.Equal(["출석 도장 찍기", "1/1", "10", "완료"], game.TextsIn("mission (1)"));
+        Assert.True(game.Sees("달성 점수 10 / 1000"));
+
+        game.Clock.PassMidnight();
+        game.Back().Tap("임무").Tap("일일 미션");
+        Assert.Equal(["출석 도장 찍기", "0/1", "10", "미완료"], game.TextsIn("mission (1)"));
+        Assert.True(game.Back().Tap("임무").Tap("출석").Tap("출석하기").Sees("2일 출석"));
+    }
+
+    [Fact]
+    public void AFullAttendanceBoardStartsOver()
+    {
+        using var game = TestGame.Start(Players.New.Edit(record => record.Cur_Attend = 30));
+        Assert.True(game.Tap("임무").Tap("출석").Tap("출석하기").Sees("30일 출석"));
+
+        game.Clock.PassMidnight();
+
+        Assert.True(game.Tap("출석하기").Sees("1일 출석"));
+        Assert.Equal(2, game.Stored(call => call.Record.Cur_Attend));
+    }
+
+    [Fact]
+    public void AThemesRewardsAreMailedOnceADay()
+    {
+        using var game = TestGame.Start(Players.New);
+        for (var day = 0; day < 2; day++)
+        {
+            game.Edit(call => call.Count(DailyMission.PetDraw, 500));
+            game.Tap("임무").Tap("일일 미션", pause: 1.2).Tap("MissionPanel/뽑기");
+            Assert.True(game.Tap("total (1)").Sees("한 테마의 점수를 1000점 이상 달성해야 합니다."));
+            Assert.True(game.Tap("보상 받기").Sees("받을 보상이 없습니다."));
+
+            Assert.True(game.Tap("점수 모두 받기", pause: 1.2).Sees("1000점 획득 완료."));
+            game.Tap("보상 받기", pause: 1.2).Tap("total (1)", pause: 1.2);
+            Assert.True(game.Tap("total (1)").Sees("이미 받은 보상입니다."));
+            Assert.True(game.Tap("보상 받기").Sees("받을 보상이 없습니다."));
+
+            game.Back().Clock.PassMidnight();
+        }
+
+        var gm = game.Tap("선물함").Tap("모두 받기").Scene<gamemanager>();
+        var expected = (Shrimp: 2 * 48 * BigInt.Pow(10, 18), Diamonds: 2 * 3000);
+        Assert.Equal(expected, (gm.pm.m_Shrimp, gm.ruby));
+        Assert.Equal(expected, game.Stored(call => (call.Record.m_Shrimp, call.Record.ruby)));
+    }
+
+    [Theory]
+    [InlineData("RESET", "초기화 작업으로 이용이 불가능")]
+    [InlineData("SERVERDOWN", "현재 점검중 입니다.")]
+    [InlineData("0#0#0", "서버 통신에 실패 하였습니다.")]
+    public void ARefusedLoadLeavesThePanelShutUntilTheNextPress(string reply, string message)
+    {
+        using var game = TestGame.Start(Players.New);
+        game.Network.Next(DailyRequests.GetPlayerData, Fault.Answer(reply));
+
+        Assert.True(game.Tap("임무").Tap("일일 미션").Sees(message));
+        Assert.Equal(Mode.Home, game.Run.mode);
+        Assert.True(game.Tap("임무").Tap("일일 미션").Sees("출석 도장 찍기"));
+    }
+
+    [Theory]
+    [InlineData(0, 2, 1, 0, 1)]
+    [InlineData(0, 2, 0, 0, 3)]
+    [InlineData(0, 2, 1, 50, 50)]
+    [InlineData(0, 4, 0, 0, 30)]
+    [InlineData(1, 4, 1, 0, 0)]
+    public void TheDeviceCountsWithinTheLimitUnlessInBulk(int drag, int mission, int once, int bulk, int counted)
+    {
+        var gm = new gamemanager(Offline.Run());
+        var today = gm.Today_Mission.MissionData;
+        (gm.Run.drag, today.Mission_Get_Reward[1][mission], today.Mission_Clear[1][mission]) = (drag, 1, 1);
+
+        gm.Today_Mission.MissionClearCheck(1, mission, once, bulk);
+
+        Assert.Equal((1 + counted, counted), (today.Mission_Clear[1][mission], today.TMP_Mission_Clear[1][mission]));
+    }
+}

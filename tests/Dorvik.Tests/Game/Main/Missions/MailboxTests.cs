@@ -1,0 +1,88 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class MailboxTests
+{
+    [Fact]
+    public void AGiftReachesTheSceneAndSurvivesItsNextSave()
+    {
+        using var game = TestGame.Start(Players.New.OnServer(account =>
+        {
+            account.Mail(Goods.Shrimp, 300_000_000);
+            account.Mail(Goods.Pet[27], 2, "패스");
+            account.Mail(Goods.Bit, 7);
+        }));
+        var gm = game.Scene<gamemanager>();
+        Assert.True(gm.alarm[Alarm.Mailbox].Active);
+
+        Assert.Equal(["[패스] 청룡", "2마리", "받기"], game.Tap("선물함").TextsIn("mail (2)"));
+        game.Tap("mail (2)/받기").Tap("mail (2)/받기").Tap("mail (1)/받기").Wait(2);
+
+        Assert.True(game.Sees("도착한 선물이 없습니다."));
+        Assert.True(gm.Pet_RetentionEffect.Pet_RetentionEffect[27]);
+        var stored = game.Restart().Stored(call => call.Record);
+        Assert.Equal((300_000_000, 2, 1, 7), (stored.m_Shrimp, stored.m_Pet_Count[27], stored.m_Pet_Grade[27], stored._My_Bitcoin));
+    }
+
+    [Fact]
+    public void AFailedTakeIsSaidInTheMessageBoxAndKeepsTheGift()
+    {
+        using var game = TestGame.Start(Players.New.OnServer(account => account.Mail(Goods.Diamond, 40)));
+        game.Network.Next(MailRequests.GetItem, Fault.NoConnection);
+
+        Assert.True(game.Tap("선물함").Tap("mail (1)/받기").Sees("서버 접속에 실패하였습니다"));
+        Assert.Equal(40, game.Tap("mail (1)/받기").Scene<gamemanager>().ruby);
+    }
+
+    [Fact]
+    public void TheServerListsFiftyRowsAndPaysEachGiftOnce()
+    {
+        using var server = new TestServer();
+        var player = server.Join();
+        player.Edit(call => call.Mail(Goods.Medal, 9));
+        Assert.Equal(["1#scissors_icon#짱깸뽀#9장", .. Enumerable.Repeat("0#0#0#0", 49)], player.Send(MailRequests.List).Split('|'));
+
+        player.Edit(call => Enumerable.Range(0, 60).ToList().ForEach(_ => call.Mail(Goods.Diamond, 10)));
+        Assert.Equal(50, player.Send(MailRequests.List).Split('|').Length);
+        Assert.StartsWith("25#10#", player.Send(MailRequests.GetItem.With(2)));
+        Assert.Equal("NO_ITEM", player.Send(MailRequests.GetItem.With(2)));
+
+        var fields = player.Send(MailRequests.TotalGetItem).Split('#');
+        Assert.Equal((33, "590", "9"), (fields.Length, fields[2], fields[28]));
+        Assert.Equal("NO_ITEM", player.Send(MailRequests.TotalGetItem));
+        var record = player.Stored(call => call.Record);
+        Assert.Equal((600, 5), (record.ruby, record.MissionData.Pending(DailyMission.TakeGift)));
+    }
+
+    [Fact]
+    public void AllGoodsHaveAPictureAndAStockOfTheirOwn()
+    {
+        using var game = TestGame.Start(Players.New);
+        var stocks = new HashSet<string>();
+        foreach (var goods in Goods.All)
+        {
+            var record = new PlayerRecord();
+            goods.Credit(record, 1);
+            Assert.True(stocks.Add(System.Text.Json.JsonSerializer.Serialize(record, DocumentJson.Options)), goods.Code);
+            game.Scene<gamemanager>().Layers.Popups.Add(new Dorvik.Engine.Image(goods.Picture, 8));
+        }
+
+        game.Step().Shot(Path.Combine(game.Folder, "goods.png"));
+        Assert.Empty(game.Stage.MissingResources);
+    }
+
+    [Theory]
+    [InlineData(@"점검|첫 줄\n둘째 줄#행사|내일", "첫 줄\n둘째 줄")]
+    [InlineData("", "새로운 공지가 없습니다.")]
+    public void TheNoticeBoardShowsTheLatestReplyOnly(string reply, string text)
+    {
+        using var game = TestGame.Start(Players.New);
+        Assert.True(game.Tap("더보기").Tap("공지").Sees("도르빅에 오신 것을 환영합니다!"));
+        game.Network.Next(BoardRequests.GetNotice, Fault.Answer(reply));
+
+        Assert.Contains(text, game.Back().Tap("더보기").Tap("공지").VisibleTexts);
+        Assert.False(game.Sees("채팅 예절"));
+    }
+}

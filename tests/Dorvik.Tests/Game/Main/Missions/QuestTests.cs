@@ -1,0 +1,71 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class QuestTests
+{
+    [Fact]
+    public void TheBoardLeadsANewPlayerThroughTwelveTasksAndTheRewardsLast()
+    {
+        using var game = TestGame.Start(Players.New with { Gold = BigInt.Pow(10, 60), Stage = 10 });
+        Action<gamemanager>[] tasks =
+        [
+            _ => game.Tap("강화").Tap("str_xxx (2)/str_btn").Back(),
+            _ => game.Tap("강화").Tap("str_xxx (4)/str_btn").Back(),
+            _ => game.Tap("장비").Tap("weapon (1)/enchant_btn_gold").Back(),
+            _ => game.Tap("임무").Tap("업적").Tap("achievement (9)/all_btn").Back(),
+            gm => gm.mqs.Complete(5),
+            gm => gm.equip_weapon(1),
+            gm => gm.mqs.Complete(7),
+            gm => gm.equip_armor(1),
+            gm => Enhance(gm, line: 1),
+            gm => Enhance(gm, line: 2),
+            gm => Enhance(gm, line: 4),
+            gm => game.Tap("boss_btn").WaitUntil(() => !gm.boss).Wait(2).Tap("boss_result_board/ok_btn"),
+        ];
+        game.Edit(call => call.Record.mission_clear_count[9] = 60).Restart(killed: true);
+
+        foreach (var (i, play) in tasks.Index())
+        {
+            Assert.True(game.Sees($"숙제{i + 1}. "));
+            Assert.True(game.Tap("보상 : 다이아 500개").Wait(0.5).Sees("숙제를 완료해야 보상을 받으실 수 있습니다."));
+            play(game.Scene<gamemanager>());
+            var diamonds = game.Scene<gamemanager>().ruby;
+
+            game.Tap("다이아 500개 받기").Restart();
+            Assert.Equal(diamonds + 500, game.Scene<gamemanager>().ruby);
+        }
+        Assert.True(game.Sees("숙제13. "));
+
+        void Enhance(gamemanager gm, int line)
+        {
+            gm.str_level[line] = 99;
+            game.Tap("강화").Tap($"str_xxx ({line})/str_btn").Back();
+        }
+    }
+
+    [Fact]
+    public void ARewardWhoseReplyWasLostIsPaidOnce()
+    {
+        using var game = TestGame.Start(Players.New.Edit(record => record.str_level[2] = 31));
+        game.Network.Next(QuestRequests.MissonReward, Fault.LostReply);
+
+        game.Tap("Btn_Reward").WaitFor("네크워크 상태가 좋지 않습니다").Tap("Btn_Reward");
+
+        Assert.True(game.Sees("숙제2. "));
+        Assert.Equal((500, 500), (game.Scene<gamemanager>().ruby, game.Stored(call => call.Record.ruby)));
+    }
+
+    [Fact]
+    public void TheLastRewardTakesTheBoardAway()
+    {
+        using var game = TestGame.Start(Players.New.Edit(record => record._Mission_Num = 26));
+
+        Assert.True(game.Tap("다이아 5000개 받기").Sees("다이아 5000개가 지급되었습니다."));
+
+        Assert.False(game.Sees("숙제"));
+        Assert.False(game.Restart().Sees("숙제"));
+        Assert.Equal(5000, game.Scene<gamemanager>().ruby);
+    }
+}
