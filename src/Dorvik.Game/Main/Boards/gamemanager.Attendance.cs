@@ -43,7 +43,11 @@ public sealed partial class gamemanager
     {
         using var busy = Stamping.Hold(showIndicator: true);
         var reply = (await Server.Send(BoardRequests.SetMyAttend)).AsOtherLogin(Words.KeyError, "");
-        if (AttendanceRefusals.TryGetValue(reply.Text, out var refusal))
+        if (reply.Failed)
+        {
+            alarm_msg_long(RequestFailed);
+        }
+        else if (AttendanceRefusals.TryGetValue(reply.Text, out var refusal))
         {
             alarm_msg_long(refusal);
         }

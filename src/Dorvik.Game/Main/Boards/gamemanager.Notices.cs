@@ -19,9 +19,11 @@ public sealed partial class gamemanager
     {
         using var indicator = ShowIndicator();
         var reply = await Server.Send(BoardRequests.GetNotice);
-        if (reply.Is(""))
+        if (reply.Failed || reply.Is(Words.Sleep))
+            alarm_msg_long(reply.Failed ? RequestFailed : ClosedForEarlyBackup);
+        else if (reply.Is(""))
             Notice_Panel.Show([]);
-        else if (!Refused(reply, Words.Sleep, ClosedForEarlyBackup) && Accept(reply, Read, out var notices))
+        else if (Accept(reply, Read, out var notices))
             Notice_Panel.Show(notices);
 
         static List<Notice> Read(FieldReader fields) =>

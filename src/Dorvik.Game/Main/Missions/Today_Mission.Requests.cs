@@ -96,7 +96,9 @@ public sealed partial class Today_Mission
 
         if (reply.Is(Resetting))
             MissionData.Init();
-        if (Refusals.TryGetValue(reply.Text, out var message))
+        if (reply.Failed)
+            alarm_msg_long(GameScene.RequestFailed);
+        else if (Refusals.TryGetValue(reply.Text, out var message))
             alarm_msg_long(message);
         else if (!reply.Is(Words.KeyError) && Accept(reply, parse, out var data))
             return data;

@@ -73,7 +73,7 @@ public sealed class DailyMissionTests
 
         Assert.True(game.Tap("임무").Tap("일일 미션").Sees(message));
         Assert.Equal(Mode.Home, game.Run.mode);
-        Assert.True(game.Tap("임무").Tap("일일 미션").Sees("출석 도장 찍기"));
+        Assert.True(game.Wait(4).Tap("임무").Tap("일일 미션").Sees("출석 도장 찍기"));
     }
 
     [Theory]

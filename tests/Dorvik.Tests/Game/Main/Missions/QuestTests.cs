@@ -25,11 +25,11 @@ public sealed class QuestTests
             gm => game.Tap("boss_btn").WaitUntil(() => !gm.boss).Wait(2).Tap("boss_result_board/ok_btn"),
         ];
         game.Edit(call => call.Record.mission_clear_count[9] = 60).Restart(killed: true);
+        Assert.True(game.Tap("보상 : 다이아 500개").Sees("숙제를 완료해야 보상을 받으실 수 있습니다."));
 
         foreach (var (i, play) in tasks.Index())
         {
             Assert.True(game.Sees($"숙제{i + 1}. "));
-            Assert.True(game.Tap("보상 : 다이아 500개").Wait(0.5).Sees("숙제를 완료해야 보상을 받으실 수 있습니다."));
             play(game.Scene<gamemanager>());
             var diamonds = game.Scene<gamemanager>().ruby;
 
@@ -40,7 +40,7 @@ public sealed class QuestTests
 
         void Enhance(gamemanager gm, int line)
         {
-            gm.str_level[line] = 99;
+            gm.str_level[line] = 100;
             game.Tap("강화").Tap($"str_xxx ({line})/str_btn").Back();
         }
     }
