@@ -8,12 +8,14 @@ public sealed class MailboxTests
     [Fact]
     public void AGiftReachesTheSceneAndSurvivesItsNextSave()
     {
-        using var game = TestGame.Start(Players.New.OnServer(account =>
-        {
-            account.Mail(Goods.Shrimp, 300_000_000);
-            account.Mail(Goods.Pet[27], 2, "패스");
-            account.Mail(Goods.Bit, 7);
-        }));
+        using var game = TestGame.Start(
+            Players.New.OnServer(account =>
+            {
+                account.Mail(Goods.Shrimp, 300_000_000);
+                account.Mail(Goods.Pet[27], 2, "패스");
+                account.Mail(Goods.Bit, 7);
+            })
+        );
         var gm = game.Scene<gamemanager>();
         Assert.True(gm.alarm[Alarm.Mailbox].Active);
 
@@ -23,7 +25,10 @@ public sealed class MailboxTests
         Assert.True(game.Sees("도착한 선물이 없습니다."));
         Assert.True(gm.Pet_RetentionEffect.Pet_RetentionEffect[27]);
         var stored = game.Restart().Stored(call => call.Record);
-        Assert.Equal((300_000_000, 2, 1, 7), (stored.m_Shrimp, stored.m_Pet_Count[27], stored.m_Pet_Grade[27], stored._My_Bitcoin));
+        Assert.Equal(
+            (300_000_000, 2, 1, 7),
+            (stored.m_Shrimp, stored.m_Pet_Count[27], stored.m_Pet_Grade[27], stored._My_Bitcoin)
+        );
     }
 
     [Fact]
@@ -42,7 +47,10 @@ public sealed class MailboxTests
         using var server = new TestServer();
         var player = server.Join();
         player.Edit(call => call.Mail(Goods.Medal, 9));
-        Assert.Equal(["1#scissors_icon#짱깸뽀#9장", .. Enumerable.Repeat("0#0#0#0", 49)], player.Send(MailRequests.List).Split('|'));
+        Assert.Equal(
+            ["1#scissors_icon#짱깸뽀#9장", .. Enumerable.Repeat("0#0#0#0", 49)],
+            player.Send(MailRequests.List).Split('|')
+        );
 
         player.Edit(call => Enumerable.Range(0, 60).ToList().ForEach(_ => call.Mail(Goods.Diamond, 10)));
         Assert.Equal(50, player.Send(MailRequests.List).Split('|').Length);
@@ -65,7 +73,10 @@ public sealed class MailboxTests
         {
             var record = new PlayerRecord();
             goods.Credit(record, 1);
-            Assert.True(stocks.Add(System.Text.Json.JsonSerializer.Serialize(record, DocumentJson.Options)), goods.Code);
+            Assert.True(
+                stocks.Add(System.Text.Json.JsonSerializer.Serialize(record, DocumentJson.Options)),
+                goods.Code
+            );
             game.Scene<gamemanager>().Layers.Popups.Add(new Dorvik.Engine.Image(goods.Picture, 8));
         }
 

@@ -22,7 +22,7 @@ public sealed class QuestTests
             gm => Enhance(gm, line: 1),
             gm => Enhance(gm, line: 2),
             gm => Enhance(gm, line: 4),
-            gm => game.Tap("boss_btn").WaitUntil(() => !gm.boss).Wait(2).Tap("boss_result_board/ok_btn"),
+            BeatTheBoss,
         ];
         game.Edit(call => call.Record.mission_clear_count[9] = 60).Restart(killed: true);
         Assert.True(game.Tap("보상 : 다이아 500개").Sees("숙제를 완료해야 보상을 받으실 수 있습니다."));
@@ -37,6 +37,14 @@ public sealed class QuestTests
             Assert.Equal(diamonds + 500, game.Scene<gamemanager>().ruby);
         }
         Assert.True(game.Sees("숙제13. "));
+
+        void BeatTheBoss(gamemanager gm)
+        {
+            gm.str_level[1] = 1000;
+            gm.value_set();
+            gm.auto_attack();
+            game.Tap("boss_btn").WaitUntil(() => !gm.boss).Wait(2).Tap("boss_result_board/ok_btn");
+        }
 
         void Enhance(gamemanager gm, int line)
         {
