@@ -40,6 +40,8 @@ public sealed partial class Chat_Ban_Script
 
     public void Show_Tuto4() { }
 
+    public void Close_Tuto8() { }
+
     public void Close_Tuto2() { }
 
     public void Close_Tuto5() { }
@@ -50,12 +52,6 @@ public sealed partial class Chat_Ban_Script
     public void Close_Tuto6() { }
 
     public void Show_Tuto7() { }
-}
-
-// Draws.
-public sealed partial class gamemanager
-{
-    private void SetUpDraws() { }
 }
 
 // Shop and packages.
@@ -72,23 +68,10 @@ public sealed partial class gamemanager
 
     /// <summary>
     /// After a load. Normal game: shows "omona_btn4" unless special package 4 is owned, and sets Omona_Grade_text to
-    /// "무기 뽑기 등급 {now}등급 >>> {after 10,000 more draws}등급", the numbers red, and a like line for "갑옷". Without a
-    /// package the travel board says "뉴비 패키지 구매시 광고 없이 즉시 지급"; with one "auto_btn" is turned into view.
+    /// "무기 뽑기 등급 {now}등급 >>> {after 10,000 more draws}등급", the numbers red, and a like line for "갑옷". With a
+    /// package "auto_btn" is turned into view.
     /// </summary>
     private void ShowShopOffers() { }
-}
-
-// Buffs and video rewards.
-public sealed partial class gamemanager
-{
-    /// <summary>Adds both menus, fills <see cref="HomeView.cooltime_parent"/>, and pays finished videos.</summary>
-    private void SetUpBuffs() { }
-
-    /// <summary>After a load: counts buff 5 down from its <see cref="buff_cooltime"/>, and shows its clock.</summary>
-    private void ResumeFreeDiamondWait() { }
-
-    /// <summary>After a load: starts buff_timer_recover for the buff.</summary>
-    private void ResumeBuff(int buff) { }
 }
 
 // Events.
@@ -225,6 +208,11 @@ public sealed partial class VEK_Manager
     public void Show_MyProperty(int n) => gm.SayNotReady();
 
     public void P_AD_TimerTT() { }
+
+    /// <summary>Fills and shows <see cref="FreeDiamondBoard.Offers"/>.</summary>
+    public void Set_AD_ITEM() { }
+
+    public void AD_Reward() { }
 }
 
 public sealed partial class Stage_Pass_Manager(gamemanager gm) : GameScript(gm)

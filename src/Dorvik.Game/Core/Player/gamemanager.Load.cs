@@ -149,10 +149,7 @@ public sealed partial class gamemanager
     private void ResumeTimers()
     {
         if (Run.drag == 0 && Record.FreeDiamondSeconds > 0)
-        {
-            (buff_type[5], buff_cooltime[5]) = (true, Record.FreeDiamondSeconds);
-            ResumeFreeDiamondWait();
-        }
+            StartFreeDiamondWait(Record.FreeDiamondSeconds);
 
         vek_m.AD_Timer = Record.AdRewardMinutes * 60;
         if (vek_m.AD_Timer > 0)
@@ -175,7 +172,7 @@ public sealed partial class gamemanager
             {
                 buff_type[buff] = Stage.Settings.GetInt($"buff_time_{buff}") > 0;
                 if (buff_type[buff])
-                    ResumeBuff(buff);
+                    buff_timer_recover(buff);
             }
         }
     }

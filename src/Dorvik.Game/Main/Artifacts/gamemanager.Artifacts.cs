@@ -12,10 +12,10 @@ public sealed partial class gamemanager
 
     /// <summary>How many picture tiles there are, and the highest level of their draw.</summary>
     public const int Sp_GO_MaxCount = 21,
-        Sp_GO_MaxLevel = 14;
+        Sp_GO_MaxLevel = DrawGrades.TopTileLevel;
 
     /// <summary>The level of the picture-tile draw.</summary>
-    public int Sp_GO_GachaLv => Math.Min(Sp_GO_GachaExp / 200_000 + 1, Sp_GO_MaxLevel);
+    public int Sp_GO_GachaLv => DrawGrades.TileLevel(Sp_GO_GachaExp);
 
     /// <summary>The artifact whose spare pieces are refunded after the next good save; 0 for none.</summary>
     public int art_tc;

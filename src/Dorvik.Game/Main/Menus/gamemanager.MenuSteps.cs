@@ -149,6 +149,10 @@ public sealed partial class gamemanager
                 mission_check();
                 break;
 
+            case Mode.MailboxPage:
+                Start(dia_reset());
+                break;
+
             case Mode.MedalMachine:
                 effect.Enabled = Stage.Settings.GetInt("effect") == 0;
                 LeaveMedalMachine();
