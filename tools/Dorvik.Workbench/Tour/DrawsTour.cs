@@ -4,7 +4,9 @@ namespace Dorvik.Workbench;
 public sealed class DrawsTour : Tour
 {
     protected override SamplePlayer Player =>
-        (Players.Mid with { Diamonds = 90_000, Stage = 190 }).Edit(r => (r.gacha_weapon_level, r.gacha_weapon_count) = (16, 114_000));
+        (Players.Mid with { Diamonds = 90_000, Stage = 190 }).Edit(r =>
+            (r.gacha_weapon_level, r.gacha_weapon_count) = (16, 114_000)
+        );
 
     protected override void Walk()
     {

@@ -13,8 +13,17 @@ public sealed class FreeDiamondBoard : Window
             new Image("icon/diamond_chest", 210).At(0, 0)
         );
         var title = new Label("공짜 다이아", Theme.Heading).Outlined();
-        var diamonds = new Card { new Column(gap: 12) { title, showcase.Grow(), lefttime_text, timer, play_ad_btn, msg } };
-        Body.Add(new Row(gap: 20) { diamonds.Padded(22).Anchored(Engine.Anchor.Fill).Grow(), Offers.Anchored(Engine.Anchor.Fill).Grow(2) }.Grow());
+        var diamonds = new Card
+        {
+            new Column(gap: 12) { title, showcase.Grow(), lefttime_text, timer, play_ad_btn, msg },
+        };
+        Body.Add(
+            new Row(gap: 20)
+            {
+                diamonds.Padded(22).Anchored(Engine.Anchor.Fill).Grow(),
+                Offers.Anchored(Engine.Anchor.Fill).Grow(2),
+            }.Grow()
+        );
     }
 
     public Label lefttime_text { get; } = new($"하루 {VideoRequests.VideosPerDay}회", Theme.Body, Theme.Ice);

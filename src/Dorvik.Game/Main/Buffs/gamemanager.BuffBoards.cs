@@ -38,7 +38,10 @@ public sealed partial class gamemanager
     private void ShowBuffTimers()
     {
         foreach (var (buff, clock) in TimedBuff.All.Zip(buffClocks))
-            (clock.Active, clock.Time.Text) = (buff_type[buff.Number] && package == 0, time_show(buff_cooltime[buff.Number]));
+            (clock.Active, clock.Time.Text) = (
+                buff_type[buff.Number] && package == 0,
+                time_show(buff_cooltime[buff.Number])
+            );
 
         Home.dia_cooltime.Active = buff_type[FreeDiamondReward];
         Home.dia_cooltime.Text = time_show(buff_cooltime[FreeDiamondReward]);
@@ -78,7 +81,8 @@ public sealed partial class gamemanager
         var attack = PackageAttackTexts.ElementAtOrDefault(package - 1);
         return buff.Number switch
         {
-            1 => $"{attack.Name} {(Run.drag > 0 ? attack.Drag : attack.Normal)}" + (special is null ? "" : $"\n{special}"),
+            1 => $"{attack.Name} {(Run.drag > 0 ? attack.Drag : attack.Normal)}"
+                + (special is null ? "" : $"\n{special}"),
             2 => $"골드획득 {GrowthPackages.Gold(package)}배",
             _ => buff.Effect,
         };

@@ -17,7 +17,12 @@ public sealed partial class Chat_Ban_Script
     {
         fastButtons ??= DrawOffer.FastModes.ToDictionary(
             mode => mode,
-            mode => LargeBoard.Extras.Add(new Button($"{mode}배", Tone.Plain, () => Btn_Fast(mode), "icon/check").Named($"Check_Btn_Fast{mode}").Sized(210, 104))
+            mode =>
+                LargeBoard.Extras.Add(
+                    new Button($"{mode}배", Tone.Plain, () => Btn_Fast(mode), "icon/check")
+                        .Named($"Check_Btn_Fast{mode}")
+                        .Sized(210, 104)
+                )
         );
         (_Speed_Lotto_Type, LargeBoard.Extras.Active) = (offer, true);
         ShowFastMode(offer);

@@ -7,8 +7,15 @@ public sealed class DrawBoard : Window
         : base("뽑기", gm.close_cr_panel)
     {
         Name = "gacha_board";
-        sp_pack_banner = Lead.Add(new Button("어머나팩 특가!", Tone.Danger, gm.OpenSpecialPackOffer, "menu/package").Named("sp_pack_banner").High(80).Hidden());
-        StagePass_btn = Tools.Add(new Button("스테이지 패스", Tone.Plain, gm.OpenPassFromDraws, "menu/stage_pass").High(80));
+        sp_pack_banner = Lead.Add(
+            new Button("어머나팩 특가!", Tone.Danger, gm.OpenSpecialPackOffer, "menu/package")
+                .Named("sp_pack_banner")
+                .High(80)
+                .Hidden()
+        );
+        StagePass_btn = Tools.Add(
+            new Button("스테이지 패스", Tone.Plain, gm.OpenPassFromDraws, "menu/stage_pass").High(80)
+        );
         Tools.Add(new Button("확률 보기", Tone.Craft, () => gm.menu_link(Mode.DrawHelpPage), "icon/help").High(80));
         Stalls = [.. Enum.GetValues<DrawKind>().Select(kind => new DrawStall(kind, gm.gacha_item))];
         this[DrawKind.Treasure].AddHelp(gm.Show_gacha_TR_help_);

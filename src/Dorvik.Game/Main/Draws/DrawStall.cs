@@ -6,9 +6,23 @@ public sealed class DrawStall : Card
     private static readonly Dictionary<DrawKind, Display> Displays = new()
     {
         [DrawKind.Weapon] = new("무기", "weapon", Theme.Bad, "weapon/w5", "weapon/w21", "weapon/w26"),
-        [DrawKind.Armor] = new("갑옷", "armor", Theme.Blue, "armor_thumbnail/tn11", "armor_thumbnail/tn17", "armor_thumbnail/tn19"),
+        [DrawKind.Armor] = new(
+            "갑옷",
+            "armor",
+            Theme.Blue,
+            "armor_thumbnail/tn11",
+            "armor_thumbnail/tn17",
+            "armor_thumbnail/tn19"
+        ),
         [DrawKind.Artifact] = new("유물", "artifact", Theme.Accent, "treasure/t2", "treasure/t5", "treasure/t1"),
-        [DrawKind.Treasure] = new("특산유물", "treasure", Color.Hex(0xC58BFF), "treasure/nt1", "treasure/nt2", "treasure/nt16"),
+        [DrawKind.Treasure] = new(
+            "특산유물",
+            "treasure",
+            Color.Hex(0xC58BFF),
+            "treasure/nt1",
+            "treasure/nt2",
+            "treasure/nt16"
+        ),
         [DrawKind.Tile] = new("그림패", "tile", Theme.Good, "tile/1", "tile/3", "tile/8"),
     };
 
@@ -46,7 +60,12 @@ public sealed class DrawStall : Card
         Lock.Label.FontSize = Theme.Small;
 
         PriceButton ButtonFor(int cards, Tone tone) =>
-            new PriceButton(Currency.Diamond, () => draw(DrawOffer.Of(kind, cards).Code), $"{cards}회 뽑기", tone).Named($"draw{cards}_btn");
+            new PriceButton(
+                Currency.Diamond,
+                () => draw(DrawOffer.Of(kind, cards).Code),
+                $"{cards}회 뽑기",
+                tone
+            ).Named($"draw{cards}_btn");
     }
 
     public DrawKind Kind { get; }

@@ -12,7 +12,12 @@ public sealed class RevealBoard : Scrim
             11 => (272, 364, 6, 24),
             _ => (132, 146, 11, 12),
         };
-        Cards = [.. Enumerable.Range(0, cards).Select(i => new RevealCard(width, height, hasTexts: cards < 55).Named($"card ({i})"))];
+        Cards =
+        [
+            .. Enumerable
+                .Range(0, cards)
+                .Select(i => new RevealCard(width, height, hasTexts: cards < 55).Named($"card ({i})")),
+        ];
         Again = new PriceButton(Currency.Diamond, again, $"{cards}회 더 뽑기").Named("1more_btn").Wide(320);
         More = new PriceButton(Currency.Diamond, more, "55회 뽑기", Tone.Craft).Named("55more_btn").Wide(320);
         Buttons.Holding(Extras, new Button("확인", Tone.Confirm, close).Named("ok_btn").Sized(260, 104), Again, More);
@@ -20,7 +25,10 @@ public sealed class RevealBoard : Scrim
         var rows = Cards.Chunk(perRow).Select(row => new Row(gap, Align.Center).Holding(row));
         this.Named(cards == 55 ? "gacha_show_board55" : "gacha_show_board")
             .Holding(
-                new Plate(Theme.WindowPlate with { Outline = Theme.Violet }).Anchored(Engine.Anchor.Fill, (32, 104, 32, 152)),
+                new Plate(Theme.WindowPlate with { Outline = Theme.Violet }).Anchored(
+                    Engine.Anchor.Fill,
+                    (32, 104, 32, 152)
+                ),
                 new Column(gap, Align.Center).Holding(rows).Anchored(Engine.Anchor.Fill, (32, 104, 32, 152)),
                 Title.Anchored(Engine.Anchor.Top, (0, 26)),
                 Diamonds.Anchored(Engine.Anchor.TopLeft, (48, 24)),

@@ -14,7 +14,9 @@ public sealed class RevealCard : Node
     private readonly Label name;
     private readonly Label desc;
     private readonly Label grade;
-    private readonly Label count = new Label("", Theme.Tiny).Outlined(0.18f).Floating(Engine.Anchor.BottomRight, -10, 8);
+    private readonly Label count = new Label("", Theme.Tiny)
+        .Outlined(0.18f)
+        .Floating(Engine.Anchor.BottomRight, -10, 8);
     private readonly Particles sparks;
     private readonly Particles gacha_pt;
 
@@ -23,22 +25,44 @@ public sealed class RevealCard : Node
     {
         var textSize = width > 300 ? Theme.Heading : Theme.Small;
         var pictureSize = width * (hasTexts ? 0.64f : 0.84f);
-        glow = new Image("particle/rays", height * 1.5f) { CatchesPointer = false }.Colored(Theme.Accent).At(0, 0);
-        back = new Image { Stretches = true }.Floating(Engine.Anchor.Fill).Sized(width, height);
+        glow = new Image("particle/rays", height * 1.5f) { CatchesPointer = false }
+            .Colored(Theme.Accent)
+            .At(0, 0);
+        back = new Image { Stretches = true }
+            .Floating(Engine.Anchor.Fill)
+            .Sized(width, height);
         halo = new Image("particle/glow", pictureSize * 1.3f).At(0, 0);
         result = new Image(null, pictureSize);
         name = new Label("", textSize).Outlined().Wrapped();
         desc = new Label("", textSize - 2, Theme.Muted).Outlined().Wrapped();
-        grade = new Label("", hasTexts ? textSize + 4 : Theme.Tiny).Outlined(0.18f).Floating(Engine.Anchor.TopLeft, 12, -8);
-        sparks = new Particles(new("particle/bolt", 3, width * 0.3f, 0.4f) { Speed = width * 2, Colors = Sparkle }).At(0, 0);
+        grade = new Label("", hasTexts ? textSize + 4 : Theme.Tiny)
+            .Outlined(0.18f)
+            .Floating(Engine.Anchor.TopLeft, 12, -8);
+        sparks = new Particles(new("particle/bolt", 3, width * 0.3f, 0.4f) { Speed = width * 2, Colors = Sparkle }).At(
+            0,
+            0
+        );
         gacha_pt = new Particles(
-            new("particle/star", 22, width * 0.2f, 0.9f) { Speed = width * 2.4f, Growth = 0.3f, Colors = Sparkle }
+            new("particle/star", 22, width * 0.2f, 0.9f)
+            {
+                Speed = width * 2.4f,
+                Growth = 0.3f,
+                Colors = Sparkle,
+            }
         ).At(0, 0);
 
         var texts = new Column(gap: 4, Align.Center) { name, desc }.Grow();
         texts.Active = hasTexts;
         var picture = new Node { halo, result }.Anchored(Engine.Anchor.Center);
-        face.Holding(new Column(gap: 4, Align.Center) { picture, texts }.Anchored(Engine.Anchor.Fill, hasTexts ? (12, 26, 12, 14) : default(Insets)), grade, count, flash);
+        face.Holding(
+            new Column(gap: 4, Align.Center) { picture, texts }.Anchored(
+                Engine.Anchor.Fill,
+                hasTexts ? (12, 26, 12, 14) : default(Insets)
+            ),
+            grade,
+            count,
+            flash
+        );
         this.Sized(width, height).Holding(glow, back, face, sparks, gacha_pt);
     }
 
@@ -68,7 +92,11 @@ public sealed class RevealCard : Node
     {
         LayFaceDown();
         (back.Active, face.Active, glow.Active, glow.Scale) = (false, true, card.IsSpecial, Vector2.One);
-        face.Style = new PlateStyle(Color.Lerp(Theme.Panel, card.Tint, 0.3f), 18) { Outline = card.Tint, OutlineWidth = 6 };
+        face.Style = new PlateStyle(Color.Lerp(Theme.Panel, card.Tint, 0.3f), 18)
+        {
+            Outline = card.Tint,
+            OutlineWidth = 6,
+        };
         (result.Picture, halo.Color) = (card.Picture, card.Tint.WithAlpha(0.6f));
         (name.Text, desc.Text, grade.Text, count.Text) = (card.Name, card.Desc, card.Grade, card.Count);
         desc.Active = card.Desc != "";

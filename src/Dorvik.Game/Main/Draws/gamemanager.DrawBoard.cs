@@ -42,7 +42,12 @@ public sealed partial class gamemanager
 
         ShowGrade(DrawKind.Weapon, gacha_weapon_level, gacha_weapon_count);
         ShowGrade(DrawKind.Armor, gacha_armor_level, gacha_armor_count);
-        DrawBoard[DrawKind.Tile].ShowGrade(Sp_GO_GachaLv, Sp_GO_GachaExp, Sp_GO_GachaLv < Sp_GO_MaxLevel ? DrawGrades.TileGoal(Sp_GO_GachaLv) : null);
+        DrawBoard[DrawKind.Tile]
+            .ShowGrade(
+                Sp_GO_GachaLv,
+                Sp_GO_GachaExp,
+                Sp_GO_GachaLv < Sp_GO_MaxLevel ? DrawGrades.TileGoal(Sp_GO_GachaLv) : null
+            );
 
         if (special_package is [_, 1, 1, ..])
             DrawBoard.sp_pack_banner.Active = false;

@@ -52,7 +52,16 @@ public sealed partial class gamemanager
     /// <param name="drawn">Is handed the codes.</param>
     public async Routine Server_Lotto(DrawOffer offer, Action<int[]> drawn)
     {
-        int? otherLogin = offer.Code switch { 1 => 45, 3 => 46, 2 => 47, 4 => 48, 5 => 49, 6 => 50, _ => null };
+        int? otherLogin = offer.Code switch
+        {
+            1 => 45,
+            3 => 46,
+            2 => 47,
+            4 => 48,
+            5 => 49,
+            6 => 50,
+            _ => null,
+        };
         var reply = await Server.Send(offer.ToRequest());
         if (AcceptCodes(reply, offer.Cards, HighestCode(offer.Kind), out var codes, Silent, otherLogin))
             drawn(codes);
@@ -83,7 +92,10 @@ public sealed partial class gamemanager
             HighestCode = HighestCode(offer.Kind),
             Apply = codes => ApplyDraw(offer, codes, each),
             Again = () => gacha_item(offer.Code),
-            More = offer.Cards == 11 ? (large.Price, () => gacha_item(large.Code), offer.Kind <= DrawKind.Armor ? large.Price : 0) : null,
+            More =
+                offer.Cards == 11
+                    ? (large.Price, () => gacha_item(large.Code), offer.Kind <= DrawKind.Armor ? large.Price : 0)
+                    : null,
             OtherLogin = offer.Cards == 55 ? 57 : (offer.Cards == 1 ? 11 : 15) + Math.Min((int)offer.Kind, 3),
             Revealed = offer.HasFastModes ? () => zuv.Show_Check_Fast(offer) : null,
         };
@@ -102,16 +114,22 @@ public sealed partial class gamemanager
         foreach (var code in codes)
         {
             // Card by card, so that only the first of two equal finds is special.
-            faces.Add(FaceOf(offer.Kind, code) with
-            {
-                Count = offer.HasFastModes ? $"x{each}" : "",
-                IsSpecial = offer.Cards > 1 && IsFind(offer.Kind, code),
-            });
+            faces.Add(
+                FaceOf(offer.Kind, code) with
+                {
+                    Count = offer.HasFastModes ? $"x{each}" : "",
+                    IsSpecial = offer.Cards > 1 && IsFind(offer.Kind, code),
+                }
+            );
             Record.AddDrawn(offer.Kind, code, each);
         }
 
         if (offer.Kind == DrawKind.Tile)
-            Today_Mission.MissionClearCheck(DailyMission.TileDraw.Theme, DailyMission.TileDraw.Number, infinite: offer.Cards);
+            Today_Mission.MissionClearCheck(
+                DailyMission.TileDraw.Theme,
+                DailyMission.TileDraw.Number,
+                infinite: offer.Cards
+            );
         mission_clear_count[DrawOffer.Achievement] += offer.AchievementCards * each;
 
         if (offer is { Kind: DrawKind.Weapon, Cards: < 55 })
@@ -144,14 +162,25 @@ public sealed partial class gamemanager
             DrawKind.Weapon => GearFace(GearType.Weapon, sword_descs(code)),
             DrawKind.Armor => GearFace(GearType.Armor, armor_descs(code)),
             DrawKind.Artifact => new($"treasure/t{code}", Color.Grey, treasure_names(code), treasure_descs(code)),
-            DrawKind.Treasure => new($"treasure/nt{code}", code is >= 3 and <= 11 ? Color.Grey : new(1, 0.6f, 0.5f), treasure_sp_names(code), treasure_sp_descs(code)),
+            DrawKind.Treasure => new(
+                $"treasure/nt{code}",
+                code is >= 3 and <= 11 ? Color.Grey : new(1, 0.6f, 0.5f),
+                treasure_sp_names(code),
+                treasure_sp_descs(code)
+            ),
             _ => new($"tile/{code}", Color.Bytes(129, 212, 117), Sp_Go_Name(code) ?? "", Sp_Go_Desc(code) ?? ""),
         };
 
         CardFace GearFace(GearType type, string desc)
         {
             var gear = new Gear(this, type, code);
-            return new(gear.Picture, GearTints.First(band => code <= band.Last).Tint, gear.Name, desc, item_grade(code));
+            return new(
+                gear.Picture,
+                GearTints.First(band => code <= band.Last).Tint,
+                gear.Name,
+                desc,
+                item_grade(code)
+            );
         }
     }
 }

@@ -95,7 +95,9 @@ public sealed partial class gamemanager
         codes = [];
         if (reply.Is(DrawRequests.TooFewDiamonds))
             DIA_ERROR();
-        else if (Accept(reply, fields => fields.Many(cards, card => card.Int(1, highest)), out var read, failure, otherLogin))
+        else if (
+            Accept(reply, fields => fields.Many(cards, card => card.Int(1, highest)), out var read, failure, otherLogin)
+        )
             codes = read;
         return codes.Length > 0;
     }

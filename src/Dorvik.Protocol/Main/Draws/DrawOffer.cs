@@ -42,7 +42,8 @@ public sealed record DrawOffer(int Code, DrawKind Kind, int Cards, int Price, Op
     /// <summary>The cards that count for the achievement: no tiles do, nor eleven special treasures.</summary>
     public int AchievementCards => (Kind, Cards) is (DrawKind.Tile, _) or (DrawKind.Treasure, 11) ? 0 : Cards;
 
-    public static DrawOffer Of(DrawKind kind, int cards) => All.First(offer => (offer.Kind, offer.Cards) == (kind, cards));
+    public static DrawOffer Of(DrawKind kind, int cards) =>
+        All.First(offer => (offer.Kind, offer.Cards) == (kind, cards));
 
     public Request ToRequest(int itemsPerCard = 1) => HasFastModes ? Operation.With(itemsPerCard) : Operation.With();
 }

@@ -8,7 +8,26 @@ internal sealed class DrawOdds(IEnumerable<(int Code, int Weight)> entries)
     /// <summary>Twelve neighbouring weapons or armors can be drawn. They move up with the draw's grade.</summary>
     private static readonly int[] GearWeights = [2400, 2000, 1600, 1200, 900, 650, 450, 320, 220, 150, 80, 30];
 
-    private static readonly int[] TreasureWeights = [30, 30, 90, 90, 90, 90, 90, 90, 90, 90, 90, 30, 30, 30, 30, 10, 10];
+    private static readonly int[] TreasureWeights =
+    [
+        30,
+        30,
+        90,
+        90,
+        90,
+        90,
+        90,
+        90,
+        90,
+        90,
+        90,
+        30,
+        30,
+        30,
+        30,
+        10,
+        10,
+    ];
 
     private const int ArtifactCount = 11;
 
@@ -27,12 +46,20 @@ internal sealed class DrawOdds(IEnumerable<(int Code, int Weight)> entries)
     public static DrawOdds Gear(int grade)
     {
         var climb = GearRules.SoldGear - GearWeights.Length;
-        return InOrder(GearWeights, first: 1 + (Math.Clamp(grade, 1, DrawGrades.Top) - 1) * climb / (DrawGrades.Top - 1));
+        return InOrder(
+            GearWeights,
+            first: 1 + (Math.Clamp(grade, 1, DrawGrades.Top) - 1) * climb / (DrawGrades.Top - 1)
+        );
     }
 
     /// <summary>A fast mode brings only the artifacts that have no highest level.</summary>
     public static DrawOdds Artifacts(bool fast) =>
-        new(Enumerable.Range(1, ArtifactCount).Where(code => !fast || TreasureRules.ArtifactCap(code) == int.MaxValue).Select(code => (code, 1)));
+        new(
+            Enumerable
+                .Range(1, ArtifactCount)
+                .Where(code => !fast || TreasureRules.ArtifactCap(code) == int.MaxValue)
+                .Select(code => (code, 1))
+        );
 
     /// <summary>The newer a tile, the rarer.</summary>
     public static DrawOdds Tiles(int level) => InOrder(Enumerable.Range(1, FirstTiles + level - 1).Reverse(), first: 1);

@@ -4,7 +4,23 @@ namespace Dorvik.Server;
 [Script(typeof(DrawRequests))]
 internal static class DrawScript
 {
-    [Operation("LottoSword", "LottoSword10", "LottoSword55", "LottoArmor", "LottoArmor10", "LottoArmor55", "LottoArt", "LottoArt10", "LottoArt55", "LottoArtSp", "LottoArtSp11", "LottoArtSp55", "LottoArtSpGO", "LottoArtSpGO_11", "LottoArtSpGO_55")]
+    [Operation(
+        "LottoSword",
+        "LottoSword10",
+        "LottoSword55",
+        "LottoArmor",
+        "LottoArmor10",
+        "LottoArmor55",
+        "LottoArt",
+        "LottoArt10",
+        "LottoArt55",
+        "LottoArtSp",
+        "LottoArtSp11",
+        "LottoArtSp55",
+        "LottoArtSpGO",
+        "LottoArtSpGO_11",
+        "LottoArtSpGO_55"
+    )]
     private static string Draw(Call call)
     {
         var record = call.Record;

@@ -42,7 +42,11 @@ internal static class OddsPages
     private static string ArtifactName(int code) => TreasureTexts.Artifact(code).Name;
 
     private static string GearTable(string family, int grade, Func<int, string> name) =>
-        Table($"{family} (뽑기 {grade}등급)", DrawOdds.Gear(grade), code => $"[{GearTexts.Grade(code)}] {name(code).Trim()}");
+        Table(
+            $"{family} (뽑기 {grade}등급)",
+            DrawOdds.Gear(grade),
+            code => $"[{GearTexts.Grade(code)}] {name(code).Trim()}"
+        );
 
     private static string GradeRow(int grade)
     {

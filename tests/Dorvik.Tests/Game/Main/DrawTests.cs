@@ -1,0 +1,129 @@
+using System.Text.RegularExpressions;
+using Dorvik.Game;
+using Dorvik.Protocol;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class DrawTests
+{
+    private const string Revealed = "더 뽑기";
+
+    [Fact]
+    public void Eleven_weapons_cost_100_diamonds_and_outlast_a_restart()
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = 100 });
+        var before = game.Scene<gamemanager>().gear1_pcs.Sum();
+
+        game.Tap("뽑기").Tap("weapon_draw/draw11_btn").WaitFor(Revealed, 60);
+        Assert.All(Enumerable.Range(0, 11), card => Assert.NotEmpty(game.TextsIn($"card ({card})")));
+        Assert.False(game.CanTap("1more_btn"));
+        AssertPaid();
+        game.Tap("ok_btn").Restart(killed: true);
+        AssertPaid();
+
+        void AssertPaid()
+        {
+            var gm = game.Scene<gamemanager>();
+            Assert.Equal((0, before + 11, 11), ((int)gm.ruby, gm.gear1_pcs.Sum(), gm.gacha_weapon_count));
+            Assert.Equal(11, gm.mission_clear_count[11]);
+        }
+    }
+
+    [Fact]
+    public void A_new_find_holds_the_reveal_back_once()
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = 100 });
+        game.Network.Next(DrawRequests.LottoSword10, Fault.Answer("1#18#18#1#1#1#1#1#1#1#1"));
+
+        game.Tap("뽑기").Tap("weapon_draw/draw11_btn", pause: 3);
+        Assert.False(game.Sees("M16"));
+        Assert.True(game.Wait(1.3).Sees("M16") && game.Sees(Revealed));
+    }
+
+    [Fact]
+    public void A_fast_mode_multiplies_price_and_pieces_until_the_board_closes()
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = 50_600 });
+        var gm = game.Scene<gamemanager>();
+        game.Tap("뽑기").Tap("armor_draw/draw11_btn").WaitFor(Revealed, 60).Tap("55more_btn").WaitFor(Revealed);
+
+        Assert.False(game.Tap("500배").Wait(3).CanTap("1more_btn"));
+        game.Tap("100배").Wait(3).Tap("1more_btn").WaitFor(Revealed).Tap("ok_btn");
+
+        Assert.Equal(
+            (0, 5566, 5, 1),
+            ((int)gm.ruby, gm.gacha_armor_count, gm.gacha_armor_level, gm.zuv._Art_Play_Count)
+        );
+        Assert.Equal(gm.gear2_pcs, game.Stored(call => call.Record.gear2_pcs));
+    }
+
+    [Theory]
+    [InlineData("NO_DIA", "다이아몬드가 부족합니다")]
+    [InlineData("1#2#3", "데이터를 불러오지 못했습니다")]
+    [InlineData("1#1#1#1#1#1#1#1#1#1#999", "데이터를 불러오지 못했습니다")]
+    public void A_failed_draw_closes_its_board_and_changes_nothing(string reply, string message)
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = 100 });
+        var gm = game.Scene<gamemanager>();
+        game.Network.Next(DrawRequests.LottoSword10, Fault.Answer(reply));
+
+        Assert.True(game.Tap("뽑기").Tap("weapon_draw/draw11_btn").Sees(message));
+        Assert.Equal((100, 0, Mode.Draws), ((int)gm.ruby, gm.gacha_weapon_count, game.Run.mode));
+    }
+
+    [Fact]
+    public void A_draw_without_a_board_only_hands_over_its_codes()
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = 100 });
+        var gm = game.Scene<gamemanager>();
+        int[] codes = [];
+        game.Network.Next(DrawRequests.LottoSword, Fault.Answer("12"));
+
+        gm.Start(gm.Server_Lotto(DrawOffer.Of(DrawKind.Weapon, 1), drawn => codes = drawn));
+        game.Wait(1);
+        Assert.Equal((12, 100), (codes.Single(), (int)gm.ruby));
+    }
+
+    [Theory]
+    [InlineData(-5, 1)]
+    [InlineData(50, 1)]
+    [InlineData(51, 2)]
+    [InlineData(5_001, 5)]
+    [InlineData(10_000, 5)]
+    [InlineData(110_000, 15)]
+    [InlineData(300_000, 34)]
+    [InlineData(300_001, 35)]
+    public void A_grade_needs_a_count_above_its_boundary(int count, int grade) =>
+        Assert.Equal(grade, DrawGrades.Of(count));
+
+    [Fact]
+    public void The_rolls_match_the_odds_on_the_help_page()
+    {
+        const int Draws = 1820; // 100,100 cards
+        using var server = new TestServer();
+        var player = server.Join(
+            (Players.New with { Diamonds = Draws * 500 }).Edit(r =>
+                (r.gacha_weapon_level, r.gacha_weapon_count) = (35, 300_001)
+            )
+        );
+        var weapons = player.Send(PageRequests.DrawHelp.With()).Split("</table>")[0];
+        var printed = Regex
+            .Matches(weapons, @"([\d.]+)%")
+            .Select(match => double.Parse(match.Groups[1].Value))
+            .ToList();
+
+        var rolls = Enumerable
+            .Range(0, Draws)
+            .SelectMany(_ => player.Send(DrawRequests.LottoSword55.With(1)).Split('#'))
+            .Select(int.Parse)
+            .ToList();
+
+        var rolled = rolls
+            .CountBy(code => code)
+            .OrderBy(code => code.Key)
+            .Select(code => 100.0 * code.Value / rolls.Count);
+        Assert.Equal(printed, rolled, (expected, actual) => Math.Abs(expected - actual) < 0.4);
+        Assert.Equal("NO_DIA", player.Send(DrawRequests.LottoSword.With()));
+    }
+}
