@@ -7,6 +7,8 @@ public sealed record Currency(string Name, string Icon, Color Color)
     public static readonly Currency Diamond = new("다이아", "icon/diamond", Theme.Ice);
     public static readonly Currency Shrimp = new("새우", "honey/shrimp", Color.Hex(0xFFA878));
     public static readonly Currency Bait = new("떡밥", "ui/ddukbob", Color.Hex(0xFFEAB8));
+    public static readonly Currency Pet = new("펫", "menu/pets", Color.White);
+    public static readonly Currency Cube = new("큐브", "onlinedungeon/cube", Theme.Ice);
     public static readonly Currency DogHoney = new("개꿀", "honey/honey", Theme.Accent);
     public static readonly Currency Bit = new("비트", "onlinedungeon/bitcoin", Theme.Accent);
     public static readonly Currency Medal = new("메달", "honey/scissors_icon", Color.White);

@@ -30,9 +30,7 @@ public sealed class GearBoard : Window
         ];
         tabs = Lead.Add(new Tabs(choosePage, "무기", "갑옷", "커스텀"));
         tabs.Buttons[CostumePage].Named("custom_btn");
-        var steps = new Tabs(chooseStep, "x1", "x10", "x100").Named("Up_Count");
-        foreach (var button in steps.Buttons)
-            button.Wide(116);
+        var steps = PossessionGroup.Steps(chooseStep).Named("Up_Count");
 
         possessionTools = Tools.Add(
             new Row(gap: 14)

@@ -19,13 +19,22 @@ public static class GearIcon
     ];
 
     /// <summary>Shows the gear's picture, with its grade in the corner and in the frame's colour.</summary>
-    public static ItemIcon Showing(this ItemIcon icon, Gear gear)
+    public static ItemIcon Showing(this ItemIcon icon, Gear gear) => icon.Showing(gear.Picture, gear.Code);
+
+    public static void Show(this ItemQuestion dialog, Gear gear, string question, string amount)
+    {
+        dialog.Icon.Showing(gear);
+        dialog.Show(question, amount);
+    }
+
+    /// <summary>The same for anything that is graded by its number as gear is: pets and accessories.</summary>
+    public static ItemIcon Showing(this ItemIcon icon, string? picture, int number)
     {
         // Grey is for the lowest grade only; the other colours go round.
-        var grade = (gear.Code - 1) / NumbersPerGrade;
+        var grade = (number - 1) / NumbersPerGrade;
         var color = GradeColors[grade == 0 ? 0 : 1 + (grade - 1) % (GradeColors.Length - 1)];
-        (icon.Picture, icon.Frame) = (gear.Picture, color);
-        (icon.Mark.Text, icon.Mark.Color) = (gamemanager.item_grade(gear.Code), color);
+        (icon.Picture, icon.Frame) = (picture, color);
+        (icon.Mark.Text, icon.Mark.Color) = (gamemanager.item_grade(number), color);
         return icon;
     }
 }

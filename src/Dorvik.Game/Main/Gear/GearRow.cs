@@ -23,7 +23,7 @@ public sealed class GearRow : Card
     {
         Gear = gear;
         flash = gear.IsWeapon ? new(delay: 0.1, fade: 0.5) : new(delay: 0.2, fade: 0.3);
-        Possession = new PossessionGroup(gear);
+        Possession = new PossessionGroup(gear.TakesDogHoney ? Currency.DogHoney : Currency.GearPiece, "enchant_btn_DogHoney");
         Merge = IsSold ? new Button("판매", Tone.Danger) : new Button("합성", Tone.Craft);
         Merge.Named("merge_btn").Active = gear.Code < GearValues.Count;
 
@@ -94,7 +94,7 @@ public sealed class GearRow : Card
         Possession.Active = Gear.IsAtTopLevel && state.HasPossession;
         enhancing.Active = !Possession.Active;
         if (Possession.Active)
-            Possession.Show(state.PossessionLevelsPerPress);
+            ShowPossession(state.PossessionLevelsPerPress);
         else
             ShowEnhancing(state);
     }
@@ -121,6 +121,9 @@ public sealed class GearRow : Card
         pieces.Label.Text = Merge.Active ? $"{Gear.Pieces} / {GameUtil.num_show(goal)}" : $"{Gear.Pieces}";
         Merge.Interactable = IsSold || Gear.Pieces >= GearRules.PiecesPerMerge;
     }
+
+    private void ShowPossession(int levelsPerPress) =>
+        Possession.Show(Gear.PossessionLevel, GearEffects.Possession(Gear.Code, Gear.PossessionLevel), Gear.PossessionPrice(levelsPerPress), Gear.PossessionFunds);
 
     private void ShowEnhancing(GearListState state)
     {

@@ -9,9 +9,9 @@ public sealed partial class gamemanager
     /// <summary>The gear that the production or sale dialog was opened for.</summary>
     private Gear? Prod_Gear;
 
-    private GearQuestion Gear_Prod_Panel =>
+    private ItemQuestion Gear_Prod_Panel =>
         field ??= Layers.Popups.Put(
-            new GearQuestion(
+            new ItemQuestion(
                 "장비 제작",
                 Currency.GearPiece,
                 new Button("제작", Tone.Craft, Set_Gear_ProdBtn),
@@ -19,9 +19,9 @@ public sealed partial class gamemanager
             )
         );
 
-    private GearQuestion Gear_Sell_Panel =>
+    private ItemQuestion Gear_Sell_Panel =>
         field ??= Layers.Popups.Put(
-            new GearQuestion(
+            new ItemQuestion(
                 "장비 판매",
                 Currency.GearPiece,
                 new Button("판매", Tone.Danger, Set_Gear_SellBtn),

@@ -20,9 +20,9 @@ public sealed partial class gamemanager
     private PossessionHelp RetentionEffectHelpPanel =>
         field ??= Layers.Popups.Put(new PossessionHelp(Exit_RetentionEffectHelp));
 
-    private GearQuestion RetentionLevel_Init_Panel =>
+    private ItemQuestion RetentionLevel_Init_Panel =>
         field ??= Layers.Popups.Put(
-            new GearQuestion(
+            new ItemQuestion(
                 "보유효과 초기화",
                 Currency.DogHoney,
                 new PriceButton(Currency.Diamond, SetRetentionEffectInit) { Price = $"{GearRules.ResetPrice} 초기화" },

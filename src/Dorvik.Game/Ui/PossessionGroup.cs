@@ -1,21 +1,19 @@
 namespace Dorvik.Game;
 
-/// <summary>Takes the place of a row's enhancement buttons once its gear is at the top level.</summary>
+/// <summary>The possession level of a piece of gear or a pet, in its row: what it gives, and its buttons.</summary>
 public sealed class PossessionGroup : Row
 {
-    private readonly Gear gear;
     private readonly Label level = new("", Theme.Tiny);
     private readonly Label effect = new("", Theme.Tiny, Theme.Ice);
 
-    public PossessionGroup(Gear gear)
+    public PossessionGroup(Currency currency, string buttonName)
         : base(gap: 8)
     {
-        this.gear = gear;
-        Raise = new PriceButton(gear.TakesDogHoney ? Currency.DogHoney : Currency.GearPiece);
+        Raise = new PriceButton(currency);
         this.Named("enchant_btn_2")
             .Holding(
                 level.Wide(132),
-                new Column(gap: 4, Align.Center) { effect, Raise.Named("enchant_btn_DogHoney") }.Grow(),
+                new Column(gap: 4, Align.Center) { effect, Raise.Named(buttonName) }.Grow(),
                 new Column(gap: 2, Align.Center) { Help, Reset }
             );
     }
@@ -26,13 +24,21 @@ public sealed class PossessionGroup : Row
 
     public Button Reset { get; } = SmallButton("Init_btn", "icon/reset");
 
-    public void Show(int levelsPerPress)
+    /// <summary>The tabs that choose how many levels a press buys.</summary>
+    public static Tabs Steps(Action<int> choose)
     {
-        var price = gear.PossessionPrice(levelsPerPress);
-        level.Text = $"<보유효과>\n<color=#FFC61A>LV.{gear.PossessionLevel}</color>";
-        effect.Text = GearEffects.Possession(gear.Code, gear.PossessionLevel);
+        var steps = new Tabs(choose, "x1", "x10", "x100");
+        foreach (var button in steps.Buttons)
+            button.Wide(116);
+        return steps;
+    }
+
+    public void Show(long bonusLevel, string bonus, BigInt price, BigInt funds)
+    {
+        level.Text = $"<보유효과>\n<color=#FFC61A>LV.{bonusLevel}</color>";
+        effect.Text = bonus;
         Raise.Price = $"{GameUtil.num_show(price)} 강화";
-        Raise.Affordable = gear.PossessionFunds >= price;
+        Raise.Affordable = funds >= price;
     }
 
     private static Button SmallButton(string name, string icon)
