@@ -102,45 +102,36 @@ public sealed partial class EventScript(gamemanager gm) : GameScript(gm)
     public void Set_Exam(int num) { }
 }
 
-// Pets, dispatch and the hunt.
+// The pet hunt and its bait.
 public sealed partial class gamemanager
 {
-    /// <summary>Adds the pet menu and the bait shop, and applies the stored restart switches.</summary>
-    private void SetUpPets() { }
+    /// <summary>Adds the bait shop, and applies the stored restart switches.</summary>
+    private void SetUpHunt() { }
 
-    public bool srt_shrimp_pet;
+    public bool pet_auto_restart;
 
-    /// <summary>Shows the hero's pets in <see cref="BattleView.Pets"/>; as icons above stage 200 and in the battery saver.</summary>
-    public void pet_show_set() { }
+    /// <summary>As the pet board is built: fills <see cref="HuntingCard.Controls"/>, and binds the hunt button.</summary>
+    private void BindHuntingCard(HuntingCard card) => card.hunt_btn.Clicked += SayNotReady;
 
-    /// <summary>Plays a clip on each of the hero's pets of kinds 1 to 21.</summary>
-    private void AnimatePets(string clip) { }
+    /// <summary>As the pet board opens, over the ground's picture: the framing, <see cref="PetStages.Ornaments"/>, and the bait timer.</summary>
+    private void EnterHuntingGround() { }
+
+    /// <summary>Takes the ornaments and the hunt's mobs away.</summary>
+    private void LeaveHuntingGround() { }
 
     /// <summary>The hero's stroke, of <see cref="attack_type"/>, lands on the hunted pet.</summary>
     private void HitHuntedPet() { }
 
     private void GirlfriendHitsHuntedPet() { }
+}
 
-    /// <summary>Cancels the dispatch timer and a held enhancement, and takes the hunting ground away.</summary>
-    private void LeavePetBoard() { }
+// Pet draws.
+public sealed partial class gamemanager
+{
+    public void gacha_pet(int gc) => SayNotReady();
 
-    /// <summary>After the menu has closed: the hero's pets, dancing in a fever, and none of the hunt's mobs.</summary>
-    private void ShowPetsInBattle() { }
-
-    public void close_str_pet_panel() => Run.mode = Mode.Pets;
-
-    public void close_str_pet_panel_2() => Run.mode = Mode.Pets;
-
-    public void Exit_PetDispatchWindow() => Run.mode = Mode.Pets;
-
-    public void Pet_DP_Help(int num) => Run.mode = Mode.Dispatch;
-
-    public void ExitDPUseDiaPanel() => Run.mode = Mode.Dispatch;
-
-    /// <summary>Redraws the possession rows of the pet panel, while it is open.</summary>
-    void ShowPetPossessionRows() { }
-
-    public void lock_pet() { }
+    /// <summary>Closes the window of a pet draw that has failed.</summary>
+    private void AbandonPetDraw() { }
 }
 
 public sealed partial class gamemanager

@@ -10,7 +10,7 @@ public sealed partial class PetManager
     public const int m_Balance_Grade_Value = 1000;
 
     /// <summary>A kind's effective level; 0 while it is not owned. The phoenix and the four gods grow by grade alone.</summary>
-    public BigFloat Pet_Get_m_Pet_Level(int n)
+    public long Level(int n)
     {
         if (m_Pet_Grade[n] == 0)
             return 0;
@@ -19,6 +19,9 @@ public sealed partial class PetManager
             ? grades
             : grades * m_Balance_Grade_Value + m_Pet_Level[n] + m_Pet_Level2[n] - 1;
     }
+
+    /// <inheritdoc cref="Level"/>
+    public BigFloat Pet_Get_m_Pet_Level(int n) => Level(n);
 
     /// <summary>The sum of all but the phoenix. It multiplies both attack and gold.</summary>
     public BigFloat Get_Pet_Total_Power() => SumOf(kind => kind is > 0 and not CompanionPowers.Phoenix);

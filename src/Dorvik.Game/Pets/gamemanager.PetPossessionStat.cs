@@ -6,14 +6,14 @@ public sealed partial class gamemanager
     public BigFloat Pet_Retention_mult_1 = 100;
 
     /// <summary>Gold can raise this pet no further.</summary>
-    public bool New_PetGoldMaxCheck(int PetNum) => pm.m_Pet_Level[PetNum] + (PetNum == 22 ? 500 : 0) > 1810;
+    public bool New_PetGoldMaxCheck(int PetNum) => PetPrices.IsGoldCapped(PetNum, pm.m_Pet_Level[PetNum]);
 
     /// <summary>Decides whose possession bonus counts: fully grown pets, and the rarest as soon as they are owned.</summary>
     public void Pet_RetentionEffectCheck()
     {
         for (var kind = 1; kind <= RetentionBalance.PetKinds; kind++)
         {
-            var grown = New_PetGoldMaxCheck(kind) || pm.Pet_Get_m_Pet_Level(kind) >= PetManager.MAX_PET_LEVEL;
+            var grown = New_PetGoldMaxCheck(kind) || pm.IsFullyGrown(kind);
             var rare = kind >= CompanionPowers.Phoenix && pm.m_Pet_Grade[kind] > 0;
             Pet_RetentionEffect.Pet_RetentionEffect[kind] = Run.drag == 0 && (grown || rare);
         }

@@ -20,5 +20,6 @@ public sealed class ItemQuestion : Dialog
 
     public Button Confirm { get; }
 
-    public void Show(string questionText, string amountText) => (question.Text, amount.Text) = (questionText, amountText);
+    public void Show(string questionText, string amountText) =>
+        (question.Text, amount.Text) = (questionText, amountText);
 }

@@ -15,7 +15,12 @@ public class TopicsDialog : Dialog
                 new Label(title, Theme.Body, Theme.Accent).AlignLeft(),
                 new Label(text, Theme.Small).AlignLeft().Wrapped(),
             };
-            Body.Add(new Card { new Row(gap: 24) { new Image(icon, 96), words.Grow() } });
+            Body.Add(
+                new Card
+                {
+                    new Row(gap: 24) { new Image(icon, 96), words.Grow() },
+                }
+            );
         }
     }
 }

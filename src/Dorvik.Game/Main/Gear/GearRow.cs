@@ -23,7 +23,10 @@ public sealed class GearRow : Card
     {
         Gear = gear;
         flash = gear.IsWeapon ? new(delay: 0.1, fade: 0.5) : new(delay: 0.2, fade: 0.3);
-        Possession = new PossessionGroup(gear.TakesDogHoney ? Currency.DogHoney : Currency.GearPiece, "enchant_btn_DogHoney");
+        Possession = new PossessionGroup(
+            gear.TakesDogHoney ? Currency.DogHoney : Currency.GearPiece,
+            "enchant_btn_DogHoney"
+        );
         Merge = IsSold ? new Button("판매", Tone.Danger) : new Button("합성", Tone.Craft);
         Merge.Named("merge_btn").Active = gear.Code < GearValues.Count;
 
@@ -123,7 +126,12 @@ public sealed class GearRow : Card
     }
 
     private void ShowPossession(int levelsPerPress) =>
-        Possession.Show(Gear.PossessionLevel, GearEffects.Possession(Gear.Code, Gear.PossessionLevel), Gear.PossessionPrice(levelsPerPress), Gear.PossessionFunds);
+        Possession.Show(
+            Gear.PossessionLevel,
+            GearEffects.Possession(Gear.Code, Gear.PossessionLevel),
+            Gear.PossessionPrice(levelsPerPress),
+            Gear.PossessionFunds
+        );
 
     private void ShowEnhancing(GearListState state)
     {

@@ -67,7 +67,7 @@ public enum Mode
     GirlfriendHelpPage = 133,
     TreasureHelpPage = 200,
     TileHelpPage = 201,
-    PetEnhancement = 1024,
+    PetSale = 1024,
     MedalGame1 = 1025,
     MedalGame10 = 1026,
     PetShrimpEnhancement = 1027,

@@ -65,9 +65,10 @@ public sealed partial class gamemanager
             Mode.Attendance => () => Open_Attend(1),
 
             Mode.Pets when Run.pet_mode => null,
+            Mode.Pets when CurInitPetNum != 0 => ExitPetRetentionLevel_Init_Panel,
             Mode.BaitShop => () => seperate_menu_link(Link.CloseBaitShop),
-            Mode.PetEnhancement => close_str_pet_panel,
-            Mode.PetShrimpEnhancement => close_str_pet_panel_2,
+            Mode.PetSale => close_str_pet_panel,
+            Mode.PetShrimpEnhancement => Exit_Pet_EnchantWindow,
             Mode.Dispatch => Exit_PetDispatchWindow,
             Mode.DispatchHelp => () => Pet_DP_Help(1),
             Mode.DispatchDiamonds => ExitDPUseDiaPanel,
