@@ -104,6 +104,11 @@ public sealed partial class Goods
         .Except([12, 19])
         .ToDictionary(number => number, RelicOf);
 
+    /// <summary>Beads without options, by grade: 10 is K, 11 Z, 12 W, 13 X and 14 T.</summary>
+    public static readonly IReadOnlyDictionary<int, Goods> Bead = Enumerable
+        .Range(10, 5)
+        .ToDictionary(grade => grade, BeadOf);
+
     public static readonly Goods RedDdakji9 =
             new("dak9", "빨간 딱지 9성", "ddakji/r9", Into(r => ref r.ddak_pcs_r[9]), Sheets),
         BlueDdakji9 = new("dak19", "파란 딱지 9성", "ddakji/b9", Into(r => ref r.ddak_pcs_b[9]), Sheets);
@@ -150,6 +155,17 @@ public sealed partial class Goods
         var picture = number == 9 ? "onlinedungeon/dt9_new" : $"onlinedungeon/dt{number}";
         return new($"dt{number}", "구슬유물", picture, Into(r => ref r._BeadArt_Count[number]));
     }
+
+    private static Goods BeadOf(int grade) =>
+        new(
+            $"bead{grade}",
+            $"구슬 {"KZWXT"[grade - 10]}등급",
+            $"onlinedungeon/bead{grade}",
+            Into(r => ref r.PlainBeads[grade])
+        )
+        {
+            GoesToDungeonMail = true,
+        };
 
     private static Goods DragonDdakjiOf(int stars) =>
         new($"dak{20 + stars}", $"용딱지 {stars}성", $"ddakji/s{stars}", Into(r => ref r.ddak_pcs_s[stars]), Sheets);

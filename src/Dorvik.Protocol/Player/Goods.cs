@@ -29,6 +29,9 @@ public sealed partial class Goods
     /// <summary>Mail carries it in multiples of this.</summary>
     public long Lot { get; private init; } = 1;
 
+    /// <summary>Only the dungeon can take it in, so it is mailed to the dungeon's mailbox.</summary>
+    public bool GoesToDungeonMail { get; private init; }
+
     /// <summary>The kind of pet, or the special treasure, that it is; otherwise 0.</summary>
     public int PetKind { get; private init; }
 

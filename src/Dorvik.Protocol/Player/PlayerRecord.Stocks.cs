@@ -9,6 +9,9 @@ public sealed partial class PlayerRecord
         _Stardust,
         DDak_Stone;
 
+    /// <summary>All the stardust that has been spent, which the star pass rewards.</summary>
+    public long StardustSpent;
+
     /// <summary>Stone-tablet pieces.</summary>
     public BigInt Pattern_Pcs;
 
@@ -24,6 +27,9 @@ public sealed partial class PlayerRecord
 
     /// <summary>Pieces of each dungeon relic.</summary>
     public long[] _BeadArt_Count = new long[40];
+
+    /// <summary>Beads without options, by grade, that have no place in the dungeon's inventory yet.</summary>
+    public int[] PlainBeads = new int[15];
 
     /// <summary>Red, blue and dragon ddakji, by stars (1 to 9).</summary>
     public long[] ddak_pcs_r = new long[10],

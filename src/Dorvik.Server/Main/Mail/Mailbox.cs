@@ -16,6 +16,9 @@ public sealed record Gift(long Number, string Code, BigInt Amount, string Source
 
 public sealed partial class Account
 {
+    /// <summary>The gifts that are taken in the bead dungeon.</summary>
+    public Mailbox DungeonMailbox => State<Mailbox>("Dungeon");
+
     /// <summary>Puts a gift into the player's mailbox. It reaches the record when it is taken.</summary>
     /// <param name="source">What it is for, in a word or two.</param>
     public void Mail(Goods goods, BigInt amount, string source = "")
@@ -24,7 +27,7 @@ public sealed partial class Account
             throw new ArgumentOutOfRangeException(nameof(amount), $"{goods} is mailed in lots of {goods.Lot}.");
         if (amount == 0)
             return;
-        var box = State<Mailbox>();
+        var box = goods.GoesToDungeonMail ? DungeonMailbox : State<Mailbox>();
         box.Gifts.Add(new(++box.LastNumber, goods.Code, amount, source));
     }
 
