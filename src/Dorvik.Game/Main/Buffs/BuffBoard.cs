@@ -34,10 +34,7 @@ public sealed class BuffOffer : Card
         (Buff, Name, Padding) = (buff, $"buff ({buff.Number})", 22);
         Timer = new Gauge(buff.Color, 48);
         play_ad_btn = new Button("광고 보기", Tone.Craft, watch, "icon/video").Named("play_ad_btn").High(104);
-        var showcase = new Plate(Color.Lerp(Theme.Panel, buff.Color, 0.35f), 18).Holding(
-            new Image("particle/rays", 320).Colored(buff.Color.WithAlpha(0.55f)).At(0, 0),
-            new Image(buff.Picture, 220).At(0, 0)
-        );
+        var showcase = new Showcase(buff.Color, new Image(buff.Picture, 220).At(0, 0));
         Add(new Column(gap: 14) { showcase.Grow(), Text.High(100), Timer, play_ad_btn });
     }
 

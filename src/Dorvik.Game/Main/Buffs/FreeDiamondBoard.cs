@@ -8,10 +8,7 @@ public sealed class FreeDiamondBoard : Window
     {
         Name = "travel_board";
         play_ad_btn = new Button("광고 보기", Tone.Craft, watch, "icon/video").Named("play_ad_btn (1)").High(104);
-        var showcase = new Plate(Color.Lerp(Theme.Panel, Theme.Ice, 0.3f), 18).Holding(
-            new Image("particle/rays", 280).Colored(Theme.Ice.WithAlpha(0.55f)).At(0, 0),
-            new Image("icon/diamond_chest", 210).At(0, 0)
-        );
+        var showcase = new Showcase(Theme.Ice, new Image("icon/diamond_chest", 210).At(0, 0));
         var title = new Label("공짜 다이아", Theme.Heading).Outlined();
         var diamonds = new Card
         {

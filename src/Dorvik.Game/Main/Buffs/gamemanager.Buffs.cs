@@ -83,8 +83,8 @@ public sealed partial class gamemanager
         }
 
         buff_type[bc] = false;
-        if (bc == AutoAttackReward && package == 0 && Run.auto)
-            auto_attack();
+        if (bc == AutoAttackReward && package == 0)
+            auto_attack_off();
         ShowBuffTimers();
         value_set();
     }

@@ -26,7 +26,7 @@ public sealed class DrawStall : Card
         [DrawKind.Tile] = new("그림패", "tile", Theme.Good, "tile/1", "tile/3", "tile/8"),
     };
 
-    private readonly Plate showcase;
+    private readonly Showcase showcase;
     private readonly Image lv_badge = new Image(null, 84).Floating(Engine.Anchor.TopLeft, 8, -8).Hidden();
     private readonly Label level = new Label("", Theme.Small).Outlined().At(0, 0);
     private readonly Gauge progress;
@@ -37,8 +37,8 @@ public sealed class DrawStall : Card
         var display = Displays[kind];
         (Kind, Name, Padding) = (kind, $"{display.Node}_draw", 16);
         progress = new Gauge(display.Color).Anchored(Engine.Anchor.Across).Hidden();
-        showcase = new Plate(Color.Lerp(Theme.Panel, display.Color, 0.35f), 18).Holding(
-            new Image("particle/rays", 280).Colored(display.Color.WithAlpha(0.55f)).At(0, 0),
+        showcase = new Showcase(
+            display.Color,
             new Image(display.Left, 108).At(-88, -78),
             new Image(display.Right, 108).At(88, -78),
             new Image(display.Best, 190).At(0, 16),

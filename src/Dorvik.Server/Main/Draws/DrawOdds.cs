@@ -64,11 +64,7 @@ internal sealed class DrawOdds(IEnumerable<(int Code, int Weight)> entries)
     /// <summary>The newer a tile, the rarer.</summary>
     public static DrawOdds Tiles(int level) => InOrder(Enumerable.Range(1, FirstTiles + level - 1).Reverse(), first: 1);
 
-    public int Roll(Random random)
-    {
-        var roll = random.Next(Total);
-        return entries.First(entry => (roll -= entry.Weight) < 0).Code;
-    }
+    public int Roll(Random random) => entries[random.Weighted([.. entries.Select(entry => entry.Weight)])].Code;
 
     private static DrawOdds InOrder(IEnumerable<int> weights, int first) =>
         new(weights.Select((weight, index) => (first + index, weight)));

@@ -27,7 +27,10 @@ internal static class OddsPages
 
     [Operation]
     private static Content TreasureHelp(Call call) =>
-        Content.Html(Table("특산유물 뽑기 확률", DrawOdds.Treasures, code => TreasureTexts.Special(code).Name));
+        Content.Html(
+            "<h1>특산유물 뽑기 확률</h1>"
+                + Table("특산유물", DrawOdds.Treasures, code => TreasureTexts.Special(code).Name)
+        );
 
     [Operation]
     private static Content TileHelp(Call call)
