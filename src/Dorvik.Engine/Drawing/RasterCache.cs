@@ -6,7 +6,7 @@ internal sealed class RasterCache : IDisposable
     private const long LeastBudget = 48 << 20;
     private const int BudgetInScreens = 10;
 
-    private readonly Dictionary<(IPaintable Source, int Width, int Height), Entry> entries = [];
+    private readonly Dictionary<(IPaintable Source, int Width, int Height), Raster> entries = [];
     private SKColorType colorType;
     private long frame;
     private long bytes;
@@ -23,18 +23,18 @@ internal sealed class RasterCache : IDisposable
             Trim(budget * 3 / 4);
     }
 
-    public SKImage Get(IPaintable source, int width, int height)
+    public Raster Get(IPaintable source, int width, int height)
     {
         if (!entries.TryGetValue((source, width, height), out var entry))
         {
             using var surface = SKSurface.Create(new SKImageInfo(width, height, colorType, SKAlphaType.Premul));
             surface.Canvas.Scale(width / source.Size.X, height / source.Size.Y);
             source.Paint(surface.Canvas);
-            entries[(source, width, height)] = entry = new Entry(surface.Snapshot());
+            entries[(source, width, height)] = entry = new Raster(surface.Snapshot());
             bytes += Cost(width, height);
         }
         entry.LastUsed = frame;
-        return entry.Image;
+        return entry;
     }
 
     public void Dispose() => Trim(0);
@@ -49,16 +49,9 @@ internal sealed class RasterCache : IDisposable
             if (bytes <= target)
                 return;
             entries.Remove(key);
-            entry.Image.Dispose();
+            entry.Dispose();
             bytes -= Cost(key.Width, key.Height);
         }
-    }
-
-    private sealed class Entry(SKImage image)
-    {
-        public SKImage Image => image;
-
-        public long LastUsed { get; set; }
     }
 }
 

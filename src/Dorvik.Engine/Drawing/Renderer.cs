@@ -17,6 +17,7 @@ public sealed class Renderer : IDisposable
 
     private readonly RasterCache cache = new();
     private readonly SKPaint paint = new();
+    private SKPixmap? pixmap;
     private SKRect clip;
     private float pixelsPerUnit;
     private float mostPixels;
@@ -40,22 +41,28 @@ public sealed class Renderer : IDisposable
         var pixels = size * (still ? shown : memory.Choose(shown, (fit ?? Vector2.One) * pixelsPerUnit));
         pixels *= Math.Min(1, MathF.Sqrt(mostPixels / (pixels.X * pixels.Y)));
         var (width, height) = (Math.Max(1, (int)(pixels.X + 0.75f)), Math.Max(1, (int)(pixels.Y + 0.75f)));
-        var image = cache.Get(source, width, height);
+        var raster = cache.Get(source, width, height);
 
-        using var filter = tint is { R: 1, G: 1, B: 1 }
-            ? null
-            : SKColorFilter.CreateBlendMode(tint.WithAlpha(1), SKBlendMode.Modulate);
+        var upright = place is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
+        var fits = upright && MathF.Abs(bounds.Width - width) < 1 && MathF.Abs(bounds.Height - height) < 1;
+        var toPixels = fits
+            ? Matrix3x2.CreateTranslation(MathF.Floor(bounds.Left + 0.5f), MathF.Floor(bounds.Top + 0.5f))
+            : Matrix3x2.CreateScale(size.X / width, size.Y / height) * place;
+        var tinted = tint is not { R: 1, G: 1, B: 1 };
+        if ((tinted || !fits) && DrawDirectly(raster, toPixels, bounds, tint))
+            return;
+
+        using var filter = tinted ? SKColorFilter.CreateBlendMode(tint.WithAlpha(1), SKBlendMode.Modulate) : null;
         paint.ColorFilter = filter;
         paint.Color = Color.White.WithAlpha(tint.A);
-        var upright = place is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
-        if (upright && MathF.Abs(bounds.Width - width) < 1 && MathF.Abs(bounds.Height - height) < 1)
+        if (fits)
         {
-            Canvas.DrawImage(image, MathF.Floor(bounds.Left + 0.5f), MathF.Floor(bounds.Top + 0.5f), Sharp, paint);
+            Canvas.DrawImage(raster.Image, toPixels.M31, toPixels.M32, Sharp, paint);
             return;
         }
 
-        Canvas.SetMatrix((Matrix3x2.CreateScale(size.X / width, size.Y / height) * place).ToSkia());
-        Canvas.DrawImage(image, 0, 0, Smooth, paint);
+        Canvas.SetMatrix(toPixels.ToSkia());
+        Canvas.DrawImage(raster.Image, 0, 0, Smooth, paint);
         Canvas.ResetMatrix();
     }
 
@@ -79,8 +86,17 @@ public sealed class Renderer : IDisposable
         clip = letterbox.Bounds(root.Box);
         var saved = canvas.Save();
         canvas.ClipRect(clip);
+        using var pixels = pixmap = canvas.Surface?.PeekPixels();
         root.Stage.Guard(() => Draw(root, new Placement(letterbox, Color.White), inList: false));
         canvas.RestoreToCount(saved);
+    }
+
+    private bool DrawDirectly(Raster raster, Matrix3x2 place, SKRect bounds, Color tint)
+    {
+        if (pixmap is null || !Canvas.IsClipRect)
+            return false;
+        var area = SKRectI.Intersect(SKRectI.Round(SKRect.Inflate(bounds, 1, 1)), Canvas.DeviceClipBounds);
+        return raster.TryDraw(pixmap, area, place, tint);
     }
 
     private void Draw(Node node, in Placement parent, bool inList)

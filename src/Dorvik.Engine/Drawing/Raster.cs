@@ -1,0 +1,155 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
+namespace Dorvik.Engine;
+
+/// <summary>
+/// A picture in pixels. It draws itself when turned, stretched or tinted: the limbs and sparks of a fight are mostly
+/// clear, and leaving the clear parts out is several times quicker than Skia's general way.
+/// </summary>
+internal sealed class Raster(SKImage image) : IDisposable
+{
+    /// <summary>Places in the picture are stepped through in 65,536ths of a pixel.</summary>
+    private const int Fraction = 16;
+
+    private Slab[]? outline;
+
+    public SKImage Image => image;
+
+    /// <summary>The frame in which it was last asked for.</summary>
+    public long LastUsed { get; set; }
+
+    /// <summary>Blends the picture, filtered linearly, into premultiplied pixels of its own format.</summary>
+    /// <param name="place">From the picture's pixels to the target's.</param>
+    /// <returns>False, with nothing drawn, for what it can't handle.</returns>
+    public bool TryDraw(SKPixmap target, SKRectI area, Matrix3x2 place, Color tint)
+    {
+        using var source = image.PeekPixels();
+        var (width, height) = (source.Width, source.Height);
+        if (
+            target.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
+            || Math.Min(width, height) < 2
+            || Math.Max(width, height) > short.MaxValue
+            || !Matrix3x2.Invert(place, out var back)
+        )
+            return false;
+
+        ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan());
+        var canvas = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
+        var (step, stride) = (new Vector2(back.M11, back.M12), target.RowBytes / sizeof(uint));
+        var factors = Factors(tint, target.ColorType);
+        outline ??= Outline(pixels, width, height);
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            var start = Vector2.Transform(new Vector2(0.5f, y + 0.5f), back);
+            var (left, right) = ((float)area.Left, (float)area.Right);
+            foreach (var slab in outline)
+                slab.Narrow(start, step, ref left, ref right);
+            if (left >= right)
+                continue;
+
+            var (first, end) = ((int)MathF.Ceiling(left), (int)MathF.Ceiling(right));
+            var row = canvas.Slice(y * stride + first, end - first);
+            BlendRow(row, pixels, width, height, start + step * first - new Vector2(0.5f), step, factors);
+        }
+        return true;
+    }
+
+    public void Dispose() => image.Dispose();
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void BlendRow(
+        Span<uint> row,
+        ReadOnlySpan<uint> pixels,
+        int width,
+        int height,
+        Vector2 start,
+        Vector2 step,
+        Vector128<ushort> factors
+    )
+    {
+        var (u, v, stepU, stepV) = (Fixed(start.X), Fixed(start.Y), Fixed(step.X), Fixed(step.Y));
+        var (lastU, lastV) = (Fixed(width - 1) - 1, Fixed(height - 1) - 1);
+        var whole = Vector128.Create((ushort)256);
+        for (var i = 0; i < row.Length; i++, u += stepU, v += stepV)
+        {
+            var (x, y) = (Math.Min(Math.Max(u, 0), lastU), Math.Min(Math.Max(v, 0), lastV));
+            var at = (y >> Fraction) * width + (x >> Fraction);
+            var (upper, lower) = (Pair(pixels, at), Pair(pixels, at + width));
+            if ((upper | lower) == 0)
+                continue;
+
+            // Each vector holds two pixels, a channel to a lane; weights are in 256ths.
+            var colors = Widen(upper);
+            if (upper != lower || (uint)upper != upper >> 32)
+            {
+                var (across, down) = (Vector128.Create(Weight(x)), Vector128.Create(Weight(y)));
+                var pair = (colors * (whole - down) + Widen(lower) * down) >>> 8;
+                var right = Vector128.Shuffle(pair.AsUInt64(), Vector128.Create(1UL)).AsUInt16();
+                colors = (pair * (whole - across) + right * across) >>> 8;
+            }
+            colors = (colors * factors) >>> 8;
+            var alpha = Vector128.Shuffle(colors, Vector128.Create((ushort)3));
+            var blended = colors + ((Widen(row[i]) * (whole - alpha)) >>> 8);
+            row[i] = Vector128.Narrow(blended, blended).AsUInt32().ToScalar();
+        }
+    }
+
+    private static int Fixed(float value) => (int)(value * (1 << Fraction));
+
+    private static ushort Weight(int place) => (ushort)(((place & 0xFFFF) + 0x80) >> 8);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong Pair(ReadOnlySpan<uint> pixels, int at) => pixels[at] | (ulong)pixels[at + 1] << 32;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Widen(ulong pair) => Vector128.WidenLower(Vector128.CreateScalar(pair).AsByte());
+
+    private static Vector128<ushort> Factors(Color tint, SKColorType order)
+    {
+        var (first, third) = order == SKColorType.Bgra8888 ? (tint.B, tint.R) : (tint.R, tint.B);
+        return Vector128.Create(Of(first), Of(tint.G), Of(third), Of(1), 0, 0, 0, 0);
+
+        ushort Of(float channel) => (ushort)(Math.Clamp(channel, 0, 1) * Math.Clamp(tint.A, 0, 1) * 256 + 0.5f);
+    }
+
+    /// <summary>An octagon around all that is not clear, within the picture's box.</summary>
+    private static Slab[] Outline(ReadOnlySpan<uint> pixels, int width, int height)
+    {
+        var (least, most) = (new Vector4(width + height), new Vector4(-width - height));
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * width, width);
+            var (left, right) = (row.IndexOfAnyExcept(0u), row.LastIndexOfAnyExcept(0u));
+            if (left < 0)
+                continue;
+            least = Vector4.Min(least, new Vector4(left - 1, y - 1, left + y - 2, left - y - 3));
+            most = Vector4.Max(most, new Vector4(right + 2, y + 2, right + y + 4, right - y + 3));
+        }
+        return
+        [
+            new(Vector2.UnitX, Math.Max(least.X, 0), Math.Min(most.X, width)),
+            new(Vector2.UnitY, Math.Max(least.Y, 0), Math.Min(most.Y, height)),
+            new(new Vector2(1, 1), least.Z, most.Z),
+            new(new Vector2(1, -1), least.W, most.W),
+        ];
+    }
+
+    /// <summary>The strip between two parallel lines.</summary>
+    private readonly record struct Slab(Vector2 Axis, float Least, float Most)
+    {
+        /// <summary>Cuts a run of steps from a start down to those that lie in the strip.</summary>
+        public void Narrow(Vector2 start, Vector2 step, ref float from, ref float to)
+        {
+            var (at, rate) = (Vector2.Dot(Axis, start), Vector2.Dot(Axis, step));
+            if (rate != 0)
+            {
+                var (enter, leave) = rate > 0 ? (Least, Most) : (Most, Least);
+                (from, to) = (Math.Max(from, (enter - at) / rate), Math.Min(to, (leave - at) / rate));
+            }
+            else if (at < Least || at >= Most)
+                to = from;
+        }
+    }
+}
