@@ -30,6 +30,21 @@ public sealed class BattleTour : Tour
     }
 }
 
+/// <summary>A hero with his girlfriend, as something drops.</summary>
+public sealed class BattleDropTour : Tour
+{
+    protected override SamplePlayer Player => Players.Mid.Edit(r => (r.cr_mon_lv, r.gear3_lv[8]) = (215, 1000));
+
+    protected override void Walk()
+    {
+        var gm = Game.Scene<gamemanager>();
+        if (!Game.Run.auto)
+            gm.auto_attack();
+        Game.WaitUntil(() => gm.Battle.Drop.Active, seconds: 600).Wait(1.1);
+        Screen("weapon");
+    }
+}
+
 /// <summary>The fastest hero there is, in a fever.</summary>
 public sealed class BattleFeverTour : Tour
 {

@@ -8,7 +8,7 @@ public sealed class Girlfriend : Node
     public const int WeaponCount = 10;
 
     private readonly ThrownWeapons thrown = new();
-    private readonly Throttle throws = new(0.2);
+    private readonly Throttle throws = new(0.25);
     private readonly Particles hit = new(
         new("particle/heart", Burst: 2, Size: 60, Seconds: 0.4f)
         {
@@ -59,7 +59,7 @@ public sealed class Girlfriend : Node
 
     private void Hold(int next) => Figure.Dress(GirlfriendFigure.Weapon, weapon[seq = next]);
 
-    private sealed class ThrownWeapons() : Ring<Image>(5, () => new Image(null, 190))
+    private sealed class ThrownWeapons() : Ring<Image>(4, () => new Image(null, 170))
     {
         private static readonly Vector2 Hand = new(110, 200);
 

@@ -24,8 +24,9 @@ public sealed class HitSparks : Node
     private static readonly ParticleStyle Coins = new("particle/coin", Burst: 1, Size: 66, Seconds: 0.9f)
     {
         Speed = 1300,
-        Direction = 68,
-        Spread = 60,
+        Direction = 62,
+        Spread = 100,
+        Area = new Vector2(200, 160),
         Gravity = 3000,
         Most = 24,
     };
