@@ -39,7 +39,7 @@ public sealed class BattleView : Pressable
     {
         Pressed += attack;
         this.Named("battle").Anchored(Engine.Anchor.Fill);
-        party.Holding(Pets, Companion.At(-205, 500).Scaled(0.6f), girlfriend.At(-330, 10).Hidden(), Hero.At(0, 0));
+        party.Holding(Pets, Companion.At(-205, 500).Scaled(0.6f), girlfriend.At(0, 10).Hidden(), Hero.At(0, 0));
         world.Holding(s_Asr_Mob_Fly, monster.At(0, Ground), party, thunder.Sized(420, 520).At(0, 0).Hidden());
         world.Holding(Sparks.At(0, 0), sea);
         this.Holding(Backdrop, world, smog, mon_hp_gauge.At(0, 0), Drop, gold_gain_text, GirlfriendTexts, damage_text);
@@ -136,6 +136,8 @@ public sealed class BattleView : Pressable
         // A giant is sunk into the ground until its face is in the middle of the view.
         var feet = target.IsGiant ? Framing.Camera.Y - Face * scale : Ground;
         party.X = Middle / zoom - distance / 2;
+        // She steps out from behind his wings where the view has room for it.
+        girlfriend.X = zoom < 1 ? -450 : -350;
         monster.Position = new Vector2(party.X + distance, feet);
 
         var impact = new Vector2(party.X + Reach + 60, Ground + 250);
@@ -151,7 +153,7 @@ public sealed class BattleView : Pressable
         var (x, ground) = (overHead.X, Framing.ToScreen(new Vector2(0, Ground)).Y);
         mon_hp_gauge.Position = new Vector2(x, Math.Min(overHead.Y, HighestGauge));
         damage_text.Position = mon_hp_gauge.Position + new Vector2(0, 92);
-        damage_text.Scale = new Vector2(Math.Clamp(textScale * Framing.Zoom, 0.9f, 1.05f));
+        damage_text.Scale = new Vector2(Math.Clamp(textScale * Framing.Zoom, 0.9f, 1));
         GirlfriendTexts.Position = new Vector2(x + 40, ground + 300);
         gold_gain_text.Position = new Vector2(x + 20, ground + 110);
         Drop.Origin = new Vector2(x, ground);

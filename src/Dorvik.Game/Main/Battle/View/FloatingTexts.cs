@@ -30,7 +30,9 @@ public sealed class DamageTexts() : Ring<Label>(3, () => new Label().Outlined(0.
         var label = Take();
         (label.Text, label.Color, label.FontSize, label.Scale) = (text, color, size, new Vector2(1.2f));
         label.ScaleTo(1, 0.08);
-        label.MoveYTo(130, 0.4).Eased(Ease.InCubic);
+        // Larger texts start lower, to stay clear of the stage's title.
+        label.Y = 2 * (PlainSize - size);
+        label.MoveYTo(label.Y + 110, 0.4).Eased(Ease.InCubic);
         FadeAway(label, after: 0.25, seconds: 0.15);
     }
 }
