@@ -125,15 +125,6 @@ public sealed partial class gamemanager
     private void GirlfriendHitsHuntedPet() { }
 }
 
-// Pet draws.
-public sealed partial class gamemanager
-{
-    public void gacha_pet(int gc) => SayNotReady();
-
-    /// <summary>Closes the window of a pet draw that has failed.</summary>
-    private void AbandonPetDraw() { }
-}
-
 public sealed partial class gamemanager
 {
     public PetManager2 pet_manager2 => field ??= new(this);

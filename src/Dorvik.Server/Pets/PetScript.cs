@@ -17,7 +17,7 @@ internal static class PetScript
         var (record, draw) = (call.Record, PetDraw.All.Single(size => size.Operation.Type == call.Type));
         call.Require(record.ruby >= draw.Diamonds, PetRequests.NoDiamonds);
 
-        int[] kinds = [.. Enumerable.Range(0, draw.Pets).Select(_ => PetOdds.Draw(call.Random))];
+        int[] kinds = [.. Enumerable.Range(0, draw.Pets).Select(_ => PetOdds.Kinds.Roll(call.Random))];
         record.ruby -= draw.Diamonds;
         foreach (var kind in kinds)
             record.AddPets(kind);

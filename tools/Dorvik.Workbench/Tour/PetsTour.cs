@@ -16,9 +16,16 @@ public sealed class PetsTour : Tour
         Screen("sale");
         Game.Back().Tap("pet (2)/Init_btn").Wait(1);
         Screen("reset");
-        Game.Back().Tap("petlock_btn").Tap("pet (10)/cover");
+        Game.Back().Tap("petlock_btn");
         Screen("locked");
-        Game.Back();
+        Game.Tap("petlock_btn").Tap("pet (8)/equip_btn").Tap("pet (2)/equip_btn").Tap("pet (8)/equip_btn");
+        Game.Drag(new(-200, -250), new(-200, 50));
+        Screen("unowned");
+        Game.Tap("11회 뽑기").WaitFor("확인");
+        Screen("draw");
+        Game.Tap("확인").Tap("pet_board/help_btn");
+        Screen("help");
+        Game.Back().Back();
         Screen("followers");
     }
 }
@@ -34,7 +41,7 @@ public sealed class PetsLateTour : Tour
     protected override void Walk()
     {
         Screen("followers");
-        Game.Tap("펫").Tap("x100").Tap("pet (26)/name").Tap("pet (25)/enchant_btn_pet");
+        Game.Tap("펫").Tap("x100").Tap("pet (25)/enchant_btn_pet");
         Screen("enchant");
         Game.Back();
         Screen("board");
@@ -44,5 +51,27 @@ public sealed class PetsLateTour : Tour
         Screen("instant");
         Game.Back().Tap("Pet_DispatchWindow/help_btn");
         Screen("dispatch-help");
+    }
+}
+
+/// <summary>A full line of pets on an early stage, and the board as a Drag run shows it.</summary>
+public sealed class PetsEarlyTour : Tour
+{
+    protected override SamplePlayer Player =>
+        Players.New.Edit(r =>
+        {
+            (r.gear2_open[34], r.m_Shrimp) = (true, 50_000);
+            for (var slot = 1; slot < r.m_Pet_Hero.Length; slot++)
+                r.AddPets(r.m_Pet_Hero[slot] = slot, copies: 3);
+        });
+
+    protected override void Walk()
+    {
+        Screen("followers");
+        Game.Run.drag = PlayerRecord.DragWithPets;
+        Game.Tap("펫").Tap("pet (1)/enchant_btn_pet");
+        Screen("drag-board");
+        Game.Tap("pet (1)/str_btn_shrimp");
+        Screen("drag-shrimp");
     }
 }

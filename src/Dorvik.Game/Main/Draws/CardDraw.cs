@@ -27,6 +27,9 @@ public sealed record CardDraw(string Title, int Cards, int Price, Mode Under)
 
     public string Failure { get; init; } = "데이터를 불러오지 못했습니다";
 
+    /// <summary>The message for "NO_DIA", if it is not the usual one.</summary>
+    public string? TooPoor { get; init; }
+
     /// <summary>The <see cref="GameScene._Other_Login_Code"/> of this draw.</summary>
     public int? OtherLogin { get; init; }
 

@@ -69,7 +69,10 @@ public sealed partial class gamemanager
         Reply reply;
         using (ShowIndicator())
             reply = await Server.Send(draw.Request);
-        if (!AcceptCodes(reply, draw.Cards, draw.HighestCode, out var codes, draw.Failure, draw.OtherLogin))
+        if (
+            (draw.TooPoor is { } tooPoor && Refused(reply, DrawRequests.TooFewDiamonds, tooPoor))
+            || !AcceptCodes(reply, draw.Cards, draw.HighestCode, out var codes, draw.Failure, draw.OtherLogin)
+        )
         {
             close_panel();
             return;

@@ -150,6 +150,7 @@ public sealed partial class gamemanager
                 break;
 
             case Mode.MailboxPage:
+                pm.Server_Check_Pet_Data_Changed_In_Mail();
                 Start(dia_reset());
                 break;
 

@@ -85,6 +85,7 @@ public sealed partial class gamemanager
         var offer = dispatches.Offers[Cur_Dp_ItemNum];
         var errand = $"{DispatchCard.Pet_RankText(offer.Rank)} 등급 {DispatchCard.Pet_RewardText(offer.Reward)}";
         DP_UseDiaPanel.Icon.Picture = DispatchPrize.All.GetValueOrDefault(offer.Reward)?.Icon;
+        DP_UseDiaPanel.Icon.Mark.Text = $"{offer.Rank}";
         DP_UseDiaPanel.Show(
             $"현재 진행 중인 {errand}\n파견을 즉시 완료 하시겠습니까?",
             $"{GameUtil.num_show(dispatches.CompletionDia(Cur_Dp_ItemNum))}\n다이아가 소모 됩니다."

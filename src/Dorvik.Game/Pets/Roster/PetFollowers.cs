@@ -16,9 +16,9 @@ public sealed class PetFollowers : Node
     /// <summary>The large pets have places of their own, further back or in the air.</summary>
     private static readonly Dictionary<int, (Vector2 Place, float Scale)> Giants = new()
     {
-        [PetKinds.Bat] = (new(-40, 560), 0.9f),
-        [PetKinds.Reaper] = (new(-500, 330), 1.15f),
-        [PetKinds.Mammoth] = (new(-600, 50), 1.6f),
+        [PetKinds.Bat] = (new(310, 520), 0.7f),
+        [PetKinds.Reaper] = (new(170, 470), 0.8f),
+        [PetKinds.Mammoth] = (new(-540, 50), 1.4f),
         [PetKinds.Ultra] = (new(-250, 270), 1.2f),
     };
 

@@ -27,6 +27,7 @@ public sealed class PetRow : Card
         Enchant.Label.FontSize = Theme.Tiny;
         Sell.Label.FontSize = Equip.Label.FontSize = RaiseWithGold.PriceLabel.FontSize = Theme.Small;
         RaiseWithShrimp.PriceLabel.FontSize = Theme.Small;
+        buttonLock.Style = buttonLock.Style with { Fill = Theme.Ink.WithAlpha(0.93f) };
         notOpen.Add(new Row(gap: 12, Align.Center) { new Image("icon/lock", 44), closedBonus });
 
         Node extras = isDragRun
@@ -71,6 +72,7 @@ public sealed class PetRow : Card
     public void Show(PetManager pm, bool isLocked)
     {
         cover.Active = !pm.Owns(Kind);
+        Enchant.Active = copies.Active = !cover.Active;
         buttonLock.Active = isLocked && !cover.Active;
         icon.Image.Color = pm.m_Pet_Count[Kind] > 0 ? Color.White : Absent;
         (level.Text, effect.Text, copies.Text) = (pm.LevelText(Kind), pm.EffectText(Kind), pm.CopiesText(Kind));

@@ -3,6 +3,7 @@ namespace Dorvik.Game;
 // The pet menu: builds the board, binds its buttons to the rules, and keeps it up to date.
 public sealed partial class gamemanager
 {
+    private const string PetRequestFailed = "서버와의 통신에 실패하였습니다";
     private const int EquipPetTask = 14;
     private const int PetOtherLoginCode = 60;
 
@@ -69,10 +70,9 @@ public sealed partial class gamemanager
 
     public void Pet_ServerLoad_Fail()
     {
-        alarm_msg("서버와의 통신에 실패하였습니다");
+        alarm_msg(PetRequestFailed);
         pet_reload();
         Run.pet_mode = false;
-        AbandonPetDraw();
     }
 
     public void Pet_ServerLoad_OtherLogin()
@@ -82,11 +82,7 @@ public sealed partial class gamemanager
         OTHER_LOGIN();
     }
 
-    public void Pet_ServerLoad_Dia_Error()
-    {
-        alarm_msg("다이아가 부족합니다");
-        AbandonPetDraw();
-    }
+    public void Pet_ServerLoad_Dia_Error() => alarm_msg(ShortOfDiamonds);
 
     private void SetUpPets()
     {

@@ -66,6 +66,6 @@ internal sealed class DrawOdds(IEnumerable<(int Code, int Weight)> entries)
 
     public int Roll(Random random) => entries[random.Weighted([.. entries.Select(entry => entry.Weight)])].Code;
 
-    private static DrawOdds InOrder(IEnumerable<int> weights, int first) =>
+    public static DrawOdds InOrder(IEnumerable<int> weights, int first) =>
         new(weights.Select((weight, index) => (first + index, weight)));
 }

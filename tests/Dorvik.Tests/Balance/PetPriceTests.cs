@@ -1,0 +1,37 @@
+namespace Dorvik.Tests;
+
+public class PetPriceTests
+{
+    [Theory]
+    [InlineData(1, 1, 0, 65_714_016, 15)]
+    [InlineData(2, 27, 0, 2_144_196_992, 17)]
+    [InlineData(3, 27, 10, 43_419_989_088, 16)]
+    [InlineData(1, 1810, 0, 696_864_000, 215)]
+    [InlineData(1, 1811, 0, PetPrices.AtCap, 0)]
+    [InlineData(22, 1311, 0, PetPrices.AtCap, 0)]
+    public void Gold_prices(int kind, int level, int discount, long digits, int zeros) =>
+        Assert.Equal(digits * BigInt.Pow(10, zeros), PetPrices.Gold(kind, level, discount));
+
+    [Theory]
+    [InlineData(1, 1, 1000, 12, 2, 5)]
+    [InlineData(5, 4999, 1000, 40_000_000, 2, 37_495_001)]
+    [InlineData(5, 4999, 3, 900_000_000, 3, 56_246_251)]
+    [InlineData(5, 6000, 1000, 100_000_000, 5, 93_756_250)]
+    [InlineData(22, 1, 100_000, long.MaxValue, 100_000, 80_000_000_000_000_000)]
+    public void Shrimp_buy_the_levels_that_they_cover(
+        int kind,
+        int level,
+        int limit,
+        long funds,
+        int levels,
+        long charge
+    ) => Assert.Equal(new(levels, charge), PetPrices.ShrimpLevels(kind, level, limit, funds));
+
+    [Theory]
+    [InlineData(50, "논두렁 1-50", "pet_bg/pet_bg_1")]
+    [InlineData(200, "선술집 4-50", "pet_bg/pet_bg_4")]
+    [InlineData(1501, "두칠하우스 1", "pet_bg/pvp_bg")]
+    [InlineData(4001, "범죄도시 1", "pet_bg/pet_bg_9")]
+    public void Hunting_grounds(int stage, string name, string picture) =>
+        Assert.Equal((name, picture), (PetStages.Name(stage), PetStages.Picture(stage)));
+}

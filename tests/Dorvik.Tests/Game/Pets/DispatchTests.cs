@@ -1,0 +1,73 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public class DispatchTests
+{
+    /// <summary>Owns kinds 1 to 5. The first two offers share kind 3, and the third asks for a kind that is missing.</summary>
+    private static SamplePlayer Dispatcher =>
+        PetBoardTests
+            .Keeper(r => Array.ForEach([1, 2, 3, 4, 5], kind => r.AddPets(kind)))
+            .OnServer(account =>
+                account.State<PetDispatches>().Offers.AddRange([Offer(1, 2, 3), Offer(3, 4, 5), Offer(4, 5, 6)])
+            );
+
+    [Fact]
+    public void A_dispatch_that_is_hours_overdue_pays_into_the_mailbox()
+    {
+        using var game = TestGame.Start(Dispatcher);
+
+        Assert.True(game.Tap("펫").Tap("파견").Tap("dispatch (0)/파견하기").Sees("펫 파견을 보냈습니다."));
+        game.Back().Back();
+        game.Clock.Advance(TimeSpan.FromHours(3));
+        game.Tap("펫").Tap("파견").Tap("dispatch (0)/보상 받기");
+
+        Assert.True(game.Sees("보상이 우편함으로 지급 되었습니다."));
+        var gift = Assert.Single(game.Stored(call => call.State<Mailbox>().Gifts), gift => gift.Source == "펫 파견");
+        Assert.Equal((Goods.Diamond, 2000), (gift.Goods, (int)gift.Amount));
+    }
+
+    [Fact]
+    public void A_pet_can_only_go_if_it_is_owned_and_at_home()
+    {
+        using var game = TestGame.Start(Dispatcher);
+
+        game.Tap("펫").Tap("파견").Tap("dispatch (0)/파견하기");
+        Assert.False(game.CanTap("dispatch (1)/play_btn"));
+
+        game.Tap("dispatch (0)/파견 취소").Tap("dispatch (1)/파견하기");
+        Assert.False(game.CanTap("dispatch (0)/play_btn"));
+        Assert.False(game.Tap("dispatch (1)/파견 취소").CanTap("dispatch (2)/play_btn"));
+    }
+
+    [Fact]
+    public void Changes_cost_more_cubes_each_time_and_finishing_at_once_costs_diamonds()
+    {
+        using var game = TestGame.Start(Dispatcher.Edit(r => r._Cube = 109_999) with { Diamonds = 5000 });
+
+        game.Tap("펫").Tap("파견").Tap("dispatch (2)/파견 변경").Tap("dispatch (2)/파견 변경");
+        Assert.True(game.Sees("큐브가 부족 합니다."));
+
+        game.Tap("dispatch (0)/파견하기").Tap("dispatch (0)/즉시 완료").Tap("확인");
+        Assert.Equal((Mode.Dispatch, 800), (game.Run.mode, (int)game.Scene<gamemanager>().ruby));
+        Assert.Equal((59_999, 800), game.Stored(call => (call.Record._Cube, (int)call.Record.ruby)));
+    }
+
+    [Fact]
+    public void The_server_pays_neither_early_nor_twice()
+    {
+        using var server = new TestServer();
+        var player = server.Join("용사");
+        var claim = () => player.Send(DispatchRequests.Get_PetDispatchReward.With(0, 0));
+
+        Assert.StartsWith("OK#", player.Send(DispatchRequests.Set_PetDispatchPlay.With(0)));
+        Assert.Equal("NotClear", claim());
+        server.Clock.Advance(TimeSpan.FromHours(6));
+        Assert.StartsWith("OK#", claim());
+        Assert.Equal("Is_Reward", claim());
+    }
+
+    private static DispatchOffer Offer(params int[] pets) =>
+        new(VEK_PetDisPatchRank.C, VEK_PetDisPatchReward._Dia, default, pets);
+}

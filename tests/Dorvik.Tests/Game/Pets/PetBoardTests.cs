@@ -1,0 +1,144 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public class PetBoardTests
+{
+    /// <summary>Armor 10 opens two slots, and with them the pet board.</summary>
+    internal static SamplePlayer Keeper(Action<PlayerRecord>? edit = null) =>
+        Players.New.Edit(r =>
+        {
+            r.gear2_open[10] = true;
+            edit?.Invoke(r);
+        });
+
+    [Fact]
+    public void A_drawn_pet_opens_its_row_and_follows_the_hero_once_equipped()
+    {
+        using var game = TestGame.Start(Keeper() with { Diamonds = 45 }, seed: 3);
+        var gm = game.Scene<gamemanager>();
+        var before = gm.hun_power[AttackKind.Et];
+
+        game.Tap("펫").Tap("1회 뽑기").Tap("확인");
+        var kind = Assert.Single(PetKinds.All, gm.pm.Owns);
+        Assert.InRange(kind, 2, 21);
+        Assert.Superset(new HashSet<string> { "x1", "1깡" }, game.TextsIn($"pet ({kind})").ToHashSet());
+        Assert.False(game.CanTap("pet (30)/equip_btn"));
+        Assert.True(game.Tap("1회 뽑기").Sees("다이아가 부족합니다"));
+
+        game.Tap($"pet ({kind})/장착").Tap("pet_board/close_btn");
+        Assert.True(game.Find<Engine.Figure>($"follower ({kind})").IsShown);
+        Assert.True(gm.hun_power[AttackKind.Et] > before);
+
+        gm = game.Restart(killed: true).Scene<gamemanager>();
+        Assert.Equal((kind, 1, 15), (gm.pm.m_Pet_Hero[1], gm.pm.m_Pet_Count[kind], (int)gm.ruby));
+        Assert.True(game.Find<Engine.Figure>($"follower ({kind})").IsShown);
+    }
+
+    [Theory]
+    [InlineData("NO_DIA", "다이아가 부족합니다")]
+    [InlineData("3#3#3#3#3#3#3#3#3#3#31", "서버와의 통신에 실패하였습니다")]
+    public void A_draw_that_fails_counts_and_charges_nothing(string reply, string message)
+    {
+        using var game = TestGame.Start(Keeper() with { Diamonds = 300 });
+        game.Network.Next(PetRequests.PetLotto10, Fault.Answer(reply));
+
+        Assert.True(game.Tap("펫").Tap("11회 뽑기").Sees(message));
+
+        var gm = game.Scene<gamemanager>();
+        Assert.Equal((Mode.Pets, 300, 0), (game.Run.mode, (int)gm.ruby, gm.pm.m_Pet_Count.Sum()));
+    }
+
+    [Fact]
+    public void Thirteen_shrimp_buy_three_levels_for_good()
+    {
+        using var game = TestGame.Start(Keeper(r => r.AddPets(2)) with { Shrimp = 13 });
+
+        game.Tap("펫").Tap("pet (2)/강화").Tap("str_1000_btn/+3깡");
+        Assert.True(game.Sees("3깡이 강화되었습니다"));
+
+        var pm = game.Back().Restart(killed: true).Scene<gamemanager>().pm;
+        Assert.Equal((4, 0), (pm.m_Pet_Level2[2], (int)pm.m_Shrimp));
+    }
+
+    [Fact]
+    public void The_last_copy_is_never_sold()
+    {
+        using var game = TestGame.Start(Keeper(r => r.AddPets(4, copies: 5)));
+
+        Assert.True(game.Tap("펫").Tap("pet (4)/판매").Tap("1마리 판매").Sees("x81"));
+        game.Tap("ok_total_btn").Tap("pet (4)/판매").Tap("1마리 판매");
+
+        var pm = game.Scene<gamemanager>().pm;
+        Assert.True(game.Sees("마지막 한마리의 펫은 판매할 수 없습니다"));
+        Assert.Equal((1, 108), (pm.m_Pet_Count[4], (int)pm.m_Shrimp));
+    }
+
+    [Theory]
+    [InlineData(3, 5, 40, 6, 9, 0)]
+    [InlineData(19, 7, 8, 8, 1, 0)]
+    [InlineData(1, 51, 1_000_000, 51, 1_000_000, 0)]
+    [InlineData(22, 1, 100, 2, 99, 0)]
+    [InlineData(22, 1, 150, 11, 140, 0)]
+    [InlineData(22, 1, 5_000_000_000, 10_000_001, 4_990_000_000, 0)]
+    [InlineData(25, 2_000_000_000, 100, 2_000_000_000, 100, 0)]
+    [InlineData(25, 2_000_000_000, 101, 2_000_000_000, 1, 1)]
+    [InlineData(25, 2_000_000_000, 10_001, 2_000_000_000, 9001, 10)]
+    [InlineData(26, 150, 302, 151, 1, 1)]
+    public void Merges(int kind, int grade, long copies, int gradeAfter, long copiesAfter, long phoenixes)
+    {
+        using var game = TestGame.Start(Keeper(r => (r.m_Pet_Grade[kind], r.m_Pet_Count[kind]) = (grade, copies)));
+
+        game.Tap("펫").Tap($"pet ({kind})/enchant_btn_pet").Tap("New_merge_btn");
+
+        var pm = game.Scene<gamemanager>().pm;
+        Assert.Equal((gradeAfter, copiesAfter), (pm.m_Pet_Grade[kind], pm.m_Pet_Count[kind]));
+        Assert.Equal((phoenixes, phoenixes > 0), (pm.m_Pet_Count[26], pm.Owns(26)));
+    }
+
+    [Fact]
+    public void A_held_gold_button_reaches_the_cap_and_opens_the_possession_bonus()
+    {
+        var player = Keeper(r => (r.m_Pet_Grade[1], r.m_Pet_Level[1]) = (1, 1400)) with { Gold = BigInt.Pow(10, 230) };
+        using var game = TestGame.Start(player);
+
+        game.Tap("펫").Tap("pet (1)/강화").Hold("New_str_gold_btn_100", seconds: 1);
+
+        var gm = game.Scene<gamemanager>();
+        Assert.True(game.Sees("더 이상 강화할 수 없습니다"));
+        Assert.Equal((1811, 122), (gm.pm.m_Pet_Level[1], gm.Pet_Retention_mult_1));
+    }
+
+    [Fact]
+    public void A_reset_returns_the_shrimp_of_levels_that_were_bought_a_moment_ago()
+    {
+        var player = Keeper(r => (r.m_Pet_Grade[3], r.m_Pet_Level[3]) = (1, 1811));
+        using var game = TestGame.Start(player with { Shrimp = 1_650_000_000, Diamonds = 1000 });
+
+        game.Tap("펫").Tap("x10").Tap("pet (3)/enchant_btn_Shrimp");
+        var gm = game.Scene<gamemanager>();
+        Assert.Equal((11, 0), (gm.Pet_RetentionEffect.Pet_RetenLevel[3], (long)gm.pm.m_Shrimp));
+
+        game.Tap("pet (3)/Init_btn").Wait(1).Tap("ok_btn");
+        Assert.True(game.Sees("펫 보유효과 레벨이 초기화 되었습니다."));
+        foreach (var state in new[] { gm, game.Restart(killed: true).Scene<gamemanager>() })
+            Assert.Equal(
+                (1, 1_650_000_000, 0),
+                (state.Pet_RetentionEffect.Pet_RetenLevel[3], (long)state.pm.m_Shrimp, (int)state.ruby)
+            );
+    }
+
+    [Fact]
+    public void Full_slots_refuse_and_the_lock_outlasts_a_restart()
+    {
+        using var game = TestGame.Start(Keeper(r => Array.ForEach([1, 2, 3], kind => r.AddPets(kind))));
+
+        game.Tap("펫").Tap("pet (1)/장착").Tap("pet (2)/장착").Tap("pet (3)/장착");
+        Assert.True(game.Sees("빈 슬롯이 없습니다"));
+        game.Tap("pet (1)/해제").Tap("pet (3)/장착").Tap("버튼잠금켜기").Restart().Tap("펫");
+
+        Assert.Equal([3, 2], game.Scene<gamemanager>().pm.m_Pet_Hero[1..3]);
+        Assert.False(game.CanTap("pet (1)/enchant_btn_pet"));
+    }
+}
