@@ -261,62 +261,6 @@ public sealed partial class gamemanager
     private void LeaveMedalMachine() { }
 }
 
-// Settings, presets and the battery saver.
-public sealed partial class gamemanager
-{
-    private void SetUpSettings() { }
-
-    private void CloseNicknameBoard() => Run.mode = Mode.Settings;
-
-    public bool battery_save_mode;
-
-    public void battery_save(int bc) => SayNotReady();
-
-    private void ShowBaitOnBatterySaver() { }
-
-    /// <summary>Writes <see cref="main_drop_weapon"/> and <see cref="main_drop_acc"/> on the battery saver's board.</summary>
-    private void ShowDropTallies() { }
-
-    /// <summary>After a load: uncovers the presets of <see cref="OpenSlotCount"/>.</summary>
-    private void ShowOpenPresets() { }
-
-    /// <summary>At the end of a load that follows a change of preset: the message, and the preset buttons.</summary>
-    private void FinishSlotChange() { }
-}
-
-public sealed partial class Chat_Ban_Script
-{
-    public void Show_Slot_Btn() { }
-}
-
-// The choice of a honey world.
-public sealed partial class Chat_Ban_Script
-{
-    public bool IsChoosingHoneyServer => false;
-
-    public void Open_Board_Hoeny_Select_Server(int n) => gm.go_honey_world();
-}
-
-// The Drag competition.
-public sealed partial class gamemanager
-{
-    private void SetUpDrag() { }
-
-    /// <summary>Seconds left of the Drag run.</summary>
-    public int drag_tt = 1200;
-
-    /// <summary>Sets the screen and the clocks up for a Drag run; also hides the attendance and pet-lock buttons.</summary>
-    public void drag_set() { }
-
-    /// <summary>1 opens the Drag board, unless it is open, and ends the run.</summary>
-    public void give_up_ask(int gc) { }
-
-    private void CloseDragQuestion() => Run.mode = Mode.DragEntry;
-
-    /// <summary>Also sets the run's mode back to tmp_drag.</summary>
-    private void CancelDragConfirmation() => Run.mode = Mode.DragBoard;
-}
-
 // The story and the endings.
 public sealed partial class gamemanager
 {
@@ -329,4 +273,19 @@ public sealed partial class gamemanager
         Run.mode = Mode.Home;
         auto_again();
     }
+}
+
+// Coupons.
+public sealed partial class gamemanager
+{
+    /// <summary>Sends the code in <see cref="SettingsBoard.coupon_input"/>; its button is <see cref="SettingsBoard.apply_btn"/>.</summary>
+    public void coupon_insert() => SayNotReady();
+}
+
+// The hunting stage, as the battery saver shows it.
+public sealed partial class PetManager
+{
+    public string Get_Stage_Name() => $"{m_Pet_NowStage}단계";
+
+    public int armor_drop_num() => 7;
 }

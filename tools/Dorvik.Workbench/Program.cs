@@ -7,5 +7,6 @@ var workbench = new RootCommand("Plays and inspects Dorvik without a window.")
     TourCommand.Create(),
     SeedCommand.Create(),
     ArtCommand.Create(),
+    LaddersCommand.Create(),
 };
 return workbench.Parse(args).Invoke();

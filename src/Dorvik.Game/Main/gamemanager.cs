@@ -48,7 +48,11 @@ public sealed partial class gamemanager : IHasEffects
         SetUpFeatures();
     }
 
-    protected override void OnEnd() => Stage.Failed -= LogCallBack;
+    protected override void OnEnd()
+    {
+        Stage.Failed -= LogCallBack;
+        Stage.FrameRate = Stage.StepsPerSecond; // The battery saver may have lowered it.
+    }
 
     /// <summary>Each adds its menus, fills its slots of the home view and starts its polls. The record is not in yet.</summary>
     private void SetUpFeatures()
@@ -71,6 +75,7 @@ public sealed partial class gamemanager : IHasEffects
         SetUpMedalMachine();
         SetUpSettings();
         SetUpDrag();
+        SetUpDownloads();
         SetUpStory();
         SetUpExit();
     }

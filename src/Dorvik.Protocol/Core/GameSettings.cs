@@ -9,6 +9,9 @@ public sealed partial record GameSettings
     /// <summary>The path under which one server also stands in for the second honey world.</summary>
     public const string SecondHoneyPath = "/honey2";
 
+    /// <summary>The path under which it stands in for the image host.</summary>
+    public const string ImagesPath = "/images";
+
     /// <summary>Base address of the main server. Like the other bases, it is the local server while empty.</summary>
     public string SERVER187 { get; set; } = "";
 
@@ -37,7 +40,8 @@ public sealed partial record GameSettings
             SERVER31 = Or(SERVER31, address),
             SERVER92 = Or(SERVER92, address),
             HONEY_SERVER2 = Or(HONEY_SERVER2, address + SecondHoneyPath),
-            ImageHost = Or(ImageHost, address),
+            ImageHost = Or(ImageHost, address + ImagesPath),
+            IosStoreServer = Or(IosStoreServer, address),
         };
 
         static string Or(string set, string fallback) => set is "" ? fallback : set;
@@ -51,6 +55,7 @@ public sealed partial record GameSettings
                 ServerBase.Honey => SERVER92,
                 ServerBase.Honey2 => HONEY_SERVER2,
                 ServerBase.Images => ImageHost,
+                ServerBase.IosStore => IosStoreServer,
                 _ => SERVER187,
             }
         ).TrimEnd('/');
@@ -63,4 +68,5 @@ public enum ServerBase
     Honey,
     Honey2,
     Images,
+    IosStore,
 }

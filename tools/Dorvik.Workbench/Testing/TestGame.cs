@@ -107,12 +107,13 @@ public sealed partial class TestGame : IDisposable
 
     /// <summary>Closes the window and starts the program again.</summary>
     /// <param name="killed">Ends the program without a chance to save.</param>
-    public TestGame Restart(bool killed = false)
+    /// <param name="stayAtTitle">Doesn't play on to the home view.</param>
+    public TestGame Restart(bool killed = false, bool stayAtTitle = false)
     {
         End(killed);
         Log.ThrowIfErrors();
         seed = Server.NextSeed();
-        return Launch();
+        return Launch(stayAtTitle);
     }
 
     public TestGame Step(int steps = 1)
@@ -155,7 +156,7 @@ public sealed partial class TestGame : IDisposable
         }
     }
 
-    private TestGame Launch()
+    private TestGame Launch(bool stayAtTitle = false)
     {
         Run = new GameRun(Server.Settings, Folder, Network, Clock, seed, Log);
         if (firstScene is not null)
@@ -167,7 +168,7 @@ public sealed partial class TestGame : IDisposable
 
         Run.Start();
         Step();
-        if (player is not null)
+        if (player is not null && !stayAtTitle)
             PlayToHome();
         return this;
     }

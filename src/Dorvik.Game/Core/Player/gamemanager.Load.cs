@@ -46,7 +46,7 @@ public sealed partial class gamemanager
         if (Run.b_Change_Slot)
         {
             Run.b_Change_Slot = false;
-            FinishSlotChange();
+            alarm_msg("슬롯이 변경되었습니다.");
         }
     }
 
@@ -98,7 +98,6 @@ public sealed partial class gamemanager
 
         package_hand_show();
         ShowShopOffers();
-        ShowOpenPresets();
         if (Run.drag == 0)
             mqs.Show_Mission();
         equip_weapon(weapon_code);

@@ -84,10 +84,11 @@ public sealed partial class gamemanager
 
             Mode.Videos => () => dortube_set(2),
 
-            Mode.Nickname => CloseNicknameBoard,
+            Mode.Settings when accountQuestion is not null => () => AskAboutAccount(null),
+            Mode.Nickname => () => setting(SettingCode.CloseRename),
             Mode.DragQuestion => CloseDragQuestion,
             Mode.DragBoard => () => give_up_ask(2),
-            Mode.DragConfirmation => CancelDragConfirmation,
+            Mode.DragConfirmation => () => drag_confirm(2),
 
             _ => () => menu_link(Run.mode),
         };

@@ -1,0 +1,110 @@
+using Dorvik.Balance;
+
+namespace Dorvik.Server;
+
+/// <summary>The guides to the pets, the girlfriend and the honey dungeon, and the list of gifts.</summary>
+[Script(typeof(PageRequests))]
+internal static class GuidePages
+{
+    /// <summary>Each of the first kinds is the most common one of a stretch of hunting stages.</summary>
+    private const int CommonPetKinds = 15,
+        StagesPerKind = 100;
+
+    [Operation]
+    private static Content PetHelp(Call call) =>
+        new HtmlPage("펫 안내")
+            .Text("장착한 펫은 도르빅의 공격력과 골드 획득량을 올려 줍니다. 더 높은 등급의 갑옷을 얻으면 장착 칸이 열 개까지 늘어납니다.")
+            .Heading("펫 키우기")
+            .Table(
+                ["방법", "재료", "효과"],
+                [
+                    ["합성강화", "같은 펫", "펫의 등급이 오릅니다."],
+                    ["골드 강화", "골드", "한 번에 1깡씩 오릅니다."],
+                    ["새우 강화", "새우", "골드 강화와 따로 1깡씩 오릅니다."],
+                    ["보유효과", "새우", "장착하지 않은 펫도 힘을 보탭니다."],
+                ]
+            )
+            .Heading("펫 사냥")
+            .Text(
+                "한 번의 사냥은 10초입니다. 그동안 쓰러뜨린 펫은 모두 내 것이 됩니다.",
+                "떡밥을 많이 던질수록, 강한 공격으로 잡을수록 한 번에 더 많이 잡힙니다."
+            )
+            .Heading("파견")
+            .Text("펫 세 마리를 파견 보내면 시간이 지난 뒤 보상을 가져옵니다. 다이아를 쓰면 바로 돌아옵니다.")
+            .ToContent();
+
+    [Operation]
+    private static Content PetStageHelp(Call call)
+    {
+        var stage = call.Int("Stage", 0, int.MaxValue);
+        return new HtmlPage($"펫 사냥터 {stage}단계")
+            .Text(
+                stage % 2 == 1
+                    ? "홀수 단계입니다. 펫을 잡으면 갑옷이 떨어질 수 있습니다."
+                    : "짝수 단계입니다. 180 스테이지를 넘었다면 특수 유물이, 그 전에는 갑옷이 떨어질 수 있습니다."
+            )
+            .Heading("만나는 펫")
+            .Text("100단계마다 가장 흔한 펫이 바뀌고, 그보다 높은 펫도 가끔 나타납니다.")
+            .Table(
+                ["단계", "가장 흔한 펫", ""],
+                Enumerable.Range(1, CommonPetKinds).Select(kind => new object[]
+                {
+                    $"{(kind - 1) * StagesPerKind + 1} ~ {kind * StagesPerKind}",
+                    PetKinds.Name(kind),
+                    (stage - 1) / StagesPerKind + 1 == kind ? "현재 사냥터" : "",
+                })
+            )
+            .Text($"{CommonPetKinds * StagesPerKind}단계를 넘으면 {PetKinds.Name(24)}, {PetKinds.Name(25)}도 점점 자주 나타납니다.")
+            .Heading("다음 단계")
+            .Text("가장 높은 단계에서 펫을 한 마리라도 잡으면 다음 단계가 열립니다. 단계가 높을수록 좋은 갑옷이 나옵니다.")
+            .ToContent();
+    }
+
+    [Operation]
+    private static Content GirlfriendHelp(Call call) =>
+        new HtmlPage("여자친구와 악세사리")
+            .Text(
+                $"{StageDrops.LastEarlyStage} 스테이지를 넘으면 여자친구가 함께 싸우고, 짝수 스테이지에서 악세사리가 떨어집니다.",
+                "악세사리는 장착해야 효과를 냅니다. 강화하면 효과가 커지고, 합성하면 다음 악세사리가 됩니다.",
+                "자주 쓰는 조합은 프리셋에 담아 한 번에 바꿔 낄 수 있습니다."
+            )
+            .Table(
+                ["번호", "악세사리", "효과"],
+                Enumerable
+                    .Range(1, PlayerRecord.RosterSize)
+                    .Select(kind => new object[] { kind, AccessoryTexts.Name(kind), AccessoryTexts.Description(kind) })
+            )
+            .ToContent();
+
+    [Operation]
+    private static Content RaidHelp(Call call) =>
+        new HtmlPage("꿀던전 안내")
+            .Text("꿀던전은 한 방에 모인 용사들이 함께 꿀단지를 깨며 층을 오르는 곳입니다.")
+            .Heading("입장 조건")
+            .Text("바르크타를 열고, 관통 공격력이 1재 이상이어야 합니다.")
+            .Heading("진행 방법")
+            .Table(
+                ["순서", "할 일"],
+                [
+                    ["준비", "로비에서 층과 모드를 고릅니다. 한 판에 드는 떡밥은 로비에 표시됩니다."],
+                    ["모이기", "방을 만들어 방장이 되거나, 참여 코드를 입력해 다른 방에 들어갑니다."],
+                    ["전투", "방장이 시작하면 모두 함께 공격합니다."],
+                    ["다음 판", "방장이 아닌 용사는 전투마다 다시 참여합니다."],
+                ]
+            )
+            .ToContent();
+
+    [Operation]
+    private static Content MailboxList(Call call)
+    {
+        var (page, gifts) = (new HtmlPage("선물함"), call.State<Mailbox>().Gifts);
+        if (gifts.Count == 0)
+            return page.Text("받을 선물이 없습니다.").ToContent();
+
+        return page.Table(
+                ["선물", "수량", "보낸 곳"],
+                gifts.Select(gift => new object[] { gift.Goods.Name, gift.Goods.AmountText(gift.Amount), gift.Source })
+            )
+            .ToContent();
+    }
+}

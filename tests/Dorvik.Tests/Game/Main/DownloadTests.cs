@@ -1,0 +1,33 @@
+using Dorvik.Game;
+using Dorvik.Protocol;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class DownloadTests
+{
+    [Theory]
+    [InlineData(9, "aa10-1")]
+    [InlineData(160, "aa27-8")]
+    [InlineData(161, "aa3-1")]
+    [InlineData(801, "wy3-1")]
+    [InlineData(864, "wy27-8")]
+    public void The_dragons_frames_go_by_name_and_back(int number, string name) =>
+        Assert.Equal((name, number), (ImageSet.Dor.GetDownFile(number), ImageSet.GetDownFile_Dor_Img_Num(name)));
+
+    [Fact]
+    public void A_press_fetches_one_set_and_a_page_that_is_no_image_stops_it()
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = game.Scene<gamemanager>();
+        gm.OpenPopup(Mode.Download);
+
+        game.Network.Next(ImageSet.GetImage, Fault.Answer("<h1>점검중</h1>"));
+        Assert.True(game.Tap("다운로드").Sees("네크워크 상태가 좋지 않습니다"));
+        Assert.Null(gm.dm.LoadDownImage(ImageSet.Honey, 1));
+
+        game.Tap("다운로드").WaitFor("나중에");
+        Assert.Equal([true, false, false, false], ImageSet.All.Select(gm.dm.DownLoadCheck));
+        Assert.NotNull(gm.dm.LoadDownImage(ImageSet.Honey, 10));
+    }
+}

@@ -1,0 +1,55 @@
+using Dorvik.Balance;
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class DragTests
+{
+    private static readonly SamplePlayer Entrant = Players.New with { Stage = 21, Diamonds = 25, Gold = 777 };
+
+    [Fact]
+    public void A_run_ends_on_time_with_a_rank_and_leaves_the_normal_game_as_it_was()
+    {
+        using var game = TestGame.Start(Entrant).Tap("놀이").Tap("용림픽");
+        Assert.True(game.Tap("drag_btn (2)/입장").Sees("30 스테이지를 먼저 완료해야 합니다"));
+        game.Tap("drag_btn (1)/입장").WaitFor("첫 참여는 무료입니다").Tap("ask_drag_panel/확인").WaitFor("19분");
+        Assert.Equal((1, true), (game.Run.mon_lv, game.Run.auto));
+
+        game.Clock.Advance(TimeSpan.FromSeconds(1190));
+        game.WaitFor("용린이 랭킹 1위");
+        Assert.False(game.CanTap("giveup_board/close_btn"));
+
+        // Backing out of the return must not turn the run into the normal game.
+        Assert.Equal(1, game.Tap("본국으로").Back().Run.drag);
+
+        var gm = game.Tap("본국으로").Tap("confirm_panel/확인").Wait(1).Scene<gamemanager>();
+        Assert.Equal((0, 21, 25, 777), (game.Run.drag, game.Run.mon_lv, (int)gm.ruby, (int)gm.gold));
+    }
+
+    [Fact]
+    public void A_retry_is_paid_from_the_normal_game_and_is_covered_once_too_dear()
+    {
+        using var game = TestGame.Start(Entrant);
+        game.Tap("놀이").Tap("용림픽").Tap("drag_btn (1)/입장").Tap("ask_drag_panel/확인").Wait(10);
+        game.Tap("포기").Tap("다시 도전").Tap("confirm_panel/확인").Wait(10).Tap("포기");
+
+        Assert.Equal(15, game.Stored(call => call.Account.Record.ruby));
+        Assert.Contains("20", game.TextsIn("retry_btn"));
+        Assert.False(game.CanTap("retry_btn"));
+    }
+
+    [Theory]
+    [InlineData(3, 0, 0)]
+    [InlineData(2, 3, 200)]
+    [InlineData(4, 5, 2000)]
+    public void Entry_prices(int mode, int entries, int price) => Assert.Equal(price, DragMode.Of(mode).EntryPrice(entries));
+
+    [Theory]
+    [InlineData(1200, "20분")]
+    [InlineData(61, "1분\n1초")]
+    [InlineData(59, "<color=red>59초</color>")]
+    [InlineData(-15, "게임 종료")]
+    [InlineData(-16, "시간지연 감지 -16초")]
+    public void Clock_texts(int seconds, string text) => Assert.Equal(text, gamemanager.RemainTime(seconds));
+}

@@ -1,0 +1,130 @@
+using Dorvik.Engine;
+using Dorvik.Game;
+using Dorvik.Numbers;
+using Dorvik.Protocol;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void Switches_work_at_once_and_survive_a_restart()
+    {
+        using var game = TestGame.Start(Players.New).Tap("설정");
+        foreach (var option in SettingSwitch.All)
+            game.Tap($"setting_board/{option.Key}");
+
+        AssertAllTurned();
+        game.Restart(killed: true).Tap("설정");
+        AssertAllTurned();
+
+        void AssertAllTurned()
+        {
+            var gm = game.Scene<gamemanager>();
+            Assert.Equal((false, false, true, false, true), (gm.bgm.Enabled, gm.effect.Enabled, gm.vibe, game.Run.melody, game.Run.low_idle));
+            Assert.All(["배경음 꺼짐", "효과음 꺼짐", "진동 꺼짐", "멜로디 꺼짐", "저사양모드 ON"], text => Assert.True(game.Sees(text), text));
+        }
+    }
+
+    [Theory]
+    [InlineData(12_345, "새이름", "닉네임이 변경되었습니다.", "1만 1345", Mode.Settings)]
+    [InlineData(999, "새이름", "다이아가 부족합니다.", "999", Mode.Settings)]
+    [InlineData(12_345, "이웃", "이미 존재하는 닉네임입니다.", "1만 2345", Mode.Nickname)]
+    [InlineData(12_345, "가#나", "해당 닉네임은 이용하실 수 없습니다.", "1만 2345", Mode.Nickname)]
+    public void A_rename_is_paid_only_when_it_is_granted(int diamonds, string name, string message, string left, Mode after)
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = diamonds });
+        game.Server.Join("이웃");
+        game.Tap("설정").Tap("닉네임 변경").Tap("nick_input").Type(name).Tap("nick_panel/ok_btn");
+
+        Assert.True(game.Sees(message));
+        Assert.Equal((left, after), (game.Scene<gamemanager>().TopBar.t_ruby.Text, game.Run.mode));
+        Assert.Equal(left, GameUtil.num_show(game.Stored(call => call.Record.ruby)));
+    }
+
+    [Fact]
+    public void A_logout_wipes_the_settings_and_keeps_the_account()
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = 77 });
+        game.Tap("설정").Tap("배경음 켜짐").Tap("로그아웃").Tap("logout_window/확인").Scene<intromanager>();
+
+        var gm = game.Restart().Scene<gamemanager>();
+        Assert.Equal((77, true), ((int)gm.ruby, gm.bgm.Enabled));
+    }
+
+    [Fact]
+    public void A_deletion_quits_and_leaves_nothing_of_the_account()
+    {
+        using var game = TestGame.Start(Players.Mid);
+        game.Tap("설정").Tap("계정 삭제").Tap("delete_window/삭제").Wait(1);
+        Assert.True(game.HasQuit);
+
+        game.Restart(stayAtTitle: true).WaitFor("닉네임 정하기");
+        Assert.Equal(1, game.Stored(call => call.Record.mon_lv));
+    }
+
+    [Fact]
+    public void The_id_alone_deletes_nothing()
+    {
+        using var server = new TestServer();
+        Assert.Equal(Words.OtherLogin, server.Join("용사").Send(SettingsRequests.DeleteUID.With().Set("Login", 12345)));
+    }
+
+    [Fact]
+    public void A_change_of_preset_is_told_only_when_it_worked_and_never_blocks_the_screen()
+    {
+        using var game = TestGame.Start(Players.New).Tap("설정");
+        Assert.False(game.CanTap("slot_btn (6)"));
+        foreach (var failing in new[] { SettingsRequests.SaveSlot, PlayerRequests.SaveMyData })
+        {
+            game.Network.Next(failing, Fault.NoConnection);
+            Assert.True(game.Tap("2번").Sees("네트워크 상태가 불안정합니다"));
+            Assert.False(game.Run.b_Change_Slot);
+        }
+
+        game.Tap("3번").WaitFor("슬롯이 변경되었습니다.").Tap("설정");
+        Assert.Equal(Tone.Craft, game.Find<Button>("slot_btn (3)").Tone);
+    }
+
+    [Fact]
+    public void Honey_world_2_is_refused_by_the_latest_reply_only()
+    {
+        using var game = TestGame.Start(Players.New);
+        Assert.True(PickSecond(HoneyServerRequests.Full, HoneyServerRequests.Full).Sees("정원 초과"));
+        Assert.True(PickSecond(HoneyServerRequests.Smooth, HoneyServerRequests.Smooth).Sees("유저 분산"));
+        Assert.Equal(1, game.Back().Run._HONEY_SERVER2);
+        Assert.Equal(2, PickSecond(HoneyServerRequests.Full, HoneyServerRequests.Smooth).Run._HONEY_SERVER2);
+
+        TestGame PickSecond(string first, string second)
+        {
+            game.Network.Next(HoneyServerRequests.Get_Honey_Server_Status, Fault.Answer($"{first}|{second}"));
+            game.Scene<gamemanager>().zuv.Open_Board_Hoeny_Select_Server(1);
+            return game.Wait(0.5).Tap("server_btn (2)");
+        }
+    }
+
+    [Fact]
+    public void The_battery_saver_counts_minutes_ignores_the_back_key_and_leaves_no_trace()
+    {
+        using var game = TestGame.Start(Players.New).Tap("더보기").Tap("절전");
+        Assert.True(game.Sees("0분 지남") && game.Run.low_idle);
+        Assert.True(game.Back().Wait(60).Sees("1분 지남"));
+
+        game.Tap("화면 끄기").Tap("wake_btn").Tap("절전 해제");
+        Assert.Equal((false, Stage.StepsPerSecond), (game.Run.low_idle, game.Stage.FrameRate));
+    }
+
+    [Theory]
+    [InlineData(Link.PetHelp, "펫 키우기", Mode.Pets)]
+    [InlineData(Link.PetStageHelp, "만나는 펫", Mode.Pets)]
+    [InlineData(Link.RaidHelp, "입장 조건", Mode.Home)]
+    [InlineData(Link.GirlfriendHelp, "비오는날의 꽃핀", Mode.Girlfriend)]
+    public void A_help_page_has_content_and_the_back_key_closes_it(Link link, string text, Mode under)
+    {
+        using var game = TestGame.Start(Players.New);
+        game.Scene<gamemanager>().seperate_menu_link(link);
+        game.WaitFor(text).Back();
+        Assert.Equal((false, under), (game.Sees(text), game.Run.mode));
+    }
+}
