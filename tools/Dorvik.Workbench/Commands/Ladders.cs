@@ -16,18 +16,27 @@ public sealed class Ladders(TextWriter log)
         (1200, (4064256000, 522547200)), (int.MaxValue, (56899584000, 7315660800)));
 
     public static BigInt Honey_HP_Test(int floor) =>
-        Floors(1, 100).Prepend(floor).Aggregate(new BigInt(615557909515197), (hp, x) => hp * (x / 10 * 100L + 50) * 1500 / 1000);
+        Floors(1, 100)
+            .Prepend(floor)
+            .Aggregate(new BigInt(615557909515197), (hp, x) => hp * (x / 10 * 100L + 50) * 1500 / 1000);
 
     public static BigInt Patt_HP_Test(int floor) =>
         floor < 1
             ? 0
             : Floors(1, floor)
-                .Aggregate(104209428221349 * Curve.TenTo(6), (hp, f) => hp * (f % 10 == 0 ? SlabFactors[f].Tenth : SlabFactors[f].Other));
+                .Aggregate(
+                    104209428221349 * Curve.TenTo(6),
+                    (hp, f) => hp * (f % 10 == 0 ? SlabFactors[f].Tenth : SlabFactors[f].Other)
+                );
 
     public static BigFloat Patt_HP_TestD(int floor) =>
         floor < 1301
             ? BigFloat.Zero
-            : Floors(1301, floor).Aggregate(new BigFloat(2.67357210831059, 6138), (hp, f) => hp * (f % 10 == 0 ? 910393344000 : 117050572800));
+            : Floors(1301, floor)
+                .Aggregate(
+                    new BigFloat(2.67357210831059, 6138),
+                    (hp, f) => hp * (f % 10 == 0 ? 910393344000 : 117050572800)
+                );
 
     public BigInt Bead_HP_Test()
     {
@@ -47,7 +56,14 @@ public sealed class Ladders(TextWriter log)
     {
         var hp = 1807704 * Curve.TenTo(2128 + 224);
         log.WriteLine($"800층 = {GameUtil.num_show(hp)}");
-        return Climb(hp, Floors(801, 1000), floor => Factor(floor, 350000, 55000000), "층 Res = ", zeros: 224, rule: 44);
+        return Climb(
+            hp,
+            Floors(801, 1000),
+            floor => Factor(floor, 350000, 55000000),
+            "층 Res = ",
+            zeros: 224,
+            rule: 44
+        );
     }
 
     public BigInt BeadBossHP()
@@ -69,15 +85,24 @@ public sealed class Ladders(TextWriter log)
 
     private static IEnumerable<int> Floors(int first, int last) => Enumerable.Range(first, last - first + 1);
 
-    private static long Factor(int floor, long step, long tenth) => (floor % 800 * step + 42) * (floor % 10 == 0 ? tenth : 1);
+    private static long Factor(int floor, long step, long tenth) =>
+        (floor % 800 * step + 42) * (floor % 10 == 0 ? tenth : 1);
 
     private static long BeadFactor(int floor) => Factor(floor, 189355, 13655500);
 
-    private BigInt ClimbBeadFloors(BigInt hp, int first) => Climb(hp, Floors(first, 1200), BeadFactor, " 층 = ", zeros: 44, rule: 25);
+    private BigInt ClimbBeadFloors(BigInt hp, int first) =>
+        Climb(hp, Floors(first, 1200), BeadFactor, " 층 = ", zeros: 44, rule: 25);
 
     /// <param name="zeros">Appended to each value as it is shown.</param>
     /// <param name="rule">The length of the line between floors.</param>
-    private BigInt Climb(BigInt hp, IEnumerable<int> floors, Func<int, long> factor, string caption, int zeros, int rule)
+    private BigInt Climb(
+        BigInt hp,
+        IEnumerable<int> floors,
+        Func<int, long> factor,
+        string caption,
+        int zeros,
+        int rule
+    )
     {
         foreach (var floor in floors)
         {

@@ -21,7 +21,9 @@ internal static class LaddersCommand
         var ladder = new Argument<string>("ladder").AcceptOnlyFromAmong([.. Printouts.Keys]);
         var floor = new Option<int>("--floor") { Description = "For honey, slab and slab-top, which print one value." };
         var command = new Command("ladders", "Prints a hit-point ladder of the dungeons' floors.") { ladder, floor };
-        command.SetAction(line => Printouts[line.GetRequiredValue(ladder)](new Ladders(Console.Out), line.GetValue(floor)));
+        command.SetAction(line =>
+            Printouts[line.GetRequiredValue(ladder)](new Ladders(Console.Out), line.GetValue(floor))
+        );
         return command;
     }
 }

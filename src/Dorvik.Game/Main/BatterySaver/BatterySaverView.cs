@@ -7,7 +7,10 @@ public sealed class BatterySaverView : Plate
         : base(Color.Hex(0x0E0A18))
     {
         result_board_main = new Row(gap: 48, Align.Center) { Weapon, Accessory, EventItem }.Named("result_board_main");
-        black_panel = new Plate(Color.Black) { black_dvk.At(0, 0) }.Named("black_panel").Floating(Engine.Anchor.Fill).Hidden();
+        black_panel = new Plate(Color.Black) { black_dvk.At(0, 0) }
+            .Named("black_panel")
+            .Floating(Engine.Anchor.Fill)
+            .Hidden();
 
         var wake = black_panel.Add(new Pressable().Named("wake_btn").Floating(Engine.Anchor.Fill));
         wake.Clicked += brighten;
@@ -18,7 +21,11 @@ public sealed class BatterySaverView : Plate
             .Holding(
                 new Column(gap: 24)
                 {
-                    new Row(gap: 20, Align.Center) { new Image("menu/power_saving", 88), new Label("절전 모드", Theme.Title, Theme.Good) },
+                    new Row(gap: 20, Align.Center)
+                    {
+                        new Image("menu/power_saving", 88),
+                        new Label("절전 모드", Theme.Title, Theme.Good),
+                    },
                     min,
                     new Node { result_board_main, result_board }.Grow(),
                     new Row(gap: 24, Align.Center)
@@ -61,7 +68,11 @@ public sealed class HuntTallyBoard : Column
         Armors = Cells("armor_img", 3, _ => null);
         this.Named("result_board")
             .Holding(
-                new Row(gap: 48, Align.Center) { pet_stage_show, new Row { new Label("남은 떡밥", Theme.Body, Theme.Muted), dduk_val } },
+                new Row(gap: 48, Align.Center)
+                {
+                    pet_stage_show,
+                    new Row { new Label("남은 떡밥", Theme.Body, Theme.Muted), dduk_val },
+                },
                 new Grid(columns: 15, gap: 10).Holding([.. Pets.Values, .. Treasures.Values.Take(15)]),
                 new Row(gap: 10, Align.Center).Holding([Treasures[TreasureKinds], .. Armors.Values])
             );

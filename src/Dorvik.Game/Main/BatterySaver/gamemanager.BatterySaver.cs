@@ -27,7 +27,9 @@ public sealed partial class gamemanager
     private long local_min;
 
     public BatterySaverView BatterySaver =>
-        field ??= Layers.Covers.Put(new BatterySaverView(() => battery_save(2), () => battery_save(4), () => battery_save(5)));
+        field ??= Layers.Covers.Put(
+            new BatterySaverView(() => battery_save(2), () => battery_save(4), () => battery_save(5))
+        );
 
     /// <summary>1 opens the saver over the battle and 3 over a pet hunt; 2 closes it; 4 lays the black cover and 5 lifts it.</summary>
     public void battery_save(int bc)

@@ -11,7 +11,10 @@ public sealed class DownloadPanel : Dialog
         ("armor_thumbnail/tn1", "도르빅"),
     ];
 
-    private readonly Image[] checks = [.. Sets.Select(_ => new Image("icon/check", 64).Floating(Engine.Anchor.TopRight))];
+    private readonly Image[] checks =
+    [
+        .. Sets.Select(_ => new Image("icon/check", 64).Floating(Engine.Anchor.TopRight)),
+    ];
     private readonly Image honey_icon = new("honey/honey", 72);
     private readonly Gauge progressbar = new(Theme.Accent, height: 52);
     private readonly Row progressbar_bg;
@@ -25,7 +28,15 @@ public sealed class DownloadPanel : Dialog
         AddText("새 모험에 쓰일 그림을 한 묶음씩 내려받습니다.\n네 묶음을 모두 받으면 꿀던전으로 이어집니다.");
         Body.Add(
             new Row().Holding(
-                Sets.Zip(checks, (set, check) => new Card { new Column { new Image(set.Icon, 140), new Label(set.Name) }, check }.Grow())
+                Sets.Zip(
+                    checks,
+                    (set, check) =>
+                        new Card
+                        {
+                            new Column { new Image(set.Icon, 140), new Label(set.Name) },
+                            check,
+                        }.Grow()
+                )
             )
         );
         progressbar_bg = Body.Add(new Row { honey_icon, progressbar.Grow() }.High(88));

@@ -6,7 +6,9 @@ public sealed partial class gamemanager
     public DownLoadScript dm => field ??= new(this);
 
     private DownloadPanel DownloadPanel =>
-        field ??= Layers.Popups.Put(new DownloadPanel(download_resource_start, () => seperate_menu_link(Link.CloseDownload)));
+        field ??= Layers.Popups.Put(
+            new DownloadPanel(download_resource_start, () => seperate_menu_link(Link.CloseDownload))
+        );
 
     /// <summary>Fetches the first set that is missing.</summary>
     public void download_resource_start()

@@ -9,7 +9,12 @@ public sealed class DragBoard : Dialog
         Name = "giveup_board";
         Body.Add(new Node { new Image("particle/rays", 300) { Color = Theme.Violet }.At(0, 0), Medal }.High(230));
         notice = AddText().Named("notice");
-        Body.Add(new Well { new Row(gap: 20, Align.Center) { new Label("보유 다이아", Theme.Body, Theme.Muted), dia_val } });
+        Body.Add(
+            new Well
+            {
+                new Row(gap: 20, Align.Center) { new Label("보유 다이아", Theme.Body, Theme.Muted), dia_val },
+            }
+        );
 
         retry_btn = new PriceButton(Currency.Diamond, retry, "다시 도전").Named("retry_btn");
         cover = retry_btn.Add(new Cover());
@@ -35,7 +40,9 @@ public sealed class DragTimer : Chip
         this.Named("drag_timer")
             .Anchored(Engine.Anchor.TopRight, (28, 16))
             .High(116)
-            .Add(new Row { new Image("icon/clock", 72), new Label(mode, Theme.Body, Theme.Accent), time_val.Wide(200) });
+            .Add(
+                new Row { new Image("icon/clock", 72), new Label(mode, Theme.Body, Theme.Accent), time_val.Wide(200) }
+            );
 
     public Label time_val { get; } = new Label("", Theme.Heading).Named("time_val").Wrapped();
 }

@@ -22,10 +22,14 @@ public sealed class DragLobby : Window
                 new Row(gap: 14, Align.Center)
                 {
                     new Image("menu/competition", 56),
-                    new Label($"1 스테이지부터 {DragMode.RunSeconds / 60}분 동안, 누가 더 멀리 갈까요? 하루 첫 참여는 무료!"),
+                    new Label(
+                        $"1 스테이지부터 {DragMode.RunSeconds / 60}분 동안, 누가 더 멀리 갈까요? 하루 첫 참여는 무료!"
+                    ),
                 },
             },
-            new Row(gap: 20).Holding(DragMode.All.Select(mode => ModeCard(mode, () => gm.choice_drag_mode(mode.Number)))).Grow()
+            new Row(gap: 20)
+                .Holding(DragMode.All.Select(mode => ModeCard(mode, () => gm.choice_drag_mode(mode.Number))))
+                .Grow()
         );
     }
 

@@ -9,7 +9,9 @@ public sealed partial class gamemanager
         field ??= Layers.Popups.Put(new DragBoard(() => drag_reset(2), () => drag_reset(1), () => give_up_ask(2)));
 
     private ConfirmDialog DragConfirmation =>
-        field ??= Layers.Popups.Put(new ConfirmDialog("용림픽", "", () => drag_confirm(1), () => drag_confirm(2)).Named("confirm_panel"));
+        field ??= Layers.Popups.Put(
+            new ConfirmDialog("용림픽", "", () => drag_confirm(1), () => drag_confirm(2)).Named("confirm_panel")
+        );
 
     /// <summary>1 opens the Drag board, unless it is open; 2 closes it.</summary>
     public void give_up_ask(int gc)
@@ -39,7 +41,15 @@ public sealed partial class gamemanager
         using var waiting = new Release(() => board.loading.Active = false);
 
         var reply = await Server.Send(DragRequests.StopDrag);
-        if (!Accept(reply, fields => (Rank: fields.Int(), Diamonds: fields.Big(), Entries: fields.Int()), out var result, DragDataFailed, otherLogin: 59))
+        if (
+            !Accept(
+                reply,
+                fields => (Rank: fields.Int(), Diamonds: fields.Big(), Entries: fields.Int()),
+                out var result,
+                DragDataFailed,
+                otherLogin: 59
+            )
+        )
             return;
 
         drag_dia_check(Run.drag, result.Entries);
@@ -53,7 +63,9 @@ public sealed partial class gamemanager
     private void drag_reset(int dc)
     {
         (tmp_drag, DragConfirmation.Question.Text) =
-            dc == 2 ? (Run.drag, $"다이아 {dia_for_drag}개를 사용하여\n사용하여 다시 도전합니다") : (0, "본국으로 돌아갑니다");
+            dc == 2
+                ? (Run.drag, $"다이아 {dia_for_drag}개를 사용하여\n사용하여 다시 도전합니다")
+                : (0, "본국으로 돌아갑니다");
         DragConfirmation.ShowInFront();
         Run.mode = Mode.DragConfirmation;
     }

@@ -34,7 +34,9 @@ public sealed partial class gamemanager
 
     private ConfirmDialog ask_drag_panel =>
         field ??= Layers.Popups.Put(
-            new ConfirmDialog("용림픽 입장", "", () => Start(start_dragmode()), CloseDragQuestion).Named("ask_drag_panel")
+            new ConfirmDialog("용림픽 입장", "", () => Start(start_dragmode()), CloseDragQuestion).Named(
+                "ask_drag_panel"
+            )
         );
 
     public void choice_drag_mode(int dc)
@@ -67,7 +69,10 @@ public sealed partial class gamemanager
             return;
         }
 
-        if (!Accept(reply, fields => fields.Int(), out var entries, DragDataFailed, otherLogin: 58) || Run.mode != Mode.DragEntry)
+        if (
+            !Accept(reply, fields => fields.Int(), out var entries, DragDataFailed, otherLogin: 58)
+            || Run.mode != Mode.DragEntry
+        )
             return;
 
         tmp_drag = dragcode;

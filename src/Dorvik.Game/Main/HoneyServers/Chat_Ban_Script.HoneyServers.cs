@@ -16,7 +16,11 @@ public sealed partial class Chat_Ban_Script
 
     private HoneyServerBoard Board_Hoeny_Select_Server =>
         field ??= gm.Layers.Popups.Put(
-            new HoneyServerBoard(Btn_Honey_Select_Server1, Btn_Honey_Select_Server2, () => Open_Board_Hoeny_Select_Server(0))
+            new HoneyServerBoard(
+                Btn_Honey_Select_Server1,
+                Btn_Honey_Select_Server2,
+                () => Open_Board_Hoeny_Select_Server(0)
+            )
         );
 
     /// <summary>1 asks the server and then shows the board; any other value hides it.</summary>
@@ -40,7 +44,12 @@ public sealed partial class Chat_Ban_Script
 
         if (
             Refused(reply, Words.Error, "꿀던전 점검중입니다. 자세한 내용은 카페 공지 확인 부탁드립니다.")
-            || !Accept(reply, fields => fields.Split("|").Many(2, label => label.Text()), out var labels, "네트워크 오류")
+            || !Accept(
+                reply,
+                fields => fields.Split("|").Many(2, label => label.Text()),
+                out var labels,
+                "네트워크 오류"
+            )
         )
             return;
 

@@ -15,7 +15,11 @@ public sealed class RenameBoard : Dialog
                 new Column(gap: 16, Align.Center)
                 {
                     new Label("새 이름을 지어 주세요", Theme.Heading).AlignLeft(),
-                    new Label($"{LoginRequests.NicknameLength}자까지, 기호 # | , < > 는 빼고", Theme.Small, Theme.Muted).AlignLeft(),
+                    new Label(
+                        $"{LoginRequests.NicknameLength}자까지, 기호 # | , < > 는 빼고",
+                        Theme.Small,
+                        Theme.Muted
+                    ).AlignLeft(),
                     nick_input,
                 }.Grow(),
             }
@@ -27,5 +31,6 @@ public sealed class RenameBoard : Dialog
     }
 
     public ItemIcon Portrait { get; } = new(size: 220);
-    public InputBox nick_input { get; } = new InputBox("닉네임을 입력하세요", LoginRequests.NicknameLength).Named("nick_input");
+    public InputBox nick_input { get; } =
+        new InputBox("닉네임을 입력하세요", LoginRequests.NicknameLength).Named("nick_input");
 }

@@ -15,7 +15,14 @@ public enum SettingCode
 
 /// <summary>A switch of the settings panel, and the stored setting behind it.</summary>
 /// <param name="OnWhenSet">A stored 1 means on. For the others it means off, so that they start on.</param>
-public sealed record SettingSwitch(SettingCode Code, string Key, string Icon, string OnText, string OffText, bool OnWhenSet = false)
+public sealed record SettingSwitch(
+    SettingCode Code,
+    string Key,
+    string Icon,
+    string OnText,
+    string OffText,
+    bool OnWhenSet = false
+)
 {
     public static readonly IReadOnlyList<SettingSwitch> All =
     [

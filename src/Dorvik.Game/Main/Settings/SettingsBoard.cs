@@ -17,7 +17,11 @@ public sealed class SettingsBoard : Window
         [
             .. Enumerable
                 .Range(0, PlayerRecord.Presets)
-                .Select(page => new Button($"{page + 1}번", Tone.Plain, () => gm.zuv.Btn_Change_Slot(page)).Named($"slot_btn ({page + 1})")),
+                .Select(page =>
+                    new Button($"{page + 1}번", Tone.Plain, () => gm.zuv.Btn_Change_Slot(page)).Named(
+                        $"slot_btn ({page + 1})"
+                    )
+                ),
         ];
         SlotLocks = [.. Slot_Btn[SettingsRequests.FreePresets..].Select(button => button.Add(new Cover(locked: true)))];
 
@@ -82,8 +86,14 @@ public sealed class SettingsBoard : Window
         {
             new Column(gap: 14, Align.Center)
             {
-                new Row(gap: 24) { new Label(title, Theme.Body, Theme.Accent), new Label(hint, Theme.Small, Theme.Muted) },
+                new Row(gap: 24)
+                {
+                    new Label(title, Theme.Body, Theme.Accent),
+                    new Label(hint, Theme.Small, Theme.Muted),
+                },
                 content,
             },
-        }.Padded((24, 20)).Anchored(Engine.Anchor.Fill);
+        }
+            .Padded((24, 20))
+            .Anchored(Engine.Anchor.Fill);
 }

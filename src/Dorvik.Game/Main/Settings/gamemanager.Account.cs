@@ -17,7 +17,9 @@ public sealed partial class gamemanager
     private BusyFlag AccountBusy => field ??= NewBusyFlag();
 
     private RenameBoard RenameBoard =>
-        field ??= Layers.Popups.Put(new RenameBoard(() => setting(SettingCode.Rename), () => setting(SettingCode.CloseRename)));
+        field ??= Layers.Popups.Put(
+            new RenameBoard(() => setting(SettingCode.Rename), () => setting(SettingCode.CloseRename))
+        );
 
     private ConfirmDialog Apple_LogoutWindow =>
         field ??= Layers.Popups.Put(

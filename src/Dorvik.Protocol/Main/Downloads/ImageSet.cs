@@ -34,7 +34,11 @@ public sealed class ImageSet
     /// <summary>Four series of 27 groups of 8 frames. The groups are in the order of their numbers as text, but for the very last.</summary>
     private static IEnumerable<string> DragonFrames() =>
         from series in (string[])["aa", "ay", "wa", "wy"]
-        from name in Enumerable.Range(1, 27).Select(number => $"{series}{number}").Order(StringComparer.Ordinal).OrderBy(name => name == "wy27")
+        from name in Enumerable
+            .Range(1, 27)
+            .Select(number => $"{series}{number}")
+            .Order(StringComparer.Ordinal)
+            .OrderBy(name => name == "wy27")
         from frame in Enumerable.Range(1, 8)
         select $"{name}-{frame}";
 }

@@ -9,5 +9,9 @@ public static class HoneyServerRequests
         Planned = "<color=#8DFF4C>추가예정</color>";
 
     /// <summary>Answered with a label for each world, joined by "|".</summary>
-    public static readonly Operation Get_Honey_Server_Status = new("/Dorvik2/Honey69_VEK.php", "Get_Honey_Server_Status", "UID");
+    public static readonly Operation Get_Honey_Server_Status = new(
+        "/Dorvik2/Honey69_VEK.php",
+        "Get_Honey_Server_Status",
+        "UID"
+    );
 }

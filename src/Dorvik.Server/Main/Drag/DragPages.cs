@@ -18,13 +18,15 @@ internal static class DragPages
             .Heading("모드")
             .Table(
                 ["모드", "입장 조건", "시작 다이아", "재도전 참가비"],
-                DragMode.All.Select(mode => new object[]
-                {
-                    mode.Name,
-                    $"{mode.StageToBeat} 스테이지 완료",
-                    $"{mode.Diamonds:N0}개",
-                    $"다이아 {mode.Price:N0}개{(mode.PriceDoubles ? "부터 두 배씩" : "")}",
-                })
+                DragMode.All.Select(mode =>
+                    new object[]
+                    {
+                        mode.Name,
+                        $"{mode.StageToBeat} 스테이지 완료",
+                        $"{mode.Diamonds:N0}개",
+                        $"다이아 {mode.Price:N0}개{(mode.PriceDoubles ? "부터 두 배씩" : "")}",
+                    }
+                )
             )
             .Text(
                 "모드마다 하루 첫 참여는 무료이고, 참가비는 자정에 처음으로 돌아갑니다.",

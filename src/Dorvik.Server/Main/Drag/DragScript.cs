@@ -28,7 +28,11 @@ internal sealed class DragScript : IRecordHook
 
         run.ruby = rules.Diamonds;
         if (mode == PlayerRecord.DragWithPets)
-            (run.gear2_open[StartingArmor], run.gear2_pcs[StartingArmor], run.m_Pet_Free_DDuk) = (true, 1, StartingBait);
+            (run.gear2_open[StartingArmor], run.gear2_pcs[StartingArmor], run.m_Pet_Free_DDuk) = (
+                true,
+                1,
+                StartingBait
+            );
         DragRanking.Enter(account, run, mode);
     }
 
@@ -47,7 +51,11 @@ internal sealed class DragScript : IRecordHook
     /// <summary>The clock runs on: a player with time left may close the board and play on.</summary>
     [Operation]
     private static string StopDrag(Call call) =>
-        Fields.Join(DragRanking.PlaceOf(call.Account, ModeOf(call).Number), call.Account.Record.ruby, GetDragRobyData(call));
+        Fields.Join(
+            DragRanking.PlaceOf(call.Account, ModeOf(call).Number),
+            call.Account.Record.ruby,
+            GetDragRobyData(call)
+        );
 
     private static int SecondsLeft(Account account, int mode)
     {

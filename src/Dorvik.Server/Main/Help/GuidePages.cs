@@ -13,7 +13,9 @@ internal static class GuidePages
     [Operation]
     private static Content PetHelp(Call call) =>
         new HtmlPage("펫 안내")
-            .Text("장착한 펫은 도르빅의 공격력과 골드 획득량을 올려 줍니다. 더 높은 등급의 갑옷을 얻으면 장착 칸이 열 개까지 늘어납니다.")
+            .Text(
+                "장착한 펫은 도르빅의 공격력과 골드 획득량을 올려 줍니다. 더 높은 등급의 갑옷을 얻으면 장착 칸이 열 개까지 늘어납니다."
+            )
             .Heading("펫 키우기")
             .Table(
                 ["방법", "재료", "효과"],
@@ -47,16 +49,24 @@ internal static class GuidePages
             .Text("100단계마다 가장 흔한 펫이 바뀌고, 그보다 높은 펫도 가끔 나타납니다.")
             .Table(
                 ["단계", "가장 흔한 펫", ""],
-                Enumerable.Range(1, CommonPetKinds).Select(kind => new object[]
-                {
-                    $"{(kind - 1) * StagesPerKind + 1} ~ {kind * StagesPerKind}",
-                    PetKinds.Name(kind),
-                    (stage - 1) / StagesPerKind + 1 == kind ? "현재 사냥터" : "",
-                })
+                Enumerable
+                    .Range(1, CommonPetKinds)
+                    .Select(kind =>
+                        new object[]
+                        {
+                            $"{(kind - 1) * StagesPerKind + 1} ~ {kind * StagesPerKind}",
+                            PetKinds.Name(kind),
+                            (stage - 1) / StagesPerKind + 1 == kind ? "현재 사냥터" : "",
+                        }
+                    )
             )
-            .Text($"{CommonPetKinds * StagesPerKind}단계를 넘으면 {PetKinds.Name(24)}, {PetKinds.Name(25)}도 점점 자주 나타납니다.")
+            .Text(
+                $"{CommonPetKinds * StagesPerKind}단계를 넘으면 {PetKinds.Name(24)}, {PetKinds.Name(25)}도 점점 자주 나타납니다."
+            )
             .Heading("다음 단계")
-            .Text("가장 높은 단계에서 펫을 한 마리라도 잡으면 다음 단계가 열립니다. 단계가 높을수록 좋은 갑옷이 나옵니다.")
+            .Text(
+                "가장 높은 단계에서 펫을 한 마리라도 잡으면 다음 단계가 열립니다. 단계가 높을수록 좋은 갑옷이 나옵니다."
+            )
             .ToContent();
     }
 

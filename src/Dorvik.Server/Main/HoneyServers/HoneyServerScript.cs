@@ -5,5 +5,6 @@ namespace Dorvik.Server;
 internal static class HoneyServerScript
 {
     [Operation]
-    private static string Get_Honey_Server_Status(Call call) => $"{HoneyServerRequests.Smooth}|{HoneyServerRequests.Smooth}";
+    private static string Get_Honey_Server_Status(Call call) =>
+        $"{HoneyServerRequests.Smooth}|{HoneyServerRequests.Smooth}";
 }

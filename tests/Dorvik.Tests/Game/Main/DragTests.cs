@@ -43,7 +43,8 @@ public sealed class DragTests
     [InlineData(3, 0, 0)]
     [InlineData(2, 3, 200)]
     [InlineData(4, 5, 2000)]
-    public void Entry_prices(int mode, int entries, int price) => Assert.Equal(price, DragMode.Of(mode).EntryPrice(entries));
+    public void Entry_prices(int mode, int entries, int price) =>
+        Assert.Equal(price, DragMode.Of(mode).EntryPrice(entries));
 
     [Theory]
     [InlineData(1200, "20분")]

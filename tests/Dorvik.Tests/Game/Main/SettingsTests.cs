@@ -22,8 +22,14 @@ public sealed class SettingsTests
         void AssertAllTurned()
         {
             var gm = game.Scene<gamemanager>();
-            Assert.Equal((false, false, true, false, true), (gm.bgm.Enabled, gm.effect.Enabled, gm.vibe, game.Run.melody, game.Run.low_idle));
-            Assert.All(["배경음 꺼짐", "효과음 꺼짐", "진동 꺼짐", "멜로디 꺼짐", "저사양모드 ON"], text => Assert.True(game.Sees(text), text));
+            Assert.Equal(
+                (false, false, true, false, true),
+                (gm.bgm.Enabled, gm.effect.Enabled, gm.vibe, game.Run.melody, game.Run.low_idle)
+            );
+            Assert.All(
+                ["배경음 꺼짐", "효과음 꺼짐", "진동 꺼짐", "멜로디 꺼짐", "저사양모드 ON"],
+                text => Assert.True(game.Sees(text), text)
+            );
         }
     }
 
@@ -32,7 +38,13 @@ public sealed class SettingsTests
     [InlineData(999, "새이름", "다이아가 부족합니다.", "999", Mode.Settings)]
     [InlineData(12_345, "이웃", "이미 존재하는 닉네임입니다.", "1만 2345", Mode.Nickname)]
     [InlineData(12_345, "가#나", "해당 닉네임은 이용하실 수 없습니다.", "1만 2345", Mode.Nickname)]
-    public void A_rename_is_paid_only_when_it_is_granted(int diamonds, string name, string message, string left, Mode after)
+    public void A_rename_is_paid_only_when_it_is_granted(
+        int diamonds,
+        string name,
+        string message,
+        string left,
+        Mode after
+    )
     {
         using var game = TestGame.Start(Players.New with { Diamonds = diamonds });
         game.Server.Join("이웃");
@@ -68,7 +80,7 @@ public sealed class SettingsTests
     public void The_id_alone_deletes_nothing()
     {
         using var server = new TestServer();
-        Assert.Equal(Words.OtherLogin, server.Join("용사").Send(SettingsRequests.DeleteUID.With().Set("Login", 12345)));
+        Assert.Equal(Words.OtherLogin, server.Join("용사").Send(SettingsRequests.DeleteUID.With().Set("Login", 7)));
     }
 
     [Fact]
