@@ -7,11 +7,11 @@ public sealed class PetFollowers : Node
         Dance = "y1";
 
     /// <summary>Where the small pets stand, nearest first: in two staggered ranks behind the hero.</summary>
-    private const float FirstX = -230,
-        Spacing = 62,
+    private const float FirstX = -200,
+        Spacing = 44,
         FrontRank = -34,
-        BackRank = 26,
-        SmallScale = 0.8f;
+        BackRank = 40,
+        SmallScale = 0.72f;
 
     /// <summary>The large pets have places of their own, further back or in the air.</summary>
     private static readonly Dictionary<int, (Vector2 Place, float Scale)> Giants = new()
