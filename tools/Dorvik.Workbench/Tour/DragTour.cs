@@ -23,3 +23,15 @@ public sealed class DragTour : Tour
         Screen("retry");
     }
 }
+
+/// <summary>The one mode that is played with pets.</summary>
+public sealed class DragPetsTour : Tour
+{
+    protected override void Walk()
+    {
+        Game.Tap("놀이").Tap("용림픽").Tap("drag_btn (4)/입장").Tap("ask_drag_panel/확인").Wait(12);
+        Screen("run");
+        Game.Tap("펫던전");
+        Screen("pets");
+    }
+}

@@ -73,8 +73,9 @@ public sealed class HuntTallyBoard : Column
                     pet_stage_show,
                     new Row { new Label("남은 떡밥", Theme.Body, Theme.Muted), dduk_val },
                 },
-                new Grid(columns: 15, gap: 10).Holding([.. Pets.Values, .. Treasures.Values.Take(15)]),
-                new Row(gap: 10, Align.Center).Holding([Treasures[TreasureKinds], .. Armors.Values])
+                new Grid(columns: 15, gap: 10).Holding(Pets.Values),
+ new Row(gap: 10, Align.Center).Holding(Treasures.Values),
+ new Row(gap: 10, Align.Center).Holding(Armors.Values)
             );
     }
 
@@ -99,7 +100,7 @@ public sealed class TallyCell : Column
 {
     private readonly Label count;
 
-    public TallyCell(string? picture = null, float size = 104, string caption = "")
+    public TallyCell(string? picture = null, float size = 100, string caption = "")
         : base(gap: size / 24, Align.Center)
     {
         var textSize = caption == "" ? Theme.Tiny : Theme.Title;

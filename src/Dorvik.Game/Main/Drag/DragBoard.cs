@@ -33,16 +33,16 @@ public sealed class DragBoard : Dialog
     public Cover loading { get; }
 }
 
-/// <summary>The time left of a run, in the corner of the home view.</summary>
+/// <summary>The time left of a run, in the corner above the battle and the menus.</summary>
 public sealed class DragTimer : Chip
 {
     public DragTimer(string mode) =>
         this.Named("drag_timer")
-            .Anchored(Engine.Anchor.TopRight, (28, 16))
-            .High(116)
+            .Anchored(Engine.Anchor.TopRight, (28, 8))
+            .High(92).Padded((22, 4))
             .Add(
                 new Row { new Image("icon/clock", 72), new Label(mode, Theme.Body, Theme.Accent), time_val.Wide(200) }
             );
 
-    public Label time_val { get; } = new Label("", Theme.Heading).Named("time_val").Wrapped();
+    public Label time_val { get; } = new Label().Named("time_val").Wrapped();
 }

@@ -8,7 +8,7 @@ public sealed partial class gamemanager
     /// <summary>Seconds left of the Drag run. They are counted down here, and put right by the server's clock.</summary>
     public int drag_tt = DragMode.RunSeconds;
 
-    private DragTimer drag_timer => field ??= Home.Add(new DragTimer(drag_mode_names(Run.drag)));
+    private DragTimer drag_timer => field ??= Layers.Bars.Add(new DragTimer(drag_mode_names(Run.drag)));
 
     public static string RemainTime(int tt) =>
         tt switch

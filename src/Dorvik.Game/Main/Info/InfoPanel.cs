@@ -30,12 +30,15 @@ public sealed class InfoPanel : Window
     private readonly Pages pages;
     private readonly Button detail;
 
+    public Label char_name { get; } = new Label("", Theme.Heading, Theme.Accent).AlignRight().Wide(400);
+
     public InfoPanel(gamemanager gm)
         : base(gamemanager.title_names(1), gm.close_cr_panel)
     {
         void CloseCard() => gm.treasure_detail(ArtifactStrip.Summary + 1);
 
         tabs = Lead.Add(new Tabs(tab => gm.info_set(Fight.Normal + tab), "일반", "보스", "펫 사냥", "꿀던전"));
+        Tools.Add(char_name);
         detail = Tools.Add(
             new Button("", Tone.Craft, () => gm.info_detail(open: pages!.Shown == 0), "icon/search").Sized(270, 80)
         );

@@ -62,6 +62,7 @@ public sealed partial class gamemanager
 
     private void RefreshInfoBoard()
     {
+        InfoPanel.char_name.Text = my_nick;
         InfoPanel.ShowDetail(false);
         InfoPanel.Artifacts.Show(gear3_lv);
         CloseArtifactDetail();

@@ -9,7 +9,11 @@ public sealed partial class Chat_Ban_Script
     public void Show_Slot_Btn()
     {
         foreach (var (page, button) in gm.SettingsBoard.Slot_Btn.Index())
+        {
             button.Tone = page == gm._SelSlot ? Tone.Craft : Tone.Plain;
+            button.Label.Active = page < SettingsRequests.FreePresets + gm.OpenSlotCount;
+        }
+
         foreach (var (extra, cover) in gm.SettingsBoard.SlotLocks.Index())
             cover.Active = extra >= gm.OpenSlotCount;
     }

@@ -2,38 +2,13 @@ using Dorvik.Balance;
 
 namespace Dorvik.Server;
 
-/// <summary>The guides to the pets, the girlfriend and the honey dungeon, and the list of gifts.</summary>
+/// <summary>The guides to the pet hunt, the girlfriend and the honey dungeon, and the list of gifts.</summary>
 [Script(typeof(PageRequests))]
 internal static class GuidePages
 {
     /// <summary>Each of the first kinds is the most common one of a stretch of hunting stages.</summary>
     private const int CommonPetKinds = 15,
         StagesPerKind = 100;
-
-    [Operation]
-    private static Content PetHelp(Call call) =>
-        new HtmlPage("펫 안내")
-            .Text(
-                "장착한 펫은 도르빅의 공격력과 골드 획득량을 올려 줍니다. 더 높은 등급의 갑옷을 얻으면 장착 칸이 열 개까지 늘어납니다."
-            )
-            .Heading("펫 키우기")
-            .Table(
-                ["방법", "재료", "효과"],
-                [
-                    ["합성강화", "같은 펫", "펫의 등급이 오릅니다."],
-                    ["골드 강화", "골드", "한 번에 1깡씩 오릅니다."],
-                    ["새우 강화", "새우", "골드 강화와 따로 1깡씩 오릅니다."],
-                    ["보유효과", "새우", "장착하지 않은 펫도 힘을 보탭니다."],
-                ]
-            )
-            .Heading("펫 사냥")
-            .Text(
-                "한 번의 사냥은 10초입니다. 그동안 쓰러뜨린 펫은 모두 내 것이 됩니다.",
-                "떡밥을 많이 던질수록, 강한 공격으로 잡을수록 한 번에 더 많이 잡힙니다."
-            )
-            .Heading("파견")
-            .Text("펫 세 마리를 파견 보내면 시간이 지난 뒤 보상을 가져옵니다. 다이아를 쓰면 바로 돌아옵니다.")
-            .ToContent();
 
     [Operation]
     private static Content PetStageHelp(Call call)
@@ -45,6 +20,7 @@ internal static class GuidePages
                     ? "홀수 단계입니다. 펫을 잡으면 갑옷이 떨어질 수 있습니다."
                     : "짝수 단계입니다. 180 스테이지를 넘었다면 특수 유물이, 그 전에는 갑옷이 떨어질 수 있습니다."
             )
+            .Text("한 번의 사냥은 10초입니다. 떡밥을 많이 던질수록, 강한 공격으로 잡을수록 한 번에 더 많이 잡힙니다.")
             .Heading("만나는 펫")
             .Text("100단계마다 가장 흔한 펫이 바뀌고, 그보다 높은 펫도 가끔 나타납니다.")
             .Table(

@@ -128,7 +128,7 @@ public sealed class SettingsTests
     }
 
     [Theory]
-    [InlineData(Link.PetHelp, "펫 키우기", Mode.Pets)]
+    [InlineData(Link.PetHelp, "보유효과", Mode.Pets)]
     [InlineData(Link.PetStageHelp, "만나는 펫", Mode.Pets)]
     [InlineData(Link.RaidHelp, "입장 조건", Mode.Home)]
     [InlineData(Link.GirlfriendHelp, "비오는날의 꽃핀", Mode.Girlfriend)]
