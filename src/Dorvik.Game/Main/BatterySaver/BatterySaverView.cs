@@ -74,8 +74,8 @@ public sealed class HuntTallyBoard : Column
                     new Row { new Label("남은 떡밥", Theme.Body, Theme.Muted), dduk_val },
                 },
                 new Grid(columns: 15, gap: 10).Holding(Pets.Values),
- new Row(gap: 10, Align.Center).Holding(Treasures.Values),
- new Row(gap: 10, Align.Center).Holding(Armors.Values)
+                new Row(gap: 10, Align.Center).Holding(Treasures.Values),
+                new Row(gap: 10, Align.Center).Holding(Armors.Values)
             );
     }
 

@@ -39,7 +39,8 @@ public sealed class DragTimer : Chip
     public DragTimer(string mode) =>
         this.Named("drag_timer")
             .Anchored(Engine.Anchor.TopRight, (28, 8))
-            .High(92).Padded((22, 4))
+            .High(92)
+            .Padded((22, 4))
             .Add(
                 new Row { new Image("icon/clock", 72), new Label(mode, Theme.Body, Theme.Accent), time_val.Wide(200) }
             );
