@@ -42,7 +42,7 @@ public sealed class DragTimer : Chip
             .High(92)
             .Padded((22, 4))
             .Add(
-                new Row { new Image("icon/clock", 72), new Label(mode, Theme.Body, Theme.Accent), time_val.Wide(200) }
+                new Row { new Image("icon/clock", 72), new Label(mode, Theme.Body, Theme.Accent), time_val.Wide(160) }
             );
 
     public Label time_val { get; } = new Label().Named("time_val").Wrapped();
