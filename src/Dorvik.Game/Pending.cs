@@ -165,9 +165,6 @@ public sealed partial class gamemanager
 
     public void close_random_box() => Run.mode = Mode.SeasonPass;
 
-    /// <summary>After a load: opens the pass panel on the star pass.</summary>
-    private void OpenStarPass() { }
-
     /// <summary>Lights badge 12 if the season pass has a reward to collect.</summary>
     private void ShowSeasonBadge() { }
 }
@@ -183,11 +180,14 @@ public sealed partial class SeaManager
 
 public sealed partial class VEK_Manager
 {
-    public Stage_Pass_Manager Stage_Pass_Manager => field ??= new(gm);
+    /// <summary>The two shop pages of <see cref="My_Pro"/>, 1656 x 734 each.</summary>
+    private static Node BuildAntiqueShop() => new Label("준비 중입니다");
 
-    public void Open_StagePassPanel(int num) => gm.SayNotReady();
+    private static Node BuildFleaMarket() => new Label("준비 중입니다");
 
-    public void Show_MyProperty(int n) => gm.SayNotReady();
+    private void Show_Antiqueshop() { }
+
+    private void Show_FleaMarket() { }
 
     public void P_AD_TimerTT() { }
 
@@ -197,10 +197,13 @@ public sealed partial class VEK_Manager
     public void AD_Reward() { }
 }
 
-public sealed partial class Stage_Pass_Manager(gamemanager gm) : GameScript(gm)
+public sealed partial class Stage_Pass_Manager
 {
-    /// <summary>The free rewards of the first stage pass that are taken, from 0.</summary>
-    public bool[] Stage_1_GetCheck = new bool[30];
+    /// <summary>The box buttons on the right of <see cref="Panel"/>, 330 x 820. A box calls <see cref="SetPropertyText"/>.</summary>
+    private static Node BuildBoxCorner() => new Card();
+
+    /// <summary>When the panel opens: writes MyRandBox into MyRandText.</summary>
+    private void ShowBoxCount() { }
 
     public int _Random_Box_Count = 1;
 

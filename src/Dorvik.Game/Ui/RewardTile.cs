@@ -30,6 +30,13 @@ public sealed class RewardTile : CardButton
         set => (picture.Picture, amount.Text) = (value.Goods.Picture, value.AmountText);
     }
 
+    /// <summary>Darkens the picture alone, so that the texts stay readable.</summary>
+    public Color Dye
+    {
+        get => picture.Dye;
+        set => picture.Dye = value;
+    }
+
     public bool IsTaken => check.Active;
 
     public bool IsLocked => padlock.Active;

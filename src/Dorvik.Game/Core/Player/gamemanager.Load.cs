@@ -105,7 +105,7 @@ public sealed partial class gamemanager
         if (Run.PassShopOn)
         {
             Run.PassShopOn = false;
-            OpenStarPass();
+            vek_m.OpenStarPass();
         }
 
         saved = isServerLoading = true;

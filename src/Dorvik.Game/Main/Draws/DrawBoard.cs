@@ -14,7 +14,7 @@ public sealed class DrawBoard : Window
                 .Hidden()
         );
         StagePass_btn = Tools.Add(
-            new Button("스테이지 패스", Tone.Plain, gm.OpenPassFromDraws, "menu/stage_pass").High(80)
+            new Button("스테이지 패스", Tone.Plain, () => gm.vek_m.Open_StagePassPanel(0), "menu/stage_pass").High(80)
         );
         Tools.Add(new Button("확률 보기", Tone.Craft, () => gm.menu_link(Mode.DrawHelpPage), "icon/help").High(80));
         Stalls = [.. Enum.GetValues<DrawKind>().Select(kind => new DrawStall(kind, gm.gacha_item))];

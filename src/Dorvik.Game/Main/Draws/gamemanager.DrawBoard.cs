@@ -21,12 +21,6 @@ public sealed partial class gamemanager
 
     internal void OpenSpecialPackOffer() => menu_link(special_package[1] == 1 ? Mode.SpecialPack2 : Mode.SpecialPack1);
 
-    internal void OpenPassFromDraws()
-    {
-        menu_link(Mode.Draws);
-        vek_m.Open_StagePassPanel(0);
-    }
-
     private void SetUpDraws() => AddMenu(Mode.Draws, () => DrawBoard, ShowDrawBoard);
 
     private void ShowDrawBoard()

@@ -93,7 +93,7 @@ public sealed partial class Main_Quest_Script(gamemanager gm) : GameScript(gm)
             11 => gm.str_level[4] >= 100,
             12 => Run.mon_lv > 10,
             23 => Run.mon_lv > 20,
-            24 => gm.vek_m.Stage_Pass_Manager.Stage_1_GetCheck[3],
+            24 => gm.vek_m.Stage_Pass_Manager.StagePass.HasQuestReward,
             25 => gm.vek_m.Stage_Pass_Manager._Random_Box_Count >= 2,
             _ => task == QuestTask.Last,
         };

@@ -1,0 +1,29 @@
+namespace Dorvik.Workbench;
+
+/// <summary>The three passes and the property panel.</summary>
+public sealed class PassesTour : Tour
+{
+    protected override SamplePlayer Player =>
+        Players.Mid.Edit(r => (r._My_Bitcoin, r.StardustSpent, r.Sp_GO_GachaExp) = (25_000_000, 70_000, 15_000));
+
+    protected override void Walk()
+    {
+        Game.Tap("StagePass_btn").Tap("Free (0)").Wait(5);
+        Screen("stage");
+        Game.Tap("RoyalPay");
+        Screen("store");
+        Game.Tap("store/ok_btn").Wait(5).Tap("Pass_Btn (4)").Tap("Royal (29)").Wait(5);
+        Screen("stage-end");
+        Game.Tap("그림패 패스").Tap("BitPay");
+        Screen("bit-question");
+        Game.Tap("BitPassBuyWindow/ok_btn");
+        Screen("picture-card");
+        Game.Tap("별자리 패스");
+        Screen("star");
+
+        Game.Back().Tap("더보기").Tap("보유 재화");
+        Screen("holdings");
+        Game.Tap("재화 안내");
+        Screen("guide");
+    }
+}
