@@ -2,58 +2,6 @@ namespace Dorvik.Game;
 
 // Calls into what is not built yet, by feature. Whoever builds one deletes its entry.
 
-// The wanted list, the narration and the episodes.
-public sealed partial class gamemanager
-{
-    private void SetUpWantedList() { }
-
-    /// <summary>Writes "사냥중" on the row of <see cref="cr_mon_lv"/>, and "사냥하기" on the others.</summary>
-    private void MarkHuntedStage() { }
-
-    /// <summary>
-    /// Opens the narration after an area's boss. The fight is still on, and auto attack waits for <see cref="auto_again"/>.
-    /// </summary>
-    private void start_get_ball(int stage)
-    {
-        PassStoryStage();
-        auto_again();
-    }
-
-    private void click_ball() => SayNotReady();
-
-    /// <summary>Reports a cleared stage if it is a milestone.</summary>
-    private void Analytics_Event(int mon_lv) { }
-}
-
-// The tutorial.
-public sealed partial class Chat_Ban_Script
-{
-    /// <summary>Moves the pointers and the step along, before a menu's button is acted on.</summary>
-    public void FollowMenu(Mode mc) { }
-
-    /// <summary>Hides pointer 2 at step 2, and pointer 5 at step 5.</summary>
-    public void HideEnhancementPointers() { }
-
-    public void Show_Tuto1() { }
-
-    public void Close_Tuto3() { }
-
-    public void Show_Tuto4() { }
-
-    public void Close_Tuto8() { }
-
-    public void Close_Tuto2() { }
-
-    public void Close_Tuto5() { }
-
-    /// <summary>At step 9: hides pointer 9, and stores step 10.</summary>
-    public void FollowWeaponEquip() { }
-
-    public void Close_Tuto6() { }
-
-    public void Show_Tuto7() { }
-}
-
 // Shop and packages.
 public sealed partial class gamemanager
 {
@@ -269,13 +217,6 @@ public sealed partial class gamemanager
 {
     /// <summary>Adds the download panel and the revenge question.</summary>
     private void SetUpStory() { }
-
-    /// <summary>Follows the first ending: opens the revenge question, and in the end lets auto attack go on.</summary>
-    public void ask_revenge_on()
-    {
-        Run.mode = Mode.Home;
-        auto_again();
-    }
 }
 
 // Coupons.

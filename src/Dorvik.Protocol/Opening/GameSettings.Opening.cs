@@ -19,4 +19,7 @@ public sealed partial record GameSettings
 
     /// <summary>The analytics event for the first entry of a player who watched the story.</summary>
     public string FirstEntryEvent { get; set; } = "First_Entry";
+
+    /// <summary>Followed by the stage, the analytics event for a milestone.</summary>
+    public string MilestoneEventPrefix { get; set; } = "Milestone_";
 }

@@ -7,7 +7,6 @@ public sealed partial class gamemanager
     public const int mon_limit = 4720;
 
     private const string NoMoreStages = "업데이트 예정입니다";
-    private const int BossPointer = 3;
 
     public bool boss_alive;
     public BigFloat boss_mon_hp;
@@ -23,11 +22,7 @@ public sealed partial class gamemanager
     {
         if (Run.mode != Mode.Home)
             return;
-        if (zuv._Tuto_Num == BossPointer)
-        {
-            Stage.Settings.Set("TutoNum", ++zuv._Tuto_Num);
-            zuv.Close_Tuto3();
-        }
+        zuv.Finish(TutorialStep.CallBoss);
         if (cr_mon_lv >= mon_limit)
         {
             alarm_msg_long(NoMoreStages);

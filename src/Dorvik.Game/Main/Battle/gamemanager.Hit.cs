@@ -3,8 +3,6 @@ namespace Dorvik.Game;
 // Blows on the stage's monster or its boss.
 public sealed partial class gamemanager
 {
-    private const int FirstPointerGold = 200;
-
     /// <summary>The hits that the monster has survived.</summary>
     public int dc;
 
@@ -79,8 +77,7 @@ public sealed partial class gamemanager
         else
             Kill(blow, oneHit);
 
-        if (zuv._Tuto_Num == 0 && Run.mon_lv == 1 && Run.drag == 0 && gold >= FirstPointerGold)
-            zuv.Show_Tuto1();
+        zuv.FollowHit();
         PayFeverGold(blow.FeverGold);
     }
 

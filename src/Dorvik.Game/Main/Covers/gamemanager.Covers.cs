@@ -36,7 +36,7 @@ public sealed partial class gamemanager
         if (Run.drag > 0)
             LoadCover.saying_cover.Text = "용림픽이 곧 시작됩니다";
         else if (!Run.b_Change_Slot)
-            LoadCover.saying_cover.Text = $"에피소드 {(cr_mon_lv + 19) / 20}\n{saying(cr_mon_lv)}";
+            LoadCover.saying_cover.Text = EpisodeTitle;
         RecordLoaded?.Invoke();
     }
 

@@ -30,11 +30,8 @@ public sealed partial class gamemanager
     {
         if (DrawOffer.All.FirstOrDefault(offer => offer.Code == gc) is not { } offer)
             return;
-        if (offer is { Kind: DrawKind.Weapon, Cards: 11 } && zuv._Tuto_Num == 8)
-        {
-            zuv.Close_Tuto8();
-            Stage.Settings.Set("TutoNum", zuv._Tuto_Num = 9);
-        }
+        if (offer is { Kind: DrawKind.Weapon, Cards: 11 })
+            zuv.Finish(TutorialStep.DrawWeapons);
 
         if (offer.Cards < 55 && DrawRefusal(offer.Kind) is { } refusal)
             alarm_msg_long(refusal);

@@ -26,7 +26,8 @@ public sealed partial class gamemanager
     public void str_do(int sc)
     {
         var line = EnhancementLine.Of(sc);
-        FollowTutorial(sc);
+        if (sc <= 2)
+            zuv.Finish(sc == 1 ? TutorialStep.RaiseAttack : TutorialStep.RaiseCritical);
         str_bool[sc] = false;
         ReportEnhancementTasks(sc);
         if (IsAtCap(line))
@@ -149,22 +150,5 @@ public sealed partial class gamemanager
             if (line == sc && str_level[sc] >= level)
                 mqs.Complete(task);
         }
-    }
-
-    private void FollowTutorial(int sc)
-    {
-        switch (sc, zuv._Tuto_Num)
-        {
-            case (1, 2):
-                zuv.Close_Tuto2();
-                break;
-            case (2, 5):
-                zuv.Close_Tuto5();
-                break;
-            default:
-                return;
-        }
-        Stage.Settings.Set("TutoNum", ++zuv._Tuto_Num);
-        Stage.Settings.Save();
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class gamemanager
     public void equip_weapon(int wc)
     {
         if (wc > 1)
-            zuv.FollowWeaponEquip();
+            zuv.Finish(TutorialStep.EquipWeapon);
         if (!new Gear(this, GearType.Weapon, wc).IsWearable)
             return;
 

@@ -157,8 +157,7 @@ public sealed partial class gamemanager
             if (boss)
                 gold += Bounty;
             property_show(Counters.Gold);
-            if (zuv._Tuto_Num == 4)
-                zuv.Show_Tuto4();
+            zuv.FollowBossWin();
         }
 
         EndBossFight();

@@ -73,13 +73,7 @@ public sealed partial class Main_Quest_Script(gamemanager gm) : GameScript(gm)
         }
 
         Start(Server_MissonReward());
-        if (gm.zuv._Tuto_Num == 6)
-        {
-            gm.zuv.Close_Tuto6();
-            Stage.Settings.Set("TutoNum", gm.zuv._Tuto_Num = 7);
-            Stage.Settings.Save();
-            gm.zuv.Show_Tuto7();
-        }
+        gm.zuv.Finish(TutorialStep.ClaimQuest);
     }
 
     private bool IsMet(int task) =>

@@ -30,11 +30,14 @@ public static class PlayerScript
             : call.Int("Month") != today.Month ? PlayerRequests.ChangeMonth
             : call.Int("Day") != today.Day ? PlayerRequests.ChangeDay
             : null;
+        var highestBefore = record.mon_lv;
         var amounts = Read(call, dateChange is null ? record : new PlayerRecord());
         if (!call.IsDrag)
             RecordHooks.Run(hook => hook.UsesReported(account, amounts.Uses));
         if (dateChange is not null)
             return Fields.Join(dateChange, today.Month, today.Day);
+
+        StoryProgress.PayRewards(call, record, highestBefore);
 
         // Refusing a save that overspends would refuse every later one too.
         record.ruby = BigInt.Max(0, record.ruby - amounts.Diamonds);

@@ -1,0 +1,78 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class StoryStageTests
+{
+    [Fact]
+    public void The_first_dragon_pays_a_ball_and_diamonds_that_outlast_a_restart()
+    {
+        using var game = TestGame.Start(Players.Mid with { Stage = 20, Diamonds = 0 });
+
+        game.Tap("auto_btn").Tap("boss_btn").WaitFor("용케 여기까지 온 녀석은\n오랜만이로구나");
+        for (var line = 1; line <= 6; line++)
+            game.Tap("다음");
+        game.WaitFor("1성구 획득").Wait(2).Tap("confirm_btn");
+        Assert.Contains(game.VisibleTexts, text => text.StartsWith("에피소드 2\n"));
+        Assert.Equal(500, game.Scene<gamemanager>().ruby);
+
+        var gm = game.Restart().Restart().Scene<gamemanager>();
+        Assert.Equal((21, 500), (gm.cr_mon_lv, gm.ruby));
+    }
+
+    [Fact]
+    public void A_later_dragon_pays_boxes_without_a_word()
+    {
+        using var game = TestGame.Start(Players.Late with { Stage = 260 });
+        var before = game.Scene<gamemanager>().Record.Season.m_Season_Misson_RandomBox;
+
+        game.Tap("auto_btn").Tap("boss_btn").WaitFor("랜덤박스 10개").Wait(2).Tap("confirm_btn");
+
+        Assert.Equal(before + 10, game.Scene<gamemanager>().Record.Season.m_Season_Misson_RandomBox);
+        Assert.Equal(before + 10, game.Restart().Scene<gamemanager>().Record.Season.m_Season_Misson_RandomBox);
+    }
+
+    [Fact]
+    public void The_wanted_list_opens_only_the_stages_reached()
+    {
+        using var game = TestGame.Start(Players.Mid with { Stage = 45 });
+        var gm = game.Tap("수배").Scene<gamemanager>();
+
+        Assert.Equal(5, gm.monster_board.Posters.Rows.Count(poster => !poster.Find("cover")!.Active));
+        Assert.False(game.CanTap("monster (6)/hunt_btn"));
+
+        game.Tap("prev_btn").Tap("monster (2)/hunt_btn");
+        Assert.Contains("사냥중", game.TextsIn("monster (2)"));
+        Assert.Equal(22, gm.cr_mon_lv);
+        game.Tap("최고 단계로");
+        Assert.Equal((45, Mode.Home), (gm.cr_mon_lv, game.Run.mode));
+    }
+
+    [Fact]
+    public void The_pointers_lead_a_new_player_through_every_step()
+    {
+        using var game = TestGame.Start(Players.New with { Gold = 5000 });
+        var gm = game.Wait(2).Scene<gamemanager>();
+
+        Follow("bottom_btn (2)");
+        Follow("str_xxx (1)/str_btn").Back();
+        Follow("boss_btn").WaitUntil(() => !gm.boss, seconds: 11).Tap("boss_result_board/확인");
+        Follow("bottom_btn (2)");
+        Follow("str_xxx (2)/str_btn").Back();
+        Follow("Btn_Reward");
+        Follow("bottom_btn (6)").Back();
+        Follow("bottom_btn (6)");
+        Follow("draw11_btn").WaitFor("확인").Tap("확인").Back();
+        Follow("bottom_btn (3)").Tap("weapon (2)/equip_btn").Back();
+
+        Assert.Empty(gm.zuv.Pointers);
+        Assert.Equal(TutorialStep.Done, game.Restart().Scene<gamemanager>().zuv._Tuto_Num);
+
+        TestGame Follow(string button)
+        {
+            Assert.EndsWith(button, Assert.Single(gm.zuv.Pointers).Aim?.Path);
+            return game.Tap(button);
+        }
+    }
+}
