@@ -86,26 +86,6 @@ public sealed partial class PetManager2(gamemanager gm) : GameScript(gm)
     public int Get_Max_DDuk_Count() => gm.package > 0 ? 2 : 1;
 }
 
-// Accessories.
-public sealed partial class gamemanager
-{
-    /// <summary>Adds the girlfriend's menu. Her save with order 1 closes it, through <see cref="menu_link"/>.</summary>
-    private void SetUpAccessories() { }
-}
-
-public sealed partial class AccManager
-{
-    public void acc_start() { }
-
-    public void acc_reload() { }
-
-    public void Acc_Server_SaveData(int order) { }
-
-    public void close_buy_preset_panel() { }
-
-    public void Sell_Acc_Popup_Close() { }
-}
-
 // Passes and exchange shops.
 public sealed partial class gamemanager
 {

@@ -69,7 +69,7 @@ public sealed partial class gamemanager : IHasEffects
         SetUpMailbox();
         SetUpChat();
         SetUpPets();
-        SetUpAccessories();
+        am.AddMenus();
         SetUpPasses();
         SetUpDuel();
         SetUpMedalMachine();

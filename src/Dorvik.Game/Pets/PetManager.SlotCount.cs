@@ -7,7 +7,6 @@ public sealed partial class PetManager
     {
         if (Run.drag is not (0 or PlayerRecord.DragWithPets))
             return 0;
-        var best = Enumerable.Range(1, 57).LastOrDefault(armor => gm.gear2_open[armor] && armor is not (49 or 50));
-        return Math.Clamp((best - 4) / 3, 0, 10);
+        return Math.Clamp((gm.BestSlotArmor - 4) / 3, 0, 10);
     }
 }

@@ -119,6 +119,16 @@ public sealed class PriceButton : Button
         set => (Interactable, PriceLabel.Color) = (value, value ? Color.White : TooDear);
     }
 
+    /// <summary>A draw for diamonds, small enough for a window's header.</summary>
+    public static PriceButton ForDraw(int cards, int diamonds, Action draw)
+    {
+        var button = new PriceButton(Currency.Diamond, draw, $"{cards}회 뽑기");
+        button.Label.FontSize = button.PriceLabel.FontSize = Theme.Tiny;
+        button.Icon.Sized(40, 40);
+        button.SetPrice(diamonds);
+        return button.Named($"gacha_btn{cards}").Sized(196, 88);
+    }
+
     public void SetPrice(BigInt price) => Price = GameUtil.num_show(price);
 
     protected override void OnStateChanged()

@@ -11,6 +11,7 @@ public sealed record Currency(string Name, string Icon, Color Color)
     public static readonly Currency Cube = new("큐브", "onlinedungeon/cube", Theme.Ice);
     public static readonly Currency DogHoney = new("개꿀", "honey/honey", Theme.Accent);
     public static readonly Currency Bit = new("비트", "onlinedungeon/bitcoin", Theme.Accent);
+    public static readonly Currency Dalgona = new("달고나", "onlinedungeon/dalgona2", Color.Hex(0xF2C078));
     public static readonly Currency Medal = new("메달", "honey/scissors_icon", Color.White);
     public static readonly Currency GearPiece = new("장비 조각", "weapon/Gear_Pcs", Theme.Muted);
 }

@@ -43,4 +43,8 @@ public sealed partial class PlayerRecord
         foreach (var track in new[] { m_Pet_Grade, m_Pet_Level, m_Pet_Level2 })
             track[kind] = Math.Max(track[kind], 1);
     }
+
+    /// <summary>Adds copies of an accessory, which is owned from then on.</summary>
+    public void AddAccessories(int kind, long copies = 1) =>
+        (m_Acc_Count[kind], m_Acc_Grade[kind]) = (m_Acc_Count[kind] + copies, Math.Max(m_Acc_Grade[kind], 1));
 }

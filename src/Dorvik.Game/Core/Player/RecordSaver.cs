@@ -62,7 +62,7 @@ internal sealed class RecordSaver(gamemanager gm) : GameScript(gm)
                 if (gm.art_tc > 0)
                     await gm.Refund_Art(gm.art_tc);
                 else if (gm.cr_mon_lv > 200 && Run.drag == 0)
-                    gm.am.Acc_Server_SaveData(2);
+                    gm.am.Acc_Server_SaveData(AccessoryRequests.FollowUpOrder);
             }
         }
         finally

@@ -49,6 +49,12 @@ public sealed partial class gamemanager
             return;
         SendLeavingSaves();
         Server_SaveMyData();
+
+        // No step follows in which the record's reply could send the accessories after it.
+        if (IsOpen(Mode.Girlfriend))
+            am.Acc_Server_SaveData(AccessoryRequests.ClosingOrder);
+        else if (HasGirlfriend)
+            am.Acc_Server_SaveData(AccessoryRequests.FollowUpOrder);
     }
 
     private async Routine Cron30Second()

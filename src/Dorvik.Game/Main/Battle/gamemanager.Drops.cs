@@ -33,8 +33,7 @@ public sealed partial class gamemanager
     private void DropAccessory(int kind, int pieces)
     {
         ShowDrop(AccManager.Get_Acc_Sprite(kind), BalanceManager.acc_names(kind), pieces, ref main_drop_acc);
-        am.m_Acc_Count[kind] += pieces;
-        am.m_Acc_Grade[kind] = Math.Max(am.m_Acc_Grade[kind], 1);
+        Record.AddAccessories(kind, pieces);
         am.acc_reload();
     }
 

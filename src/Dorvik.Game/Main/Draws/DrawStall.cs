@@ -75,6 +75,15 @@ public sealed class DrawStall : Card
 
     public static string NameOf(DrawKind kind) => Displays[kind].Name;
 
+    public static string BadgeOf(int grade) =>
+        grade switch
+        {
+            > 15 => "ui/badge_vip",
+            > 10 => "ui/badge_gold",
+            > 5 => "ui/badge_silver",
+            _ => "ui/badge_bronze",
+        };
+
     public void AddHelp(Action open) =>
         showcase.Add(Button.Square("help_btn", "icon/help", open, Tone.Craft).Floating(Engine.Anchor.TopRight, -8, -8));
 
@@ -82,13 +91,7 @@ public sealed class DrawStall : Card
     public void ShowGrade(int grade, int count, int? goal)
     {
         (lv_badge.Active, progress.Active, remark.Active, level.Text) = (true, true, false, $"{grade}");
-        lv_badge.Picture = grade switch
-        {
-            > 15 => "ui/badge_vip",
-            > 10 => "ui/badge_gold",
-            > 5 => "ui/badge_silver",
-            _ => "ui/badge_bronze",
-        };
+        lv_badge.Picture = BadgeOf(grade);
         if (goal is { } next)
             progress.Show(count, next);
         else

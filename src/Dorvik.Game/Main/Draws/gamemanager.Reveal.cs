@@ -3,7 +3,7 @@ namespace Dorvik.Game;
 // The course of every draw of cards, be it of gear, treasures, pets or accessories.
 public sealed partial class gamemanager
 {
-    private const string ShortOfDiamonds = "다이아가 부족합니다";
+    internal const string ShortOfDiamonds = "다이아가 부족합니다";
 
     private readonly Dictionary<int, RevealBoard> revealBoards = [];
 

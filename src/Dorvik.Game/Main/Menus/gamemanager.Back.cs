@@ -72,7 +72,7 @@ public sealed partial class gamemanager
             Mode.Dispatch => Exit_PetDispatchWindow,
             Mode.DispatchHelp => () => Pet_DP_Help(1),
             Mode.DispatchDiamonds => ExitDPUseDiaPanel,
-            Mode.Girlfriend => () => am.Acc_Server_SaveData(1),
+            Mode.Girlfriend => () => am.Acc_Server_SaveData(AccessoryRequests.ClosingOrder),
             Mode.AccessoryPresetPurchase => am.close_buy_preset_panel,
 
             Mode.SeasonPass or Mode.SeasonBoxResult when sm.m_ClickBlock => null,

@@ -101,7 +101,7 @@ public sealed partial class gamemanager
                 seperate_menu_link(Link.CloseShopNotice);
                 break;
             case Mode.Girlfriend:
-                am.Acc_Server_SaveData(1);
+                am.Acc_Server_SaveData(AccessoryRequests.ClosingOrder);
                 break;
             default:
                 menu_link(Run.mode);

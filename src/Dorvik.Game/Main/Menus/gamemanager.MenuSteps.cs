@@ -104,6 +104,9 @@ public sealed partial class gamemanager
                 break;
 
             case Mode.Girlfriend:
+                am.StopHold();
+                value_set();
+                girlfriend_set();
                 equip_acc();
                 break;
 
@@ -120,6 +123,12 @@ public sealed partial class gamemanager
     {
         if (menu is >= Mode.Enhancement and <= Mode.Wanted)
             value_set();
+        if (menu == Mode.Girlfriend)
+        {
+            // The top bar leads to the shop, past the board's close button.
+            am.Acc_Server_SaveData(AccessoryRequests.ClosingOrder);
+            OnClosed(menu);
+        }
     }
 
     /// <summary>The panel is gone, and the mode is that of what lay under it.</summary>
@@ -173,7 +182,5 @@ public sealed partial class gamemanager
             SaveArtifactChanges();
         if (IsOpen(Mode.Achievements))
             LeaveAchievements();
-        if (IsOpen(Mode.Girlfriend))
-            am.Acc_Server_SaveData(1);
     }
 }

@@ -11,13 +11,7 @@ public sealed class PetBoard : Window
         : base("펫", close)
     {
         foreach (var (index, size) in PetDraw.All.Index())
-        {
-            var button = new PriceButton(Currency.Diamond, () => draw(index + 1), $"{size.Pets}회 뽑기");
-            button.Label.FontSize = button.PriceLabel.FontSize = Theme.Tiny;
-            button.Icon.Sized(40, 40);
-            button.SetPrice(size.Diamonds);
-            Lead.Add(button.Named($"gacha_btn{size.Pets}").Sized(196, 88));
-        }
+            Lead.Add(PriceButton.ForDraw(size.Pets, size.Diamonds, () => draw(index + 1)));
 
         Pet_Up_Count = PossessionGroup.Steps(chooseStep).Named("Pet_Up_Count");
         petlock_btn.Label.FontSize = Theme.Small;

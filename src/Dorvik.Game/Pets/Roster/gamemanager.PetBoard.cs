@@ -3,9 +3,9 @@ namespace Dorvik.Game;
 // The pet menu: builds the board, binds its buttons to the rules, and keeps it up to date.
 public sealed partial class gamemanager
 {
-    private const string PetRequestFailed = "서버와의 통신에 실패하였습니다";
+    internal const string PetRequestFailed = "서버와의 통신에 실패하였습니다";
     private const int EquipPetTask = 14;
-    private const int PetOtherLoginCode = 60;
+    internal const int PetOtherLoginCode = 60;
 
     /// <summary>Covers the buttons that spend, against a slip of the finger.</summary>
     public bool pet_lock;

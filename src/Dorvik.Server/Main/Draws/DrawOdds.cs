@@ -5,7 +5,7 @@ namespace Dorvik.Server;
 /// <summary>What a draw can bring, and how often. The rolls and the help pages both come from here.</summary>
 internal sealed class DrawOdds(IEnumerable<(int Code, int Weight)> entries)
 {
-    /// <summary>Twelve neighbouring weapons or armors can be drawn. They move up with the draw's grade.</summary>
+    /// <summary>Twelve neighbouring weapons, armors or accessories can be drawn. They move up with the draw's grade.</summary>
     private static readonly int[] GearWeights = [2400, 2000, 1600, 1200, 900, 650, 450, 320, 220, 150, 80, 30];
 
     private static readonly int[] TreasureWeights =
@@ -43,14 +43,10 @@ internal sealed class DrawOdds(IEnumerable<(int Code, int Weight)> entries)
 
     private int Total => entries.Sum(entry => entry.Weight);
 
-    public static DrawOdds Gear(int grade)
-    {
-        var climb = GearRules.SoldGear - GearWeights.Length;
-        return InOrder(
-            GearWeights,
-            first: 1 + (Math.Clamp(grade, 1, DrawGrades.Top) - 1) * climb / (DrawGrades.Top - 1)
-        );
-    }
+    public static DrawOdds Gear(int grade) => Climbing(grade, GearRules.SoldGear);
+
+    /// <param name="grade">That of the weapon draw.</param>
+    public static DrawOdds Accessories(int grade) => Climbing(grade, AccessoryRules.MAX_TOTAL_ACC);
 
     /// <summary>A fast mode brings only the artifacts that have no highest level.</summary>
     public static DrawOdds Artifacts(bool fast) =>
@@ -68,4 +64,13 @@ internal sealed class DrawOdds(IEnumerable<(int Code, int Weight)> entries)
 
     public static DrawOdds InOrder(IEnumerable<int> weights, int first) =>
         new(weights.Select((weight, index) => (first + index, weight)));
+
+    private static DrawOdds Climbing(int grade, int highestCode)
+    {
+        var climb = highestCode - GearWeights.Length;
+        return InOrder(
+            GearWeights,
+            first: 1 + (Math.Clamp(grade, 1, DrawGrades.Top) - 1) * climb / (DrawGrades.Top - 1)
+        );
+    }
 }

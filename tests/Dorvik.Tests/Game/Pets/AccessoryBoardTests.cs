@@ -1,0 +1,154 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public class AccessoryBoardTests
+{
+    /// <summary>Above stage 200 with one slot, and five of accessory 1.</summary>
+    private static TestGame OpenBoard(Action<PlayerRecord>? edit = null) =>
+        TestGame
+            .Start(
+                Players.New.Edit(r =>
+                {
+                    (r.mon_lv, r.gear2_open[19]) = (201, true);
+                    r.AddAccessories(1, 5);
+                    edit?.Invoke(r);
+                })
+            )
+            .Tap("친구");
+
+    [Fact]
+    public void A_merged_accessory_is_still_worn_after_a_restart()
+    {
+        using var game = OpenBoard();
+        Assert.False(game.CanTap("acc (2)/equip_btn"));
+        game.Tap("acc (1)/acc_enchant_btn_pet").Tap("acc (2)/장착");
+        Assert.True(game.Tap("acc (1)/장착").Sees("빈 슬롯이 없습니다."));
+        Assert.Equal(Mode.Home, game.Tap("acc_board/close_btn").Run.mode);
+
+        var am = game.Restart(killed: true).Scene<gamemanager>().am;
+        Assert.Equal((2, 0, 1), (am.m_Acc_Hero[1], am.m_Acc_Count[1], am.m_Acc_Count[2]));
+        Assert.Contains("해제", game.Tap("친구").TextsIn("acc (2)"));
+    }
+
+    [Fact]
+    public void Upgrades_are_charged_once_through_follow_ups_failures_and_a_double_close()
+    {
+        using var game = OpenBoard(r =>
+        {
+            (r._My_Dalgona, r._My_Bitcoin, r.Dog_Honey, r.m_Acc_Level[29]) = (170_000, 90_000, 1000, 98);
+            foreach (var kind in new[] { 2, 26, 29 })
+                r.AddAccessories(kind);
+        });
+        game.Tap("acc (2)/acc_str_btn_gold").Hold("acc (29)/acc_str_btn_gold", 1);
+        Assert.Contains("MAX", game.TextsIn("acc (29)"));
+        Assert.True(game.Hold("acc (26)/acc_str_btn_gold", 0.7).Sees("달고나가 부족합니다"));
+
+        game.Scene<gamemanager>().am.Acc_Server_SaveData(AccessoryRequests.FollowUpOrder);
+        game.Step(5).Network.Next(AccessoryRequests.SaveAccData, Fault.NoConnection);
+        Assert.Equal(Mode.Girlfriend, game.Back().Run.mode);
+        game.Network.Next(AccessoryRequests.SaveAccData, Fault.Late(1));
+        game.Back().Back().Wait(1).Tap("친구").Back();
+
+        var r = game.Stored(call => call.Record);
+        Assert.Equal((20_000, 70_000, 3, 100), (r._My_Dalgona, r._My_Bitcoin, r.m_Acc_Level[26], r.m_Acc_Level[29]));
+        Assert.Equal(1000 - AccessoryPrices.DogHoney(0, 2), r.Dog_Honey);
+        Assert.Equal(6, r.MissionData.Pending(DailyMission.AccessoryUpgrade));
+    }
+
+    [Fact]
+    public void A_balance_that_did_not_load_is_not_saved_back()
+    {
+        using var game = OpenBoard(r => r.Dog_Honey = 1000).Back();
+        game.Edit(call => call.Record.Dog_Honey = 400).Network.Next(AccessoryRequests.GetAccData, Fault.NoConnection);
+        Assert.Equal(Mode.Home, game.Tap("친구").Back().Run.mode);
+        Assert.Equal(400, game.Stored(call => call.Record.Dog_Honey));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_window_saves_the_roster(bool boardIsOpen)
+    {
+        using var game = OpenBoard();
+        if (!boardIsOpen)
+            game.Back();
+        game.Scene<gamemanager>().Record.AddAccessories(7, 3);
+        Assert.Equal(3, game.Restart().Scene<gamemanager>().am.m_Acc_Count[7]);
+    }
+
+    [Fact]
+    public void Selling_every_copy_pays_gold_and_leaves_the_accessory_worn()
+    {
+        using var game = OpenBoard(r => r.m_Acc_Hero[1] = 1);
+        var gm = game.Scene<gamemanager>();
+        var before = gm.gold;
+        game.Tap("acc (1)/판매").Tap("1개 판매").Tap("모두 판매");
+        Assert.Equal(25 * BigInt.Pow(10, 144), gm.gold - before);
+        Assert.True(game.Wait(2).Tap("acc (1)/판매").Tap("1개 판매").Sees("판매할 수 있는 악세사리가 없습니다"));
+        Assert.True(gm.am.IsWorn(1));
+    }
+
+    [Fact]
+    public void A_bought_preset_brings_back_what_was_worn()
+    {
+        using var game = OpenBoard(r => (r.ruby, r.m_Acc_Hero[1]) = (2500, 1));
+        Assert.Contains("x1000", game.Tap("preset (5)").VisibleTexts);
+        game.Tap("buy_btn").Wait(4).Tap("preset (3)");
+        Assert.False(game.Sees("적용"));
+        game.Tap("save_btn").Wait(4).Tap("acc (1)/해제");
+        Assert.Equal("1/0/0/0/0/0/0/0/0/0", game.Stage.Settings.GetString("preset3"));
+
+        var gm = game.Restart().Tap("친구").Tap("preset (3)").Tap("적용").Scene<gamemanager>();
+        Assert.True(gm.am.IsWorn(1));
+        Assert.True(game.Tap("preset (4)").Tap("buy_btn").Sees("다이아가 부족합니다."));
+        Assert.Equal((3, 1500), (gm.m_Acc_Set_Open_Count, (int)gm.ruby));
+    }
+
+    [Fact]
+    public void Draws_are_booked_alike_on_both_sides()
+    {
+        using var game = OpenBoard(r => r.ruby = 1829);
+        game.Tap("11회 뽑기").WaitFor("확인").Back();
+        Assert.Equal(Mode.DrawReveal, game.Run.mode);
+        game.Wait(2).Tap("55more_btn").WaitFor("확인").Tap("확인");
+        Assert.True(game.Tap("1회 뽑기").Sees("다이아가 부족합니다"));
+
+        var (client, server) = (game.Scene<gamemanager>().Record, game.Stored(call => call.Record));
+        Assert.Equal(client.m_Acc_Count, server.m_Acc_Count);
+        Assert.All(
+            [client, server],
+            r => Assert.Equal((71, 29, 198), (r.m_Acc_Count.Sum(), (int)r.ruby, r.gacha_weapon_count))
+        );
+    }
+
+    [Theory]
+    [InlineData(0, 18, 49)]
+    [InlineData(1, 19, 21)]
+    [InlineData(7, 39, 50)]
+    [InlineData(8, 30, 47)]
+    public void The_best_armor_opens_the_slots(int slots, int armor, int other)
+    {
+        var gm = new gamemanager(Offline.Run());
+        gm.gear2_open[armor] = gm.gear2_open[other] = true;
+        Assert.Equal(slots, gm.am.Get_Hero_Acc_Max_Count());
+    }
+
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(100, 1)]
+    [InlineData(1000, 20)]
+    [InlineData(1001, 200)]
+    public void Large_stocks_merge_in_batches(long copies, int merges) =>
+        Assert.Equal(merges, AccessoryRules.MergeBatch(copies));
+
+    [Theory]
+    [InlineData(100, 100, 100, "100")]
+    [InlineData(0.25, 0.001, 100, "0.0000025")]
+    [InlineData(0.001, 0.001, 100, "1조분의 100")]
+    [InlineData(0.001, 0.001, 50, "10경분의 5000000")]
+    [InlineData(0.001, 0.001, 0.001, "100경분의 1000")]
+    public void Tiny_hit_points_are_told_as_fractions(double first, double second, double third, string text) =>
+        Assert.Equal(text, AccessorySummary.HitPoints(first, second, third));
+}
