@@ -3,8 +3,10 @@ namespace Dorvik.Engine;
 /// <summary>A window onto a longer content, moved by the wheel, by dragging it, or by dragging its bar.</summary>
 public class ScrollView : Node, IUpdating
 {
+    /// <summary>What the scroll bar takes from the content.</summary>
+    public const float BarRoom = 26;
+
     private const float BarWidth = 12;
-    private const float BarRoom = 26;
     private const float ShortestBar = 60;
     private const float Notch = 130;
 

@@ -27,3 +27,19 @@ public sealed class PassesTour : Tour
         Screen("guide");
     }
 }
+
+/// <summary>The last passes, with the largest amounts.</summary>
+public sealed class PassesLateTour : Tour
+{
+    protected override SamplePlayer Player => Players.Late;
+
+    protected override void Walk()
+    {
+        Game.Tap("StagePass_btn").Tap("Pass_Btn (30)");
+        Screen("stage");
+        Game.Tap("그림패 패스").Tap("Pass_Btn (14)");
+        Screen("picture-card");
+        Game.Back().Tap("더보기").Tap("보유 재화");
+        Screen("holdings");
+    }
+}

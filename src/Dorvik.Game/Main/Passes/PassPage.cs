@@ -7,9 +7,6 @@ public sealed class PassPage : Column
 
     private const int MostPassesInARow = 15;
 
-    /// <summary>What the scroll bar takes below the tiles. The heads of the tracks leave as much.</summary>
-    private const float BarRoom = 24;
-
     private static readonly Dictionary<PassTrack, (string Name, string Picture, Color Color)> TrackLooks = new()
     {
         [PassTrack.Free] = ("무료", "icon/gift", Theme.Good),
@@ -65,7 +62,7 @@ public sealed class PassPage : Column
             {
                 heads
                     .Holding(ladder.Tracks.Select(TrackHead))
-                    .Padded((0, 0, 0, BarRoom))
+                    .Padded((0, 0, 0, ScrollView.BarRoom))
                     .Anchored(Engine.Anchor.Fill)
                     .Wide(250),
                 scroll.Anchored(Engine.Anchor.Fill).Grow(),

@@ -6,7 +6,7 @@ public sealed class StarPass(gamemanager gm) : RewardPass(gm, PassLadder.Star)
     private long UseStar;
 
     protected override long Progress => UseStar;
-    protected override string ProgressText => $"별가루 누적 소모량 : {GameUtil.num_show(UseStar)}";
+    protected override string ProgressText => $"별가루 누적 소모량 : {GameUtil.num_showD(UseStar)}";
 
     protected override PassWording Wording { get; } =
         new(

@@ -109,6 +109,17 @@ public sealed class PassTests
     }
 
     [Fact]
+    public void TheStarSceneCanAskForTheStarPass()
+    {
+        using var game = TestGame.Start(Players.New);
+
+        game.Run.PassShopOn = true;
+        game.Run.LoadScene("main");
+
+        Assert.Equal(Mode.StagePass, game.WaitFor("별자리 패스 1").Run.mode);
+    }
+
+    [Fact]
     public void TheServerChecksThresholdsOwnershipAndFunds()
     {
         using var server = new TestServer();
