@@ -2,54 +2,6 @@ namespace Dorvik.Game;
 
 // Calls into what is not built yet, by feature. Whoever builds one deletes its entry.
 
-// Shop and packages.
-public sealed partial class gamemanager
-{
-    /// <summary>Adds the shop, its notice and the three special packs.</summary>
-    private void SetUpShop() { }
-
-    public void shop_category(int sc) => SayNotReady();
-
-    public void SetOmonaPackage(int num) => SayNotReady();
-
-    public void package_hand_show() => Home.StatSheet.Active = package >= 1;
-
-    /// <summary>
-    /// After a load. Normal game: shows "omona_btn4" unless special package 4 is owned, and sets Omona_Grade_text to
-    /// "무기 뽑기 등급 {now}등급 >>> {after 10,000 more draws}등급", the numbers red, and a like line for "갑옷". With a
-    /// package "auto_btn" is turned into view.
-    /// </summary>
-    private void ShowShopOffers() { }
-}
-
-// Events.
-public sealed partial class gamemanager
-{
-    public void christmas_period_chk() { }
-
-    public void christmas_pack(int num) => SayNotReady();
-}
-
-public sealed partial class VEK_Manager
-{
-    public bool EventStart;
-
-    public EventScript EventScr => field ??= new(gm);
-}
-
-public sealed partial class EventScript(gamemanager gm) : GameScript(gm)
-{
-    public void EventShopActive(int num) => gm.SayNotReady();
-
-    public void ConfirmPanelActiveExit() { }
-
-    public void DropEventItem(int stage) { }
-
-    public void SetHelpPanel(int num) { }
-
-    public void Set_Exam(int num) { }
-}
-
 // The pet hunt and its bait.
 public sealed partial class gamemanager
 {
@@ -91,8 +43,6 @@ public sealed partial class gamemanager
 {
     private void SetUpPasses() { }
 
-    public void close_random_box() => Run.mode = Mode.SeasonPass;
-
     /// <summary>Lights badge 12 if the season pass has a reward to collect.</summary>
     private void ShowSeasonBadge() { }
 }
@@ -104,6 +54,15 @@ public sealed partial class SeaManager
     public void Open_Popup() => gm.SayNotReady();
 
     public void Season_Menu(int n) { }
+
+    /// <summary>The store has confirmed track 1 or 2.</summary>
+    public void Season_Buy_End(int type) => gm.SayNotReady();
+
+    /// <summary>Season boxes are being opened one after another.</summary>
+    public bool randombox_relay;
+
+    /// <summary>The "auto_open_btn" of the season box's pop-up.</summary>
+    public void ToggleBoxRelay() => gm.SayNotReady();
 }
 
 public sealed partial class VEK_Manager
@@ -197,13 +156,6 @@ public sealed partial class gamemanager
 {
     /// <summary>Adds the download panel and the revenge question.</summary>
     private void SetUpStory() { }
-}
-
-// Coupons.
-public sealed partial class gamemanager
-{
-    /// <summary>Sends the code in <see cref="SettingsBoard.coupon_input"/>; its button is <see cref="SettingsBoard.apply_btn"/>.</summary>
-    public void coupon_insert() => SayNotReady();
 }
 
 // The hunting stage, as the battery saver shows it.

@@ -74,6 +74,9 @@ public sealed partial class Operation
     /// <summary>For the few whose key text has a configured word in the place of the Type.</summary>
     public Func<GameSettings, string>? KeyWord { get; init; }
 
+    /// <summary>For the few that have a configured salt after the id and a blank.</summary>
+    public Func<GameSettings, string>? KeySalt { get; init; }
+
     /// <summary>Builds what follows the id in the key text, where a fixed pattern can't say it.</summary>
     public Func<RequestValues, string>? KeyTail { get; init; }
 
@@ -102,6 +105,8 @@ public sealed partial class Operation
         var head = KeyHead.Replace("{Prefix}", settings.KeyPrefix);
         if (KeyWord is not null)
             head = head.Replace("{Type}", KeyWord(settings));
+        if (KeySalt is not null)
+            head += $" {KeySalt(settings)}";
         return values.Format(head) + (KeyTail?.Invoke(values) ?? values.Format(keyTail));
     }
 

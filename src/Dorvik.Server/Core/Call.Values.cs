@@ -31,6 +31,9 @@ public sealed partial class Call
     public int OneOf(string name, params int[] allowed) =>
         Integer<int>(name) is var value && allowed.Contains(value) ? value : throw Bad(name);
 
+    /// <summary>Which of a numbered family of operations was asked for, from 1.</summary>
+    public int NumberIn(Operation[] family) => Array.FindIndex(family, operation => operation.Type == Type) + 1;
+
     public bool Bool(string name) => Split(name).Bool();
 
     /// <summary>A value that is itself a list of fields.</summary>

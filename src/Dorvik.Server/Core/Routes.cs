@@ -43,12 +43,12 @@ internal sealed class Routes
     private void Add(Type script, MethodInfo method, string name, OperationAttribute checks)
     {
         var where = $"{script.Name}.{method.Name}";
-        var operation = script
+        var operations = script
             .GetCustomAttributes<ScriptAttribute>()
             .Select(attribute => attribute.Requests.GetField(name, Statics)?.GetValue(null))
-            .OfType<Operation>()
-            .FirstOrDefault();
-        if (operation is null)
+            .SelectMany(value => value is Operation one ? [one] : value as Operation[] ?? [])
+            .ToList();
+        if (operations.Count == 0)
         {
             Problems.Add($"{where}: no class named by [Script] has an Operation field called {name}.");
             return;
@@ -59,11 +59,16 @@ internal sealed class Routes
             return;
         }
 
-        var route = new Route(
-            operation,
-            checks,
-            call => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [call], null) ?? Words.Ok
-        );
+        foreach (var operation in operations)
+            Add(new Route(operation, checks, Answer), where);
+
+        object Answer(Call call) =>
+            method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [call], null) ?? Words.Ok;
+    }
+
+    private void Add(Route route, string where)
+    {
+        var operation = route.Operation;
         foreach (var path in new[] { operation.Script.Path, operation.Script.DragPath }.OfType<string>())
         {
             if (!routes.TryAdd((path, operation.Type), route))

@@ -10,6 +10,10 @@ public sealed partial class TestGame
     {
         Tap("enter_btn", pause: 0).WaitUntil(() => Stage.Scene is gamemanager);
         var main = Scene<gamemanager>();
-        return Within(1, 1, () => main.isServerLoading) ? Wait(CoverSeconds) : this;
+        return Within(1, 1, () => main.isServerLoading) ? Wait(CoverSeconds).CloseEventWindow() : this;
     }
+
+    /// <summary>The event's window opens by itself on the home view, and ignores the back key.</summary>
+    public TestGame CloseEventWindow() =>
+        Run.mode == Mode.Locked ? Tap("christmas_panel/close_btn", pause: 0).Step() : this;
 }

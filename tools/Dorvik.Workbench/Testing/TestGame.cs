@@ -162,6 +162,7 @@ public sealed partial class TestGame : IDisposable
         if (firstScene is not null)
         {
             Edit(call => call.Account.LoginCode = Run.m_LoginCode = Stage.Random.Next(1, 1_000_000_000));
+            Run.christmas_off_from_other_scene = true; // keeps the event's window shut
             firstScene(Run);
             return Step();
         }

@@ -8,7 +8,7 @@ public sealed class DrawBoard : Window
     {
         Name = "gacha_board";
         sp_pack_banner = Lead.Add(
-            new Button("어머나팩 특가!", Tone.Danger, gm.OpenSpecialPackOffer, "menu/package")
+            new Button("어머나팩 특가!", Tone.Danger, gm.show_special_pack, "menu/package")
                 .Named("sp_pack_banner")
                 .High(80)
                 .Hidden()

@@ -19,8 +19,6 @@ public sealed partial class gamemanager
         webview_on(21);
     }
 
-    internal void OpenSpecialPackOffer() => menu_link(special_package[1] == 1 ? Mode.SpecialPack2 : Mode.SpecialPack1);
-
     private void SetUpDraws() => AddMenu(Mode.Draws, () => DrawBoard, ShowDrawBoard);
 
     private void ShowDrawBoard()

@@ -43,6 +43,14 @@ public sealed partial class gamemanager
 
     public static int Lotto_Armor_Cal(int gc) => DrawGrades.Of(gc);
 
+    /// <summary>The last count of the present grade: 1 for the weapon draw, 2 for the armor draw.</summary>
+    public int Lotton_Next_Count(int type)
+    {
+        const int NoGrade = 800_000;
+        var grade = type switch { 1 => gacha_weapon_level, 2 => gacha_armor_level, _ => 0 };
+        return grade is >= 1 and <= DrawGrades.Top ? DrawGrades.Limit(grade) : NoGrade;
+    }
+
     public void Lotto_Info_Refresh() => Record.RefreshDrawGrades();
 
     /// <summary>Asks for a draw without a board and books nothing: its result only arrives with the next load.</summary>

@@ -42,6 +42,7 @@ public sealed partial class gamemanager
         Run.mode switch
         {
             Mode.Locked or Mode.DragonBall => null,
+            _ when New_Omona_Panel is { Active: true } => () => SetOmonaPackage(0),
             Mode.Home => BackFromHome,
             Mode.Ending => () => alarm_msg_long("뒤로 갈 수 없습니다"),
             Mode.Download => () => seperate_menu_link(Link.CloseDownload),
@@ -53,8 +54,9 @@ public sealed partial class gamemanager
             Mode.PossessionHelp => Exit_RetentionEffectHelp,
 
             Mode.SpecialPack1 or Mode.SpecialPack2 or Mode.SpecialPack3 => () => ClosePopup(Run.mode, under: Mode.Home),
+            Mode.Shop when shownPackage != 0 => () => BuyGrowthPackageWindow(CloseGrowthWindow),
             Mode.ShopNotice => () => seperate_menu_link(Link.CloseShopNotice),
-            Mode.EventShop => () => vek_m.EventScr.EventShopActive(2),
+            Mode.EventShop => vek_m.EventScr.BackFromShop,
             Mode.EventShopPurchase => vek_m.EventScr.ConfirmPanelActiveExit,
             Mode.EventShopHelp => () => vek_m.EventScr.SetHelpPanel(0),
             Mode.MockExam => () => vek_m.EventScr.Set_Exam(1),

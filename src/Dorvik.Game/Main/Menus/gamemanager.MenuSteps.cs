@@ -153,6 +153,9 @@ public sealed partial class gamemanager
                 ResumeBattleAfterPanel();
                 break;
 
+            case Mode.BossResult:
+                show_special_pack_after_boss(boss_result_board.ShowsFailure);
+                break;
             case Mode.Achievements:
                 alarm[Alarm.Achievements].Active = false;
                 mission_check();

@@ -95,7 +95,7 @@ public sealed class SettingsTests
             Assert.False(game.Run.b_Change_Slot);
         }
 
-        game.Tap("3번").WaitFor("슬롯이 변경되었습니다.").Tap("설정");
+        game.Tap("3번").WaitFor("슬롯이 변경되었습니다.").CloseEventWindow().Tap("설정");
         Assert.Equal(Tone.Craft, game.Find<Button>("slot_btn (3)").Tone);
     }
 

@@ -48,6 +48,8 @@ public sealed class BossResultBoard : Scrim
             );
     }
 
+    public bool ShowsFailure => result_failed.Active;
+
     /// <param name="bounty">Null if the boss got away.</param>
     public void Show(string picture, string boss, BigInt? bounty)
     {

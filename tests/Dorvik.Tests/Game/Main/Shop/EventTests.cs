@@ -1,0 +1,85 @@
+using Dorvik.Game;
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public class EventTests
+{
+    private static readonly SamplePlayer Guest = Players.New with { Stage = 150, Diamonds = 0 };
+
+    [Fact]
+    public void The_window_opens_at_the_start_until_it_is_put_off_for_the_day()
+    {
+        using var game = TestGame.Start(Guest);
+        var gm = game.Scene<gamemanager>();
+        gm.christmas_period_chk();
+        Assert.Equal(Mode.Locked, game.Wait(0.5).Back().Run.mode);
+
+        game.Tap("christmas_chk").CloseEventWindow();
+        gm.christmas_period_chk();
+        Assert.Equal(Mode.Home, game.Wait(0.5).Run.mode);
+    }
+
+    [Fact]
+    public void A_pack_sells_twice_for_bits_or_money_and_then_mails_its_bonus()
+    {
+        using var game = TestGame.Start(Guest.Edit(r => r._My_Bitcoin = 10_000_000));
+        game.Tap("christmas_btn").Tap("폭죽 선물팩").Tap("bit_btn").Tap("confirm_panel/ok_btn").Wait(5);
+        Assert.True(game.Tap("bit_btn").Tap("confirm_panel/ok_btn").Sees("비뜨가 부족합니다."));
+        Assert.True(game.Tap("event_pack (3)/buy_btn").Sees("잠시 후 다시 시도해 주세요."));
+        game.Wait(5).Tap("event_pack (3)/buy_btn").Tap("store/ok_btn");
+
+        Assert.False(game.Wait(5).CanTap("event_pack (3)/buy_btn"));
+        Assert.Equal(24_900_000, game.Scene<gamemanager>().ruby);
+        Assert.Equal((24_900_000, 0L), game.Stored(call => ((int)call.Record.ruby, call.Record._My_Bitcoin)));
+        Assert.Equal((7, 2), game.Stored(call => (call.State<Mailbox>().Gifts.Count(gift => gift.Source == "구매 보너스"), call.Account.DungeonMailbox.Gifts.Count)));
+    }
+
+    [Fact]
+    public void The_free_gift_is_one_a_day_and_needs_the_login_code()
+    {
+        using var server = new TestServer();
+        var player = server.Join("용사");
+        Assert.Equal("STAGE_ERROR", player.Send(EventRequests.GetFreeGift.With(2)));
+        player.Edit(call => call.Record.mon_lv = 101);
+        var stranger = player with { Sender = player.Sender with { LoginCode = player.Sender.LoginCode + 1 } };
+        Assert.Equal("OTHER_LOGIN", stranger.Send(EventRequests.GetFreeGift.With(2)));
+        Assert.Equal("OK", player.Send(EventRequests.GetFreeGift.With(2)));
+        Assert.Equal("2", player.Send(EventRequests.GetFreeGift.With(1)));
+        server.Clock.PassMidnight();
+        Assert.Equal("OK", player.Send(EventRequests.GetFreeGift.With(1)));
+    }
+
+    [Fact]
+    public void Drops_stop_at_the_cap_and_pay_for_a_package()
+    {
+        using var game = TestGame.Start(Guest.OnServer(account => EventLedger.Of(account).Holdings.Property = [0, 990, 5_990, 0, 0]));
+        var vek = game.Scene<gamemanager>().vek_m;
+        Assert.Equal((0, 0), (vek.EventScr.FloorAmount(100, 12), vek.EventScr.FloorAmount(1_650, 7)));
+        vek.SetEventProperty(vek.EventScr.FloorAmount(1_650, 10));
+        game.WaitFor("뿅망치 x10 개 획득").Tap("EventShop_btn").Tap("event_item (2)/buy_btn").Tap("ok_btn").WaitFor("한정구매(1/2)");
+
+        Assert.Equal((100_000, 100_000), ((int)game.Scene<gamemanager>().ruby, game.Stored(call => (int)call.Record.ruby)));
+        Assert.True(game.Wait(5).Tap("event_item (2)/buy_btn").Tap("ok_btn").Sees("뿅메달이 부족하여 구매할 수 없습니다."));
+    }
+
+    [Fact]
+    public void An_exam_is_handed_in_once_and_graded_once_at_night()
+    {
+        using var game = TestGame.Start(Guest);
+        game.Clock.PassMidnight();
+        game.Clock.Advance(TimeSpan.FromHours(10));
+        game.Tap("EventShop_btn").Tap("응시").Tap("number (33)").Tap("number (1)").Tap("number (17)").Tap("number (1)");
+        Assert.True(game.Tap("submit_btn").Sees("2번 정답을 작성해주세요."));
+        game.Wait(5).Tap("number (4)").Tap("number (9)").Tap("number (25)").Tap("submit_btn").Tap("ok_btn").Wait(5).Back();
+        Assert.True(game.Sees("참여 완료\n4, 9, 17, 25, 33"));
+        Assert.Equal(0, Prizes());
+
+        game.Clock.Advance(TimeSpan.FromHours(12));
+        game.Restart().Restart();
+        Assert.Equal(1, Prizes());
+
+        int Prizes() => game.Stored(call => call.State<Mailbox>().Gifts.Count(gift => gift.Source.StartsWith("모의고사")));
+    }
+}

@@ -1,0 +1,143 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public class ShopTests
+{
+    private static readonly SamplePlayer Broke = Players.New with { Diamonds = 0 };
+
+    [Fact]
+    public void The_first_growth_package_pays_once_confirmed_and_lasts()
+    {
+        using var game = TestGame.Start(Broke);
+        game.Tap("상점").Tap("package (1)").Tap("package_window/buy_btn").Tap("store/cancel_btn");
+        Assert.Equal((0, 0), game.Stored(call => (call.Record.package, (int)call.Record.ruby)));
+
+        game.Tap("package_window/buy_btn").Tap("store/ok_btn");
+        Assert.True(game.Sees("1번팩 구매 처리 완료"));
+        AssertOwned();
+        game.Restart(killed: true);
+        AssertOwned();
+
+        void AssertOwned()
+        {
+            var gm = game.Scene<gamemanager>();
+            Assert.True(game.Sees("200만") && gm.Home.StatSheet.Active);
+            Assert.Equal((BigInt.Pow(10, 22), 7_500, 0), (gm.pm.m_Shrimp, gm.pm.m_Pet_Count[27], gm.pm.m_Pet_Grade[27]));
+        }
+    }
+
+    [Fact]
+    public void A_grant_that_fails_says_so_and_is_not_asked_for_again()
+    {
+        using var game = TestGame.Start(Broke);
+        game.Network.Next(ShopRequests.BuyDia, Fault.Answer("SLEEP"));
+        game.Tap("상점").Tap("보석 구매").Tap("shop_dia_contents (5)/buy_btn").Tap("store/ok_btn");
+        Assert.True(game.Sees(gamemanager.GrantFailed));
+        Assert.Single(game.Wait(15).Network.SentFor(ShopRequests.BuyDia));
+        Assert.Equal(0, game.Scene<gamemanager>().ruby);
+    }
+
+    [Theory]
+    [InlineData(3, "구매 불가능한 패키지입니다")]
+    [InlineData(1002, "이전 무료상품을 먼저 구매해야 합니다.")]
+    [InlineData(106, "이미 구매하신 상품입니다.")]
+    [InlineData(110, "에구머니나 패키지를 먼저 구매해야 합니다.")]
+    [InlineData(21, "다이아가 부족합니다")]
+    [InlineData(31, "매달 최대 3회만 구매 가능합니다.\n월초에 이 메세지가 뜰 경우\n게임을 재실행하시면 구매 가능합니다.")]
+    public void A_purchase_that_is_not_due_never_reaches_the_store(int code, string message)
+    {
+        using var game = TestGame.Start(Broke.Edit(r => (r.special_package[1], r.m_Month_Package_Buy_Count) = (1, 3)));
+        game.Scene<gamemanager>().purchase_item(code);
+        Assert.True(game.Wait(0.5).Sees(message));
+        Assert.False(game.CanTap("store/ok_btn"));
+    }
+
+    [Fact]
+    public void The_game_and_the_server_agree_after_every_kind_of_grant()
+    {
+        using var game = TestGame.Start(Broke.Edit(r => r.package = 6));
+        var gm = game.Scene<gamemanager>();
+        foreach (var code in new[] { 7, 15, 31, 106, 107, 109, 1001, 1002, 1003 })
+        {
+            gm.purchase_item(code);
+            if (code < PurchaseCode.Free)
+                game.Tap("store/ok_btn");
+            game.Wait(0.2);
+        }
+
+        var played = Summary(gm.Record);
+        Assert.Equal((16_100_000, 50, 7, 3, 7, 60_100, 30_000L, 1), played);
+        Assert.Equal(played, Summary(game.Restart(killed: true).Scene<gamemanager>().Record));
+
+        static (int, int, int, int, int, int, long, int) Summary(PlayerRecord r) =>
+            ((int)r.ruby, r.m_vip_card, r.package, r.Free_package, DrawGrades.Of(r.gacha_armor_count + 1), r.gear4_pcs[13], r.Sp_GO_pcs[4], r.m_Pet_Grade[25]);
+    }
+
+    [Fact]
+    public void An_earlier_omona_grant_keeps_its_own_contents()
+    {
+        using var game = TestGame.Start(Broke);
+        var gm = game.Scene<gamemanager>();
+        gm.BuyOmonaPackage_Complete(2);
+        Assert.Equal((500_000, 3_000, 1, 10_000), ((int)gm.ruby, gm.gear4_pcs[13], gm.special_package[1], gm.gacha_weapon_count));
+    }
+
+    [Fact]
+    public void Bought_gold_is_added_to_what_was_earned_meanwhile()
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = 10 });
+        var gm = game.Scene<gamemanager>();
+        game.Network.Next(ShopRequests.BuyGold, Fault.Late(2));
+        game.Tap("상점").Tap("골드 구매").Tap("shop_gold_contents (1)/buy_btn");
+        var before = gm.gold += 1_000_000_000;
+        game.WaitFor("골드 구매가 완료되었습니다");
+        Assert.True(gm.gold > before);
+        Assert.Equal((0, 0), ((int)gm.ruby, game.Stored(call => (int)call.Record.ruby)));
+    }
+
+    [Fact]
+    public void Five_vip_cards_open_the_room_once()
+    {
+        using var game = TestGame.Start(Broke.Edit(r => r.m_vip_card = 95));
+        game.Tap("상점").Tap("VIP 상점").Tap("buy_vip").WaitFor("4.5 / 5").Wait(5).Tap("buy_vip");
+        Assert.True(game.Sees("VIP 카드가 부족합니다"));
+        Assert.Single(game.Stored(call => call.State<Server.Mailbox>().Gifts), gift => gift.Source == "VIP 상점");
+    }
+
+    [Fact]
+    public void A_coupon_pays_once()
+    {
+        using var game = TestGame.Start(Broke);
+        var input = game.Tap("설정").Find<InputBox>("coupon_input");
+        foreach (var (code, message) in new[]
+            {
+                ("dorvik", "1000개의 다이아가\n지급되었습니다"),
+                ("DORVIK", "이미 사용된 쿠폰입니다"),
+                ("a&b =%", "존재하지 않는 쿠폰입니다"),
+                ("백층돌파", "100스테이지 이상 클리어시 이용 가능한 쿠폰입니다"),
+                ("용사출발", "다이아 1100개 + 골드 10만\n+ 유물 3종이 지급되었습니다"),
+            })
+        {
+            input.Text = code;
+            Assert.True(game.Tap("apply_btn").Sees(message), message);
+        }
+
+        var gm = game.Restart(killed: true).Scene<gamemanager>();
+        Assert.Equal((2_100, 3), ((int)gm.ruby, gm.gear3_pcs.Sum()));
+    }
+
+    [Fact]
+    public void The_server_keeps_the_order_and_the_caps()
+    {
+        using var server = new TestServer();
+        var player = server.Join("용사");
+        Assert.Equal("ERROR", player.Send(ShopRequests.BuyPackage[1].With("")));
+        Assert.Equal("ERROR", player.Send(ShopRequests.BuyPackageFree[0]));
+        Assert.Equal("ERROR", player.Send(ShopRequests.BuyOmona[1].With("")));
+        Assert.Equal("ERROR", player.Send(ShopRequests.BuyVip));
+        Assert.Equal("400", player.Send(ShopRequests.BuyGold.With(1, 5)));
+        Assert.Equal(["OK", "OK", "OK", "MAX"], Enumerable.Range(0, 4).Select(_ => player.Send(ShopRequests.BuyMonth)));
+    }
+}
