@@ -68,7 +68,13 @@ public sealed class EventTour : Tour
         Screen("pouch");
         Game.Wait(2);
         Screen("prize");
-        Game.Back().Tap("응시").Tap("number (33)").Tap("number (4)").Tap("number (17)").Tap("number (9)").Tap("number (25)");
+        Game.Back()
+            .Tap("응시")
+            .Tap("number (33)")
+            .Tap("number (4)")
+            .Tap("number (17)")
+            .Tap("number (9)")
+            .Tap("number (25)");
         Screen("exam");
         Game.Tap("exam/help_btn");
         Screen("exam-help");

@@ -47,7 +47,12 @@ public sealed partial class gamemanager
     public int Lotton_Next_Count(int type)
     {
         const int NoGrade = 800_000;
-        var grade = type switch { 1 => gacha_weapon_level, 2 => gacha_armor_level, _ => 0 };
+        var grade = type switch
+        {
+            1 => gacha_weapon_level,
+            2 => gacha_armor_level,
+            _ => 0,
+        };
         return grade is >= 1 and <= DrawGrades.Top ? DrawGrades.Limit(grade) : NoGrade;
     }
 

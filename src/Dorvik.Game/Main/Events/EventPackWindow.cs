@@ -6,7 +6,8 @@ public sealed class EventPackWindow : Dialog
     private readonly Tabs tabs;
     private readonly Pages pages;
     private readonly EventPackPage[] packs;
-    private readonly Image box1 = new("icon/gift", 72), box2 = new("icon/chest_gold", 72);
+    private readonly Image box1 = new("icon/gift", 72),
+        box2 = new("icon/chest_gold", 72);
 
     public EventPackWindow(gamemanager gm)
         : base("도르빅 대축제", () => gm.christmas_pack(2), width: 1840, height: 960)
@@ -18,13 +19,25 @@ public sealed class EventPackWindow : Dialog
 
         var numbers = Enumerable.Range(1, EventPacks.Count);
         packs = [.. numbers.Select(number => new EventPackPage(number, gm.purchase_item))];
-        tabs = Body.Add(new Tabs(M_Event_TopBtn_Touch, ["무료 선물", .. numbers.Select(number => EventPacks.Number(number).Pack.Name)]));
+        tabs = Body.Add(
+            new Tabs(
+                M_Event_TopBtn_Touch,
+                ["무료 선물", .. numbers.Select(number => EventPacks.Number(number).Pack.Name)]
+            )
+        );
         foreach (var tab in tabs.Buttons)
             tab.Grow();
         pages = Body.Add(new Pages([BuildGifts(gm.get_free_event), .. packs]).Grow());
 
         confirm_panel = Add(
-            new ConfirmDialog("비뜨로 구매", "", () => gm.Confirm_BuyChristmasPackage_Bit(true), () => gm.Confirm_BuyChristmasPackage_Bit(false), "구매", Tone.Buy).Named("confirm_panel")
+            new ConfirmDialog(
+                "비뜨로 구매",
+                "",
+                () => gm.Confirm_BuyChristmasPackage_Bit(true),
+                () => gm.Confirm_BuyChristmasPackage_Bit(false),
+                "구매",
+                Tone.Buy
+            ).Named("confirm_panel")
         );
     }
 
@@ -57,7 +70,9 @@ public sealed class EventPackWindow : Dialog
         var gifts = new Row().Grow();
         foreach (var (index, gift) in EventPacks.FreeGifts.Index())
         {
-            event_free_btn.Add(new Button("받기", Tone.Confirm, () => take(index + 1)).Named($"event_free_btn ({index + 1})"));
+            event_free_btn.Add(
+                new Button("받기", Tone.Confirm, () => take(index + 1)).Named($"event_free_btn ({index + 1})")
+            );
             var face = new Column(gap: 14)
             {
                 new Spotlight(gift.Picture, 320, Theme.Good).Grow(),
@@ -65,9 +80,14 @@ public sealed class EventPackWindow : Dialog
                 new Well { new Label(gift.AmountText, Theme.Title, Theme.Accent) },
                 event_free_btn[index],
             };
-            gifts.Add(new Card { face }.Padded(24).Grow());
+            gifts.Add(
+                new Card { face }
+                    .Padded(24)
+                    .Grow()
+            );
         }
-        var rule = $"{EventPacks.GiftStage} 스테이지를 클리어했다면 하루에 하나를 골라 받으세요. 복주머니 {EventShopItems.PouchesPerGift}개도 함께 드립니다.";
+        var rule =
+            $"{EventPacks.GiftStage} 스테이지를 클리어했다면 하루에 하나를 골라 받으세요. 복주머니 {EventShopItems.PouchesPerGift}개도 함께 드립니다.";
         return new Column(gap: 16) { new Label(rule).High(56), gifts };
     }
 }
@@ -76,7 +96,14 @@ public sealed class EventPackWindow : Dialog
 public sealed class EventPackPage : Row
 {
     /// <summary>The worth that is claimed for packs 1 to 5, in percent: paid with bits, and with money.</summary>
-    private static readonly (int Bits, int Money)[] Worth = [(320, 520), (400, 800), (400, 1000), (550, 2000), (560, 4000)];
+    private static readonly (int Bits, int Money)[] Worth =
+    [
+        (320, 520),
+        (400, 800),
+        (400, 1000),
+        (550, 2000),
+        (560, 4000),
+    ];
 
     private readonly EventPack offer;
     private readonly Label count = new("", Theme.Body, Theme.Accent);
@@ -88,7 +115,11 @@ public sealed class EventPackPage : Row
         Name = $"event_pack ({number})";
         var buttons = new Column(gap: 12);
         var contents = new Column(gap: 8, Align.Center).Grow();
-        var money = new Button(offer.Pack.PriceText, Tone.Buy, () => purchase(PurchaseCode.EventPack[number - 1])).Named("buy_btn");
+        var money = new Button(
+            offer.Pack.PriceText,
+            Tone.Buy,
+            () => purchase(PurchaseCode.EventPack[number - 1])
+        ).Named("buy_btn");
         if (number == EventPacks.Lightning)
         {
             buttons.Add(money);
@@ -97,7 +128,11 @@ public sealed class EventPackPage : Row
         }
         else
         {
-            var bits = new PriceButton(Currency.Bit, () => purchase(PurchaseCode.EventPackForBits + number), tone: Tone.Craft);
+            var bits = new PriceButton(
+                Currency.Bit,
+                () => purchase(PurchaseCode.EventPackForBits + number),
+                tone: Tone.Craft
+            );
             bits.Named("bit_btn").SetPrice(offer.Bits);
             buttons.Holding(WithWorth(bits, Worth[number - 1].Bits), WithWorth(money, Worth[number - 1].Money));
             Section("기본 구성", offer.Pack.Items, columns: 4, height: 96);
@@ -105,12 +140,31 @@ public sealed class EventPackPage : Row
             Section($"{offer.Limit}회 구매 보너스 (선물함으로 지급)", offer.Bonus, columns: 5, height: 92);
         }
 
-        var pouches = new Label($"무지개 복주머니 {EventShopItems.RainbowPouchesPerPack}개 증정", Theme.Small, Theme.Muted);
-        var face = new Column(gap: 14) { count.High(56), new Spotlight(offer.Pack.Picture, 320).Grow(), pouches, buttons };
-        this.Holding(new Card { face, soldOut }.Padded(20).Wide(440).Anchored(Engine.Anchor.Fill), contents);
+        var pouches = new Label(
+            $"무지개 복주머니 {EventShopItems.RainbowPouchesPerPack}개 증정",
+            Theme.Small,
+            Theme.Muted
+        );
+        var face = new Column(gap: 14)
+        {
+            count.High(56),
+            new Spotlight(offer.Pack.Picture, 320).Grow(),
+            pouches,
+            buttons,
+        };
+        this.Holding(
+            new Card { face, soldOut }
+                .Padded(20)
+                .Wide(440)
+                .Anchored(Engine.Anchor.Fill),
+            contents
+        );
 
         void Section(string heading, PackItem[] items, int columns, float height) =>
-            contents.Holding(new Label(heading, 30).AlignLeft().High(50), new PackContents(columns, height).Showing(items));
+            contents.Holding(
+                new Label(heading, 30).AlignLeft().High(50),
+                new PackContents(columns, height).Showing(items)
+            );
     }
 
     public void Show(int bought)

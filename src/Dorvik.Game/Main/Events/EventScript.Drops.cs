@@ -6,7 +6,8 @@ public sealed partial class EventScript
     private static readonly Color NoticeGreen = Color.Bytes(87, 217, 101);
 
     /// <summary>The stage and the attack kind of the last drop, which go to the server with it.</summary>
-    public int EventFloor, Event_attack_type;
+    public int EventFloor,
+        Event_attack_type;
 
     private Image EventImage =>
         field ??= gm.Layers.Hud.Add(new Image(EventShopWindow.Medal.Icon, 96) { CatchesPointer = false }.At(0, 0));
@@ -20,7 +21,8 @@ public sealed partial class EventScript
             gm.vek_m.SetEventProperty(amount);
     }
 
-    public int FloorAmount(int floor, int AttackType) => EventDrops.Amount(EventFloor = floor, Event_attack_type = AttackType);
+    public int FloorAmount(int floor, int AttackType) =>
+        EventDrops.Amount(EventFloor = floor, Event_attack_type = AttackType);
 
     public void DropNotice(int Amount)
     {

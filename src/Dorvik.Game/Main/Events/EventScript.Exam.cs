@@ -26,7 +26,11 @@ public sealed partial class EventScript
 
         Exam_Answer = MockExam.BlankSheet();
         Exam_Panel.ShowInFront();
-        Exam_Panel.LayOutSheet(ExamCount, gm.vek_m.UserName, ExamCount >= 2 ? $"어제 시험 답: {string.Join(",", YesterDay_Answer)}" : "");
+        Exam_Panel.LayOutSheet(
+            ExamCount,
+            gm.vek_m.UserName,
+            ExamCount >= 2 ? $"어제 시험 답: {string.Join(",", YesterDay_Answer)}" : ""
+        );
         Exam_Panel.ShowText(Exam_Answer);
         Run.mode = Mode.MockExam;
     }
@@ -82,7 +86,9 @@ public sealed partial class EventScript
         }
         else if (reply.Is("IP_MAX"))
         {
-            alarm_msg_long("IP당 3개 계정만 이용 가능합니다.\n다계정 이용의 경우 IP 변경으로 4개 이상 참여시\n계정 제재가 될 수 있으므로\n주의 바랍니다.");
+            alarm_msg_long(
+                "IP당 3개 계정만 이용 가능합니다.\n다계정 이용의 경우 IP 변경으로 4개 이상 참여시\n계정 제재가 될 수 있으므로\n주의 바랍니다."
+            );
         }
         else if (Accept(reply, Words.Ok))
         {

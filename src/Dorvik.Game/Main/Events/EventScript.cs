@@ -28,7 +28,8 @@ public sealed partial class EventScript(gamemanager gm) : GameScript(gm)
     /// <summary>The item that waits to be confirmed; 0 for none.</summary>
     private int BuyTypeNumber;
 
-    private Routine? ShopDataLoadCoroutine, EventGachaAniCoroutine;
+    private Routine? ShopDataLoadCoroutine,
+        EventGachaAniCoroutine;
 
     private VEK_Property Holdings => gm.vek_m._Property;
 

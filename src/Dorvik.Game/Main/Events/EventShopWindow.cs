@@ -16,13 +16,22 @@ public sealed class EventShopWindow : Dialog
     {
         Name = "event_shop";
         Window.Lead.Add(NickNameText);
-        Window.Tools.Add(new Well { new Row(gap: 36) { PropertyAmountText, pouches, rainbowPouches } });
+        Window.Tools.Add(
+            new Well
+            {
+                new Row(gap: 36) { PropertyAmountText, pouches, rainbowPouches },
+            }
+        );
         Window.AddHelp(() => script.SetHelpPanel(1));
-        PackageObject = [.. Enumerable.Range(1, EventShopItems.Count).Select(number => new EventShopCard(number, script))];
+        PackageObject =
+        [
+            .. Enumerable.Range(1, EventShopItems.Count).Select(number => new EventShopCard(number, script)),
+        ];
         Body.Add(new Grid(columns: 3, gap: 14).Holding(PackageObject));
     }
 
-    public static Currency CurrencyOf(EventShopItem item) => item.IsPouch ? new(item.Name, item.Picture, Color.White) : Medal;
+    public static Currency CurrencyOf(EventShopItem item) =>
+        item.IsPouch ? new(item.Name, item.Picture, Color.White) : Medal;
 
     public void Show(string nickname, int[] counts, int[] myAnswers)
     {
@@ -63,7 +72,10 @@ public sealed class EventShopCard : Card
             : string.Join("\n", item.Items.Select(part => $"{part.Name} {part.AmountText}"));
         var buy = isExam
             ? new Button("응시", Tone.Confirm, () => script.Set_Exam(0))
-            : new PriceButton(EventShopWindow.CurrencyOf(item), () => script.EventPurchaseBtn(number)) { Price = $"{item.Price}" };
+            : new PriceButton(EventShopWindow.CurrencyOf(item), () => script.EventPurchaseBtn(number))
+            {
+                Price = $"{item.Price}",
+            };
 
         var words = new Column(gap: 4, Align.Center)
         {
@@ -72,7 +84,11 @@ public sealed class EventShopCard : Card
         };
         var face = new Column(gap: 8)
         {
-            new Row(gap: 18) { new ItemIcon(item.Picture) { Frame = item.IsPouch || isExam ? Theme.Bad : Theme.Accent }, words.Grow() }.Grow(),
+            new Row(gap: 18)
+            {
+                new ItemIcon(item.Picture) { Frame = item.IsPouch || isExam ? Theme.Bad : Theme.Accent },
+                words.Grow(),
+            }.Grow(),
             new Row { count.Grow(), buy.Named("buy_btn").Sized(220, 80) },
         };
         this.Named($"event_item ({number})").High(260).Holding(face, SoldOut);
@@ -81,5 +97,6 @@ public sealed class EventShopCard : Card
 
     public Cover SoldOut { get; } = new("구매 완료");
 
-    public void Show(int bought) => (count.Text, SoldOut.Active) = ($"{limitName}({bought}/{item.Limit})", bought >= item.Limit);
+    public void Show(int bought) =>
+        (count.Text, SoldOut.Active) = ($"{limitName}({bought}/{item.Limit})", bought >= item.Limit);
 }

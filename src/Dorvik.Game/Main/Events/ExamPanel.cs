@@ -3,10 +3,16 @@ namespace Dorvik.Game;
 /// <summary>The exam's answer sheet on its desk, and the hand that takes it away.</summary>
 public sealed class ExamPanel : Dialog
 {
-    private static readonly Color Paper = Color.Hex(0xFFF6E0), Print = Color.Hex(0xD0465C);
+    private static readonly Color Paper = Color.Hex(0xFFF6E0),
+        Print = Color.Hex(0xD0465C);
 
-    private readonly Label Exam_CountText = Ink(Theme.Title), Exam_Nick = Ink(Theme.Heading), Yester_Answer_Text = Ink(Theme.Small);
-    private readonly Label[] Exam_Answer_Text = [.. Enumerable.Range(0, MockExam.Answers).Select(_ => Ink(Theme.Title))];
+    private readonly Label Exam_CountText = Ink(Theme.Title),
+        Exam_Nick = Ink(Theme.Heading),
+        Yester_Answer_Text = Ink(Theme.Small);
+    private readonly Label[] Exam_Answer_Text =
+    [
+        .. Enumerable.Range(0, MockExam.Answers).Select(_ => Ink(Theme.Title)),
+    ];
     private readonly List<(Plate Mark, Label Number)> boxes = [];
     private readonly Image Hand = new Image("event/hand").At(0, 0);
     private readonly Plate Sheet;
@@ -26,7 +32,13 @@ public sealed class ExamPanel : Dialog
             var number = new Label($"{box + 1}", Theme.Heading);
             var mark = new Plate(Color.Clear) { number }.Anchored(Engine.Anchor.Fill);
             boxes.Add((mark, number));
-            numbers.Add(new Pressable { mark }.Named($"number ({box + 1})").High(120)).Clicked += () => script.Check_Answer(box);
+            numbers
+                .Add(
+                    new Pressable { mark }
+                        .Named($"number ({box + 1})")
+                        .High(120)
+                )
+                .Clicked += () => script.Check_Answer(box);
         }
 
         var answers = new Column(gap: 10)
@@ -37,17 +49,28 @@ public sealed class ExamPanel : Dialog
             .Holding(Exam_Answer_Text.Select((label, slot) => Field($"{slot + 1}번", label)))
             .Holding(Yester_Answer_Text.Grow(), Exam_SubmitBtn)
             .Wide(480);
-        Sheet = new Plate(Paper, 14) { new Row(gap: 36) { answers, numbers.Anchored(Engine.Anchor.Across) } }.Padded(30).Anchored(Engine.Anchor.Fill);
+        Sheet = new Plate(Paper, 14)
+        {
+            new Row(gap: 36) { answers, numbers.Anchored(Engine.Anchor.Across) },
+        }
+            .Padded(30)
+            .Anchored(Engine.Anchor.Fill);
         handedIn = new Column(gap: 16, Align.Center)
         {
             new Spotlight("icon/check", 300, Theme.Good),
             new Label("답안지를 제출했습니다", Theme.Title).Outlined(),
         };
-        Body.Add(new Plate(Color.Hex(0x8A5530), 22) { handedIn, Sheet }.Padded(20).High(790));
+        Body.Add(
+            new Plate(Color.Hex(0x8A5530), 22) { handedIn, Sheet }
+                .Padded(20)
+                .High(790)
+        );
         Add(Hand);
 
         Exam_Help = Add(EventHelp.OfExam(() => script.Exam_Help_Btn(1)));
-        Exam_Submit = Add(new ConfirmDialog("답안 제출", "", script.Set_Event_ExamCoroutine, () => script.Exam_Submit_Btn(1), "제출"));
+        Exam_Submit = Add(
+            new ConfirmDialog("답안 제출", "", script.Set_Event_ExamCoroutine, () => script.Exam_Submit_Btn(1), "제출")
+        );
     }
 
     public Dialog Exam_Help { get; }

@@ -24,8 +24,13 @@ public sealed partial class VEK_Manager
 
     private async Routine SaveEventProperty(int Amount)
     {
-        var reply = await Server.Send(EventRequests.SaveEventProperty.With(Amount, EventScr.EventFloor, EventScr.Event_attack_type));
-        if (reply.Is(EventRequests.DropsUsedUp) || !Accept(reply.AsOtherLogin(Words.NotCode, Words.KeyError), Words.Ok, Silent))
+        var reply = await Server.Send(
+            EventRequests.SaveEventProperty.With(Amount, EventScr.EventFloor, EventScr.Event_attack_type)
+        );
+        if (
+            reply.Is(EventRequests.DropsUsedUp)
+            || !Accept(reply.AsOtherLogin(Words.NotCode, Words.KeyError), Words.Ok, Silent)
+        )
             return;
 
         EventScr.DropNotice(_Property.AddDrop(Amount));

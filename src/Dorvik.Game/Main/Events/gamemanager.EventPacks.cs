@@ -3,7 +3,8 @@ namespace Dorvik.Game;
 // The event period: its window, its limited packs and its daily gift.
 public sealed partial class gamemanager
 {
-    private const string NotAgainToday = "christmas45", LastGiftDay = "freeday31";
+    private const string NotAgainToday = "christmas45",
+        LastGiftDay = "freeday31";
     private const string SecondEvent = "EVENT2";
     private const double PurchasePause = 5;
 
@@ -161,7 +162,8 @@ public sealed partial class gamemanager
     private Routine Server_BuyChristmasPackage(int cn) =>
         BuyEventPack(EventRequests.BuyEvent[cn - 1].With(Run.purchasedProductID), cn, cash: true);
 
-    private Routine Server_BuyChristmasPackage_Bit(int cn) => BuyEventPack(EventRequests.BuyEventBit[cn - 1], cn, cash: false);
+    private Routine Server_BuyChristmasPackage_Bit(int cn) =>
+        BuyEventPack(EventRequests.BuyEventBit[cn - 1], cn, cash: false);
 
     private async Routine BuyEventPack(Request request, int cn, bool cash)
     {

@@ -37,7 +37,11 @@ public sealed class Spotlight : Node
     public Spotlight(string? picture, float size, Color? light = null)
     {
         this.Sized(size, size).Anchored(Engine.Anchor.Center);
-        Add(new Image("particle/rays", size * 1.1f) { CatchesPointer = false }.Colored((light ?? Theme.Accent).WithAlpha(0.4f)).At(0, 0));
+        Add(
+            new Image("particle/rays", size * 1.1f) { CatchesPointer = false }
+                .Colored((light ?? Theme.Accent).WithAlpha(0.4f))
+                .At(0, 0)
+        );
         Image = Add(new Image(picture, size * 0.76f));
     }
 

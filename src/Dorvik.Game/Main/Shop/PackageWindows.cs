@@ -13,7 +13,16 @@ public sealed class GrowthPackageWindow : Dialog
         Name = "package_window";
         Buy = new Button("", Tone.Buy, buy).Named("buy_btn");
         Body.Add(GrowthPackageTitle);
-        Body.Add(new Row(gap: 20) { new Card { new Column(gap: 8, Align.Center) { picture, perks } }.Wide(460), contents });
+        Body.Add(
+            new Row(gap: 20)
+            {
+                new Card
+                {
+                    new Column(gap: 8, Align.Center) { picture, perks },
+                }.Wide(460),
+                contents,
+            }
+        );
         AddButtons(Buy);
     }
 
@@ -22,7 +31,12 @@ public sealed class GrowthPackageWindow : Dialog
 
     public void Show(Pack pack, string title, string perksText)
     {
-        (GrowthPackageTitle.Text, picture.Image.Picture, perks.Text, Buy.Text) = (title, pack.Picture, perksText, pack.PriceText);
+        (GrowthPackageTitle.Text, picture.Image.Picture, perks.Text, Buy.Text) = (
+            title,
+            pack.Picture,
+            perksText,
+            pack.PriceText
+        );
         var grid = pack.Items.Length switch
         {
             > 12 => new PackContents(4, 84),
@@ -64,7 +78,11 @@ public sealed class OmonaWindow : Dialog
             tab.Grow();
 
         // The grades are written in red, which needs a pale ground.
-        Omona_Grade_Btn.Add(new Plate(Color.Hex(0xFFF6E0), 14) { Omona_Grade_text }.Padded(14).Anchored(Engine.Anchor.Fill));
+        Omona_Grade_Btn.Add(
+            new Plate(Color.Hex(0xFFF6E0), 14) { Omona_Grade_text }
+                .Padded(14)
+                .Anchored(Engine.Anchor.Fill)
+        );
         buyButton = new Button("", Tone.Buy, () => buy(OmonaTap.Selected + 1)).Named("buy_btn");
         Body.Add(new Row(gap: 30) { picture, new Column(gap: 14) { contents, Omona_Grade_Btn }.Grow() });
         AddButtons(buyButton);

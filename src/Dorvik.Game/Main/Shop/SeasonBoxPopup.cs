@@ -19,7 +19,8 @@ public sealed class SeasonBoxPopup : Scrim
     private readonly Spotlight box_result = new(null, 280);
     private readonly Label val = new Label("", Theme.Title, Theme.Accent).Outlined();
     private readonly Column prize;
-    private readonly Button ok_btn, auto_open_btn;
+    private readonly Button ok_btn,
+        auto_open_btn;
 
     public SeasonBoxPopup(Action close, Action toggleRelay)
         : base(darkness: 0.85f)

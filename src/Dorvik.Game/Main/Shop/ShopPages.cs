@@ -3,7 +3,8 @@ namespace Dorvik.Game;
 /// <summary>The ladder of growth packages, and beside it the free ones.</summary>
 public sealed class GrowthPage : Row
 {
-    private readonly List<Cover> paidMarks = [], freeMarks = [];
+    private readonly List<Cover> paidMarks = [],
+        freeMarks = [];
     private readonly List<CardButton> rungs = [];
     private readonly Cover closed = new("이 모드에서는 구매할 수 없습니다", locked: true);
 
@@ -28,7 +29,11 @@ public sealed class GrowthPage : Row
             var words = new Column(gap: 4, Align.Center)
             {
                 new Label(pack.Name),
-                new Label($"{ShopPacks.Growth[ShopPacks.FreeNeeds[index] - 1].Name}\n구매 시 증정", Theme.Tiny, Theme.Good),
+                new Label(
+                    $"{ShopPacks.Growth[ShopPacks.FreeNeeds[index] - 1].Name}\n구매 시 증정",
+                    Theme.Tiny,
+                    Theme.Good
+                ),
             };
             var face = new Row(gap: 6) { new Spotlight(pack.Picture, 150, Theme.Good), words.Grow() };
             gifts.Add(Entry(face, PurchaseCode.Free + index + 1, freeMarks).Grow());
@@ -70,7 +75,12 @@ public sealed class GemPage : Row
                 new Spacer(),
                 new Button(pack.PriceText, Tone.Buy, () => buy(index + 1)).Named("buy_btn"),
             };
-            Add(new Card { offer }.Anchored(Engine.Anchor.Fill).Named($"shop_dia_contents ({index + 1})").Grow());
+            Add(
+                new Card { offer }
+                    .Anchored(Engine.Anchor.Fill)
+                    .Named($"shop_dia_contents ({index + 1})")
+                    .Grow()
+            );
         }
     }
 }
@@ -99,7 +109,12 @@ public sealed class GoldPage : Row
                 new Label("강화 레벨이 높을수록 더 많이 받습니다", Theme.Small, Theme.Muted),
                 button,
             };
-            Add(new Card { offer }.Padded(24).Named($"shop_gold_contents ({index + 1})").Grow());
+            Add(
+                new Card { offer }
+                    .Padded(24)
+                    .Named($"shop_gold_contents ({index + 1})")
+                    .Grow()
+            );
         }
     }
 
@@ -129,7 +144,12 @@ public sealed class SpecialPage : Row
         };
         var offer = new Column(gap: 14)
         {
-            new Row(gap: 24) { new Spotlight(pack.Picture, 190), words.Grow(), new Chip { left_times }.Anchored(Engine.Anchor.Center) }.Grow(),
+            new Row(gap: 24)
+            {
+                new Spotlight(pack.Picture, 190),
+                words.Grow(),
+                new Chip { left_times }.Anchored(Engine.Anchor.Center),
+            }.Grow(),
             new PackContents(3, 100).Showing(pack.Items),
             new Button(pack.PriceText, Tone.Buy, buy).Named("buy_btn"),
         };
@@ -140,8 +160,16 @@ public sealed class SpecialPage : Row
             new Label("무기와 갑옷의 뽑기 등급을 단숨에 올립니다", Theme.Small, Theme.Muted),
             new Button("보러 가기", Tone.Plain, openOmona),
         };
-        Add(new Card { offer }.Named("shop_package_contents (1)").Grow());
-        OmonaOffer = Add(new Card { omona }.Wide(560).Anchored(Engine.Anchor.Fill));
+        Add(
+            new Card { offer }
+                .Named("shop_package_contents (1)")
+                .Grow()
+        );
+        OmonaOffer = Add(
+            new Card { omona }
+                .Wide(560)
+                .Anchored(Engine.Anchor.Fill)
+        );
     }
 
     public Card OmonaOffer { get; }

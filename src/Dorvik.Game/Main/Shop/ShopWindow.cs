@@ -24,7 +24,14 @@ public sealed class ShopWindow : Window
         : base("상점", gm.close_cr_panel)
     {
         Name = "shop_board";
-        tabs = new Tabs(tab => gm.ShowShopTab(Ring[tab]), GrowthCaption, "VIP 상점", "보석 구매", "골드 구매", "특수 패키지");
+        tabs = new Tabs(
+            tab => gm.ShowShopTab(Ring[tab]),
+            GrowthCaption,
+            "VIP 상점",
+            "보석 구매",
+            "골드 구매",
+            "특수 패키지"
+        );
         Lead.Holding(
             Button.Square("prev_btn", "icon/left", () => gm.shop_category(2)),
             tabs,

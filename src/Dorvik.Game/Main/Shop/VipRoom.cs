@@ -5,12 +5,17 @@ public sealed class VipRoom : Row
 {
     public const double OpeningSeconds = 2;
 
-    private const float Shut = 91, Open = 280, DoorHeight = 400;
+    private const float Shut = 91,
+        Open = 280,
+        DoorHeight = 400;
 
-    private static readonly Color Golden = new(1, 0.9f, 0.1f, 0.6f), Dark = new(0, 0, 0, 0.9f);
+    private static readonly Color Golden = new(1, 0.9f, 0.1f, 0.6f),
+        Dark = new(0, 0, 0, 0.9f);
 
-    private readonly Plate door_1 = Glass(2 * Shut).At(-Shut, 0), door_2 = Glass(2 * Shut).At(Shut, 0);
-    private readonly Plate w1 = Glass(190).At(-Open, 0), w2 = Glass(190).At(Open, 0);
+    private readonly Plate door_1 = Glass(2 * Shut).At(-Shut, 0),
+        door_2 = Glass(2 * Shut).At(Shut, 0);
+    private readonly Plate w1 = Glass(190).At(-Open, 0),
+        w2 = Glass(190).At(Open, 0);
     private readonly Label my_card = new Label("", Theme.Heading, Theme.Accent).Named("my_card");
     private readonly Button buy_vip;
 
@@ -25,20 +30,31 @@ public sealed class VipRoom : Row
         var vip_board = new Plate(Theme.Violet, 18) { new Spotlight("icon/diamond_chest", 340), door_1, door_2, w1, w2 }
             .Sized(780, DoorHeight + 30)
             .Anchored(Engine.Anchor.Center);
-        var cards = new Well { new Row(gap: 12, Align.Center) { new Image("icon/vip_card", 60), my_card } };
+        var cards = new Well
+        {
+            new Row(gap: 12, Align.Center) { new Image("icon/vip_card", 60), my_card },
+        };
         var room = new Column(gap: 18, Align.Center)
         {
             new Label("VIP 카드 5장으로 비밀의 방을 여세요", Theme.Heading),
             vip_board,
             new Row { cards.Grow(), buy_vip },
         };
-        var prizes = new Column(gap: 10) { new Label("이 중 하나가 선물함으로 갑니다", Theme.Body, Theme.Muted).High(56) };
+        var prizes = new Column(gap: 10)
+        {
+            new Label("이 중 하나가 선물함으로 갑니다", Theme.Body, Theme.Muted).High(56),
+        };
         foreach (var (prize, percent) in VipPrizes.Table)
         {
             var tile = new PackTile(PackItem.Of(prize.Goods, prize.Amount), 86);
             prizes.Add(tile.Holding(new Label($"{percent}%").Floating(Engine.Anchor.Right, -24)));
         }
-        this.Holding(new Card { room }.Padded(24).Grow(), new Card { prizes }.Wide(680));
+        this.Holding(
+            new Card { room }
+                .Padded(24)
+                .Grow(),
+            new Card { prizes }.Wide(680)
+        );
     }
 
     /// <param name="tenths">The VIP cards held, in tenths.</param>
@@ -63,5 +79,6 @@ public sealed class VipRoom : Row
     private static Plate Glass(float width) =>
         new Plate(new PlateStyle(Dark, 10) { Outline = Theme.Ink, OutlineWidth = 6 }).Sized(width, DoorHeight);
 
-    private static Plate Handle(Anchor side) => new Plate(Theme.Raised(Theme.Accent, 10)).Sized(28, 110).Anchored(side, 16);
+    private static Plate Handle(Anchor side) =>
+        new Plate(Theme.Raised(Theme.Accent, 10)).Sized(28, 110).Anchored(side, 16);
 }

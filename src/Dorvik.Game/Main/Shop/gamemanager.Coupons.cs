@@ -3,7 +3,9 @@ namespace Dorvik.Game;
 // Coupons. The server decides everything about a code.
 public sealed partial class gamemanager
 {
-    private const int BundleGold = 100_000, BundlePieces = 3, BundleArtifacts = 11;
+    private const int BundleGold = 100_000,
+        BundlePieces = 3,
+        BundleArtifacts = 11;
 
     private static readonly (string Word, string Message)[] CouponRefusals =
     [
@@ -38,7 +40,10 @@ public sealed partial class gamemanager
             alarm_msg_long($"당신은 만우절 이벤트에 또 낚이셨습니다. 진짜 쿠폰 : {Run.Settings.SecondJokeCoupon}");
         else if (reply.Is(CouponRequests.Mailed))
             alarm_msg_long("보상이 우편함으로 지급 되었습니다.");
-        else if (reply.Text.Split(CouponRequests.StageTooLow) is ["", var number] && int.TryParse(number, out var stage))
+        else if (
+            reply.Text.Split(CouponRequests.StageTooLow) is ["", var number]
+            && int.TryParse(number, out var stage)
+        )
             alarm_msg($"{stage}스테이지 이상 클리어시 이용 가능한 쿠폰입니다");
         else if (Accept(reply, fields => fields.Int(0, int.MaxValue), out var diamonds, otherLogin: 52))
             COUPON_RES(diamonds);

@@ -43,12 +43,19 @@ public sealed partial class gamemanager
         var needed = free ? ShopPacks.FreeNeeds[number - 1] : number - 1;
         GrowthPackageCheck = package < needed;
         if (GrowthPackageCheck)
-            alarm_msg(ShopPacks.Growth[needed - 1].Name + (free ? "를 구매해야 구매가 가능합니다." : "를 먼저 구매해야 합니다."));
+            alarm_msg(
+                ShopPacks.Growth[needed - 1].Name
+                    + (free ? "를 구매해야 구매가 가능합니다." : "를 먼저 구매해야 합니다.")
+            );
 
         var pack = (free ? ShopPacks.Free : ShopPacks.Growth)[number - 1];
         var title = pack.Name + (pack.Items.OfType<RelicLevels>().Any() ? RelicNote : "");
         shownPackage = num;
-        GrowthPackage_Window.Show(pack, title, free ? $"{ShopPacks.Growth[needed - 1].Name} 구매 선물" : PerksOf(number));
+        GrowthPackage_Window.Show(
+            pack,
+            title,
+            free ? $"{ShopPacks.Growth[needed - 1].Name} 구매 선물" : PerksOf(number)
+        );
         GrowthPackage_Window.Buy.Interactable = !GrowthPackageCheck;
         GrowthPackage_Window.ShowInFront();
     }
@@ -76,7 +83,10 @@ public sealed partial class gamemanager
             buff_type.AsSpan(1, 3).Fill(true);
             vek_m.AD_Timer = 0;
         }
-        CompleteLadderGrant(ShopPacks.Growth[number - 1], number == ShopPacks.Growth.Count ? "핵막장팩" : $"{number}번팩");
+        CompleteLadderGrant(
+            ShopPacks.Growth[number - 1],
+            number == ShopPacks.Growth.Count ? "핵막장팩" : $"{number}번팩"
+        );
     }
 
     private async Routine Server_BuyPackageFree(int number)

@@ -140,13 +140,16 @@ public sealed partial class gamemanager
         }
 
         void AskStore(Pack product, Action grant) =>
-            Purchase(product.Name, product.PriceText,
+            Purchase(
+                product.Name,
+                product.PriceText,
                 () =>
                 {
                     Run.purchasedProductID = $"dorvik_{n}";
                     grant();
                 },
-                product.Picture);
+                product.Picture
+            );
     }
 
     private async Routine Server_BuyDia(int t_type)
@@ -169,7 +172,10 @@ public sealed partial class gamemanager
 
         var reply = await Server.Send(ShopRequests.BuyMonth);
         var capped = $"매월 최대 {ShopPacks.MonthlyCap}회까지만 구매 가능합니다.";
-        if (!Refused(reply, ShopRequests.MonthlyCapReached, capped) && Accept(reply, Words.Ok, GrantFailed, otherLogin: 66))
+        if (
+            !Refused(reply, ShopRequests.MonthlyCapReached, capped)
+            && Accept(reply, Words.Ok, GrantFailed, otherLogin: 66)
+        )
             BuyMonthPackage_Complete();
     }
 

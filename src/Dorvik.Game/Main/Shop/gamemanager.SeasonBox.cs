@@ -6,11 +6,21 @@ public sealed partial class gamemanager
     /// <summary>By the kind of prize, from 1.</summary>
     private static readonly string[] SeasonPrizePictures =
     [
-        "honey/shrimp", "honey/honey", "ui/season_randombox", "honey/scissors_icon", "treasure/t1", "pet/tpet_24",
-        "pet/tpet_25", "treasure/t2", "treasure/t3", "treasure/t4", "ui/ddukbob",
+        "honey/shrimp",
+        "honey/honey",
+        "ui/season_randombox",
+        "honey/scissors_icon",
+        "treasure/t1",
+        "pet/tpet_24",
+        "pet/tpet_25",
+        "treasure/t2",
+        "treasure/t3",
+        "treasure/t4",
+        "ui/ddukbob",
     ];
 
-    private SeasonBoxPopup SeasonBox => field ??= Layers.Popups.Put(new SeasonBoxPopup(close_random_box, sm.ToggleBoxRelay));
+    private SeasonBoxPopup SeasonBox =>
+        field ??= Layers.Popups.Put(new SeasonBoxPopup(close_random_box, sm.ToggleBoxRelay));
 
     public void Open_SeasonRandomBox_Interchagne(int head, long count)
     {
@@ -29,7 +39,12 @@ public sealed partial class gamemanager
         Run.mode = Mode.SeasonBoxResult;
         SeasonBox.ShowInFront();
         effect.Play("clip/str_success");
-        SeasonBox.Play(SeasonPrizePictures.ElementAtOrDefault(head - 1), amount, sm.randombox_relay, () => effect.Play("clip/str_fail"));
+        SeasonBox.Play(
+            SeasonPrizePictures.ElementAtOrDefault(head - 1),
+            amount,
+            sm.randombox_relay,
+            () => effect.Play("clip/str_fail")
+        );
     }
 
     public void close_random_box()

@@ -98,11 +98,24 @@ public sealed partial class gamemanager
     }
 
     private TopicsDialog BuildShopNotice() =>
-        new("상점 안내", [
-            new("menu/shop", "결제", "체험용 상점입니다. 원화 가격이 붙은 상품도 실제 요금은 결제되지 않습니다."),
-            new("menu/package", "성장 패키지", "순서대로 한 번씩 구매합니다. 공격력과 골드 배율은 가장 높은 패키지의 것만 적용됩니다."),
-            new("icon/vip_card", "VIP 카드", "큰 보석 상품과 성장 패키지에 들어 있습니다. 5장으로 VIP 상점의 문을 한 번 엽니다."),
-            new("onlinedungeon/cube", "큐브", "보석 상품에 함께 들어 있는 큐브는 온라인 던전에서 사용합니다.")], () => seperate_menu_link(Link.CloseShopNotice));
+        new(
+            "상점 안내",
+            [
+                new("menu/shop", "결제", "체험용 상점입니다. 원화 가격이 붙은 상품도 실제 요금은 결제되지 않습니다."),
+                new(
+                    "menu/package",
+                    "성장 패키지",
+                    "순서대로 한 번씩 구매합니다. 공격력과 골드 배율은 가장 높은 패키지의 것만 적용됩니다."
+                ),
+                new(
+                    "icon/vip_card",
+                    "VIP 카드",
+                    "큰 보석 상품과 성장 패키지에 들어 있습니다. 5장으로 VIP 상점의 문을 한 번 엽니다."
+                ),
+                new("onlinedungeon/cube", "큐브", "보석 상품에 함께 들어 있는 큐브는 온라인 던전에서 사용합니다."),
+            ],
+            () => seperate_menu_link(Link.CloseShopNotice)
+        );
 
     /// <param name="offer">From 1.</param>
     private async Routine Server_BuyGold(int offer)
@@ -119,7 +132,10 @@ public sealed partial class gamemanager
         using var busy = ShopBusy.Hold();
         var amount = GoldOffers.Amounts(str_level, bm.cost_gold)[offer - 1];
         var reply = await Server.Send(ShopRequests.BuyGold.With(gold + amount, t_dia));
-        if (!Refused(reply, ShopRequests.TooFewDiamonds, TooFewDiamondsForGold) && Accept(reply, Words.Ok, otherLogin: 55))
+        if (
+            !Refused(reply, ShopRequests.TooFewDiamonds, TooFewDiamondsForGold)
+            && Accept(reply, Words.Ok, otherLogin: 55)
+        )
             Server_BuyGold_Result(t_dia, amount);
     }
 

@@ -19,32 +19,58 @@ public static class EventRequests
 
     public static readonly Operation CheckEventDay = new(ShopRequests.Shop, "CheckEventDay10", "UID Onestore");
 
-    public static readonly Operation GetFreeGift = new(ShopRequests.Shop, "GET_FREE_EVENT5", "UID Goods Onestore Login");
+    public static readonly Operation GetFreeGift = new(
+        ShopRequests.Shop,
+        "GET_FREE_EVENT5",
+        "UID Goods Onestore Login"
+    );
 
     public static readonly Operation[] BuyEvent =
     [
-        .. Enumerable.Range(1, EventPacks.Count).Select(pack =>
-            new Operation(ShopRequests.Shop, $"BuyEvent{pack}", "UID Key Login Onestore Rand1 Rand2 purchasedProductID", key: "")
+        .. Enumerable
+            .Range(1, EventPacks.Count)
+            .Select(pack => new Operation(
+                ShopRequests.Shop,
+                $"BuyEvent{pack}",
+                "UID Key Login Onestore Rand1 Rand2 purchasedProductID",
+                key: ""
+            )
             {
-                KeyWord = PackKeyWord, KeySalt = settings => settings.EventKeySalt,
+                KeyWord = PackKeyWord,
+                KeySalt = settings => settings.EventKeySalt,
             }),
     ];
 
     public static readonly Operation[] BuyEventBit =
     [
-        .. Enumerable.Range(1, EventPacks.Lightning - 1).Select(pack =>
-            new Operation(ShopRequests.Shop, $"BuyEventBit{pack}", "UID Key Login Onestore") { KeyWord = PackKeyWord }),
+        .. Enumerable
+            .Range(1, EventPacks.Lightning - 1)
+            .Select(pack => new Operation(ShopRequests.Shop, $"BuyEventBit{pack}", "UID Key Login Onestore")
+            {
+                KeyWord = PackKeyWord,
+            }),
     ];
 
     public static readonly Operation GetPlayerData = new("/DorNew/PlayerData.php", "GetPlayerData", Signed);
 
-    public static readonly Operation SaveEventProperty = new(EventShop, "SaveEventProperty", $"{Signed} Amount EventFloor Event_attack_type", key: "{Rand1}{Rand2}{Amount}");
+    public static readonly Operation SaveEventProperty = new(
+        EventShop,
+        "SaveEventProperty",
+        $"{Signed} Amount EventFloor Event_attack_type",
+        key: "{Rand1}{Rand2}{Amount}"
+    );
 
     public static readonly Operation GetEventPackage = new(EventShop, "GetEventPackage", Signed) { KeyHead = NoBlank };
 
-    public static readonly Operation EventPurchase = new(EventShop, "EventPurchase", $"{Signed} PurchaseNum ArtMax") { KeyHead = NoBlank };
+    public static readonly Operation EventPurchase = new(EventShop, "EventPurchase", $"{Signed} PurchaseNum ArtMax")
+    {
+        KeyHead = NoBlank,
+    };
 
-    public static readonly Operation Event_Exam = new(EventShop, "Event_Exam", $"{Signed} Answer_[1..5]") { KeyHead = NoBlank };
+    public static readonly Operation Event_Exam = new(EventShop, "Event_Exam", $"{Signed} Answer_[1..5]")
+    {
+        KeyHead = NoBlank,
+    };
 
     private static string PackKeyWord(GameSettings settings) => settings.EventKeyWord;
 }

@@ -48,7 +48,14 @@ public sealed class VEK_Property
 }
 
 /// <param name="Items">A package's contents, or the prizes of a pouch by code, which are all equally likely.</param>
-public sealed record EventShopItem(string Name, string Picture, int Limit, VEK_PropertyIndex PaidFrom, int Price, params PackItem[] Items)
+public sealed record EventShopItem(
+    string Name,
+    string Picture,
+    int Limit,
+    VEK_PropertyIndex PaidFrom,
+    int Price,
+    params PackItem[] Items
+)
 {
     public bool IsPouch => PaidFrom is VEK_PropertyIndex.Bok_ or VEK_PropertyIndex.Bok_Pro_;
 }
@@ -64,7 +71,8 @@ public static class EventShopItems
     public const int CountFields = 10;
 
     /// <summary>Pouches for taking the day's gift, and for sitting the exam.</summary>
-    public const int PouchesPerGift = 1, PouchesPerExam = 3;
+    public const int PouchesPerGift = 1,
+        PouchesPerExam = 3;
 
     /// <summary>Rainbow pouches for each event pack that is bought.</summary>
     public const int RainbowPouchesPerPack = 2;
@@ -82,7 +90,12 @@ public static class EventShopItems
         RelicPackage("소시지", relic: 16, 4_000),
         RelicPackage("군고구마", relic: 17, 12_000),
         RelicPackage("부채", relic: 18, 2_000),
-        new("복주머니", "event/pouch", Unlimited, VEK_PropertyIndex.Bok_, 1,
+        new(
+            "복주머니",
+            "event/pouch",
+            Unlimited,
+            VEK_PropertyIndex.Bok_,
+            1,
             [
                 .. Prizes(Goods.Diamond, 10_000),
                 .. Prizes(Goods.DogHoney, 10_000_000),
@@ -95,9 +108,15 @@ public static class EventShopItems
                 .. Prizes(Goods.Pet[28], 10),
                 .. Prizes(Goods.GearPiece, 2_000),
                 .. Prizes(Goods.TarotPig, 1),
-            ]),
+            ]
+        ),
         new("모의고사", "icon/edit", 1, VEK_PropertyIndex.None, 0),
-        new("무지개 복주머니", "event/rainbow_pouch", Unlimited, VEK_PropertyIndex.Bok_Pro_, 1,
+        new(
+            "무지개 복주머니",
+            "event/rainbow_pouch",
+            Unlimited,
+            VEK_PropertyIndex.Bok_Pro_,
+            1,
             [
                 .. Prizes(Goods.Diamond, 100_000),
                 .. Prizes(Goods.GearPiece, 50_000),
@@ -108,7 +127,8 @@ public static class EventShopItems
                 Of(Goods.Bead[13], 1),
                 Of(Goods.Bead[13], 2),
                 Of(Goods.Bead[14], 1),
-            ]),
+            ]
+        ),
     ];
 
     /// <summary>Item 1 to 9.</summary>
@@ -118,7 +138,16 @@ public static class EventShopItems
         new($"{name} 패키지", items[0].Picture, limit, VEK_PropertyIndex.Event, 1_000, items);
 
     private static EventShopItem RelicPackage(string name, int relic, int levels) =>
-        Package(name, 1, new RelicLevels(name, levels, relic), Of(Goods.BoundDollTicket, 1_000) with { Name = "인형 귀속 티켓" });
+        Package(
+            name,
+            1,
+            new RelicLevels(name, levels, relic),
+            Of(Goods.BoundDollTicket, 1_000) with
+            {
+                Name = "인형 귀속 티켓",
+            }
+        );
 
-    private static IEnumerable<PackItem> Prizes(Goods goods, BigInt least) => Sizes.Select(size => Of(goods, least * size));
+    private static IEnumerable<PackItem> Prizes(Goods goods, BigInt least) =>
+        Sizes.Select(size => Of(goods, least * size));
 }

@@ -10,7 +10,9 @@ public static class MockExam
     public const int Blank = -1;
 
     /// <summary>Hours in Seoul.</summary>
-    public const int Opens = 9, Closes = 21, Graded = 22;
+    public const int Opens = 9,
+        Closes = 21,
+        Graded = 22;
 
     /// <summary>By the number of right answers, from 0.</summary>
     public static readonly IReadOnlyList<Reward> Prizes =

@@ -28,7 +28,10 @@ public record PackItem(string Picture, string Name, string AmountText)
 
     /// <summary>Copies that don't make the pet owned.</summary>
     public static PackItem PetCopies(int kind, int copies) =>
-        Of(Goods.Pet[kind], copies) with { Credit = record => record.m_Pet_Count[kind] += copies };
+        Of(Goods.Pet[kind], copies) with
+        {
+            Credit = record => record.m_Pet_Count[kind] += copies,
+        };
 
     public static PackItem ArtifactPieces(int number, int pieces) =>
         Pieces($"treasure/t{number}", "유물 조각", pieces, record => record.gear3_pcs[number] += pieces);

@@ -36,17 +36,30 @@ public static class ShopPacks
 
     public static readonly IReadOnlyList<Pack> Free =
     [
-        new("무료 패키지", "icon/chest", 0,
+        new(
+            "무료 패키지",
+            "icon/chest",
+            0,
             [
                 .. Enumerable.Range(1, 11).Select(number => ArtifactPieces(number, 10_000)),
                 .. GiftedTreasures.Select(number => TreasurePieces(number, 10_000)),
-            ]),
-        new("무료 패키지2", "icon/chest_gold", 0, [.. GiftedTreasures.Select(number => TreasurePieces(number, 50_000))]),
-        new("무료 패키지3", "icon/chest_magic", 0,
+            ]
+        ),
+        new(
+            "무료 패키지2",
+            "icon/chest_gold",
+            0,
+            [.. GiftedTreasures.Select(number => TreasurePieces(number, 50_000))]
+        ),
+        new(
+            "무료 패키지3",
+            "icon/chest_magic",
+            0,
             [
                 .. Enumerable.Range(1, 16).Select(number => TilePieces(number, number <= 4 ? 30_000 : 10_000)),
                 new RelicLevels($"구슬 유물 {GiftedRelics.Length}종", 10_000, GiftedRelics),
-            ]),
+            ]
+        ),
     ];
 
     public static readonly IReadOnlyList<Pack> Diamonds =
@@ -69,19 +82,36 @@ public static class ShopPacks
     /// <summary>What the Omona packs 1 to 3 held when they were first sold.</summary>
     public static readonly IReadOnlyList<PackItem[]> EarlierOmona =
     [
-        [Of(Goods.Diamond, 300_000), Of(Goods.Bait, 2_000_000), Ultras(500_000_000), Of(Goods.DogHoney, 1_000_000_000), Shrimp(1, 19), TreasurePieces(13, 300)],
-        [Of(Goods.Diamond, 500_000), Of(Goods.Bait, 4_000_000), Of(Goods.DogHoney, 2_000_000_000), Shrimp(2, 19), TreasurePieces(13, 3_000)],
+        [
+            Of(Goods.Diamond, 300_000),
+            Of(Goods.Bait, 2_000_000),
+            Ultras(500_000_000),
+            Of(Goods.DogHoney, 1_000_000_000),
+            Shrimp(1, 19),
+            TreasurePieces(13, 300),
+        ],
+        [
+            Of(Goods.Diamond, 500_000),
+            Of(Goods.Bait, 4_000_000),
+            Of(Goods.DogHoney, 2_000_000_000),
+            Shrimp(2, 19),
+            TreasurePieces(13, 3_000),
+        ],
         [Of(Goods.Diamond, 1_000_000), Of(Goods.Bait, 6_000_000), Ultras(1_000_000_000), Shrimp(5, 19)],
     ];
 
-    public static readonly Pack Monthly = new("특수 패키지", "icon/chest_gold", 11_000,
+    public static readonly Pack Monthly = new(
+        "특수 패키지",
+        "icon/chest_gold",
+        11_000,
         [
             Of(Goods.Diamond, 100_000),
             Shrimp(3, 18),
             Of(Goods.Bait, 100_000),
             Ultras(500_000_000),
             .. MonthlyTreasures.Select(number => Of(Goods.Treasure[number], 100)),
-        ]);
+        ]
+    );
 
     public static readonly IReadOnlyList<Pack> SeasonPasses =
     [
@@ -99,12 +129,29 @@ public static class ShopPacks
     }
 
     /// <summary>A growth package, shown by an armor. Its diamonds and bait are in millions.</summary>
-    private static Pack Rung(string name, int armor, int won, int diamonds, int bait, PackItem shrimp, PackItem[] more) =>
-        new($"{name} 패키지", $"armor_thumbnail/tn{armor}", won,
-            [Of(Goods.Diamond, diamonds * 1_000_000), Of(Goods.Bait, bait * 1_000_000), shrimp, .. more]);
+    private static Pack Rung(
+        string name,
+        int armor,
+        int won,
+        int diamonds,
+        int bait,
+        PackItem shrimp,
+        PackItem[] more
+    ) =>
+        new(
+            $"{name} 패키지",
+            $"armor_thumbnail/tn{armor}",
+            won,
+            [Of(Goods.Diamond, diamonds * 1_000_000), Of(Goods.Bait, bait * 1_000_000), shrimp, .. more]
+        );
 
     private static PackItem[] Guardians(int lots) =>
-        [PetCopies(27, 7_500 * lots), PetCopies(28, 7_500 * lots), PetCopies(29, 7_500 * lots), PetCopies(30, 500 * lots)];
+        [
+            PetCopies(27, 7_500 * lots),
+            PetCopies(28, 7_500 * lots),
+            PetCopies(29, 7_500 * lots),
+            PetCopies(30, 500 * lots),
+        ];
 
     private static PackItem[] Supplies(int resets, int gearPieces) =>
         [Of(Goods.HoneyReset, resets), Of(Goods.GearPiece, gearPieces)];
@@ -112,15 +159,24 @@ public static class ShopPacks
     private static PackItem Ultras(long copies) => Of(Goods.Pet[25], copies);
 
     private static Pack Gems(string picture, int won, int diamonds, int cubes, params PackItem[] more) =>
-        new($"다이아 {Goods.Diamond.AmountText(diamonds)}", picture, won, [Of(Goods.Diamond, diamonds), Of(Goods.Cube, cubes), .. more]);
+        new(
+            $"다이아 {Goods.Diamond.AmountText(diamonds)}",
+            picture,
+            won,
+            [Of(Goods.Diamond, diamonds), Of(Goods.Cube, cubes), .. more]
+        );
 
     private static Pack OmonaPack(int number, string name, string picture, int won) =>
-        new($"{name} 패키지", picture, won,
+        new(
+            $"{name} 패키지",
+            picture,
+            won,
             [
                 Of(Goods.Diamond, (number + 2) * 1_000_000),
                 Of(Goods.Bait, (number + 2) * 1_000_000),
                 Shrimp(2 * number, 22),
                 .. Supplies(40 + 10 * number, 250_000 * number),
                 new("menu/draws", "무기·갑옷 뽑기 횟수", $"각 {GameUtil.num_show(OmonaDraws)}회"),
-            ]);
+            ]
+        );
 }

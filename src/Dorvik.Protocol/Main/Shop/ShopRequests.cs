@@ -9,9 +9,19 @@ public static class ShopRequests
 
     private const string Grant = "UID Key Login GameMode Onestore";
 
-    public static readonly Operation BuyGold = new(ScriptPath.Main, "BuyGold", "UID Gold Dia Key Login GameMode", key: " {Gold} {Dia}");
+    public static readonly Operation BuyGold = new(
+        ScriptPath.Main,
+        "BuyGold",
+        "UID Gold Dia Key Login GameMode",
+        key: " {Gold} {Dia}"
+    );
 
-    public static readonly Operation BuyDia = new(ScriptPath.Main, "BuyDia", "UID BuyType Key rnd Login GameMode Onestore", key: " {BuyType} {rnd}");
+    public static readonly Operation BuyDia = new(
+        ScriptPath.Main,
+        "BuyDia",
+        "UID BuyType Key rnd Login GameMode Onestore",
+        key: " {BuyType} {rnd}"
+    );
 
     public static readonly Operation BuyVip = new(Shop, "BUY_VIP", "UID Key Login Onestore");
 

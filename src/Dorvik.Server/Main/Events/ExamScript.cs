@@ -51,13 +51,22 @@ internal sealed class ExamScript : IRecordHook
     {
         int[] answers =
         [
-            .. Enumerable.Range(1, MockExam.Answers).Select(slot => call.Int($"Answer_{slot}", 1, MockExam.HighestNumber)),
+            .. Enumerable
+                .Range(1, MockExam.Answers)
+                .Select(slot => call.Int($"Answer_{slot}", 1, MockExam.HighestNumber)),
         ];
         call.Require(call.Now.Hour is >= MockExam.Opens and < MockExam.Closes, Words.Sleep2);
         call.Require(answers.Distinct().Count() == MockExam.Answers && call.State<ExamSheet>().Day != call.Today);
 
         GradeIfDue(call.Account);
-        call.Account.Replace(new ExamSheet { Day = call.Today, Answers = answers, AwaitsGrading = true });
+        call.Account.Replace(
+            new ExamSheet
+            {
+                Day = call.Today,
+                Answers = answers,
+                AwaitsGrading = true,
+            }
+        );
         EventLedger.Of(call.Account).Holdings.AddProperty(VEK_PropertyIndex.Bok_, EventShopItems.PouchesPerExam);
     }
 

@@ -40,7 +40,7 @@ public sealed class QuestTests
 
         void BeatTheBoss(gamemanager gm)
         {
-            gm.str_level[1] = 1000;
+            gm.str_level[1] = 3000;
             gm.value_set();
             gm.auto_attack();
             game.Tap("boss_btn").WaitUntil(() => !gm.boss).Wait(2).Tap("boss_result_board/ok_btn");

@@ -33,7 +33,15 @@ public class EventTests
         Assert.False(game.Wait(5).CanTap("event_pack (3)/buy_btn"));
         Assert.Equal(24_900_000, game.Scene<gamemanager>().ruby);
         Assert.Equal((24_900_000, 0L), game.Stored(call => ((int)call.Record.ruby, call.Record._My_Bitcoin)));
-        Assert.Equal((7, 2), game.Stored(call => (call.State<Mailbox>().Gifts.Count(gift => gift.Source == "구매 보너스"), call.Account.DungeonMailbox.Gifts.Count)));
+        Assert.Equal(
+            (7, 2),
+            game.Stored(call =>
+                (
+                    call.State<Mailbox>().Gifts.Count(gift => gift.Source == "구매 보너스"),
+                    call.Account.DungeonMailbox.Gifts.Count
+                )
+            )
+        );
     }
 
     [Fact]
@@ -54,14 +62,25 @@ public class EventTests
     [Fact]
     public void Drops_stop_at_the_cap_and_pay_for_a_package()
     {
-        using var game = TestGame.Start(Guest.OnServer(account => EventLedger.Of(account).Holdings.Property = [0, 990, 5_990, 0, 0]));
+        using var game = TestGame.Start(
+            Guest.OnServer(account => EventLedger.Of(account).Holdings.Property = [0, 990, 5_990, 0, 0])
+        );
         var vek = game.Scene<gamemanager>().vek_m;
         Assert.Equal((0, 0), (vek.EventScr.FloorAmount(100, 12), vek.EventScr.FloorAmount(1_650, 7)));
         vek.SetEventProperty(vek.EventScr.FloorAmount(1_650, 10));
-        game.WaitFor("뿅망치 x10 개 획득").Tap("EventShop_btn").Tap("event_item (2)/buy_btn").Tap("ok_btn").WaitFor("한정구매(1/2)");
+        game.WaitFor("뿅망치 x10 개 획득")
+            .Tap("EventShop_btn")
+            .Tap("event_item (2)/buy_btn")
+            .Tap("ok_btn")
+            .WaitFor("한정구매(1/2)");
 
-        Assert.Equal((100_000, 100_000), ((int)game.Scene<gamemanager>().ruby, game.Stored(call => (int)call.Record.ruby)));
-        Assert.True(game.Wait(5).Tap("event_item (2)/buy_btn").Tap("ok_btn").Sees("뿅메달이 부족하여 구매할 수 없습니다."));
+        Assert.Equal(
+            (100_000, 100_000),
+            ((int)game.Scene<gamemanager>().ruby, game.Stored(call => (int)call.Record.ruby))
+        );
+        Assert.True(
+            game.Wait(5).Tap("event_item (2)/buy_btn").Tap("ok_btn").Sees("뿅메달이 부족하여 구매할 수 없습니다.")
+        );
     }
 
     [Fact]
@@ -72,7 +91,14 @@ public class EventTests
         game.Clock.Advance(TimeSpan.FromHours(10));
         game.Tap("EventShop_btn").Tap("응시").Tap("number (33)").Tap("number (1)").Tap("number (17)").Tap("number (1)");
         Assert.True(game.Tap("submit_btn").Sees("2번 정답을 작성해주세요."));
-        game.Wait(5).Tap("number (4)").Tap("number (9)").Tap("number (25)").Tap("submit_btn").Tap("ok_btn").Wait(5).Back();
+        game.Wait(5)
+            .Tap("number (4)")
+            .Tap("number (9)")
+            .Tap("number (25)")
+            .Tap("submit_btn")
+            .Tap("ok_btn")
+            .Wait(5)
+            .Back();
         Assert.True(game.Sees("참여 완료\n4, 9, 17, 25, 33"));
         Assert.Equal(0, Prizes());
 
@@ -80,6 +106,7 @@ public class EventTests
         game.Restart().Restart();
         Assert.Equal(1, Prizes());
 
-        int Prizes() => game.Stored(call => call.State<Mailbox>().Gifts.Count(gift => gift.Source.StartsWith("모의고사")));
+        int Prizes() =>
+            game.Stored(call => call.State<Mailbox>().Gifts.Count(gift => gift.Source.StartsWith("모의고사")));
     }
 }

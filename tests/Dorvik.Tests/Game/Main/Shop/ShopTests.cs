@@ -24,7 +24,10 @@ public class ShopTests
         {
             var gm = game.Scene<gamemanager>();
             Assert.True(game.Sees("200만") && gm.Home.StatSheet.Active);
-            Assert.Equal((BigInt.Pow(10, 22), 7_500, 0), (gm.pm.m_Shrimp, gm.pm.m_Pet_Count[27], gm.pm.m_Pet_Grade[27]));
+            Assert.Equal(
+                (BigInt.Pow(10, 22), 7_500, 0),
+                (gm.pm.m_Shrimp, gm.pm.m_Pet_Count[27], gm.pm.m_Pet_Grade[27])
+            );
         }
     }
 
@@ -45,7 +48,10 @@ public class ShopTests
     [InlineData(106, "이미 구매하신 상품입니다.")]
     [InlineData(110, "에구머니나 패키지를 먼저 구매해야 합니다.")]
     [InlineData(21, "다이아가 부족합니다")]
-    [InlineData(31, "매달 최대 3회만 구매 가능합니다.\n월초에 이 메세지가 뜰 경우\n게임을 재실행하시면 구매 가능합니다.")]
+    [InlineData(
+        31,
+        "매달 최대 3회만 구매 가능합니다.\n월초에 이 메세지가 뜰 경우\n게임을 재실행하시면 구매 가능합니다."
+    )]
     public void A_purchase_that_is_not_due_never_reaches_the_store(int code, string message)
     {
         using var game = TestGame.Start(Broke.Edit(r => (r.special_package[1], r.m_Month_Package_Buy_Count) = (1, 3)));
@@ -72,7 +78,16 @@ public class ShopTests
         Assert.Equal(played, Summary(game.Restart(killed: true).Scene<gamemanager>().Record));
 
         static (int, int, int, int, int, int, long, int) Summary(PlayerRecord r) =>
-            ((int)r.ruby, r.m_vip_card, r.package, r.Free_package, DrawGrades.Of(r.gacha_armor_count + 1), r.gear4_pcs[13], r.Sp_GO_pcs[4], r.m_Pet_Grade[25]);
+            (
+                (int)r.ruby,
+                r.m_vip_card,
+                r.package,
+                r.Free_package,
+                DrawGrades.Of(r.gacha_armor_count + 1),
+                r.gear4_pcs[13],
+                r.Sp_GO_pcs[4],
+                r.m_Pet_Grade[25]
+            );
     }
 
     [Fact]
@@ -81,7 +96,10 @@ public class ShopTests
         using var game = TestGame.Start(Broke);
         var gm = game.Scene<gamemanager>();
         gm.BuyOmonaPackage_Complete(2);
-        Assert.Equal((500_000, 3_000, 1, 10_000), ((int)gm.ruby, gm.gear4_pcs[13], gm.special_package[1], gm.gacha_weapon_count));
+        Assert.Equal(
+            (500_000, 3_000, 1, 10_000),
+            ((int)gm.ruby, gm.gear4_pcs[13], gm.special_package[1], gm.gacha_weapon_count)
+        );
     }
 
     [Fact]
@@ -111,14 +129,16 @@ public class ShopTests
     {
         using var game = TestGame.Start(Broke);
         var input = game.Tap("설정").Find<InputBox>("coupon_input");
-        foreach (var (code, message) in new[]
+        foreach (
+            var (code, message) in new[]
             {
                 ("dorvik", "1000개의 다이아가\n지급되었습니다"),
                 ("DORVIK", "이미 사용된 쿠폰입니다"),
                 ("a&b =%", "존재하지 않는 쿠폰입니다"),
                 ("백층돌파", "100스테이지 이상 클리어시 이용 가능한 쿠폰입니다"),
                 ("용사출발", "다이아 1100개 + 골드 10만\n+ 유물 3종이 지급되었습니다"),
-            })
+            }
+        )
         {
             input.Text = code;
             Assert.True(game.Tap("apply_btn").Sees(message), message);
