@@ -67,7 +67,8 @@ public sealed class BattleFeverTour : Tour
 /// <summary>A stage of every area and its boss, and the stages with a look of their own.</summary>
 public sealed class BattleAreasTour : Tour
 {
-    protected override SamplePlayer Player => Players.Mid.OnDevice(device => device.Set("sp1_shown", 1));
+    /// <summary>Owns the three packs that a lost boss fight may offer, so that no offer covers the boss button.</summary>
+    protected override SamplePlayer Player => Players.Mid.Edit(r => r.special_package.AsSpan(1, 3).Fill(1));
 
     private static readonly int[] Special = [20, 195, 200, 745, 845, 905, 1365, 1450, 2920, 4719];
 

@@ -2,7 +2,7 @@ using Dorvik.Balance;
 
 namespace Dorvik.Server;
 
-/// <summary>The guides to the pet hunt, the girlfriend and the honey dungeon, and the list of gifts.</summary>
+/// <summary>The guides to the pet hunt and the honey dungeon, and the list of gifts.</summary>
 [Script(typeof(PageRequests))]
 internal static class GuidePages
 {
@@ -45,22 +45,6 @@ internal static class GuidePages
             )
             .ToContent();
     }
-
-    [Operation]
-    private static Content GirlfriendHelp(Call call) =>
-        new HtmlPage("여자친구와 악세사리")
-            .Text(
-                $"{StageDrops.LastEarlyStage} 스테이지를 넘으면 여자친구가 함께 싸우고, 짝수 스테이지에서 악세사리가 떨어집니다.",
-                "악세사리는 장착해야 효과를 냅니다. 강화하면 효과가 커지고, 합성하면 다음 악세사리가 됩니다.",
-                "자주 쓰는 조합은 프리셋에 담아 한 번에 바꿔 낄 수 있습니다."
-            )
-            .Table(
-                ["번호", "악세사리", "효과"],
-                Enumerable
-                    .Range(1, PlayerRecord.RosterSize)
-                    .Select(kind => new object[] { kind, AccessoryTexts.Name(kind), AccessoryTexts.Description(kind) })
-            )
-            .ToContent();
 
     [Operation]
     private static Content RaidHelp(Call call) =>

@@ -131,7 +131,7 @@ public sealed class SettingsTests
     [InlineData(Link.PetHelp, "보유효과", Mode.Pets)]
     [InlineData(Link.PetStageHelp, "만나는 펫", Mode.Pets)]
     [InlineData(Link.RaidHelp, "입장 조건", Mode.Home)]
-    [InlineData(Link.GirlfriendHelp, "비오는날의 꽃핀", Mode.Girlfriend)]
+    [InlineData(Link.GirlfriendHelp, "합성 · 강화 · 판매", Mode.Girlfriend)]
     public void A_help_page_has_content_and_the_back_key_closes_it(Link link, string text, Mode under)
     {
         using var game = TestGame.Start(Players.New);
