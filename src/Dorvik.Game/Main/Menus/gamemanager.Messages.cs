@@ -23,13 +23,18 @@ public sealed partial class gamemanager
         msg_onair = false;
     }
 
-    /// <summary>The battle is never covered for a request in the background.</summary>
+    /// <summary>The battle is never covered for a request in the background, nor uncovered while a scene loads.</summary>
     public override void loading(int lc)
     {
-        if (lc != 1)
+        if (lc == 1)
+        {
+            if (Run.mode != Mode.Home || _zuv_scene_move)
+                Indicator.Active = true;
+        }
+        else if (!s_Loading_Back.Active)
+        {
             (Indicator.Active, _zuv_scene_move) = (false, false);
-        else if (Run.mode != Mode.Home || _zuv_scene_move)
-            Indicator.Active = true;
+        }
     }
 
     public void ServerLoad_Error() => alarm_msg_long("네크워크 상태가 좋지 않습니다");

@@ -5,8 +5,11 @@ public sealed partial class gamemanager
 {
     internal const string NotDuringBoss = "보스전 중에는 사용할 수 없습니다";
 
-    /// <summary>One guard against a double press, for all doors.</summary>
+    // Guards against a double press; several doors share one.
     private BusyFlag honey_delay => field ??= NewBusyFlag();
+    private BusyFlag ddak_delay => field ??= NewBusyFlag();
+    private BusyFlag bead_delay => field ??= NewBusyFlag();
+    private BusyFlag pvp_gf_delay => field ??= NewBusyFlag();
 
     // Each of these is the reason for a refusal, or null if the hero may pass.
     private string? NeedsCompanion => hun_start_per[AttackKind.Prc] < 999 ? "바르크타 오픈 시 입장 가능합니다" : null;
@@ -16,14 +19,15 @@ public sealed partial class gamemanager
     private string? NeedsStage200 => Run.mon_lv <= 200 ? "200 스테이지(중구) 돌파시 입장 가능합니다" : null;
     private string? NeedsStage400 => Run.mon_lv <= 400 ? "400 스테이지(우라노스) 돌파시 입장 가능합니다." : null;
 
-    public void go_honey_world() => Go(SaveType.Honey, "꿀던전으로", NeedsCompanion ?? NeedsPierce);
+    public void go_honey_world() => Go(honey_delay, SaveType.Honey, "꿀던전으로", NeedsCompanion ?? NeedsPierce);
 
-    public void go_paper_world() => Go(SaveType.Paper, "종이뽑기로");
+    public void go_paper_world() => Go(honey_delay, SaveType.Paper, "종이뽑기로");
 
-    public void go_ddak_world() => Go(SaveType.Ddak, "딱지던전으로", NeedsStage200);
+    public void go_ddak_world() => Go(ddak_delay, SaveType.Ddak, "딱지던전으로", NeedsStage200);
 
     public void go_bead_world() =>
         Go(
+            bead_delay,
             SaveType.BeadDungeon,
             "구슬던전으로",
             NeedsStage200 is { } stage
@@ -36,24 +40,26 @@ public sealed partial class gamemanager
         if ((NeedsCompanion ?? NeedsStage400) is { } refusal)
             alarm_msg_long(refusal);
         else
-            Go(SaveType.WorldBoss, "월드보스로");
+            Go(bead_delay, SaveType.WorldBoss, "월드보스로");
     }
 
-    public void go_guild_world() => Go(SaveType.Guild, "패밀리로", NeedsStage100 ?? NeedsCompanion ?? NeedsPierce);
+    public void go_guild_world() =>
+        Go(honey_delay, SaveType.Guild, "패밀리로", NeedsStage100 ?? NeedsCompanion ?? NeedsPierce);
 
-    public void go_pvp_gf() => Go(SaveType.GirlfriendDuel, "여친맞짱으로", NeedsStage200);
+    public void go_pvp_gf() => Go(pvp_gf_delay, SaveType.GirlfriendDuel, "여친맞짱으로", NeedsStage200);
 
-    public void go_MiniGame1_world() => Go(SaveType.MiniGame, "미니게임으로");
+    public void go_MiniGame1_world() => Go(honey_delay, SaveType.MiniGame, "미니게임으로");
 
     public void go_tarot() =>
         Go(
+            honey_delay,
             SaveType.Tarot,
             "미니게임으로",
             Tarot_Pig <= 0 && Run.mon_lv <= 1440 ? "1440 단계를 클리어 해야 입장 가능합니다." : null,
             MessageBox.Short
         );
 
-    public void go_Star() => Go(SaveType.Star, "미니게임으로", NeedsCompanion ?? NeedsStage200);
+    public void go_Star() => Go(honey_delay, SaveType.Star, "미니게임으로", NeedsCompanion ?? NeedsStage200);
 
     /// <summary>Starts the scene afresh, in the same game mode.</summary>
     public void restart_scene() => Run.LoadScene("main");
@@ -88,9 +94,15 @@ public sealed partial class gamemanager
     private void EnterHoneyFromMenu() => Enter(SaveType.Honey, NeedsCompanion ?? NeedsPierce, MessageBox.Long);
 
     /// <param name="toPlace">"To the place", for the message that the artifact menu must be closed first.</param>
-    private void Go(int saveType, string toPlace, string? refusal = null, double refusalSeconds = MessageBox.Long)
+    private void Go(
+        BusyFlag guard,
+        int saveType,
+        string toPlace,
+        string? refusal = null,
+        double refusalSeconds = MessageBox.Long
+    )
     {
-        if (!honey_delay.Press())
+        if (!guard.Press())
             return;
         if (boss)
             alarm_msg(NotDuringBoss);

@@ -73,6 +73,23 @@ public sealed class MenuTests
         }
     }
 
+    [Fact]
+    public void ADoorIgnoresAPressRightAfterOneOfTheDoorsThatShareItsGuard()
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = game.Scene<gamemanager>();
+
+        gm.go_honey_world();
+        gm.go_guild_world();
+        Assert.True(game.Step().Sees("바르크타 오픈 시 입장 가능합니다"));
+
+        gm.go_ddak_world();
+        Assert.True(game.Step().Sees("200 스테이지(중구) 돌파시 입장 가능합니다"));
+        game.Wait(0.5);
+        gm.go_guild_world();
+        Assert.True(game.Step().Sees("100 스테이지 돌파시 입장 가능합니다"));
+    }
+
     [Theory]
     [InlineData(5, 49, false)]
     [InlineData(5, 50, true)]
