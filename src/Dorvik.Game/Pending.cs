@@ -165,3 +165,10 @@ public sealed partial class PetManager
 
     public int armor_drop_num() => 7;
 }
+
+// The title's daily events.
+public sealed partial class intromanager
+{
+    /// <summary>Asks whether today's event of the title is on, and offers it. It runs beside the login.</summary>
+    private void Event_Check_Day() { }
+}

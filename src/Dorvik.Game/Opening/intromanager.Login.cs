@@ -55,6 +55,7 @@ public sealed partial class intromanager
 
     private async Routine account_check()
     {
+        Event_Check_Day();
         canvas1.gid_fail.Active = Run.gid == Run.DeviceId || Run.Settings.MarkedIds.Contains(Run.gid);
         var reply = await Server.Send(LoginRequests.UIDCheck.With(FCM_CODE, Run.DeviceId));
         if (reply.Is(LoginRequests.Exist))
