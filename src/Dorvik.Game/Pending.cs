@@ -75,13 +75,6 @@ public sealed partial class VEK_Manager
     private void Show_Antiqueshop() { }
 
     private void Show_FleaMarket() { }
-
-    public void P_AD_TimerTT() { }
-
-    /// <summary>Fills and shows <see cref="FreeDiamondBoard.Offers"/>.</summary>
-    public void Set_AD_ITEM() { }
-
-    public void AD_Reward() { }
 }
 
 public sealed partial class Stage_Pass_Manager
@@ -145,6 +138,9 @@ public sealed partial class gamemanager
 // The medal machine.
 public sealed partial class gamemanager
 {
+    /// <summary>Free plays of the medal machine, which the video board gives away.</summary>
+    public int free_medal;
+
     /// <summary>Adds the menu, and applies the stored "jjang_auto" and "makjang".</summary>
     private void SetUpMedalMachine() { }
 

@@ -1,0 +1,56 @@
+namespace Dorvik.Server;
+
+/// <summary>Pays the board's rewards up to their daily limits, ten minutes apart unless the player has a package.</summary>
+[Script(typeof(AdRewardRequests))]
+internal static class AdRewardScript
+{
+    [Operation]
+    private static void Get_ADReward(Call call)
+    {
+        var number = call.Int("ADnum", 1, AdReward.All.Length);
+        var (record, clock) = (call.Record, call.State<AdRewardClock>());
+        call.Require(!AdReward.Row(number).IsUsedUp(record.Show_AD_Count), AdRewardRequests.AtLimit);
+        call.Require(record.package > 0 || clock.SecondsLeft(call.Now) == 0, AdRewardRequests.TooSoon);
+
+        Pay(record, number);
+        if (record.package == 0)
+            clock.ReadyAt = call.Now.AddSeconds(AdRewardRequests.WaitSeconds);
+    }
+
+    /// <summary>For package owners: everything that is left of the day.</summary>
+    [Operation]
+    private static string Get_ADRewardTotal(Call call)
+    {
+        var record = call.Record;
+        call.Require(record.package > 0);
+        var open = AdReward.All.Where(reward => !reward.IsUsedUp(record.Show_AD_Count)).ToList();
+        call.Require(open.Count > 0, AdRewardRequests.AtLimit);
+
+        var diamonds = AdReward.All[0].Limit - record.Show_AD_Count[0];
+        for (var number = 1; number <= AdReward.All.Length; number++)
+            while (!AdReward.Row(number).IsUsedUp(record.Show_AD_Count))
+                Pay(record, number);
+        return Fields.Join(Words.Ok, Math.Max(diamonds, 0));
+    }
+
+    private static void Pay(PlayerRecord record, int number)
+    {
+        AdReward.Row(number).Goods?.Credit(record, AdReward.Row(number).Amount);
+        record.Show_AD_Count[number - 1]++;
+    }
+}
+
+internal sealed class AdRewardClock
+{
+    public DateTimeOffset ReadyAt { get; set; }
+
+    public int SecondsLeft(DateTimeOffset now) =>
+        (int)Math.Clamp((ReadyAt - now).TotalSeconds, 0, AdRewardRequests.WaitSeconds);
+}
+
+/// <summary>The record tells the wait in whole minutes, rounded up so that a claim is never offered too soon.</summary>
+internal sealed class AdRewardWait : IRecordHook
+{
+    public void Loading(Account account, PlayerRecord record) =>
+        record.AdRewardMinutes = (account.State<AdRewardClock>().SecondsLeft(account.Call.Now) + 59) / 60;
+}

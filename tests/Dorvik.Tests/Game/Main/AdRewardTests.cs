@@ -1,0 +1,60 @@
+using Dorvik.Game;
+using Dorvik.Protocol;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class AdRewardTests
+{
+    [Fact]
+    public void A_watched_video_pays_its_row_and_holds_the_board_ten_minutes_across_a_restart()
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = 0 });
+        game.Tap("무료 보상").Tap("Dia/ad_btn").Tap("skip_btn").Wait(4);
+        Assert.Equal(0, game.Stored(call => call.Record.ruby));
+
+        game.Tap("Dia/ad_btn").WaitFor("다이아 1000개를 획득 했습니다.");
+        Assert.Equal(["9:59"], game.TextsIn("DDuk/ad_btn"));
+        Assert.Contains("일일 구매 가능 횟수\n1 / 8", game.TextsIn("Dia"));
+        Assert.Equal((1000, 1000), ((int)game.Scene<gamemanager>().ruby, (int)game.Stored(call => call.Record.ruby)));
+
+        game.Restart().Tap("무료 보상");
+        Assert.Matches("^9:[0-5][0-9]$", game.TextsIn("DDuk/ad_btn").Single());
+    }
+
+    [Fact]
+    public void A_package_claims_what_is_left_of_the_day_at_once_and_only_once()
+    {
+        var player = (Players.New with { Diamonds = 0 }).Edit(r =>
+            (r.package, r.Show_AD_Count[0], r.Show_AD_Count[1]) = (1, 5, 1)
+        );
+        using var game = TestGame.Start(player);
+        var gm = game.Scene<gamemanager>();
+        var (bait, shrimp, pieces) = (gm.Record.m_Pet_Free_DDuk, gm.Record.m_Shrimp, gm.Record.Pattern_Pcs);
+
+        Assert.True(game.Tap("무료 보상").Tap("모두 받기").Sees("모든 보상을 획득 했습니다."));
+        Assert.Equal(3000, (int)gm.ruby);
+        Assert.Equal(bait, gm.Record.m_Pet_Free_DDuk);
+        Assert.Equal(shrimp + 5000 * BigInt.Pow(10, 16), gm.Record.m_Shrimp);
+        Assert.All(AdReward.All, reward => Assert.Equal(["보상완료"], game.TextsIn($"{reward.Key}/ad_btn")));
+        Assert.Equal(pieces + 200, game.Stored(call => call.Record.Pattern_Pcs));
+
+        Assert.True(game.Tap("모두 받기").Sees("이미 모든 보상을 획득 했습니다."));
+        game.Restart();
+        Assert.Equal(3000, (int)game.Scene<gamemanager>().ruby);
+    }
+
+    [Fact]
+    public void The_server_refuses_a_row_at_its_limit_and_a_second_claim_within_the_wait()
+    {
+        using var server = new TestServer();
+        var player = server.Join();
+        Assert.Equal("OK", player.Send(AdRewardRequests.Get_ADReward.With(2)));
+        server.Clock.Advance(TimeSpan.FromMinutes(9));
+        Assert.Equal("Already", player.Send(AdRewardRequests.Get_ADReward.With(3)));
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal("MAX", player.Send(AdRewardRequests.Get_ADReward.With(2)));
+        Assert.Equal("OK", player.Send(AdRewardRequests.Get_ADReward.With(3)));
+        Assert.Equal("400", player.Send(AdRewardRequests.Get_ADReward.With(12)));
+    }
+}
