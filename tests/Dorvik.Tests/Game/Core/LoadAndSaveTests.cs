@@ -44,6 +44,21 @@ public class LoadAndSaveTests
         Assert.Equal((500, 9, 4), ((int)gm.gold, gm.Run.mon_lv, gm.RetentionEffect.ArmorLevel[73]));
     }
 
+    [Fact]
+    public void Closing_the_window_during_a_save_sends_what_changed_meanwhile()
+    {
+        using var game = Play(Players.New, out var gm);
+        game.Network.Next(Save, Fault.Late(1));
+        gm.gold = 500;
+        gm.Server_SaveMyData();
+        game.Step();
+        gm.gold = 900;
+
+        game.Restart().WaitUntil(() => game.Scene<gamemanager>().isServerLoading);
+
+        Assert.Equal(900, (int)game.Scene<gamemanager>().gold);
+    }
+
     [Theory]
     [InlineData("DIA_ERROR ", "서버 접속에 실패하였습니다")]
     [InlineData("용#1#0#1", "서버 접속에 실패하였습니다")]
