@@ -65,18 +65,6 @@ public sealed partial class SeaManager
     public void ToggleBoxRelay() => gm.SayNotReady();
 }
 
-public sealed partial class VEK_Manager
-{
-    /// <summary>The two shop pages of <see cref="My_Pro"/>, 1656 x 734 each.</summary>
-    private static Node BuildAntiqueShop() => new Label("준비 중입니다");
-
-    private static Node BuildFleaMarket() => new Label("준비 중입니다");
-
-    private void Show_Antiqueshop() { }
-
-    private void Show_FleaMarket() { }
-}
-
 public sealed partial class Stage_Pass_Manager
 {
     /// <summary>The box buttons on the right of <see cref="Panel"/>, 330 x 820. A box calls <see cref="SetPropertyText"/>.</summary>

@@ -13,4 +13,16 @@ public sealed partial class VEK_Manager(gamemanager gm) : GameScript(gm)
 
     /// <summary>Seconds until the next advertisement reward.</summary>
     public int AD_Timer;
+
+    /// <summary>Like <see cref="GameScript.Refused(Reply, ReadOnlySpan{ValueTuple{string, string}})"/>, but each message stays up long.</summary>
+    private bool RefusedAtLength(Reply reply, params ReadOnlySpan<(string Word, string Message)> refusals)
+    {
+        foreach (var (word, message) in refusals)
+            if (reply.Is(word))
+            {
+                alarm_msg_long(message);
+                return true;
+            }
+        return false;
+    }
 }

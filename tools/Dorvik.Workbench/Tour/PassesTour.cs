@@ -25,6 +25,12 @@ public sealed class PassesTour : Tour
         Screen("holdings");
         Game.Tap("재화 안내");
         Screen("guide");
+        Game.Tap("고물상");
+        Screen("antique-shop");
+        Game.Tap("벼룩시장").Tap("flea (8)/trade_btn");
+        Screen("flea-question");
+        Game.Tap("BuyPanel/ok_btn");
+        Screen("flea-market");
     }
 }
 

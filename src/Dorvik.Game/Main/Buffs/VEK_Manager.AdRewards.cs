@@ -128,7 +128,7 @@ public sealed partial class VEK_Manager
             alarm_msg("이미 받은 보상 입니다.");
             return;
         }
-        if (AdRefused(reply) || !Accept(reply, Words.Ok, Silent))
+        if (RefusedAtLength(reply, AdRefusals) || !Accept(reply, Words.Ok, Silent))
             return;
 
         var reward = AdReward.Row(number);
@@ -161,7 +161,7 @@ public sealed partial class VEK_Manager
             return;
         }
         if (
-            AdRefused(reply)
+            RefusedAtLength(reply, AdRefusals)
             || !Accept(reply, fields => (Ok: fields.Text(), Diamonds: fields.Int(0, 8)), out var paid, Silent)
             || paid.Ok != Words.Ok
         )
@@ -205,15 +205,4 @@ public sealed partial class VEK_Manager
         ("CLOSE", "현재 서버 점검중 입니다.\n카페 공지사항을 참고해 주세요."),
         ("LACK", "재화가 부족 합니다."),
     ];
-
-    private bool AdRefused(Reply reply)
-    {
-        foreach (var (word, message) in AdRefusals)
-            if (reply.Is(word))
-            {
-                alarm_msg_long(message);
-                return true;
-            }
-        return false;
-    }
 }
