@@ -76,6 +76,18 @@ public class LoadAndSaveTests
     }
 
     [Fact]
+    public void A_failure_record_that_does_not_arrive_offers_a_restart_and_ends_nothing()
+    {
+        using var game = TestGame.Start(Players.Mid);
+        game.Network.Next(PlayerRequests.GetArtFail, Fault.NoConnection);
+        game.Scene<gamemanager>().restart_scene();
+
+        game.WaitFor("서버 접속에 실패하였습니다").Wait(6);
+        Assert.False(game.HasQuit);
+        game.Tap("다시 시작").WaitUntil(() => game.Scene<gamemanager>().isServerLoading);
+    }
+
+    [Fact]
     public void A_save_asked_for_meanwhile_follows_with_only_the_newer_amounts_and_keeps_the_move()
     {
         using var game = Play(Players.New with { Diamonds = 100 }, out var gm);
@@ -187,6 +199,22 @@ public class LoadAndSaveTests
 
         Assert.Equal([$"{mode}"], Sent(game, "GameMode"));
         Assert.Equal(250, game.Stored(call => call.Record.mon_lv));
+    }
+
+    [Fact]
+    public void A_tester_sees_the_hit_points_and_saves_with_the_login_code_of_this_start()
+    {
+        using var game = Play(Players.New, out var before);
+        game.Run.Settings.Testers = [game.Run.gid];
+        before.restart_scene();
+        game.WaitUntil(() => game.Scene<gamemanager>() is { isServerLoading: true } again && again != before);
+        var gm = game.Scene<gamemanager>();
+
+        gm.Server_SaveMyData();
+
+        Assert.False(game.Wait(6).HasQuit);
+        Assert.True(gm.Home.tmp_hp.IsShown);
+        Assert.Equal($"{game.Run.m_LoginCode}", Sent(game, "Login")[^1]);
     }
 
     [Fact]
