@@ -55,6 +55,32 @@ public sealed class InfoBoardTests
             );
     }
 
+    [Theory]
+    [InlineData("mid")]
+    [InlineData("late")]
+    public void Every_sheet_is_filled_and_the_board_shows_what_the_battle_deals(string player)
+    {
+        using var game = TestGame.Start(player == "mid" ? Players.Mid : Players.Late);
+        var gm = game.Scene<gamemanager>();
+        foreach (var fight in Enum.GetValues<Fight>())
+        foreach (var (kind, block) in AttackKinds.All.Zip(new PowerSheet(gm, fight).Blocks))
+        {
+            Assert.True(gm.PowersIn(fight)[kind] > 0, $"{fight} {kind}");
+            Assert.All(block.Lines, line => Assert.Matches(@"^([-+x]?[0-9]|- *$)", line.Value));
+        }
+
+        var shown = game.Tap("정보").TextsIn("info_desc").Select(line => line.Split(" : ")[1]).ToList();
+        gm.auto_attack_off();
+        game.Wait(2);
+        foreach (var kind in AttackKinds.All)
+        {
+            var power = gm.normal_hun_power[kind];
+            (gm.attack_type, gm.cr_mon_hp) = (kind, power * 2);
+            gm.dam();
+            Assert.Equal(shown[(int)kind], GameUtil.num_showD(power * 2 - gm.cr_mon_hp));
+        }
+    }
+
     private static Dictionary<string, string> Block(TestGame game, Fight fight, AttackKind kind) =>
         new PowerSheet(game.Scene<gamemanager>(), fight).Blocks.ElementAt((int)kind).Lines.ToDictionary();
 }
