@@ -373,7 +373,7 @@ internal static class Wardrobe
                 Spiked = true,
                 Belt = SharedBelt,
             },
-            // 꽃보다 용
+            // 꽃단장한 용
             [35] = new(Leaf, Lemon)
             {
                 Head =

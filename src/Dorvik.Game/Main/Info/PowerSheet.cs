@@ -72,8 +72,8 @@ public sealed class PowerSheet(gamemanager gm, Fight fight)
             / 1_000_000;
         (string, string)[] ofTheFight = fight switch
         {
-            Fight.Normal => [("구슬 (일반 몬스터)", Bead(5)), .. RelicLines([Mob])],
-            Fight.Boss => [("구슬 (보스)", Bead(4)), .. RelicLines([Boss, Boss2])],
+            Fight.Normal => [("구슬 (일반 몬스터)", Bead(5)), .. RelicLines([Mob], "일반 몬스터")],
+            Fight.Boss => [("구슬 (보스)", Bead(4)), .. RelicLines([Boss, Boss2], "보스")],
             Fight.Pet => [("구슬 (펫 사냥)", Bead(6)), ("던전 유물", "-    ")],
             _ => [("구슬 (꿀던전)", "-"), ("던전 유물", "-    ")],
         };
@@ -92,8 +92,21 @@ public sealed class PowerSheet(gamemanager gm, Fight fight)
 
     private string Bead(int option) => BeadOption(gm.bm.GetJerunOption(option));
 
-    private IEnumerable<(string, string)> RelicLines(HeroRelic[] relics) =>
-        relics.Select(relic => ($"던전 유물 {(int)relic}", RelicText(relic)));
+    /// <summary>The relics of one kind or one fight, numbered where there are several.</summary>
+    private IEnumerable<(string, string)> RelicLines(HeroRelic[] relics, string fightName = "") =>
+        relics.Select(
+            (relic, i) =>
+            {
+                var number = relics.Length > 1 ? $"{i + 1}" : "";
+                var which = string.Join(' ', new[] { fightName, number }.Where(part => part != ""));
+                return (
+                    which == "" ? "던전 유물"
+                    : fightName == "" ? $"던전 유물 {which}"
+                    : $"던전 유물 ({which})",
+                    RelicText(relic)
+                );
+            }
+        );
 
     private string RelicText(HeroRelic relic)
     {
