@@ -62,8 +62,17 @@ public sealed class StoredSettings
         }
         catch (JsonException)
         {
-            File.Move(file, file + ".damaged", overwrite: true);
+            File.Move(file, AsideName(file));
             return [];
         }
+    }
+
+    /// <summary>"settings.json.damaged", or with a number if an older damaged file is still there.</summary>
+    private static string AsideName(string file)
+    {
+        var aside = $"{file}.damaged";
+        for (var number = 2; File.Exists(aside); number++)
+            aside = $"{file}.damaged-{number}";
+        return aside;
     }
 }

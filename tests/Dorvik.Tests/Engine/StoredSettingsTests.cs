@@ -26,6 +26,10 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Equal(("용사", 0.1f), (again.GetString("nick"), again.GetFloat("share")));
         Assert.Equal(damaged, File.ReadAllText(file + ".damaged"));
         Assert.Equal(2, folder.GetFiles().Length);
+
+        File.WriteAllText(file, "{");
+        Assert.False(new StoredSettings(file).Has("nick"));
+        Assert.Equal((damaged, "{"), (File.ReadAllText(file + ".damaged"), File.ReadAllText(file + ".damaged-2")));
     }
 
     public void Dispose() => folder.Delete(recursive: true);

@@ -86,6 +86,20 @@ public sealed class PlatformTests : IDisposable
         Assert.NotEqual(DeviceId.In(one), DeviceId.In(other));
     }
 
+    [Fact]
+    public void ADamagedSettingsFileIsSetAsideAndTheSameAccountPlaysOn()
+    {
+        using var mid = TestGame.Start(Players.Mid);
+        var (id, stage, file) = (mid.Run.gid, mid.Run.mon_lv, Path.Combine(mid.Folder, GameRun.StoredSettingsFile));
+        mid.Stage.Settings.Save();
+        File.WriteAllText(file, "{\"gid\": ");
+
+        mid.Restart(killed: true);
+
+        Assert.Equal((id, stage), (mid.Run.gid, mid.Run.mon_lv));
+        Assert.Equal("{\"gid\": ", File.ReadAllText(file + ".damaged"));
+    }
+
     public void Dispose() => game.Dispose();
 
     private void Grant() => grants++;
