@@ -69,6 +69,11 @@ internal sealed unsafe class WindowInput
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE when !input.IsPointerDown:
                 input.PointerMove(OffStage);
                 break;
+
+            // The button may go up in another window, unheard: a held enhancement would go on spending.
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST when input.IsPointerDown:
+                input.PointerUp(OffStage);
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 input.Wheel(happened.wheel.y - happened.wheel.x);
                 break;
