@@ -123,18 +123,6 @@ public sealed partial class gamemanager
     public void dortube_set(int yy) => SayNotReady();
 }
 
-// The medal machine.
-public sealed partial class gamemanager
-{
-    /// <summary>Free plays of the medal machine, which the video board gives away.</summary>
-    public int free_medal;
-
-    /// <summary>Adds the menu, and applies the stored "jjang_auto" and "makjang".</summary>
-    private void SetUpMedalMachine() { }
-
-    private void LeaveMedalMachine() { }
-}
-
 // The story and the endings.
 public sealed partial class gamemanager
 {

@@ -62,8 +62,7 @@ internal sealed class Effects : IArtFamily
         Clip("janggem", s => s.Tune(Chip, "G5 - . E5 - .", 0.11f));
         Clip("ppo", s => s.Glide(Chip, 780, 1047, 0.2f));
         Clip("show", s => s.Glide(Chip, 1047, 1319, 0.16f));
-        Clip("draw", s => s.Tune(Chip, "E5 E5 G5 -", 0.1f));
-        Clip("clip/draw", s => s.Tune(Chip, "D5 D5", 0.1f));
+        Clip("draw clip/draw", s => s.Tune(Chip, "E5 E5 G5 -", 0.1f));
         Clip("lose", s => s.Tune(Chip, "G4 F4 D4 B3 - -", 0.11f));
         Clip("win", s => s.Tune(Chip, "C5 E5 G5 C6 . G5 C6 - -", 0.075f));
         Clip("yapbi", s => s.Glide(Chip, 660, 990, 0.12f).Glide(Chip, 880, 1570, 0.28f, 0.15f));

@@ -110,6 +110,10 @@ public sealed partial class gamemanager
                 equip_acc();
                 break;
 
+            case Mode.MedalMachine:
+                LeaveMedalMachine();
+                break;
+
             case Mode.DragRankingPage
             or Mode.DuelRankingPage
             or Mode.DuelHelpPage
@@ -164,11 +168,6 @@ public sealed partial class gamemanager
             case Mode.MailboxPage:
                 pm.Server_Check_Pet_Data_Changed_In_Mail();
                 Start(dia_reset());
-                break;
-
-            case Mode.MedalMachine:
-                effect.Enabled = Stage.Settings.GetInt("effect") == 0;
-                LeaveMedalMachine();
                 break;
 
             case Mode.Girlfriend:

@@ -69,6 +69,7 @@ public sealed partial class gamemanager
     private string? MenuRefusal(Mode menu) =>
         menu switch
         {
+            _ when Run.mode is Mode.MedalGame1 or Mode.MedalGame10 or Mode.MedalGame500 => "짱깸뽀가 진행중입니다",
             Mode.Pets when pm.Get_Hero_Pet_Max_Count() <= 1 => "S등급 이상 갑옷으로 입장할 수 있습니다",
             Mode.Girlfriend when Run.mon_lv <= 200 =>
                 $"200 스테이지 클리어시 입장 가능합니다. \n나의 등반 스테이지 : {Run.mon_lv}",

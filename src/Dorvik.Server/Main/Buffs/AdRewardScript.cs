@@ -12,7 +12,7 @@ internal static class AdRewardScript
         call.Require(!AdReward.Row(number).IsUsedUp(record.Show_AD_Count), AdRewardRequests.AtLimit);
         call.Require(record.package > 0 || clock.SecondsLeft(call.Now) == 0, AdRewardRequests.TooSoon);
 
-        Pay(record, number);
+        Pay(call, number);
         if (record.package == 0)
             clock.ReadyAt = call.Now.AddSeconds(AdRewardRequests.WaitSeconds);
     }
@@ -29,14 +29,18 @@ internal static class AdRewardScript
         var diamonds = AdReward.All[0].Limit - record.Show_AD_Count[0];
         for (var number = 1; number <= AdReward.All.Length; number++)
             while (!AdReward.Row(number).IsUsedUp(record.Show_AD_Count))
-                Pay(record, number);
+                Pay(call, number);
         return Fields.Join(Words.Ok, Math.Max(diamonds, 0));
     }
 
-    private static void Pay(PlayerRecord record, int number)
+    private static void Pay(Call call, int number)
     {
-        AdReward.Row(number).Goods?.Credit(record, AdReward.Row(number).Amount);
-        record.Show_AD_Count[number - 1]++;
+        var reward = AdReward.Row(number);
+        if (reward.Goods is { } goods)
+            goods.Credit(call.Record, reward.Amount);
+        else
+            MedalScript.GiveFreeMedals(call, (long)reward.Amount);
+        call.Record.Show_AD_Count[number - 1]++;
     }
 }
 

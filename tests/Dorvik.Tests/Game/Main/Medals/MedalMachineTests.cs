@@ -1,0 +1,166 @@
+using Dorvik.Game;
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public class MedalMachineTests
+{
+    private static SamplePlayer WithMedals(int free, long paid, bool auto = false) =>
+        Players
+            .Mid.Edit(r => r._JJang = paid)
+            .OnServer(account => account.Daily<FreeMedalsUsed>().Count = MedalRequests.FreePerDay - free)
+            .OnDevice(settings => settings.Set("jjang_auto", auto ? 1 : 0));
+
+    private static TestGame OpenMachine(SamplePlayer player)
+    {
+        var game = TestGame.Start(player);
+        game.Tap("놀이").Tap("짱깸뽀").WaitUntil(() => !game.Sees("불러오는 중"));
+        return game;
+    }
+
+    /// <summary>Picks scissors until the machine shows a win or a loss, and tells which.</summary>
+    private static bool PlayHand(TestGame game)
+    {
+        while (true)
+        {
+            game.WaitUntil(() => game.CanTap("scissors_btn")).Tap("scissors_btn", pause: 0);
+            game.WaitUntil(() => game.Sees("승리!") || game.Sees("패배") || game.Sees("비김"));
+            if (!game.Sees("비김"))
+                return game.Sees("승리!");
+        }
+    }
+
+    [Fact]
+    public void Ten_medals_take_the_free_ones_first_and_the_light_stops_on_the_prize_that_the_server_booked()
+    {
+        using var game = OpenMachine(WithMedals(free: 3, paid: 20));
+        var gm = game.Scene<gamemanager>();
+        var diamonds = gm.ruby;
+
+        game.Tap("start_btn_10").WaitUntil(() => game.CanTap("scissors_btn"));
+        Assert.Equal(["0개", "13개"], [.. game.TextsIn("Freemedal_text"), .. game.TextsIn("medal_text")]);
+        Assert.True(PlayHand(game));
+        game.WaitUntil(() => game.TextsIn("result_text") is [not ""]);
+
+        var lamp = gm.roulette_result;
+        var lit = gm.MachinePanel.Covers.Index().Where(cover => !cover.Item.Active).Select(cover => cover.Index + 1);
+        Assert.Equal([lamp], lit);
+        var prize = MedalPrize.Of(lamp)!;
+        Assert.Equal(MedalPrizeKind.Diamonds, prize.Kind); // what this seed draws
+        Assert.Equal(13, game.Stored(call => call.Record._JJang));
+
+        game.Restart(killed: true);
+        Assert.Equal(diamonds + prize.Amount * 11, game.Scene<gamemanager>().ruby);
+    }
+
+    [Fact]
+    public void Auto_play_stops_when_the_medals_run_out_and_stays_on()
+    {
+        using var game = OpenMachine(WithMedals(free: 3, paid: 0, auto: true));
+
+        game.Tap("start_btn");
+        for (var games = 0; !game.Sees("메달이 부족합니다"); games++)
+        {
+            Assert.True(games <= 3, "Auto went on past the medals.");
+            PlayHand(game);
+            game.WaitUntil(() => game.CanTap("scissors_btn") || game.Sees("메달이 부족합니다"), seconds: 10);
+        }
+
+        var gm = game.Scene<gamemanager>();
+        Assert.Equal((true, 0, Mode.MedalMachine), (gm.jjang_auto, gm.medal, game.Run.mode));
+        Assert.False(game.CanTap("start_btn"));
+    }
+
+    [Fact]
+    public void Auto_switched_off_after_a_win_leaves_the_start_buttons_working()
+    {
+        using var game = OpenMachine(WithMedals(free: 5, paid: 30, auto: true));
+
+        game.Tap("start_btn");
+        while (!PlayHand(game))
+            game.WaitUntil(() => game.CanTap("scissors_btn"));
+        game.Tap("auto_btn", pause: 0).WaitUntil(() => game.CanTap("start_btn_10"), seconds: 10);
+
+        Assert.False(game.Scene<gamemanager>().jjang_auto);
+        game.Tap("start_btn_10");
+        Assert.Equal(Mode.MedalGame10, game.Run.mode);
+    }
+
+    [Theory]
+    [InlineData(0, new string[0])]
+    [InlineData(9, new[] { "start_btn" })]
+    [InlineData(10, new[] { "start_btn", "start_btn_10" })]
+    [InlineData(500, new[] { "start_btn", "start_btn_10", "start_btn_500" })]
+    public void The_medals_decide_which_starts_are_offered(int paid, string[] offered)
+    {
+        using var game = OpenMachine(WithMedals(free: 0, paid: paid));
+
+        Assert.Equal(offered, new[] { "start_btn", "start_btn_10", "start_btn_500" }.Where(game.CanTap));
+    }
+
+    [Theory]
+    [InlineData(2, 12, 1_000_000, "2000만마리의\n새우 획득")]
+    [InlineData(3, 8, 0, "개꿀 150억개 획득")]
+    [InlineData(1, 8, 0, "개꿀 2500만개 획득")]
+    [InlineData(2, 6, 0, "다이아 22000개\n획득")]
+    [InlineData(3, 6, 0, "다이아 120만개\n획득")]
+    [InlineData(1, 11, 0, "기본공격력\n증가 유물 획득")]
+    [InlineData(3, 1, 0, "치명타공격력\n증가 유물 획득 x600")]
+    [InlineData(2, 5, 0, "랜덤박스 11개\n획득")]
+    [InlineData(1, 13, 0, "")]
+    public void The_machine_names_the_prize_for_the_size_of_the_game(int size, int lamp, long shrimp, string text)
+    {
+        Assert.Equal(text, gamemanager.roulette_result_connect(MedalGame.All[size - 1], lamp, shrimp));
+    }
+
+    [Fact]
+    public void The_odds_are_those_of_the_game_that_is_played()
+    {
+        Assert.Contains("1. 다이아 500개 15%", gamemanager.JJangOdds(drag: false));
+        Assert.Contains("1. 다이아 500개 13.89%", gamemanager.JJangOdds(drag: true));
+        Assert.Contains("9. 백년 산삼 진액 2.5%", gamemanager.JJangOdds(drag: false));
+    }
+
+    [Fact]
+    public void The_server_spends_free_medals_first_refuses_a_game_it_cannot_charge_and_gives_five_a_day()
+    {
+        using var server = new TestServer();
+        var player = server.Join();
+        player.Edit(call => call.Record._JJang = 7);
+        var play10 = MedalRequests.Plays[1].With(1_000_000, false);
+
+        Assert.Matches("^[12]#([1-9]|1[0-2])$", player.Send(play10));
+        Assert.Equal("0#2", player.Send(MedalRequests.GetMyJJang.With()));
+        Assert.Equal(MedalRequests.NoTicket, player.Send(play10));
+        Assert.Equal("0#2", player.Send(MedalRequests.GetMyJJang.With()));
+
+        server.Clock.PassMidnight();
+        Assert.Equal("5#2", player.Send(MedalRequests.GetMyJJang.With()));
+
+        // Those given by the free-reward board are kept past midnight, behind the day's own.
+        player.Edit(call => MedalScript.GiveFreeMedals(call, 1000));
+        player.Send(play10);
+        server.Clock.PassMidnight();
+        Assert.Equal("1000#2", player.Send(MedalRequests.GetMyJJang.With()));
+    }
+
+    [Fact]
+    public void A_full_artifact_is_paid_as_another()
+    {
+        using var server = new TestServer();
+        var player = server.Join();
+        player.Edit(call =>
+        {
+            call.Record._JJang = 300;
+            call.Record.gear3_lv[6] = 900;
+            call.Record.gear3_lv[8] = 1000;
+        });
+
+        var lamps = Enumerable
+            .Range(0, 300)
+            .Select(_ => int.Parse(player.Send(MedalRequests.Plays[0].With(1_000_000, true)).Split('#')[1]));
+
+        Assert.DoesNotContain(lamps, lamp => lamp is 7 or 9);
+    }
+}
