@@ -1,6 +1,6 @@
 namespace Dorvik.Workbench;
 
-public sealed class InfoTour : Tour
+public class InfoTour : Tour
 {
     protected override SamplePlayer Player => Players.Late;
 
@@ -23,4 +23,10 @@ public sealed class InfoTour : Tour
         Game.Scene<Dorvik.Game.gamemanager>().InfoPanel.Sheet.ScrollToEnd();
         Screen("others");
     }
+}
+
+/// <summary>The same board halfway through the game, where the numbers are smaller and the units others.</summary>
+public sealed class InfoMidTour : InfoTour
+{
+    protected override SamplePlayer Player => Players.Mid;
 }
