@@ -85,6 +85,23 @@ public sealed class PointerTests
         Assert.Equal(1500, list.Offset);
     }
 
+    [Fact]
+    public void ASliderFollowsThePointerAndAListAroundItStaysPut()
+    {
+        var slider = new Slider().High(40);
+        slider.SetRange(0, 10);
+        slider.Changed += value => scene.Note($"{value}");
+        var list = scene.Ui.Add(new ScrollView(new Column { slider, new Node().High(2000) }).Sized(300, 400));
+        var (left, width, y) = (slider.Bounds.Left, slider.Bounds.Width, slider.Bounds.MidY);
+
+        Input.PointerDown(new Vector2(left + width * 0.3f, y));
+        Input.PointerMove(new Vector2(left + width * 0.75f, y + 30));
+        Input.PointerMove(new Vector2(left + width * 2, y + 90));
+        Input.PointerUp(new Vector2(left + width * 2, y + 90));
+
+        Assert.Equal(("3 8 10", 0), (scene.After(1), list.Offset));
+    }
+
     [Theory]
     [InlineData(true, "taken sent:용사")]
     [InlineData(false, "taken down up click")]
