@@ -5,8 +5,14 @@ public readonly record struct Shadow(int X, int Y, float ScaleX, float ScaleY = 
 {
     public const int Level = 15;
 
-    /// <summary>Suits every monster that has no row of its own.</summary>
+    /// <summary>Suits every monster of a cycle's first stages that has no row of its own.</summary>
     private static readonly Shadow Usual = new(0, Level, 2.8f);
+
+    /// <summary>The later monsters of a cycle stand on no shadow.</summary>
+    private static readonly Shadow None = new(0, Level, 0);
+
+    /// <summary>The last stage of a cycle whose monsters stand on a shadow.</summary>
+    private const int LastShadowedStage = 159;
 
     // csharpier-ignore
     private static readonly Rows Monsters = new(
@@ -68,7 +74,9 @@ public readonly record struct Shadow(int X, int Y, float ScaleX, float ScaleY = 
     ];
 
     public static Shadow OfMonster(int stage) =>
-        IsFutureRussia(stage) ? FutureRussia[stage - 841] : Monsters.Over(Usual, stage);
+        IsFutureRussia(stage) ? FutureRussia[stage - 841]
+        : StageScenery.InCycle(stage) <= LastShadowedStage ? Monsters.Over(Usual, stage)
+        : None;
 
     public static Shadow OfBoss(int stage) =>
         IsFutureRussia(stage) ? Usual with { ScaleX = 0 } : Bosses.Over(OfMonster(stage), stage);

@@ -21,6 +21,17 @@ public class StageLookTests
     public void Stages_beyond_the_street_show_their_place(int stage, int picture) =>
         Assert.Equal($"buildings/bg{picture}", StageScenery.Future(stage).Picture);
 
+    [Theory]
+    [InlineData(1, 1.7f)]
+    [InlineData(100, 0)]
+    [InlineData(120, 4)]
+    [InlineData(160, 0)]
+    [InlineData(720, 0)]
+    [InlineData(820, 0)]
+    [InlineData(842, 1.5f)]
+    public void Only_a_cycles_first_monsters_stand_on_a_shadow(int stage, float scale) =>
+        Assert.Equal(scale, Target.Monster(stage).Shadow.ScaleX);
+
     [Fact]
     public void Every_stage_has_its_monster_and_its_boss() =>
         Assert.All(
