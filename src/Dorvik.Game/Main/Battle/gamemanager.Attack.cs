@@ -59,9 +59,10 @@ public sealed partial class gamemanager
     /// <summary>Resumes the automatic attack if a boss's result interrupted it.</summary>
     public void auto_again()
     {
-        if (auto2 && !Run.auto)
-            auto_attack();
-        auto2 = false;
+        if (!auto2)
+            return;
+        (auto2, Run.auto) = (false, false);
+        auto_attack();
     }
 
     private void InterruptAuto()

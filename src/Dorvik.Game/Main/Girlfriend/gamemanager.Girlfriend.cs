@@ -64,7 +64,9 @@ public sealed partial class gamemanager
         if (!isAvailable)
             return;
         Stage.Settings.Set("girl", chosen);
-        am.acc_reload();
+        Stage.Settings.Save();
+        if (chosen < LastGirlfriend)
+            am.acc_reload();
     }
 
     /// <summary>Hands her the ten best weapons that the player has opened.</summary>

@@ -10,6 +10,9 @@ public sealed partial class gamemanager
         94, 95, 96, 97, 98, 99, 100, 1001, 1002, 1003, 1004, 1005, 1006, 1007, 1008, 1009, 1001, 1012, 1013, 1014, 1015, 340, 360,
     ];
 
+    /// <summary>The last dragon whose win is reported as a cleared stage.</summary>
+    private const int LastReportedStoryStage = 100;
+
     private static readonly int[] Milestones = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 20, 40, 80, 160, 320, 600, 720];
 
     /// <summary>The line of the dialogue that is shown; -1 before the first.</summary>
@@ -59,7 +62,7 @@ public sealed partial class gamemanager
     {
         var stage = bc - 1;
         Analytics_Event(stage);
-        if (Run.drag == 0)
+        if (Run.drag == 0 && stage <= LastReportedStoryStage)
             Run.Analytics.StageClearEvent(stage);
 
         Narration.Strike();
