@@ -8,17 +8,17 @@ public sealed class CodePicture : Image
     private const int Cells = 21;
     private const int FirstStage = 641;
 
-    /// <summary>Shifts the places to the monster's side, clear of its face.</summary>
-    private static readonly Vector2 Aside = new(-150, -60);
-
-    /// <summary>By the stage's place in its band.</summary>
+    /// <summary>
+    /// By the stage's place in its band: held up in the gadget's raised hand, hung from the vacuum's hose, or propped
+    /// against the fan's stand, which have no hands.
+    /// </summary>
     // csharpier-ignore
     private static readonly (float Scale, int X, int Y, int Angle)[] Places =
     [
-        (1.1f, -77, 295, 0), (1, -72, 255, 0), (1.25f, -61, 185, 0), (1.3f, -105, 335, 0), (0.8f, -148, 265, 0),
-        (1, -98, 380, -7), (0.8f, -73, 233, 0), (0.95f, -95, 337, 0), (1.3f, 22, 228, 0), (1.2f, -74, 200, 0),
-        (1.2f, -74, 200, 0), (1.2f, -95, 347, 0), (0.85f, -74, 183, -24), (0.9f, -111, 317, 0), (0.9f, -123, 136, 0),
-        (0.85f, -100, 145, 0), (0.85f, -111, 216, -45), (0.9f, -40, 175, 0), (0.7f, -88, 371, 0),
+        (1.1f, 223, 344, 0), (1, 167, 348, 0), (1.25f, 197, 373, 0), (1.3f, 161, 366, 0), (0.8f, 223, 326, 0),
+        (0.8f, -40, 357, -7), (0.8f, 217, 326, 0), (0.95f, 223, 315, 0), (1.3f, 173, 88, 0), (1.2f, 217, 330, 0),
+        (1.2f, 223, 350, 0), (1.2f, 167, 360, 0), (0.85f, 197, 349, -24), (0.9f, 161, 342, 0), (0.9f, 223, 332, 0),
+        (0.8f, -40, 357, 0), (0.85f, 217, 329, -45), (0.9f, 223, 312, 0), (0.7f, 137, 52, 0),
     ];
 
     public CodePicture()
@@ -33,7 +33,7 @@ public sealed class CodePicture : Image
             return;
 
         var (scale, x, y, angle) = Places[place];
-        (Scale, Position, Angle) = (new Vector2(scale), new Vector2(x, y) + Aside, angle);
+        (Scale, Position, Angle) = (new Vector2(scale), new Vector2(x, y), angle);
         // The third cycle has one code for the whole band, and the later ones have two.
         var code = cycle switch
         {
