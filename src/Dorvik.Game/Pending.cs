@@ -57,27 +57,6 @@ public sealed partial class SeaManager
 
     /// <summary>The store has confirmed track 1 or 2.</summary>
     public void Season_Buy_End(int type) => gm.SayNotReady();
-
-    /// <summary>Season boxes are being opened one after another.</summary>
-    public bool randombox_relay;
-
-    /// <summary>The "auto_open_btn" of the season box's pop-up.</summary>
-    public void ToggleBoxRelay() => gm.SayNotReady();
-}
-
-public sealed partial class Stage_Pass_Manager
-{
-    /// <summary>The box buttons on the right of <see cref="Panel"/>, 330 x 820. A box calls <see cref="SetPropertyText"/>.</summary>
-    private static Node BuildBoxCorner() => new Card();
-
-    /// <summary>When the panel opens: writes MyRandBox into MyRandText.</summary>
-    private void ShowBoxCount() { }
-
-    public int _Random_Box_Count = 1;
-
-    public bool m_ClickBlock;
-
-    public void close_random_box() { }
 }
 
 // The duel, the rankings and the video board.

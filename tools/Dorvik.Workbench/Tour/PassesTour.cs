@@ -4,12 +4,22 @@ namespace Dorvik.Workbench;
 public sealed class PassesTour : Tour
 {
     protected override SamplePlayer Player =>
-        Players.Mid.Edit(r => (r._My_Bitcoin, r.StardustSpent, r.Sp_GO_GachaExp) = (25_000_000, 70_000, 15_000));
+        Players.Mid.Edit(r =>
+            (r._My_Bitcoin, r.StardustSpent, r.Sp_GO_GachaExp, r.Season.m_Season_Misson_RandomBox) = (
+                25_000_000,
+                70_000,
+                15_000,
+                150
+            )
+        );
 
     protected override void Walk()
     {
         Game.Tap("StagePass_btn").Tap("Free (0)").Wait(5);
         Screen("stage");
+        Game.Tap("open_box (100)").Wait(2);
+        Screen("box");
+        Game.Tap("result_popup/ok_btn");
         Game.Tap("RoyalPay");
         Screen("store");
         Game.Tap("store/ok_btn").Wait(5).Tap("Pass_Btn (4)").Tap("Royal (29)").Wait(5);

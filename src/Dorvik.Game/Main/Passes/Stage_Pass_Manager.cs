@@ -50,6 +50,8 @@ public sealed partial class Stage_Pass_Manager(gamemanager gm) : GameScript(gm)
             return;
         foreach (var pass in Passes)
             pass.ExitBitPassBuyWindow();
+        if (Run.mode == Mode.StagePassBoxResult)
+            close_random_box();
         Panel.Active = false;
         gm.ShowHome(true);
         Run.mode = Mode.Home;

@@ -15,7 +15,7 @@ public sealed class SeasonBoxPopup : Scrim
         (new(0.9f, 1.1f), 0.3, 0.1),
     ];
 
-    private readonly Image box = new Image(ShutBox, 340).At(0, -110);
+    private readonly Image box = new Image(ShutBox, 340).Named("box").At(0, -110);
     private readonly Spotlight box_result = new(null, 280);
     private readonly Label val = new Label("", Theme.Title, Theme.Accent).Outlined();
     private readonly Column prize;
@@ -28,8 +28,11 @@ public sealed class SeasonBoxPopup : Scrim
         prize = new Column(gap: 0) { box_result, val }.At(0, 0);
         ok_btn = new Button("확인", Tone.Confirm, close).Named("ok_btn").Sized(300, 110).At(170, -390);
         auto_open_btn = new Button("", Tone.Craft, toggleRelay).Named("auto_open_btn").Sized(300, 110).At(-170, -390);
-        this.Named("result_popup").Holding(prize, box, auto_open_btn, ok_btn);
+        this.Named("result_popup").Holding(prize, box, auto_open_btn, ok_btn, Note.At(0, 480));
     }
+
+    /// <summary>A line over the box, for the boxes that are left.</summary>
+    public Label Note { get; } = new Label("", Theme.Body).Wrapped().Wide(900);
 
     /// <param name="picture">Null keeps the one before.</param>
     /// <param name="relay">Boxes are being opened one after another.</param>

@@ -19,8 +19,8 @@ public sealed partial class gamemanager
         "ui/ddukbob",
     ];
 
-    private SeasonBoxPopup SeasonBox =>
-        field ??= Layers.Popups.Put(new SeasonBoxPopup(close_random_box, sm.ToggleBoxRelay));
+    private SeasonBoxPopup SeasonBoxResult =>
+        field ??= Layers.Popups.Put(new SeasonBoxPopup(close_random_box, sm.Boxes.Open_SeasonRandomBox_relay));
 
     public void Open_SeasonRandomBox_Interchagne(int head, long count)
     {
@@ -29,27 +29,28 @@ public sealed partial class gamemanager
             alarm_msg_long($"비정상 오류\n이 메세지가 보이면 개발자에게 제보바랍니다.\n에러코드 {(int)Run.mode}");
             return;
         }
+        Run.mode = Mode.SeasonBoxResult;
+        SeasonBoxResult.ShowInFront();
+        PlayBoxPrize(SeasonBoxResult, head, count, sm.Boxes.randombox_relay);
+    }
 
+    /// <summary>Shows a box opening on its pop-up, with its sounds.</summary>
+    public void PlayBoxPrize(SeasonBoxPopup popup, int head, long count, bool relay)
+    {
         var amount = head switch
         {
             1 => GameUtil.num_show((BigInt)count * Goods.Shrimp.Lot),
             2 or 7 => GameUtil.num_show(count),
             _ => $"{count}",
         };
-        Run.mode = Mode.SeasonBoxResult;
-        SeasonBox.ShowInFront();
         effect.Play("clip/str_success");
-        SeasonBox.Play(
-            SeasonPrizePictures.ElementAtOrDefault(head - 1),
-            amount,
-            sm.randombox_relay,
-            () => effect.Play("clip/str_fail")
-        );
+        popup.Play(SeasonPrizePictures.ElementAtOrDefault(head - 1), amount, relay, () => effect.Play("clip/str_fail"));
     }
 
     public void close_random_box()
     {
-        sm.randombox_relay = SeasonBox.Active = false;
+        sm.Boxes.StopRelay();
+        SeasonBoxResult.Active = false;
         Run.mode = Mode.SeasonPass;
     }
 }

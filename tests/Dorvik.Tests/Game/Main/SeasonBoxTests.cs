@@ -1,0 +1,90 @@
+using Dorvik.Game;
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class SeasonBoxTests
+{
+    private static readonly SamplePlayer WithBoxes = Players.New.Edit(r => r.Season.m_Season_Misson_RandomBox = 5);
+
+    [Fact]
+    public void An_opened_box_shakes_opens_and_its_prize_outlasts_a_restart()
+    {
+        using var game = Open(WithBoxes);
+        var before = Holdings(game.Scene<gamemanager>().Record);
+
+        game.Tap("open_box (1)", pause: 0).Wait(0.15);
+        var box = game.Find<Dorvik.Engine.Image>("result_popup/box");
+        Assert.NotEqual(1, box.Scale.X);
+        game.Wait(1.5);
+        Assert.Equal("icon/box_open", box.Picture);
+        Assert.Equal(1, game.Scene<gamemanager>().vek_m.Stage_Pass_Manager.m_Misson_OpenCount);
+
+        game.Tap("result_popup/ok_btn").Restart();
+        var record = game.Scene<gamemanager>().Record;
+        Assert.InRange(record.Season.m_Season_Misson_RandomBox, 4, 6);
+        Assert.NotEqual(before, Holdings(record));
+    }
+
+    [Fact]
+    public void A_batch_spends_the_boxes_that_it_asked_for_whatever_count_is_chosen_meanwhile()
+    {
+        using var game = Open(WithBoxes);
+        game.Network.Next(SeasonRequests.Season_Lotto[1], Fault.Late(2));
+        var gm = game.Scene<gamemanager>();
+        game.Tap("open_box (1)").Wait(0.5);
+        gm.vek_m.Stage_Pass_Manager.Boxes.Open_SeasonRandomBox_Count(100);
+        Assert.True(game.Wait(0.1).Sees("보유한 랜덤박스가 부족합니다."));
+        game.Wait(3);
+
+        Assert.Equal(100, gm.vek_m.Stage_Pass_Manager._Random_Box_Count);
+        Assert.Contains(BoxesOf(gm), new[] { 4, 6 }); // one spent, and perhaps two won
+        Assert.Equal(BoxesOf(gm), game.Stored(call => call.Record.Season.m_Season_Misson_RandomBox));
+    }
+
+    [Theory]
+    [InlineData("3#5#0123456789abcdef0123456789abcdef", "KEY ERROR")]
+    [InlineData("BOX_ERROR", "보유한 랜덤박스가 없습니다.")]
+    public void A_prize_that_fails_its_check_is_neither_paid_nor_charged(string reply, string message)
+    {
+        using var game = Open(WithBoxes);
+        game.Network.Next(SeasonRequests.Season_Lotto[1], Fault.Answer(reply));
+        Assert.True(game.Tap("open_box (1)").Sees(message));
+        Assert.Equal(5, BoxesOf(game.Scene<gamemanager>()));
+        Assert.Equal(Mode.StagePass, game.Run.mode);
+    }
+
+    [Fact]
+    public void A_prize_of_too_many_boxes_is_reported_and_not_paid()
+    {
+        using var game = Open(WithBoxes);
+        var settings = game.Run.Settings;
+        game.Network.Next(
+            SeasonRequests.Season_Lotto[1],
+            Fault.Answer($"3#10001#{SeasonBox.Digest(settings, 3, 10_001)}")
+        );
+        Assert.True(game.Tap("open_box (1)").Sees("비정상 오류입니다."));
+        Assert.Equal(5, BoxesOf(game.Scene<gamemanager>()));
+    }
+
+    [Fact]
+    public void The_repeat_opens_batch_after_batch_until_the_boxes_run_short()
+    {
+        using var game = Open(Players.New.Edit(r => r.Season.m_Season_Misson_RandomBox = 2));
+        game.Tap("relay_btn").Wait(6);
+        Assert.True(game.Sees("연속획득\n중지"));
+        Assert.Equal(2, game.Scene<gamemanager>().vek_m.Stage_Pass_Manager.m_Misson_OpenCount);
+
+        game.Tap("result_popup/ok_btn");
+        Assert.Equal(Mode.StagePass, game.Run.mode);
+        Assert.True(game.Sees("연속 획득"));
+    }
+
+    private static TestGame Open(SamplePlayer player) => TestGame.Start(player).Tap("StagePass_btn").Wait(1);
+
+    private static int BoxesOf(gamemanager gm) => gm.Record.Season.m_Season_Misson_RandomBox;
+
+    private static string Holdings(PlayerRecord r) =>
+        $"{r.m_Shrimp} {r.Dog_Honey} {r.m_Pet_Free_DDuk} {string.Join(",", r.gear3_pcs)} {r.m_Pet_Count[24]} {r.m_Pet_Count[25]} {r._JJang} {r.Season.m_Season_Misson_RandomBox}";
+}
