@@ -98,8 +98,6 @@ public sealed partial class gamemanager
 
     /// <summary>After it has closed: the chat, the framing, the stats and the hero's attack come back.</summary>
     private void EndDuelLobby() { }
-
-    public void dortube_set(int yy) => SayNotReady();
 }
 
 // The story and the endings.

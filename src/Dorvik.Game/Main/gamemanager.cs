@@ -73,6 +73,7 @@ public sealed partial class gamemanager : IHasEffects
         SetUpPasses();
         SetUpDuel();
         SetUpMedalMachine();
+        SetUpVideoBoard();
         SetUpSettings();
         SetUpDrag();
         SetUpDownloads();

@@ -56,6 +56,7 @@ public sealed partial record GameSettings
                 ServerBase.Honey2 => HONEY_SERVER2,
                 ServerBase.Images => ImageHost,
                 ServerBase.IosStore => IosStoreServer,
+                ServerBase.VideoThumbnails => VideoThumbnails,
                 _ => SERVER187,
             }
         ).TrimEnd('/');
@@ -69,4 +70,5 @@ public enum ServerBase
     Honey2,
     Images,
     IosStore,
+    VideoThumbnails,
 }

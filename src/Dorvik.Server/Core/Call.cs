@@ -18,8 +18,12 @@ public sealed partial class Call
         Values = values;
         Settings = options.Settings;
         Random = options.Random;
+        DataFolder = options.DataFolder;
         Now = options.Clock.GetUtcNow().ToOffset(Seoul.Offset);
     }
+
+    /// <summary>Where the server keeps its database, and the files that it reads.</summary>
+    public string DataFolder { get; }
 
     public GameSettings Settings { get; }
     public Random Random { get; }
