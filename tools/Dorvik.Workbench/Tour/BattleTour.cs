@@ -10,8 +10,11 @@ public sealed class BattleTour : Tour
     protected override void Walk()
     {
         var gm = Game.Scene<gamemanager>();
-        var hits = gm.dc;
-        Game.WaitUntil(() => gm.dc != hits).Step(3);
+        if (!Game.Run.auto)
+            gm.auto_attack();
+        var hits = 0;
+        gm.hun_anim.Announced += name => hits += name == "hit_effect" ? 1 : 0;
+        Game.WaitUntil(() => hits > 0).Step(3);
         Screen("hit");
         var kills = gm.m_MaxKill;
         Game.WaitUntil(() => gm.m_MaxKill != kills).Step(14);
@@ -19,6 +22,9 @@ public sealed class BattleTour : Tour
 
         Game.Tap("boss_btn", pause: 2);
         Screen("boss");
+        // A strong hero has beaten the boss by now.
+        if (!gm.boss)
+            return;
         Game.Tap("보스 포기", pause: 1);
         Screen("boss-lost");
         Game.Tap("boss_result_board/ok_btn");
@@ -85,6 +91,9 @@ public sealed class BattleAreasTour : Tour
             Game.Tap("boss_btn", pause: 2);
             Screen($"{stage:0000}-boss");
             Game.Tap("보스 포기").Back();
+            // A lost fight may bring an offer up.
+            if (Game.Run.mode != Mode.Home)
+                Game.Back();
         }
     }
 }
