@@ -13,5 +13,18 @@ public sealed class MedalMachineTour : Tour
         Screen("hands");
         Game.Tap("scissors_btn").WaitUntil(() => Game.TextsIn("result_text") is [not ""]);
         Screen("prize");
+
+        // A prize that comes on a card, midway through its flight.
+        Game.WaitUntil(() => Game.CanTap("start_btn"));
+        Game.Network.Next(MedalRequests.Plays[0], Fault.Answer("1#11"));
+        Game.Tap("start_btn");
+        while (!Game.Sees("증가 유물 획득"))
+        {
+            Game.WaitUntil(() => Game.CanTap("paper_btn") || Game.Sees("증가 유물 획득"));
+            if (Game.CanTap("paper_btn"))
+                Game.Tap("paper_btn", pause: 0.1);
+        }
+        Game.Wait(0.3);
+        Screen("card");
     }
 }

@@ -136,6 +136,13 @@ public sealed class MedalMachineBoard : Window
     public Label ResultText { get; } =
         new Label("", Theme.Body, Theme.Accent).Outlined().Wrapped().Named("result_text");
 
+    /// <summary>Says what to do while the machine shows no hand.</summary>
+    public Label Prompt { get; } =
+        new Label(IdlePrompt, Theme.Heading, Theme.Muted).Wrapped().Floating(Engine.Anchor.Center);
+
+    public const string IdlePrompt = "메달을 넣고\n시작하세요",
+        PickPrompt = "가위 바위 보!";
+
     /// <summary>The two frames of the win sign, which blink.</summary>
     public Label Win1 { get; } = Sign("win_1", "승리!", Theme.Accent);
 
@@ -198,7 +205,14 @@ public sealed class MedalMachineBoard : Window
             new Well()
                 .Sized(290, 290)
                 .At(0, 0)
-                .Holding([Win2, .. Hands.Select(hand => hand.Anchored(Engine.Anchor.Center)), Win1, Lose, DrawSign])
+                .Holding([
+                    Prompt,
+                    Win2,
+                    .. Hands.Select(hand => hand.Anchored(Engine.Anchor.Center)),
+                    Win1,
+                    Lose,
+                    DrawSign,
+                ])
         );
         lamps.Add(mask);
         return new Plate(Theme.CardPlate with { Fill = Theme.Card, Outline = Theme.Ink, OutlineWidth = 6 }).Holding(

@@ -27,6 +27,7 @@ public sealed partial class gamemanager
 
     private void FlickerHands()
     {
+        (MachinePanel.Prompt.Text, MachinePanel.Prompt.Active) = (MedalMachineBoard.PickPrompt, true);
         foreach (var (button, (period, times)) in MachinePanel.HandButtons.Zip(Flicker))
         {
             button.Icon.KillTweens();
@@ -47,7 +48,7 @@ public sealed partial class gamemanager
         roulette_btn_con(1);
         foreach (var hand in board.Hands)
             hand.Active = false;
-        board.DrawSign.Active = false;
+        board.DrawSign.Active = board.Prompt.Active = false;
         board.HandButtons[rc - 1].Icon.Color = Color.White;
         effect2.Play(draw ? "clip/show" : "clip/ppo");
 
@@ -182,6 +183,7 @@ public sealed partial class gamemanager
             sign.Active = false;
         foreach (var hand in board.Hands)
             hand.Active = false;
+        (board.Prompt.Text, board.Prompt.Active) = (MedalMachineBoard.IdlePrompt, true);
         foreach (var cover in board.Covers)
             cover.Active = true;
         roulette_btn_con(1);

@@ -41,6 +41,9 @@ internal static class MedalScript
         Given(call).Count -= fromGiven;
         record._JJang -= game.Medals - fromToday - fromGiven;
 
+        // The save doesn't carry this count of the season pass, so the server keeps it.
+        record.Season.m_Season_Misson_Today_JJangCount += game.Medals;
+
         var won = call.Random.Next(100) < WinPercent;
         var lamp = Lamp(call, record);
         if (won && MedalPrize.Of(lamp) is { } prize)

@@ -134,6 +134,7 @@ public class MedalMachineTests
         Assert.Equal("0#2", player.Send(MedalRequests.GetMyJJang.With()));
         Assert.Equal(MedalRequests.NoTicket, player.Send(play10));
         Assert.Equal("0#2", player.Send(MedalRequests.GetMyJJang.With()));
+        Assert.Equal(10, player.Stored(call => call.Record.Season.m_Season_Misson_Today_JJangCount));
 
         server.Clock.PassMidnight();
         Assert.Equal("5#2", player.Send(MedalRequests.GetMyJJang.With()));
