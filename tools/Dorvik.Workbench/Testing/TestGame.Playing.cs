@@ -38,12 +38,15 @@ public sealed partial class TestGame
     /// <summary>Taps a control, after scrolling to it or waiting a little for it if need be.</summary>
     public TestGame Tap(string target, double pause = Pause) => Hold(target, 0, pause);
 
-    public TestGame Hold(string target, double seconds, double pause = Pause)
+    public TestGame Hold(string target, double seconds, double pause = Pause) => Hold(target, seconds, _ => { }, pause);
+
+    /// <summary>Holds a control, and looks at the game before letting go.</summary>
+    public TestGame Hold(string target, double seconds, Action<TestGame> meanwhile, double pause = Pause)
     {
         Vector2? point = null;
         if (!Within(Patience, StepsBetweenLooks, () => (point = Reach(target)?.Point) is not null))
             throw Failure(WhyOutOfReach(target));
-        return HoldAt(point!.Value, seconds, pause);
+        return HoldAt(point!.Value, seconds, pause, meanwhile);
     }
 
     /// <summary>Taps a point of the stage, whatever is there.</summary>
@@ -110,11 +113,12 @@ public sealed partial class TestGame
         return Step().Wait(pause);
     }
 
-    private TestGame HoldAt(Vector2 point, double seconds, double pause)
+    private TestGame HoldAt(Vector2 point, double seconds, double pause, Action<TestGame>? meanwhile = null)
     {
         Stage.Input.PointerMove(point);
         Stage.Input.PointerDown(point);
         Wait(seconds);
+        meanwhile?.Invoke(this);
         Stage.Input.PointerUp(point);
         return Step().Wait(pause);
     }

@@ -21,6 +21,17 @@ public sealed class PetEnchantDialog : Dialog
 
     public PetPortrait Portrait { get; } = new();
 
+    /// <summary>While the one-level shrimp button is held, the batches and the way out wait for its release.</summary>
+    public bool ShrimpHeld
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowHold();
+        }
+    }
+
     public PriceButton Merge { get; } = Offer("New_merge_btn", Currency.Pet, "합성강화", Tone.Craft);
     public PriceButton OneGoldLevel { get; } = Offer("New_str_gold_btn", Currency.Gold, "+1깡");
     public PriceButton HundredGoldLevels { get; } = Offer("New_str_gold_btn_100", Currency.Gold, "+100깡");
@@ -47,11 +58,19 @@ public sealed class PetEnchantDialog : Dialog
         ShowShrimp(OneShrimpLevel, new(1, pm.Get_Power_Need_Shrimp(kind)));
         ShowShrimp(ThousandShrimpLevels, pm.ThousandShrimpLevels(kind));
         ShowShrimp(AllShrimpLevels, pm.AllShrimpLevels(kind));
+        ShowHold();
 
         void ShowShrimp(PriceButton button, ShrimpPurchase purchase) =>
             (button.Interactable, button.Text, button.Price) = takesShrimp
                 ? (true, $"+{purchase.Levels}깡", $"x{GameUtil.num_show(pm.Quote(kind, purchase))}")
                 : (false, "", PetTexts.Max);
+    }
+
+    /// <summary>The three shrimp buttons are open or shut together, so the one that is held tells for the others.</summary>
+    private void ShowHold()
+    {
+        Window.Close.Interactable = !ShrimpHeld;
+        ThousandShrimpLevels.Interactable = AllShrimpLevels.Interactable = !ShrimpHeld && OneShrimpLevel.Interactable;
     }
 
     private static PriceButton Offer(string name, Currency currency, string caption, Tone tone = Tone.Buy) =>

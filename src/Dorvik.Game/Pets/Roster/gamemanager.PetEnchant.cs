@@ -32,6 +32,7 @@ public sealed partial class gamemanager
         BindPetHold(window.OneGoldLevel, () => str_pet_gold(CurTouch_PetNum));
         BindPetHold(window.HundredGoldLevels, () => str_pet_gold(CurTouch_PetNum, PetManager.GoldBatch));
         BindPetHold(window.OneShrimpLevel, str_pet_shrimp_1);
+        window.OneShrimpLevel.OnHold(() => window.ShrimpHeld = true, () => window.ShrimpHeld = false);
         window.ThousandShrimpLevels.Clicked += () => FinishShrimpBatch(pm.Shrimp_Power1000UP(CurTouch_PetNum));
         window.AllShrimpLevels.Clicked += () => FinishShrimpBatch(pm.Shrimp_PowerMaxUP(CurTouch_PetNum));
         return window;

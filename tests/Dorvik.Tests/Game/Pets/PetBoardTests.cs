@@ -63,6 +63,19 @@ public class PetBoardTests
     }
 
     [Fact]
+    public void Holding_one_shrimp_level_shuts_the_batches_and_the_way_out_until_it_is_let_go()
+    {
+        string[] others = ["str_1000_btn", "str_total_btn", "cancel_btn"];
+        using var game = TestGame.Start(Keeper(r => r.AddPets(2)) with { Shrimp = 13 });
+
+        game.Tap("펫")
+            .Tap("pet (2)/강화")
+            .Hold("New_str_1_btn", 1, held => Assert.All(others, button => Assert.False(held.CanTap(button))));
+
+        Assert.All(others, button => Assert.True(game.CanTap(button)));
+    }
+
+    [Fact]
     public void The_last_copy_is_never_sold()
     {
         using var game = TestGame.Start(Keeper(r => r.AddPets(4, copies: 5)));
