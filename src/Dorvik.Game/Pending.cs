@@ -2,42 +2,6 @@ namespace Dorvik.Game;
 
 // Calls into what is not built yet, by feature. Whoever builds one deletes its entry.
 
-// The pet hunt and its bait.
-public sealed partial class gamemanager
-{
-    /// <summary>Adds the bait shop, and applies the stored restart switches.</summary>
-    private void SetUpHunt() { }
-
-    public bool pet_auto_restart;
-
-    /// <summary>As the pet board is built: fills <see cref="HuntingCard.Controls"/>, and binds the hunt button.</summary>
-    private void BindHuntingCard(HuntingCard card) => card.hunt_btn.Clicked += SayNotReady;
-
-    /// <summary>As the pet board opens, over the ground's picture: the framing, <see cref="PetStages.Ornaments"/>, and the bait timer.</summary>
-    private void EnterHuntingGround() { }
-
-    /// <summary>Takes the ornaments and the hunt's mobs away.</summary>
-    private void LeaveHuntingGround() { }
-
-    /// <summary>The hero's stroke, of <see cref="attack_type"/>, lands on the hunted pet.</summary>
-    private void HitHuntedPet() { }
-
-    private void GirlfriendHitsHuntedPet() { }
-}
-
-public sealed partial class gamemanager
-{
-    public PetManager2 pet_manager2 => field ??= new(this);
-}
-
-public sealed partial class PetManager2(gamemanager gm) : GameScript(gm)
-{
-    /// <summary>The bait that one hunt throws.</summary>
-    public int m_DDuk_Count = 1;
-
-    public int Get_Max_DDuk_Count() => gm.package > 0 ? 2 : 1;
-}
-
 // Passes and exchange shops.
 public sealed partial class gamemanager
 {
@@ -105,14 +69,6 @@ public sealed partial class gamemanager
 {
     /// <summary>Adds the download panel and the revenge question.</summary>
     private void SetUpStory() { }
-}
-
-// The hunting stage, as the battery saver shows it.
-public sealed partial class PetManager
-{
-    public string Get_Stage_Name() => $"{m_Pet_NowStage}단계";
-
-    public int armor_drop_num() => 7;
 }
 
 // The title's daily events.

@@ -38,7 +38,7 @@ public static partial class Players
         Fill(r.gear4_pcs, 9, n => n % 3 * 4);
 
         OwnPets(r, kinds: 8, worn: 3, level: 40);
-        (r.m_Pet_NowStage, r.m_Pet_MaxStage, r.m_Pet_Free_DDuk, r.m_Pet_Pay_DDuk) = (60, 60, 1_500, 300);
+        (r.m_Pet_NowStage, r.m_Pet_MaxStage, r.m_Pet_Free_DDuk, r.m_Pet_Pay_DDuk) = (60, 60, 1_500, 0);
         OwnAccessories(r, kinds: 4, worn: 1, level: 10);
 
         Fill(r.mission_lv, 13, _ => 3);
@@ -102,7 +102,7 @@ public static partial class Players
 
         OwnPets(r, kinds: PlayerRecord.RosterSize, worn: 10, level: 900);
         Fill(r.Pet_RetenLevel, PlayerRecord.RosterSize, _ => 10);
-        (r.m_Pet_NowStage, r.m_Pet_MaxStage, r.m_Pet_Free_DDuk, r.m_Pet_Pay_DDuk) = (3000, 3000, 400_000, 90_000);
+        (r.m_Pet_NowStage, r.m_Pet_MaxStage, r.m_Pet_Free_DDuk, r.m_Pet_Pay_DDuk) = (3000, 3000, 400_000, 0);
         OwnAccessories(r, kinds: 25, worn: 8, level: 500);
 
         (r.package, r.Free_package, r.m_vip_card) = (6, 2, 120);

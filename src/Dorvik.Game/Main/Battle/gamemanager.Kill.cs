@@ -47,13 +47,15 @@ public sealed partial class gamemanager
         mission_clear_count[KillAchievement] += blow.Kills;
         if (blow.Kind >= AttackKind.Hpt && vek_m.EventStart)
             vek_m.EventScr.DropEventItem(cr_mon_lv);
-        CountForSeason(ref sm.Season.m_Season_Misson_Today_MobKillCount);
-        CountForSeason(ref sm.Season.m_Season_Misson_MobCount);
+        CountForSeason(ref sm.Season.m_Season_Misson_Today_MobKillCount, blow.SeasonKills);
+        CountForSeason(ref sm.Season.m_Season_Misson_MobCount, blow.SeasonKills);
         if (cr_mon_lv == Run.mon_lv)
             MAX_KILL_UP();
-
-        void CountForSeason(ref int count) => count += count <= SeasonCountLimit ? blow.SeasonKills : 0;
     }
+
+    /// <summary>A season's counter takes additions until it has passed its limit.</summary>
+    internal static void CountForSeason(ref int count, long amount) =>
+        count += count <= SeasonCountLimit ? (int)amount : 0;
 
     private void EarnGold(BigInt amount)
     {

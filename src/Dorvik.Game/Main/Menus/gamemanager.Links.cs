@@ -34,6 +34,7 @@ public sealed partial class gamemanager
                 OpenPopup(Mode.BaitShop);
                 break;
             case Link.CloseBaitShop:
+                ExitBuyWindow();
                 ClosePopup(Mode.BaitShop, under: Mode.Pets);
                 break;
             case Link.PetHelp:

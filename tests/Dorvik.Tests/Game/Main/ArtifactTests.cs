@@ -104,6 +104,7 @@ public class ArtifactTests
         if (fails)
             game.Network.Next(ArtifactRequests.SaveLottoSp, Fault.NoConnection);
 
+        gm.pet_manager2.m_DDuk_Count = 1; // a find is only made with bait thrown
         gm.gear4_lv[5] += 144;
         gm.Start(gm.Server_Artsp_Drop_Save(5, art_sp_double: 2, AttackKind.Ent));
 

@@ -1,0 +1,242 @@
+namespace Dorvik.Game;
+
+/// <summary>On the pet board's hunting card: the stage, the bait that a hunt throws, the free bait and the shop.</summary>
+public sealed class HuntControls : Column
+{
+    public HuntControls()
+        : base(gap: 10, Align.Center)
+    {
+        var stages = new Row(gap: 12, Align.Center) { stage_prev_btn, stage_next_btn };
+        var bait = new Row(gap: 10, Align.Center)
+        {
+            new Label("투척", Theme.Small, Theme.Muted),
+            dduk_left_btn,
+            new Well
+            {
+                new Row(gap: 6, Align.Center) { new Image(Currency.Bait.Icon, 40), txt_DDuk_Count },
+            }.Padded((14, 4)),
+            dduk_right_btn,
+        };
+        this.Holding(stages, bait, new Row(gap: 10, Align.Center) { get_dduk_btn, dduk_shop_btn }, dduk_timer);
+    }
+
+    public Button stage_prev_btn { get; } = Button.Square("stage_move_btn (1)", "icon/left", null);
+    public Button stage_next_btn { get; } = Button.Square("stage_move_btn (2)", "icon/right", null);
+    public Button dduk_left_btn { get; } = Button.Square("dduk_left_btn", "icon/minus", null);
+    public Button dduk_right_btn { get; } = Button.Square("dduk_right_btn", "icon/plus", null);
+    public Label txt_DDuk_Count { get; } = new("1", Theme.Heading, Currency.Bait.Color);
+
+    public Button get_dduk_btn { get; } =
+        new Button("무료 떡밥", Tone.Confirm, icon: Currency.Bait.Icon).Named("get_dduk_btn").Sized(170, 80);
+
+    public Button dduk_shop_btn { get; } =
+        new Button("떡밥 상점", Tone.Buy, icon: "icon/diamond").Named("dduk_shop_btn").Sized(170, 80);
+
+    /// <summary>The time until the next free bait; empty when it can be claimed.</summary>
+    public Label dduk_timer { get; } = new Label("", Theme.Tiny, Theme.Muted).Named("dduk_timer").High(30);
+
+    /// <summary>Greys the free-bait button, which stays grey until the timer says that bait is due.</summary>
+    public void ShowFreeBait(bool due) =>
+        (get_dduk_btn.Tone, get_dduk_btn.Icon.Active) = (due ? Tone.Confirm : Tone.Plain, due);
+}
+
+/// <summary>
+/// What lies over the hunting ground: the gate that opens onto it and the white flash behind the gate, the stage's
+/// name, the countdown and the READY and GO that come before it. None of it takes the pointer.
+/// </summary>
+public sealed class HuntCurtain : Node
+{
+    private const float DoorWidth = Stage.Width / 2;
+
+    public HuntCurtain()
+    {
+        this.Named("hunt_field").Anchored(Engine.Anchor.Fill);
+        white_board = new Plate(Color.White).Named("white_board").Floating(Engine.Anchor.Fill);
+        door_L = Door("door_L", "pet_bg/door_l", new Vector2(-DoorWidth / 2, 0), new Vector2(-0.5f, 0));
+        door_R = Door("door_R", "pet_bg/door_r", new Vector2(DoorWidth / 2, 0), new Vector2(0.5f, 0));
+        var timer = new Chip
+        {
+            new Row(gap: 18, Align.Center)
+            {
+                new Image("icon/clock", 48),
+                time_val,
+                new Image(Currency.Bait.Icon, 48),
+                txt_Hunt_DDuk_Count,
+            },
+        };
+        pet_itimer = new Column(gap: 8, Align.Center) { stage_name, timer }
+            .Named("pet_itimer")
+            .Floating(Engine.Anchor.Top, 0, -80);
+        this.Holding(white_board, door_L, door_R, pet_itimer, ready.Floating(Engine.Anchor.Center, 0, 120));
+        foreach (var node in new Node[] { white_board, door_L, door_R })
+            node.CatchesPointer = false;
+    }
+
+    public Plate white_board { get; }
+    public Image door_L { get; }
+    public Image door_R { get; }
+    public Column pet_itimer { get; }
+    public Label stage_name { get; } = new Label("", Theme.Heading, Theme.Accent).Outlined().Named("stage_name");
+    public Label time_val { get; } = new Label("10", Theme.Title).Outlined().Named("time_val").Wide(70);
+    public Label txt_Hunt_DDuk_Count { get; } = new Label("x1", Theme.Title, Currency.Bait.Color).Outlined();
+    public Label ready { get; } = new Label("", 150, Theme.Accent).Outlined(0.12f).Named("ready");
+
+    /// <summary>The gate shut, the flash ready to fade, and the timer folded away.</summary>
+    public void Close()
+    {
+        this.ShowInFront();
+        foreach (var node in new Node[] { white_board, door_L, door_R, ready, pet_itimer })
+            node.KillTweens();
+        (white_board.Opacity, door_L.Rotation, door_R.Rotation) = (1, Vector3.Zero, Vector3.Zero);
+        (ready.Text, ready.Scale, pet_itimer.Scale) = ("", Vector2.One, Vector2.Zero);
+    }
+
+    /// <param name="pivot">The hinge, on the outer edge.</param>
+    private static Image Door(string name, string picture, Vector2 centre, Vector2 pivot)
+    {
+        var door = new Image(picture) { Stretches = true }
+            .Named(name)
+            .Sized(DoorWidth, Stage.Height);
+        (door.Pivot, door.Position) = (pivot, centre);
+        return door;
+    }
+}
+
+/// <summary>What a hunt has caught, with the next hunt's buttons and the switches that start it by themselves.</summary>
+public sealed class HuntResultBoard : Dialog
+{
+    public HuntResultBoard(Action<int> again, Action<int> autoRestart, Action<int> autoAdvance, Action close)
+        : base("사냥 결과", close, width: 1500)
+    {
+        Name = "pet_restart_board";
+        Window.Close.Named("close_btn");
+        Cells = [.. Enumerable.Range(1, PetManager.HuntedKinds).Select(kind => new CatchCell(kind))];
+        Body.Add(new Grid(columns: 13, gap: 10).Named("result_board").Holding(Cells));
+
+        prev_stage_btn = AgainButton("prev_stage_btn", "이전 단계", 1, again);
+        current_stage_btn = AgainButton("current_stage_btn", "현재 단계", 2, again);
+        next_stage_btn = AgainButton("next_stage_btn", "다음 단계", 3, again);
+        auto_restart_btn = new Switch("자동 재시작", _ => autoRestart(1)).Named("auto_restart_btn").Wide(320);
+        auto_restart_btn2 = new Switch("자동 단계 이동", _ => autoAdvance(1)).Named("auto_restart_btn2").Wide(360);
+        var bottom = new Column(gap: 12, Align.Center)
+        {
+            alarm,
+            new Row(gap: 16, Align.Center) { prev_stage_btn, current_stage_btn, next_stage_btn },
+            new Row(gap: 40, Align.Center) { auto_restart_btn, auto_restart_btn2 },
+        };
+        Body.Add(bottom.Named("bottom"));
+    }
+
+    /// <summary>For kinds 1 to 25, from index 0.</summary>
+    public CatchCell[] Cells { get; }
+
+    public Button prev_stage_btn { get; }
+    public Button current_stage_btn { get; }
+    public Button next_stage_btn { get; }
+    public Switch auto_restart_btn { get; }
+    public Switch auto_restart_btn2 { get; }
+
+    /// <summary>The bait that the next hunt throws, on each of the three buttons.</summary>
+    public List<Label> BaitLabels { get; } = [];
+
+    /// <summary>The restart's countdown, and why a restart failed.</summary>
+    public Label alarm { get; } = new Label("", Theme.Body, Theme.Accent).Named("alarm").High(44);
+
+    public void EnableAgain(bool enabled)
+    {
+        foreach (var button in new[] { prev_stage_btn, current_stage_btn, next_stage_btn, Window.Close })
+            button.Interactable = enabled;
+    }
+
+    private Button AgainButton(string name, string caption, int code, Action<int> again)
+    {
+        var button = new Button(caption, code == 2 ? Tone.Danger : Tone.Plain, () => again(code), Currency.Bait.Icon)
+            .Named(name)
+            .Sized(300, 96);
+        button.Label.FontSize = Theme.Small;
+        button.Icon.Sized(40, 40);
+        BaitLabels.Add(button.Icon.Parent!.Add(new Label("x1", Theme.Small, Currency.Bait.Color).Outlined()));
+        return button;
+    }
+}
+
+/// <summary>One kind's catch. It is covered while the hunt has caught none.</summary>
+public sealed class CatchCell : Column
+{
+    private readonly Plate cover = new Plate(Theme.Ink.WithAlpha(0.6f), 18).Named("cover").Floating(Engine.Anchor.Fill);
+
+    public CatchCell(int kind)
+        : base(gap: 4, Align.Center)
+    {
+        var icon = new ItemIcon(PetKinds.Thumbnail(kind), 96);
+        icon.Add(cover);
+        this.Named($"catch ({kind})").Holding(icon, gain_val);
+    }
+
+    public Label gain_val { get; } = new Label("", Theme.Tiny, Theme.Accent).Named("gain_val").High(30);
+
+    public void Show(long caught) =>
+        (cover.Active, gain_val.Text) = caught < 1 ? (true, "") : (false, $"x{GameUtil.num_show(caught)}");
+}
+
+/// <summary>Bait for diamonds: four packs, and any number of thousands.</summary>
+public sealed class BaitShop : Dialog
+{
+    public BaitShop(Action<int> buy, Action buyUnits, Action close)
+        : base("떡밥 상점", close, width: 1400)
+    {
+        Name = "dduk_buy_panel";
+        var board = new Row(gap: 18, Align.Center).Named("dduk_buy_board");
+        foreach (var (index, bait) in HuntRequests.PackBait.Index())
+        {
+            var button = new PriceButton(Currency.Diamond, () => buy(index + 1)).Named("buy_btn");
+            button.SetPrice(bait);
+            Buttons.Add(button);
+            board.Add(
+                new Card
+                {
+                    new Column(gap: 10, Align.Center)
+                    {
+                        new Image(Currency.Bait.Icon, 120),
+                        new Label($"떡밥 {bait:N0}개", Theme.Body),
+                        button,
+                    },
+                }
+                    .Named($"dduk{bait}")
+                    .Wide(290)
+            );
+        }
+        Body.Add(board);
+        Body.Add(new Button("1000개 단위 구매", Tone.Craft, buyUnits, Currency.Bait.Icon).Named("dduk_units_btn"));
+    }
+
+    public List<PriceButton> Buttons { get; } = [];
+
+    public void EnableBuying(bool enabled)
+    {
+        foreach (var button in Buttons)
+            button.Interactable = enabled;
+    }
+}
+
+/// <summary>Buys bait by the thousand, a diamond a bait.</summary>
+public sealed class BaitPurchaseWindow : Dialog
+{
+    public BaitPurchaseWindow(Action<long> changed, Action buy, Action close)
+        : base("떡밥 구매", close, width: 900)
+    {
+        Name = "dduk_BuyPanel";
+        Ex_Slider = new AmountSlider(changed).Named("Ex_Slider");
+        Body.Add(new Row(gap: 16, Align.Center) { new Image(Currency.Bait.Icon, 96), amount });
+        Body.Add(Ex_Slider);
+        Body.Add(question);
+        AddButtons(
+            new Button("취소", click: close).Named("cancel_btn"),
+            new Button("구매", Tone.Buy, buy).Named("buy_btn")
+        );
+    }
+
+    public AmountSlider Ex_Slider { get; }
+    public Label amount { get; } = new Label("", Theme.Heading, Currency.Bait.Color).Named("amount");
+    public Label question { get; } = new Label("", Theme.Body).Named("question");
+}

@@ -1,0 +1,106 @@
+using Dorvik.Game;
+
+namespace Dorvik.Tests;
+
+public class HuntRuleTests
+{
+    /// <summary>Answers the draws in the order given.</summary>
+    private sealed class Rolls(params long[] rolls) : Random
+    {
+        private readonly Queue<long> queue = new(rolls);
+
+        public override long NextInt64(long minValue, long maxValue)
+        {
+            var roll = queue.Dequeue();
+            Assert.InRange(roll, minValue, maxValue - 1);
+            return roll;
+        }
+    }
+
+    private const int Any = 50_000_000;
+
+    [Theory]
+    [InlineData(1, 40, 19)]
+    [InlineData(1, 132_429, 2)]
+    [InlineData(1, 132_430, 1)]
+    [InlineData(50, 110, 19)]
+    [InlineData(126, 9995, 14)] // in single precision the threshold falls one short
+    [InlineData(126, 9996, 13)]
+    [InlineData(100, 100_000_000, 1)]
+    [InlineData(1450, 100_000_000, 15)]
+    public void The_early_stages_meet_kinds_by_the_first_roll(int stage, int r1, int kind) =>
+        Assert.Equal(kind, HuntOdds.Kind(stage, isDragRun: false, new Rolls(r1, Any, Any)));
+
+    [Theory]
+    [InlineData(1, 1, 20)]
+    [InlineData(2, 1, 21)]
+    [InlineData(1, 2, 22)]
+    public void The_dragon_may_turn_out_a_tiger_or_a_bat(int first, int second, int kind) =>
+        Assert.Equal(kind, HuntOdds.Kind(50, isDragRun: false, new Rolls(109, Any, Any, first, second)));
+
+    [Fact]
+    public void The_later_grounds_bring_the_giants()
+    {
+        Assert.Equal(23, HuntOdds.Kind(1700, false, new Rolls(1, 599, Any)));
+        Assert.Equal(24, HuntOdds.Kind(2001, false, new Rolls(1, 1, 699)));
+        Assert.Equal(25, HuntOdds.Kind(3001, false, new Rolls(1, Any, 649)));
+        Assert.Equal(25, HuntOdds.Kind(5501, false, new Rolls(Any, Any, Any, 19_999)));
+        Assert.Equal(20, HuntOdds.Kind(3001, isDragRun: true, new Rolls(10)));
+    }
+
+    [Theory]
+    [InlineData(51, 10, 8)]
+    [InlineData(600, 59, 18)]
+    [InlineData(601, 10, 19)]
+    [InlineData(1101, 10, 24)]
+    [InlineData(2051, 10, 28)]
+    [InlineData(4051, 10, 36)]
+    public void Each_band_drops_its_own_armor(int stage, int chance, int armor)
+    {
+        Assert.Equal(chance, HuntOdds.ArmorDropChance(stage));
+        Assert.Equal(armor, HuntOdds.ArmorDrop(stage, new Rolls()));
+    }
+
+    [Fact]
+    public void Special_treasures_are_found_in_millionths()
+    {
+        Assert.Equal(60, HuntOdds.TreasureFindChance(1, -10, isDoubled: false));
+        Assert.Equal(180, HuntOdds.TreasureFindChance(1, -10, isDoubled: true));
+        Assert.Equal(3000 + 6300, HuntOdds.TreasureFindChance(8000, 3000, isDoubled: false));
+    }
+
+    [Fact]
+    public void Stage_health_follows_its_table_and_grows_thirtyfold_beyond()
+    {
+        Assert.Equal(new BigFloat(160_617_600_000), PetStageHealth.Of(1));
+        foreach (
+            var (stage, value) in new[]
+            {
+                (1500, new BigFloat(1.56849796307681, 83)),
+                (4500, new(8.15125849625019, 1092)),
+            }
+        )
+            Assert.InRange((PetStageHealth.Of(stage) / value).ToDouble(), 1 - 1e-11, 1 + 1e-11);
+        Assert.InRange((PetStageHealth.Of(4126) / PetStageHealth.Of(4125)).ToDouble(), 0.1499, 0.1501);
+        Assert.InRange((PetStageHealth.Of(4502) / PetStageHealth.Of(4500)).ToDouble(), 899.99, 900.01);
+    }
+
+    [Fact]
+    public void A_nearly_full_treasure_is_found_as_the_next_and_is_not_multiplied()
+    {
+        int Held(int treasure) =>
+            treasure switch
+            {
+                3 => 400,
+                11 => 200,
+                _ => 0,
+            };
+
+        Assert.Equal(10, HuntFinds.Roll(AttackKind.Ent, stage: 2, Held, new Rolls(10)));
+        Assert.Equal((AttackKind.Ent, 72), HuntFinds.Multiplier(AttackKind.Ent, 5, Held));
+        Assert.Null(HuntFinds.Multiplier(AttackKind.Nami, 3, t => t == 3 ? 394 : 0));
+        Assert.Equal((AttackKind.Nami, 3), HuntFinds.Multiplier(AttackKind.Nami, 3, t => t == 3 ? 393 : 0));
+        Assert.Null(HuntFinds.Multiplier(AttackKind.Bun, 14, Held));
+        Assert.Null(HuntFinds.Multiplier(AttackKind.Avt, 5, Held));
+    }
+}
