@@ -1,6 +1,8 @@
+using System.Numerics;
 using Dorvik.Game;
 using Dorvik.Server;
 using Dorvik.Workbench;
+using SkiaSharp;
 
 namespace Dorvik.Tests;
 
@@ -73,6 +75,29 @@ public class VideoBoardTests
 
         Assert.True(game.Sees("서버 접속에 실패하였습니다"));
         Assert.Equal(12, game.Scene<gamemanager>().ym.Panel.List.Count);
+    }
+
+    [Fact]
+    public void A_thumbnail_is_fetched_for_each_video_and_one_that_fails_keeps_its_placeholder_and_is_reported()
+    {
+        using var game = TestGame.Start(Players.Mid);
+        SampleVideos.WriteTo(game.Server.Folder);
+        game.Run.Settings.VideoThumbnails = "http://thumbnails.test";
+        using var picture = new SKBitmap(32, 18);
+        var png = picture.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        game.Network.Faults = request =>
+            request.Operation != VideoBoardRequests.Thumbnail ? null
+            : request.Url.EndsWith("/vi/vid1/mqdefault.jpg") ? new Fault(Instead: new Reply(png))
+            : Fault.NoConnection;
+
+        game.Tap("더보기").Tap("영상");
+
+        var rows = game.Scene<gamemanager>().ym.Panel.List;
+        Assert.Equal((null, new Vector2(32, 18)), (rows[0].Thumbnail.Picture, rows[0].Thumbnail.Sprite?.Size));
+        Assert.Equal("ui/loading2", rows[1].Thumbnail.Picture);
+        var reports = game.Network.SentFor(VideoBoardRequests.Good);
+        Assert.Equal(11, reports.Count);
+        Assert.All(reports, sent => Assert.Equal("-2", sent["Order"]));
     }
 
     [Fact]
