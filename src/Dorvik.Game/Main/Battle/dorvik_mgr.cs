@@ -78,6 +78,12 @@ public sealed class dorvik_mgr(gamemanager gm, HitSparks sparks)
     {
         var kind = (AttackKind)(hc - 1);
         gm.dam2(hc);
+        // In low-spec mode the opponent's strongest blows show nothing, and lift the hero's input block.
+        if (Run.low_idle && kind >= AttackKind.Avt)
+        {
+            gm.anti_touch = false;
+            return;
+        }
         sparks.Hit(kind);
         if (Run.low_idle)
             return;
