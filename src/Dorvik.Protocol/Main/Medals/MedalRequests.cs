@@ -29,6 +29,4 @@ public sealed record MedalGame(int Number, int Medals, int Times, int ShrimpTime
     public static readonly IReadOnlyList<MedalGame> All = [new(1, 1, 1, 1), new(2, 10, 11, 20), new(3, 500, 600, 1200)];
 
     public Operation Operation => MedalRequests.Plays[Number - 1];
-
-    public static MedalGame Of(Operation operation) => All.First(game => game.Operation == operation);
 }
