@@ -7,13 +7,24 @@ public sealed class ShopTour : Tour
 
     protected override void Walk()
     {
+        var main = Game.Scene<gamemanager>();
         Game.Tap("상점");
         Screen("growth");
-        Game.Tap("package (3)");
-        Screen("package");
-        Game.Back().Tap("package (1003)").Wait(3);
-        Screen("free-package");
-        Game.Back().Tap("VIP 상점");
+
+        // The next of each kind, whatever the player owns already.
+        if (main.package < ShopPacks.Growth.Count)
+        {
+            Game.Tap($"package ({main.package + 1})");
+            Screen("package");
+            Game.Back();
+        }
+        if (main.Free_package < ShopPacks.Free.Count)
+        {
+            Game.Tap($"package ({PurchaseCode.Free + main.Free_package + 1})").Wait(3);
+            Screen("free-package");
+            Game.Back();
+        }
+        Game.Tap("VIP 상점");
         Screen("vip");
         Game.Tap("buy_vip", pause: 2.2);
         Screen("vip-open");
@@ -28,7 +39,7 @@ public sealed class ShopTour : Tour
         Game.Back().Back().Tap("omona_btn");
         Screen("omona");
 
-        var main = Game.Back().Scene<gamemanager>();
+        Game.Back();
         main.show_special_pack();
         Game.Wait(0.5);
         Screen("offer");

@@ -6,6 +6,9 @@ public sealed class GrowthPage : Row
     private readonly List<Cover> paidMarks = [],
         freeMarks = [];
     private readonly List<CardButton> rungs = [];
+
+    /// <summary>What a free package is and what it needs: its "구매 완료" would lie across them.</summary>
+    private readonly List<Column> giftWords = [];
     private readonly Cover closed = new("이 모드에서는 구매할 수 없습니다", locked: true);
 
     /// <param name="open">Takes the package's purchase code.</param>
@@ -35,6 +38,7 @@ public sealed class GrowthPage : Row
                     Theme.Good
                 ),
             };
+            giftWords.Add(words);
             var face = new Row(gap: 6) { new Spotlight(pack.Picture, 150, Theme.Good), words.Grow() };
             gifts.Add(Entry(face, PurchaseCode.Free + index + 1, freeMarks).Grow());
         }
@@ -55,7 +59,7 @@ public sealed class GrowthPage : Row
         foreach (var (index, mark) in paidMarks.Index())
             (mark.Active, rungs[index].Selected) = (index < package, index == package);
         foreach (var (index, mark) in freeMarks.Index())
-            mark.Active = index < freePackage;
+            mark.Active = !(giftWords[index].Active = index >= freePackage);
     }
 }
 

@@ -19,7 +19,8 @@ public sealed class DrawTests
         Assert.All(Enumerable.Range(0, 11), card => Assert.NotEmpty(game.TextsIn($"card ({card})")));
         Assert.False(game.CanTap("1more_btn"));
         AssertPaid();
-        game.Tap("ok_btn").Restart(killed: true);
+        Assert.False(game.Tap("ok_btn").Find<PriceButton>("weapon_draw/draw1_btn").Affordable);
+        game.Restart(killed: true);
         AssertPaid();
 
         void AssertPaid()
@@ -28,6 +29,54 @@ public sealed class DrawTests
             Assert.Equal((0, before + 11, 11), ((int)gm.ruby, gm.gear1_pcs.Sum(), gm.gacha_weapon_count));
             Assert.Equal(11, gm.mission_clear_count[11]);
         }
+    }
+
+    [Theory]
+    [InlineData(9, "")]
+    [InlineData(99, "weapon1 armor1")]
+    [InlineData(100, "weapon1 weapon11 armor1 armor11 artifact1")]
+    [InlineData(4_999, "weapon1 weapon11 armor1 armor11 artifact1 artifact11 treasure1 treasure11 tile1")]
+    [InlineData(5_000, "weapon1 weapon11 armor1 armor11 artifact1 artifact11 treasure1 treasure11 tile1 tile11")]
+    public void A_draw_button_is_off_exactly_while_the_diamonds_are_short(int diamonds, string payable)
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = diamonds });
+        game.Tap("뽑기");
+
+        var buttons =
+            from stall in new[] { "weapon", "armor", "artifact", "treasure", "tile" }
+            from cards in new[] { 1, 11 }
+            where game.Find<PriceButton>($"{stall}_draw/draw{cards}_btn").Affordable
+            select $"{stall}{cards}";
+        Assert.Equal(payable, string.Join(" ", buttons));
+    }
+
+    [Theory]
+    [InlineData("weapon_draw", false)]
+    [InlineData("armor_draw", true)]
+    public void Only_an_armor_draw_fulfils_the_armor_task(string stall, bool fulfilled)
+    {
+        using var game = TestGame.Start((Players.New with { Diamonds = 500 }).Edit(r => r._Mission_Num = 7));
+        var codes = string.Join("#", Enumerable.Repeat(12, 55));
+        game.Network.Next(DrawRequests.LottoSword55, Fault.Answer(codes));
+        game.Network.Next(DrawRequests.LottoArmor55, Fault.Answer(codes));
+
+        game.Scene<gamemanager>()
+            .gacha_item(DrawOffer.Of(stall == "armor_draw" ? DrawKind.Armor : DrawKind.Weapon, 55).Code);
+        game.WaitFor(Revealed, 60);
+        Assert.Equal(fulfilled, game.Scene<gamemanager>().Record._Mission_Clear);
+    }
+
+    [Fact]
+    public void Going_on_to_55_cards_without_the_diamonds_returns_to_the_draws()
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = 1_000 });
+        game.Tap("뽑기").Tap("artifact_draw/draw11_btn").WaitFor(Revealed, 60);
+        Assert.False(game.Find<PriceButton>("55more_btn").Affordable);
+
+        game.Scene<gamemanager>().gacha_again2();
+        Assert.True(game.Wait(0.5).Sees("다이아가 부족합니다"));
+        Assert.Equal(Mode.Draws, game.Run.mode);
+        Assert.False(game.Back().Back().Scene<gamemanager>().IsOpen(Mode.Draws));
     }
 
     [Fact]
