@@ -1,0 +1,139 @@
+using Dorvik.Balance;
+
+namespace Dorvik.Server;
+
+/// <summary>
+/// Keeps each player's copy for others to fight, books the tickets and names the winner from the damage that both sides
+/// dealt. The points and tiers are in <see cref="DuelRules"/>.
+/// </summary>
+[Script(typeof(DuelRequests))]
+internal static class DuelScript
+{
+    /// <summary>An opponent is drawn from this many of those closest to the player in strength.</summary>
+    private const int Nearest = 3;
+
+    [Operation]
+    private static string GetPvPData(Call call)
+    {
+        var league = call.NumberIn(DuelRequests.GetPvPData);
+        var hero = new DuelHero();
+        FormWalk.Read(name => call.Text(name), hero.Upload);
+        Check(hero);
+
+        call.Account.Replace(hero, league);
+        DuelBoard.Enter(call, league, hero.Armor, hero.Weapon);
+        return $"{Standing(call, league)}";
+    }
+
+    [Operation]
+    private static string GetPvPRefresh(Call call)
+    {
+        var league = call.NumberIn(DuelRequests.GetPvPRefresh);
+        return $"{Standing(call, league) with { Season = DuelRules.SeasonClock(call.Now) }}";
+    }
+
+    [Operation]
+    private static string MatchingPvP(Call call)
+    {
+        var league = call.NumberIn(DuelRequests.MatchingPvP);
+        var (tickets, day) = (call.State<DuelTickets>(league), call.Daily<DuelDay>(league));
+        call.Require(day.Fights < DuelRules.FightsADay, DuelRequests.DailyLimit);
+        call.Require(tickets.Count(call.Now) > 0, DuelRequests.NoTicket);
+
+        tickets.Take(call.Now);
+        day.Fights++;
+        call.State<DuelMatch>(league).Open = true;
+        call.Count(DailyMission.Duel);
+        call.Record.Season.m_Season_Misson_Today_PvPCount++;
+        call.Record.Season.m_Season_Misson_PvpCount++;
+
+        var (tier, nickname, hero) = Opponent(call, league);
+        return league == 1 ? hero.ToFirstLeagueReply(tier, nickname) : hero.ToSecondLeagueReply(tier, nickname);
+    }
+
+    /// <summary>A tie goes to the opponent. Only a fight that a ticket has paid for counts.</summary>
+    [Operation]
+    private static string PvPResult(Call call)
+    {
+        var league = call.NumberIn(DuelRequests.PvPResult);
+        var (mine, theirs) = (Sum(call, "My"), Sum(call, "Other"));
+        var match = call.State<DuelMatch>(league);
+        call.Require(match.Open);
+
+        match.Open = false;
+        var won = mine > theirs;
+        call.Record.mission_clear_count[won ? DuelRules.WinAchievement : DuelRules.LossAchievement]++;
+        DuelBoard.AddPoints(call, league, won ? DuelRules.WinPoints : DuelRules.LossPoints);
+        return won ? DuelRequests.Won : DuelRequests.Lost;
+    }
+
+    private static DuelStanding Standing(Call call, int league)
+    {
+        var entry = DuelBoard.Find(call, league, call.Account.Number);
+        var counts = call.Record.mission_clear_count;
+        return new(
+            call.State<DuelTickets>(league).Count(call.Now),
+            (int)(entry?.Points ?? 0),
+            entry?.Tier ?? DuelRules.TierOf(0),
+            counts[DuelRules.WinAchievement],
+            counts[DuelRules.LossAchievement]
+        );
+    }
+
+    /// <summary>One of the real players' copies or of the practice rungs, near the player's own strength.</summary>
+    private static (int Tier, string Nickname, DuelHero Hero) Opponent(Call call, int league)
+    {
+        var me = call.Account;
+        var rivals = DuelBoard
+            .Duellists(call, league)
+            .Where(number => number != me.Number)
+            .Select(call.FindAccount)
+            .OfType<Account>()
+            .Where(account => account.Nickname is not "")
+            .Select(account =>
+                (
+                    DuelBoard.Find(call, league, account.Number)?.Tier ?? DuelRules.TierOf(0),
+                    account.Nickname,
+                    account.State<DuelHero>(league)
+                )
+            );
+        var rungs = DuelLadder
+            .All.Where(rung => rung.League == league)
+            .Select(rung => (DuelRules.TierOf(0), rung.Nickname, rung.Hero()));
+
+        var strength = Strength(me.State<DuelHero>(league));
+        var nearest = rivals
+            .Concat(rungs)
+            .OrderBy(rival => Math.Abs(Strength(rival.Item3) - strength))
+            .Take(Nearest)
+            .ToList();
+        return nearest[call.Random.Next(nearest.Count)];
+    }
+
+    /// <summary>The zeros of what the hero's best stroke is worth, weighed by how often it comes.</summary>
+    private static double Strength(DuelHero hero) =>
+        Enumerable
+            .Range(0, DuelHero.Kinds)
+            .Where(kind => kind == 0 || hero.Chance[kind] > 0)
+            .Max(kind =>
+                BigFloat.Log10(BigFloat.Max(hero.Power[kind], 1))
+                + Math.Log10(kind == 0 ? 1 : hero.Chance[kind] / 1000.0)
+            );
+
+    private static void Check(DuelHero hero)
+    {
+        var fine =
+            hero.Power.All(power => power.IsFinite && power >= 0)
+            && hero.Chance.All(chance => chance is >= 0 and <= 1000)
+            && hero.Speed.All(speed => speed is >= 0 and <= 10_000)
+            && hero.Weapon is >= 1 and <= GearValues.Count
+            && hero.Armor is >= 1 and <= GearValues.Count;
+        if (!fine)
+            throw new FormatException("The hero is out of range.");
+    }
+
+    private static BigFloat Sum(Call call, string name) =>
+        BigFloat.TryParse(call.Text(name), out var sum) && sum.IsFinite && sum >= 0
+            ? sum
+            : throw new FormatException($"{name} is not a damage sum.");
+}

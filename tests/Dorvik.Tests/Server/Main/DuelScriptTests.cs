@@ -1,0 +1,114 @@
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class DuelScriptTests : IDisposable
+{
+    private const int DuelTicketsADay = 10;
+
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    private static string Upload(TestClient client, int league = 1, Action<DuelHero>? change = null)
+    {
+        var hero = new DuelHero();
+        hero.Power[0] = 1000;
+        change?.Invoke(hero);
+        return client.Send(DuelRequests.GetPvPData.Of(league).With(FormWalk.Write(hero.Upload).Select(f => f.Value)));
+    }
+
+    private static string Result(TestClient client, BigFloat mine, BigFloat theirs) =>
+        client.Send(
+            DuelRequests
+                .PvPResult.Of(1)
+                .With(
+                    mine.ToString("F0"),
+                    theirs.ToString("F0"),
+                    1,
+                    2,
+                    DuelRequests.Deal(mine),
+                    DuelRequests.Deal(theirs)
+                )
+        );
+
+    [Fact]
+    public void Tickets_run_out_come_back_hourly_and_a_day_allows_ten_fights()
+    {
+        var client = server.Join();
+        Assert.Equal("5#0#3#0#0", Upload(client));
+
+        for (var fight = 0; fight < 5; fight++)
+            Assert.StartsWith("3#연습상대", client.Send(DuelRequests.MatchingPvP.Of(1)));
+        Assert.Equal(DuelRequests.NoTicket, client.Send(DuelRequests.MatchingPvP.Of(1)));
+
+        server.Clock.Advance(TimeSpan.FromHours(5));
+        Assert.StartsWith("5#", Upload(client));
+        for (var fight = 0; fight < 5; fight++)
+            client.Send(DuelRequests.MatchingPvP.Of(1));
+        server.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(DuelRequests.DailyLimit, client.Send(DuelRequests.MatchingPvP.Of(1)));
+        Assert.StartsWith("1#", Upload(client));
+    }
+
+    [Fact]
+    public void Only_a_paid_fight_counts_and_a_tie_goes_to_the_opponent()
+    {
+        var client = server.Join();
+        Upload(client);
+        Assert.Equal(Words.Error, Result(client, 10, 1));
+
+        client.Send(DuelRequests.MatchingPvP.Of(1));
+        Assert.Equal(DuelRequests.Lost, Result(client, 500, 500));
+        Assert.Equal(Words.Error, Result(client, 10, 1));
+        client.Send(DuelRequests.MatchingPvP.Of(1));
+        Assert.Equal(DuelRequests.Won, Result(client, BigFloat.Pow10(400), BigFloat.Pow10(399)));
+
+        // Points 5 and 20, wins and losses in the achievement counters, and today's points on the board.
+        Assert.Equal("3#25#3#1#1", Upload(client));
+        Assert.EndsWith("#25#25", client.Send(RankingRequests.Duel.Of(1)).Split('|')[1]);
+    }
+
+    [Fact]
+    public void A_player_meets_another_player_of_his_strength_rather_than_a_practice_rung()
+    {
+        var rival = server.Join("맞수용");
+        Upload(rival, change: hero => hero.Power[0] = BigFloat.Pow10(30));
+        var client = server.Join();
+        Upload(client, change: hero => hero.Power[0] = BigFloat.Pow10(31));
+
+        var opponents = new List<string>();
+        for (var fight = 0; fight < DuelTicketsADay; fight++)
+        {
+            server.Clock.Advance(TimeSpan.FromHours(1));
+            opponents.Add(client.Send(DuelRequests.MatchingPvP.Of(1)).Split('#')[1]);
+        }
+
+        Assert.Contains("맞수용", opponents);
+        Assert.DoesNotContain(opponents, name => name is "연습상대 입문" or "연습상대 고급");
+    }
+
+    [Theory]
+    [InlineData(1, 34)]
+    [InlineData(2, 21)]
+    public void An_opponent_comes_in_his_league_s_layout(int league, int fields)
+    {
+        var client = server.Join();
+        Upload(client, league);
+
+        var reply = client.Send(DuelRequests.MatchingPvP.Of(league)).Split('#');
+
+        Assert.Equal(fields, reply.Length);
+        var (_, _, hero) = DuelHero.ReadOpponent(new FieldReader(string.Join('#', reply)), league);
+        Assert.Equal(league == 2, hero.Chance[(int)AttackKind.Qqt] == 1000);
+    }
+
+    [Fact]
+    public void An_upload_out_of_range_is_bad_input()
+    {
+        var client = server.Join();
+
+        Assert.Equal("400", Upload(client, change: hero => hero.Chance[1] = 1001));
+        Assert.Equal("400", Upload(client, change: hero => hero.Power[4] = -1));
+    }
+}
