@@ -33,12 +33,18 @@ public sealed partial class gamemanager
     /// <summary>Dresses the hero of the battle in his costume, or else in what he wears.</summary>
     public void DressHero()
     {
-        if (IsCostumeOn)
-            hun_anim.WearCostume(StoredCostume());
-        else
-            hun_anim.WearGear(weapon_code, armor_code);
+        DressAsHero(hun_anim);
         if (StageScenery.HasSmog(cr_mon_lv))
             hun_anim.Dress(HeroFigure.Head, "armor2/a_mask");
+    }
+
+    /// <summary>Dresses a figure of the hero as the battle's: in his costume, or else in what he wears.</summary>
+    private void DressAsHero(Figure figure)
+    {
+        if (IsCostumeOn)
+            figure.WearCostume(StoredCostume());
+        else
+            figure.WearGear(weapon_code, armor_code);
     }
 
     private void Equip(Gear gear)

@@ -74,7 +74,7 @@ public sealed partial class gamemanager
             Mode.Girlfriend when Run.mon_lv <= 200 =>
                 $"200 스테이지 클리어시 입장 가능합니다. \n나의 등반 스테이지 : {Run.mon_lv}",
             Mode.Girlfriend when Run.mode == Mode.Gear => "장비창에서는 친구창으로 바로 갈 수 없습니다.",
-            Mode.Duel when hun_start_per[AttackKind.Qqt] >= 1000 => "쿵쿵타 100% 이상은 입장이 불가능 합니다.",
+            Mode.Duel => LeagueRefusal(enteringLeague),
             Mode.Artifacts => BackupRefusal(fromMinute: 50),
             Mode.DragEntry when Run.mode > Mode.Home => BackupRefusal(fromMinute: 30),
             _ => null,

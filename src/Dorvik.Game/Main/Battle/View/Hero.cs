@@ -9,7 +9,12 @@ public sealed class Hero : Figure
         .All.DistinctBy(stroke => stroke.Kind)
         .ToDictionary(stroke => (AttackKind)(stroke.Kind - 1), stroke => stroke.Clip);
 
-    private const string OtherBasicClip = "char_attack_3";
+    private static readonly Dictionary<AttackKind, string> OpponentClips = Strokes
+        .All.DistinctBy(stroke => stroke.Kind)
+        .ToDictionary(stroke => (AttackKind)(stroke.Kind - 1), stroke => stroke.EnemyClip);
+
+    private const string OtherBasicClip = "char_attack_3",
+        OtherOpponentBasicClip = "char_attack_13";
 
     public Hero(int weapon = 1, int armor = 1)
         : base(HeroFigure.Rig, HeroFigure.Idle) => this.WearGear(weapon, armor);
@@ -32,4 +37,8 @@ public sealed class Hero : Figure
     /// <summary>Starts a stroke; a basic one is either of two.</summary>
     public void Strike(AttackKind kind) =>
         Play(kind is AttackKind.Basic && Stage.Whim.Next(2) == 0 ? OtherBasicClip : StrokeClips[kind]);
+
+    /// <summary>Starts a stroke as a duel's opponent, whose clips tell the duel where his blows land.</summary>
+    public void StrikeAsOpponent(AttackKind kind, bool otherBasic) =>
+        Play(kind is AttackKind.Basic && otherBasic ? OtherOpponentBasicClip : OpponentClips[kind]);
 }

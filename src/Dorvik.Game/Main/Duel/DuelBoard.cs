@@ -1,0 +1,129 @@
+namespace Dorvik.Game;
+
+/// <summary>
+/// The duel: the arena with both fighters, the doors that hide it while the lobby lies over them, and the lobby with
+/// the two cards, the record and the start button. It takes the whole stage.
+/// </summary>
+public sealed class DuelBoard : Window
+{
+    /// <summary>The fighters' feet, and how far each stands from the middle.</summary>
+    public const float Ground = -250,
+        Apart = 250;
+
+    /// <summary>Half the tug bar's track.</summary>
+    public const float Reach = 690;
+
+    /// <summary>What the open doors still cover of each side.</summary>
+    private const float DoorEdge = 190;
+
+    private const float HeroScale = 0.8f;
+
+    /// <param name="strike">A press on the arena during a fight: the hero's stroke.</param>
+    public DuelBoard(Action start, Action strike, Action ranking, Action help, Action close)
+        : base("맞짱", close)
+    {
+        this.Named("pvp_panel").Anchored(Engine.Anchor.Fill, 16);
+        pvp_start_btn = new Button("도전!", Tone.Confirm, start, "menu/duel").Named("pvp_start_btn").Sized(420, 110);
+        Tools.Add(new Button("랭킹", Tone.Plain, ranking, "menu/ranking").Named("rank_btn").High(80));
+        AddHelp(help);
+
+        texts = new Chip { alarm_text }
+            .Named("texts")
+            .Padded((80, 10))
+            .Scaled(0);
+        pvp_menu_panel = new DuelLobby(pvp_start_btn).Anchored(Engine.Anchor.Fill);
+        pvp_enemy.Rotation = new Vector3(0, 180, 0);
+        var arena = new Plate(Theme.Ink, 24) { Clips = true }
+            .Named("arena")
+            .Anchored(Engine.Anchor.Fill)
+            .Grow();
+        var press = new Pressable().Named("arena_touch").Anchored(Engine.Anchor.Fill);
+        press.Pressed += strike;
+        arena.Holding(
+            new Image("duel/arena") { Stretches = true }.Anchored(Engine.Anchor.Fill),
+            press,
+            TugTrack().At(0, -330),
+            m_pvp_bar.At(0, -330),
+            HeroSparks.At(-Apart, Ground + 230),
+            pvp_boy.Scaled(HeroScale).At(-Apart, Ground),
+            pvp_enemy.Scaled(HeroScale).At(Apart, Ground),
+            EnemySparks.At(Apart, Ground + 230),
+            my_damage_text.At(-Apart, Ground + 420),
+            enemy_damage_text.At(Apart, Ground + 420),
+            SideCard(my_name, enemy_dam).Named("my_side").Floating(Engine.Anchor.TopLeft, DoorEdge, -20),
+            SideCard(op_name, my_dam).Named("enemy_side").Floating(Engine.Anchor.TopRight, -DoorEdge, -20),
+            pvp_timer.At(0, 300),
+            texts.At(0, 60),
+            new Row(gap: 0) { door_L, door_R }
+                .Named("doors")
+                .Anchored(Engine.Anchor.Fill),
+            white_board,
+            pvp_menu_panel
+        );
+        Body.Add(arena);
+        Arena = arena;
+    }
+
+    public Node Arena { get; }
+
+    public Hero pvp_boy { get; } = new();
+    public Hero pvp_enemy { get; } = new();
+
+    /// <summary>Where the opponent's blows land on the hero, and the hero's on the opponent.</summary>
+    public HitSparks HeroSparks { get; } = new();
+    public HitSparks EnemySparks { get; } = new();
+
+    /// <summary>The opponent's blows, over the hero; and the hero's, over the opponent.</summary>
+    public DuelHits my_damage_text { get; } = new();
+    public DuelHits enemy_damage_text { get; } = new();
+
+    /// <summary>What the opponent has dealt, and what the hero has.</summary>
+    public Label my_dam { get; } = new Label("", Theme.Heading, Theme.Bad).Outlined();
+    public Label enemy_dam { get; } = new Label("", Theme.Heading, Theme.Ice).Outlined();
+
+    public Label my_name { get; } = new Label("", Theme.Body).Outlined();
+    public Label op_name { get; } = new Label("?", Theme.Body).Outlined();
+
+    /// <summary>Leans toward the side that leads.</summary>
+    public Plate m_pvp_bar { get; } =
+        new Plate(Theme.Raised(Theme.Accent, 28) with { Outline = Theme.Ink, OutlineWidth = 6 })
+            .Named("m_pvp_bar")
+            .Sized(56, 70);
+
+    public Label pvp_timer { get; } = new Label("", 110, Theme.Accent).Outlined(0.12f).Named("pvp_timer");
+
+    /// <summary>"ready", "fight" and the verdict, on a banner.</summary>
+    public Label alarm_text { get; } = new Label("", 120, Color.White).Outlined(0.1f).Named("alarm_text");
+
+    public Node texts { get; }
+
+    public Image door_L { get; } = Door(Engine.Align.Start).Named("door_L");
+    public Image door_R { get; } = Door(Engine.Align.End).Named("door_R");
+
+    /// <summary>The flash as the doors open.</summary>
+    public Plate white_board { get; } =
+        new Plate(Color.White) { Opacity = 0 }
+            .Named("white_board")
+            .Anchored(Engine.Anchor.Fill);
+
+    public DuelLobby pvp_menu_panel { get; }
+
+    public Button pvp_start_btn { get; }
+
+    /// <summary>A door turns about its outer edge.</summary>
+    private static Image Door(Engine.Align side) =>
+        new Image("duel/door") { Stretches = true, Pivot = new Vector2(side == Engine.Align.Start ? -0.5f : 0.5f, 0) }
+            .Anchored(Engine.Anchor.Fill)
+            .Grow();
+
+    private static Node TugTrack() =>
+        new Row(gap: 0) { new Plate(Theme.Ice, 14).Sized(Reach, 28), new Plate(Theme.Bad, 14).Sized(Reach, 28) }.Named(
+            "tug_track"
+        );
+
+    private static Chip SideCard(Label name, Label damage) =>
+        new()
+        {
+            new Column(gap: 4, Align.Center) { name, damage },
+        };
+}

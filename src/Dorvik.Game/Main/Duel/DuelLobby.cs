@@ -1,0 +1,110 @@
+namespace Dorvik.Game;
+
+/// <summary>The lobby over the closed doors: the hero's card, the opponent's, and the record with the start button.</summary>
+public sealed class DuelLobby : Node
+{
+    public DuelLobby(Button start)
+    {
+        Name = "pvp_menu_panel";
+        pvp_info = new Well
+        {
+            new Row(gap: 18, Align.Center)
+            {
+                new Image("icon/ticket", 64),
+                new Label("티켓", Theme.Body),
+                ticket_pcs,
+                new Spacer().Wide(30),
+                new Image("icon/trophy", 60),
+                new Label("시즌 점수", Theme.Body),
+                my_rank_val,
+                new Spacer().Wide(30),
+                new Image("icon/clock", 52),
+                season_timer,
+            },
+        }
+            .Named("pvp_info")
+            .Padded((30, 12));
+        loading = new Chip
+        {
+            new Column(gap: 16, Align.Center) { tg, matching },
+        }.Named("loading");
+        CatchesPointer = true;
+        this.Holding(
+            new Row(gap: 60, Align.Center) { my_info, vs_img, enemy_info }.At(0, 70),
+            pvp_info.Anchored(Engine.Anchor.Bottom, (0, 0, 0, 24)),
+            start.Floating(Engine.Anchor.BottomRight, -36, 36),
+            loading.At(0, 70).Hidden(),
+            moving_ticket.At(TicketHome.X, TicketHome.Y).Hidden()
+        );
+    }
+
+    /// <summary>Where the flying ticket sets off: over the count of tickets.</summary>
+    public static readonly Vector2 TicketHome = new(-423, -382);
+
+    public DuelistCard my_info { get; } = new DuelistCard(Theme.Ice).Named("my_info");
+    public DuelistCard enemy_info { get; } = new DuelistCard(Theme.Bad).Named("enemy_info");
+    public Image vs_img { get; } = new Image("duel/vs", 220).Named("vs_img");
+
+    public Label ticket_pcs { get; } = new Label("0", Theme.Heading, Theme.Accent).Named("ticket_pcs");
+    public Label my_rank_val { get; } = new Label("0", Theme.Heading, Theme.Accent).Named("my_rank_val");
+    public Label season_timer { get; } = new Label("", Theme.Small, Theme.Muted).Named("season_timer");
+
+    public Well pvp_info { get; }
+
+    /// <summary>Flies off with the ticket that a fight takes.</summary>
+    public Image moving_ticket { get; } = new Image("icon/ticket", 90).Named("moving_ticket");
+
+    /// <summary>Turns while an opponent is being found.</summary>
+    public Image tg { get; } = new Image("icon/spinner", 120).Named("tg");
+
+    public Label matching { get; } = new Label("상대를 찾는 중...", Theme.Heading).Outlined().Named("matching");
+
+    public Chip loading { get; }
+}
+
+/// <summary>A duellist's card in the lobby: his gear, his name, and for the hero his tier and record.</summary>
+public sealed class DuelistCard : Card
+{
+    public DuelistCard(Color frame)
+    {
+        Style = Theme.CardPlate with { Outline = frame, OutlineWidth = 6 };
+        Width = 560;
+        Padding = (26, 22);
+        Add(
+            new Column(gap: 14, Align.Center)
+            {
+                new Row(gap: 20, Align.Center) { Weapon, Armor },
+                Nickname,
+                tier,
+                stats,
+            }
+        );
+        Weapon.Add(Unknown);
+        Armor.Add(Flash);
+    }
+
+    public ItemIcon Weapon { get; } = new(null, 170);
+    public ItemIcon Armor { get; } = new(null, 170);
+    public Label Nickname { get; } = new Label("?", Theme.Heading).Outlined();
+    public Label tier { get; } = new Label("", Theme.Body, Theme.Accent).Named("tier");
+    public Label stats { get; } = new Label("", Theme.Body).Named("stats");
+
+    /// <summary>Stands for gear not known yet.</summary>
+    public Label Unknown { get; } = new Label("?", 90, Theme.Muted).Outlined().Hidden();
+
+    /// <summary>Flashes as the opponent is revealed.</summary>
+    public Plate Flash { get; } = new Plate(Color.White, 18) { Opacity = 0 }.Anchored(Engine.Anchor.Fill);
+
+    /// <summary>Shows no one: the opponent's card before a match.</summary>
+    public void Empty()
+    {
+        (Weapon.Picture, Armor.Picture, Nickname.Text, Unknown.Active) = (null, null, "?", true);
+        Flash.Opacity = 0;
+    }
+
+    public void Show(int weapon, int armor, string nickname)
+    {
+        (Weapon.Picture, Armor.Picture, Nickname.Text) = ($"weapon/w{weapon}", $"armor_thumbnail/tn{armor}", nickname);
+        Unknown.Active = false;
+    }
+}

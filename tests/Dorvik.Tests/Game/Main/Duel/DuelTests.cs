@@ -1,0 +1,115 @@
+using Dorvik.Engine;
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class DuelTests
+{
+    /// <summary>From the press of the start button to the verdict, with time to spare.</summary>
+    private const double FightSeconds = 16;
+
+    [Fact]
+    public void A_fight_takes_a_ticket_opens_the_doors_counts_down_and_books_the_verdict_that_the_damage_shows()
+    {
+        using var game = TestGame.Start(Players.New);
+        game.Tap("맞짱").Tap("pvp_btn_dvk").Wait(1);
+        Assert.True(game.Sees("0승 0패"));
+        Assert.Equal("5", game.Find<Label>("ticket_pcs").Text);
+
+        game.Tap("도전!").Wait(5);
+        var gm = game.Scene<gamemanager>();
+        Assert.Equal((4, -80f), (gm.m_Pvp_Ticket, gm.DuelBoard.door_L.Rotation.Y));
+        game.WaitUntil(() => gm.m_pvp_timer == 9, seconds: FightSeconds);
+
+        game.WaitFor("you", FightSeconds);
+        var won = gm.enemy_damage_sum > gm.my_damage_sum;
+        Assert.Equal(won ? "you win" : "you lose", game.Find<Label>("alarm_text").Text);
+        var record = won ? "1승 0패" : "0승 1패";
+        Assert.True(game.Wait(4).Sees(record) && game.Sees("도전!"));
+        Assert.Equal(Mode.Duel, game.Run.mode);
+
+        game.Restart().Tap("맞짱").Tap("pvp_btn_dvk").Wait(1);
+        Assert.True(game.Sees(record) && game.Sees(won ? "20" : "5"));
+    }
+
+    [Fact]
+    public void Two_players_on_one_server_see_each_other_on_the_league_s_board_in_the_order_of_their_points()
+    {
+        using var first = TestGame.Start(Players.New with { Nickname = "먼저용" });
+        using var second = first.StartOther(Players.New with { Nickname = "나중용" });
+        second.Tap("맞짱").Tap("pvp_btn_dvk").Wait(1).Back();
+        first.Tap("맞짱").Tap("pvp_btn_dvk").Wait(1).Tap("도전!").WaitFor("you", FightSeconds).Wait(4).Back();
+
+        foreach (var game in new[] { first, second })
+        {
+            game.Tap("rank_bg").Tap("일반 맞짱").Wait(1);
+            Assert.Equal(["1위 먼저용", "2위 나중용"], Titles(game));
+        }
+        Assert.Contains("나의 랭킹 : 2위", second.TextsIn("my_rank"));
+
+        static List<string> Titles(TestGame game) =>
+            [.. game.Scene<gamemanager>().RANK.Board.Rows.Rows.Select(row => row.Title.Text)];
+    }
+
+    [Theory]
+    [InlineData("TICKET_ERROR", "맞짱 티켓이 없습니다")]
+    [InlineData("MAX", "하루 최대 10번의 시즌 참여만 가능합니다.")]
+    [InlineData("SLEEP", "57분~5분까지는 맞짱 정산으로")]
+    public void A_refused_match_keeps_the_ticket_and_the_lobby(string word, string message)
+    {
+        using var game = TestGame.Start(Players.New);
+        game.Tap("맞짱").Tap("pvp_btn_dvk").Wait(1);
+        game.Network.Next(DuelRequests.MatchingPvP.Of(1), Fault.Answer(word));
+
+        game.Tap("도전!", pause: 0.2);
+
+        Assert.True(game.Sees(message));
+        Assert.Equal(("5", Mode.Duel), (game.Find<Label>("ticket_pcs").Text, game.Run.mode));
+        Assert.True(game.Wait(2).CanTap("도전!"));
+    }
+
+    [Fact]
+    public void Each_league_admits_only_its_heroes()
+    {
+        using var game = TestGame.Start(Players.Late);
+        Assert.True(game.Tap("맞짱").Tap("pvp_btn_dvk").Sees("쿵쿵타 100% 이상은 입장이 불가능 합니다."));
+
+        game.Wait(5).Tap("맞짱").Tap("pvp_btn_dvk2").Wait(1);
+        Assert.Equal((Mode.Duel, 2), (game.Run.mode, game.Scene<gamemanager>().PVP_TYPE));
+        Assert.True(game.Sees("고수 맞짱"));
+
+        using var mid = game.StartOther(Players.Mid);
+        Assert.True(mid.Tap("맞짱").Tap("pvp_btn_dvk2").Sees("쿵쿵타 100% 미만은 입장이 불가능 합니다."));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 5, 85)]
+    [InlineData(2, 0, 5, 185)]
+    [InlineData(3, 0, 5, 235)]
+    [InlineData(5, 0, 5, 385)]
+    [InlineData(8, 0, 5, 535)]
+    [InlineData(9, 0, 5, 635)]
+    [InlineData(10, 0, 5, 425)]
+    [InlineData(2, 5, 5, 425)]
+    public void The_tug_bar_leans_further_for_a_whole_lead_and_later_in_the_fight(
+        int whole,
+        int tenths,
+        int clock,
+        float distance
+    ) => Assert.Equal(distance, gamemanager.TugDistance(whole + tenths / 10.0, jitter: 5, clock));
+
+    [Fact]
+    public void A_certain_thunder_leaves_a_second_league_opponent_only_his_four_top_strokes()
+    {
+        var (_, _, hero) = DuelHero.ReadOpponent(
+            new FieldReader("1#고수#0#0#0#0#0#70#70#1E+900#1000#30#1E+950#300#30#1E+980#200#20#1E+999#100#11"),
+            league: 2
+        );
+
+        var kinds = Enumerable.Range(1, 1000).Select(a => gamemanager.OpponentStroke(hero, a, critical: 1)).ToHashSet();
+
+        Assert.Equal([AttackKind.Bun, AttackKind.Won, AttackKind.Ent, AttackKind.Qqt], kinds.OrderDescending());
+        Assert.Equal((108, 30, true), (hero.Speed[0], hero.Speed[(int)AttackKind.Et], hero.Power[0].IsZero));
+    }
+}
