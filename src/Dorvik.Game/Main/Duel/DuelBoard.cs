@@ -42,8 +42,7 @@ public sealed class DuelBoard : Window
         arena.Holding(
             new Image("duel/arena") { Stretches = true }.Anchored(Engine.Anchor.Fill),
             press,
-            TugTrack().At(0, -330),
-            m_pvp_bar.At(0, -330),
+            Tug.At(0, -330),
             HeroSparks.At(-Apart, Ground + 230),
             pvp_boy.Scaled(HeroScale).At(-Apart, Ground),
             pvp_enemy.Scaled(HeroScale).At(Apart, Ground),
@@ -84,11 +83,9 @@ public sealed class DuelBoard : Window
     public Label my_name { get; } = new Label("", Theme.Body).Outlined();
     public Label op_name { get; } = new Label("?", Theme.Body).Outlined();
 
-    /// <summary>Leans toward the side that leads.</summary>
-    public Plate m_pvp_bar { get; } =
-        new Plate(Theme.Raised(Theme.Accent, 28) with { Outline = Theme.Ink, OutlineWidth = 6 })
-            .Named("m_pvp_bar")
-            .Sized(56, 70);
+    public TugBar Tug { get; } = new(Reach);
+
+    public Plate m_pvp_bar => Tug.m_pvp_bar;
 
     public Label pvp_timer { get; } = new Label("", 110, Theme.Accent).Outlined(0.12f).Named("pvp_timer");
 
@@ -115,11 +112,6 @@ public sealed class DuelBoard : Window
         new Image("duel/door") { Stretches = true, Pivot = new Vector2(side == Engine.Align.Start ? -0.5f : 0.5f, 0) }
             .Anchored(Engine.Anchor.Fill)
             .Grow();
-
-    private static Node TugTrack() =>
-        new Row(gap: 0) { new Plate(Theme.Ice, 14).Sized(Reach, 28), new Plate(Theme.Bad, 14).Sized(Reach, 28) }.Named(
-            "tug_track"
-        );
 
     private static Chip SideCard(Label name, Label damage) =>
         new()

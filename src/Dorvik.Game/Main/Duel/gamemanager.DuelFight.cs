@@ -24,9 +24,6 @@ public sealed partial class gamemanager
 
     private const int FightSeconds = 10;
 
-    /// <summary>The height of the tug bar in the arena.</summary>
-    private const float TugHeight = -330;
-
     /// <summary>The opponent's tier, which the matching tells and nothing uses.</summary>
     public int op_tier;
 
@@ -95,7 +92,7 @@ public sealed partial class gamemanager
         sm.Season.m_Season_Misson_PvpCount++;
         m_Pvp_Ticket--;
         lobby.ticket_pcs.Text = $"{m_Pvp_Ticket}";
-        board.m_pvp_bar.Position = new Vector2(0, TugHeight);
+        board.m_pvp_bar.Position = Vector2.Zero;
         m_pvp_timer = 1;
         (my_damage_sum, enemy_damage_sum) = (0, 0);
         board.pvp_start_btn.Rotation = new Vector3(0, 90, 0);
@@ -267,12 +264,9 @@ public sealed partial class gamemanager
     public void dam2(int hc)
     {
         var kind = (AttackKind)(hc - 1);
-        var known = hc is >= 1 and <= AttackKinds.Count;
-        var value = known ? op.Power[hc - 1] : 0;
-        if (known)
+        var value = hc is >= 1 and <= AttackKinds.Count ? op.Power[hc - 1] : 0;
+        if (hc is >= 1 and <= AttackKinds.Count && my_damage_text.Admits(kind))
             my_damage_text.Show(DuelStrokes.Text(kind, value), DuelStrokes.OpponentColor(kind));
-        else
-            my_damage_text.Show(null, null);
 
         my_damage_sum += value;
         DuelBoard.my_dam.Text = GameUtil.num_showD(my_damage_sum);
@@ -283,7 +277,8 @@ public sealed partial class gamemanager
     private void HitDuelOpponent()
     {
         var damage = pvp_hun_power[attack_type];
-        enemy_damage_text.Show(DuelStrokes.Text(attack_type, damage), DuelStrokes.HeroColor(attack_type));
+        if (enemy_damage_text.Admits(attack_type))
+            enemy_damage_text.Show(DuelStrokes.Text(attack_type, damage), DuelStrokes.HeroColor(attack_type));
         enemy_damage_sum += damage;
         DuelBoard.enemy_dam.Text = GameUtil.num_showD(enemy_damage_sum);
     }
@@ -300,7 +295,7 @@ public sealed partial class gamemanager
         var x = TugDistance(ratio, Random.Between(1, 19), m_pvp_timer) * (heroLeads ? 1 : -1);
         var bar = DuelBoard.m_pvp_bar;
         bar.KillTweens();
-        bar.MoveTo(Math.Clamp(x, -DuelBoard.Reach, DuelBoard.Reach), TugHeight, 0.1);
+        bar.MoveTo(Math.Clamp(x, -DuelBoard.Reach, DuelBoard.Reach), 0, 0.1);
     }
 
     /// <summary>How far the bar leans for a lead of this ratio, with a little jitter and the fight's clock.</summary>

@@ -8,22 +8,9 @@ public sealed class DamageTexts() : Ring<Label>(3, () => new Label().Outlined(0.
 {
     public const float PlainSize = 50;
 
-    private readonly Throttle throttle = new(0.3);
-    private AttackKind latestKind;
+    private readonly HitGate gate = new(0.3);
 
-    /// <summary>A stronger blow does not wait its turn, but takes the place of the text just written.</summary>
-    public bool Admits(AttackKind kind)
-    {
-        if (!throttle.Admits(Stage))
-        {
-            if (kind <= latestKind)
-                return false;
-            Latest.Active = false;
-            throttle.Close(Stage);
-        }
-        latestKind = kind;
-        return true;
-    }
+    public bool Admits(AttackKind kind) => gate.Admits(Stage, kind, () => Latest.Active = false);
 
     public void Show(string text, Color color, float size = PlainSize)
     {
@@ -34,6 +21,30 @@ public sealed class DamageTexts() : Ring<Label>(3, () => new Label().Outlined(0.
         label.Y = 2 * (PlainSize - size);
         label.MoveYTo(label.Y + 110, 0.4).Eased(Ease.InCubic);
         FadeAway(label, after: 0.25, seconds: 0.15);
+    }
+}
+
+/// <summary>
+/// Lets through only as many texts as can be read. A stronger blow does not wait its turn, but takes the place of the
+/// text just written.
+/// </summary>
+public sealed class HitGate(double seconds)
+{
+    private readonly Throttle throttle = new(seconds);
+    private AttackKind latestKind;
+
+    /// <param name="dropLatest">Takes the text just written away.</param>
+    public bool Admits(Stage stage, AttackKind kind, Action dropLatest)
+    {
+        if (!throttle.Admits(stage))
+        {
+            if (kind <= latestKind)
+                return false;
+            dropLatest();
+            throttle.Close(stage);
+        }
+        latestKind = kind;
+        return true;
     }
 }
 

@@ -1,0 +1,43 @@
+namespace Dorvik.Workbench;
+
+/// <summary>The duel from its lobby through a fight to the verdict, with its pages and the ranking boards.</summary>
+public sealed class DuelTour : Tour
+{
+    protected override void Walk()
+    {
+        Game.Tap("auto_btn").Tap("맞짱").Tap("pvp_btn_dvk").Wait(1);
+        Screen("lobby");
+        Game.Tap("pvp_panel/help_btn").Wait(1);
+        Screen("help");
+        Game.Back().Tap("pvp_panel/rank_btn").Wait(1);
+        Screen("ranking-page");
+        Game.Back().Tap("도전!").Wait(1.6);
+        Screen("matching");
+        Game.Wait(4.4);
+        Screen("fight");
+        Game.WaitFor("you", 16);
+        Game.Wait(0.7);
+        Screen("verdict");
+        Game.Wait(3);
+        Screen("record");
+
+        Game.Back().Tap("rank_bg").Wait(1);
+        Screen("stage-ranking");
+        Game.Tap("일반 맞짱").Wait(1);
+        Screen("duel-ranking");
+    }
+}
+
+/// <summary>The second league, with the largest numbers, and its board.</summary>
+public sealed class DuelMasterTour : Tour
+{
+    protected override SamplePlayer Player => Players.Late;
+
+    protected override void Walk()
+    {
+        Game.Tap("auto_btn").Tap("맞짱").Tap("pvp_btn_dvk2").Wait(1).Tap("도전!").Wait(8);
+        Screen("fight");
+        Game.WaitFor("you", 16).Wait(4).Back().Tap("rank_bg").Tap("고수 맞짱").Wait(1);
+        Screen("ranking");
+    }
+}
