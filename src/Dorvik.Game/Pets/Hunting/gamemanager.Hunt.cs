@@ -114,6 +114,8 @@ public sealed partial class gamemanager
         EnableHuntButtons(false);
         pm.Mob_Hunting_Start(1);
         mqs.Complete(HuntQuestTask);
+        if (tester)
+            Home.tmp_hp.Text = $"펫던전 : {GameUtil.num_showD(pm.Mob_GET_HP())}";
     }
 
     private void anti_touch_pet_recover() => anti_touch_pet = false;
