@@ -19,5 +19,7 @@ public sealed class HuntTour : Tour
         Screen("result");
         Game.Tap("auto_restart_btn").Wait(1);
         Screen("restart");
+        Game.Wait(4).Tap("hunt_saver_btn").Wait(10);
+        Screen("saver");
     }
 }

@@ -48,7 +48,8 @@ public sealed class HuntCurtain : Node
 {
     private const float DoorWidth = Stage.Width / 2;
 
-    public HuntCurtain()
+    /// <param name="saveBattery">Opens the battery saver over the hunt.</param>
+    public HuntCurtain(Action saveBattery)
     {
         this.Named("hunt_field").Anchored(Engine.Anchor.Fill);
         white_board = new Plate(Color.White).Named("white_board").Floating(Engine.Anchor.Fill);
@@ -67,7 +68,15 @@ public sealed class HuntCurtain : Node
         pet_itimer = new Column(gap: 8, Align.Center) { stage_name, timer }
             .Named("pet_itimer")
             .Floating(Engine.Anchor.Top, 0, -80);
-        this.Holding(white_board, door_L, door_R, pet_itimer, ready.Floating(Engine.Anchor.Center, 0, 120));
+        var saver = new TileButton("menu/power_saving", "절전", saveBattery).Named("hunt_saver_btn");
+        this.Holding(
+            white_board,
+            door_L,
+            door_R,
+            pet_itimer,
+            ready.Floating(Engine.Anchor.Center, 0, 120),
+            saver.Floating(Engine.Anchor.TopRight, -40, -40)
+        );
         foreach (var node in new Node[] { white_board, door_L, door_R })
             node.CatchesPointer = false;
     }

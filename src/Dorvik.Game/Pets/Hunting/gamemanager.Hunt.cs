@@ -27,7 +27,7 @@ public sealed partial class gamemanager
 
     private HuntControls? huntControls;
 
-    private HuntCurtain HuntField => field ??= Layers.Menus.Put(new HuntCurtain());
+    private HuntCurtain HuntField => field ??= Layers.Menus.Put(new HuntCurtain(() => battery_save(3)));
 
     private HuntResultBoard pet_restart_board =>
         field ??= Layers.Popups.Put(
@@ -286,10 +286,25 @@ public sealed partial class gamemanager
     }
 
     /// <summary>1 turns the main screen into the hunt's; any other value turns it back.</summary>
+    /// <remarks>The quest, the stat sheet and the chat stay; what would lead away from the hunt is turned edge-on.</remarks>
     public void pet_ui_set(int pm)
     {
         var hunting = pm == 1;
-        ShowHome(!hunting);
+        var edgeOn = hunting ? new Vector3(90, 0, 0) : Vector3.Zero;
+        Node[] away =
+        [
+            Home.balls,
+            Home.fever_panel,
+            Home.rank_bg,
+            Home.left_btns,
+            Home.right_btns,
+            Home.right_btns_2,
+            Home.StageTitle,
+            Home.BossButton,
+        ];
+        foreach (var node in away)
+            node.Rotation = edgeOn;
+        TopBar.Active = MenuBar.Active = !hunting;
         if (hunting)
             return;
 
