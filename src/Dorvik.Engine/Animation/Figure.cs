@@ -56,6 +56,8 @@ public class Figure(string rigPath, string? firstClip = null) : Node
 
     public void SetBoneScale(string bone, float scale) => boneScales[bone] = scale;
 
+    public float BoneScale(string bone) => boneScales.GetValueOrDefault(bone, 1);
+
     internal void Advance(double seconds)
     {
         for (var turn = 0; turn < MostEventsInAStep && IsAwake && Clip is { } running; turn++)

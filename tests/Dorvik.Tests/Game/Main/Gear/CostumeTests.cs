@@ -9,11 +9,19 @@ public class CostumeTests
     [Fact]
     public void A_costume_is_worn_while_its_switch_is_on_also_after_a_restart()
     {
-        var (plain, costume) = ((CostumePaths.Part(1, 1), "weapon/w1"), (CostumePaths.Part(0, 1), "weapon/w2"));
+        var (plain, costume) = (
+            (CostumePaths.Part(1, 1), "weapon/w1", 1f),
+            (CostumePaths.Part(0, 1), "weapon/w2", 1.2f)
+        );
         using var game = TestGame.Start(Players.New.Edit(r => r.gear1_pcs[2] = 1));
 
         // The second step up is beyond the best weapon held.
-        game.Tap("장비").Tap("커스텀").Tap("Head/down_btn").Tap("Weapon/up_btn").Tap("Weapon/up_btn");
+        game.Tap("장비")
+            .Tap("커스텀")
+            .Tap("Head/down_btn")
+            .Tap("HeadSize/up_btn")
+            .Tap("Weapon/up_btn")
+            .Tap("Weapon/up_btn");
         Assert.Equal(plain, Look(game));
         Assert.Equal(costume, Look(game.Tap("적용")));
         Assert.Equal(costume, Look(game.Restart()));
@@ -23,9 +31,9 @@ public class CostumeTests
         Assert.Equal(costume, Look(game.Tap("장비").Tap("커스텀").Tap("custom_check")));
     }
 
-    private static (string? Head, string? Weapon) Look(TestGame game)
+    private static (string? Head, string? Weapon, float HeadSize) Look(TestGame game)
     {
         var hero = game.Scene<gamemanager>().hun_anim;
-        return (hero.Wears(HeroFigure.Head), hero.Wears(HeroFigure.WeaponBones[0]));
+        return (hero.Wears(HeroFigure.Head), hero.Wears(HeroFigure.WeaponBones[0]), hero.BoneScale(HeroFigure.Head));
     }
 }
