@@ -112,6 +112,24 @@ public class ArtifactTests
     }
 
     [Fact]
+    public void A_treasure_save_asked_for_before_the_load_waits_for_the_next_save_and_holds_up_no_autosave()
+    {
+        using var game = TestGame.Start(Players.Mid).Restart(stayAtTitle: true);
+        game.Network.Next(PlayerRequests.GetMyData, Fault.Late(5));
+        game.Tap("enter_btn", pause: 0).WaitUntil(() => game.Stage.Scene is gamemanager);
+        var gm = game.Scene<gamemanager>();
+        game.Run.auto = false;
+
+        gm.m_Treasure_Sp_Changed = true;
+        gm.Start(gm.Server_SaveArtSpData());
+        var saves = game.Network.SentFor(PlayerRequests.SaveMyData).Count;
+        game.Wait(10).CloseEventWindow().Wait(2 * 60); // the autosave's period
+
+        Assert.Single(game.Network.SentFor(ArtifactRequests.SaveArtSp));
+        Assert.True(game.Network.SentFor(PlayerRequests.SaveMyData).Count > saves);
+    }
+
+    [Fact]
     public void The_later_pages_stay_shut_until_stage_181()
     {
         using var game = TestGame.Start(Players.Mid with { Stage = 180 });
