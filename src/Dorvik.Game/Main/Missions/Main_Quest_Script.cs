@@ -108,17 +108,24 @@ public sealed partial class Main_Quest_Script(gamemanager gm) : GameScript(gm)
         if (reply.Failed)
             gm.ServerLoad_Error();
         else if (RewardMessages.TryGetValue(reply.Text, out var message))
-            MoveOn(message, diamonds: reply.Is(Words.Ok) ? QuestTask.UsualDiamonds : 0);
+            MoveOn(message, Paid(reply.Text));
         else if (reply.Is(Words.OtherLogin))
             gm.OTHER_LOGIN();
         else if (!Refused(reply, Words.Sleep, "새벽 6시 ~ 6시 20분까지는 서버 백업으로 이용이 불가능합니다."))
             alarm_msg($"알 수 없는 에러 발생\n{reply.Text}");
     }
 
-    private void MoveOn(string message, int diamonds)
+    /// <summary>What the server has booked at once for the current task, which the counters must show now.</summary>
+    /// <returns>Null for a reward that waits in the mailbox.</returns>
+    private Reward? Paid(string word) =>
+        word == Words.Ok ? new(Goods.Diamond, QuestTask.UsualDiamonds)
+        : QuestTask.Find(_Mission_Num) is { IsMailed: false } task && task.Word == word ? task.Reward
+        : null;
+
+    private void MoveOn(string message, Reward? paid)
     {
-        gm.ruby += diamonds;
-        gm.property_show(Counters.Diamonds);
+        if (paid is { } reward)
+            gm.Receive(reward.Goods, reward.Amount);
         alarm_msg(message);
         (_Mission_Num, _Mission_Clear) = (_Mission_Num + 1, false);
         Show_Mission();

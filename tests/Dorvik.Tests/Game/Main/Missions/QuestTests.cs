@@ -71,6 +71,7 @@ public sealed class QuestTests
         using var game = TestGame.Start(Players.New.Edit(record => record._Mission_Num = 26));
 
         Assert.True(game.Tap("다이아 5000개 받기").Sees("다이아 5000개가 지급되었습니다."));
+        Assert.Equal(5000, game.Scene<gamemanager>().ruby);
 
         Assert.False(game.Sees("숙제"));
         Assert.False(game.Restart().Sees("숙제"));
