@@ -4,7 +4,7 @@ public sealed class AchievementPanel : Window
 {
     private static readonly (string Title, string Icon)[] Lines =
     [
-        ("수배범 처치", "menu/wanted"),
+        ("몬스터 처치", "menu/boss"),
         ("기본 공격력 강화", "icon/attack"),
         ("치명타 공격력 강화", "icon/fever"),
         ("치명타 확률 달성", "icon/star"),
