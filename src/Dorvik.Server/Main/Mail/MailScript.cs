@@ -16,11 +16,17 @@ internal static class MailScript
         return Fields.JoinWith("|", rows.Take(MailRequests.Slots));
     }
 
+    /// <summary>
+    /// A gift that is asked for again has been paid, and the client has not heard of it: it hears the same reply, so that
+    /// the goods that its saves carry reach its own record too.
+    /// </summary>
     [Operation]
     private static string GetItem(Call call)
     {
-        var number = call.Long("Num");
-        var gift = call.State<Mailbox>().Gifts.Find(gift => gift.Number == number);
+        var (box, number) = (call.State<Mailbox>(), call.Long("Num"));
+        if (box.Taken.Find(taken => taken.Number == number) is { } again)
+            return again.Reply;
+        var gift = box.Gifts.Find(gift => gift.Number == number);
         call.Require(gift is not null, MailRequests.NoItem);
         Take(call, gift);
 
@@ -29,7 +35,11 @@ internal static class MailScript
             .Grants.Where(grant => grant.Goods == goods)
             .Select(grant => grant.Code)
             .FirstOrDefault(NoGrant);
-        return Fields.Join(code, gift.Amount / goods.Lot, $"{new Reward(goods, gift.Amount)} 지급되었습니다.");
+        var reply = Fields.Join(code, gift.Amount / goods.Lot, $"{new Reward(goods, gift.Amount)} 지급되었습니다.");
+        box.Taken.Add(new(number, reply));
+        if (box.Taken.Count > Mailbox.RepliesKept)
+            box.Taken.RemoveAt(0);
+        return reply;
     }
 
     [Operation]

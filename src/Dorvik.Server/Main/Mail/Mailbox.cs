@@ -3,9 +3,17 @@ namespace Dorvik.Server;
 /// <summary>The gifts that wait for a player, oldest first.</summary>
 public sealed class Mailbox
 {
+    /// <summary>How many replies to taken gifts are kept, for a player whose reply was lost on the way.</summary>
+    public const int RepliesKept = 50;
+
     public List<Gift> Gifts { get; } = [];
     public long LastNumber { get; set; }
+
+    /// <summary>The replies to the gifts taken last, newest last, by gift number.</summary>
+    public List<TakenGift> Taken { get; } = [];
 }
+
+public sealed record TakenGift(long Number, string Reply);
 
 /// <param name="Code">The code of its goods.</param>
 /// <param name="Source">What it is for, such as "출석 보상"; may be empty.</param>

@@ -42,6 +42,18 @@ public sealed class MailboxTests
     }
 
     [Fact]
+    public void AGiftWhoseReplyWasLostReachesTheSceneWhenItIsTakenAgain()
+    {
+        using var game = TestGame.Start(Players.New.OnServer(account => account.Mail(Goods.Shrimp, 300_000_000)));
+        game.Network.Next(MailRequests.GetItem, Fault.LostReply);
+
+        game.Tap("선물함").Tap("mail (1)/받기").WaitFor("서버 접속에 실패하였습니다").Tap("mail (1)/받기");
+
+        Assert.Equal(300_000_000, game.Scene<gamemanager>().pm.m_Shrimp);
+        Assert.Equal(300_000_000, game.Restart().Stored(call => call.Record.m_Shrimp));
+    }
+
+    [Fact]
     public void TheServerListsFiftyRowsAndPaysEachGiftOnce()
     {
         using var server = new TestServer();
@@ -54,8 +66,10 @@ public sealed class MailboxTests
 
         player.Edit(call => Enumerable.Range(0, 60).ToList().ForEach(_ => call.Mail(Goods.Diamond, 10)));
         Assert.Equal(50, player.Send(MailRequests.List).Split('|').Length);
-        Assert.StartsWith("25#10#", player.Send(MailRequests.GetItem.With(2)));
-        Assert.Equal("NO_ITEM", player.Send(MailRequests.GetItem.With(2)));
+        var paid = player.Send(MailRequests.GetItem.With(2));
+        Assert.StartsWith("25#10#", paid);
+        Assert.Equal(paid, player.Send(MailRequests.GetItem.With(2)));
+        Assert.Equal("NO_ITEM", player.Send(MailRequests.GetItem.With(99)));
 
         var fields = player.Send(MailRequests.TotalGetItem).Split('#');
         Assert.Equal((33, "590", "9"), (fields.Length, fields[2], fields[28]));
