@@ -45,7 +45,10 @@ public sealed class BuffsTour : Tour
 
     protected override void Walk()
     {
-        Game.Tap("버프").Tap("buff (1)/play_ad_btn").Wait(4).Tap("버프");
+        // A package keeps the buffs on, with no video to watch.
+        Game.Tap("버프");
+        if (Game.Scene<gamemanager>().package == 0)
+            Game.Tap("buff (1)/play_ad_btn").Wait(4).Tap("버프");
         Screen("buffs");
         Game.Back().Tap("무료 보상").Tap("play_ad_btn (1)").Wait(6);
         Screen("clocks");

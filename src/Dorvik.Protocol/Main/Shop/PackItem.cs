@@ -37,10 +37,10 @@ public record PackItem(string Picture, string Name, string AmountText)
         Pieces($"treasure/t{number}", "유물 조각", pieces, record => record.gear3_pcs[number] += pieces);
 
     public static PackItem TreasurePieces(int number, int pieces) =>
-        Pieces($"treasure/nt{number}", "특수 유물 조각", pieces, record => record.gear4_pcs[number] += pieces);
+        Pieces($"treasure/nt{number}", "특산유물 조각", pieces, record => record.gear4_pcs[number] += pieces);
 
     public static PackItem TilePieces(int number, int pieces) =>
-        Pieces($"tile/{number}", "화투 조각", pieces, record => record.Sp_GO_pcs[number] += pieces);
+        Pieces($"tile/{number}", "그림패 조각", pieces, record => record.Sp_GO_pcs[number] += pieces);
 
     private static PackItem Pieces(string picture, string name, int pieces, Action<PlayerRecord> credit) =>
         new(picture, name, $"{GameUtil.num_show(pieces)}개") { Credit = credit };
