@@ -1,4 +1,5 @@
 using Dorvik.Game;
+using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
 
@@ -102,5 +103,58 @@ public class HuntRuleTests
         Assert.Equal((AttackKind.Nami, 3), HuntFinds.Multiplier(AttackKind.Nami, 3, t => t == 3 ? 393 : 0));
         Assert.Null(HuntFinds.Multiplier(AttackKind.Bun, 14, Held));
         Assert.Null(HuntFinds.Multiplier(AttackKind.Avt, 5, Held));
+    }
+}
+
+public class HuntStateTests
+{
+    [Fact]
+    public void The_stage_moves_up_to_the_highest_reached_and_forgets_its_hit_points()
+    {
+        var pm = new gamemanager(Offline.Run()).pm;
+        (pm.m_Pet_NowStage, pm.m_Pet_MaxStage, pm.Save_Pet_HP) = (1, 2, 5);
+
+        Assert.False(pm.Stage_Prev());
+        Assert.True(pm.Stage_Next());
+        Assert.Equal((2, BigFloat.Zero), (pm.m_Pet_NowStage, pm.Save_Pet_HP));
+        Assert.False(pm.Stage_Next());
+
+        (pm.m_Pet_NowStage, pm.m_Pet_MaxStage) = (8000, 8001);
+        Assert.False(pm.Stage_Next());
+    }
+
+    [Fact]
+    public void A_kill_catches_the_bait_times_the_stroke_and_a_catch_on_the_highest_stage_opens_the_next()
+    {
+        var gm = new gamemanager(Offline.Run());
+        var pm = gm.pm;
+        (pm.m_Pet_NowStage, pm.m_Pet_MaxStage, pm.m_Pet_Hunting_Play) = (8000, 8000, true);
+        (gm.pet_manager2.m_DDuk_Count, gm.attack_type, pm.m_Now_Mob, pm.m_Pet_Now_HP) = (2, AttackKind.Bun, 7, 10);
+
+        Assert.Equal(BigFloat.Zero, pm.Mob_Attack(10));
+        Assert.Equal(
+            (360_000L, 1, 1, 1),
+            (pm.m_Pet_Count[7], pm.m_Pet_Grade[7], pm.m_Pet_Level[7], pm.m_Pet_Level2[7])
+        );
+        Assert.True(pm.Mob_Hunting_END());
+        Assert.Equal(8001, pm.m_Pet_MaxStage);
+
+        pm.m_Pet_Hunting_Play = false;
+        pm.m_Pet_Now_HP = 10;
+        Assert.Equal(BigFloat.Zero, pm.Mob_Attack(11));
+        Assert.Equal(360_000L, pm.m_Pet_Count[7]);
+    }
+
+    [Fact]
+    public void The_first_stage_has_its_listed_hit_points_less_what_the_possessions_take_off()
+    {
+        var gm = new gamemanager(Offline.Run());
+        gm.pm.m_Pet_NowStage = 1;
+        Assert.Equal(new BigFloat(162_223_776_000), gm.pm.Mob_GET_HP()); // without the artifact, 1 % more
+
+        gm.gear3_lv[10] = 1;
+        Assert.Equal(new BigFloat(160_617_600_000), gm.pm.Mob_GET_HP());
+        gm.guild_treasure_lv[7] = 99;
+        Assert.Equal(new BigFloat(1_606_176_000), gm.pm.Mob_GET_HP());
     }
 }
