@@ -45,6 +45,7 @@ public sealed partial class PetManager
         if (reply.Failed || reply.Is(Words.OtherLogin) || reply.Is(HuntRequests.NoBait))
         {
             m_Pet_Key_Lock = false;
+            gm.HuntDidNotStart();
             if (reply.Failed)
                 gm.Pet_ServerLoad_Fail();
             else if (reply.Is(Words.OtherLogin))
@@ -58,6 +59,7 @@ public sealed partial class PetManager
         if (m_Pet_Free_DDuk < Math.Max(thrown, 1))
         {
             m_Pet_Key_Lock = false;
+            gm.HuntDidNotStart();
             gm.Pet_ServerLoad_BobError();
             return;
         }

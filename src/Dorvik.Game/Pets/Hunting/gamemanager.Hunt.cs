@@ -272,11 +272,17 @@ public sealed partial class gamemanager
         pet_reload();
     }
 
+    /// <summary>The hero may strike again, and the board's buttons work, whatever stopped the hunt from starting.</summary>
+    internal void HuntDidNotStart()
+    {
+        anti_touch2 = false;
+        EnableHuntButtons(true);
+    }
+
     /// <summary>The server would not take the bait.</summary>
     public void Pet_ServerLoad_BobError()
     {
         Run.pet_mode = false;
-        EnableHuntButtons(true);
         alarm_msg_long("서버에서 떡밥 수량 확인에 실패하였습니다");
         pet_restart_board.alarm.Text = "떡밥 수량 통신에 실패하였습니다";
         if (!pm.HasBaitForHunt())

@@ -79,6 +79,21 @@ public class HuntTests
     }
 
     [Fact]
+    public void A_hunt_that_fails_to_start_leaves_the_hero_free_to_fight()
+    {
+        using var game = TestGame.Start(Hunter(bait: 5));
+        var gm = game.Scene<gamemanager>();
+        game.Network.Next(HuntRequests.StartHunting, Fault.NoConnection);
+
+        Assert.True(game.Tap("펫").Tap("사냥하기").Sees("서버와의 통신에 실패하였습니다"));
+        Assert.Equal((false, false, 5), (gm.Run.pet_mode, gm.anti_touch2, gm.pm.m_Pet_Free_DDuk));
+
+        game.Tap("pet_board/close_btn").Wait(1);
+        gm.attack();
+        Assert.True(gm.anti_touch); // a stroke is under way
+    }
+
+    [Fact]
     public void A_pack_paid_for_after_the_shop_closed_still_costs_its_diamonds()
     {
         using var game = TestGame.Start(Hunter(bait: 0, diamonds: 1500));
