@@ -11,9 +11,9 @@ public sealed class DuelTour : Tour
         Screen("help");
         Game.Back().Tap("pvp_panel/rank_btn").Wait(1);
         Screen("ranking-page");
-        Game.Back().Tap("도전!").Wait(1.6);
+        Game.Back().Tap("도전!", pause: 0).Wait(0.6);
         Screen("matching");
-        Game.Wait(4.4);
+        Game.Wait(5);
         Screen("fight");
         Game.WaitFor("you", 16);
         Game.Wait(0.7);

@@ -31,7 +31,7 @@ public sealed class DuelLobby : Node
         CatchesPointer = true;
         this.Holding(
             new Row(gap: 60, Align.Center) { my_info, vs_img, enemy_info }.At(0, 70),
-            pvp_info.Anchored(Engine.Anchor.Bottom, (0, 0, 0, 24)),
+            pvp_info.Floating(Engine.Anchor.BottomLeft, 36, 36),
             start.Floating(Engine.Anchor.BottomRight, -36, 36),
             loading.At(0, 70).Hidden(),
             moving_ticket.At(TicketHome.X, TicketHome.Y).Hidden()
@@ -39,7 +39,7 @@ public sealed class DuelLobby : Node
     }
 
     /// <summary>Where the flying ticket sets off: over the count of tickets.</summary>
-    public static readonly Vector2 TicketHome = new(-423, -382);
+    public static readonly Vector2 TicketHome = new(-815, -370);
 
     public DuelistCard my_info { get; } = new DuelistCard(Theme.Ice).Named("my_info");
     public DuelistCard enemy_info { get; } = new DuelistCard(Theme.Bad).Named("enemy_info");

@@ -99,13 +99,18 @@ public sealed partial class gamemanager
         board.texts.Scale = Vector2.Zero;
         board.white_board.Opacity = 1;
         FlyTicket(lobby.moving_ticket);
-        await Wait(1);
-
+        // The loader turns while the ticket flies, as the opponent steps up.
         lobby.loading.Active = true;
         lobby.tg.Angle = 0;
         lobby.tg.RotateTo(-3600, 7);
         lobby.matching.ScaleTo(1.1f, 1).After(0.3).Yoyo(10);
-        board.white_board.FadeTo(0, 0.5);
+        await Wait(1);
+
+        lobby.moving_ticket.KillTweens();
+        lobby.moving_ticket.Active = false;
+        lobby.loading.Active = false;
+        lobby.tg.KillTweens();
+        lobby.matching.KillTweens();
         (board.my_dam.Text, board.enemy_dam.Text, board.pvp_timer.Text) = ("", "", $"{FightSeconds}");
         board.pvp_timer.Scale = Vector2.Zero;
         my_damage_text.Reset();
@@ -115,9 +120,6 @@ public sealed partial class gamemanager
         (op_tier, op) = (found.Tier, found.Hero);
         pvp_hun_anim.SetSpeeds(PlaybackSpeed, hun_kind_speed);
         pvp_enemy_anim.SetSpeeds(op.Speed[0] * 0.1f, OpponentSpeeds(op));
-        lobby.loading.Active = false;
-        lobby.tg.KillTweens();
-        lobby.matching.KillTweens();
         lobby.vs_img.RotateTo(Vector3.Zero, 0.2).Eased(Ease.InCirc);
         await Wait(0.2);
 
@@ -133,6 +135,7 @@ public sealed partial class gamemanager
         lobby.vs_img.Rotation = new Vector3(0, 90, 0);
         lobby.Active = false;
         board.pvp_start_btn.Rotation = Vector3.Zero;
+        board.white_board.FadeTo(0, 0.5).After(0.5);
         board.door_L.RotateTo(new Vector3(0, -80, 0), 1.5).Eased(Ease.InOutSine);
         board.door_R.RotateTo(new Vector3(0, 80, 0), 1.5).Eased(Ease.InOutSine);
         await Wait(1.5);

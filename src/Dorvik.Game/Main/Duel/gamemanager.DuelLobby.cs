@@ -165,10 +165,13 @@ public sealed partial class gamemanager
         ShowDuelStanding();
     }
 
-    /// <summary>Reloads the record while the lobby is up. A reply that is not a record ends the cycle quietly.</summary>
+    /// <summary>
+    /// Reloads the record while the lobby is up, also under its pages, and not during a fight. A reply that is not a
+    /// record ends the cycle quietly.
+    /// </summary>
     public async Routine pvp_refresh()
     {
-        while (Run.mode == Mode.Duel)
+        while (IsOpen(Mode.Duel) && Run.mode != Mode.DuelFight)
         {
             var reply = await Server.Send(DuelRequests.GetPvPRefresh.Of(PVP_TYPE));
             if (!reply.TryParse(fields => DuelStanding.Read(fields, withSeason: true), out var standing))

@@ -58,6 +58,7 @@ public sealed partial class gamemanager
         pvp_hun_anim.Play("char_reset");
         pvp_enemy_anim.Play("char_reset");
         DuelLobby.enemy_info.Empty();
+        DuelLobby.vs_img.Rotation = Vector3.Zero;
         DuelLobby.Active = true;
         DuelBoard.door_L.Rotation = DuelBoard.door_R.Rotation = Vector3.Zero;
         (Run.mode, anti_touch) = (Mode.Duel, false);

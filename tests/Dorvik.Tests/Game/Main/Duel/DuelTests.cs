@@ -113,3 +113,25 @@ public sealed class DuelTests
         Assert.Equal((108, 30, true), (hero.Speed[0], hero.Speed[(int)AttackKind.Et], hero.Power[0].IsZero));
     }
 }
+
+public sealed class RankingBoardTests
+{
+    [Fact]
+    public void The_second_league_marks_who_changes_tier_and_a_board_shows_only_the_rows_that_it_was_sent()
+    {
+        using var game = TestGame.Start(Players.New);
+        var rows = Enumerable.Range(1, 31).Select(rank => $"1#1#용{rank}#{rank}#1#{1000 - rank}#{rank}");
+        game.Network.Next(RankingRequests.Duel.Of(2), Fault.Answer(string.Join('|', ["0#0#1#1#0#0", .. rows])));
+
+        game.Tap("rank_bg").Tap("고수 맞짱").Wait(1);
+
+        var board = game.Scene<gamemanager>().RANK.Board;
+        Assert.False(board.Own.Active);
+        Assert.Equal(31, board.Rows.Rows.Count());
+        Assert.Equal("등급: <color=#ee3a52>1티어</color>\n오늘 누적 : 30점 + 970점(예정)", board.Rows[29].Info.Text);
+        Assert.Contains("1티어 -> 2티어 하락 예정", board.Rows[30].Info.Text);
+
+        game.Tap("스테이지").Wait(1);
+        Assert.Equal(["1위 새내기용"], board.Rows.Rows.Select(row => row.Title.Text));
+    }
+}
