@@ -5,6 +5,7 @@ public sealed class BoxManager(gamemanager gm) : GameScript(gm)
 {
     private const int MailboxQuest = 20;
     private const string NoConnection = "서버 접속에 실패하였습니다";
+    private const string NothingToTake = "받을 아이템이 없습니다.";
     private const string BadKey = "키값 에러\n이 메세지가 반복되면 제보 바랍니다.\n에러코드 : ";
 
     private static readonly (string, string)[] ListRefusals =
@@ -18,7 +19,7 @@ public sealed class BoxManager(gamemanager gm) : GameScript(gm)
     private static readonly (string, string)[] TakeRefusals =
     [
         (Words.KeyError, BadKey + "#BM272"),
-        (MailRequests.NoItem, "받을 아이템이 없습니다."),
+        (MailRequests.NoItem, NothingToTake),
     ];
 
     /// <summary>The gifts in the panel's slots.</summary>
@@ -53,9 +54,12 @@ public sealed class BoxManager(gamemanager gm) : GameScript(gm)
             Start(Server_GetBoxItem(o_Item[order - 1]));
     }
 
+    /// <summary>Asks nothing of an empty panel: the server takes a request for all that finds none as a lost reply.</summary>
     public void GetItem_Total()
     {
-        if (m_ClickBlock.Press(2.5))
+        if (o_Item.Count == 0)
+            alarm_msg(NothingToTake);
+        else if (m_ClickBlock.Press(2.5))
             Start(Server_GetBoxItem_Total());
     }
 

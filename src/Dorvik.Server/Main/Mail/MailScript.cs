@@ -29,6 +29,7 @@ internal static class MailScript
         var gift = box.Gifts.Find(gift => gift.Number == number);
         call.Require(gift is not null, MailRequests.NoItem);
         Take(call, gift);
+        box.LastTakeAll = null;
 
         var goods = gift.Goods;
         var code = MailRequests
@@ -42,13 +43,20 @@ internal static class MailScript
         return reply;
     }
 
+    /// <summary>
+    /// The client asks only while it shows gifts. If they are gone and nothing has changed since the last take of all,
+    /// that reply was lost, and it hears it again.
+    /// </summary>
     [Operation]
     private static string TotalGetItem(Call call)
     {
-        var gifts = call.State<Mailbox>().Gifts.ToList();
+        var box = call.State<Mailbox>();
+        var gifts = box.Gifts.ToList();
+        if (gifts.Count == 0 && box.LastTakeAll is { } again)
+            return again;
         call.Require(gifts.Count > 0, MailRequests.NoItem);
         gifts.ForEach(gift => Take(call, gift));
-        return Fields.Join(MailRequests.Grants.Select(grant => LotsOf(grant.Goods)));
+        return box.LastTakeAll = Fields.Join(MailRequests.Grants.Select(grant => LotsOf(grant.Goods)));
 
         BigInt LotsOf(Goods goods) =>
             gifts.Where(gift => gift.Goods == goods).Aggregate(BigInt.Zero, (sum, gift) => sum + gift.Amount)

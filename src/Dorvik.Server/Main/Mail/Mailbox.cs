@@ -11,6 +11,9 @@ public sealed class Mailbox
 
     /// <summary>The replies to the gifts taken last, newest last, by gift number.</summary>
     public List<TakenGift> Taken { get; } = [];
+
+    /// <summary>The reply to the last take of all gifts, while nothing else has come in or gone out since.</summary>
+    public string? LastTakeAll { get; set; }
 }
 
 public sealed record TakenGift(long Number, string Reply);
@@ -37,6 +40,7 @@ public sealed partial class Account
             return;
         var box = goods.GoesToDungeonMail ? DungeonMailbox : State<Mailbox>();
         box.Gifts.Add(new(++box.LastNumber, goods.Code, amount, source));
+        box.LastTakeAll = null;
     }
 
     /// <inheritdoc cref="Mail(Goods, BigInt, string)"/>

@@ -41,15 +41,19 @@ public sealed class MailboxTests
         Assert.Equal(40, game.Tap("mail (1)/받기").Scene<gamemanager>().ruby);
     }
 
-    [Fact]
-    public void AGiftWhoseReplyWasLostReachesTheSceneWhenItIsTakenAgain()
+    [Theory]
+    [InlineData("mail (1)/받기")]
+    [InlineData("모두 받기")]
+    public void AGiftWhoseReplyWasLostReachesTheSceneWhenItIsTakenAgain(string take)
     {
         using var game = TestGame.Start(Players.New.OnServer(account => account.Mail(Goods.Shrimp, 300_000_000)));
         game.Network.Next(MailRequests.GetItem, Fault.LostReply);
+        game.Network.Next(MailRequests.TotalGetItem, Fault.LostReply);
 
-        game.Tap("선물함").Tap("mail (1)/받기").WaitFor("서버 접속에 실패하였습니다").Tap("mail (1)/받기");
+        game.Tap("선물함").Tap(take).WaitFor("서버 접속에 실패하였습니다").Wait(2).Tap(take);
 
         Assert.Equal(300_000_000, game.Scene<gamemanager>().pm.m_Shrimp);
+        Assert.True(game.Tap("모두 받기").Sees("받을 아이템이 없습니다."));
         Assert.Equal(300_000_000, game.Restart().Stored(call => call.Record.m_Shrimp));
     }
 
@@ -71,11 +75,15 @@ public sealed class MailboxTests
         Assert.Equal(paid, player.Send(MailRequests.GetItem.With(2)));
         Assert.Equal("NO_ITEM", player.Send(MailRequests.GetItem.With(99)));
 
-        var fields = player.Send(MailRequests.TotalGetItem).Split('#');
+        var all = player.Send(MailRequests.TotalGetItem);
+        var fields = all.Split('#');
         Assert.Equal((33, "590", "9"), (fields.Length, fields[2], fields[28]));
+        Assert.Equal(all, player.Send(MailRequests.TotalGetItem));
+        player.Edit(call => call.Mail(Goods.Diamond, 10));
+        player.Send(MailRequests.GetItem.With(62));
         Assert.Equal("NO_ITEM", player.Send(MailRequests.TotalGetItem));
         var record = player.Stored(call => call.Record);
-        Assert.Equal((600, 5), (record.ruby, record.MissionData.Pending(DailyMission.TakeGift)));
+        Assert.Equal((610, 5), (record.ruby, record.MissionData.Pending(DailyMission.TakeGift)));
     }
 
     [Fact]
