@@ -8,5 +8,6 @@ var workbench = new RootCommand("Plays and inspects Dorvik without a window.")
     SeedCommand.Create(),
     ArtCommand.Create(),
     LaddersCommand.Create(),
+    MonkeyCommand.Create(),
 };
 return workbench.Parse(args).Invoke();

@@ -6,7 +6,7 @@ namespace Dorvik.Workbench;
 internal static class PlayCommand
 {
     private const string Steps =
-        "tap:TARGET, hold:TARGET:SECONDS, at:X,Y, type:TEXT, enter, back, wait:SECONDS, until:TEXT, midnight, restart, "
+        "tap:TARGET, hold:TARGET:SECONDS, at:X,Y, hold-at:X,Y:SECONDS, drag:X,Y:X,Y, type:TEXT, enter, back, wait:SECONDS, until:TEXT, midnight, restart, "
         + "texts, buttons, shot:FILE.png. A target is a text, a node's name, or a path such as row/button.";
 
     public static Command Create()
@@ -14,10 +14,20 @@ internal static class PlayCommand
         var player = new PlayerOption("The sample player. Without one it is the game's first start.");
         var scene = new Option<string>("--scene") { Description = "Starts logged in and straight in this scene." };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
-        var steps = new Argument<string[]>("steps") { Description = Steps };
-        var command = new Command("play", "Plays the game step by step.") { player, scene, seed, steps };
+        var steps = new Argument<string[]>("steps") { Description = Steps, Arity = ArgumentArity.ZeroOrMore };
+        var file = new Option<FileInfo>("--steps")
+        {
+            Description =
+                "Takes the steps from a file, one a line, as the monkey writes them; \"  #\" starts a comment.",
+        };
+        var command = new Command("play", "Plays the game step by step.") { player, scene, seed, file, steps };
         command.SetAction(line =>
-            Run(player.In(line), line.GetValue(scene), line.GetValue(seed), line.GetValue(steps) ?? [])
+            Run(
+                player.In(line),
+                line.GetValue(scene),
+                line.GetValue(seed),
+                [.. StepsIn(line.GetValue(file)), .. line.GetValue(steps) ?? []]
+            )
         );
         return command;
     }
@@ -51,8 +61,14 @@ internal static class PlayCommand
             case ["hold", var rest] when rest.LastIndexOf(':') is > 0 and var colon:
                 game.Hold(rest[..colon], double.Parse(rest[(colon + 1)..]));
                 break;
-            case ["at", var point] when point.Split(',') is [var x, var y]:
-                game.TapAt(float.Parse(x), float.Parse(y));
+            case ["at", var point]:
+                game.TapAt(Point(point).X, Point(point).Y);
+                break;
+            case ["hold-at", var rest] when rest.Split(':') is [var point, var seconds]:
+                game.HoldAt(Point(point), double.Parse(seconds), pause: 0.6);
+                break;
+            case ["drag", var rest] when rest.Split(':') is [var from, var to]:
+                game.Drag(Point(from), Point(to));
                 break;
             case ["type", var text]:
                 game.Type(text);
@@ -88,4 +104,14 @@ internal static class PlayCommand
                 throw new PlayException($"No such step. The steps are {Steps}");
         }
     }
+
+    private static IEnumerable<string> StepsIn(FileInfo? file) =>
+        file is null
+            ? []
+            : File.ReadLines(file.FullName).Select(line => line.Split("  #")[0]).Where(step => step != "");
+
+    private static Vector2 Point(string text) =>
+        text.Split(',') is [var x, var y]
+            ? new Vector2(float.Parse(x), float.Parse(y))
+            : throw new FormatException($"'{text}' is no point X,Y.");
 }

@@ -113,7 +113,7 @@ public sealed partial class TestGame
         return Step().Wait(pause);
     }
 
-    private TestGame HoldAt(Vector2 point, double seconds, double pause, Action<TestGame>? meanwhile = null)
+    internal TestGame HoldAt(Vector2 point, double seconds, double pause, Action<TestGame>? meanwhile = null)
     {
         Stage.Input.PointerMove(point);
         Stage.Input.PointerDown(point);

@@ -3,7 +3,7 @@ namespace Dorvik.Workbench;
 public sealed partial class TestGame
 {
     /// <summary>How long the main scene stays covered after its record has arrived, in seconds.</summary>
-    private const double CoverSeconds = 8.1;
+    internal const double CoverSeconds = 8.1;
 
     /// <summary>Goes from the title to the home view; if the record doesn't load, only as far as the game gets.</summary>
     public TestGame PlayToHome()

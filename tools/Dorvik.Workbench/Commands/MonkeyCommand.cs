@@ -1,0 +1,48 @@
+using System.CommandLine;
+
+namespace Dorvik.Workbench;
+
+/// <summary>Lets the monkey play, and lists its moves if it finds a fault.</summary>
+internal static class MonkeyCommand
+{
+    public static Command Create()
+    {
+        var player = new PlayerOption("The sample player. Without one it is the game's first start.");
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var minutes = new Option<double>("--minutes")
+        {
+            Description = "Minutes on the game's clock.",
+            DefaultValueFactory = _ => 10,
+        };
+        var faults = new Option<bool>("--faults") { Description = "Spoils one reply in ten." };
+        var command = new Command("monkey", "Taps, holds, types and presses Esc at random, and stops at a fault.")
+        {
+            player,
+            seed,
+            minutes,
+            faults,
+        };
+        command.SetAction(line =>
+            Run(player.In(line), line.GetValue(seed), line.GetValue(minutes), line.GetValue(faults))
+        );
+        return command;
+    }
+
+    private static int Run(SamplePlayer? player, int seed, double minutes, bool faults)
+    {
+        var monkey = new Monkey(player, seed, faults);
+        var problem = monkey.Play(TimeSpan.FromMinutes(minutes));
+        var summary = $"{monkey.Moves.Count} moves, {monkey.Restarts} restarts, {minutes} minutes, seed {seed}";
+        if (problem is null)
+        {
+            Console.WriteLine($"No fault in {summary}.");
+            return 0;
+        }
+        // The moves replay with "play --steps"; the rest is comment.
+        monkey.Moves.ForEach(Console.WriteLine);
+        Console.WriteLine($"  # Fault after {summary}:");
+        foreach (var line in problem.Split('\n'))
+            Console.WriteLine($"  # {line}");
+        return 1;
+    }
+}

@@ -1,0 +1,280 @@
+using System.Numerics;
+using Dorvik.Game;
+
+namespace Dorvik.Workbench;
+
+/// <summary>
+/// Plays as a restless player would: taps, holds, drags, types and presses Esc at random, and stops at the first sign
+/// of a fault. The same player and seed play the same game.
+/// </summary>
+public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
+{
+    /// <summary>How many moves go between two walks back to the home view.</summary>
+    private const int MovesBetweenWalksHome = 40;
+
+    /// <summary>Presses of Esc or a close button that a player would try before giving up on a screen.</summary>
+    private const int StepsHome = 12;
+
+    /// <summary>How long a player waits for a scene to load before he presses anything.</summary>
+    private const int SecondsToSettle = 20;
+
+    /// <summary>One reply in so many goes wrong when faults are on.</summary>
+    private const int FaultOdds = 10;
+
+    private static readonly string[] Typed =
+    [
+        "용사",
+        "안녕 <color=red>|#",
+        "'; DROP TABLE accounts; --",
+        "99999999999999999999",
+        "-1",
+        "",
+        "ㅋㅋㅋ 드래곤 최고",
+        "DORVIK",
+        "<b>굵게</b>[ENTER]",
+    ];
+
+    private static readonly string[] Refusals = ["ERROR", "SLEEP", "SLEEP2", "KEY_ERROR", "NotCode", ""];
+
+    private readonly Random random = new(seed);
+    private readonly Random spoiler = new(seed + 1);
+
+    /// <summary>What the monkey did, a step of <c>play</c> a line, some with a comment after "  #".</summary>
+    public List<string> Moves { get; } = [];
+
+    /// <summary>How often the game quit, rightly, and was started again.</summary>
+    public int Restarts { get; private set; }
+
+    /// <summary>Plays for so long on the game's clock, and tells what went wrong, or null.</summary>
+    public string? Play(TimeSpan length)
+    {
+        var game = TestGame.Start(player, seed);
+        try
+        {
+            Spoil(game);
+            var end = game.Clock.GetUtcNow() + length;
+            for (var move = 1; game.Clock.GetUtcNow() < end; move++)
+            {
+                Moves.Add(Move(game));
+                if (game.HasQuit)
+                {
+                    game = StartAgain(game);
+                    continue;
+                }
+                if (Problem(game) is { } problem)
+                    return problem;
+                if (move % MovesBetweenWalksHome == 0 && WalkHome(game) is { } lost)
+                    return lost;
+            }
+            return null;
+        }
+        catch (PlayException error)
+        {
+            return error.Message;
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    private TestGame StartAgain(TestGame game)
+    {
+        Moves.Add("restart");
+        Restarts++;
+        game.Restart(killed: true, stayAtTitle: true);
+        Spoil(game);
+        EnterTheGame(game);
+        if (faults)
+            Moves.Add(DiamondsDiffer(game) ?? "  # diamonds agree with the server after the load");
+        return game;
+    }
+
+    /// <summary>
+    /// From the title into the main scene, as a player does after a restart: after a deleted account that means a
+    /// new nickname and the story first.
+    /// </summary>
+    private void EnterTheGame(TestGame game)
+    {
+        string[] ways = ["nickname_panel/ok_btn", "SKIP", "enter_btn"];
+        for (var waited = 0; waited < SecondsToSettle * 3 && !Settled(game); waited++)
+        {
+            if (ways.FirstOrDefault(game.CanTap) is { } way)
+            {
+                game.Tap(way, pause: 0);
+                Moves.Add($"tap:{way}");
+            }
+            game.Wait(1);
+            Moves.Add("wait:1");
+        }
+        game.Wait(TestGame.CoverSeconds);
+        Moves.Add($"wait:{TestGame.CoverSeconds}");
+    }
+
+    private string Move(TestGame game)
+    {
+        var sight = game.Look();
+        var controls = sight.Controls.Where(control => control.Interactable).ToList();
+        var roll = random.Next(100);
+        if (roll < 10)
+        {
+            game.Back();
+            return "back";
+        }
+        if (roll < 18)
+        {
+            var seconds = random.Next(1, 20);
+            game.Wait(seconds);
+            return $"wait:{seconds}";
+        }
+        if (roll < 25 && sight.Nodes.OfType<ScrollView>().FirstOrDefault(list => list.Active) is { } list)
+        {
+            var box = list.Bounds;
+            var x = box.MidX;
+            var (from, to) = (box.Top + box.Height * 0.8f, box.Top + box.Height * 0.2f);
+            if (random.Next(2) == 0)
+                (from, to) = (to, from);
+            game.Drag(new Vector2(x, from), new Vector2(x, to));
+            return $"drag:{x:0},{from:0}:{x:0},{to:0}   # in {list.Path}";
+        }
+        if (controls.Count == 0)
+        {
+            game.Wait(1);
+            return "wait:1";
+        }
+
+        var control = controls[random.Next(controls.Count)];
+        var point = sight.PointOn(control)!.Value;
+        var where = $"at:{point.X:0},{point.Y:0}";
+        var what = Sight.Describe(control);
+        if (control is TextField && random.Next(2) == 0)
+        {
+            game.TapAt(point.X, point.Y);
+            if (game.Stage.Input.Focused is null)
+                return $"{where}  # {what}";
+            var text = Typed[random.Next(Typed.Length)];
+            game.Type(text).Enter();
+            return $"{where}  # {what}\ntype:{text}\nenter";
+        }
+        if (roll < 32)
+        {
+            var seconds = random.Next(1, 4);
+            game.HoldAt(point, seconds, pause: 0.6);
+            return $"hold-{where}:{seconds}  # {what}";
+        }
+        game.TapAt(point.X, point.Y);
+        return $"{where}  # {what}";
+    }
+
+    private static string? Problem(TestGame game)
+    {
+        if (game.Stage.Scene is not gamemanager gm)
+            return null;
+        foreach (var (name, value) in Balances(gm))
+        {
+            if (value < 0)
+                return $"The balance of {name} is {value}.";
+        }
+        return null;
+    }
+
+    private static IEnumerable<(string Name, BigInt Value)> Balances(gamemanager gm)
+    {
+        var record = gm.Record;
+        yield return ("gold", record.gold);
+        yield return ("diamonds", record.ruby);
+        yield return ("shrimp", record.m_Shrimp);
+        yield return ("dog honey", record.Dog_Honey);
+        yield return ("gear pieces", record.Gear_Pcs);
+        var counts = new (string Name, IEnumerable<long> Counts)[]
+        {
+            ("weapons", record.gear1_pcs),
+            ("armors", record.gear2_pcs),
+            ("artifacts", record.gear3_pcs.Select(count => (long)count)),
+            ("special treasures", record.gear4_pcs.Select(count => (long)count)),
+        };
+        foreach (var (name, pieces) in counts)
+        {
+            foreach (var (number, count) in pieces.Index())
+                yield return ($"{name} {number}", count);
+        }
+    }
+
+    /// <summary>Makes its way back to the home view as a player would, and says so if it can't.</summary>
+    private string? WalkHome(TestGame game)
+    {
+        for (var tries = 0; tries < StepsHome; tries++)
+        {
+            for (var waited = 0; waited < SecondsToSettle && !Settled(game); waited++)
+                game.Wait(1);
+            if (AtHome(game))
+            {
+                Moves.Add("  # back at the home view");
+                return faults ? null : DiamondsDiffer(game);
+            }
+            var before = Screen(game);
+            game.Back();
+            Moves.Add("back");
+            if (!game.HasQuit && Screen(game) == before && CloseButton(game) is { } close)
+            {
+                var point = game.Look().PointOn(close)!.Value;
+                game.TapAt(point.X, point.Y);
+                Moves.Add($"at:{point.X:0},{point.Y:0}  # {Sight.Describe(close)}");
+            }
+            if (game.HasQuit)
+            {
+                StartAgain(game);
+                return null;
+            }
+        }
+        return AtHome(game) ? null : "No way leads back to the home view from this screen.";
+    }
+
+    /// <summary>No scene is loading and no reply is awaited.</summary>
+    private static bool Settled(TestGame game) =>
+        game.Stage.Scene is gamemanager { isServerLoading: true } && game.Run.Requests.IsIdle;
+
+    private static string Screen(TestGame game) => string.Join('|', game.Buttons);
+
+    /// <summary>What a player taps when Esc does nothing: a close button, or the one that says he has seen enough.</summary>
+    private static Pressable? CloseButton(TestGame game)
+    {
+        var controls = game.Look().Controls.Where(control => control.Interactable).ToList();
+        return controls.FirstOrDefault(control => control.Name.Contains("close") || control.Name.Contains("cancel"))
+            ?? controls.FirstOrDefault(control =>
+                Sight.TextsIn(control).Any(text => text is "취소" or "닫기" or "확인")
+            );
+    }
+
+    private static bool AtHome(TestGame game) =>
+        game.Stage.Scene is gamemanager { Run.mode: Mode.Home } && game.CanTap("정보") && game.CanTap("강화");
+
+    /// <summary>Once the requests are answered, the server holds the diamonds that are shown and those not yet saved.</summary>
+    private static string? DiamondsDiffer(TestGame game)
+    {
+        if (game.Stage.Scene is not gamemanager { isServerLoading: true, Run.drag: 0 } gm)
+            return null;
+        game.WaitUntil(() => game.Run.Requests.IsIdle, seconds: 15);
+        var shown = gm.ruby + gm.m_upgrade_minus_Dia;
+        var stored = game.Stored(call => call.Record.ruby);
+        return shown == stored ? null : $"The game holds {shown} diamonds, and the server {stored}.";
+    }
+
+    /// <summary>With faults on, one reply in ten is refused, cut short, garbled, late or lost.</summary>
+    private void Spoil(TestGame game)
+    {
+        if (!faults)
+            return;
+        game.Network.Faults = _ =>
+            spoiler.Next(FaultOdds) != 0
+                ? null
+                : spoiler.Next(5) switch
+                {
+                    0 => Fault.Answer(Refusals[spoiler.Next(Refusals.Length)]),
+                    1 => Fault.Garbled(text => text[..(text.Length / 2)]),
+                    2 => Fault.Garbled(text => new string([.. text.Reverse()])),
+                    3 => Fault.Late(spoiler.Next(1, 15)),
+                    _ => Fault.LostReply,
+                };
+    }
+}
