@@ -23,13 +23,6 @@ public sealed partial class SeaManager
     public void Season_Buy_End(int type) => gm.SayNotReady();
 }
 
-// The story and the endings.
-public sealed partial class gamemanager
-{
-    /// <summary>Adds the download panel and the revenge question.</summary>
-    private void SetUpStory() { }
-}
-
 // The title's daily events.
 public sealed partial class intromanager
 {

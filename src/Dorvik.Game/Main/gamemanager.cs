@@ -77,7 +77,6 @@ public sealed partial class gamemanager : IHasEffects
         SetUpSettings();
         SetUpDrag();
         SetUpDownloads();
-        SetUpStory();
         SetUpExit();
     }
 

@@ -6,7 +6,7 @@ namespace Dorvik.Workbench;
 internal static class PlayCommand
 {
     private const string Steps =
-        "tap:TARGET, hold:TARGET:SECONDS, at:X,Y, hold-at:X,Y:SECONDS, drag:X,Y:X,Y, type:TEXT, enter, back, wait:SECONDS, until:TEXT, midnight, restart, "
+        "tap:TARGET, hold:TARGET:SECONDS, at:X,Y, hold-at:X,Y:SECONDS, drag:X,Y:X,Y, type:TEXT, enter, back, wait:SECONDS, until:TEXT, midnight, restart, kill (ends the program unsaved and starts it again at the title), "
         + "texts, buttons, shot:FILE.png. A target is a text, a node's name, or a path such as row/button.";
 
     public static Command Create()
@@ -20,26 +20,32 @@ internal static class PlayCommand
             Description =
                 "Takes the steps from a file, one a line, as the monkey writes them; \"  #\" starts a comment.",
         };
-        var command = new Command("play", "Plays the game step by step.") { player, scene, seed, file, steps };
+        var faults = new Option<bool>("--faults")
+        {
+            Description = "Spoils the replies that the monkey of the same seed spoils.",
+        };
+        var command = new Command("play", "Plays the game step by step.") { player, scene, seed, file, faults, steps };
         command.SetAction(line =>
             Run(
                 player.In(line),
                 line.GetValue(scene),
                 line.GetValue(seed),
+                line.GetValue(faults) ? new ReplySpoiler(line.GetValue(seed)) : null,
                 [.. StepsIn(line.GetValue(file)), .. line.GetValue(steps) ?? []]
             )
         );
         return command;
     }
 
-    private static int Run(SamplePlayer? player, string? scene, int seed, string[] steps)
+    private static int Run(SamplePlayer? player, string? scene, int seed, ReplySpoiler? spoiler, string[] steps)
     {
         var current = "start";
         try
         {
             using var game = scene is null ? TestGame.Start(player, seed) : TestGame.StartIn(scene, player, seed);
+            spoiler?.Apply(game);
             foreach (var step in steps)
-                Do(game, current = step);
+                Do(game, spoiler, current = step);
             foreach (var path in game.Stage.MissingResources.Order())
                 Console.Error.WriteLine($"missing picture or sound: {path}");
             return 0;
@@ -51,7 +57,7 @@ internal static class PlayCommand
         }
     }
 
-    private static void Do(TestGame game, string step)
+    private static void Do(TestGame game, ReplySpoiler? spoiler, string step)
     {
         switch (step.Split(':', 2))
         {
@@ -90,6 +96,11 @@ internal static class PlayCommand
                 break;
             case ["restart"]:
                 game.Restart();
+                spoiler?.Apply(game);
+                break;
+            case ["kill"]:
+                game.Restart(killed: true, stayAtTitle: true);
+                spoiler?.Apply(game);
                 break;
             case ["texts"]:
                 Console.WriteLine(string.Join(" | ", game.VisibleTexts.Select(Sight.OneLine)));

@@ -18,9 +18,6 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
     /// <summary>How long a player waits for a scene to load before he presses anything.</summary>
     private const int SecondsToSettle = 20;
 
-    /// <summary>One reply in so many goes wrong when faults are on.</summary>
-    private const int FaultOdds = 10;
-
     private static readonly string[] Typed =
     [
         "용사",
@@ -34,10 +31,8 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
         "<b>굵게</b>[ENTER]",
     ];
 
-    private static readonly string[] Refusals = ["ERROR", "SLEEP", "SLEEP2", "KEY_ERROR", "NotCode", ""];
-
     private readonly Random random = new(seed);
-    private readonly Random spoiler = new(seed + 1);
+    private readonly ReplySpoiler? spoiler = faults ? new(seed) : null;
 
     /// <summary>What the monkey did, a step of <c>play</c> a line, some with a comment after "  #".</summary>
     public List<string> Moves { get; } = [];
@@ -51,7 +46,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
         var game = TestGame.Start(player, seed);
         try
         {
-            Spoil(game);
+            spoiler?.Apply(game);
             var end = game.Clock.GetUtcNow() + length;
             for (var move = 1; game.Clock.GetUtcNow() < end; move++)
             {
@@ -80,10 +75,10 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
 
     private TestGame StartAgain(TestGame game)
     {
-        Moves.Add("restart");
+        Moves.Add("kill");
         Restarts++;
         game.Restart(killed: true, stayAtTitle: true);
-        Spoil(game);
+        spoiler?.Apply(game);
         EnterTheGame(game);
         if (faults)
             Moves.Add(DiamondsDiffer(game) ?? "  # diamonds agree with the server after the load");
@@ -205,6 +200,8 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
     {
         for (var tries = 0; tries < StepsHome; tries++)
         {
+            if (game.Stage.Scene is not gamemanager)
+                EnterTheGame(game);
             for (var waited = 0; waited < SecondsToSettle && !Settled(game); waited++)
                 game.Wait(1);
             if (AtHome(game))
@@ -230,9 +227,11 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
         return AtHome(game) ? null : "No way leads back to the home view from this screen.";
     }
 
-    /// <summary>No scene is loading and no reply is awaited.</summary>
+    /// <summary>No scene is loading, no reply is awaited, and something can be pressed (a card reveal takes a while).</summary>
     private static bool Settled(TestGame game) =>
-        game.Stage.Scene is gamemanager { isServerLoading: true } && game.Run.Requests.IsIdle;
+        game.Stage.Scene is gamemanager { isServerLoading: true }
+        && game.Run.Requests.IsIdle
+        && game.Look().Controls.Any(control => control.Interactable);
 
     private static string Screen(TestGame game) => string.Join('|', game.Buttons);
 
@@ -240,7 +239,9 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
     private static Pressable? CloseButton(TestGame game)
     {
         var controls = game.Look().Controls.Where(control => control.Interactable).ToList();
-        return controls.FirstOrDefault(control => control.Name.Contains("close") || control.Name.Contains("cancel"))
+        return controls.FirstOrDefault(control =>
+                control.Name.Contains("close") || control.Name.Contains("cancel") || control.Name.Contains("wake")
+            )
             ?? controls.FirstOrDefault(control =>
                 Sight.TextsIn(control).Any(text => text is "취소" or "닫기" or "확인")
             );
@@ -258,23 +259,5 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
         var shown = gm.ruby + gm.m_upgrade_minus_Dia;
         var stored = game.Stored(call => call.Record.ruby);
         return shown == stored ? null : $"The game holds {shown} diamonds, and the server {stored}.";
-    }
-
-    /// <summary>With faults on, one reply in ten is refused, cut short, garbled, late or lost.</summary>
-    private void Spoil(TestGame game)
-    {
-        if (!faults)
-            return;
-        game.Network.Faults = _ =>
-            spoiler.Next(FaultOdds) != 0
-                ? null
-                : spoiler.Next(5) switch
-                {
-                    0 => Fault.Answer(Refusals[spoiler.Next(Refusals.Length)]),
-                    1 => Fault.Garbled(text => text[..(text.Length / 2)]),
-                    2 => Fault.Garbled(text => new string([.. text.Reverse()])),
-                    3 => Fault.Late(spoiler.Next(1, 15)),
-                    _ => Fault.LostReply,
-                };
     }
 }
