@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Dorvik.Game;
 
 // What the hunt and the bait ask of the pet script. The server keeps the bait; the client follows what it grants.
@@ -84,7 +86,7 @@ public sealed partial class PetManager
             gm.Pet_ServerLoad_Get_DDuk_ALREADY();
             return;
         }
-        if (!AcceptPetReply(reply, f => (Ranking: f.Text(), Amount: f.Int()), out var granted))
+        if (!AcceptBaitReply(reply, f => (Ranking: f.Text(), Amount: f.Int()), out var granted))
             return;
 
         m_Pet_Free_DDuk += granted.Amount;
@@ -95,8 +97,17 @@ public sealed partial class PetManager
     private async Routine AskFreeBaitTimer()
     {
         var reply = await Server.Send(HuntRequests.DDukTimer.With());
-        if (AcceptPetReply(reply, f => f.Int(), out var seconds))
+        if (AcceptBaitReply(reply, f => f.Int(), out var seconds))
             gm.Get_DDuk_Timer_END(seconds);
+    }
+
+    /// <summary>As <see cref="AcceptPetReply"/>, but a reply that makes no sense is let pass in silence.</summary>
+    private bool AcceptBaitReply<T>(Reply reply, Func<FieldReader, T> parse, [MaybeNullWhen(false)] out T data)
+    {
+        data = default;
+        return reply.Failed || reply.Is(Words.OtherLogin)
+            ? AcceptPetReply(reply, parse, out data)
+            : reply.TryParse(parse, out data);
     }
 
     /// <param name="pack">From 1, for 100, 1,000, 10,000 and 100,000 bait.</param>
