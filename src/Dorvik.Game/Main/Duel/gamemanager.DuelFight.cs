@@ -28,7 +28,7 @@ public sealed partial class gamemanager
     public int op_tier;
 
     /// <summary>The opponent of this fight, or of the last: by attack kind, what he deals, how often and how fast.</summary>
-    public DuelHero op { get; private set; } = new();
+    public DuelHero op { get; internal set; } = new();
 
     /// <summary>What the opponent has dealt to the hero, and the hero to him.</summary>
     public BigFloat my_damage_sum,

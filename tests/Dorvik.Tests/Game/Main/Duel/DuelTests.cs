@@ -24,6 +24,10 @@ public sealed class DuelTests
 
         game.WaitFor("you", FightSeconds);
         var won = gm.enemy_damage_sum > gm.my_damage_sum;
+        Assert.Equal(
+            (GameUtil.num_showD(gm.enemy_damage_sum), GameUtil.num_showD(gm.my_damage_sum)),
+            (gm.DuelBoard.enemy_dam.Text, gm.DuelBoard.my_dam.Text)
+        );
         Assert.Equal(won ? "you win" : "you lose", game.Find<Label>("alarm_text").Text);
         var record = won ? "1승 0패" : "0승 1패";
         Assert.True(game.Wait(4).Sees(record) && game.Sees("도전!"));
@@ -81,6 +85,25 @@ public sealed class DuelTests
 
         using var mid = game.StartOther(Players.Mid);
         Assert.True(mid.Tap("맞짱").Tap("pvp_btn_dvk2").Sees("쿵쿵타 100% 미만은 입장이 불가능 합니다."));
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void Only_the_lowest_tier_knocks_out_after_fifty_thunders_at_twenty_times_the_damage(int tier, bool knocked)
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = game.Tap("맞짱").Tap("pvp_btn_dvk").Wait(1).Scene<gamemanager>();
+        var thunderer = new DuelHero();
+        thunderer.Chance[(int)AttackKind.Et] = 1000;
+        (gm.op, gm.m_Pvp_Grade, gm.my_damage_sum, gm.enemy_damage_sum) = (thunderer, tier, 21, 1);
+
+        for (var stroke = 0; stroke < 50; stroke++)
+            gm.attack2();
+        Assert.False(gm.fly_pvp_my);
+        gm.attack2();
+
+        Assert.Equal((knocked, 51), (gm.fly_pvp_my, gm.fly_pvp_my_count));
     }
 
     [Theory]
