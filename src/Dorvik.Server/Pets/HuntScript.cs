@@ -15,6 +15,7 @@ internal static class HuntScript
 
         clock.LastClaim = call.Now;
         Goods.Bait.Credit(call.Record, FreeBaitClock.Amount);
+        call.Count(DailyMission.FreeBait);
         return Fields.Join(call.Record.Ranking, FreeBaitClock.Amount);
     }
 

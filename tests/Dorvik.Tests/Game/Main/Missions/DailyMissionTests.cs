@@ -62,6 +62,19 @@ public sealed class DailyMissionTests
         Assert.Equal(expected, game.Stored(call => (call.Record.m_Shrimp, call.Record.ruby)));
     }
 
+    [Fact]
+    public void EachFreeBaitThatIsPaidCounts()
+    {
+        using var server = new TestServer();
+        var player = server.Join();
+        player.Edit(call => call.Record.Ranking = "1");
+
+        Assert.NotEqual(HuntRequests.AlreadyClaimed, player.Send(HuntRequests.GetFreeDDuk));
+        Assert.Equal(HuntRequests.AlreadyClaimed, player.Send(HuntRequests.GetFreeDDuk));
+
+        Assert.Equal(1, player.Stored(call => call.Record.MissionData.Pending(DailyMission.FreeBait)));
+    }
+
     [Theory]
     [InlineData("RESET", "초기화 작업으로 이용이 불가능")]
     [InlineData("SERVERDOWN", "현재 점검중 입니다.")]
