@@ -36,18 +36,18 @@ public class Chip : Plate
 /// <summary>Darkens its parent and keeps the pointer from all that lies beneath it. Add it last.</summary>
 public class Cover : Plate
 {
-    public Cover(string text = "", bool locked = false, float radius = 22)
+    /// <param name="stamped">Sets the text on a dark chip, for a cover that lies over other text.</param>
+    public Cover(string text = "", bool locked = false, float radius = 22, bool stamped = false)
         : base(Theme.Ink.WithAlpha(0.72f), radius)
     {
         this.Named("cover").Floating(Engine.Anchor.Fill).Padded(8);
         Label = new Label(text).Outlined();
-        Content = Add(
-            new Row(gap: 10, Align.Center)
-            {
-                new Image("icon/lock", 52) { Active = locked },
-                Label,
-            }
-        );
+        Content = new Row(gap: 10, Align.Center)
+        {
+            new Image("icon/lock", 52) { Active = locked },
+            Label,
+        };
+        Add<Node>(stamped ? new Chip { Content }.Anchored(Engine.Anchor.Center) : Content);
         ShieldsAncestors = true;
     }
 

@@ -53,11 +53,10 @@ public sealed class ShopTour : Tour
 /// <summary>The event's window, the event shop and the mock exam.</summary>
 public sealed class EventTour : Tour
 {
-    protected override SamplePlayer Player =>
-        Players.Mid.OnServer(account => EventLedger.Of(account).Holdings.Property = [0, 2_400, 2_400, 1, 3]);
-
     protected override void Walk()
     {
+        // Medals and pouches for every player; the shop reads them when it opens.
+        Game.Edit(call => EventLedger.Of(call.Account).Holdings.Property = [0, 2_400, 2_400, 1, 3]);
         Game.Scene<gamemanager>().vek_m.EventScr.DropNotice(270);
         Game.Wait(1.1);
         Screen("drop");

@@ -107,7 +107,7 @@ public sealed class EventPackPage : Row
 
     private readonly EventPack offer;
     private readonly Label count = new("", Theme.Body, Theme.Accent);
-    private readonly Cover soldOut = new("구매 완료");
+    private readonly Cover soldOut = new("구매 완료", stamped: true);
 
     public EventPackPage(int number, Action<int> purchase)
     {

@@ -92,10 +92,14 @@ public sealed class EventShopCard : Card
             new Row { count.Grow(), buy.Named("buy_btn").Sized(220, 80) },
         };
         this.Named($"event_item ({number})").High(260).Holding(face, SoldOut);
+        // In the buy button's place; the exam's mark also lists the answers that were handed in.
+        var stamp = SoldOut.Content.Parent!.Floating(Engine.Anchor.BottomRight, -10, 12);
+        if (!isExam)
+            stamp.Sized(220, 80);
         Show(0);
     }
 
-    public Cover SoldOut { get; } = new("구매 완료");
+    public Cover SoldOut { get; } = new("구매 완료", stamped: true);
 
     public void Show(int bought) =>
         (count.Text, SoldOut.Active) = ($"{limitName}({bought}/{item.Limit})", bought >= item.Limit);

@@ -6,9 +6,6 @@ public sealed class GrowthPage : Row
     private readonly List<Cover> paidMarks = [],
         freeMarks = [];
     private readonly List<CardButton> rungs = [];
-
-    /// <summary>What a free package is and what it needs: its "구매 완료" would lie across them.</summary>
-    private readonly List<Column> giftWords = [];
     private readonly Cover closed = new("이 모드에서는 구매할 수 없습니다", locked: true);
 
     /// <param name="open">Takes the package's purchase code.</param>
@@ -23,7 +20,7 @@ public sealed class GrowthPage : Row
                 new Label(pack.Name),
                 new Label(pack.PriceText, Theme.Body, Theme.Accent),
             };
-            rungs.Add(ladder.Add(Entry(face, index + 1, paidMarks).High(324)));
+            rungs.Add(ladder.Add(Entry(face, index + 1, paidMarks, Engine.Anchor.Center).High(324)));
         }
 
         var gifts = Add(new Column(gap: 14).Wide(390));
@@ -38,17 +35,19 @@ public sealed class GrowthPage : Row
                     Theme.Good
                 ),
             };
-            giftWords.Add(words);
             var face = new Row(gap: 6) { new Spotlight(pack.Picture, 150, Theme.Good), words.Grow() };
-            gifts.Add(Entry(face, PurchaseCode.Free + index + 1, freeMarks).Grow());
+            // The mark lies on the chest, so that the package's name stays readable.
+            gifts.Add(Entry(face, PurchaseCode.Free + index + 1, freeMarks, Engine.Anchor.Left).Grow());
         }
         Add(closed);
 
-        CardButton Entry(Node face, int code, List<Cover> marks)
+        CardButton Entry(Node face, int code, List<Cover> marks, Engine.Anchor stampAt)
         {
             var card = new CardButton(() => open(code)).Named($"package ({code})");
             card.Content.Add(face);
-            marks.Add(card.Add(new Cover("구매 완료") { CatchesPointer = false }));
+            var mark = card.Add(new Cover("구매 완료", stamped: true) { CatchesPointer = false });
+            marks.Add(mark);
+            mark.Content.Parent!.Floating(stampAt, stampAt == Engine.Anchor.Left ? 12 : 0);
             return card;
         }
     }
@@ -59,7 +58,7 @@ public sealed class GrowthPage : Row
         foreach (var (index, mark) in paidMarks.Index())
             (mark.Active, rungs[index].Selected) = (index < package, index == package);
         foreach (var (index, mark) in freeMarks.Index())
-            mark.Active = !(giftWords[index].Active = index >= freePackage);
+            mark.Active = index < freePackage;
     }
 }
 
