@@ -30,6 +30,9 @@ public sealed class RewardTile : CardButton
         set => (picture.Picture, amount.Text) = (value.Goods.Picture, value.AmountText);
     }
 
+    /// <summary>Shows what is not goods of <see cref="Reward"/>: a picture and its amount.</summary>
+    public void Show(string shown, string amountText) => (picture.Picture, amount.Text) = (shown, amountText);
+
     /// <summary>Darkens the picture alone, so that the texts stay readable.</summary>
     public Color Dye
     {

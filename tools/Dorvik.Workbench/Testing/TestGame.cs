@@ -58,6 +58,15 @@ public sealed partial class TestGame : IDisposable
     public static TestGame Start(SamplePlayer? player = null, int seed = 1) =>
         StartOn(new TestServer(seed), player, seed, null);
 
+    /// <summary>The same, with settings of its own for the game and its server.</summary>
+    public static TestGame Start(SamplePlayer player, Func<GameSettings, GameSettings> settings, int seed = 1) =>
+        StartOn(
+            new TestServer(seed, options => options with { Settings = settings(options.Settings) }),
+            player,
+            seed,
+            null
+        );
+
     /// <summary>Starts logged in and straight in a scene, without what the scenes before it would hand over.</summary>
     public static TestGame StartIn(string scene, SamplePlayer? player = null, int seed = 1) =>
         StartOn(new TestServer(seed), player ?? Players.New, seed, run => run.LoadScene(scene));

@@ -115,8 +115,8 @@ public static class ShopPacks
 
     public static readonly IReadOnlyList<Pack> SeasonPasses =
     [
-        new("로얄 시즌 패스", "menu/season_pass", 11_000),
-        new("시즌 패스 2", "menu/pass", 33_000),
+        new("로얄패스", "icon/crown", 5_900),
+        new("반토패스", "menu/season_pass", 15_900),
     ];
 
     /// <summary>Marks an Omona pack and those before it as owned, and adds its draws.</summary>

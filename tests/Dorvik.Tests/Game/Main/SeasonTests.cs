@@ -1,0 +1,169 @@
+using Dorvik.Game;
+using Dorvik.Protocol;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class SeasonTests
+{
+    private static readonly SamplePlayer Fresh = (Players.New with { Stage = 21, Diamonds = 300 }).Edit(r =>
+        r.Season.m_Season_Misson_RandomBox = 0
+    );
+
+    [Fact]
+    public void A_level_bought_with_diamonds_pays_its_free_reward_and_the_royal_one_asks_for_the_pass()
+    {
+        using var game = Open(Fresh);
+        var shrimp = game.Scene<gamemanager>().Record.m_Shrimp;
+
+        Assert.True(game.Tap("buy_level (1)").Sees("구매가 완료되었습니다."));
+        Assert.True(game.Tap("slot (1)").Sees("1조 8000억개의 새우(을)를 획득하였습니다"));
+        var gm = game.Scene<gamemanager>();
+        Assert.Equal(
+            (0, 1, 1),
+            ((int)gm.ruby, gm.sm.Season.m_Season_Misson_Level, gm.sm.Season.m_Season_Misson_Free_Get)
+        );
+        Assert.Equal(shrimp + 1_800_000_000_000, gm.Record.m_Shrimp);
+        Assert.True(game.Find<RewardTile>("slot (1)").IsTaken);
+
+        Assert.True(game.Tap("slot (1001)").Sees("로얄패스 구매를 해야만 보상을 받을 수 있습니다."));
+        Assert.True(game.Sees("5,900원"));
+        Assert.Equal(1, game.Stored(call => call.Record.Season.m_Season_Misson_Free_Get));
+        Assert.True(game.Tap("패스").Tap("slot (1)", pause: 1).Sees("이미 지급받은 보상입니다."));
+    }
+
+    [Fact]
+    public void The_season_is_closed_unless_the_settings_open_it()
+    {
+        using var game = TestGame.Start(Fresh);
+        Assert.False(game.CanTap("Season_btn"));
+        var gm = game.Scene<gamemanager>();
+        gm.m_Now_Month = 8;
+        gm.sm.Open_Popup();
+        Assert.True(game.Wait(0.5).Sees("시즌 패스 이용이 불가능 합니다."));
+        Assert.Equal(Mode.Home, game.Run.mode);
+    }
+
+    [Fact]
+    public void A_pass_counts_as_bought_only_once_the_server_has_it()
+    {
+        using var game = Open(Fresh);
+        game.Network.Next(SeasonRequests.Buy_Season, Fault.Answer("Error"));
+        Assert.True(game.Tap("상점").Tap("royal_price").Tap("store/ok_btn").Sees("#SM1141"));
+        var season = game.Scene<gamemanager>().sm.Season;
+        Assert.Equal(0, season.m_Season_Misson_Buy_Royal);
+
+        game.Wait(1).Tap("royal_price").Tap("store/ok_btn").WaitFor("로얄 패스 구매가 완료되었습니다.");
+        Assert.Equal(1, season.m_Season_Misson_Buy_Royal);
+        Assert.True(game.Tap("상점").Sees("적용중"));
+        Assert.Equal(1, game.Stored(call => call.Record.Season.m_Season_Misson_Buy_Royal));
+    }
+
+    [Fact]
+    public void Opening_the_panel_keeps_what_was_played_since_the_last_save()
+    {
+        using var game = TestGame.Start(Fresh, Open);
+        var gm = game.Scene<gamemanager>();
+        gm.Record.Dog_Honey += 777;
+        gm.sm.Season.m_Season_Misson_Today_MobKillCount = 3_000;
+
+        game.Tap("Season_btn").Wait(1);
+        Assert.Equal(3_000, gm.sm.Season.m_Season_Misson_Today_MobKillCount);
+        Assert.Equal(gm.Record.Dog_Honey, game.Stored(call => call.Record.Dog_Honey));
+        Assert.True(game.Tap("미션").Tap("mission (1)/claim_btn").Sees("50개의 마패를 획득하였습니다"));
+        Assert.Equal((50, 1), (gm.sm.Season.m_Season_Misson_Exp, gm.sm.Season.m_Season_Misson_TodayCount));
+    }
+
+    [Fact]
+    public void Claim_all_adds_what_a_track_owed_up_to_the_level_and_then_has_nothing_left()
+    {
+        using var game = Open(
+            Fresh.Edit(r => (r.Season.m_Season_Misson_Level, r.Season.m_Season_Misson_Exp) = (5, 500))
+        );
+        var gm = game.Scene<gamemanager>();
+        var (shrimp, honey, pieces) = (gm.Record.m_Shrimp, gm.Record.Dog_Honey, gm.Record.gear3_pcs[1]);
+
+        game.Tap("total (1)").WaitFor("시즌패스 상품이 일괄 수령되었습니다.");
+        Assert.Equal(shrimp + 1_800_000_000_000, gm.Record.m_Shrimp);
+        Assert.Equal(honey + 120_000, gm.Record.Dog_Honey);
+        Assert.Equal(
+            (3, pieces + 1, 5),
+            (gm.sm.Season.m_Season_Misson_RandomBox, gm.Record.gear3_pcs[1], gm.sm.Season.m_Season_Misson_Free_Get)
+        );
+        Assert.Equal(gm.Record.m_Shrimp, game.Stored(call => call.Record.m_Shrimp));
+        Assert.True(game.Tap("total (1)").Sees("받을 보상이 없습니다."));
+        Assert.True(game.Tap("total (2)").Sees("해당 패스 상품을 구매해야\n보상을 받을 수 있습니다."));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 0, "새우", 200_000_000_000)]
+    [InlineData(1, 1, 6, "새우", 1_800_000_000_000)]
+    [InlineData(15, 1, 0, "새우", 800_000_000_000)]
+    [InlineData(9, 1, 6, "개꿀", 168_000)]
+    [InlineData(9, 3, 6, "개꿀", 2_016_000)]
+    [InlineData(97, 1, 0, "새우", 3_600_000_000_000)]
+    [InlineData(99, 2, 6, "큐브", 2_000)]
+    [InlineData(99, 2, 0, "[유물]콜라", 3)]
+    [InlineData(100, 3, 0, "[특산]통뼈찜", 20)]
+    [InlineData(73, 2, 0, "NONAME", 24)]
+    [InlineData(7, 2, 6, "울트라", 90)]
+    [InlineData(0, 1, 6, "NONAME", 0)]
+    [InlineData(101, 1, 6, "NONAME", 0)]
+    public void Each_level_pays_its_kind_times_its_place_among_that_kind(
+        int level,
+        int track,
+        int month,
+        string name,
+        long amount
+    ) => Assert.Equal((name, amount), SeasonRewards.Of(level, track, month));
+
+    [Theory]
+    [InlineData(137, 100, 0, 100, 0, 1, false)]
+    [InlineData(100, 100, 0, 0, 0, 0, false)]
+    [InlineData(100, 100, 100, 100, 1, 1, false)]
+    [InlineData(100, 100, 99, 0, 1, 0, true)]
+    [InlineData(3, 2, 0, 0, 0, 0, true)]
+    [InlineData(3, 3, 0, 0, 1, 0, true)]
+    public void The_badge_asks_for_a_claim_only_where_a_bought_track_is_behind_the_level(
+        int level,
+        int free,
+        int royal,
+        int vonta,
+        int royalBought,
+        int vontaBought,
+        bool claimable
+    )
+    {
+        var sm = new gamemanager(Offline.Run()).sm;
+        var season = sm.Season;
+        (season.m_Season_Misson_Level, season.m_Season_Misson_Free_Get) = (level, free);
+        (season.m_Season_Misson_Royal_Get, season.m_Season_Misson_Vanto_Get) = (royal, vonta);
+        (season.m_Season_Misson_Buy_Royal, season.m_Season_Misson_Buy_Vanto) = (royalBought, vontaBought);
+        Assert.Equal(claimable, sm.isGetSeasonReward());
+    }
+
+    [Fact]
+    public void The_server_keeps_the_order_of_claims_the_last_level_and_its_box_check()
+    {
+        using var server = new TestServer();
+        var player = server.Join((Fresh with { Diamonds = 10_000 }).Edit(r => r.Season.m_Season_Misson_RandomBox = 3));
+        var today = player.Stored(call => call.Record.Season.m_Season_Today);
+
+        Assert.Equal("OK", player.Send(SeasonRequests.Buy_Season_Level.With(today, 2_700)));
+        Assert.Equal("ORDER_ERROR", player.Send(SeasonRequests.GetSeasonItem.With(today, 2)));
+        Assert.Equal("LEVEL_ERROR", player.Send(SeasonRequests.GetSeasonItem.With(today, 11)));
+        Assert.Equal("NOBUY_ERROR", player.Send(SeasonRequests.GetSeasonItem.With(today, 1_001)));
+        Assert.Equal("DAY_OVER", player.Send(SeasonRequests.GetSeasonItem.With(today % 28 + 1, 1)));
+        Assert.Equal("1", player.Send(SeasonRequests.GetSeasonItem.With(today, 1)));
+        player.Edit(call => call.Record.Season.m_Season_Misson_Level = 91);
+        Assert.Equal("MAX", player.Send(SeasonRequests.Buy_Season_Level.With(today, 2_700)));
+
+        var prize = player.Send(SeasonRequests.Season_Lotto[0].With(today, 3)).Split('#');
+        Assert.Equal(SeasonBox.Digest(server.Settings, int.Parse(prize[0]), long.Parse(prize[1])), prize[2]);
+        Assert.Equal("BOX_ERROR", player.Send(SeasonRequests.Season_Lotto[1].With(today, 7)));
+    }
+
+    private static GameSettings Open(GameSettings settings) => settings with { SeasonPassOpen = true };
+
+    private static TestGame Open(SamplePlayer player) => TestGame.Start(player, Open).Tap("Season_btn").Wait(1);
+}
