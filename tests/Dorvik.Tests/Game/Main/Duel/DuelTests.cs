@@ -88,6 +88,28 @@ public sealed class DuelTests
     }
 
     [Theory]
+    [InlineData(73, "1000")]
+    [InlineData(63, "0")]
+    public void The_copy_carries_the_two_last_strokes_only_with_the_gear_that_unlocks_them(int weapon, string chance)
+    {
+        using var game = TestGame.Start(Players.Late.Edit(r => r.weapon_code = weapon));
+
+        game.Tap("맞짱").Tap("pvp_btn_dvk2").Wait(1);
+
+        var upload = game.Network.SentFor(DuelRequests.GetPvPData.Of(2)).Single();
+        Assert.Equal((chance, chance is "0" ? "0" : "600"), (upload["WonPer"], upload["BunPer"]));
+        Assert.Equal("1000", upload["QQPer"]);
+    }
+
+    [Theory]
+    [InlineData("0", 100_000)]
+    [InlineData("99999", 599_999)]
+    [InlineData("100000", 610_000)]
+    [InlineData("123456789", 912_345)]
+    public void A_sum_weighs_by_its_digits_first_and_its_first_five_digits_next(string sum, long deal) =>
+        Assert.Equal(deal, gamemanager.Change_pvp_Power(BigFloat.Parse(sum)));
+
+    [Theory]
     [InlineData(3, true)]
     [InlineData(2, false)]
     public void Only_the_lowest_tier_knocks_out_after_fifty_thunders_at_twenty_times_the_damage(int tier, bool knocked)
