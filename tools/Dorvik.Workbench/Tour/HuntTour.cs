@@ -7,6 +7,8 @@ public sealed class HuntTour : Tour
     {
         Game.Tap("펫").Tap("dduk_right_btn");
         Screen("card");
+        Game.Tap("무료 떡밥").Wait(4.5);
+        Screen("free-bait");
         Game.Tap("떡밥 상점");
         Screen("bait-shop");
         Game.Tap("1000개 단위 구매");

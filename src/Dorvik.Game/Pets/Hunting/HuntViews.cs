@@ -37,7 +37,7 @@ public sealed class HuntControls : Column
 
     /// <summary>Greys the free-bait button, which stays grey until the timer says that bait is due.</summary>
     public void ShowFreeBait(bool due) =>
-        (get_dduk_btn.Tone, get_dduk_btn.Icon.Active) = (due ? Tone.Confirm : Tone.Plain, due);
+        (get_dduk_btn.Tone, get_dduk_btn.Icon.Opacity) = (due ? Tone.Confirm : Tone.Plain, due ? 1 : 0.4f);
 }
 
 /// <summary>

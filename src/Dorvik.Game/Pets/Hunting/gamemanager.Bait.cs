@@ -49,6 +49,7 @@ public sealed partial class gamemanager
         alarm_msg_long($"도르빅랭킹 {ranking}위\n무료 떡밥이 {amount}개 지급되었습니다");
         PetBoard.right_board.hunt_btn.Interactable = true;
         pet_reload();
+        pm.Get_DDuk_Timer(); // the wait for the next starts now
     }
 
     public void Pet_ServerLoad_Get_DDuk_ALREADY() => alarm_msg_long("무료떡밥이 이미 지급되었습니다");
