@@ -15,23 +15,33 @@ internal static class MonkeyCommand
             DefaultValueFactory = _ => 10,
         };
         var faults = new Option<bool>("--faults") { Description = "Spoils one reply in ten." };
+        var moves = new Option<FileInfo>("--moves") { Description = "Writes every move there, for play --steps." };
         var command = new Command("monkey", "Taps, holds, types and presses Esc at random, and stops at a fault.")
         {
             player,
             seed,
             minutes,
             faults,
+            moves,
         };
         command.SetAction(line =>
-            Run(player.In(line), line.GetValue(seed), line.GetValue(minutes), line.GetValue(faults))
+            Run(
+                player.In(line),
+                line.GetValue(seed),
+                line.GetValue(minutes),
+                line.GetValue(faults),
+                line.GetValue(moves)
+            )
         );
         return command;
     }
 
-    private static int Run(SamplePlayer? player, int seed, double minutes, bool faults)
+    private static int Run(SamplePlayer? player, int seed, double minutes, bool faults, FileInfo? moves)
     {
         var monkey = new Monkey(player, seed, faults);
         var problem = monkey.Play(TimeSpan.FromMinutes(minutes));
+        if (moves is not null)
+            File.WriteAllLines(moves.FullName, monkey.Moves);
         var summary = $"{monkey.Moves.Count} moves, {monkey.Restarts} restarts, {minutes} minutes, seed {seed}";
         if (problem is null)
         {

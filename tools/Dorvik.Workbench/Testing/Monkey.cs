@@ -43,7 +43,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
     /// <summary>Plays for so long on the game's clock, and tells what went wrong, or null.</summary>
     public string? Play(TimeSpan length)
     {
-        var game = TestGame.Start(player, seed);
+        using var game = TestGame.Start(player, seed);
         try
         {
             spoiler?.Apply(game);
@@ -53,7 +53,8 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
                 Moves.Add(Move(game));
                 if (game.HasQuit)
                 {
-                    game = StartAgain(game);
+                    if (StartAgain(game) is { } differ)
+                        return differ;
                     continue;
                 }
                 if (Problem(game) is { } problem)
@@ -67,22 +68,17 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
         {
             return error.Message;
         }
-        finally
-        {
-            game.Dispose();
-        }
     }
 
-    private TestGame StartAgain(TestGame game)
+    /// <summary>Starts the game again, and with faults on tells whether the diamonds disagree after the load.</summary>
+    private string? StartAgain(TestGame game)
     {
         Moves.Add("kill");
         Restarts++;
         game.Restart(killed: true, stayAtTitle: true);
         spoiler?.Apply(game);
         EnterTheGame(game);
-        if (faults)
-            Moves.Add(DiamondsDiffer(game) ?? "  # diamonds agree with the server after the load");
-        return game;
+        return faults ? DiamondsDiffer(game) : null;
     }
 
     /// <summary>
@@ -96,7 +92,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
         {
             if (ways.FirstOrDefault(game.CanTap) is { } way)
             {
-                game.Tap(way, pause: 0);
+                game.Tap(way);
                 Moves.Add($"tap:{way}");
             }
             game.Wait(1);
@@ -203,7 +199,10 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
             if (game.Stage.Scene is not gamemanager)
                 EnterTheGame(game);
             for (var waited = 0; waited < SecondsToSettle && !Settled(game); waited++)
+            {
                 game.Wait(1);
+                Moves.Add("wait:1");
+            }
             if (AtHome(game))
             {
                 Moves.Add("  # back at the home view");
@@ -219,10 +218,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
                 Moves.Add($"at:{point.X:0},{point.Y:0}  # {Sight.Describe(close)}");
             }
             if (game.HasQuit)
-            {
-                StartAgain(game);
-                return null;
-            }
+                return StartAgain(game);
         }
         return AtHome(game) ? null : "No way leads back to the home view from this screen.";
     }
@@ -251,11 +247,15 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
         game.Stage.Scene is gamemanager { Run.mode: Mode.Home } && game.CanTap("정보") && game.CanTap("강화");
 
     /// <summary>Once the requests are answered, the server holds the diamonds that are shown and those not yet saved.</summary>
-    private static string? DiamondsDiffer(TestGame game)
+    private string? DiamondsDiffer(TestGame game)
     {
         if (game.Stage.Scene is not gamemanager { isServerLoading: true, Run.drag: 0 } gm)
             return null;
-        game.WaitUntil(() => game.Run.Requests.IsIdle, seconds: 15);
+        for (var waited = 0; waited < SecondsToSettle && !game.Run.Requests.IsIdle; waited++)
+        {
+            game.Wait(1);
+            Moves.Add("wait:1");
+        }
         var shown = gm.ruby + gm.m_upgrade_minus_Dia;
         var stored = game.Stored(call => call.Record.ruby);
         return shown == stored ? null : $"The game holds {shown} diamonds, and the server {stored}.";
