@@ -15,6 +15,7 @@ internal static class HuntScript
 
         clock.LastClaim = call.Now;
         Goods.Bait.Credit(call.Record, FreeBaitClock.Amount);
+        call.Record.Season.m_Season_Misson_Today_DDukCount++; // the season pass's mission judges by the server's count
         call.Count(DailyMission.FreeBait);
         return Fields.Join(call.Record.Ranking, FreeBaitClock.Amount);
     }

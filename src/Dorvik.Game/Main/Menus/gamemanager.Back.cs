@@ -77,7 +77,7 @@ public sealed partial class gamemanager
             Mode.Girlfriend => () => am.Acc_Server_SaveData(AccessoryRequests.ClosingOrder),
             Mode.AccessoryPresetPurchase => am.close_buy_preset_panel,
 
-            Mode.SeasonPass or Mode.SeasonBoxResult when sm.m_ClickBlock => null,
+            Mode.SeasonPass or Mode.SeasonBoxResult when sm.m_ClickBlock || sm.Boxes.m_ClickBlock => null,
             Mode.SeasonPass => () => sm.Season_Menu(4),
             Mode.SeasonBoxResult => close_random_box,
             Mode.StagePass => () => vek_m.Open_StagePassPanel(1),
