@@ -245,5 +245,6 @@ public sealed class SeasonMissionRow : Card
         var claimed = mission.Claimed(season) == 1;
         (claim.Text, claim.Interactable) = claimed ? ("완료", false) : ("받기", true);
         claim.Badge.Active = !claimed && done >= mission.Target;
+        claim.Tone = claim.Badge.Active ? Tone.Confirm : Tone.Plain;
     }
 }
