@@ -172,7 +172,7 @@ public sealed partial class gamemanager
         CancelInvoke(ChristmasDelayTouchOff);
         var reply = await Server.Send(request);
         Invoke(ChristmasDelayTouchOff, PurchasePause);
-        if (!Refused(reply, EventPackRefusals) && Accept(reply, Words.Ok, GrantFailed))
+        if (!Refused(reply, EventPackRefusals) && Granted(reply, GrantFailed))
             BuyChristmasPackage_Complete(cn, cash);
     }
 

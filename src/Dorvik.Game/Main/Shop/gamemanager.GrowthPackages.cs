@@ -71,7 +71,7 @@ public sealed partial class gamemanager
     private async Routine Server_BuyPackage(int number)
     {
         var reply = await Server.Send(ShopRequests.BuyPackage[number - 1].With(Run.purchasedProductID));
-        if (Accept(reply, Words.Ok, GrantFailed, PackageLoginCodes[number - 1]))
+        if (Granted(reply, GrantFailed, PackageLoginCodes[number - 1]))
             BuyPackage_Complete(number);
     }
 
@@ -98,7 +98,7 @@ public sealed partial class gamemanager
         var pack = ShopPacks.Free[number - 1];
         var caps = pack.Items.OfType<RelicLevels>().SelectMany(gift => gift.Relics).Select(RelicCaps._Art_Max_Lv);
         var reply = await Server.Send(ShopRequests.BuyPackageFree[number - 1].With(caps));
-        if (!Accept(reply, Words.Ok, GrantFailed, otherLogin: 27))
+        if (!Granted(reply, GrantFailed, otherLogin: 27))
             return;
 
         Free_package = number;

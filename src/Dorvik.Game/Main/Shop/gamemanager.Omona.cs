@@ -114,7 +114,7 @@ public sealed partial class gamemanager
     {
         var reply = await Server.Send(ShopRequests.BuyOmona[pack - 1].With(Run.purchasedProductID));
         var failure = special_package[pack] != 0 ? AlreadyBought : GrantFailed;
-        if (Accept(reply, Words.Ok, failure, otherLogin: pack == 1 ? 24 : 25))
+        if (Granted(reply, failure, otherLogin: pack == 1 ? 24 : 25))
             New_BuyOmonaPackage_Complete(pack);
     }
 

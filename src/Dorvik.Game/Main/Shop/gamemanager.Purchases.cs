@@ -47,6 +47,9 @@ public sealed partial class gamemanager
             ? $"매달 최대 {ShopPacks.MonthlyCap}회만 구매 가능합니다.\n월초에 이 메세지가 뜰 경우\n게임을 재실행하시면 구매 가능합니다."
             : null;
 
+    /// <summary>Said when a grant's reply is lost: the server may have booked it all the same.</summary>
+    public const string GrantUnknown = "상품 지급 결과를 확인하지 못했습니다.\n잠시 후 게임 정보를 다시 불러옵니다.";
+
     /// <summary>What every buy button calls, with its <see cref="PurchaseCode"/>.</summary>
     public void purchase_item(int n)
     {
@@ -87,6 +90,22 @@ public sealed partial class gamemanager
         property_show(Counters.Diamonds);
 
         long PiecesHeld() => gear3_pcs.Concat(gear4_pcs).Sum(count => (long)count);
+    }
+
+    /// <summary>
+    /// Whether the server answered a grant with "OK". Without a reply it may have booked the grant, and the next save would
+    /// write the pets, shrimp and pieces held here over what it gave: nothing more is saved, and the record is loaded again.
+    /// </summary>
+    private bool Granted(Reply reply, string failure, int? otherLogin = null)
+    {
+        const double ReloadSeconds = 3;
+        if (!reply.Failed)
+            return Accept(reply, Words.Ok, failure, otherLogin);
+
+        isServerLoading = false;
+        alarm_msg_long(GrantUnknown);
+        Invoke(restart_scene, ReloadSeconds);
+        return false;
     }
 
     /// <summary>From 1; 0 for a code of another family.</summary>
@@ -155,7 +174,7 @@ public sealed partial class gamemanager
     private async Routine Server_BuyDia(int t_type)
     {
         var reply = await Server.Send(ShopRequests.BuyDia.With(t_type));
-        if (!Accept(reply, Words.Ok, GrantFailed, otherLogin: 56))
+        if (!Granted(reply, GrantFailed, otherLogin: 56))
             return;
 
         Receive(ShopPacks.Diamonds[t_type - 1].Items);
@@ -172,10 +191,7 @@ public sealed partial class gamemanager
 
         var reply = await Server.Send(ShopRequests.BuyMonth);
         var capped = $"매월 최대 {ShopPacks.MonthlyCap}회까지만 구매 가능합니다.";
-        if (
-            !Refused(reply, ShopRequests.MonthlyCapReached, capped)
-            && Accept(reply, Words.Ok, GrantFailed, otherLogin: 66)
-        )
+        if (!Refused(reply, ShopRequests.MonthlyCapReached, capped) && Granted(reply, GrantFailed, otherLogin: 66))
             BuyMonthPackage_Complete();
     }
 

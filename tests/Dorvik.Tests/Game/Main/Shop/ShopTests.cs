@@ -42,6 +42,24 @@ public class ShopTests
         Assert.Equal(0, game.Scene<gamemanager>().ruby);
     }
 
+    [Fact]
+    public void A_grant_whose_reply_is_lost_keeps_what_the_server_booked()
+    {
+        using var game = TestGame.Start(Broke);
+        game.Network.Next(ShopRequests.BuyPackage[0], Fault.LostReply);
+        game.Tap("상점").Tap("package (1)").Tap("package_window/buy_btn").Tap("store/ok_btn");
+        game.WaitFor(gamemanager.GrantUnknown, 15).Wait(5).CloseEventWindow();
+        AssertBooked();
+        game.Restart();
+        AssertBooked();
+
+        void AssertBooked()
+        {
+            var gm = game.Scene<gamemanager>();
+            Assert.Equal((1, BigInt.Pow(10, 22)), (gm.package, gm.pm.m_Shrimp));
+        }
+    }
+
     [Theory]
     [InlineData(3, "구매 불가능한 패키지입니다")]
     [InlineData(1002, "이전 무료상품을 먼저 구매해야 합니다.")]
