@@ -32,3 +32,9 @@ public static class HuntRequests
         .. PackBait.Select(bait => new Operation(PetRequests.Script, $"BuyDDuk{bait}")),
     ];
 }
+
+public sealed partial record GameSettings
+{
+    /// <summary>The tester for whom hunted pets are all but weightless; one of <see cref="Testers"/>, or none.</summary>
+    public string? HuntTester { get; set; }
+}

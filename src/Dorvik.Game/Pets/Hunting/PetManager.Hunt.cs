@@ -30,6 +30,9 @@ public sealed partial class PetManager
         HealthDdakBonus = 1,
         HealthGuildTreasure = 7;
 
+    /// <summary>What the hunt tester's pets are divided by.</summary>
+    private static readonly BigFloat TesterDivisor = new(1.00003500103968, 821);
+
     private PetManager2 pm2 => gm.pet_manager2;
 
     public string Get_Stage_Name() => PetStages.Name(m_Pet_NowStage);
@@ -87,6 +90,8 @@ public sealed partial class PetManager
         var guild = gm.guild_treasure_lv[HealthGuildTreasure];
         if (guild is >= 1 and <= 99)
             hp -= hp * guild / 100;
+        if (gm.tester && Run.gid == Run.Settings.HuntTester)
+            hp /= TesterDivisor;
         return hp;
     }
 
