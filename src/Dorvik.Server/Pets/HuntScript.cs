@@ -53,8 +53,9 @@ internal static class HuntScript
 /// <summary>When the free bait was last claimed. It comes again after a while.</summary>
 internal sealed class FreeBaitClock
 {
-    public const int Amount = 300;
-    private static readonly TimeSpan Period = TimeSpan.FromHours(3);
+    public const int Amount = 300,
+        PeriodHours = 3;
+    private static readonly TimeSpan Period = TimeSpan.FromHours(PeriodHours);
 
     public DateTimeOffset? LastClaim { get; set; }
 
