@@ -44,13 +44,7 @@ internal static class AdRewardScript
     }
 }
 
-internal sealed class AdRewardClock
-{
-    public DateTimeOffset ReadyAt { get; set; }
-
-    public int SecondsLeft(DateTimeOffset now) =>
-        (int)Math.Clamp((ReadyAt - now).TotalSeconds, 0, AdRewardRequests.WaitSeconds);
-}
+internal sealed class AdRewardClock() : ClaimWait(AdRewardRequests.WaitSeconds);
 
 /// <summary>The record tells the wait in whole minutes, rounded up so that a claim is never offered too soon.</summary>
 internal sealed class AdRewardWait : IRecordHook

@@ -41,13 +41,15 @@ internal sealed class FreeDiamondVideos
     public int Count { get; set; }
 }
 
-internal sealed class FreeDiamondClock
+/// <summary>A wait that starts afresh with each claim.</summary>
+internal abstract class ClaimWait(int seconds)
 {
     public DateTimeOffset ReadyAt { get; set; }
 
-    public int SecondsLeft(DateTimeOffset now) =>
-        (int)Math.Clamp((ReadyAt - now).TotalSeconds, 0, VideoRequests.WaitSeconds);
+    public int SecondsLeft(DateTimeOffset now) => (int)Math.Clamp((ReadyAt - now).TotalSeconds, 0, seconds);
 }
+
+internal sealed class FreeDiamondClock() : ClaimWait(VideoRequests.WaitSeconds);
 
 internal sealed class FreeDiamondWait : IRecordHook
 {
