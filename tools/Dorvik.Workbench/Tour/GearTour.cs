@@ -10,6 +10,9 @@ public sealed class GearTour : Tour
             (r.gear2_pcs[50], r.gear2_open[50], r.Gear_Pcs) = (312_000, true, 60_000);
         });
 
+    /// <summary>The walk needs the rows of its own player: the late lists are the next tour's.</summary>
+    protected override TestGame Start(SamplePlayer? player) => base.Start(Player);
+
     protected override void Walk()
     {
         Game.Tap("장비");
