@@ -5,6 +5,8 @@ public sealed partial class gamemanager
 {
     internal const string ShortOfDiamonds = "다이아가 부족합니다";
 
+    public const string DrawUnknown = "뽑기 결과를 확인하지 못했습니다.\n잠시 후 게임 정보를 다시 불러옵니다.";
+
     private readonly Dictionary<int, RevealBoard> revealBoards = [];
 
     /// <summary>The draw whose board is open.</summary>
@@ -69,6 +71,13 @@ public sealed partial class gamemanager
         Reply reply;
         using (ShowIndicator())
             reply = await Server.Send(draw.Request);
+        if (reply.Failed)
+        {
+            // The server may have drawn and booked the cards: a save now would write the pieces away again.
+            close_panel();
+            ReloadAfterLostReply(DrawUnknown);
+            return;
+        }
         if (
             (draw.TooPoor is { } tooPoor && Refused(reply, DrawRequests.TooFewDiamonds, tooPoor))
             || !AcceptCodes(reply, draw.Cards, draw.HighestCode, out var codes, draw.Failure, draw.OtherLogin)

@@ -98,14 +98,20 @@ public sealed partial class gamemanager
     /// </summary>
     private bool Granted(Reply reply, string failure, int? otherLogin = null)
     {
-        const double ReloadSeconds = 3;
         if (!reply.Failed)
             return Accept(reply, Words.Ok, failure, otherLogin);
 
-        isServerLoading = false;
-        alarm_msg_long(GrantUnknown);
-        Invoke(restart_scene, ReloadSeconds);
+        ReloadAfterLostReply(GrantUnknown);
         return false;
+    }
+
+    /// <summary>Saves nothing more, says so, and loads the record again.</summary>
+    private void ReloadAfterLostReply(string message)
+    {
+        const double ReloadSeconds = 3;
+        isServerLoading = false;
+        alarm_msg_long(message);
+        Invoke(restart_scene, ReloadSeconds);
     }
 
     /// <summary>From 1; 0 for a code of another family.</summary>

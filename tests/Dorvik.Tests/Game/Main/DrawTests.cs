@@ -122,6 +122,19 @@ public sealed class DrawTests
     }
 
     [Fact]
+    public void A_draw_whose_reply_is_lost_keeps_the_cards_that_the_server_drew()
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = 100 });
+        var before = game.Scene<gamemanager>().gear1_pcs.Sum();
+        game.Network.Next(DrawRequests.LottoSword10, Fault.LostReply);
+
+        game.Tap("뽑기").Tap("weapon_draw/draw11_btn").WaitFor(gamemanager.DrawUnknown, 15).Wait(5).CloseEventWindow();
+        game.Restart();
+        var gm = game.Scene<gamemanager>();
+        Assert.Equal((0, before + 11), ((int)gm.ruby, gm.gear1_pcs.Sum()));
+    }
+
+    [Fact]
     public void A_draw_without_a_board_only_hands_over_its_codes()
     {
         using var game = TestGame.Start(Players.New with { Diamonds = 100 });
