@@ -75,7 +75,7 @@ public sealed class HuntCurtain : Node
             door_R,
             pet_itimer,
             ready.Floating(Engine.Anchor.Center, 0, 120),
-            saver.Floating(Engine.Anchor.TopRight, -40, -40)
+            saver.Floating(Engine.Anchor.BottomRight, -40, 40)
         );
         foreach (var node in new Node[] { white_board, door_L, door_R })
             node.CatchesPointer = false;
