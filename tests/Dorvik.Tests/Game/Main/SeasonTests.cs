@@ -33,6 +33,25 @@ public sealed class SeasonTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_panel_and_puts_the_badge_out_once_nothing_is_left_to_claim()
+    {
+        using var game = TestGame.Start(
+            Fresh.Edit(r => (r.Season.m_Season_Misson_Level, r.Season.m_Season_Misson_Exp) = (1, 100)),
+            Open
+        );
+        var badge = game.Scene<gamemanager>().alarm[Alarm.SeasonPass];
+        Assert.True(badge.Active);
+
+        game.Tap("Season_btn").Wait(1).Back();
+        Assert.Equal(Mode.Home, game.Run.mode);
+        Assert.True(badge.Active);
+
+        game.Tap("Season_btn").Wait(1).Tap("slot (1)").Wait(1).Back();
+        Assert.False(badge.Active);
+        Assert.False(game.Scene<gamemanager>().sm.Panel.Active);
+    }
+
+    [Fact]
     public void The_season_is_closed_unless_the_settings_open_it()
     {
         using var game = TestGame.Start(Fresh);
