@@ -160,7 +160,9 @@ public sealed partial class EventScript(gamemanager gm) : GameScript(gm)
         var artMax = item.Items[0] is RelicLevels gift ? RelicCaps._Art_Max_Lv(gift.Relics[0]) : 0;
         var reply = (await Server.Send(EventRequests.EventPurchase.With(num, artMax))).AsOtherLogin(Words.NotCode, "");
         ConfirmPanelActiveExit();
-        if (Refused(reply, PurchaseRefusals) || !Accept(reply, ReadPrize, out var prize))
+        if (reply.Failed)
+            gm.ReloadAfterLostReply(gamemanager.GrantUnknown);
+        if (reply.Failed || Refused(reply, PurchaseRefusals) || !Accept(reply, ReadPrize, out var prize))
             return;
 
         Holdings.RemoveProperty(item.PaidFrom, item.Price);

@@ -194,7 +194,7 @@ public sealed partial class gamemanager
     {
         using var busy = EventBusy.Hold();
         var reply = await Server.Send(EventRequests.GetFreeGift.With(cn));
-        if (Refused(reply, GiftRefusals) || !Accept(reply, Words.Ok))
+        if (Refused(reply, GiftRefusals) || !Granted(reply, RequestFailed))
             return;
 
         Stage.Settings.Set(LastGiftDay, DeviceDay);

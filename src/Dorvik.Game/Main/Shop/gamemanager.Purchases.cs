@@ -106,7 +106,7 @@ public sealed partial class gamemanager
     }
 
     /// <summary>Saves nothing more, says so, and loads the record again.</summary>
-    private void ReloadAfterLostReply(string message)
+    internal void ReloadAfterLostReply(string message)
     {
         const double ReloadSeconds = 3;
         isServerLoading = false;

@@ -45,6 +45,16 @@ public class EventTests
     }
 
     [Fact]
+    public void A_free_gift_whose_reply_is_lost_is_not_saved_away()
+    {
+        using var game = TestGame.Start(Guest);
+        game.Network.Next(EventRequests.GetFreeGift, Fault.LostReply);
+        game.Tap("christmas_btn").Tap("무료 선물").Tap("event_free_btn (2)");
+        game.WaitFor(gamemanager.GrantUnknown, 15).Wait(5).CloseEventWindow().Restart();
+        Assert.Equal(BigInt.Pow(10, 21), game.Scene<gamemanager>().pm.m_Shrimp);
+    }
+
+    [Fact]
     public void The_free_gift_is_one_a_day_and_needs_the_login_code()
     {
         using var server = new TestServer();
