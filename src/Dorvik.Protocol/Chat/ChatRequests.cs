@@ -27,6 +27,9 @@ public static class ChatBanRequests
     /// <summary>The most lines that are offered for blocking.</summary>
     public const int Lines = 11;
 
+    /// <summary>The reply to an unblock whose number, as the player typed it, blocks nobody.</summary>
+    public const string NoSuchBlock = "NO_NUMBER";
+
     private const string Script = "/Dorvik/ChatBan.php";
 
     public static readonly Operation GetList = new(Script, "GetList", "UID Login");

@@ -82,13 +82,16 @@ public sealed partial class Operation
 
     public bool Sends(string name) => Query.Contains(name) || Form.Contains(name);
 
+    /// <summary>The values that <see cref="With"/> takes, in order: all that signing doesn't fill in.</summary>
+    public IEnumerable<string> OwnValues => Query.Concat(Form).Where(name => !Common.Contains(name)).Distinct();
+
     /// <summary>
     /// A request with the operation's own values: the query's, then the form's, in the order declared. A list counts
     /// as its items.
     /// </summary>
     public Request With(params object[] values)
     {
-        var names = Query.Concat(Form).Where(name => !Common.Contains(name)).Distinct().ToList();
+        var names = OwnValues.ToList();
         var texts = Fields.Texts(values).ToList();
         if (texts.Count != names.Count)
             throw new ArgumentException($"{this} takes ({string.Join(", ", names)}), but got {texts.Count} values.");

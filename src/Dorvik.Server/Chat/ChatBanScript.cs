@@ -65,7 +65,7 @@ internal static class ChatBanScript
         long.TryParse(call.Text("Num"), out var number)
         && call.Sql.Execute($"DELETE FROM chat_blocks WHERE reader = {call.Account.Number} AND number = {number}") > 0
             ? Words.Ok
-            : "NO_NUMBER";
+            : ChatBanRequests.NoSuchBlock;
 
     private static void BlockAuthor(Call call)
     {

@@ -1,0 +1,191 @@
+using System.Net;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text;
+using Dorvik.Workbench;
+using Microsoft.Data.Sqlite;
+
+namespace Dorvik.Tests;
+
+/// <summary>Every operation of the game, sent as a careless or hostile client would send it.</summary>
+public sealed class BadInputTests : IDisposable
+{
+    /// <summary>Of an operation with more values than this, an even spread is spoiled.</summary>
+    private const int MostValuesSpoiled = 24;
+
+    private const string SqlText = "1'); DROP TABLE accounts; --";
+
+    /// <summary>What no operation may take for a count: missing, negative, not a number, and far too big.</summary>
+    private static readonly string?[] BadNumbers = [null, "-1", "x", "1e3", new string('9', 40)];
+
+    /// <summary>Values that rightly take some of <see cref="BadNumbers"/>: what players type.</summary>
+    private static readonly Dictionary<string, string?[]> Accepts = new()
+    {
+        ["chat"] = BadNumbers,
+        ["new_nick"] = BadNumbers,
+        ["newnick"] = BadNumbers,
+        ["Log"] = BadNumbers,
+    };
+
+    /// <summary>The words that operations answer where they do nothing.</summary>
+    private static readonly HashSet<string> RefusalWords =
+    [
+        .. typeof(Words)
+            .Assembly.GetTypes()
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
+            .Where(field => field is { IsLiteral: true } && field.FieldType == typeof(string))
+            .Select(field => (string)field.GetRawConstantValue()!)
+            .Where(word => word != Words.Ok),
+    ];
+
+    private readonly TestServer server = new();
+    private readonly TestClient player;
+    private readonly Random random = new(1);
+
+    public BadInputTests() => player = server.Join(Players.Late);
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void EveryOperationRefusesBadValuesAndChangesNothing()
+    {
+        var faults = new List<string>();
+        void Expect(Operation operation, string what, SignedRequest request, bool mustRefuse)
+        {
+            if (Check(request, mustRefuse) is { } fault)
+                faults.Add($"{operation} with {what}: {fault}");
+        }
+
+        foreach (var (operation, checks, _) in Routes.All.Declared.DistinctBy(route => route.Operation))
+        {
+            foreach (var name in Spoilable(operation))
+            {
+                // A value that may be left out is one that the operation can do without, or doesn't read.
+                var needed = !InKey(operation, name) && Send(Sign(operation, name, null)).Refused;
+                foreach (var value in BadNumbers)
+                {
+                    var mustRefuse = needed && !Accepts.GetValueOrDefault(name, []).Contains(value);
+                    Expect(operation, $"{name}={value ?? "(missing)"}", Sign(operation, name, value), mustRefuse);
+                }
+            }
+            if (checks.CheckKey && operation.Sends("Key"))
+                Expect(operation, "a wrong key", Sign(operation, "Key", "0123abcd"), mustRefuse: true);
+            if (checks.CheckLogin && operation.Sends("Login"))
+                Expect(operation, "an old login code", Sign(operation, "Login", player.Sender.LoginCode - 1), true);
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
+    [InlineData("chat")]
+    [InlineData("nickname")]
+    public void SqlInTypedTextIsStoredAsText(string where)
+    {
+        var (saying, reading, text) = where switch
+        {
+            "chat" => (ChatRequests.SaveOpen.With(SqlText), ChatRequests.GetOpen.With(30, 0, 0), SqlText),
+            _ => (SettingsRequests.ChangeNick2.With("'); --"), PlayerRequests.GetMyData.With(1, "0"), "'); --"),
+        };
+        player.Send(saying);
+        Assert.Contains(text, player.Send(reading));
+        Assert.Equal(1, player.Stored(call => call.Sql.Number($"SELECT COUNT(*) FROM accounts")));
+    }
+
+    /// <summary>A fault, or null if the server answered as it must.</summary>
+    private string? Check(SignedRequest request, bool mustRefuse)
+    {
+        var before = Snapshot();
+        var (fault, refused, reply) = Send(request);
+        if (fault is not null)
+            return fault;
+        if (refused)
+            return Snapshot() == before ? null : $"answered {reply} and changed what was stored";
+        return mustRefuse ? $"took it and answered {reply}" : null;
+    }
+
+    private (string? Fault, bool Refused, string Reply) Send(SignedRequest request)
+    {
+        var (status, body) = server.Exchange(request);
+        player.Edit(call => call.Account.LoginCode = player.Sender.LoginCode); // the title's requests log in anew
+        var reply = Encoding.UTF8.GetString(body);
+        reply = reply.Length > 40 ? reply[..40] + "..." : reply;
+        if (server.Log.HasErrors)
+            return (string.Join(" / ", server.Log.TakeErrors().Select(line => line.Split('\n')[0])), false, reply);
+        if (status == HttpStatusCode.InternalServerError)
+            return ("status 500", false, reply);
+        return (null, status == HttpStatusCode.BadRequest || RefusalWords.Contains(reply.Split('#')[0]), reply);
+    }
+
+    /// <summary>The operation with every value 1 (a save: the player's own), but for one, which null leaves out.</summary>
+    private SignedRequest Sign(Operation operation, string name, object? value)
+    {
+        var request =
+            operation == PlayerRequests.SaveMyData
+                ? new PlayerSave(Players.Late.ToRecord(), new()).ToRequest(1, 0, Today.Month, Today.Day)
+                : operation.With([.. operation.OwnValues.Select(_ => "1")]);
+        var signed = request.Set(name, value ?? "1").Sign(server.Settings, player.Sender, random);
+        if (value is not null)
+            return signed;
+
+        var url = new UriBuilder(signed.Url);
+        var pairs = url
+            .Query.TrimStart('?')
+            .Split('&')
+            .Where(pair => !pair.StartsWith($"{name}=", StringComparison.Ordinal));
+        url.Query = string.Join('&', pairs);
+        return signed with { Url = url.Uri.ToString(), Form = [.. signed.Form.Where(section => section.Name != name)] };
+    }
+
+    /// <summary>The values that the caller chooses; of a long form, an even spread.</summary>
+    private static IEnumerable<string> Spoilable(Operation operation)
+    {
+        var names = operation.OwnValues.ToList();
+        var step = Math.Max(1, (names.Count + MostValuesSpoiled - 1) / MostValuesSpoiled);
+        return names.Where((_, index) => index % step == 0);
+    }
+
+    /// <summary>Whether the request key covers the value, so that leaving it out is refused, read or not.</summary>
+    private bool InKey(Operation operation, string name)
+    {
+        string KeyWith(string value) =>
+            operation.KeyText(
+                server.Settings,
+                new RequestValues(
+                    operation
+                        .Query.Concat(operation.Form)
+                        .Append("UID")
+                        .Distinct()
+                        .ToDictionary(own => own, own => own == name ? value : "1")
+                )
+            );
+        try
+        {
+            return operation.Sends("Key") && KeyWith("1") != KeyWith("2");
+        }
+        catch (FormatException) // a key text that names values beyond the declared ones: the save's
+        {
+            return true;
+        }
+    }
+
+    private DateOnly Today => Seoul.Day(server.Clock.GetUtcNow());
+
+    /// <summary>Everything that the server has stored.</summary>
+    private string Snapshot() =>
+        player.Stored(call =>
+            string.Join(
+                '\n',
+                call.Sql.Query(
+                        $"SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name",
+                        row => row.GetString(0)
+                    )
+                    .SelectMany(table =>
+                        call.Sql.Query(FormattableStringFactory.Create($"SELECT * FROM \"{table}\""), Row)
+                            .Prepend(table)
+                    )
+            )
+        );
+
+    private static string Row(SqliteDataReader row) =>
+        string.Join('|', Enumerable.Range(0, row.FieldCount).Select(row.GetValue));
+}
