@@ -139,4 +139,32 @@ public sealed class SettingsTests
         game.WaitFor(text).Back();
         Assert.Equal((false, under), (game.Sees(text), game.Run.mode));
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(20)]
+    [InlineData(21)]
+    public void Every_page_that_the_server_serves_has_content_and_the_back_key_closes_it(int page)
+    {
+        using var game = TestGame.Start(Players.Mid);
+        game.Scene<gamemanager>().webview_on(page);
+        var texts = game.Wait(2).TextsIn("webview");
+        Assert.DoesNotContain(
+            texts,
+            text => text is "페이지를 불러오지 못했습니다." or "표시할 내용이 없습니다." or "불러오는 중..."
+        );
+        Assert.True(texts.Count >= 2, string.Join(" | ", texts));
+
+        game.Back();
+        Assert.False(game.Sees(texts.First(text => text.Length > 1)));
+    }
 }
