@@ -25,7 +25,10 @@ internal static class ExchangeScript
         call.Mail(
             offer.Bought.Goods,
             offer.Bought.Amount * trades,
-            type == ExchangeRequests.AntiqueShop ? "고물상" : "벼룩시장"
+            // The gift names the row, whose name the goods may not share.
+            type == ExchangeRequests.AntiqueShop
+                ? "고물상"
+                : $"벼룩시장 {offer.Name.Trim()}"
         );
     }
 }
