@@ -134,7 +134,7 @@ public sealed partial class gamemanager
         var reply = await Server.Send(ShopRequests.BuyGold.With(gold + amount, t_dia));
         if (
             !Refused(reply, ShopRequests.TooFewDiamonds, TooFewDiamondsForGold)
-            && Accept(reply, Words.Ok, otherLogin: 55)
+            && Granted(reply, RequestFailed, otherLogin: 55)
         )
             Server_BuyGold_Result(t_dia, amount);
     }

@@ -43,6 +43,19 @@ public class ShopTests
     }
 
     [Fact]
+    public void Gold_whose_reply_is_lost_is_not_saved_away()
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = 10, Gold = 0 });
+        var before = game.Scene<gamemanager>();
+        var bought = GoldOffers.Amounts(before.str_level, before.bm.cost_gold)[0];
+        game.Network.Next(ShopRequests.BuyGold, Fault.LostReply);
+        game.Tap("상점").Tap("골드 구매").Tap("shop_gold_contents (1)/buy_btn");
+        game.WaitFor(gamemanager.GrantUnknown, 15).Wait(5).CloseEventWindow().Restart();
+        var gm = game.Scene<gamemanager>();
+        Assert.True(gm.ruby == 0 && gm.gold >= bought);
+    }
+
+    [Fact]
     public void A_grant_whose_reply_is_lost_keeps_what_the_server_booked()
     {
         using var game = TestGame.Start(Broke);
