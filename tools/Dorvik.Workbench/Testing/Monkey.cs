@@ -12,8 +12,8 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
     /// <summary>How many moves go between two walks back to the home view.</summary>
     private const int MovesBetweenWalksHome = 40;
 
-    /// <summary>Presses of Esc or a close button that a player would try before giving up on a screen.</summary>
-    private const int StepsHome = 12;
+    /// <summary>How long a player tries Esc, close buttons and waiting before he gives up on a screen.</summary>
+    private static readonly TimeSpan PatienceHome = TimeSpan.FromMinutes(2);
 
     /// <summary>How long a player waits for a scene to load before he presses anything.</summary>
     private const int SecondsToSettle = 20;
@@ -194,7 +194,8 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
     /// <summary>Makes its way back to the home view as a player would, and says so if it can't.</summary>
     private string? WalkHome(TestGame game)
     {
-        for (var tries = 0; tries < StepsHome; tries++)
+        var givingUp = game.Clock.GetUtcNow() + PatienceHome;
+        for (var tries = 0; game.Clock.GetUtcNow() < givingUp; tries++)
         {
             if (game.Stage.Scene is not gamemanager)
                 EnterTheGame(game);
@@ -208,14 +209,25 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
                 Moves.Add("  # back at the home view");
                 return faults ? null : DiamondsDiffer(game);
             }
+
+            // Esc first; where it changes nothing, every other try a close button, and otherwise a moment's patience
+            // with a hunt, a duel or a reveal that can't be left before its end.
             var before = Screen(game);
             game.Back();
             Moves.Add("back");
-            if (!game.HasQuit && Screen(game) == before && CloseButton(game) is { } close)
+            if (!game.HasQuit && Screen(game) == before)
             {
-                var point = game.Look().PointOn(close)!.Value;
-                game.TapAt(point.X, point.Y);
-                Moves.Add($"at:{point.X:0},{point.Y:0}  # {Sight.Describe(close)}");
+                if (tries % 2 == 0 && CloseButton(game) is { } close)
+                {
+                    var point = game.Look().PointOn(close)!.Value;
+                    game.TapAt(point.X, point.Y);
+                    Moves.Add($"at:{point.X:0},{point.Y:0}  # {Sight.Describe(close)}");
+                }
+                else
+                {
+                    game.Wait(3);
+                    Moves.Add("wait:3");
+                }
             }
             if (game.HasQuit)
                 return StartAgain(game);
@@ -239,7 +251,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
                 control.Name.Contains("close") || control.Name.Contains("cancel") || control.Name.Contains("wake")
             )
             ?? controls.FirstOrDefault(control =>
-                Sight.TextsIn(control).Any(text => text is "취소" or "닫기" or "확인")
+                Sight.TextsIn(control).Any(text => text is "취소" or "닫기" or "확인" || text.EndsWith("해제"))
             );
     }
 
