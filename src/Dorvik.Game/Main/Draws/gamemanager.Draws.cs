@@ -58,7 +58,10 @@ public sealed partial class gamemanager
 
     public void Lotto_Info_Refresh() => Record.RefreshDrawGrades();
 
-    /// <summary>Asks for a draw without a board and books nothing: its result only arrives with the next load.</summary>
+    /// <summary>
+    /// Asks for a draw without a board. The diamonds that it costs arrive with the next load; the pieces are booked here
+    /// as well, because the next save would otherwise write the server's away.
+    /// </summary>
     /// <param name="drawn">Is handed the codes.</param>
     public async Routine Server_Lotto(DrawOffer offer, Action<int[]> drawn)
     {
@@ -73,8 +76,13 @@ public sealed partial class gamemanager
             _ => null,
         };
         var reply = await Server.Send(offer.ToRequest());
-        if (AcceptCodes(reply, offer.Cards, HighestCode(offer.Kind), out var codes, Silent, otherLogin))
-            drawn(codes);
+        if (!AcceptCodes(reply, offer.Cards, HighestCode(offer.Kind), out var codes, Silent, otherLogin))
+            return;
+
+        foreach (var code in codes)
+            Record.AddDrawn(offer.Kind, code, 1);
+        ddudu = true;
+        drawn(codes);
     }
 
     private static int HighestCode(DrawKind kind) =>

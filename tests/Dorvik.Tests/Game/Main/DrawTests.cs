@@ -135,16 +135,18 @@ public sealed class DrawTests
     }
 
     [Fact]
-    public void A_draw_without_a_board_only_hands_over_its_codes()
+    public void A_draw_without_a_board_hands_over_its_codes_and_keeps_its_pieces()
     {
         using var game = TestGame.Start(Players.New with { Diamonds = 100 });
         var gm = game.Scene<gamemanager>();
+        var before = gm.gear1_pcs.Sum();
         int[] codes = [];
-        game.Network.Next(DrawRequests.LottoSword, Fault.Answer("12"));
 
-        gm.Start(gm.Server_Lotto(DrawOffer.Of(DrawKind.Weapon, 1), drawn => codes = drawn));
+        gm.Start(gm.Server_Lotto(DrawOffer.Of(DrawKind.Weapon, 11), drawn => codes = drawn));
         game.Wait(1);
-        Assert.Equal((12, 100), (codes.Single(), (int)gm.ruby));
+        Assert.Equal((11, 100), (codes.Length, (int)gm.ruby));
+        gm = game.Restart().Scene<gamemanager>();
+        Assert.Equal((0, before + 11), ((int)gm.ruby, gm.gear1_pcs.Sum()));
     }
 
     [Theory]
