@@ -82,15 +82,15 @@ public sealed class StoryTests
     }
 
     [Fact]
-    public void BossOfStage180LeadsIntoTheFirstEnding()
+    public void BossOfStage180LeadsIntoTheFirstEndingWhichPlaysToTheQuestionOfRevenge()
     {
         using var game = AfterBoss(180).WaitFor("우백호라고 한다");
         Assert.False(game.Scene<gamemanager>().bgm.Enabled);
 
-        game.Tap("ending_panel/닫기");
+        game.WaitFor("할아버지의 한을 풀어주길 바란다", 120).Tap("ending_panel/닫기");
 
         Assert.True(game.Scene<gamemanager>().bgm.Enabled);
-        Assert.NotEqual(Mode.Ending, game.Run.mode);
+        Assert.Equal(Mode.Revenge, game.Run.mode);
     }
 
     [Fact]
@@ -109,11 +109,13 @@ public sealed class StoryTests
     }
 
     [Fact]
-    public void BossOfStage720LeadsIntoTheThirdEndingAndItsExitBackToTheGame()
+    public void BossOfStage720LeadsIntoTheThirdEndingWhichPlaysToItsEndAndLeadsBackToTheGame()
     {
-        using var game = AfterBoss(720).WaitFor("<  1 / 19  >").Tap("나가기");
+        using var game = AfterBoss(720).WaitFor("<  1 / 19  >");
+        PressOnTo(game, 19);
+        Assert.False(game.Wait(20).CanTap("next_btn"));
 
-        Assert.Equal("main", game.Run.SceneName);
+        Assert.Equal("main", game.Tap("나가기").Run.SceneName);
     }
 
     [Fact]
