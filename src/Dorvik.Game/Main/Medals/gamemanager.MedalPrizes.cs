@@ -99,9 +99,9 @@ public sealed partial class gamemanager
         {
             MedalPrizeKind.ArtifactPieces => $"{prize.Name}\n증가 유물 획득{times}",
             MedalPrizeKind.RandomBoxes => $"랜덤박스 {amount}개\n획득",
-            // The largest diamond prizes read in units, the others in full.
+            // The largest diamond prizes read in units, the others in full; the honey's units run on without a blank.
             MedalPrizeKind.Diamonds => $"다이아 {(game.Medals >= 500 ? GameUtil.num_show(amount) : amount)}개\n획득",
-            MedalPrizeKind.DogHoney => $"개꿀 {GameUtil.num_show(amount)}개 획득",
+            MedalPrizeKind.DogHoney => $"개꿀 {GameUtil.num_show(amount).Replace(" ", "")}개 획득",
             _ => $"{GameUtil.num_show(amount)}마리의\n새우 획득",
         };
     }

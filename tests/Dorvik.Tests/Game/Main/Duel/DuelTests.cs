@@ -148,14 +148,19 @@ public sealed class DuelTests
     public void A_certain_thunder_leaves_a_second_league_opponent_only_his_four_top_strokes()
     {
         var (_, _, hero) = DuelHero.ReadOpponent(
-            new FieldReader("1#고수#0#0#0#0#0#70#70#1E+900#1000#30#1E+950#300#30#1E+980#200#20#1E+999#100#11"),
+            new FieldReader(
+                "1#고수#5E+10#6E+10#7E+10#500#400#70#70#1E+900#1000#30#1E+950#300#30#1E+980#200#20#1E+999#100#11"
+            ),
             league: 2
         );
 
         var kinds = Enumerable.Range(1, 1000).Select(a => gamemanager.OpponentStroke(hero, a, critical: 1)).ToHashSet();
 
         Assert.Equal([AttackKind.Bun, AttackKind.Won, AttackKind.Ent, AttackKind.Qqt], kinds.OrderDescending());
-        Assert.Equal((108, 30, true), (hero.Speed[0], hero.Speed[(int)AttackKind.Et], hero.Power[0].IsZero));
+        Assert.Equal((108, 30), (hero.Speed[0], hero.Speed[(int)AttackKind.Et]));
+        // What the record does not carry is nothing, not what an earlier opponent had.
+        Assert.All(hero.Power[..(int)AttackKind.Qqt], power => Assert.True(power.IsZero));
+        Assert.All(hero.Chance[..(int)AttackKind.Qqt], chance => Assert.Equal(0, chance));
     }
 }
 

@@ -103,6 +103,7 @@ public class MedalMachineTests
     [InlineData(2, 12, 1_000_000, "2000만마리의\n새우 획득")]
     [InlineData(3, 8, 0, "개꿀 150억개 획득")]
     [InlineData(1, 8, 0, "개꿀 2500만개 획득")]
+    [InlineData(2, 8, 0, "개꿀 2억7500만개 획득")]
     [InlineData(2, 6, 0, "다이아 22000개\n획득")]
     [InlineData(3, 6, 0, "다이아 120만개\n획득")]
     [InlineData(1, 11, 0, "기본공격력\n증가 유물 획득")]
