@@ -18,6 +18,9 @@ public sealed class DuelBoard : Window
 
     private const float HeroScale = 0.8f;
 
+    /// <summary>The clock stands in the arena's scoreboard.</summary>
+    private const float ClockHeight = 192;
+
     /// <param name="strike">A press on the arena during a fight: the hero's stroke.</param>
     public DuelBoard(Action start, Action strike, Action ranking, Action help, Action close)
         : base("맞짱", close)
@@ -51,7 +54,7 @@ public sealed class DuelBoard : Window
             enemy_damage_text.At(Apart, Ground + 420),
             SideCard(my_name, enemy_dam).Named("my_side").Floating(Engine.Anchor.TopLeft, DoorEdge, -20),
             SideCard(op_name, my_dam).Named("enemy_side").Floating(Engine.Anchor.TopRight, -DoorEdge, -20),
-            pvp_timer.At(0, 300),
+            pvp_timer.At(0, ClockHeight),
             texts.At(0, 60),
             new Row(gap: 0) { door_L, door_R }
                 .Named("doors")
@@ -87,7 +90,7 @@ public sealed class DuelBoard : Window
 
     public Plate m_pvp_bar => Tug.m_pvp_bar;
 
-    public Label pvp_timer { get; } = new Label("", 110, Theme.Accent).Outlined(0.12f).Named("pvp_timer");
+    public Label pvp_timer { get; } = new Label("", 96, Theme.Accent).Outlined(0.12f).Named("pvp_timer");
 
     /// <summary>"ready", "fight" and the verdict, on a banner.</summary>
     public Label alarm_text { get; } = new Label("", 120, Color.White).Outlined(0.1f).Named("alarm_text");
