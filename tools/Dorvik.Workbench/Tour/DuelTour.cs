@@ -5,7 +5,7 @@ public sealed class DuelTour : Tour
 {
     protected override void Walk()
     {
-        Game.Tap("auto_btn").Tap("맞짱").Tap("pvp_btn_dvk").Wait(1);
+        EnterDuel(Game.Tap("auto_btn"), league: 1);
         Screen("lobby");
         Game.Tap("pvp_panel/help_btn").Wait(1);
         Screen("help");
@@ -26,6 +26,16 @@ public sealed class DuelTour : Tour
         Game.Tap("일반 맞짱").Wait(1);
         Screen("duel-ranking");
     }
+
+    /// <summary>Opens the duel in the league asked for, or in the other where the hero's 쿵쿵타 keeps him out of it.</summary>
+    internal static void EnterDuel(TestGame game, int league)
+    {
+        game.Tap("맞짱").Tap(Door(league)).Wait(1);
+        if (game.Sees("입장이 불가능 합니다"))
+            game.Wait(2).Tap("맞짱").Tap(Door(3 - league)).Wait(1);
+
+        static string Door(int league) => league == 1 ? "pvp_btn_dvk" : "pvp_btn_dvk2";
+    }
 }
 
 /// <summary>The second league, with the largest numbers, and its board.</summary>
@@ -35,7 +45,8 @@ public sealed class DuelMasterTour : Tour
 
     protected override void Walk()
     {
-        Game.Tap("auto_btn").Tap("맞짱").Tap("pvp_btn_dvk2").Wait(1).Tap("도전!").Wait(8);
+        DuelTour.EnterDuel(Game.Tap("auto_btn"), league: 2);
+        Game.Tap("도전!").Wait(8);
         Screen("fight");
         Game.WaitFor("you", 16).Wait(4).Back().Tap("rank_bg").Tap("고수 맞짱").Wait(1);
         Screen("ranking");

@@ -9,7 +9,8 @@ public sealed class MedalMachineTour : Tour
         Screen("rules");
         Game.Tap("확률");
         Screen("odds");
-        Game.Tap("start_btn_10").WaitUntil(() => Game.CanTap("rock_btn"));
+        // Ten medals where the player has them.
+        Game.Tap(Game.CanTap("start_btn_10") ? "start_btn_10" : "start_btn").WaitUntil(() => Game.CanTap("rock_btn"));
         Screen("hands");
         Game.Tap("scissors_btn").WaitUntil(() => Game.TextsIn("result_text") is [not ""]);
         Screen("prize");
