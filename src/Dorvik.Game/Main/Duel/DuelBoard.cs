@@ -56,10 +56,10 @@ public sealed class DuelBoard : Window
             SideCard(op_name, my_dam).Named("enemy_side").Floating(Engine.Anchor.TopRight, -DoorEdge, -20),
             pvp_timer.At(0, ClockHeight),
             texts.At(0, 60),
+            white_board,
             new Row(gap: 0) { door_L, door_R }
                 .Named("doors")
                 .Anchored(Engine.Anchor.Fill),
-            white_board,
             pvp_menu_panel
         );
         Body.Add(arena);
@@ -100,7 +100,7 @@ public sealed class DuelBoard : Window
     public Image door_L { get; } = Door(Engine.Align.Start).Named("door_L");
     public Image door_R { get; } = Door(Engine.Align.End).Named("door_R");
 
-    /// <summary>The flash as the doors open.</summary>
+    /// <summary>The flash behind the doors as they open.</summary>
     public Plate white_board { get; } =
         new Plate(Color.White) { Opacity = 0 }
             .Named("white_board")
