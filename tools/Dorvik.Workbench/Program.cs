@@ -9,5 +9,6 @@ var workbench = new RootCommand("Plays and inspects Dorvik without a window.")
     ArtCommand.Create(),
     LaddersCommand.Create(),
     MonkeyCommand.Create(),
+    ClimbCommand.Create(),
 };
 return workbench.Parse(args).Invoke();
