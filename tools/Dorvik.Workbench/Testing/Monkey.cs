@@ -243,12 +243,18 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
 
     private static string Screen(TestGame game) => string.Join('|', game.Buttons);
 
-    /// <summary>What a player taps when Esc does nothing: a close button, or the one that says he has seen enough.</summary>
+    /// <summary>
+    /// What a player taps when Esc does nothing: a close, cancel, wake or restart button, or the one that says he has
+    /// seen enough.
+    /// </summary>
     private static Pressable? CloseButton(TestGame game)
     {
         var controls = game.Look().Controls.Where(control => control.Interactable).ToList();
         return controls.FirstOrDefault(control =>
-                control.Name.Contains("close") || control.Name.Contains("cancel") || control.Name.Contains("wake")
+                control.Name.Contains("close")
+                || control.Name.Contains("cancel")
+                || control.Name.Contains("wake")
+                || control.Name.Contains("restart")
             )
             ?? controls.FirstOrDefault(control =>
                 Sight.TextsIn(control).Any(text => text is "취소" or "닫기" or "확인" || text.EndsWith("해제"))
