@@ -81,7 +81,7 @@ public sealed partial class gamemanager
         switch (rc)
         {
             case 3:
-                effect2.Play("clip/clip/draw");
+                // The draw's sound comes once, as the hands are offered again.
                 board.DrawSign.Active = draw = true;
                 start_roulette_again();
                 return;
