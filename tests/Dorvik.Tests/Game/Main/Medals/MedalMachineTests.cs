@@ -55,6 +55,26 @@ public class MedalMachineTests
     }
 
     [Fact]
+    public void A_pick_after_a_draw_costs_nothing_and_asks_the_server_nothing()
+    {
+        using var game = OpenMachine(WithMedals(free: 0, paid: 30));
+        var gm = game.Scene<gamemanager>();
+        while (true)
+        {
+            game.WaitUntil(() => game.CanTap("start_btn"), seconds: 10).Tap("start_btn");
+            game.WaitUntil(() => game.CanTap("scissors_btn")).Tap("scissors_btn", pause: 0);
+            game.WaitUntil(() => game.Sees("승리!") || game.Sees("패배") || game.Sees("비김"));
+            if (game.Sees("비김"))
+                break;
+        }
+        var (asked, medals) = (game.Network.SentFor(MedalRequests.Plays[0]).Count, gm.medal);
+
+        PlayHand(game);
+
+        Assert.Equal((asked, medals), (game.Network.SentFor(MedalRequests.Plays[0]).Count, gm.medal));
+    }
+
+    [Fact]
     public void Auto_play_stops_when_the_medals_run_out_and_stays_on()
     {
         using var game = OpenMachine(WithMedals(free: 3, paid: 0, auto: true));
