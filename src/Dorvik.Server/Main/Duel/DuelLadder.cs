@@ -9,7 +9,7 @@ namespace Dorvik.Server;
 internal static class DuelLadder
 {
     /// <param name="Gear">The code of the weapon and the armor, which also sets the speeds.</param>
-    /// <param name="Zeros">The basic attack deals 10 to this power; each stronger kind deals more zeros.</param>
+    /// <param name="Zeros">The basic attack deals about 10 to this power; each stronger kind deals more zeros.</param>
     /// <param name="Reach">The strongest kind that the rung plays; all between 바르크타 and it are certain.</param>
     /// <param name="ReachChance">The chance of the strongest kind, in thousandths.</param>
     public sealed record Rung(
@@ -30,7 +30,7 @@ internal static class DuelLadder
             foreach (var kind in AttackKinds.All)
             {
                 var k = (int)kind;
-                hero.Power[k] = BigFloat.Pow10(Zeros + Zeros * k / 4 + k);
+                hero.Power[k] = new BigFloat(Leading(k), Zeros + Zeros * k / 4 + k);
                 if (kind >= AttackKind.Et)
                     hero.Speed[k] = AttackSpeeds.Of(kind, Gear)?.Tenths ?? 10;
                 hero.Chance[k] =
@@ -42,6 +42,9 @@ internal static class DuelLadder
             }
             return hero;
         }
+
+        /// <summary>Leading digits that differ from kind to kind, so that the blows read like a hero's, not round.</summary>
+        private double Leading(int kind) => 1 + 4 * (1 + Math.Sin(13 * Zeros + 7 * kind + League));
     }
 
     // csharpier-ignore
