@@ -10,5 +10,6 @@ var workbench = new RootCommand("Plays and inspects Dorvik without a window.")
     LaddersCommand.Create(),
     MonkeyCommand.Create(),
     ClimbCommand.Create(),
+    BenchCommand.Create(),
 };
 return workbench.Parse(args).Invoke();

@@ -51,6 +51,9 @@ public sealed partial class TestGame : IDisposable
     /// <summary>The current run; a restart makes a new one.</summary>
     public GameRun Run { get; private set; } = null!;
 
+    /// <summary>After each step, for whatever would follow it in a window, such as drawing.</summary>
+    public event Action? Stepped;
+
     public Stage Stage => Run.Stage;
     public bool HasQuit => Stage.HasQuit;
 
@@ -133,6 +136,7 @@ public sealed partial class TestGame : IDisposable
                 Clock.Advance(StepTime);
             Network.Step();
             Stage.Step();
+            Stepped?.Invoke();
             Log.ThrowIfErrors();
         }
         return this;

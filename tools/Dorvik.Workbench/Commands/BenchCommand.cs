@@ -1,0 +1,264 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Numerics;
+using Dorvik.Game;
+using SkiaSharp;
+
+namespace Dorvik.Workbench;
+
+/// <summary>Measures how fast the game runs, and prints each figure as "name value".</summary>
+internal static class BenchCommand
+{
+    public static Command Create()
+    {
+        var hours = new Option<int>("--hours")
+        {
+            Description = "Simulated hours of battle for the heap's growth.",
+            DefaultValueFactory = _ => 8,
+        };
+        var command = new Command("bench", "Prints the speed figures: frames in yardsticks, hours in seconds.")
+        {
+            hours,
+        };
+        command.SetAction(line => new Bench(Console.Out).Run(line.GetValue(hours)));
+        return command;
+    }
+}
+
+/// <summary>
+/// Frames are measured as a window would make them, step and draw at 1280 x 720, and told in yardsticks: the time that
+/// one picture of that size takes to draw slightly enlarged, with linear filtering, on this machine now.
+/// </summary>
+internal sealed class Bench(TextWriter output)
+{
+    private const int Width = 1280,
+        Height = 720;
+
+    /// <summary>The panels of the menu bar, and for some a button that repeats while held.</summary>
+    private static readonly (string Tile, string? Held)[] Panels =
+    [
+        ("정보", null),
+        ("강화", "str_xxx (1)/str_btn"),
+        ("장비", null),
+        ("유물", null),
+        ("뽑기", null),
+        ("펫", null),
+        ("친구", null),
+        ("상점", null),
+        ("설정", null),
+    ];
+
+    private readonly SKImageInfo info = new(Width, Height);
+
+    public int Run(int hours)
+    {
+        var yardstick = Yardstick();
+        Print("yardstick_ms", yardstick);
+        Frames(yardstick);
+        Hours(Players.New, "new", 1);
+        Hours(Players.Late, "late", hours);
+        LoadAndSave();
+        return 0;
+    }
+
+    private void Print(string name, double value) =>
+        output.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
+
+    private double Yardstick()
+    {
+        using var picture = SKSurface.Create(info);
+        using (var paint = new SKPaint { Shader = Gradient() })
+            picture.Canvas.DrawRect(0, 0, Width, Height, paint);
+        using var image = picture.Snapshot();
+        using var surface = SKSurface.Create(info);
+        var enlarged = SKRect.Create(-32, -18, Width + 64, Height + 36);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        return Median(Times(200, () => surface.Canvas.DrawImage(image, enlarged, sampling)));
+    }
+
+    private static SKShader Gradient() =>
+        SKShader.CreateLinearGradient(
+            new SKPoint(0, 0),
+            new SKPoint(Width, Height),
+            [SKColors.MediumPurple, SKColors.Gold, SKColors.Teal],
+            SKShaderTileMode.Mirror
+        );
+
+    /// <summary>The late player's battle in fever, each panel scrolled or held, and the frames between.</summary>
+    private void Frames(double yardstick)
+    {
+        using var game = TestGame.Start(Players.Late);
+        using var frames = new FrameClock(game, info);
+        var gm = game.Scene<gamemanager>();
+        if (!game.Run.auto)
+            gm.auto_attack();
+        game.Stepped += () =>
+        {
+            if (!gm.fever)
+                gm.attack_count = gm.fever_count; // the next stroke breaks out in fever
+        };
+        game.Wait(3);
+
+        var battle = frames.Record(() => game.Wait(20));
+        var changes = new List<double>();
+        foreach (var stage in new[] { gm.cr_mon_lv - 1, gm.cr_mon_lv + 1, gm.cr_mon_lv - 1 })
+            changes.AddRange(
+                frames.Record(() =>
+                {
+                    gm.hunting_monster(stage);
+                    game.Wait(2);
+                })
+            );
+
+        var panels = new List<(string Name, List<double> Frames)>();
+        foreach (var (tile, held) in Panels)
+        {
+            changes.AddRange(frames.Record(() => game.Tap(tile)));
+            panels.Add((tile, frames.Record(() => Scroll(game))));
+            if (held is not null && game.CanTap(held))
+                panels.Add(($"{tile} held", frames.Record(() => game.Hold(held, 3))));
+            changes.AddRange(frames.Record(() => game.Back()));
+        }
+
+        var slowest = panels.MaxBy(panel => Median(panel.Frames));
+        Print("battle_frame", Median(battle) / yardstick);
+        Print("panel_frame", Median(slowest.Frames) / yardstick);
+        output.WriteLine($"panel_frame_panel {slowest.Name.Replace(' ', '_')}");
+        List<double> all = [.. battle, .. changes, .. panels.SelectMany(panel => panel.Frames)];
+        Print("worst_frame", Percentile(all, 0.99) / yardstick);
+        Print("frames", all.Count);
+    }
+
+    /// <summary>Turns the mouse wheel over the middle of the window, down and up again, for four seconds.</summary>
+    private static void Scroll(TestGame game)
+    {
+        game.Stage.Input.PointerMove(new Vector2(0, -100));
+        for (var step = 0; step < 240; step++)
+        {
+            if (step % 4 == 0)
+                game.Stage.Input.Wheel(step < 120 ? -1 : 1);
+            game.Step();
+        }
+    }
+
+    /// <summary>Battle without drawing, with the automatic attack; the heap is weighed after the first hour and the last.</summary>
+    private void Hours(SamplePlayer player, string name, int hours)
+    {
+        using var game = TestGame.Start(player);
+        var gm = game.Scene<gamemanager>();
+        if (!game.Run.auto)
+            gm.auto_attack();
+        var hits = 0;
+        gm.hun_anim.Announced += announced => hits += announced == "hit_effect" ? 1 : 0;
+        var kills = gm.mission_clear_count[1];
+        var watch = Stopwatch.StartNew();
+        game.Wait(3600);
+        Print($"hour_{name}", watch.Elapsed.TotalSeconds);
+        Print($"hour_{name}_hits", hits);
+        Print($"hour_{name}_kills", gm.mission_clear_count[1] - kills);
+        if (hours <= 1)
+            return;
+
+        var firstHour = LiveHeap();
+        game.Wait(3600 * (hours - 1));
+        Print("heap_growth", (double)LiveHeap() / firstHour);
+    }
+
+    private static long LiveHeap()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    private void LoadAndSave()
+    {
+        using var game = TestGame.Start(Players.Late);
+        var loads = new List<double>();
+        for (var load = 0; load < 5; load++)
+        {
+            var before = game.Scene<gamemanager>();
+            var watch = Stopwatch.StartNew();
+            game.Run.LoadScene("main");
+            game.WaitUntil(() => game.Stage.Scene is gamemanager { isServerLoading: true } gm && gm != before, 30);
+            loads.Add(watch.Elapsed.TotalMilliseconds);
+            game.Wait(5).CloseEventWindow();
+        }
+        Print("scene_load_ms", Median(loads));
+
+        var main = game.Scene<gamemanager>();
+        main.auto_attack_off();
+        var saves = Times(
+            20,
+            () =>
+            {
+                var saved = main.SaveAndWait();
+                while (!saved.IsCompleted)
+                    game.Step();
+            }
+        );
+        Print("save_ms", Median(saves));
+        Print("value_set_ms", Median(Times(200, main.value_set)));
+    }
+
+    private static List<double> Times(int count, Action work)
+    {
+        work();
+        var times = new List<double>();
+        for (var i = 0; i < count; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            work();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return times;
+    }
+
+    private static double Median(List<double> values) => Percentile(values, 0.5);
+
+    private static double Percentile(List<double> values, double share)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[(int)Math.Min(sorted.Count - 1, Math.Floor(share * sorted.Count))];
+    }
+
+    /// <summary>Draws the game after each of its steps, and times each step with its drawing.</summary>
+    private sealed class FrameClock : IDisposable
+    {
+        private readonly TestGame game;
+        private readonly SKImageInfo info;
+        private readonly SKSurface surface;
+        private List<double>? frames;
+        private long last = Stopwatch.GetTimestamp();
+
+        public FrameClock(TestGame game, SKImageInfo info)
+        {
+            (this.game, this.info, surface) = (game, info, SKSurface.Create(info));
+            game.Stepped += Draw;
+        }
+
+        public List<double> Record(Action play)
+        {
+            frames = [];
+            last = Stopwatch.GetTimestamp();
+            play();
+            var recorded = frames;
+            frames = null;
+            return recorded;
+        }
+
+        public void Dispose()
+        {
+            game.Stepped -= Draw;
+            surface.Dispose();
+        }
+
+        private void Draw()
+        {
+            game.Stage.Draw(surface.Canvas, info);
+            var now = Stopwatch.GetTimestamp();
+            frames?.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            last = now;
+        }
+    }
+}
