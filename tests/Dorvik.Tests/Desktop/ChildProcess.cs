@@ -49,6 +49,20 @@ internal sealed class ChildProcess : IDisposable
         return this;
     }
 
+    /// <summary>Ends it at once, as kill -9 does.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    /// <summary>Waits until the condition holds, asking it again and again.</summary>
+    public static void Until(string what, Func<bool> condition, int pause = 0)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(pause))
+            Assert.True(clock.Elapsed < Patience, $"Waited in vain until {what}.");
+    }
+
     public void Dispose()
     {
         process.Kill();

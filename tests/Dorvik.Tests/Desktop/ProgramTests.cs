@@ -114,11 +114,7 @@ public sealed class ProgramTests : IDisposable
     private static int Brightness(byte[] pixels, int pixel) =>
         pixels[4 * pixel] + pixels[4 * pixel + 1] + pixels[4 * pixel + 2];
 
-    private static void Until(string what, Func<bool> condition)
-    {
-        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
-            Assert.True(clock.Elapsed < ChildProcess.Patience, $"Waited in vain until {what}.");
-    }
+    private static void Until(string what, Func<bool> condition) => ChildProcess.Until(what, condition, pause: 100);
 
     /// <summary>Xvfb keeps its screen in a file, with the pixels at the end.</summary>
     private byte[] Grab() => File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"))[^Screen.BytesSize..];
