@@ -16,6 +16,16 @@ public sealed partial class gamemanager
         (LoadCover.loading.Text, LoadCover.frame.Active, LoadCover.restart_btn.Active) = (text, true, true);
     }
 
+    /// <summary>
+    /// A reply is lost that the server may have booked: nothing more is saved over it, and the cover stays until the
+    /// player restarts, which loads the record again.
+    /// </summary>
+    public void ShowConnectionLost(string text)
+    {
+        isServerLoading = false;
+        ShowLoadProblem(text);
+    }
+
     internal void ShowRanking() => Home.my_ranking.Text = $"나의 랭킹 : {Record.Ranking}위";
 
     private void ShowBan(string code)

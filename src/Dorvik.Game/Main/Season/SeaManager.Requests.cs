@@ -93,7 +93,8 @@ public sealed partial class SeaManager
         await gm.SaveAndWait();
         var reply = await Server.Send(SeasonRequests.GetSeasonData.With(Season.m_Season_Today));
         if (
-            Refused(
+            Lost(reply)
+            || Refused(
                 reply,
                 (
                     Words.Sleep,
@@ -142,12 +143,14 @@ public sealed partial class SeaManager
                 )
             );
         if (
-            Refused(
+            Lost(reply)
+            || Refused(
                 reply,
                 (SeasonRequests.DayOver, DayOverText),
                 (SeasonRequests.Already, "해당 보상을 이미 받으셨습니다"),
                 (SeasonRequests.NotYet, "아직 미션을 달성하지 못하였습니다")
-            ) || !Accept(reply, fields => fields.Int(), out var exp, Silent)
+            )
+            || !Accept(reply, fields => fields.Int(), out var exp, Silent)
         )
             return;
         if (exp <= 0)
@@ -172,14 +175,16 @@ public sealed partial class SeaManager
         using (ShowIndicator())
             reply = await Server.Send(SeasonRequests.GetSeasonItem.With(Season.m_Season_Today, item));
         if (
-            Refused(
+            Lost(reply)
+            || Refused(
                 reply,
                 (SeasonRequests.Already, "이미 지급받은 보상입니다."),
                 (SeasonRequests.OrderError, "앞쪽 보상부터 차례대로 받아야 합니다."),
                 (SeasonRequests.LevelError, "아직 해당 레벨을 달성하지 못하였습니다."),
                 (SeasonRequests.NotBought, "해당 패스 상품을 구매해야\n보상을 받을 수 있습니다."),
                 (SeasonRequests.DayOver, DayOverText)
-            ) || !Accept(reply, fields => fields.Int(), out var level, Silent)
+            )
+            || !Accept(reply, fields => fields.Int(), out var level, Silent)
         )
             return;
         if (level <= 0)
@@ -207,7 +212,7 @@ public sealed partial class SeaManager
         Reply reply;
         using (ShowIndicator())
             reply = await Server.Send(SeasonRequests.Buy_Season_Level.With(Season.m_Season_Today, dia));
-        if (Refused(reply, SeasonRequests.Already, "이미 지급받은 보상입니다."))
+        if (Lost(reply) || Refused(reply, SeasonRequests.Already, "이미 지급받은 보상입니다."))
             return;
         if (!Accept(reply, Words.Ok, $"{Unknown}#SM1039"))
             return;
@@ -227,6 +232,8 @@ public sealed partial class SeaManager
         Reply reply;
         using (ShowIndicator())
             reply = await Server.Send(SeasonRequests.Buy_Season.With(Season.m_Season_Today, type));
+        if (Lost(reply))
+            return;
         var already = Refused(reply, SeasonRequests.Already, "이미 구매된 상품입니다.");
         if (!already && !Accept(reply, Words.Ok, $"{Unknown}#SM1141"))
             return;
@@ -250,7 +257,8 @@ public sealed partial class SeaManager
         var reply = await Server.Send(SeasonRequests.Get_Season_Total_Item.With(cate, Season.m_Season_Today, upTo));
         gm.loading(2);
         if (
-            Refused(
+            Lost(reply)
+            || Refused(
                 reply,
                 ("SEASON_TOTAL_ERROR", "해당 시즌에서는 이용하실 수 없습니다.\n다음 시즌부터 이용 가능합니다."),
                 (SeasonRequests.Already, "받을 보상이 없습니다."),
@@ -258,7 +266,8 @@ public sealed partial class SeaManager
                 (SeasonRequests.NotBought, "해당 패스 상품을 구매해야\n보상을 받을 수 있습니다."),
                 (SeasonRequests.DayOver, "플레이 이후 날짜가 하루 이상 지나서\n재접속 후 보상을 받으실 수 있습니다."),
                 ("DAY_OVER2", "시즌상점에서 패스상품을 구매해야만 이용 가능합니다.")
-            ) || !Accept(reply, fields => fields.Longs(12), out var totals, ConnectionFailed)
+            )
+            || !Accept(reply, fields => fields.Longs(12), out var totals, ConnectionFailed)
         )
             return;
 
@@ -284,6 +293,14 @@ public sealed partial class SeaManager
         SeasonTrack.Claimed(Season, cate) = upTo;
         gm.loading(1);
         Invoke(SeasonTotalEnd, 3);
+    }
+
+    /// <summary>Whether the reply is lost, in which case the connection notice stays up until a restart.</summary>
+    private bool Lost(Reply reply)
+    {
+        if (reply.Failed)
+            gm.ShowConnectionLost(ConnectionFailed);
+        return reply.Failed;
     }
 
     private static SeasonRecord ReadSeason(string text)

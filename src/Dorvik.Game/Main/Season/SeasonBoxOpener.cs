@@ -7,6 +7,7 @@ namespace Dorvik.Game;
 public sealed class SeasonBoxOpener(gamemanager gm, Operation lotto, Action<int, long> show) : GameScript(gm)
 {
     private const string KeyError = "KEY ERROR";
+    private const string ConnectionFailed = "서버 접속에 실패하였습니다";
 
     /// <summary>Set for a second after an open; the back key waits for it too.</summary>
     public bool m_ClickBlock;
@@ -79,6 +80,12 @@ public sealed class SeasonBoxOpener(gamemanager gm, Operation lotto, Action<int,
         Reply reply;
         using (ShowIndicator())
             reply = await Server.Send(lotto.With(Season.m_Season_Today, count));
+        if (reply.Failed)
+        {
+            // The server may have opened the boxes and booked the prize.
+            gm.ShowConnectionLost(ConnectionFailed);
+            return;
+        }
         if (
             Refused(
                 reply,
@@ -89,7 +96,7 @@ public sealed class SeasonBoxOpener(gamemanager gm, Operation lotto, Action<int,
                 reply,
                 fields => (Kind: fields.Int(), Amount: fields.Long(), Digest: fields.Text()),
                 out var prize,
-                "서버 접속에 실패하였습니다"
+                Silent
             )
         )
             return;

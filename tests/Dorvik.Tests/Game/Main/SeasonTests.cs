@@ -33,6 +33,24 @@ public sealed class SeasonTests
     }
 
     [Fact]
+    public void A_claim_whose_reply_is_lost_saves_nothing_over_it_and_restarts_with_the_reward()
+    {
+        using var game = Open(
+            Fresh.Edit(r => (r.Season.m_Season_Misson_Level, r.Season.m_Season_Misson_Exp) = (1, 100))
+        );
+        var shrimp = game.Scene<gamemanager>().Record.m_Shrimp;
+        game.Network.Next(SeasonRequests.GetSeasonItem, Fault.LostReply);
+
+        game.Tap("slot (1)").WaitFor("서버 접속에 실패하였습니다", 15).Back();
+        Assert.Equal(1, game.Stored(call => call.Record.Season.m_Season_Misson_Free_Get));
+        Assert.Equal(shrimp + 1_800_000_000_000, game.Stored(call => call.Record.m_Shrimp));
+
+        game.Tap("restart_btn").Wait(5);
+        var gm = game.Scene<gamemanager>();
+        Assert.Equal((shrimp + 1_800_000_000_000, 1), (gm.Record.m_Shrimp, gm.sm.Season.m_Season_Misson_Free_Get));
+    }
+
+    [Fact]
     public void The_back_key_closes_the_panel_and_puts_the_badge_out_once_nothing_is_left_to_claim()
     {
         using var game = TestGame.Start(
