@@ -94,6 +94,27 @@ public class EventTests
     }
 
     [Fact]
+    public void A_second_drop_before_the_first_is_answered_loses_neither()
+    {
+        using var game = TestGame.Start(
+            Guest.OnServer(account => EventLedger.Of(account).Holdings.Property = new long[5])
+        );
+        var vek = game.Scene<gamemanager>().vek_m;
+        game.Network.Next(EventRequests.SaveEventProperty, Fault.Late(1));
+        var amount = vek.EventScr.FloorAmount(1_650, 10);
+
+        vek.SetEventProperty(amount);
+        vek.SetEventProperty(vek.EventScr.FloorAmount(1_650, 10));
+        game.Wait(3);
+
+        Assert.Equal(2 * amount, vek._Property.GetProperty(VEK_PropertyIndex.Event));
+        Assert.Equal(
+            2 * amount,
+            game.Stored(call => EventLedger.Of(call.Account).Holdings.GetProperty(VEK_PropertyIndex.Event))
+        );
+    }
+
+    [Fact]
     public void An_exam_is_handed_in_once_and_graded_once_at_night()
     {
         using var game = TestGame.Start(Guest);
