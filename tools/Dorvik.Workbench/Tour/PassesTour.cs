@@ -3,14 +3,19 @@ namespace Dorvik.Workbench;
 /// <summary>The three passes and the property panel.</summary>
 public sealed class PassesTour : Tour
 {
-    protected override SamplePlayer Player =>
-        Players.Mid.Edit(r =>
-            (r._My_Bitcoin, r.StardustSpent, r.Sp_GO_GachaExp, r.Season.m_Season_Misson_RandomBox) = (
-                25_000_000,
-                70_000,
-                15_000,
-                150
-            )
+    /// <summary>Any player, with the bits, stardust and experience to buy a bit track, boxes to open and paper to trade.</summary>
+    protected override TestGame Start(SamplePlayer? player) =>
+        TestGame.Start(
+            SeasonTour
+                .WithBoxes(player ?? Players.Mid, 150)
+                .Edit(r => r.Abolition = Math.Max(r.Abolition, 100))
+                .Edit(r =>
+                    (r._My_Bitcoin, r.StardustSpent, r.Sp_GO_GachaExp) = (
+                        Math.Max(r._My_Bitcoin, 25_000_000),
+                        Math.Max(r.StardustSpent, 70_000),
+                        Math.Max(r.Sp_GO_GachaExp, 15_000)
+                    )
+                )
         );
 
     protected override void Walk()
@@ -26,7 +31,8 @@ public sealed class PassesTour : Tour
         Screen("stage-end");
         Game.Tap("그림패 패스").Tap("BitPay");
         Screen("bit-question");
-        Game.Tap("BitPassBuyWindow/ok_btn");
+        if (Game.CanTap("BitPassBuyWindow/ok_btn")) // not where the player has bought it already
+            Game.Tap("BitPassBuyWindow/ok_btn");
         Screen("picture-card");
         Game.Tap("별자리 패스");
         Screen("star");

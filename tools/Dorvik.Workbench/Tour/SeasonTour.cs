@@ -3,10 +3,20 @@ namespace Dorvik.Workbench;
 /// <summary>The season pass, opened by its setting: the ladder, a claim, the missions, the shop and a box.</summary>
 public sealed class SeasonTour : Tour
 {
-    protected override SamplePlayer Player => Players.Mid.Edit(r => r.Season.m_Season_Misson_RandomBox = 30);
+    protected override SamplePlayer Player => Players.Mid;
 
+    /// <summary>Any player, past the stage that opens the season and with boxes to open.</summary>
     protected override TestGame Start(SamplePlayer? player) =>
-        TestGame.Start(player ?? Player, settings => settings with { SeasonPassOpen = true });
+        TestGame.Start(
+            WithBoxes(player ?? Player, 30) with
+            {
+                Stage = Math.Max((player ?? Player).Stage ?? 1, 21),
+            },
+            settings => settings with { SeasonPassOpen = true }
+        );
+
+    internal static SamplePlayer WithBoxes(SamplePlayer player, int boxes) =>
+        player.Edit(r => r.Season.m_Season_Misson_RandomBox = Math.Max(r.Season.m_Season_Misson_RandomBox, boxes));
 
     protected override void Walk()
     {
