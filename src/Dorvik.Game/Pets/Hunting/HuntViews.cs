@@ -48,6 +48,12 @@ public sealed class HuntCurtain : Node
 {
     private const float DoorWidth = Stage.Width / 2;
 
+    /// <summary>How far the doors swing open; they stay in view at the edges of the ground.</summary>
+    public const float OpenDoorAngle = 80;
+
+    /// <summary>What an open door still covers of the screen's side.</summary>
+    public static float OpenDoorWidth { get; } = DoorWidth * MathF.Cos(float.DegreesToRadians(OpenDoorAngle));
+
     /// <param name="saveBattery">Opens the battery saver over the hunt.</param>
     public HuntCurtain(Action saveBattery)
     {

@@ -154,8 +154,8 @@ public sealed partial class gamemanager
         EnableHuntButtons(true);
         pm.m_Pet_Key_Lock = false;
         field.white_board.FadeTo(0, 1).After(0.8);
-        field.door_L.RotateTo(new Vector3(0, -80, 0), 2.5).Eased(Ease.InOutSine);
-        field.door_R.RotateTo(new Vector3(0, 80, 0), 2.5).Eased(Ease.InOutSine);
+        field.door_L.RotateTo(new Vector3(0, -HuntCurtain.OpenDoorAngle, 0), 2.5).Eased(Ease.InOutSine);
+        field.door_R.RotateTo(new Vector3(0, HuntCurtain.OpenDoorAngle, 0), 2.5).Eased(Ease.InOutSine);
         await Wait(2);
 
         Pop(field.ready, "READY");
@@ -311,6 +311,10 @@ public sealed partial class gamemanager
         foreach (var node in away)
             node.Rotation = edgeOn;
         TopBar.Active = MenuBar.Active = !hunting;
+
+        // What stays on the left would lie under the open door.
+        foreach (var node in new[] { Home.QuestBoard, Home.StatSheet, Home.ChatStrip })
+            node.X = hunting ? HuntCurtain.OpenDoorWidth : 0;
         if (hunting)
             return;
 
