@@ -138,7 +138,7 @@ public sealed partial class gamemanager
         }
     }
 
-    private void electric_routine() => effect.Play("clip/clip_6");
+    internal void electric_routine() => effect.Play("clip/clip_6");
 
     /// <summary>Writes the price on a draw's button, which is off while the diamonds are short of it.</summary>
     internal void ShowPrice(PriceButton button, int price)

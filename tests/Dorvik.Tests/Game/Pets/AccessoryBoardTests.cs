@@ -1,4 +1,5 @@
 using Dorvik.Game;
+using Dorvik.Protocol;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
@@ -121,6 +122,21 @@ public class AccessoryBoardTests
             [client, server],
             r => Assert.Equal((71, 29, 198), (r.m_Acc_Count.Sum(), (int)r.ruby, r.gacha_weapon_count))
         );
+    }
+
+    [Fact]
+    public void The_board_of_55_draws_55_again_and_its_rare_finds_fall_silent_when_it_closes()
+    {
+        using var game = OpenBoard(r => r.ruby = 3000);
+        var gm = game.Scene<gamemanager>();
+        var rare = string.Join("#", Enumerable.Repeat(27, 55));
+        game.Network.Next(AccessoryRequests.Gacha_Acc55, Fault.Answer(rare));
+        game.Network.Next(AccessoryRequests.Gacha_Acc55, Fault.Answer(rare));
+
+        game.Tap("55회 뽑기").WaitFor("확인").Tap("1more_btn").WaitFor("확인");
+        Assert.Equal((0, 110L), ((int)gm.ruby, gm.am.m_Acc_Count[27]));
+        Assert.True(gm.IsInvoking(gm.electric_routine));
+        Assert.False(game.Tap("확인").Scene<gamemanager>().IsInvoking(gm.electric_routine));
     }
 
     [Theory]
