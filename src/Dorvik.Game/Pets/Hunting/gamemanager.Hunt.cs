@@ -16,6 +16,8 @@ public sealed partial class gamemanager
     private const double StageHoldPause = 0.1,
         StageHoldGap = 0.01;
 
+    private const int MostStageSteps = 1000;
+
     /// <summary>The picture of the caught pets flies off from there.</summary>
     public int mob_num_fly = 1;
 
@@ -47,8 +49,8 @@ public sealed partial class gamemanager
     {
         var controls = huntControls = new HuntControls();
         card.Controls.Add(controls);
-        BindPetHold(controls.stage_prev_btn, () => StepStage(1), StageHoldPause, StageHoldGap);
-        BindPetHold(controls.stage_next_btn, () => StepStage(2), StageHoldPause, StageHoldGap);
+        BindPetHold(controls.stage_prev_btn, () => StepStage(1), StageHoldPause, StageHoldGap, MostStageSteps);
+        BindPetHold(controls.stage_next_btn, () => StepStage(2), StageHoldPause, StageHoldGap, MostStageSteps);
         controls.dduk_left_btn.Clicked += pet_manager2.Btn_Left_DDuk_Count;
         controls.dduk_right_btn.Clicked += pet_manager2.Btn_Right_DDuk_Count;
         controls.get_dduk_btn.Clicked += get_free_dduk;

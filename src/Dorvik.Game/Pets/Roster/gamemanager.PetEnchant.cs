@@ -130,7 +130,7 @@ public sealed partial class gamemanager
         );
 
     /// <summary>A tap does one step. A hold repeats it after a pause, until it gives false or the button is gone.</summary>
-    private void BindPetHold(Button button, Func<bool> step, double pause, double gap)
+    private void BindPetHold(Button button, Func<bool> step, double pause, double gap, int most = MostPetSteps)
     {
         button.OnHold(() => Restart(ref petHold, RepeatStep), StopPetHold);
         button.Clicked += () => step();
@@ -138,7 +138,7 @@ public sealed partial class gamemanager
         async Routine RepeatStep()
         {
             await Wait(pause);
-            await this.Repeat(() => button.IsShown && step(), gap, gap, MostPetSteps);
+            await this.Repeat(() => button.IsShown && step(), gap, gap, most);
         }
     }
 

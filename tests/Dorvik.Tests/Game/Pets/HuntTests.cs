@@ -79,6 +79,16 @@ public class HuntTests
     }
 
     [Fact]
+    public void A_held_stage_button_moves_a_thousand_stages_at_most()
+    {
+        using var game = TestGame.Start(Hunter(bait: 0, edit: r => r.m_Pet_MaxStage = 3000));
+        var pm = game.Scene<gamemanager>().pm;
+
+        game.Tap("펫").Hold("stage_move_btn (2)", 25);
+        Assert.InRange(pm.m_Pet_NowStage, 1001, 1002);
+    }
+
+    [Fact]
     public void A_hunt_that_fails_to_start_leaves_the_hero_free_to_fight()
     {
         using var game = TestGame.Start(Hunter(bait: 5));
