@@ -188,7 +188,7 @@ public sealed partial class gamemanager
         {
             if (waited > limit)
             {
-                EndFailedGame(alarm_msg_long, "네트워크 상태가 좋지 않습니다");
+                EndLostGame("네트워크 상태가 좋지 않습니다");
                 return;
             }
             await NextStep();
@@ -204,7 +204,7 @@ public sealed partial class gamemanager
         }
         if (reply.Failed)
         {
-            EndFailedGame(alarm_msg, NoData);
+            EndLostGame(NoData);
             return;
         }
         if (reply.Is(MedalRequests.NoTicket) || reply.Text == "")
@@ -250,9 +250,24 @@ public sealed partial class gamemanager
         ShowMedals();
     }
 
+    /// <summary>
+    /// A game whose reply never came: the server may have taken the medals and booked the prize all the same, and the next
+    /// save would write the prize away. Nothing more is saved, and the record is loaded again.
+    /// </summary>
+    private void EndLostGame(string message)
+    {
+        BackToIdle();
+        ReloadAfterLostReply($"{message}\n잠시 후 게임 정보를 다시 불러옵니다.");
+    }
+
     private void EndFailedGame(Action<string> tell, string message)
     {
         tell(message);
+        BackToIdle();
+    }
+
+    private void BackToIdle()
+    {
         Run.mode = Mode.MedalMachine;
         machine_reset();
         start_roulette_chk();

@@ -12,9 +12,9 @@ public class MedalMachineTests
             .OnServer(account => account.Daily<FreeMedalsUsed>().Count = MedalRequests.FreePerDay - free)
             .OnDevice(settings => settings.Set("jjang_auto", auto ? 1 : 0));
 
-    private static TestGame OpenMachine(SamplePlayer player)
+    private static TestGame OpenMachine(SamplePlayer player, int seed = 1)
     {
-        var game = TestGame.Start(player);
+        var game = TestGame.Start(player, seed);
         game.Tap("놀이").Tap("짱깸뽀").WaitUntil(() => !game.Sees("불러오는 중"));
         return game;
     }
@@ -72,6 +72,24 @@ public class MedalMachineTests
         PlayHand(game);
 
         Assert.Equal((asked, medals), (game.Network.SentFor(MedalRequests.Plays[0]).Count, gm.medal));
+    }
+
+    [Fact]
+    public void A_game_whose_reply_is_lost_saves_nothing_over_the_prize_that_the_server_booked()
+    {
+        using var game = OpenMachine(WithMedals(free: 0, paid: 20), seed: 3);
+        var before = game.Stored(Prizes);
+        game.Network.Next(MedalRequests.Plays[1], Fault.LostReply);
+
+        game.Tap("start_btn_10").WaitFor("잠시 후 게임 정보를 다시 불러옵니다", 15);
+        var booked = game.Stored(Prizes);
+        Assert.True(booked.Shrimp > before.Shrimp, "This seed's game pays shrimp.");
+        game.Wait(5).Restart();
+
+        Assert.Equal(booked, game.Stored(Prizes));
+
+        static (BigInt Shrimp, BigInt Honey, int Pieces, long Medals) Prizes(Call call) =>
+            (call.Record.m_Shrimp, call.Record.Dog_Honey, call.Record.gear3_pcs.Sum(), call.Record._JJang);
     }
 
     [Fact]
