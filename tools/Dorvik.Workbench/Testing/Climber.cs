@@ -16,8 +16,8 @@ public sealed class Climber(int seed = 1) : IDisposable
     /// <summary>How long a round of the home view's chores lets the hero fight on his own, in seconds.</summary>
     private const double Idle = 30;
 
-    /// <summary>Rounds between two restarts; every second one kills the program.</summary>
-    private const int RoundsBetweenRestarts = 5;
+    /// <summary>The time between two restarts; every second one kills the program.</summary>
+    private static readonly TimeSpan RestartEvery = TimeSpan.FromMinutes(8);
 
     /// <summary>How long the climber waits before it calls a boss that has beaten the hero, at least, in seconds.</summary>
     private const double BossPatience = 120;
@@ -28,10 +28,13 @@ public sealed class Climber(int seed = 1) : IDisposable
     /// <summary>How long the story's reward takes to show, in seconds.</summary>
     private const double RevealSeconds = 3;
 
+    /// <summary>How long the boss button takes to cool down, in seconds, at most.</summary>
+    private const double BossCoolDown = 5;
+
     /// <summary>How many times a player tries to go back before giving up on a screen.</summary>
     private const int StepsHome = 12;
 
-    private static readonly string[] Draws = ["weapon_draw", "armor_draw"];
+    private static readonly string[] Draws = ["weapon_draw", "armor_draw", "artifact_draw"];
 
     /// <summary>What the quest board asks, and the enhancement line that does it.</summary>
     private static readonly (string Task, int Line)[] LineTasks =
@@ -44,6 +47,7 @@ public sealed class Climber(int seed = 1) : IDisposable
     private TestGame? game;
     private DateTimeOffset started;
     private int rounds;
+    private TimeSpan nextRestart = RestartEvery;
     private int draws;
     private double bossDueAt;
     private bool boughtSinceBossLost = true;
@@ -108,15 +112,20 @@ public sealed class Climber(int seed = 1) : IDisposable
         Chore(Enhance);
         Chore(Draw);
         Chore(Gear);
+        Chore(Artifacts);
         Chore(ClaimFree);
         Chore(WatchVideos);
         Chore(ClaimQuest);
-        Chore(CallBoss);
+        for (var calls = 0; calls < 5 && CallBoss(); calls++)
+            GoHome();
         Game.Wait(Idle);
         NoteMilestones();
 
-        if (rounds % RoundsBetweenRestarts == 0)
-            Restart(killed: rounds % (2 * RoundsBetweenRestarts) == 0);
+        if (Played >= nextRestart)
+        {
+            nextRestart += RestartEvery;
+            Restart(killed: Restarts % 2 == 1);
+        }
         NoteSave();
     }
 
@@ -157,19 +166,19 @@ public sealed class Climber(int seed = 1) : IDisposable
         }
     }
 
-    /// <summary>Draws weapons and armors in turn, eleven at once where the diamonds allow it.</summary>
+    /// <summary>Draws weapons, armors and artifacts in turn, eleven at once where the diamonds allow it.</summary>
     private void Draw()
     {
         Game.Tap("뽑기");
-        for (var tries = 0; tries < 4; tries++)
+        for (var tries = 0; tries < 6; tries++)
         {
             var stall = Draws[draws % Draws.Length];
             var button = new[] { "draw11_btn", "draw1_btn" }
                 .Select(name => $"{stall}/{name}")
                 .FirstOrDefault(target => Game.CanTap(target) && Game.Find<PriceButton>(target).Affordable);
-            if (button is null)
-                return;
             draws++;
+            if (button is null)
+                continue;
             Game.Tap(button).WaitFor("더 뽑기", 60).Tap("ok_btn");
             boughtSinceBossLost = true;
         }
@@ -195,14 +204,30 @@ public sealed class Climber(int seed = 1) : IDisposable
                 Game.Tap($"{best.Name}/equip_btn");
                 boughtSinceBossLost = true;
             }
-            if (
-                Rows(weapons).FirstOrDefault(row => row.Equip is { IsShown: true, Text: "장착중" }) is { } worn
-                && worn.EnhanceWithGold is { Affordable: true, Interactable: true, IsShown: true }
-            )
-                Game.Hold($"{worn.Name}/enchant_btn_gold", 1);
+            // What is held counts even when it is not worn, and gold buys its levels cheaply.
+            for (var hold = 0; hold < 12 && Rows(weapons).FirstOrDefault(CanEnhance) is { } row; hold++)
+                Game.Hold($"{row.Name}/enchant_btn_gold", 3);
         }
+        boughtSinceBossLost = true;
 
         static bool CanMerge(GearRow row) => row.Merge is { IsShown: true, Interactable: true, Text: "합성" };
+        static bool CanEnhance(GearRow row) =>
+            row.EnhanceWithGold is { Affordable: true, Interactable: true, IsShown: true } && row.Gear.Pieces > 0;
+    }
+
+    /// <summary>Merges the artifacts, a hold on each that can be merged.</summary>
+    private void Artifacts()
+    {
+        Game.Tap("유물");
+        var merged = new HashSet<Node>();
+        while (
+            Game.Look().Nodes.OfType<ArtifactRow>().FirstOrDefault(row => row.Merge.Interactable && merged.Add(row))
+                is { } row
+        )
+        {
+            Game.Hold($"{row.Name}/enchant_btn_treasure", 2);
+            boughtSinceBossLost = true;
+        }
     }
 
     private IEnumerable<GearRow> Rows(bool weapons) =>
@@ -247,8 +272,11 @@ public sealed class Climber(int seed = 1) : IDisposable
     private void WatchVideos()
     {
         Game.Tap("무료 보상");
-        if (Game.CanTap("받 기"))
-            Game.Tap("받 기", pause: 1.2);
+        if (Game.CanTap("play_ad_btn (1)"))
+            Game.Tap("play_ad_btn (1)").Wait(3.5);
+        GoHome();
+
+        Game.Tap("무료 보상");
         foreach (var video in ClaimButtons("ad_btn"))
         {
             if (!Game.CanTap(video))
@@ -266,11 +294,14 @@ public sealed class Climber(int seed = 1) : IDisposable
         }
     }
 
-    /// <summary>Calls the boss unless he has just won and the hero has not grown since, and plays the story after.</summary>
-    private void CallBoss()
+    /// <summary>Calls the boss unless he has just won and the hero has not grown since, and follows the story after.</summary>
+    /// <returns>Whether the hero won, and may try the next one.</returns>
+    private bool CallBoss()
     {
-        if ((!boughtSinceBossLost && Game.Stage.Time < bossDueAt) || !Game.CanTap("boss_btn"))
-            return;
+        GoHome();
+        if (!boughtSinceBossLost && Game.Stage.Time < bossDueAt)
+            return false;
+        Game.WaitUntil(() => Game.CanTap("boss_btn"), BossCoolDown); // the button cools down after each fight
         var main = Main;
         var stage = main.cr_mon_lv;
         BossFights++;
@@ -281,6 +312,7 @@ public sealed class Climber(int seed = 1) : IDisposable
         else
             (boughtSinceBossLost, bossDueAt) = (false, Game.Stage.Time + BossPatience);
         FollowTheStory();
+        return won;
     }
 
     /// <summary>Reads the dragon's words, the ball and the next episode's card through to the home view.</summary>
