@@ -3,8 +3,9 @@ namespace Dorvik.Game;
 // Wearing accessories.
 public sealed partial class AccManager
 {
-    /// <summary>How many slots are open, 0 to 8: from armor 19 on, every third one opens a slot.</summary>
-    public int Get_Hero_Acc_Max_Count() => Run.drag > 0 ? 0 : Math.Clamp((gm.BestSlotArmor - 16) / 3, 0, MAX_ACC);
+    /// <summary>How many slots are open, 0 to 8: from armor 19 on, every third one opens a slot. Of the Drag runs, only the one with pets has them.</summary>
+    public int Get_Hero_Acc_Max_Count() =>
+        Run.drag is not (0 or PlayerRecord.DragWithPets) ? 0 : Math.Clamp((gm.BestSlotArmor - 16) / 3, 0, MAX_ACC);
 
     public bool IsWorn(int kind) => SlotOf(kind, MAX_ACC) > 0;
 

@@ -144,9 +144,12 @@ public class AccessoryBoardTests
     [InlineData(1, 19, 21)]
     [InlineData(7, 39, 50)]
     [InlineData(8, 30, 47)]
-    public void The_best_armor_opens_the_slots(int slots, int armor, int other)
+    [InlineData(0, 40, 19, 3)]
+    [InlineData(8, 40, 19, PlayerRecord.DragWithPets)]
+    public void The_best_armor_opens_the_slots(int slots, int armor, int other, int drag = 0)
     {
         var gm = new gamemanager(Offline.Run());
+        gm.Run.drag = drag;
         gm.gear2_open[armor] = gm.gear2_open[other] = true;
         Assert.Equal(slots, gm.am.Get_Hero_Acc_Max_Count());
     }
