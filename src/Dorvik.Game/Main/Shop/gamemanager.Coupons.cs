@@ -3,10 +3,6 @@ namespace Dorvik.Game;
 // Coupons. The server decides everything about a code.
 public sealed partial class gamemanager
 {
-    private const int BundleGold = 100_000,
-        BundlePieces = 3,
-        BundleArtifacts = 11;
-
     private static readonly (string Word, string Message)[] CouponRefusals =
     [
         (CouponRequests.Used, "이미 사용된 쿠폰입니다"),
@@ -31,7 +27,9 @@ public sealed partial class gamemanager
         apply.Interactable = false;
         using var pressed = new Release(() => apply.Interactable = true);
         var reply = await Server.Send(CouponRequests.Coupon.With(coupon));
-        if (reply.Is(Words.KeyError) || Refused(reply, CouponRefusals))
+        if (reply.Failed)
+            ReloadAfterLostReply(GrantUnknown);
+        if (reply.Failed || reply.Is(Words.KeyError) || Refused(reply, CouponRefusals))
             return;
 
         if (reply.Is("APRIL_ERROR1"))
@@ -59,10 +57,10 @@ public sealed partial class gamemanager
             return;
         }
 
-        gold += BundleGold;
+        gold += CouponRequests.BundleGold;
         property_show(Counters.Gold);
-        for (var piece = 0; piece < BundlePieces; piece++)
-            gear3_pcs[Random.Between(1, BundleArtifacts)]++;
+        for (var piece = 0; piece < CouponRequests.BundlePieces; piece++)
+            gear3_pcs[Random.Between(1, CouponRequests.BundleArtifacts)]++;
         Server_SaveMyData();
         alarm_msg($"다이아 {res}개 + 골드 10만\n+ 유물 3종이 지급되었습니다");
         treasure_alarm_check();

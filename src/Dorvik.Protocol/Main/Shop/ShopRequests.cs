@@ -64,8 +64,15 @@ public static class CouponRequests
     /// <summary>Followed by the stage that must be cleared first.</summary>
     public const string StageTooLow = "STAGE_ERROR";
 
-    /// <summary>A coupon of so many diamonds also brings gold and artifact pieces, which the game adds.</summary>
+    /// <summary>
+    /// A coupon of so many diamonds also brings gold and a piece of each of three artifacts drawn at random, which both
+    /// the server and the game add: the game's save overwrites them, and a reload after a lost reply must find them.
+    /// </summary>
     public const int BundleDiamonds = 1100;
+
+    public const int BundleGold = 100_000,
+        BundlePieces = 3,
+        BundleArtifacts = 11;
 
     public static readonly Operation Coupon = new("/Dorvik/DorCoupon7.php", "Coupon", "UID Coupon Key Login GameMode")
     {

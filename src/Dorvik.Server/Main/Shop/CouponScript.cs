@@ -33,6 +33,12 @@ internal static class CouponScript
             return CouponRequests.Mailed;
         }
         call.Record.ruby += offer.Diamonds;
+        if (offer.Diamonds == CouponRequests.BundleDiamonds)
+        {
+            call.Record.gold += CouponRequests.BundleGold;
+            for (var piece = 0; piece < CouponRequests.BundlePieces; piece++)
+                call.Record.gear3_pcs[call.Random.Next(1, CouponRequests.BundleArtifacts + 1)]++;
+        }
         return $"{offer.Diamonds}";
     }
 

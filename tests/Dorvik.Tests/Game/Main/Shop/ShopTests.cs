@@ -180,6 +180,19 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_bundle_coupon_whose_reply_is_lost_is_found_on_the_reload()
+    {
+        using var game = TestGame.Start(Broke with { Gold = 0 });
+        game.Network.Next(CouponRequests.Coupon, Fault.LostReply);
+        game.Tap("설정").Find<InputBox>("coupon_input").Text = "용사출발";
+        game.Tap("apply_btn").WaitFor(gamemanager.GrantUnknown, 15).Wait(5).CloseEventWindow();
+
+        var gm = game.Restart(killed: true).Scene<gamemanager>();
+        Assert.Equal((1_100, 3), ((int)gm.ruby, gm.gear3_pcs.Sum()));
+        Assert.True(gm.gold >= CouponRequests.BundleGold, $"{gm.gold}");
+    }
+
+    [Fact]
     public void The_server_keeps_the_order_and_the_caps()
     {
         using var server = new TestServer();
