@@ -111,7 +111,7 @@ public sealed partial class EventScript(gamemanager gm) : GameScript(gm)
             if (Run.mode == Mode.EventShop)
                 EventShopActive(2);
         }
-        else if (Accept(reply, Read, out var shop))
+        else if (Accept(reply, Read, out var shop, Silent))
         {
             (ExamCount, YesterDay_Answer) = (shop.Exam, shop.Yesterday);
             EventShopPanel.Show(gm.vek_m.UserName, shop.Counts, shop.Mine);
@@ -162,10 +162,11 @@ public sealed partial class EventScript(gamemanager gm) : GameScript(gm)
         ConfirmPanelActiveExit();
         if (reply.Failed)
             gm.ReloadAfterLostReply(gamemanager.GrantUnknown);
-        if (reply.Failed || Refused(reply, PurchaseRefusals) || !Accept(reply, ReadPrize, out var prize))
+        if (reply.Failed || Refused(reply, PurchaseRefusals) || !Accept(reply, ReadPrize, out var prize, Silent))
             return;
 
         Holdings.RemoveProperty(item.PaidFrom, item.Price);
+        EventShopPanel.ShowHoldings(Holdings);
         if (item.IsPouch)
         {
             gm.alarm[Alarm.Mailbox].Active = true;

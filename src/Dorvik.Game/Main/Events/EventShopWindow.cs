@@ -61,9 +61,9 @@ public sealed class EventShopCard : Card
         item = EventShopItems.Number(number);
         limitName = number switch
         {
-            EventShopItems.Pouch => "한정뽑기",
-            EventShopItems.Exam => "일일시험",
-            _ => "한정구매",
+            EventShopItems.Pouch => "한정뽑기(",
+            EventShopItems.Exam => "일일시험(",
+            _ => "한정구매(",
         };
         var isExam = number == EventShopItems.Exam;
         var about =
@@ -102,5 +102,5 @@ public sealed class EventShopCard : Card
     public Cover SoldOut { get; } = new("구매 완료", stamped: true);
 
     public void Show(int bought) =>
-        (count.Text, SoldOut.Active) = ($"{limitName}({bought}/{item.Limit})", bought >= item.Limit);
+        (count.Text, SoldOut.Active) = ($"{limitName}{bought}/{item.Limit})", bought >= item.Limit);
 }

@@ -84,12 +84,12 @@ public static class EventShopItems
 
     private static readonly EventShopItem[] All =
     [
-        Package("펫 던전", 2, Shrimp(2, 19), Of(Goods.Pet[25], 400_000_000)),
-        Package("꿀 던전", 2, Of(Goods.HoneyReset, 5), Of(Goods.Diamond, 100_000)),
-        RelicPackage("땜빵", relic: 13, 20_000),
-        RelicPackage("소시지", relic: 16, 4_000),
-        RelicPackage("군고구마", relic: 17, 12_000),
-        RelicPackage("부채", relic: 18, 2_000),
+        Package("펫 던전 패키지", 2, Shrimp(2, 19), Of(Goods.Pet[25], 400_000_000)),
+        Package("꿀 던전 패키지", 2, Of(Goods.HoneyReset, 5), Of(Goods.Diamond, 100_000)),
+        RelicPackage("땜빵 패키지", "땜빵", relic: 13, 20_000),
+        RelicPackage("소시지 패키지", "소시지", relic: 16, 4_000),
+        RelicPackage("군고구마 패키지", "군고구마", relic: 17, 12_000),
+        RelicPackage("부채 패키지", "부채", relic: 18, 2_000),
         new(
             "복주머니",
             "event/pouch",
@@ -135,13 +135,13 @@ public static class EventShopItems
     public static EventShopItem Number(int item) => All[item - 1];
 
     private static EventShopItem Package(string name, int limit, params PackItem[] items) =>
-        new($"{name} 패키지", items[0].Picture, limit, VEK_PropertyIndex.Event, 1_000, items);
+        new(name, items[0].Picture, limit, VEK_PropertyIndex.Event, 1_000, items);
 
-    private static EventShopItem RelicPackage(string name, int relic, int levels) =>
+    private static EventShopItem RelicPackage(string name, string relicName, int relic, int levels) =>
         Package(
             name,
             1,
-            new RelicLevels(name, levels, relic),
+            new RelicLevels(relicName, levels, relic),
             Of(Goods.BoundDollTicket, 1_000) with
             {
                 Name = "인형 귀속 티켓",

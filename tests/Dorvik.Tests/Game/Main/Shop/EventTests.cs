@@ -115,6 +115,45 @@ public class EventTests
     }
 
     [Fact]
+    public void The_pet_dungeon_package_makes_its_pet_owned()
+    {
+        using var game = TestGame.Start(
+            Guest.OnServer(account => EventLedger.Of(account).Holdings.Property = [0, 1_000, 0, 0, 0])
+        );
+        game.Tap("EventShop_btn").Tap("event_item (1)/buy_btn").Tap("ok_btn").WaitFor("한정구매(1/2)");
+
+        Assert.True(game.Sees("새우 2000경마리,\n울트라 4억마리 지급되었습니다."));
+        Assert.True(game.Sees("x0"));
+        var pm = game.Restart().Scene<gamemanager>().pm;
+        Assert.Equal((1, 1, 1), (pm.m_Pet_Grade[25], pm.m_Pet_Level[25], pm.m_Pet_Level2[25]));
+        Assert.Equal(400_000_000L, pm.m_Pet_Count[25]);
+    }
+
+    [Fact]
+    public void A_pouch_is_opened_into_the_mailbox_and_none_is_opened_without_asking_for_it()
+    {
+        using var game = TestGame.Start(
+            Guest.OnServer(account => EventLedger.Of(account).Holdings.Property = [0, 0, 0, 0, 2])
+        );
+        game.Tap("EventShop_btn").Tap("event_item (9)/buy_btn").Tap("ok_btn");
+        Assert.True(game.Sees("무지개 복주머니가 부족하여 오픈할 수 없습니다"));
+        Assert.Empty(game.Network.SentFor(EventRequests.EventPurchase));
+
+        game.Wait(5).Tap("event_item (7)/buy_btn").Tap("ok_btn").WaitFor("보상이 선물함으로 지급 되었습니다.", 10);
+        game.Wait(1).Tap("pouch_reveal/ok_btn").WaitFor("한정뽑기(1/9999999)");
+        Assert.True(game.Sees("1개"));
+        Assert.Equal(
+            (1, 1L),
+            game.Stored(call =>
+                (
+                    call.State<Mailbox>().Gifts.Count(gift => gift.Source == "복주머니"),
+                    EventLedger.Of(call.Account).Holdings.GetProperty(VEK_PropertyIndex.Bok_)
+                )
+            )
+        );
+    }
+
+    [Fact]
     public void An_exam_is_handed_in_once_and_graded_once_at_night()
     {
         using var game = TestGame.Start(Guest);
