@@ -167,4 +167,22 @@ public sealed class SettingsTests
         game.Back();
         Assert.False(game.Sees(texts.First(text => text.Length > 1)));
     }
+
+    [Theory]
+    [InlineData("True", true)]
+    [InlineData("TRUE", true)]
+    [InlineData("false", false)]
+    [InlineData("1", false)]
+    [InlineData(null, false)]
+    public void An_ios_build_asks_once_a_run_whether_it_may_offer_coupons(string? answer, bool offered)
+    {
+        using var game = TestGame.Start(Players.New, settings => settings with { Edition = Edition.Ios });
+        game.Network.Next(SettingsRequests.CouponSwitch, answer is null ? Fault.NoConnection : Fault.Answer(answer));
+        Assert.Equal(offered, game.Tap("설정").Wait(1).CanTap("apply_btn"));
+
+        game.Back().Scene<gamemanager>().restart_scene();
+        game.Wait(9).CloseEventWindow().Tap("설정");
+        Assert.Equal(offered, game.Wait(1).CanTap("apply_btn"));
+        Assert.Single(game.Network.SentFor(SettingsRequests.CouponSwitch));
+    }
 }
