@@ -55,6 +55,18 @@ public sealed class PassTests
     }
 
     [Fact]
+    public void TheStarPassOffersItsSixPassesAndSellsTheFirstBeforeItsLoadIsIn()
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => r._My_Bitcoin = 10_000_000));
+        game.Network.Next(PassRequests.GetMyStar_PassData, Fault.Late(10));
+        game.Tap("StagePass_btn").Wait(1).Tap("별자리 패스");
+
+        Assert.True(game.CanTap("star_pass/Pass_Btn (6)"));
+        Assert.False(game.CanTap("star_pass/Pass_Btn (7)"));
+        Assert.True(game.Tap("star_pass/BitPay").CanTap("BitPassBuyWindow/ok_btn"));
+    }
+
+    [Fact]
     public void TheStarPassKeepsItsQuestionUpUntilThePurchaseGoesThrough()
     {
         using var game = Open(Players.New.Edit(r => (r._My_Bitcoin, r.StardustSpent) = (10_000_000, 40_000)));
