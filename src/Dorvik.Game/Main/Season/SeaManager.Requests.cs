@@ -71,12 +71,16 @@ public sealed partial class SeaManager
     /// <summary>The store has sold a pass: the server records it.</summary>
     public void Season_Buy_End(int type) => Restart(ref co_Server_Buy_Season, () => Server_Buy_Season(type));
 
+    /// <summary>
+    /// Claims a whole track. A press while another claim-all waits for its reply is ignored: dropping that reply would
+    /// lose what the server has paid, once the next save writes over it.
+    /// </summary>
     public void Btn_Get_Season_Total_Item(int cate)
     {
         if (!IsOpen)
             alarm_msg_long("시즌 패스 이용이 불가능 합니다.");
-        else
-            Restart(ref co_Get_Season_Total_Item_Coroutine, () => Get_Season_Total_Item(cate));
+        else if (co_Get_Season_Total_Item_Coroutine is not { IsRunning: true })
+            co_Get_Season_Total_Item_Coroutine = Start(Get_Season_Total_Item(cate));
     }
 
     public void SeasonTotalEnd()

@@ -132,6 +132,27 @@ public sealed class SeasonTests
         Assert.True(game.Tap("total (2)").Sees("해당 패스 상품을 구매해야\n보상을 받을 수 있습니다."));
     }
 
+    [Fact]
+    public void A_second_claim_all_while_the_first_is_unanswered_keeps_what_the_first_pays()
+    {
+        using var game = Open(
+            Fresh.Edit(r =>
+                (r.Season.m_Season_Misson_Level, r.Season.m_Season_Misson_Exp, r.Season.m_Season_Misson_Buy_Royal) = (
+                    1,
+                    100,
+                    1
+                )
+            )
+        );
+        var gm = game.Scene<gamemanager>();
+        var shrimp = gm.Record.m_Shrimp;
+        game.Network.Next(SeasonRequests.Get_Season_Total_Item, Fault.Late(1));
+
+        game.Tap("total (1)", pause: 0).Tap("total (2)").WaitFor("시즌패스 상품이 일괄 수령되었습니다.").Back();
+        Assert.Equal(shrimp + 1_800_000_000_000, gm.Record.m_Shrimp);
+        Assert.Equal(gm.Record.m_Shrimp, game.Stored(call => call.Record.m_Shrimp));
+    }
+
     [Theory]
     [InlineData(1, 1, 0, "새우", 200_000_000_000)]
     [InlineData(1, 1, 6, "새우", 1_800_000_000_000)]
