@@ -22,6 +22,9 @@ public static class AccessoryRules
     /// <summary>From this effective level on, a kind's copies are no longer merged.</summary>
     public const int LastMergeLevel = 99_900;
 
+    /// <summary>The highest effective level of the dog-honey kinds that are not second or third factors.</summary>
+    public const int DogHoneyCap = 1500;
+
     public const int FreePresets = 2,
         Presets = 5;
 
@@ -53,7 +56,7 @@ public static class AccessoryRules
         {
             AccessoryEffect.Girlfriend => (AccessoryFunds.Gold, MAX_ACC_LEVEL),
             AccessoryEffect.Gold or AccessoryEffect.Attack => (AccessoryFunds.Shrimp, MAX_ACC_LEVEL),
-            AccessoryEffect.Monster or AccessoryEffect.Boss => (AccessoryFunds.DogHoney, 1500),
+            AccessoryEffect.Monster or AccessoryEffect.Boss => (AccessoryFunds.DogHoney, DogHoneyCap),
             AccessoryEffect.DungeonAttack => (AccessoryFunds.Dalgona, 1000),
             AccessoryEffect.DungeonDrops => (AccessoryFunds.BitCoins, 101),
             _ => (AccessoryFunds.DogHoney, 750),

@@ -53,14 +53,18 @@ public sealed partial class AccManager
     }
 
     /// <summary>Buys one level. False if it was refused.</summary>
+    /// <remarks>The kinds with the lower caps are refused first; the others are told first if the price is short.</remarks>
     public bool str_acc_gold(int pn)
     {
-        if (IsFullyUpgraded(pn))
-            return Refuse("더 이상 강화할 수 없습니다");
+        const string AtCap = "더 이상 강화할 수 없습니다";
+        if (IsFullyUpgraded(pn) && AccessoryRules.HighestLevel(pn) < AccessoryRules.DogHoneyCap)
+            return Refuse(AtCap);
         var (funds, price) = (AccessoryRules.FundsOf(pn), UpgradePrice(pn));
         var (held, shortage) = Purse(funds);
         if (held < price)
             return Refuse(shortage);
+        if (IsFullyUpgraded(pn))
+            return Refuse(AtCap);
 
         Pay(funds, price);
         m_Acc_Level[pn]++;

@@ -79,6 +79,21 @@ public class AccessoryBoardTests
         Assert.Equal(3, game.Restart().Scene<gamemanager>().am.m_Acc_Count[7]);
     }
 
+    [Theory]
+    [InlineData(false, "개꿀이 부족합니다")]
+    [InlineData(true, "더 이상 강화할 수 없습니다")]
+    public void A_hold_at_the_cap_of_the_dog_honey_kinds_tells_of_short_honey_first(bool rich, string message)
+    {
+        using var game = OpenBoard(r =>
+        {
+            (r.m_Acc_Level[2], r.Dog_Honey) = (1499, rich ? BigInt.Pow(10, 30) : 0);
+            r.AddAccessories(2);
+        });
+
+        Assert.False(game.Scene<gamemanager>().am.str_acc_gold(2));
+        Assert.True(game.Wait(0.2).Sees(message));
+    }
+
     [Fact]
     public void Selling_every_copy_pays_gold_and_leaves_the_accessory_worn()
     {
