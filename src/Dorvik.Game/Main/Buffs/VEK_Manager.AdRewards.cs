@@ -118,6 +118,8 @@ public sealed partial class VEK_Manager
             Words.NotCode,
             Words.KeyError
         );
+        if (Lost(reply))
+            return;
         if (reply.Is(AdRewardRequests.TooSoon))
         {
             alarm_msg($"{gamemanager.time_show(AD_Timer)} 후 보상 획득이 가능 합니다.");
@@ -155,6 +157,8 @@ public sealed partial class VEK_Manager
             Words.NotCode,
             Words.KeyError
         );
+        if (Lost(reply))
+            return;
         if (reply.Is(AdRewardRequests.AtLimit))
         {
             alarm_msg_long(AllClaimed);
@@ -183,6 +187,17 @@ public sealed partial class VEK_Manager
         alarm_msg_long("모든 보상을 획득 했습니다.");
         Show_AD_Num = 0;
         ShowAdRows();
+    }
+
+    /// <summary>
+    /// Whether the reply is lost. The server may have paid the shrimp or the dog honey that the next save would write over:
+    /// nothing more is saved, and the record is loaded again.
+    /// </summary>
+    private bool Lost(Reply reply)
+    {
+        if (reply.Failed)
+            gm.ReloadAfterLostReply(gamemanager.GrantUnknown);
+        return reply.Failed;
     }
 
     /// <summary>Adds what the main scene keeps of a reward; the server has booked it already.</summary>

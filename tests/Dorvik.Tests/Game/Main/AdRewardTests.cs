@@ -45,6 +45,18 @@ public sealed class AdRewardTests
     }
 
     [Fact]
+    public void A_reward_whose_reply_is_lost_keeps_the_shrimp_that_the_server_paid()
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => r.package = 1));
+        var shrimp = game.Scene<gamemanager>().Record.m_Shrimp + 5000 * BigInt.Pow(10, 16);
+        game.Network.Next(AdRewardRequests.Get_ADReward, Fault.LostReply);
+
+        game.Tap("무료 보상").Tap("Shrimp/ad_btn").WaitFor(gamemanager.GrantUnknown, 15).Wait(5).CloseEventWindow();
+        Assert.Equal(shrimp, game.Scene<gamemanager>().Record.m_Shrimp);
+        Assert.Equal(shrimp, game.Stored(call => call.Record.m_Shrimp));
+    }
+
+    [Fact]
     public void The_server_refuses_a_row_at_its_limit_and_a_second_claim_within_the_wait()
     {
         using var server = new TestServer();
