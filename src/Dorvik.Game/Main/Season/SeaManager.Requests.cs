@@ -7,6 +7,14 @@ public sealed partial class SeaManager
     private const string DayOverText = "플레이 이후 날짜가 하루 이상 지나서\n재접속 후 보상을 받으실 수 있습니다";
     private const string ConnectionFailed = "서버 접속에 실패하였습니다";
 
+    /// <summary>The loads that the server turns away, which close the panel again and save.</summary>
+    private static readonly (string Word, string Message)[] Closures =
+    [
+        (Words.Sleep, "새벽 5시 50분~6시10분까지는 서버백업이 진행되는 관계로\n시즌패스 메뉴를 이용하실 수 없습니다."),
+        ("NEED_UPDATE", "최신버전으로 업데이트가 필요합니다."),
+        ("Exit", "더이상 시즌패스 메뉴를 이용하실 수 없습니다."),
+    ];
+
     private Routine? co_Server_GetSeasonData,
         co_Server_GetSeasonReward,
         co_Server_GetSeasonItemReward,
@@ -96,19 +104,14 @@ public sealed partial class SeaManager
         using var indicator = ShowIndicator();
         await gm.SaveAndWait();
         var reply = await Server.Send(SeasonRequests.GetSeasonData.With(Season.m_Season_Today));
-        if (
-            Lost(reply)
-            || Refused(
-                reply,
-                (
-                    Words.Sleep,
-                    "새벽 5시 50분~6시10분까지는 서버백업이 진행되는 관계로\n시즌패스 메뉴를 이용하실 수 없습니다."
-                ),
-                ("NEED_UPDATE", "최신버전으로 업데이트가 필요합니다."),
-                ("Exit", "더이상 시즌패스 메뉴를 이용하실 수 없습니다.")
-            )
-        )
+        if (Lost(reply))
             return;
+        if (Closures.FirstOrDefault(closure => reply.Is(closure.Word)) is ({ } _, var why))
+        {
+            alarm_msg_long(why);
+            Season_Menu(4);
+            return;
+        }
         if (
             !Accept(
                 reply,

@@ -82,6 +82,19 @@ public sealed class SeasonTests
     }
 
     [Fact]
+    public void A_load_that_the_server_turns_away_is_told_at_length_and_saves_again()
+    {
+        using var game = TestGame.Start(Fresh, Open);
+        game.Network.Next(SeasonRequests.GetSeasonData, Fault.Answer("Exit"));
+        var saves = game.Network.SentFor(PlayerRequests.SaveMyData).Count;
+
+        Assert.True(game.Tap("Season_btn").Wait(3).Sees("더이상 시즌패스 메뉴를 이용하실 수 없습니다."));
+        Assert.Equal(saves + 2, game.Network.SentFor(PlayerRequests.SaveMyData).Count);
+        Assert.Equal(Mode.Home, game.Run.mode);
+        Assert.False(game.Scene<gamemanager>().sm.Panel.Active);
+    }
+
+    [Fact]
     public void A_pass_counts_as_bought_only_once_the_server_has_it()
     {
         using var game = Open(Fresh);
