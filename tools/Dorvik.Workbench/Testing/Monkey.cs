@@ -210,24 +210,24 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
                 return faults ? null : DiamondsDiffer(game);
             }
 
-            // Esc first; where it changes nothing, every other try a close button, and otherwise a moment's patience
-            // with a hunt, a duel or a reveal that can't be left before its end.
+            // Esc, and every other try a close button; where neither changes anything, a moment's patience with a
+            // hunt, a duel or a reveal that can't be left before its end.
             var before = Screen(game);
-            game.Back();
-            Moves.Add("back");
+            if (tries % 2 == 1 && CloseButton(game) is { } close)
+            {
+                var point = game.Look().PointOn(close)!.Value;
+                game.TapAt(point.X, point.Y);
+                Moves.Add($"at:{point.X:0},{point.Y:0}  # {Sight.Describe(close)}");
+            }
+            else
+            {
+                game.Back();
+                Moves.Add("back");
+            }
             if (!game.HasQuit && Screen(game) == before)
             {
-                if (tries % 2 == 0 && CloseButton(game) is { } close)
-                {
-                    var point = game.Look().PointOn(close)!.Value;
-                    game.TapAt(point.X, point.Y);
-                    Moves.Add($"at:{point.X:0},{point.Y:0}  # {Sight.Describe(close)}");
-                }
-                else
-                {
-                    game.Wait(3);
-                    Moves.Add("wait:3");
-                }
+                game.Wait(3);
+                Moves.Add("wait:3");
             }
             if (game.HasQuit)
                 return StartAgain(game);
