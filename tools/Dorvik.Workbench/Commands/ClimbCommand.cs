@@ -39,12 +39,14 @@ internal static class ClimbCommand
         finally
         {
             foreach (var (stage, time) in climber.Reached)
-                Console.WriteLine($"stage {stage} passed after {time:h\\:mm\\:ss}");
+                Console.WriteLine($"stage {stage} passed after {Hours(time)}");
             if (climber.Reached.Count > 0 || climber.Restarts > 0)
                 Console.WriteLine(
-                    $"{climber.Passed} stages passed in {climber.Played:h\\:mm\\:ss}, boss won {climber.BossWins} of {climber.BossFights}, {climber.Restarts} restarts, {watch.Elapsed.TotalSeconds:0} s"
+                    $"{climber.Passed} stages passed in {Hours(climber.Played)}, the last after {Hours(climber.LastPassedAt)}, boss won {climber.BossWins} of {climber.BossFights}, {climber.Restarts} restarts, {watch.Elapsed.TotalSeconds:0} s"
                 );
         }
         return 0;
     }
+
+    private static string Hours(TimeSpan time) => $"{(int)time.TotalHours}:{time:mm\\:ss}";
 }

@@ -49,6 +49,7 @@ public sealed class Climber(int seed = 1) : IDisposable
     private int rounds;
     private TimeSpan nextRestart = RestartEvery;
     private int draws;
+    private int lastPassed;
     private double bossDueAt;
     private bool boughtSinceBossLost = true;
     private Saved? lastSaved;
@@ -64,6 +65,9 @@ public sealed class Climber(int seed = 1) : IDisposable
 
     /// <summary>Texts of the story and its rewards that the climber has read.</summary>
     public HashSet<string> Read { get; } = [];
+
+    /// <summary>When the highest stage so far was passed.</summary>
+    public TimeSpan LastPassedAt { get; private set; }
 
     public int Restarts { get; private set; }
     public int BossFights { get; private set; }
@@ -265,7 +269,9 @@ public sealed class Climber(int seed = 1) : IDisposable
             .. Game.Look()
                 .Nodes.OfType<Pressable>()
                 .Where(button => button.Name == name && button.Interactable)
-                .Select(button => $"{button.Parent?.Name ?? ""}/{name}"),
+                .Select(button =>
+                    $"{button.SelfAndAncestors().Skip(1).First(around => around.Name != "").Name}/{name}"
+                ),
         ];
 
     /// <summary>Watches each free video to its end: the overlay lasts three seconds.</summary>
@@ -340,6 +346,8 @@ public sealed class Climber(int seed = 1) : IDisposable
 
     private void NoteMilestones()
     {
+        if (Passed > lastPassed)
+            (lastPassed, LastPassedAt) = (Passed, Played);
         foreach (var stage in Milestones.Where(stage => Passed >= stage))
             Reached.TryAdd(stage, Played);
     }
