@@ -8,7 +8,7 @@ namespace Dorvik.Workbench;
 /// the free videos and calls the boss when the hero seems ready. Now and then it starts the program again, also
 /// without a save, and fails if that loses anything that was saved.
 /// </summary>
-public sealed class Climber(int seed = 1) : IDisposable
+public sealed partial class Climber(int seed = 1) : IDisposable
 {
     /// <summary>The stages whose first pass is worth a line in the report.</summary>
     public static readonly int[] Milestones = [10, 20, 50, 100, 150, 200, 300, 500, 1000];
@@ -113,12 +113,17 @@ public sealed class Climber(int seed = 1) : IDisposable
             Game.Tap("auto_btn");
 
         Chore(ClaimQuest);
+        Chore(ClaimFree);
+        Chore(WatchVideos);
+        Chore(StagePass);
+        Chore(Medals);
+        Chore(Duel);
+        Chore(ClaimQuest);
         Chore(Enhance);
+        Chore(Pets);
         Chore(Draw);
         Chore(Gear);
         Chore(Artifacts);
-        Chore(ClaimFree);
-        Chore(WatchVideos);
         Chore(ClaimQuest);
         for (var calls = 0; calls < 5 && CallBoss(); calls++)
             GoHome();
@@ -170,19 +175,28 @@ public sealed class Climber(int seed = 1) : IDisposable
         }
     }
 
-    /// <summary>Draws weapons, armors and artifacts in turn, eleven at once where the diamonds allow it.</summary>
+    /// <summary>
+    /// Draws weapons, armors and artifacts in turn, eleven at once where the diamonds allow it, until they run short. What
+    /// the quest asks to draw comes first, and keeps the diamonds for itself.
+    /// </summary>
     private void Draw()
     {
+        if (QuestAsks("펫을 뽑아보세요"))
+            return;
+        var asked = QuestAsks("유물을 뽑아보세요") ? "artifact_draw" : null;
         Game.Tap("뽑기");
-        for (var tries = 0; tries < 6; tries++)
+        for (var (tries, misses) = (0, 0); tries < 12 && misses < Draws.Length; tries++)
         {
-            var stall = Draws[draws % Draws.Length];
+            var stall = asked ?? Draws[draws++ % Draws.Length];
             var button = new[] { "draw11_btn", "draw1_btn" }
                 .Select(name => $"{stall}/{name}")
                 .FirstOrDefault(target => Game.CanTap(target) && Game.Find<PriceButton>(target).Affordable);
-            draws++;
             if (button is null)
+            {
+                misses++;
                 continue;
+            }
+            misses = 0;
             Game.Tap(button).WaitFor("더 뽑기", 60).Tap("ok_btn");
             boughtSinceBossLost = true;
         }
@@ -329,7 +343,9 @@ public sealed class Climber(int seed = 1) : IDisposable
         {
             foreach (var text in Game.VisibleTexts)
                 Read.Add(Sight.OneLine(text));
-            var next = new[] { "다음", "confirm_btn", "boss_result_board/ok_btn" }.FirstOrDefault(Game.CanTap);
+            var next = new[] { "다음", "confirm_btn", "boss_result_board/ok_btn", FightOn, War }.FirstOrDefault(
+                Game.CanTap
+            );
             if (next is "confirm_btn" && !readTheReward)
                 (readTheReward, _) = (true, Game.Wait(RevealSeconds)); // the reward is revealed after the words
             else if (next is not null)
@@ -340,6 +356,10 @@ public sealed class Climber(int seed = 1) : IDisposable
                 Game.Wait(0.5);
         }
     }
+
+    /// <summary>The answers that alone lead on: not to forgive the villain, and not to pay him tribute.</summary>
+    private const string FightOn = "끝까지 싸운다",
+        War = "화성을 제패한다";
 
     /// <summary>Whether a text containing this one has been read in the story.</summary>
     public bool HasRead(string text) => Read.Any(read => read.Contains(text));
@@ -413,11 +433,15 @@ public sealed class Climber(int seed = 1) : IDisposable
                 return;
             if (Game.CanTap("close_btn"))
                 Game.Tap("close_btn");
+            else if (new[] { FightOn, War }.FirstOrDefault(Game.CanTap) is { } answer)
+                Game.Tap(answer);
             else
                 Game.Back();
         }
         if (!AtHome())
-            throw new PlayException("No way leads back to the home view.");
+            throw new PlayException(
+                $"No way leads back to the home view from {Game.Run.mode}: {string.Join(" | ", Game.VisibleTexts.Select(Sight.OneLine))}"
+            );
     }
 
     /// <summary>What a restart must keep, as the game shows it.</summary>
