@@ -4,9 +4,10 @@ namespace Dorvik.Workbench;
 
 /// <summary>
 /// Plays a new account as a sensible player does, by taps alone and without the store: follows the quest board,
-/// enhances the cheapest lines, draws with its diamonds, merges and equips the best gear, claims what is free, watches
-/// the free videos and calls the boss when the hero seems ready. Now and then it starts the program again, also
-/// without a save, and fails if that loses anything that was saved.
+/// enhances the cheapest lines, draws with its diamonds, merges and equips the best gear and pets, raises the pets and
+/// hunts with the free bait, claims what is free, watches the free videos, plays the medals it is given, duels while the
+/// tickets last and calls the boss when the hero seems ready. Now and then it starts the program again, also without a
+/// save, and fails if that loses anything that was saved.
 /// </summary>
 public sealed partial class Climber(int seed = 1) : IDisposable
 {
