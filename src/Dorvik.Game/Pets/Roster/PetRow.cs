@@ -27,7 +27,11 @@ public sealed class PetRow : Card
         Enchant.Label.FontSize = Theme.Tiny;
         Sell.Label.FontSize = Equip.Label.FontSize = RaiseWithGold.PriceLabel.FontSize = Theme.Small;
         RaiseWithShrimp.PriceLabel.FontSize = Theme.Small;
-        buttonLock.Style = buttonLock.Style with { Fill = Theme.Ink.WithAlpha(0.93f) };
+        // Opaque, or the prices beneath would show through its own text.
+        buttonLock.Style = buttonLock.Style with
+        {
+            Fill = Theme.Ink,
+        };
         notOpen.Add(new Row(gap: 12, Align.Center) { new Image("icon/lock", 44), closedBonus });
 
         Node extras = isDragRun
