@@ -42,6 +42,9 @@ public sealed class WantedPoster : Card
         (int.MaxValue, new(0.95f, 0.95f, 0.95f), new(0.5f, 0.5f, 0.5f)),
     ];
 
+    /// <summary>The height of the name, the two lines and the button under the picture.</summary>
+    private const float BelowPicture = 188;
+
     private readonly Plate frame = new Plate(Color.White, 14).Grow();
     private readonly Image picture = new Image().Anchored(Engine.Anchor.Fill);
     private readonly Label number = new Label("", Theme.Tiny).Outlined(0.17f).Floating(Engine.Anchor.TopLeft, 10, -6);
@@ -54,6 +57,9 @@ public sealed class WantedPoster : Card
     public WantedPoster(Action hunt)
     {
         hunt_btn = new Button("", Tone.Plain, hunt).Named("hunt_btn").High(72);
+
+        // The lock lies over the picture, clear of the name beneath it.
+        cover.Content.Anchored(Engine.Anchor.Center, (0, 0, 0, BelowPicture));
         this.High(420)
             .Padded(14)
             .Holding(new Column(gap: 5) { frame.Holding(picture, number), name, desc_1, desc_2, hunt_btn }, cover);
