@@ -107,17 +107,15 @@ public sealed class DailyMissionPanel : Dialog
 
 public sealed class DailyMissionRow : Card
 {
-    private static readonly Color FinishedColor = Color.Hex(0xFF7272);
-
     private readonly Label title = new Label().AlignLeft();
     private readonly Label progress = new Label("", Theme.Small, Theme.Muted).AlignLeft();
     private readonly Label points = new("", Theme.Body, Theme.Accent);
-    private readonly Button claim;
+    private readonly ClaimButton claim;
     private int number;
 
     public DailyMissionRow(Action<int> claimMission)
     {
-        claim = new Button("", Tone.Confirm, () => claimMission(number)).Named("claim_btn").Sized(210, 80);
+        claim = new ClaimButton(() => claimMission(number)).Named("claim_btn").Sized(210, 80);
         Height = 104;
         Add(
             new Row
@@ -140,8 +138,35 @@ public sealed class DailyMissionRow : Card
             finished ? "완료"
             : unlimited || pending > 0 ? $"{pending}회"
             : "미완료";
-        claim.Label.Color = finished ? FinishedColor : Color.White;
+        claim.IsFinished = finished;
         Highlighted = claim.Interactable = !finished && pending > 0;
+    }
+
+    /// <summary>A mission that is done for the day says so in red, on a dark face where that red stays readable.</summary>
+    private sealed class ClaimButton(Action claim) : Button("", Tone.Confirm, claim)
+    {
+        private static readonly Color FinishedColor = Color.Hex(0xFF7272);
+
+        public bool IsFinished
+        {
+            get;
+            set
+            {
+                field = value;
+                Label.Color = value ? FinishedColor : Color.White;
+                if (IsAttached)
+                    OnStateChanged();
+            }
+        }
+
+        protected override PlateStyle Look => IsFinished ? Theme.Raised(Theme.Panel) : base.Look;
+
+        protected override void OnStateChanged()
+        {
+            base.OnStateChanged();
+            if (IsFinished)
+                Lines.Opacity = 1;
+        }
     }
 }
 
