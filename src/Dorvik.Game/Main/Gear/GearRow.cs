@@ -7,6 +7,7 @@ public sealed class GearRow : Card
 
     private const float UpgradeWidth = 550;
     private const float OfferWidth = 400;
+    private const float SaleGaugeWidth = 260;
 
     private readonly Label level = new Label("", Theme.Body, Theme.Accent).Named("level");
     private readonly Label effect = new Label("", Theme.Small, Theme.Muted).AlignLeft().Named("desc");
@@ -28,7 +29,7 @@ public sealed class GearRow : Card
             "enchant_btn_DogHoney"
         );
         Merge = IsSold ? new Button("판매", Tone.Danger) : new Button("합성", Tone.Craft);
-        Merge.Named("merge_btn").Active = gear.Code < GearValues.Count;
+        Merge.Named("merge_btn").Wide(132).Active = gear.Code < GearValues.Count;
 
         var texts = new Column(gap: 2, Align.Center)
         {
@@ -43,7 +44,11 @@ public sealed class GearRow : Card
             enhancing.Holding(EnhanceWithGold.Grow(), EnhanceWithDiamonds.Wide(160), enhancingShade),
             Possession,
         };
-        controls.Holding(pieces, Merge.Wide(132), upgrades.Wide(UpgradeWidth), Equip.Wide(150));
+        // The last grade has nothing to merge into; its slot stays, so that its row lines up with the others.
+        var mergeSlot = new Node { Merge }.Wide(132);
+        if (IsSold)
+            pieces.Wide(SaleGaugeWidth); // its count runs to hundreds of thousands
+        controls.Holding(pieces, mergeSlot, upgrades.Wide(UpgradeWidth), Equip.Wide(150));
         cover.Content.Holding(new Spacer(), gear.Code > GearRules.SoldGear ? ProductionOffer() : Lock());
 
         this.Named($"{(gear.IsWeapon ? "weapon" : "armor")} ({gear.Code})").High(RowHeight);
@@ -121,7 +126,8 @@ public sealed class GearRow : Card
     {
         var goal = IsSold ? GearRules.PiecesPerSale : GearRules.PiecesPerMerge;
         pieces.Value = (float)Gear.Pieces / goal;
-        pieces.Label.Text = Merge.Active ? $"{Gear.Pieces} / {GameUtil.num_show(goal)}" : $"{Gear.Pieces}";
+        var held = GameUtil.num_show(Gear.Pieces);
+        pieces.Label.Text = Merge.Active ? $"{held} / {GameUtil.num_show(goal)}" : held;
         Merge.Interactable = IsSold || Gear.Pieces >= GearRules.PiecesPerMerge;
     }
 
