@@ -174,10 +174,16 @@ public sealed class SeasonPanel : Dialog
         };
     }
 
-    private static Button BoxButton(SeaManager sm, int count) =>
-        new Button($"{count}개", Tone.Buy, () => sm.Boxes.Open_SeasonRandomBox_Count(count))
+    private static Button BoxButton(SeaManager sm, int count)
+    {
+        var button = new Button($"{count}개", Tone.Buy, () => sm.Boxes.Open_SeasonRandomBox_Count(count))
             .Named($"open_box ({count})")
             .Sized(104, 76);
+
+        // One size for the three, small enough for the longest.
+        button.Label.FontSize = Theme.Small;
+        return button;
+    }
 
     private Node MissionBoard() => new Column(gap: 12) { missionTabs, missionLists.Grow() };
 
@@ -198,12 +204,13 @@ public sealed class SeasonPanel : Dialog
             new Column(gap: 16, Align.Center)
             {
                 new Label(title, Theme.Title, Theme.Accent).Outlined(),
-                new Image(picture, 200),
+                new Image(picture, 240),
                 new Label(text, Theme.Body, Theme.Muted).Wrapped(),
                 price.Anchored(Engine.Anchor.Across),
             }.Anchored(Engine.Anchor.Fill),
         }
             .Padded(24)
+            .Anchored(Engine.Anchor.Fill)
             .Grow();
 }
 
