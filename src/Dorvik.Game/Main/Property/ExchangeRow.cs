@@ -19,7 +19,7 @@ public sealed class ExchangeRow : Card
         Add(
             new Row(gap: 16)
             {
-                new ItemIcon(shown.Picture, 96),
+                new ItemIcon(shown.Picture, selling ? 96 : 128),
                 new Column(gap: 4, Align.Center)
                 {
                     new Label(caption, Theme.Body).AlignLeft(),
@@ -29,7 +29,9 @@ public sealed class ExchangeRow : Card
                 Button,
             }.Anchored(Engine.Anchor.Fill)
         );
-        this.High(150);
+
+        // The antique shop's six offers fill its page in three rows; the flea market's many scroll.
+        this.High(selling ? 150 : 206);
     }
 
     public Button Button { get; }
