@@ -9,7 +9,7 @@ public sealed partial class intromanager
     private readonly Plate black_window = new Plate(Color.Black).Named("black_window").Anchored(Anchor.Fill);
 
     /// <summary>Says on the cover what is being waited for.</summary>
-    private readonly Label test = new Label("", Theme.Small, Theme.Disabled).Anchored(Anchor.Bottom, 40);
+    private readonly Label test = new Label("", Theme.Small, Theme.Muted).Anchored(Anchor.Bottom, 40);
     private readonly LoginNotice update_btn;
     private readonly LoginNotice Cafe_btn;
     private readonly RestartPanel restart_panel;
