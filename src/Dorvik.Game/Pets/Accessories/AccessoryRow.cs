@@ -9,7 +9,9 @@ public sealed class AccessoryRow : Card
     private readonly Label level = new Label("", Theme.Small, Theme.Accent).Named("level");
     private readonly Label effect = new Label("", Theme.Tiny, Theme.Muted).AlignLeft().Named("desc");
     private readonly Label copies = new Label("", Theme.Small).Named("pcs");
-    private readonly Cover cover = new("미보유", locked: true);
+
+    // Stamped, as the cover lies over the merge and upgrade captions.
+    private readonly Cover cover = new("미보유", locked: true, stamped: true);
 
     public AccessoryRow(int kind)
     {
