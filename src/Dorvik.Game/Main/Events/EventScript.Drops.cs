@@ -12,7 +12,15 @@ public sealed partial class EventScript
     private Image EventImage =>
         field ??= gm.Layers.Hud.Add(new Image(EventShopWindow.Medal.Icon, 96) { CatchesPointer = false }.At(0, 0));
 
-    private Label EventNotice => field ??= gm.Layers.Hud.Add(new Label().Outlined().At(530, -44));
+    private readonly Label EventNotice = new Label().Outlined();
+
+    /// <summary>Holds the notice, which lies over the monster.</summary>
+    private Chip NoticeChip =>
+        field ??= gm.Layers.Hud.Add(
+            new Chip { CatchesPointer = false }
+                .Holding(EventNotice)
+                .At(530, -44)
+        );
 
     /// <summary>The roll for one kill.</summary>
     public void DropEventItem(int floor)
@@ -27,7 +35,7 @@ public sealed partial class EventScript
     public void DropNotice(int Amount)
     {
         (EventNotice.Text, EventNotice.Color) = ($"뿅망치 x{Amount} 개 획득", NoticeGreen);
-        foreach (var node in new Node[] { EventImage, EventNotice })
+        foreach (var node in new Node[] { EventImage, NoticeChip })
         {
             node.KillTweens();
             node.Opacity = 1;

@@ -6,7 +6,16 @@ public sealed class DropNotice : Node
     private readonly Image drop_weapon = new Image(null, 170).At(0, 0);
     private readonly Label notice = new Label("", Theme.Heading, new Color(1, 0.5f, 0.5f)).Outlined(0.16f);
 
-    public DropNotice() => this.At(0, 0).Holding(drop_weapon, notice.At(0, -285)).Hidden();
+    // On a chip, as the line lies over the hero and whatever flies about him, and clear of the fever gauge.
+    public DropNotice() =>
+        this.At(0, 0)
+            .Holding(
+                drop_weapon,
+                new Chip { CatchesPointer = false }
+                    .Holding(notice)
+                    .At(0, -250)
+            )
+            .Hidden();
 
     /// <summary>Where the monster stands.</summary>
     internal Vector2 Origin { get; set; }
