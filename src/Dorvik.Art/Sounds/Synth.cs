@@ -46,17 +46,39 @@ internal sealed class Synth
             var slide = Math.Pow(to / from, 1.0 / span.Length);
             // High overtones die first, as on a real instrument.
             var decay = Math.Exp(-voice.Decay * Math.Sqrt(ratio) / span.Length);
-            double phase = 0;
-            double strength = gain * level;
-            for (var i = 0; i < span.Length; i++)
-            {
-                span[i] += (float)(Math.Sin(phase) * strength) * Edges(i, span.Length, voice.Attack);
-                phase += turn;
-                turn *= slide;
-                strength *= decay;
-            }
+            if (slide == 1)
+                Steady(span, turn, gain * level, decay, voice.Attack);
+            else
+                Slide(span, turn, slide, gain * level, decay, voice.Attack);
         }
         return this;
+    }
+
+    /// <summary>
+    /// A tone of one pitch, as a pointer that turns and shrinks by the same step each sample: the music takes a second
+    /// less to make than by a sine for each sample, and the title waits for it.
+    /// </summary>
+    private static void Steady(Span<float> span, double turn, double strength, double decay, float attack)
+    {
+        var (stepX, stepY) = (Math.Cos(turn) * decay, Math.Sin(turn) * decay);
+        var (x, y) = (strength, 0.0);
+        for (var i = 0; i < span.Length; i++)
+        {
+            span[i] += (float)y * Edges(i, span.Length, attack);
+            (x, y) = (x * stepX - y * stepY, x * stepY + y * stepX);
+        }
+    }
+
+    private static void Slide(Span<float> span, double turn, double slide, double strength, double decay, float attack)
+    {
+        double phase = 0;
+        for (var i = 0; i < span.Length; i++)
+        {
+            span[i] += (float)(Math.Sin(phase) * strength) * Edges(i, span.Length, attack);
+            phase += turn;
+            turn *= slide;
+            strength *= decay;
+        }
     }
 
     /// <summary>Noise whose brightness slides between two pitches: a thump, a hiss or, with a slow attack, a whoosh.</summary>
