@@ -41,8 +41,9 @@ internal sealed class Launcher : IDisposable
         _ = ArtLibrary.WarmUp();
 
         var log = logs.CreateLogger("game");
-        using var local = remote is null ? LocalServer.Start(ServerOptions) : null;
-        using var window = new GameWindow();
+        var starting = remote is null ? Task.Run(() => LocalServer.Start(ServerOptions)) : null;
+        using var window = OpenWindow(starting);
+        using var local = starting?.GetAwaiter().GetResult();
         using var transport = new HttpTransport(log);
         var settings = data.Settings.WithServer(remote ?? local!.Address);
         using var run = new GameRun(settings, data.Path, transport, TimeProvider.System, Random.Shared.Next(), log)
@@ -68,6 +69,23 @@ internal sealed class Launcher : IDisposable
     {
         logs.Dispose();
         Array.ForEach(signals, signal => signal.Dispose());
+    }
+
+    /// <summary>
+    /// Opens the window while the local server starts, which takes as long. Where neither can start, the server's
+    /// fault is told: it is the one that the player can mend in the data folder.
+    /// </summary>
+    private static GameWindow OpenWindow(Task<LocalServer>? starting)
+    {
+        try
+        {
+            return new GameWindow();
+        }
+        catch (StartException)
+        {
+            starting?.GetAwaiter().GetResult().Dispose();
+            throw;
+        }
     }
 
     private static void RequireFont()
