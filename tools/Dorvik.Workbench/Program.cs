@@ -11,5 +11,6 @@ var workbench = new RootCommand("Plays and inspects Dorvik without a window.")
     MonkeyCommand.Create(),
     ClimbCommand.Create(),
     BenchCommand.Create(),
+    KillsCommand.Create(),
 };
 return workbench.Parse(args).Invoke();

@@ -126,3 +126,8 @@ public sealed class ProgramTests : IDisposable
         return file;
     }
 }
+
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Linux.";
+}

@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
-namespace Dorvik.Tests;
+namespace Dorvik.Workbench;
 
-/// <summary>A program that a test has started, and that ends with the test at the latest.</summary>
-internal sealed class ChildProcess : IDisposable
+/// <summary>A program started from here, and that ends with its owner at the latest.</summary>
+public sealed class ChildProcess : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
@@ -25,27 +26,44 @@ internal sealed class ChildProcess : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
-    /// <summary>The built game.</summary>
+    public int Id => process.Id;
+
+    /// <summary>The built game, which lies beside the program that starts it.</summary>
     public static ChildProcess Game(string[] arguments, params (string Name, string Value)[] environment)
     {
-        var tests = new DirectoryInfo(AppContext.BaseDirectory);
-        var program = Path.Combine(tests.Parent!.Parent!.FullName, "Dorvik.Desktop", tests.Name, "dorvik.dll");
+        var here = new DirectoryInfo(AppContext.BaseDirectory);
+        var program = Path.Combine(here.Parent!.Parent!.FullName, "Dorvik.Desktop", here.Name, "dorvik.dll");
         return new ChildProcess("dotnet", [program, .. arguments], environment);
     }
 
+    /// <summary>An X server of its own, without a screen, and what a program needs to show its window there.</summary>
+    /// <param name="screenFolder">Where the server keeps its screen as a file, to be looked at.</param>
+    public static (ChildProcess Server, (string, string) Display) Xvfb(string? screenFolder = null)
+    {
+        string[] screen = ["-displayfd", "1", "-screen", "0", "1280x720x24"];
+        var server = new ChildProcess("Xvfb", screenFolder is null ? screen : [.. screen, "-fbdir", screenFolder]);
+        return (server, ("DISPLAY", $":{server.ReadLine()}"));
+    }
+
+    public bool HasExited => process.HasExited;
+
     public string ReadLine() => process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result ?? errors.Result;
 
+    /// <exception cref="TimeoutException">It is still running.</exception>
     public (int ExitCode, string Output, string Errors) Finish(TimeSpan? within = null)
     {
         var output = process.StandardOutput.ReadToEndAsync();
-        Assert.True(process.WaitForExit(within ?? Patience), $"{process.StartInfo.FileName} is still running.");
+        if (!process.WaitForExit(within ?? Patience))
+            throw new TimeoutException($"{process.StartInfo.FileName} is still running.");
         return (process.ExitCode, output.Result, errors.Result);
     }
 
+    /// <summary>Asks it to end, as kill does.</summary>
     public ChildProcess Terminate()
     {
-        using var kill = new ChildProcess("sh", ["-c", $"kill -TERM {process.Id}"]);
-        kill.Finish();
+        const int terminate = 15;
+        if (kill(process.Id, terminate) != 0)
+            throw new InvalidOperationException($"{process.StartInfo.FileName} can't be signalled.");
         return this;
     }
 
@@ -57,11 +75,18 @@ internal sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Waits until the condition holds, asking it again and again.</summary>
+    /// <exception cref="TimeoutException">It did not hold within <see cref="Patience"/>.</exception>
     public static void Until(string what, Func<bool> condition, int pause = 0)
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(pause))
-            Assert.True(clock.Elapsed < Patience, $"Waited in vain until {what}.");
+        {
+            if (clock.Elapsed > Patience)
+                throw new TimeoutException($"Waited in vain until {what}.");
+        }
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int process, int signal);
 
     public void Dispose()
     {
@@ -69,9 +94,4 @@ internal sealed class ChildProcess : IDisposable
         process.WaitForExit();
         process.Dispose();
     }
-}
-
-public sealed class LinuxFactAttribute : FactAttribute
-{
-    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Linux.";
 }

@@ -95,7 +95,7 @@ public sealed class ArtFailures
 }
 
 /// <summary>Measures play time from a load to the saves that follow it.</summary>
-internal sealed class PlayClock
+public sealed class PlayClock
 {
     /// <summary>A longer silence is a computer asleep, not a player at play.</summary>
     private static readonly TimeSpan LongestGap = TimeSpan.FromHours(1);

@@ -1,0 +1,50 @@
+using System.CommandLine;
+
+namespace Dorvik.Workbench;
+
+/// <summary>Kills the built game again and again while it saves, and tells when each kill came.</summary>
+internal static class KillsCommand
+{
+    public static Command Create()
+    {
+        var count = new Option<int>("--count") { Description = "How many kills.", DefaultValueFactory = _ => 50 };
+        var player = new PlayerOption("The sample player.") { DefaultValueFactory = _ => "mid" };
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var command = new Command(
+            "kills",
+            "Starts the built game under Xvfb and kills it with SIGKILL as it saves on closing; exits 1 if a start fails or finds less than the store held."
+        )
+        {
+            count,
+            player,
+            seed,
+        };
+        command.SetAction(line => Run(player.In(line)!, line.GetValue(count), line.GetValue(seed)));
+        return command;
+    }
+
+    private static int Run(SamplePlayer player, int count, int seed)
+    {
+        using var killer = new SaveKiller(player);
+        try
+        {
+            var kills = killer.Run(count, seed, Console.WriteLine);
+            foreach (var moment in kills.GroupBy(kill => kill.Moment))
+                Console.WriteLine($"{moment.Count()} kills {moment.Key}");
+            var lastOut = kills.Where(kill => !kill.SaveIn).Select(kill => kill.Signalled).DefaultIfEmpty().Max();
+            var firstIn = kills.Where(kill => kill.SaveIn).Select(kill => kill.Signalled).DefaultIfEmpty().Min();
+            Console.WriteLine(
+                FormattableString.Invariant(
+                    $"The store was first written {killer.TypicalWrite.TotalMilliseconds:0.0} ms after the signal (median); the latest kill without the save came {lastOut.TotalMilliseconds:0.0} ms after it, the earliest with the save {firstIn.TotalMilliseconds:0.0} ms."
+                )
+            );
+            Console.WriteLine($"All {count + 1} starts found the last accepted save or a later one.");
+            return 0;
+        }
+        catch (SaveLostException fault)
+        {
+            Console.Error.WriteLine(fault.Message);
+            return 1;
+        }
+    }
+}
