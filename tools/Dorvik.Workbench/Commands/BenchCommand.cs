@@ -16,11 +16,29 @@ internal static class BenchCommand
             Description = "Simulated hours of battle for the heap's growth.",
             DefaultValueFactory = _ => 8,
         };
+        var window = new Option<bool>("--window")
+        {
+            Description =
+                "Measures the built game in a window under Xvfb instead: seconds to the title, memory, share of a core.",
+        };
+        var player = new PlayerOption("The sample player in the window.") { DefaultValueFactory = _ => "late" };
+        var minutes = new Option<double>("--minutes")
+        {
+            Description = "Minutes of play in the window for its memory.",
+            DefaultValueFactory = _ => 3,
+        };
         var command = new Command("bench", "Prints the speed figures: frames in yardsticks, hours in seconds.")
         {
             hours,
+            window,
+            player,
+            minutes,
         };
-        command.SetAction(line => new Bench(Console.Out).Run(line.GetValue(hours)));
+        command.SetAction(line =>
+            line.GetValue(window)
+                ? new WindowBench(Console.Out).Run(player.In(line)!, line.GetValue(minutes))
+                : new Bench(Console.Out).Run(line.GetValue(hours))
+        );
         return command;
     }
 }

@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using System.Globalization;
+using SkiaSharp;
+
+namespace Dorvik.Workbench;
+
+/// <summary>
+/// Measures the built game in a real window under Xvfb: how soon the title shows after the program is started, how
+/// much memory it holds while it plays, and how much of a core it takes unseen. Xvfb keeps its screen in a file, which
+/// is watched; an iconified window is an unmapped one, and so is hidden here.
+/// </summary>
+internal sealed class WindowBench(TextWriter output)
+{
+    private const int Starts = 5;
+
+    /// <summary>A pixel this bright or more is no longer the black cover under which the game signs in.</summary>
+    private const int Lit = 30;
+
+    private static readonly SKImageInfo Screen = new(RealWindow.Width, RealWindow.Height, SKColorType.Bgra8888);
+    private static readonly TimeSpan Hidden = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Seen = TimeSpan.FromSeconds(20);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("dorvik-").FullName;
+
+    public int Run(SamplePlayer player, double minutes)
+    {
+        try
+        {
+            var data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
+            using (var seeding = LocalServer.Start(new ServerOptions(data, TimeProvider.System, new Random())))
+                seeding.Transact(Guid.NewGuid().ToString("N"), call => player.Install(call, data));
+            var title = LitShare(Rehearse(player));
+            var enter = RealWindow.EnterButton(player);
+
+            var (xvfb, display) = ChildProcess.Xvfb(folder);
+            using (xvfb)
+            {
+                var times = Enumerable.Range(0, Starts).Select(_ => TitleTime(data, display, title)).ToList();
+                Print("window_title_s", times.Order().ElementAt(Starts / 2));
+                Print("window_title_worst_s", times.Max());
+                if (minutes > 0)
+                    Play(data, display, enter, minutes);
+                xvfb.Terminate().Finish();
+            }
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>From starting the program to the first frame in which a third of the title's light is showing.</summary>
+    private double TitleTime(string data, (string, string) display, double title)
+    {
+        var clock = Stopwatch.StartNew();
+        using var game = Start(data, display);
+        ChildProcess.Until("the title shows", () => LitShare(Grab()) > title / 3);
+        var seconds = clock.Elapsed.TotalSeconds;
+        game.Terminate().Finish();
+        return seconds;
+    }
+
+    /// <summary>Plays on the home view, where the hero fights on his own, and then hides the window.</summary>
+    private void Play(string data, (string, string) display, System.Numerics.Vector2 enter, double minutes)
+    {
+        using var game = Start(data, display);
+        var status = $"/proc/{game.Id}/status";
+        ChildProcess.Until("the title shows", () => File.Exists(status) && LitShare(Grab()) > 0.2, pause: 100);
+        Thread.Sleep(3000);
+        RealWindow.Click(enter, display);
+
+        var resident = new List<double>();
+        for (var end = Stopwatch.StartNew(); end.Elapsed.TotalMinutes < minutes; Thread.Sleep(1000))
+            resident.Add(Memory(status, "VmRSS"));
+        Print("window_rss_mb", resident.Max());
+        Print("window_rss_end_mb", resident[^1]);
+        Print("window_hwm_mb", Memory(status, "VmHWM"));
+
+        Print("window_seen_core_percent", CoreShare(game.Id, Seen));
+        var window = Xdotool(display, "search", "--pid", $"{game.Id}", "--name", "Dorvik").Trim().Split('\n')[^1];
+        Xdotool(display, "windowunmap", window);
+        Print("window_hidden_core_percent", CoreShare(game.Id, Hidden));
+        Xdotool(display, "windowmap", window);
+        game.Terminate().Finish();
+    }
+
+    private void Print(string name, double value) =>
+        output.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
+
+    private static ChildProcess Start(string data, (string, string) display) =>
+        ChildProcess.Game(["--data", data], display, ("SDL_AUDIO_DRIVER", "dummy"));
+
+    /// <summary>The title as it looks once its cover has faded, drawn without a window.</summary>
+    private static byte[] Rehearse(SamplePlayer player)
+    {
+        using var game = TestGame.Start(player).Restart(stayAtTitle: true).Wait(5);
+        using var picture = game.Stage.Snapshot(Screen.Width, Screen.Height);
+        using var bitmap = new SKBitmap(Screen);
+        picture.ReadPixels(Screen, bitmap.GetPixels());
+        return bitmap.Bytes;
+    }
+
+    /// <summary>The share of the pixels that are not dark, from one in sixteen.</summary>
+    private static double LitShare(byte[] pixels)
+    {
+        var (lit, all) = (0, 0);
+        for (var at = 0; at + 3 < pixels.Length; at += 64, all++)
+            lit += pixels[at] + pixels[at + 1] + pixels[at + 2] >= Lit ? 1 : 0;
+        return (double)lit / all;
+    }
+
+    /// <summary>Xvfb keeps its screen in a file, with the pixels at the end.</summary>
+    private byte[] Grab() => File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"))[^Screen.BytesSize..];
+
+    /// <summary>In megabytes, from a line of /proc/PID/status such as "VmRSS:  123456 kB".</summary>
+    private static double Memory(string status, string field)
+    {
+        var line = File.ReadLines(status).First(line => line.StartsWith(field + ":", StringComparison.Ordinal));
+        return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture)
+            / 1024;
+    }
+
+    /// <summary>The processor time that the program takes over a span, as a share of one core.</summary>
+    private static double CoreShare(int process, TimeSpan span)
+    {
+        var before = ProcessorTicks(process);
+        var clock = Stopwatch.StartNew();
+        Thread.Sleep(span);
+        var ticks = ProcessorTicks(process) - before;
+        return 100.0 * ticks / TicksPerSecond / clock.Elapsed.TotalSeconds;
+    }
+
+    private const int TicksPerSecond = 100;
+
+    /// <summary>User and system time from /proc/PID/stat, in clock ticks; the name in brackets may hold spaces.</summary>
+    private static long ProcessorTicks(int process)
+    {
+        var stat = File.ReadAllText($"/proc/{process}/stat");
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return long.Parse(fields[11], CultureInfo.InvariantCulture)
+            + long.Parse(fields[12], CultureInfo.InvariantCulture);
+    }
+
+    private static string Xdotool((string, string) display, params string[] arguments)
+    {
+        using var tool = new ChildProcess("xdotool", arguments, display);
+        return tool.Finish().Output;
+    }
+}
