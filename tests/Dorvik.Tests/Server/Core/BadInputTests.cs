@@ -79,16 +79,34 @@ public sealed class BadInputTests : IDisposable
     [Theory]
     [InlineData("chat")]
     [InlineData("nickname")]
+    [InlineData("error report")]
     public void SqlInTypedTextIsStoredAsText(string where)
     {
         var (saying, reading, text) = where switch
         {
             "chat" => (ChatRequests.SaveOpen.With(SqlText), ChatRequests.GetOpen.With(30, 0, 0), SqlText),
-            _ => (SettingsRequests.ChangeNick2.With("'); --"), PlayerRequests.GetMyData.With(1, "0"), "'); --"),
+            "nickname" => (
+                SettingsRequests.ChangeNick2.With("'); --"),
+                PlayerRequests.GetMyData.With(1, "0"),
+                "'); --"
+            ),
+            _ => (ErrorLogRequests.ErrorLog.With(SqlText), null, SqlText),
         };
         player.Send(saying);
-        Assert.Contains(text, player.Send(reading));
+        if (reading is not null)
+            Assert.Contains(text, player.Send(reading));
+        else
+            Assert.Equal(text, player.Stored(call => call.State<ErrorReports>().Latest[^1].Text));
         Assert.Equal(1, player.Stored(call => call.Sql.Number($"SELECT COUNT(*) FROM accounts")));
+    }
+
+    [Fact]
+    public void ACouponCodeOfSqlIsUnknownAndChangesNothing()
+    {
+        var before = Snapshot();
+        Assert.Equal(CouponRequests.Unknown, player.Send(CouponRequests.Coupon.With(SqlText)));
+        Assert.Equal(before, Snapshot());
+        Assert.Equal("1000", player.Send(CouponRequests.Coupon.With("dorvik")));
     }
 
     /// <summary>A fault, or null if the server answered as it must.</summary>
