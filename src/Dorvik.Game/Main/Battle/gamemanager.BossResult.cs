@@ -31,10 +31,25 @@ public sealed partial class gamemanager
 
         BossBar.Active = BossSkip = false;
         boss_btn.ShowFight(false);
+        CloseBoardsOverHome();
         if (IsStoryStage && !boss_alive)
             ContinueStory();
         else
             ShowBossResult();
+    }
+
+    /// <summary>
+    /// The boards that the home view opens during a fight, as menus can't be: the result or the story takes their place,
+    /// as it takes a menu's, so that the home view is whole again behind it.
+    /// </summary>
+    private void CloseBoardsOverHome()
+    {
+        if (Run.mode == Mode.DailyMissionHelp)
+            Today_Mission.Exit_Help();
+        if (Run.mode == Mode.DailyMissions)
+            Today_Mission.ExitMissionPanel();
+        if (Run.mode == Mode.Attendance)
+            Open_Attend(1);
     }
 
     private void ShowBossResult()

@@ -45,6 +45,21 @@ public class BossTests
     }
 
     [Theory]
+    [InlineData("일일 미션")]
+    [InlineData("출석")]
+    public void The_result_takes_the_place_of_a_board_opened_during_the_fight(string board)
+    {
+        using var game = TestGame.Start(Players.New with { Stage = 20 });
+        game.Tap("boss_btn").Tap("임무").Tap(board);
+        Assert.False(game.CanTap("boss_btn"));
+
+        game.WaitUntil(() => game.Run.mode == Mode.BossResult, seconds: 10);
+        game.Wait(1.2).Tap("boss_result_board/확인");
+        Assert.Equal(Mode.Home, game.Run.mode);
+        Assert.True(game.CanTap("boss_btn"));
+    }
+
+    [Theory]
     [InlineData(40, 41, 41, true)]
     [InlineData(220, 220, 221, true)]
     [InlineData(740, 740, 741, true)]
