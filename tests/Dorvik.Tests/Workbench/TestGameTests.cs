@@ -10,7 +10,8 @@ public sealed class TestGameTests
     public void TapScrollsToItsTargetButNeverReachesThroughACover()
     {
         using var game = TestGame.StartIn(run => new Shelf(run));
-        Assert.DoesNotContain("물건 40", game.VisibleTexts);
+        Assert.True(game.CanTap("row 40/사기"));
+        Assert.DoesNotContain("물건 40", game.VisibleTexts); // asking scrolls nothing
 
         game.Tap("row 40/사기").Tap("row 2");
         Assert.Equal([40, 2], game.Scene<Shelf>().Bought);

@@ -42,7 +42,8 @@ internal static class MonkeyCommand
         var problem = monkey.Play(TimeSpan.FromMinutes(minutes));
         if (moves is not null)
             File.WriteAllLines(moves.FullName, monkey.Moves);
-        var summary = $"{monkey.Moves.Count} moves, {monkey.Restarts} restarts, {minutes} minutes, seed {seed}";
+        var steps = monkey.Moves.Count(move => !move.StartsWith("  #", StringComparison.Ordinal));
+        var summary = $"{steps} moves, {monkey.Restarts} restarts, {minutes} minutes, seed {seed}";
         if (problem is null)
         {
             Console.WriteLine($"No fault in {summary}.");

@@ -44,8 +44,7 @@ internal static class PlayCommand
         {
             using var game = scene is null ? TestGame.Start(player, seed) : TestGame.StartIn(scene, player, seed);
             spoiler?.Apply(game);
-            foreach (var step in steps)
-                Do(game, spoiler, current = step);
+            Play(game, spoiler, steps, step => current = step);
             foreach (var path in game.Stage.MissingResources.Order())
                 Console.Error.WriteLine($"missing picture or sound: {path}");
             return 0;
@@ -54,6 +53,21 @@ internal static class PlayCommand
         {
             Console.Error.WriteLine($"{current}: {error.Message}");
             return 1;
+        }
+    }
+
+    /// <summary>Plays steps as the monkey writes them down, with the spoiler of the same seed if it had faults on.</summary>
+    internal static void Play(
+        TestGame game,
+        ReplySpoiler? spoiler,
+        IEnumerable<string> steps,
+        Action<string>? taking = null
+    )
+    {
+        foreach (var step in StepsOf(steps))
+        {
+            taking?.Invoke(step);
+            Do(game, spoiler, step);
         }
     }
 
@@ -116,10 +130,11 @@ internal static class PlayCommand
         }
     }
 
-    private static IEnumerable<string> StepsIn(FileInfo? file) =>
-        file is null
-            ? []
-            : File.ReadLines(file.FullName).Select(line => line.Split("  #")[0]).Where(step => step != "");
+    private static IEnumerable<string> StepsIn(FileInfo? file) => file is null ? [] : File.ReadLines(file.FullName);
+
+    /// <summary>The steps in lines that may hold several, or comments after "  #".</summary>
+    private static IEnumerable<string> StepsOf(IEnumerable<string> lines) =>
+        lines.SelectMany(line => line.Split('\n')).Select(line => line.Split("  #")[0]).Where(step => step != "");
 
     private static Vector2 Point(string text) =>
         text.Split(',') is [var x, var y]

@@ -12,8 +12,13 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
     /// <summary>How many moves go between two walks back to the home view.</summary>
     private const int MovesBetweenWalksHome = 40;
 
-    /// <summary>How long a player tries Esc, close buttons and waiting before he gives up on a screen.</summary>
+    /// <summary>
+    /// How long a player tries Esc, close buttons and waiting before he gives up on a screen. A load that he starts again
+    /// gives him as long once more, up to <see cref="MostReloads"/> times: a spoiled reply can fail one load after another.
+    /// </summary>
     private static readonly TimeSpan PatienceHome = TimeSpan.FromMinutes(2);
+
+    private const int MostReloads = 6;
 
     /// <summary>How long a player waits for a scene to load before he presses anything.</summary>
     private const int SecondsToSettle = 20;
@@ -37,6 +42,9 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
     /// <summary>What the monkey did, a step of <c>play</c> a line, some with a comment after "  #".</summary>
     public List<string> Moves { get; } = [];
 
+    /// <summary>The replies that were spoiled, in order; they are also noted among the moves.</summary>
+    public IReadOnlyList<string> Spoiled => spoiler?.Spoiled ?? [];
+
     /// <summary>How often the game quit, rightly, and was started again.</summary>
     public int Restarts { get; private set; }
 
@@ -50,7 +58,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
             var end = game.Clock.GetUtcNow() + length;
             for (var move = 1; game.Clock.GetUtcNow() < end; move++)
             {
-                Moves.Add(Move(game));
+                Note(Move(game));
                 if (game.HasQuit)
                 {
                     if (StartAgain(game) is { } differ)
@@ -70,10 +78,18 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
         }
     }
 
+    /// <summary>Writes down a move, and after it as comments the replies that it spoiled.</summary>
+    private void Note(string move)
+    {
+        Moves.Add(move);
+        foreach (var spoiled in spoiler?.News() ?? [])
+            Moves.Add($"  # spoiled: {spoiled}");
+    }
+
     /// <summary>Starts the game again, and with faults on tells whether the diamonds disagree after the load.</summary>
     private string? StartAgain(TestGame game)
     {
-        Moves.Add("kill");
+        Note("kill");
         Restarts++;
         game.Restart(killed: true, stayAtTitle: true);
         spoiler?.Apply(game);
@@ -93,13 +109,13 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
             if (ways.FirstOrDefault(game.CanTap) is { } way)
             {
                 game.Tap(way);
-                Moves.Add($"tap:{way}");
+                Note($"tap:{way}");
             }
             game.Wait(1);
-            Moves.Add("wait:1");
+            Note("wait:1");
         }
         game.Wait(TestGame.CoverSeconds);
-        Moves.Add($"wait:{TestGame.CoverSeconds}");
+        Note($"wait:{TestGame.CoverSeconds}");
     }
 
     private string Move(TestGame game)
@@ -120,9 +136,10 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
         }
         if (roll < 25 && sight.Nodes.OfType<ScrollView>().FirstOrDefault(list => list.Active) is { } list)
         {
+            // Whole units, so that the step as written drags just so far again.
             var box = list.Bounds;
-            var x = box.MidX;
-            var (from, to) = (box.Top + box.Height * 0.8f, box.Top + box.Height * 0.2f);
+            var x = MathF.Round(box.MidX);
+            var (from, to) = (MathF.Round(box.Top + box.Height * 0.8f), MathF.Round(box.Top + box.Height * 0.2f));
             if (random.Next(2) == 0)
                 (from, to) = (to, from);
             game.Drag(new Vector2(x, from), new Vector2(x, to));
@@ -195,45 +212,54 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
     private string? WalkHome(TestGame game)
     {
         var givingUp = game.Clock.GetUtcNow() + PatienceHome;
+        var reloads = 0;
         for (var tries = 0; game.Clock.GetUtcNow() < givingUp; tries++)
         {
             if (game.Stage.Scene is not gamemanager)
                 EnterTheGame(game);
-            for (var waited = 0; waited < SecondsToSettle && !Settled(game); waited++)
+            for (var waited = 0; waited < SecondsToSettle && !Settled(game) && Reload(game) is null; waited++)
             {
                 game.Wait(1);
-                Moves.Add("wait:1");
+                Note("wait:1");
             }
             if (AtHome(game))
             {
-                Moves.Add("  # back at the home view");
+                Note("  # back at the home view");
                 return faults ? null : DiamondsDiffer(game);
             }
 
-            // Esc, and every other try a close button; where neither changes anything, a moment's patience with a
-            // hunt, a duel or a reveal that can't be left before its end.
+            // A failed load's restart button at once; else Esc, and every other try a close button; where neither
+            // changes anything, a moment's patience with a hunt, a duel or a reveal that can't be left before its end.
             var before = Screen(game);
-            if (tries % 2 == 1 && CloseButton(game) is { } close)
+            var reload = Reload(game);
+            var close = reload ?? (tries % 2 == 1 ? CloseButton(game) : null);
+            if (close is not null)
             {
+                if (reload is not null && ++reloads <= MostReloads)
+                    givingUp = game.Clock.GetUtcNow() + PatienceHome;
                 var point = game.Look().PointOn(close)!.Value;
                 game.TapAt(point.X, point.Y);
-                Moves.Add($"at:{point.X:0},{point.Y:0}  # {Sight.Describe(close)}");
+                Note($"at:{point.X:0},{point.Y:0}  # {Sight.Describe(close)}");
             }
             else
             {
                 game.Back();
-                Moves.Add("back");
+                Note("back");
             }
             if (!game.HasQuit && Screen(game) == before)
             {
                 game.Wait(3);
-                Moves.Add("wait:3");
+                Note("wait:3");
             }
             if (game.HasQuit)
                 return StartAgain(game);
         }
         return AtHome(game) ? null : "No way leads back to the home view from this screen.";
     }
+
+    /// <summary>The button that tries a failed load or login again, if one is shown.</summary>
+    private static Pressable? Reload(TestGame game) =>
+        game.Look().Controls.FirstOrDefault(control => control is { Interactable: true, Name: "restart_btn" });
 
     /// <summary>No scene is loading, no reply is awaited, and something can be pressed (a card reveal takes a while).</summary>
     private static bool Settled(TestGame game) =>
@@ -272,7 +298,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
         for (var waited = 0; waited < SecondsToSettle && !game.Run.Requests.IsIdle; waited++)
         {
             game.Wait(1);
-            Moves.Add("wait:1");
+            Note("wait:1");
         }
         var shown = gm.ruby + gm.m_upgrade_minus_Dia;
         var stored = game.Stored(call => call.Record.ruby);

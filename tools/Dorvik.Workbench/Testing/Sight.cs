@@ -67,7 +67,10 @@ internal sealed class Sight(Stage stage)
                 .Distinct(),
         ];
 
-    /// <summary>A point at which a press reaches the control, if there is one.</summary>
+    /// <summary>
+    /// A point at which a press reaches the control, if there is one. It lies on whole units, so that a step written
+    /// down as "at:X,Y" presses just there again.
+    /// </summary>
     public Vector2? PointOn(Pressable control)
     {
         var box = SKRect.Intersect(control.Bounds, Opening(control));
@@ -76,17 +79,22 @@ internal sealed class Sight(Stage stage)
             : Aim(box).Cast<Vector2?>().FirstOrDefault(point => stage.Input.TargetAt(point!.Value) == control);
     }
 
-    /// <summary>Scrolls the lists around a control until it can be pressed. They stay as they were if that doesn't help.</summary>
-    public Vector2? ScrollTo(Pressable control)
+    /// <summary>
+    /// Scrolls the lists around a control until it can be pressed. They stay as they were if that doesn't help, or if
+    /// the caller only asks.
+    /// </summary>
+    public Vector2? ScrollTo(Pressable control, bool stay = true)
     {
         var lists = control.SelfAndAncestors().OfType<ScrollView>().Select(list => (List: list, list.Offset)).ToList();
         foreach (var (list, _) in lists)
             list.ScrollTo(control);
-        if (PointOn(control) is { } point)
-            return point;
-        foreach (var (list, offset) in lists)
-            list.Offset = offset;
-        return null;
+        var point = PointOn(control);
+        if (point is null || !stay)
+        {
+            foreach (var (list, offset) in lists)
+                list.Offset = offset;
+        }
+        return point;
     }
 
     /// <summary>What lies where a control is.</summary>
@@ -95,7 +103,7 @@ internal sealed class Sight(Stage stage)
     private static IEnumerable<Vector2> Aim(SKRect box) =>
         from y in Aims
         from x in Aims
-        select new Vector2(box.Left + box.Width * x, box.Top + box.Height * y);
+        select new Vector2(MathF.Round(box.Left + box.Width * x), MathF.Round(box.Top + box.Height * y));
 
     private static bool Is(Node node, string word, bool exact) =>
         node.Name == word

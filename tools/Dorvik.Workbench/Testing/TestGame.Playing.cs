@@ -23,8 +23,8 @@ public sealed partial class TestGame
     /// <summary>Whether a visible text contains this one.</summary>
     public bool Sees(string text) => VisibleTexts.Exists(seen => Sight.OneLine(seen).Contains(Sight.OneLine(text)));
 
-    /// <summary>Whether <see cref="Tap"/> would reach a control that is switched on, right now.</summary>
-    public bool CanTap(string target) => Reach(target) is { Control.Interactable: true };
+    /// <summary>Whether <see cref="Tap"/> would reach a control that is switched on, right now. Asking scrolls nothing.</summary>
+    public bool CanTap(string target) => Reach(target, scroll: false) is { Control.Interactable: true };
 
     /// <summary>The first shown node of a type that the target means, even if it is covered or scrolled out of view.</summary>
     public T Find<T>(string target)
@@ -134,11 +134,13 @@ public sealed partial class TestGame
         return true;
     }
 
-    private (Pressable Control, Vector2 Point)? Reach(string target)
+    private (Pressable Control, Vector2 Point)? Reach(string target, bool scroll = true)
     {
         var sight = Look();
         var controls = sight.ControlsFor(target);
-        foreach (var aim in new[] { sight.PointOn, sight.ScrollTo })
+        foreach (
+            var aim in new Func<Pressable, Vector2?>[] { sight.PointOn, control => sight.ScrollTo(control, scroll) }
+        )
         foreach (var control in controls)
         {
             if (aim(control) is { } point)
