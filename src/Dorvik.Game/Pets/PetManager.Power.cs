@@ -9,15 +9,20 @@ public sealed partial class PetManager
     /// <summary>The levels that one grade is worth.</summary>
     public const int m_Balance_Grade_Value = 1000;
 
-    /// <summary>A kind's effective level; 0 while it is not owned. The phoenix and the four gods grow by grade alone.</summary>
+    /// <summary>
+    /// A kind's effective level, at most <see cref="MAX_PET_LEVEL"/>; 0 while it is not owned. The phoenix and the four
+    /// gods grow by grade alone. A merge in bulk may take the grade past the cap, but not the level.
+    /// </summary>
     public long Level(int n)
     {
         if (m_Pet_Grade[n] == 0)
             return 0;
         var grades = m_Pet_Grade[n] - 1L;
-        return n >= CompanionPowers.Phoenix
-            ? grades
-            : grades * m_Balance_Grade_Value + m_Pet_Level[n] + m_Pet_Level2[n] - 1;
+        var level =
+            n >= CompanionPowers.Phoenix
+                ? grades
+                : grades * m_Balance_Grade_Value + m_Pet_Level[n] + m_Pet_Level2[n] - 1;
+        return Math.Min(level, MAX_PET_LEVEL);
     }
 
     /// <inheritdoc cref="Level"/>

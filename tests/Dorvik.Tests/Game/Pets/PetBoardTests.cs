@@ -111,6 +111,24 @@ public class PetBoardTests
     }
 
     [Fact]
+    public void A_merge_in_bulk_past_the_cap_shows_the_cap_and_leaves_no_level_to_buy()
+    {
+        var player = Keeper(r => (r.m_Pet_Grade[22], r.m_Pet_Count[22]) = (1_999_999_999, 5_000_000_000)) with
+        {
+            Shrimp = BigInt.Pow(10, 30),
+        };
+        using var game = TestGame.Start(player);
+
+        game.Tap("펫").Tap("pet (22)/enchant_btn_pet").Tap("New_merge_btn");
+
+        var pm = game.Scene<gamemanager>().pm;
+        Assert.Equal(2_009_999_999, pm.m_Pet_Grade[22]);
+        Assert.Contains("2000000000000깡", game.TextsIn("pet (22)"));
+        Assert.Equal(0, pm.ShrimpRoom(22));
+        Assert.Contains(PetTexts.Max, game.TextsIn("New_merge_btn"));
+    }
+
+    [Fact]
     public void A_held_gold_button_reaches_the_cap_and_opens_the_possession_bonus()
     {
         var player = Keeper(r => (r.m_Pet_Grade[1], r.m_Pet_Level[1]) = (1, 1400)) with { Gold = BigInt.Pow(10, 230) };
