@@ -212,7 +212,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
     private string? WalkHome(TestGame game)
     {
         var givingUp = game.Clock.GetUtcNow() + PatienceHome;
-        var reloads = 0;
+        var (reloads, unchanged) = (0, 0);
         for (var tries = 0; game.Clock.GetUtcNow() < givingUp; tries++)
         {
             if (game.Stage.Scene is not gamemanager)
@@ -229,10 +229,12 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
             }
 
             // A failed load's restart button at once; else Esc, and every other try a close button; where neither
-            // changes anything, a moment's patience with a hunt, a duel or a reveal that can't be left before its end.
+            // changes anything, a moment's patience with a hunt, a duel or a reveal that can't be left before its end,
+            // and now and then a button in front, for a game that waits for the player's move.
             var before = Screen(game);
             var reload = Reload(game);
-            var close = reload ?? (tries % 2 == 1 ? CloseButton(game) : null);
+            var close =
+                reload ?? (unchanged % 3 == 2 ? PlayOn(game) : null) ?? (tries % 2 == 1 ? CloseButton(game) : null);
             if (close is not null)
             {
                 if (reload is not null && ++reloads <= MostReloads)
@@ -246,7 +248,8 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
                 game.Back();
                 Note("back");
             }
-            if (!game.HasQuit && Screen(game) == before)
+            unchanged = !game.HasQuit && Screen(game) == before ? unchanged + 1 : 0;
+            if (unchanged > 0)
             {
                 game.Wait(3);
                 Note("wait:3");
@@ -255,6 +258,20 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
                 return StartAgain(game);
         }
         return AtHome(game) ? null : "No way leads back to the home view from this screen.";
+    }
+
+    /// <summary>A button of what lies in front, such as a choice in a game that is under way.</summary>
+    private Pressable? PlayOn(TestGame game)
+    {
+        string[] around = ["ui/bars/", "ui/hud/", "world/"];
+        List<Pressable> front =
+        [
+            .. game.Look()
+                .Controls.Where(control =>
+                    control.Interactable && !around.Any(part => control.Path.StartsWith(part, StringComparison.Ordinal))
+                ),
+        ];
+        return front.Count == 0 ? null : front[random.Next(front.Count)];
     }
 
     /// <summary>The button that tries a failed load or login again, if one is shown.</summary>
