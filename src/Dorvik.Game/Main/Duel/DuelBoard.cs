@@ -13,6 +13,12 @@ public sealed class DuelBoard : Window
     /// <summary>Half the tug bar's track.</summary>
     public const float Reach = 690;
 
+    /// <summary>
+    /// Under "ready", "fight" and the verdict: framed like a window, as it is nothing to press, and letting the
+    /// presses of a fight through.
+    /// </summary>
+    private static readonly PlateStyle Banner = new(Theme.Panel, 44) { Outline = Theme.Ink, OutlineWidth = 8 };
+
     /// <summary>What the open doors still cover of each side.</summary>
     private const float DoorEdge = 190;
 
@@ -30,9 +36,10 @@ public sealed class DuelBoard : Window
         Tools.Add(new Button("랭킹", Tone.Plain, ranking, "menu/ranking").Named("rank_btn").High(80));
         AddHelp(help);
 
-        texts = new Chip { alarm_text }
+        texts = new Plate(Banner) { CatchesPointer = false }
+            .Holding(alarm_text)
             .Named("texts")
-            .Padded((80, 10))
+            .Padded((90, 14))
             .Scaled(0);
         pvp_menu_panel = new DuelLobby(pvp_start_btn).Anchored(Engine.Anchor.Fill);
         pvp_enemy.Rotation = new Vector3(0, 180, 0);
@@ -93,7 +100,7 @@ public sealed class DuelBoard : Window
     public Label pvp_timer { get; } = new Label("", 96, Theme.Accent).Outlined(0.12f).Named("pvp_timer");
 
     /// <summary>"ready", "fight" and the verdict, on a banner.</summary>
-    public Label alarm_text { get; } = new Label("", 120, Color.White).Outlined(0.1f).Named("alarm_text");
+    public Label alarm_text { get; } = new Label("", 120, Color.White).Outlined(0.14f).Named("alarm_text");
 
     public Node texts { get; }
 

@@ -141,11 +141,11 @@ public sealed partial class gamemanager
         await Wait(1.5);
 
         board.pvp_timer.ScaleTo(1, 0.3);
-        Announce("ready", "sound/ready", 0.5f, grow: 1.1f, seconds: 0.3);
+        Announce("ready", Color.White, "sound/ready", 0.5f, grow: 1.1f, seconds: 0.3);
         await Wait(0.5);
         board.texts.ScaleTo(0, 0.3);
         await Wait(0.5);
-        Announce("fight", "sound/fight", 0.8f, grow: 1.2f, seconds: 0.1);
+        Announce("fight", Theme.Bad, "sound/fight", 0.8f, grow: 1.2f, seconds: 0.1);
         await Wait(0.2);
 
         anti_touch = false;
@@ -194,9 +194,9 @@ public sealed partial class gamemanager
         ticket.ScaleTo(2, 0.5).Then(() => ticket.ScaleTo(4, 0.5).Then(() => ticket.Active = false));
     }
 
-    private void Announce(string text, string sound, float volume, float grow, double seconds)
+    private void Announce(string text, Color color, string sound, float volume, float grow, double seconds)
     {
-        DuelBoard.alarm_text.Text = text;
+        (DuelBoard.alarm_text.Text, DuelBoard.alarm_text.Color) = (text, color);
         effect.Play(sound, volume);
         DuelBoard.texts.ScaleTo(grow, seconds);
     }

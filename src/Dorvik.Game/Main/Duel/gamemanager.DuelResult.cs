@@ -37,13 +37,13 @@ public sealed partial class gamemanager
     /// <inheritdoc cref="DuelRequests.Deal"/>
     public static long Change_pvp_Power(BigFloat power) => DuelRequests.Deal(power);
 
-    public void PVP_WIN() => ShowVerdict("you win", pvp_hun_anim, pvp_enemy_anim, DuelWins);
+    public void PVP_WIN() => ShowVerdict("you win", Theme.Accent, pvp_hun_anim, pvp_enemy_anim, DuelWins);
 
-    public void PVP_LOSE() => ShowVerdict("you lose", pvp_enemy_anim, pvp_hun_anim, DuelLosses);
+    public void PVP_LOSE() => ShowVerdict("you lose", Theme.Muted, pvp_enemy_anim, pvp_hun_anim, DuelLosses);
 
-    private void ShowVerdict(string text, Hero winner, Hero loser, int counter)
+    private void ShowVerdict(string text, Color color, Hero winner, Hero loser, int counter)
     {
-        DuelBoard.alarm_text.Text = text;
+        (DuelBoard.alarm_text.Text, DuelBoard.alarm_text.Color) = (text, color);
         winner.Play("char_dance");
         loser.Play("char_lose");
         DuelBoard.texts.ScaleTo(1.2f, 0.1).After(0.5);
