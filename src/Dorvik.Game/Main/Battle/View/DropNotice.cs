@@ -17,6 +17,9 @@ public sealed class DropNotice : Node
             )
             .Hidden();
 
+    /// <summary>Beyond this the item would land behind the boss button.</summary>
+    private const float FarthestLanding = 560;
+
     /// <summary>Where the monster stands.</summary>
     internal Vector2 Origin { get; set; }
 
@@ -29,6 +32,6 @@ public sealed class DropNotice : Node
         drop_weapon.KillTweens();
         (drop_weapon.Picture, drop_weapon.Position, drop_weapon.Angle) = (picture, Origin + new Vector2(0, 256), 0);
         drop_weapon.RotateTo(-1440, 1).Then(() => drop_weapon.Angle = 0);
-        drop_weapon.JumpTo(Origin + new Vector2(300, 70), height: 400, 1);
+        drop_weapon.JumpTo(new Vector2(Math.Min(Origin.X + 300, FarthestLanding), Origin.Y + 70), height: 400, 1);
     }
 }
