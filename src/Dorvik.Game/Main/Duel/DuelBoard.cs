@@ -27,6 +27,9 @@ public sealed class DuelBoard : Window
     /// <summary>The clock stands in the arena's scoreboard.</summary>
     private const float ClockHeight = 192;
 
+    /// <summary>Over the scoreboard and above the fighters' heads, so that the winner's dance is seen.</summary>
+    private const float BannerHeight = 210;
+
     /// <param name="strike">A press on the arena during a fight: the hero's stroke.</param>
     public DuelBoard(Action start, Action strike, Action ranking, Action help, Action close)
         : base("맞짱", close)
@@ -62,7 +65,7 @@ public sealed class DuelBoard : Window
             SideCard(my_name, enemy_dam).Named("my_side").Floating(Engine.Anchor.TopLeft, DoorEdge, -20),
             SideCard(op_name, my_dam).Named("enemy_side").Floating(Engine.Anchor.TopRight, -DoorEdge, -20),
             pvp_timer.At(0, ClockHeight),
-            texts.At(0, 60),
+            texts.At(0, BannerHeight),
             white_board,
             new Row(gap: 0) { door_L, door_R }
                 .Named("doors")
