@@ -9,7 +9,15 @@ public sealed class SceneLoadingScreen : Plate
         : base(Theme.Ink) =>
         this.Named("go_panel")
             .Anchored(Engine.Anchor.Fill)
-            .Add(new Column(gap: 28, Align.Center) { go_img, s_Loading_Text, s_Loading_Bar });
+            .Add(
+                new Column(gap: 28, Align.Center)
+                {
+                    // The rays behind the picture, as on the cover that the main scene opens with.
+                    new Node { new Image("particle/rays", 760) { Color = Theme.Violet }.At(0, 0), go_img },
+                    s_Loading_Text,
+                    s_Loading_Bar,
+                }
+            );
 
     public Label s_Loading_Text { get; } = new("", Theme.Title);
     public Gauge s_Loading_Bar { get; } =
