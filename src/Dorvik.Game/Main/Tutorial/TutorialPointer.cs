@@ -7,11 +7,11 @@ public sealed class TutorialPointer : Node
     private const float Lean = 30;
 
     /// <summary>How far inside the button's edge the finger lands.</summary>
-    private const float Reach = 18;
+    private const float Reach = 24;
 
     private readonly Func<Pressable> target;
-    private readonly Image ring = new("particle/ring", 150) { Color = Theme.Accent, CatchesPointer = false };
-    private readonly Image hand = new("icon/pointer", 128) { CatchesPointer = false };
+    private readonly Image ring = new("particle/ring", 140) { Color = Theme.Accent, CatchesPointer = false };
+    private readonly Image hand = new("icon/pointer", 112) { CatchesPointer = false };
     private readonly Node body = new();
     private Vector2 halfSize;
 
@@ -20,7 +20,7 @@ public sealed class TutorialPointer : Node
         this.target = target;
 
         // The fingertip is at the body's origin, with the hand below it.
-        this.At(0, 0).Add(body.Hidden().Holding(ring.At(0, 0), hand.At(10, -62)));
+        this.At(0, 0).Add(body.Hidden().Holding(ring.At(0, 0), hand.At(9, -54)));
     }
 
     /// <summary>The button that the hand is seen to point at.</summary>
@@ -29,7 +29,7 @@ public sealed class TutorialPointer : Node
     protected override void OnAttached()
     {
         InvokeRepeating(Follow, 0, 0.1);
-        hand.MoveYTo(hand.Y - 26, 0.4).Eased(Ease.InOutSine).Yoyo();
+        hand.MoveYTo(hand.Y - 22, 0.4).Eased(Ease.InOutSine).Yoyo();
         ring.Animate(0.8, t => (ring.Scale, ring.Opacity) = (new Vector2(0.5f + t), 1 - t * t)).Looped();
     }
 
