@@ -13,6 +13,7 @@ internal sealed class Raster(SKImage image) : IDisposable
     /// <summary>Places in the picture are stepped through in 65,536ths of a pixel.</summary>
     private const int Fraction = 16;
 
+    private readonly SKPixmap source = image.PeekPixels();
     private Slab[]? outline;
 
     public SKImage Image => image;
@@ -25,7 +26,6 @@ internal sealed class Raster(SKImage image) : IDisposable
     /// <returns>False, with nothing drawn, for what it can't handle.</returns>
     public bool TryDraw(SKPixmap target, SKRectI area, Matrix3x2 place, Color tint)
     {
-        using var source = image.PeekPixels();
         var (width, height) = (source.Width, source.Height);
         if (
             target.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
@@ -40,6 +40,9 @@ internal sealed class Raster(SKImage image) : IDisposable
         var (step, stride) = (new Vector2(back.M11, back.M12), target.RowBytes / sizeof(uint));
         var factors = Factors(tint, target.ColorType);
         outline ??= Outline(pixels, width, height);
+        // Placed at whole pixels, a tinted picture needs no filtering.
+        var aligned =
+            place is { M11: 1, M12: 0, M21: 0, M22: 1 } && float.IsInteger(place.M31) && float.IsInteger(place.M32);
         for (var y = area.Top; y < area.Bottom; y++)
         {
             var start = Vector2.Transform(new Vector2(0.5f, y + 0.5f), back);
@@ -51,12 +54,60 @@ internal sealed class Raster(SKImage image) : IDisposable
 
             var (first, end) = ((int)MathF.Ceiling(left), (int)MathF.Ceiling(right));
             var row = canvas.Slice(y * stride + first, end - first);
-            BlendRow(row, pixels, width, height, start + step * first - new Vector2(0.5f), step, factors);
+            if (aligned)
+                BlendAlignedRow(
+                    row,
+                    pixels.Slice((y - (int)place.M32) * width + first - (int)place.M31, row.Length),
+                    factors
+                );
+            else
+                BlendRow(row, pixels, width, height, start + step * first - new Vector2(0.5f), step, factors);
         }
         return true;
     }
 
-    public void Dispose() => image.Dispose();
+    public void Dispose()
+    {
+        source.Dispose();
+        image.Dispose();
+    }
+
+    /// <summary>Blends a row of the picture, pixel for pixel, as <see cref="BlendRow"/> does one that falls on whole pixels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void BlendAlignedRow(Span<uint> row, ReadOnlySpan<uint> pixels, Vector128<ushort> factors)
+    {
+        var whole = Vector128.Create((ushort)256);
+        var i = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var tint = Vector256.Create(factors.AsUInt64().ToScalar()).AsUInt16();
+            var alphas = Vector256.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15);
+            ref var source = ref MemoryMarshal.GetReference(pixels);
+            ref var target = ref MemoryMarshal.GetReference(row);
+            for (; i + 4 <= row.Length; i += 4)
+            {
+                var four = Vector128.LoadUnsafe(ref source, (nuint)i);
+                if (four == Vector128<uint>.Zero)
+                    continue;
+                var colors = (Vector256.WidenLower(four.AsByte().ToVector256Unsafe()) * tint) >>> 8;
+                var behind = Vector256.WidenLower(
+                    Vector128.LoadUnsafe(ref target, (nuint)i).AsByte().ToVector256Unsafe()
+                );
+                var blended =
+                    colors + ((behind * (Vector256.Create((ushort)256) - Vector256.Shuffle(colors, alphas))) >>> 8);
+                Vector256.Narrow(blended, blended).GetLower().AsUInt32().StoreUnsafe(ref target, (nuint)i);
+            }
+        }
+        for (; i < row.Length; i++)
+        {
+            if (pixels[i] == 0)
+                continue;
+            var colors = (Widen(pixels[i]) * factors) >>> 8;
+            var alpha = Vector128.Shuffle(colors, Vector128.Create((ushort)3));
+            var blended = colors + ((Widen(row[i]) * (whole - alpha)) >>> 8);
+            row[i] = Vector128.Narrow(blended, blended).AsUInt32().ToScalar();
+        }
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void BlendRow(
@@ -71,8 +122,12 @@ internal sealed class Raster(SKImage image) : IDisposable
     {
         var (u, v, stepU, stepV) = (Fixed(start.X), Fixed(start.Y), Fixed(step.X), Fixed(step.Y));
         var (lastU, lastV) = (Fixed(width - 1) - 1, Fixed(height - 1) - 1);
+        var i = Vector256.IsHardwareAccelerated
+            ? BlendFours(row, pixels, width, u, v, stepU, stepV, lastU, lastV, factors)
+            : 0;
+        (u, v) = (u + i * stepU, v + i * stepV);
         var whole = Vector128.Create((ushort)256);
-        for (var i = 0; i < row.Length; i++, u += stepU, v += stepV)
+        for (; i < row.Length; i++, u += stepU, v += stepV)
         {
             var (x, y) = (Math.Min(Math.Max(u, 0), lastU), Math.Min(Math.Max(v, 0), lastV));
             var at = (y >> Fraction) * width + (x >> Fraction);
@@ -96,12 +151,94 @@ internal sealed class Raster(SKImage image) : IDisposable
         }
     }
 
+    /// <summary>Blends four pixels at a time, as <see cref="BlendRow"/> does one, and returns how many it did.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int BlendFours(
+        Span<uint> row,
+        ReadOnlySpan<uint> pixels,
+        int width,
+        int u,
+        int v,
+        int stepU,
+        int stepV,
+        int lastU,
+        int lastV,
+        Vector128<ushort> factors
+    )
+    {
+        // Places and weights come in pairs of lanes, one pair to a pixel, so that a weight fills a pixel's four
+        // channels when read as halves. The clamp keeps all four neighbours inside the picture.
+        var pairs = Vector256.Create(0, 0, 1, 1, 2, 2, 3, 3);
+        var (us, vs) = (Vector256.Create(u) + pairs * stepU, Vector256.Create(v) + pairs * stepV);
+        var (fourU, fourV) = (Vector256.Create(4 * stepU), Vector256.Create(4 * stepV));
+        var (mostU, mostV) = (Vector256.Create(lastU), Vector256.Create(lastV));
+        var tint = Vector256.Create(factors.AsUInt64().ToScalar()).AsUInt16();
+        var tinted = tint != Vector256.Create((ushort)256);
+        var whole = Vector256.Create((ushort)256);
+        var alphas = Vector256.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15);
+        var split = Vector256.Create(0u, 2, 4, 6, 1, 3, 5, 7);
+        ref var source = ref MemoryMarshal.GetReference(pixels);
+        ref var target = ref MemoryMarshal.GetReference(row);
+        var i = 0;
+        for (; i + 4 <= row.Length; i += 4, us += fourU, vs += fourV)
+        {
+            var x = Vector256.Min(Vector256.Max(us, Vector256<int>.Zero), mostU);
+            var y = Vector256.Min(Vector256.Max(vs, Vector256<int>.Zero), mostV);
+            var at = (y >> Fraction) * width + (x >> Fraction);
+            var upper = Vector256.Create(
+                Pair(ref source, at.GetElement(0)),
+                Pair(ref source, at.GetElement(2)),
+                Pair(ref source, at.GetElement(4)),
+                Pair(ref source, at.GetElement(6))
+            );
+            var lower = Vector256.Create(
+                Pair(ref source, at.GetElement(0) + width),
+                Pair(ref source, at.GetElement(2) + width),
+                Pair(ref source, at.GetElement(4) + width),
+                Pair(ref source, at.GetElement(6) + width)
+            );
+            if ((upper | lower) == Vector256<ulong>.Zero)
+                continue;
+
+            // The left neighbours of the four go to the lower half, the right ones to the upper.
+            var (up, down) = (Vector256.Shuffle(upper.AsUInt32(), split), Vector256.Shuffle(lower.AsUInt32(), split));
+            // Down first, then across, rounding as the single pixels do.
+            var (downward, across) = (Weights(y), Weights(x));
+            var notDownward = whole - downward;
+            var lefts =
+                (Vector256.WidenLower(up.AsByte()) * notDownward + Vector256.WidenLower(down.AsByte()) * downward)
+                >>> 8;
+            var rights =
+                (Vector256.WidenUpper(up.AsByte()) * notDownward + Vector256.WidenUpper(down.AsByte()) * downward)
+                >>> 8;
+            var colors = (lefts * (whole - across) + rights * across) >>> 8;
+            if (tinted)
+                colors = (colors * tint) >>> 8;
+
+            var behind = Vector256.WidenLower(Vector128.LoadUnsafe(ref target, (nuint)i).AsByte().ToVector256Unsafe());
+            var blended = colors + ((behind * (whole - Vector256.Shuffle(colors, alphas))) >>> 8);
+            Vector256.Narrow(blended, blended).GetLower().AsUInt32().StoreUnsafe(ref target, (nuint)i);
+        }
+        return i;
+
+        static Vector256<ushort> Weights(Vector256<int> place)
+        {
+            var weight = ((place & Vector256.Create(0xFFFF)) + Vector256.Create(0x80)) >> 8;
+            return (weight | (weight << 16)).AsUInt16();
+        }
+    }
+
     private static int Fixed(float value) => (int)(value * (1 << Fraction));
 
     private static ushort Weight(int place) => (ushort)(((place & 0xFFFF) + 0x80) >> 8);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static ulong Pair(ReadOnlySpan<uint> pixels, int at) => pixels[at] | (ulong)pixels[at + 1] << 32;
+
+    /// <summary>Two pixels side by side; the callers keep the place one short of a row's end.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong Pair(ref uint pixels, int at) =>
+        Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref pixels, at)));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector128<ushort> Widen(ulong pair) => Vector128.WidenLower(Vector128.CreateScalar(pair).AsByte());

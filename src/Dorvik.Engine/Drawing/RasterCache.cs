@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Dorvik.Engine;
 
 /// <summary>Pictures rasterised at the size shown. Beyond a budget, those unused for longest are dropped.</summary>
@@ -30,7 +32,7 @@ internal sealed class RasterCache : IDisposable
             using var surface = SKSurface.Create(new SKImageInfo(width, height, colorType, SKAlphaType.Premul));
             surface.Canvas.Scale(width / source.Size.X, height / source.Size.Y);
             source.Paint(surface.Canvas);
-            entries[(source, width, height)] = entry = new Raster(surface.Snapshot());
+            entries[(source, width, height)] = entry = new Raster(Snapshot(surface));
             bytes += Cost(width, height);
         }
         entry.LastUsed = frame;
@@ -38,6 +40,16 @@ internal sealed class RasterCache : IDisposable
     }
 
     public void Dispose() => Trim(0);
+
+    /// <summary>A picture with no clear pixel is marked opaque, which Skia copies rather than blends.</summary>
+    private static SKImage Snapshot(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        var colors = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        return colors.ContainsAnyExceptInRange(0xFF000000u, uint.MaxValue)
+            ? surface.Snapshot()
+            : SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+    }
 
     /// <summary>The pixels, and a flat rate for what the entry keeps alive.</summary>
     private static long Cost(int width, int height) => 4L * width * height + 2048;
