@@ -17,6 +17,16 @@ public sealed class Renderer : IDisposable
 
     private readonly RasterCache cache = new();
     private readonly SKPaint paint = new();
+
+    /// <summary>
+    /// The boxes in pixels that opaque nodes cover, with each node's place in the drawing order: what is drawn before one
+    /// and lies wholly inside it is left out, as the battle behind a menu's window is.
+    /// </summary>
+    private readonly List<(int Order, SKRect Box)> covers = [];
+
+    /// <summary>The nodes drawn so far in this pass, counting the one being drawn.</summary>
+    private int drawn;
+
     private SKPixmap? pixmap;
     private SKRect clip;
     private float pixelsPerUnit;
@@ -34,11 +44,17 @@ public sealed class Renderer : IDisposable
     {
         var size = source.Size;
         var bounds = place.Bounds(SKRect.Create(size.X, size.Y));
-        if (tint.A <= 0 || bounds.Width < 0.5f || bounds.Height < 0.5f || !bounds.IntersectsWith(clip))
+        if (
+            tint.A <= 0
+            || bounds.Width < 0.5f
+            || bounds.Height < 0.5f
+            || !bounds.IntersectsWith(clip)
+            || Uncovered(bounds) is not { Width: > 0, Height: > 0 } shown
+        )
             return;
 
-        var shown = new Vector2(new Vector2(place.M11, place.M12).Length(), new Vector2(place.M21, place.M22).Length());
-        var pixels = size * (still ? shown : memory.Choose(shown, (fit ?? Vector2.One) * pixelsPerUnit));
+        var scale = new Vector2(new Vector2(place.M11, place.M12).Length(), new Vector2(place.M21, place.M22).Length());
+        var pixels = size * (still ? scale : memory.Choose(scale, (fit ?? Vector2.One) * pixelsPerUnit));
         pixels *= Math.Min(1, MathF.Sqrt(mostPixels / (pixels.X * pixels.Y)));
         var (width, height) = (Math.Max(1, (int)(pixels.X + 0.75f)), Math.Max(1, (int)(pixels.Y + 0.75f)));
         var raster = cache.Get(source, width, height);
@@ -49,7 +65,7 @@ public sealed class Renderer : IDisposable
             ? Matrix3x2.CreateTranslation(MathF.Floor(bounds.Left + 0.5f), MathF.Floor(bounds.Top + 0.5f))
             : Matrix3x2.CreateScale(size.X / width, size.Y / height) * place;
         var tinted = tint is not { R: 1, G: 1, B: 1 };
-        if ((tinted || !fits) && DrawDirectly(raster, toPixels, bounds, tint))
+        if ((tinted || !fits) && DrawDirectly(raster, toPixels, shown, tint))
             return;
 
         using var filter = tinted ? SKColorFilter.CreateBlendMode(tint.WithAlpha(1), SKBlendMode.Modulate) : null;
@@ -87,19 +103,26 @@ public sealed class Renderer : IDisposable
         var saved = canvas.Save();
         canvas.ClipRect(clip);
         using var pixels = pixmap = canvas.Surface?.PeekPixels();
-        root.Stage.Guard(() => Draw(root, new Placement(letterbox, Color.White), inList: false));
+        var place = new Placement(letterbox, Color.White);
+        drawn = 0;
+        covers.Clear();
+        root.Stage.Guard(() => Draw(root, place, inList: false, survey: true));
+        drawn = 0;
+        root.Stage.Guard(() => Draw(root, place, inList: false, survey: false));
         canvas.RestoreToCount(saved);
     }
 
-    private bool DrawDirectly(Raster raster, Matrix3x2 place, SKRect bounds, Color tint)
+    /// <param name="shown">The part of the picture's box, in pixels, that will be seen.</param>
+    private bool DrawDirectly(Raster raster, Matrix3x2 place, SKRect shown, Color tint)
     {
         if (pixmap is null || !Canvas.IsClipRect)
             return false;
-        var area = SKRectI.Intersect(SKRectI.Round(SKRect.Inflate(bounds, 1, 1)), Canvas.DeviceClipBounds);
+        var area = SKRectI.Intersect(SKRectI.Round(SKRect.Inflate(shown, 1, 1)), Canvas.DeviceClipBounds);
         return raster.TryDraw(pixmap, area, place, tint);
     }
 
-    private void Draw(Node node, in Placement parent, bool inList)
+    /// <summary>Draws a node and all that it holds; or, while surveying, only notes what they cover.</summary>
+    private void Draw(Node node, in Placement parent, bool inList, bool survey)
     {
         if (!node.IsDrawn || node.Opacity <= 0)
             return;
@@ -113,20 +136,62 @@ public sealed class Renderer : IDisposable
             return;
 
         node.EnsureLayout();
-        node.Draw(this, placement);
+        drawn++;
+        if (survey)
+            Survey(node, placement);
+        else
+            node.Draw(this, placement);
+
         var outer = clip;
         if (node.Clips)
         {
             clip = SKRect.Intersect(clip, placement.Transform.Bounds(node.Box));
-            Canvas.Save();
-            Canvas.ClipRect(clip);
+            if (!survey)
+            {
+                Canvas.Save();
+                Canvas.ClipRect(clip);
+            }
         }
 
         for (var i = 0; i < node.Children.Count; i++)
-            Draw(node.Children[i], placement, inList || node is ScrollView);
+            Draw(node.Children[i], placement, inList || node is ScrollView, survey);
 
-        if (node.Clips)
+        if (node.Clips && !survey)
             Canvas.Restore();
         clip = outer;
+    }
+
+    /// <summary>Notes the box that a node paints wholly opaque, in pixels, if it stands upright and is not faded.</summary>
+    private void Survey(Node node, in Placement placement)
+    {
+        if (placement.Tint.A < 1 || node.OpaqueBox is not { } box)
+            return;
+        var transform = placement.Transform;
+        if (transform.M12 != 0 || transform.M21 != 0)
+            return;
+        // A pixel along the edge is only partly covered.
+        var covered = SKRect.Intersect(SKRect.Inflate(transform.Bounds(box), -1, -1), clip);
+        if (covered.Width > 0 && covered.Height > 0)
+            covers.Add((drawn, covered));
+    }
+
+    /// <summary>What is left of a box in pixels once the covers drawn later are cut from it, where that leaves a box.</summary>
+    private SKRect Uncovered(SKRect box)
+    {
+        for (var i = covers.Count - 1; i >= 0 && covers[i].Order > drawn && box.Width > 0 && box.Height > 0; i--)
+        {
+            var cover = covers[i].Box;
+            if (cover.Left <= box.Left && cover.Right >= box.Right && cover.Top < box.Bottom && cover.Bottom > box.Top)
+                box =
+                    cover.Top <= box.Top ? box with { Top = Math.Min(cover.Bottom, box.Bottom) }
+                    : cover.Bottom >= box.Bottom ? box with { Bottom = cover.Top }
+                    : box;
+            if (cover.Top <= box.Top && cover.Bottom >= box.Bottom && cover.Left < box.Right && cover.Right > box.Left)
+                box =
+                    cover.Left <= box.Left ? box with { Left = Math.Min(cover.Right, box.Right) }
+                    : cover.Right >= box.Right ? box with { Right = cover.Left }
+                    : box;
+        }
+        return box;
     }
 }

@@ -233,6 +233,9 @@ public partial class Node : Behaviour, IEnumerable<Node>
 
     protected virtual void OnActiveChanged() { }
 
+    /// <summary>The part of its box, in its own units, that the node paints wholly opaque when it is not faded.</summary>
+    protected internal virtual SKRect? OpaqueBox => null;
+
     /// <summary>Draws the node itself, under its children.</summary>
     protected internal virtual void Draw(Renderer renderer, in Placement placement) { }
 

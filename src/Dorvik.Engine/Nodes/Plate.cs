@@ -29,6 +29,20 @@ public class Plate(PlateStyle style) : Graphic
 
     public PlateStyle Style { get; set; } = style;
 
+    /// <summary>Inside the outline, and clear of the rounded corners.</summary>
+    protected internal override SKRect? OpaqueBox
+    {
+        get
+        {
+            if (Style.Fill.A < 1 || Color.A < 1 || Fill < 1)
+                return null;
+            var box = Box;
+            var radius = Math.Min(Style.Radius, Math.Min(box.Width, box.Height) / 2);
+            var inset = Style.OutlineWidth / 2 + 0.3f * radius;
+            return SKRect.Inflate(box, -inset, -inset);
+        }
+    }
+
     private protected override void DrawFace(Renderer renderer, Matrix3x2 transform, Color tint)
     {
         var size = LaidOutSize;
