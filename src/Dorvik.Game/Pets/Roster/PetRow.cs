@@ -17,7 +17,9 @@ public sealed class PetRow : Card
     private readonly Label copies = new Label("", Theme.Small).Named("pcs");
     private readonly Label closedBonus = new("", Theme.Tiny, Theme.Muted);
     private readonly Well notOpen = new Well().Named("NotOpen").Anchored(Engine.Anchor.Fill, (0, 8));
-    private readonly Cover cover = new("미보유", locked: true);
+
+    // Stamped, as the cover lies over the captions of the buttons in the middle of the row.
+    private readonly Cover cover = new("미보유", locked: true, stamped: true);
     private readonly Cover buttonLock = new Cover("버튼 잠금", locked: true).Named("lock");
 
     /// <param name="isDragRun">A Drag run has no possession levels: gold and shrimp levels are bought in their place.</param>
