@@ -21,8 +21,14 @@ public sealed class CodePicture : Image
         (0.8f, -40, 357, 0), (0.85f, 217, 329, -45), (0.9f, 223, 312, 0), (0.7f, 137, 52, 0),
     ];
 
+    /// <summary>The quiet margin round the cells, and the outline round that, in cells.</summary>
+    private const int QuietCells = 1,
+        FrameCells = 1;
+
+    /// <summary>The cells keep the size that they had before the frame was drawn round them.</summary>
     public CodePicture()
-        : base(null, size: 120) => this.At(0, 0).Hidden();
+        : base(null, size: 120f * (Cells + 2 * (QuietCells + FrameCells)) / (Cells + 2 * QuietCells)) =>
+        this.At(0, 0).Hidden();
 
     /// <summary>Shows the stage's code, if it has one. In the second cycle it is locked beyond the stage given.</summary>
     public void qr_set(int stage, int lastUnlocked)
@@ -66,19 +72,35 @@ public sealed class CodePicture : Image
         };
     }
 
-    private static Sprite Grid(Func<int, int, bool> isDark, Color light) =>
-        new(
-            new Vector2(Cells + 2),
+    /// <summary>A card in the game's dark outline, like every other picture, with the cells on it.</summary>
+    private static Sprite Grid(Func<int, int, bool> isDark, Color light)
+    {
+        const float Side = Cells + 2 * (QuietCells + FrameCells),
+            Inner = QuietCells + FrameCells;
+        return new(
+            new Vector2(Side),
             canvas =>
             {
-                using var paint = new SKPaint { Color = light };
-                canvas.DrawRect(0, 0, Cells + 2, Cells + 2, paint);
-                paint.Color = Color.Black;
+                using var paint = new SKPaint { Color = Theme.Ink, IsAntialias = true };
+                canvas.DrawRoundRect(0, 0, Side, Side, 2, 2, paint);
+                paint.Color = light;
+                canvas.DrawRoundRect(
+                    FrameCells,
+                    FrameCells,
+                    Side - 2 * FrameCells,
+                    Side - 2 * FrameCells,
+                    1.2f,
+                    1.2f,
+                    paint
+                );
+                // Unsmoothed, so that neighbouring dark cells leave no seam between them.
+                (paint.Color, paint.IsAntialias) = (Color.Black, false);
                 for (var cell = 0; cell < Cells * Cells; cell++)
                 {
                     if (isDark(cell % Cells, cell / Cells))
-                        canvas.DrawRect(cell % Cells + 1, cell / Cells + 1, 1, 1, paint);
+                        canvas.DrawRect(cell % Cells + Inner, cell / Cells + Inner, 1, 1, paint);
                 }
             }
         );
+    }
 }
