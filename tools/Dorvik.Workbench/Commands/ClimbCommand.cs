@@ -14,22 +14,28 @@ internal static class ClimbCommand
             DefaultValueFactory = _ => 8,
         };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var every = new Option<double>("--every")
+        {
+            Description = "Prints how the hero stands every so many minutes on the game's clock.",
+        };
         var command = new Command("climb", "Plays a new account by taps alone, and prints the stages it passes.")
         {
             hours,
             seed,
+            every,
         };
-        command.SetAction(line => Run(line.GetValue(hours), line.GetValue(seed)));
+        command.SetAction(line => Run(line.GetValue(hours), line.GetValue(seed), line.GetValue(every)));
         return command;
     }
 
-    private static int Run(double hours, int seed)
+    private static int Run(double hours, int seed, double every)
     {
         var watch = Stopwatch.StartNew();
         using var climber = new Climber(seed);
+        var next = TimeSpan.FromMinutes(every);
         try
         {
-            climber.Climb(TimeSpan.FromHours(hours));
+            climber.Climb(TimeSpan.FromHours(hours), until: Report);
         }
         catch (PlayException error)
         {
@@ -46,6 +52,17 @@ internal static class ClimbCommand
                 );
         }
         return 0;
+
+        // Prints the hero's state once each period, and never stops the climb.
+        bool Report(Climber climber)
+        {
+            if (every > 0 && climber.Played >= next)
+            {
+                Console.WriteLine($"{Hours(climber.Played)} {climber.State}");
+                next += TimeSpan.FromMinutes(every);
+            }
+            return false;
+        }
     }
 
     private static string Hours(TimeSpan time) => $"{(int)time.TotalHours}:{time:mm\\:ss}";

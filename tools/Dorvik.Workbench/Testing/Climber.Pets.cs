@@ -91,8 +91,8 @@ public sealed partial class Climber
                     Game.Hold(raise, 2);
             }
             if (shrimpAsked && CanPay("New_str_1_btn"))
-                (shrimpAsked, _) = (false, Game.Tap("New_str_1_btn"));
-            else if (kind == kinds[0] && CanPay("str_total_btn"))
+                (shrimpAsked, _) = (false, Game.Hold("New_str_1_btn", 1));
+            if (kind == kinds[0] && CanPay("str_total_btn"))
                 Game.Tap("str_total_btn");
             boughtSinceBossLost = true;
             if (Game.CanTap("cancel_btn"))

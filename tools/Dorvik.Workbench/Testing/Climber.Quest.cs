@@ -16,9 +16,12 @@ public sealed partial class Climber
     /// <summary>The day on the game's clock when the duel last said that the tickets were used up.</summary>
     private DateOnly? duelsSpentOn;
 
-    /// <summary>What the quest board shows, or nothing once the quest is over.</summary>
-    private string Quest =>
-        Game.CanTap("Btn_Reward") ? Sight.OneLine(string.Join(' ', Game.TextsIn("Mission_Board"))) : "";
+    /// <summary>What the quest board showed when the climber was last at home, or nothing once the quest is over.</summary>
+    private string Quest { get; set; } = "";
+
+    /// <summary>Reads the quest board, which the menus cover.</summary>
+    private void ReadQuest() =>
+        Quest = Game.CanTap("Btn_Reward") ? Sight.OneLine(string.Join(' ', Game.TextsIn("Mission_Board"))) : "";
 
     private bool QuestAsks(string words) => Quest.Contains(words) && !Quest.Contains("받기");
 

@@ -76,6 +76,21 @@ public sealed partial class Climber(int seed = 1) : IDisposable
 
     public TimeSpan Played => Game.Clock.GetUtcNow() - started;
 
+    /// <summary>A line on how the hero stands: his stage, purse, gear, pets, quest task and enhancement levels.</summary>
+    public string State
+    {
+        get
+        {
+            var main = Main;
+            var record = main.Record;
+            var lines = string.Join(',', record.str_level.Skip(1).Reverse().SkipWhile(level => level == 0).Reverse());
+            return $"stage {Game.Run.mon_lv}, gold {GameUtil.num_show(main.gold)}, diamonds {main.ruby}, "
+                + $"shrimp {GameUtil.num_show(main.pm.m_Shrimp)}, weapon {main.weapon_code}, armor {main.armor_code}, "
+                + $"pets {string.Join(',', main.pm.m_Pet_Hero.Skip(1).Where(kind => kind > 0))}, "
+                + $"quest task {record._Mission_Num}, lines {lines}";
+        }
+    }
+
     public TestGame Game => game ?? throw new InvalidOperationException("The climb has not begun.");
 
     /// <summary>Plays from the first start until the condition holds or the time on the game's clock is up.</summary>
@@ -144,6 +159,7 @@ public sealed partial class Climber(int seed = 1) : IDisposable
     private void Chore(Action chore)
     {
         GoHome();
+        ReadQuest();
         chore();
         GoHome();
     }
@@ -154,26 +170,29 @@ public sealed partial class Climber(int seed = 1) : IDisposable
             Game.Tap("Btn_Reward", pause: 1.2);
     }
 
-    /// <summary>Holds the button of the cheapest line that can be paid, the quest's own first, while any can.</summary>
+    /// <summary>
+    /// Holds the button of the cheapest line that can be paid, the quest's own first, while any can; then that of each
+    /// other line once, since a level of a special attack's power is worth more than its price tells.
+    /// </summary>
     private void Enhance()
     {
-        var task = Game.Sees("숙제") ? string.Join(' ', Game.TextsIn("Mission_Board")) : "";
+        var wanted = LineTasks.Where(line => Quest.Contains(line.Task)).Select(line => line.Line).FirstOrDefault();
         Game.Tap("강화");
-        var wanted = LineTasks.Where(line => task.Contains(line.Task)).Select(line => line.Line).FirstOrDefault();
-        for (var hold = 0; hold < 10; hold++)
+        for (var hold = 0; hold < 8 && Payable().ToList() is { Count: > 0 } payable; hold++)
         {
-            var payable = Game.Look()
-                .Nodes.OfType<EnhancementRow>()
-                .Where(row => !row.Cover.Active && row.Buy is { Interactable: true, Tone: Tone.Buy })
-                .ToList();
-            if (payable.Count == 0)
-                return;
             var row =
                 payable.Find(row => row.Line.Number == wanted)
-                ?? payable.MinBy(row => KoreanNumber.Parse(row.Buy.Price) ?? BigFloat.Pow10(1000));
+                ?? payable.MinBy(row => KoreanNumber.Parse(row.Buy.Price) ?? BigFloat.Pow10(100_000));
             Game.Hold($"str_xxx ({row!.Line.Number})/str_btn", 2);
             boughtSinceBossLost = true;
         }
+        foreach (var line in Payable().Select(row => row.Line.Number).ToList())
+            Game.Hold($"str_xxx ({line})/str_btn", 1);
+
+        IEnumerable<EnhancementRow> Payable() =>
+            Game.Look()
+                .Nodes.OfType<EnhancementRow>()
+                .Where(row => !row.Cover.Active && row.Buy is { Interactable: true, Tone: Tone.Buy });
     }
 
     /// <summary>
