@@ -11,7 +11,8 @@ public sealed partial class Climber
     /// <summary>How long a hunt takes from the button to its result, at most, in seconds.</summary>
     private const double HuntSeconds = 40;
 
-    private static readonly string[] HuntAgain = ["next_stage_btn", "current_stage_btn"];
+    private static readonly string[] HuntFurther = ["next_stage_btn", "current_stage_btn"],
+        HuntBack = ["prev_stage_btn", "current_stage_btn"];
 
     /// <summary>Opens the pet board where the hero's armor lets him in, and does there what a player would.</summary>
     private void Pets()
@@ -100,7 +101,9 @@ public sealed partial class Climber
         }
     }
 
-    /// <summary>Hunts with the bait there is, a stage further where it may, until the bait runs out.</summary>
+    /// <summary>
+    /// Hunts a few times: a stage further after a hunt that caught something, a stage back after one that caught nothing.
+    /// </summary>
     private void Hunt()
     {
         if (!Game.CanTap("hunt_btn"))
@@ -113,11 +116,14 @@ public sealed partial class Climber
             if (!Game.Sees("사냥 결과"))
                 return;
             boughtSinceBossLost = true;
-            var again = HuntAgain.FirstOrDefault(Game.CanTap);
+            var caught = Game.Look().Nodes.OfType<CatchCell>().Any(cell => cell.gain_val.Text != "");
+            var again = (caught ? HuntFurther : HuntBack).FirstOrDefault(Game.CanTap);
             if (hunts == HuntsAVisit || again is null)
                 break;
             Game.Tap(again, pause: 1.2);
-            if (Game.Sees("떡밥이 부족합니다") || Game.Sees("이동이 가능합니다"))
+            if (Game.Sees("이동이 가능합니다") && Game.CanTap("current_stage_btn"))
+                Game.Tap("current_stage_btn", pause: 1.2);
+            if (Game.Sees("떡밥이 부족합니다"))
                 break;
         }
         if (Game.Sees("사냥 결과") && Game.CanTap("close_btn"))

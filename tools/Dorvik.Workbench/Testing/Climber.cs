@@ -129,20 +129,21 @@ public sealed partial class Climber(int seed = 1) : IDisposable
             Game.Tap("auto_btn");
 
         Chore(ClaimQuest);
+        Chore(Enhance);
+        Chore(Draw);
+        Chore(Gear);
+        Chore(Artifacts);
+        Chore(CallBosses);
         Chore(ClaimFree);
         Chore(WatchVideos);
         Chore(StagePass);
         Chore(Medals);
         Chore(Duel);
         Chore(ClaimQuest);
-        Chore(Enhance);
         Chore(Pets);
-        Chore(Draw);
-        Chore(Gear);
-        Chore(Artifacts);
+        Chore(Enhance);
         Chore(ClaimQuest);
-        for (var calls = 0; calls < 5 && CallBoss(); calls++)
-            GoHome();
+        Chore(CallBosses);
         Game.Wait(Idle);
         NoteMilestones();
 
@@ -332,6 +333,13 @@ public sealed partial class Climber(int seed = 1) : IDisposable
                 continue;
             Game.Tap(video).Wait(3.5);
         }
+    }
+
+    /// <summary>Calls one boss after another while the hero wins.</summary>
+    private void CallBosses()
+    {
+        for (var calls = 0; calls < 5 && CallBoss(); calls++)
+            GoHome();
     }
 
     /// <summary>Calls the boss unless he has just won and the hero has not grown since, and follows the story after.</summary>
