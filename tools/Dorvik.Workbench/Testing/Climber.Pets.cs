@@ -99,6 +99,9 @@ public sealed partial class Climber
             if (Game.CanTap("cancel_btn"))
                 Game.Tap("cancel_btn");
         }
+        // A kind whose gold levels are all bought opens a bonus for holding it, which shrimp raise.
+        foreach (var kind in kinds.Where(kind => CanPay($"pet ({kind})/enchant_btn_Shrimp")))
+            Game.Hold($"pet ({kind})/enchant_btn_Shrimp", 2);
     }
 
     /// <summary>

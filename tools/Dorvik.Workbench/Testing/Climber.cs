@@ -37,6 +37,9 @@ public sealed partial class Climber(int seed = 1) : IDisposable
 
     private static readonly string[] Draws = ["weapon_draw", "armor_draw", "artifact_draw"];
 
+    /// <summary>The tabs of the daily missions; each pays for its points, and the themes completed pay more.</summary>
+    private static readonly string[] DailyThemes = ["일상", "성장", "던전", "뽑기", "놀이"];
+
     /// <summary>What the quest board asks, and the enhancement line that does it.</summary>
     private static readonly (string Task, int Line)[] LineTasks =
     [
@@ -246,10 +249,15 @@ public sealed partial class Climber(int seed = 1) : IDisposable
             // What is held counts even when it is not worn, and gold buys its levels cheaply.
             for (var hold = 0; hold < 12 && Rows(weapons).FirstOrDefault(CanEnhance) is { } row; hold++)
                 Game.Hold($"{row.Name}/enchant_btn_gold", 3);
+            // A piece at its last level opens a bonus for holding it, which the honey and the gear pieces raise.
+            foreach (var row in Rows(weapons).Where(CanRaisePossession).Take(6).ToList())
+                Game.Hold($"{row.Name}/enchant_btn_DogHoney", 2);
         }
         boughtSinceBossLost = true;
 
         static bool CanMerge(GearRow row) => row.Merge is { IsShown: true, Interactable: true, Text: "합성" };
+        static bool CanRaisePossession(GearRow row) =>
+            row.Possession.IsShown && row.Possession.Raise is { Affordable: true, Interactable: true, IsShown: true };
         static bool CanEnhance(GearRow row) =>
             row.EnhanceWithGold is { Affordable: true, Interactable: true, IsShown: true } && row.Gear.Pieces > 0;
     }
@@ -286,10 +294,14 @@ public sealed partial class Climber(int seed = 1) : IDisposable
         GoHome();
 
         Game.Tap("임무").Tap("일일 미션", pause: 1.2);
-        foreach (var claim in ClaimButtons("claim_btn"))
-            Game.Tap(claim, pause: 1.2);
-        if (Game.CanTap("점수 모두 받기"))
-            Game.Tap("점수 모두 받기", pause: 1.2);
+        foreach (var theme in DailyThemes)
+        {
+            Game.Tap(theme, pause: 1);
+            foreach (var claim in ClaimButtons("claim_btn"))
+                Game.Tap(claim, pause: 1.2);
+            if (Game.CanTap("점수 모두 받기"))
+                Game.Tap("점수 모두 받기", pause: 1.2);
+        }
         if (Game.CanTap("보상 받기"))
             Game.Tap("보상 받기", pause: 1.2);
         GoHome();
