@@ -89,7 +89,8 @@ public sealed partial class Climber(int seed = 1) : IDisposable
             var lines = string.Join(',', record.str_level.Skip(1).Reverse().SkipWhile(level => level == 0).Reverse());
             return $"stage {Game.Run.mon_lv}, gold {GameUtil.num_show(main.gold)}, diamonds {main.ruby}, "
                 + $"shrimp {GameUtil.num_show(main.pm.m_Shrimp)}, weapon {main.weapon_code}, armor {main.armor_code}, "
-                + $"pets {string.Join(',', main.pm.m_Pet_Hero.Skip(1).Where(kind => kind > 0))}, "
+                + $"pets {string.Join(',', main.pm.m_Pet_Hero.Skip(1).Where(kind => kind > 0).Select(kind => $"{kind}:{main.pm.Level(kind)}"))}, "
+                + $"boxes {record.Season.m_Season_Misson_RandomBox}, "
                 + $"quest task {record._Mission_Num}, lines {lines}";
         }
     }
@@ -426,6 +427,7 @@ public sealed partial class Climber(int seed = 1) : IDisposable
         Game.Wait(1);
         var before = Seen.Now(Main);
         var storedWeapons = Game.Stored(call => call.Record.gear1_pcs.ToArray());
+        var storedPets = Game.Stored(call => Roster.Of(call.Record));
         NoteSave();
         var unsaved = Played - savedAt;
         Restarts++;
@@ -448,6 +450,9 @@ public sealed partial class Climber(int seed = 1) : IDisposable
             );
         if (after.Worn != before.Worn)
             problems.Add($"the hero wore {before.Worn} and now {after.Worn}");
+        // Like the weapons, the pets that a hunt catches are saved with the gold.
+        if (after.Pets != (killed ? storedPets : before.Pets))
+            problems.Add($"the pets went from {before.Pets} to {after.Pets}, with {storedPets} saved");
         if (killed ? after.Gold != lastSaved!.Gold || unsaved > LongestUnsaved : after.Gold < before.Gold)
             problems.Add(
                 $"the gold went from {before.Gold} to {after.Gold}, {unsaved:m\\:ss} after a save of {lastSaved!.Gold}"
@@ -485,7 +490,15 @@ public sealed partial class Climber(int seed = 1) : IDisposable
     }
 
     /// <summary>What a restart must keep, as the game shows it.</summary>
-    private sealed record Seen(int Stage, BigInt Gold, BigInt Diamonds, long[] Weapons, long[] Armors, (int, int) Worn)
+    private sealed record Seen(
+        int Stage,
+        BigInt Gold,
+        BigInt Diamonds,
+        long[] Weapons,
+        long[] Armors,
+        (int, int) Worn,
+        Roster Pets
+    )
     {
         public static Seen Now(gamemanager main) =>
             new(
@@ -494,8 +507,18 @@ public sealed partial class Climber(int seed = 1) : IDisposable
                 main.ruby,
                 [.. main.gear1_pcs],
                 [.. main.gear2_pcs],
-                (main.weapon_code, main.armor_code)
+                (main.weapon_code, main.armor_code),
+                Roster.Of(main.Record)
             );
+    }
+
+    /// <summary>The pets beside the hero, the copies of each kind held, and the shrimp.</summary>
+    private sealed record Roster(string Worn, string Copies, BigInt Shrimp)
+    {
+        public static Roster Of(PlayerRecord record) =>
+            new(string.Join(',', record.m_Pet_Hero.Skip(1)), string.Join(',', record.m_Pet_Count), record.m_Shrimp);
+
+        public override string ToString() => $"worn {Worn}, copies {Copies}, shrimp {Shrimp}";
     }
 
     /// <summary>What the server last accepted.</summary>
