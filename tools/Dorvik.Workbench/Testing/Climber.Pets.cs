@@ -2,10 +2,10 @@ using Dorvik.Game;
 
 namespace Dorvik.Workbench;
 
-// The pets: their draws, the slots beside the hero, their levels, and the hunt that brings bait's worth of shrimp.
+// The pets: their draws, the slots beside the hero, their levels, and the hunt that catches more of them.
 public sealed partial class Climber
 {
-    /// <summary>How many hunts a visit to the pet board makes at most, one bait each.</summary>
+    /// <summary>How many hunts a visit to the pet board makes at most. A free hunt throws no bait, but needs one held.</summary>
     private const int HuntsAVisit = 6;
 
     /// <summary>How long a hunt takes from the button to its result, at most, in seconds.</summary>
