@@ -8,7 +8,7 @@ public sealed class DragLobby : Window
 
     private static readonly Color[] Colors = [Theme.Good, Theme.Blue, Theme.Bad, Theme.Accent];
 
-    private readonly Dictionary<DragMode, Cover> covers = [];
+    private readonly Dictionary<DragMode, (Cover Lock, Button Enter)> covers = [];
 
     public DragLobby(gamemanager gm)
         : base("용림픽", gm.close_cr_panel)
@@ -35,14 +35,16 @@ public sealed class DragLobby : Window
 
     public void Uncover(int highestStage)
     {
-        foreach (var (mode, cover) in covers)
-            cover.Active = highestStage <= mode.StageToBeat;
+        // The button of a locked mode still says why it is locked, but is no longer green, as if it would let one in.
+        foreach (var (mode, (cover, enter)) in covers)
+            (cover.Active, enter.Tone) = highestStage <= mode.StageToBeat ? (true, Tone.Plain) : (false, Tone.Confirm);
     }
 
     private Card ModeCard(DragMode mode, Action enter)
     {
         var color = Colors[mode.Number - 1];
         var portrait = new ItemIcon($"armor_thumbnail/tn{Armors[mode.Number - 1]}", 270) { Frame = color };
+        var enterButton = new Button("입장", Tone.Confirm, enter);
         var card = new Card
         {
             new Column(gap: 14, Align.Center)
@@ -51,10 +53,10 @@ public sealed class DragLobby : Window
                 portrait.Anchored(Engine.Anchor.Center),
                 new Amount(Currency.Diamond, $"{mode.Diamonds:N0}개로 시작", Theme.Small),
                 new Label($"{mode.StageToBeat} 스테이지 완료시 입장", Theme.Small, Theme.Muted),
-                new Button("입장", Tone.Confirm, enter),
+                enterButton,
             },
         };
-        covers[mode] = portrait.Add(new Cover(locked: true, radius: 18));
+        covers[mode] = (portrait.Add(new Cover(locked: true, radius: 18)), enterButton);
         return card.Named($"drag_btn ({mode.Number})").Anchored(Engine.Anchor.Fill).Grow();
     }
 }
