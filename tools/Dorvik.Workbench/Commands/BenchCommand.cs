@@ -70,9 +70,11 @@ internal sealed class Bench(TextWriter output)
 
     public int Run(int hours)
     {
-        var yardstick = Yardstick();
-        Print("yardstick_ms", yardstick);
-        Frames(yardstick);
+        using (var yardstick = new Yardstick(info))
+        {
+            Frames(yardstick);
+            Print("yardstick_ms", yardstick.Median);
+        }
         Hours(Players.New, "new", 1);
         Hours(Players.Late, "late", hours);
         LoadAndSave();
@@ -82,31 +84,11 @@ internal sealed class Bench(TextWriter output)
     private void Print(string name, double value) =>
         output.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
 
-    private double Yardstick()
-    {
-        using var picture = SKSurface.Create(info);
-        using (var paint = new SKPaint { Shader = Gradient() })
-            picture.Canvas.DrawRect(0, 0, Width, Height, paint);
-        using var image = picture.Snapshot();
-        using var surface = SKSurface.Create(info);
-        var enlarged = SKRect.Create(-32, -18, Width + 64, Height + 36);
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
-        return Median(Times(200, () => surface.Canvas.DrawImage(image, enlarged, sampling)));
-    }
-
-    private static SKShader Gradient() =>
-        SKShader.CreateLinearGradient(
-            new SKPoint(0, 0),
-            new SKPoint(Width, Height),
-            [SKColors.MediumPurple, SKColors.Gold, SKColors.Teal],
-            SKShaderTileMode.Mirror
-        );
-
     /// <summary>The late player's battle in fever, each panel scrolled or held, and the frames between.</summary>
-    private void Frames(double yardstick)
+    private void Frames(Yardstick yardstick)
     {
         using var game = TestGame.Start(Players.Late);
-        using var frames = new FrameClock(game, info);
+        using var frames = new FrameClock(game, info, yardstick);
         var gm = game.Scene<gamemanager>();
         if (!game.Run.auto)
             gm.auto_attack();
@@ -117,7 +99,11 @@ internal sealed class Bench(TextWriter output)
         };
         game.Wait(3);
 
+        var (hits, kills) = (0, gm.mission_clear_count[1]);
+        gm.hun_anim.Announced += announced => hits += announced == "hit_effect" ? 1 : 0;
         var battle = frames.Record(() => game.Wait(20));
+        Print("battle_hits", hits);
+        Print("battle_kills", gm.mission_clear_count[1] - kills);
         var changes = new List<double>();
         foreach (var stage in new[] { gm.cr_mon_lv - 1, gm.cr_mon_lv + 1, gm.cr_mon_lv - 1 })
             changes.AddRange(
@@ -139,11 +125,11 @@ internal sealed class Bench(TextWriter output)
         }
 
         var slowest = panels.MaxBy(panel => Median(panel.Frames));
-        Print("battle_frame", Median(battle) / yardstick);
-        Print("panel_frame", Median(slowest.Frames) / yardstick);
+        Print("battle_frame", Median(battle) / yardstick.Median);
+        Print("panel_frame", Median(slowest.Frames) / yardstick.Median);
         output.WriteLine($"panel_frame_panel {slowest.Name.Replace(' ', '_')}");
         List<double> all = [.. battle, .. changes, .. panels.SelectMany(panel => panel.Frames)];
-        Print("worst_frame", Percentile(all, 0.99) / yardstick);
+        Print("worst_frame", Percentile(all, 0.99) / yardstick.Median);
         Print("frames", all.Count);
     }
 
@@ -240,18 +226,78 @@ internal sealed class Bench(TextWriter output)
         return sorted[(int)Math.Min(sorted.Count - 1, Math.Floor(share * sorted.Count))];
     }
 
-    /// <summary>Draws the game after each of its steps, and times each step with its drawing.</summary>
+    /// <summary>
+    /// One picture of the window's size, drawn slightly enlarged with linear filtering. It is timed again among the
+    /// frames, so that a machine that grows busier or quieter meanwhile moves both alike.
+    /// </summary>
+    private sealed class Yardstick : IDisposable
+    {
+        private readonly SKImage image;
+        private readonly SKSurface surface;
+        private readonly List<double> times = [];
+
+        public Yardstick(SKImageInfo info)
+        {
+            using (var picture = SKSurface.Create(info))
+            {
+                using (var paint = new SKPaint { Shader = Gradient() })
+                    picture.Canvas.DrawRect(0, 0, Width, Height, paint);
+                image = picture.Snapshot();
+            }
+            surface = SKSurface.Create(info);
+            for (var warm = 0; warm < 20; warm++)
+                Draw();
+        }
+
+        public double Median => Bench.Median(times);
+
+        public void Measure()
+        {
+            var start = Stopwatch.GetTimestamp();
+            Draw();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        public void Dispose()
+        {
+            image.Dispose();
+            surface.Dispose();
+        }
+
+        private void Draw() =>
+            surface.Canvas.DrawImage(
+                image,
+                SKRect.Create(-32, -18, Width + 64, Height + 36),
+                new SKSamplingOptions(SKFilterMode.Linear)
+            );
+
+        private static SKShader Gradient() =>
+            SKShader.CreateLinearGradient(
+                new SKPoint(0, 0),
+                new SKPoint(Width, Height),
+                [SKColors.MediumPurple, SKColors.Gold, SKColors.Teal],
+                SKShaderTileMode.Mirror
+            );
+    }
+
+    /// <summary>
+    /// Draws the game after each of its steps, and times each step with its drawing. After every few frames it times
+    /// the yardstick, outside the frames' times.
+    /// </summary>
     private sealed class FrameClock : IDisposable
     {
+        private const int FramesPerYardstick = 4;
+
         private readonly TestGame game;
         private readonly SKImageInfo info;
+        private readonly Yardstick yardstick;
         private readonly SKSurface surface;
         private List<double>? frames;
         private long last = Stopwatch.GetTimestamp();
 
-        public FrameClock(TestGame game, SKImageInfo info)
+        public FrameClock(TestGame game, SKImageInfo info, Yardstick yardstick)
         {
-            (this.game, this.info, surface) = (game, info, SKSurface.Create(info));
+            (this.game, this.info, this.yardstick, surface) = (game, info, yardstick, SKSurface.Create(info));
             game.Stepped += Draw;
         }
 
@@ -276,6 +322,11 @@ internal sealed class Bench(TextWriter output)
             game.Stage.Draw(surface.Canvas, info);
             var now = Stopwatch.GetTimestamp();
             frames?.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            if (frames?.Count % FramesPerYardstick == 0)
+            {
+                yardstick.Measure();
+                now = Stopwatch.GetTimestamp();
+            }
             last = now;
         }
     }
