@@ -35,6 +35,8 @@ public sealed class PouchReveal : Dialog
     {
         (Gacha_Mon.Picture, Gacha_Mon.Active, tears.Fill) = (pouch, true, 0);
         (Gacha_Item.Active, Gacha_Item_Text.Text) = (false, "");
+        // Until the prize is out the board holds only the strikes, and grows to make room for it.
+        Gacha_Item_Text.Active = Gacha_OK_Btn.Active = false;
         Gacha_Dor.Picture = HeroFigure.Pose(armor, weapon);
         Gacha_OK_Btn.KillTweens();
         (Gacha_OK_Btn.Rotation, Gacha_OK_Btn.Interactable) = (new Vector3(90, 0, 0), false);
@@ -59,6 +61,7 @@ public sealed class PouchReveal : Dialog
     public async Routine Reveal(string? picture, string text)
     {
         (Gacha_Item.Image.Picture, Gacha_Item_Text.Text) = (picture, text);
+        Gacha_Item_Text.Active = Gacha_OK_Btn.Active = true;
         (Gacha_Item.Active, Gacha_Mon.Active) = (true, false);
         Gacha_Item.PunchScale(0.3f, 0.4);
         Gacha_OK_Btn.RotateTo(Vector3.Zero, 0.3).After(0.2);
