@@ -20,6 +20,9 @@ internal sealed class WindowBench(TextWriter output)
     private static readonly TimeSpan Hidden = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan Seen = TimeSpan.FromSeconds(20);
 
+    /// <summary>The title's bar and the main scene's cover take some seven seconds before the home view shows.</summary>
+    private static readonly TimeSpan LoadingTime = TimeSpan.FromSeconds(15);
+
     private readonly string folder = Directory.CreateTempSubdirectory("dorvik-").FullName;
 
     public int Run(SamplePlayer player, double minutes)
@@ -29,17 +32,17 @@ internal sealed class WindowBench(TextWriter output)
             var data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
             using (var seeding = LocalServer.Start(new ServerOptions(data, TimeProvider.System, new Random())))
                 seeding.Transact(Guid.NewGuid().ToString("N"), call => player.Install(call, data));
-            var title = LitShare(Rehearse(player));
+            var title = Rehearse(player);
             var enter = RealWindow.EnterButton(player);
 
             var (xvfb, display) = ChildProcess.Xvfb(folder);
             using (xvfb)
             {
-                var times = Enumerable.Range(0, Starts).Select(_ => TitleTime(data, display, title)).ToList();
+                var times = Enumerable.Range(0, Starts).Select(_ => TitleTime(data, display, LitShare(title))).ToList();
                 Print("window_title_s", times.Order().ElementAt(Starts / 2));
                 Print("window_title_worst_s", times.Max());
                 if (minutes > 0)
-                    Play(data, display, enter, minutes);
+                    Play(data, display, enter, title, minutes);
                 xvfb.Terminate().Finish();
             }
             return 0;
@@ -61,14 +64,31 @@ internal sealed class WindowBench(TextWriter output)
         return seconds;
     }
 
-    /// <summary>Plays on the home view, where the hero fights on his own, and then hides the window.</summary>
-    private void Play(string data, (string, string) display, System.Numerics.Vector2 enter, double minutes)
+    /// <summary>
+    /// Plays on the home view, where the hero fights on his own, once Esc has closed the window of events that opens on
+    /// it; and then hides the window.
+    /// </summary>
+    private void Play(
+        string data,
+        (string, string) display,
+        System.Numerics.Vector2 enter,
+        byte[] title,
+        double minutes
+    )
     {
         using var game = Start(data, display);
         var status = $"/proc/{game.Id}/status";
-        ChildProcess.Until("the title shows", () => File.Exists(status) && LitShare(Grab()) > 0.2, pause: 100);
-        Thread.Sleep(3000);
-        RealWindow.Click(enter, display);
+        ChildProcess.Until("the title shows", () => LitShare(Grab()) > LitShare(title) / 3, pause: 100);
+        ChildProcess.Until(
+            "the game leaves the title",
+            () =>
+            {
+                RealWindow.Click(enter, display);
+                return Difference(title, Grab()) > 0.5;
+            }
+        );
+        Thread.Sleep(LoadingTime);
+        Xdotool(display, "key", "Escape");
 
         var resident = new List<double>();
         for (var end = Stopwatch.StartNew(); end.Elapsed.TotalMinutes < minutes; Thread.Sleep(1000))
@@ -106,9 +126,20 @@ internal sealed class WindowBench(TextWriter output)
     {
         var (lit, all) = (0, 0);
         for (var at = 0; at + 3 < pixels.Length; at += 64, all++)
-            lit += pixels[at] + pixels[at + 1] + pixels[at + 2] >= Lit ? 1 : 0;
+            lit += Brightness(pixels, at) >= Lit ? 1 : 0;
         return (double)lit / all;
     }
+
+    /// <summary>The share of the pixels, of one in sixteen, that differ plainly.</summary>
+    private static double Difference(byte[] one, byte[] other)
+    {
+        var (changed, all) = (0, 0);
+        for (var at = 0; at + 3 < one.Length; at += 64, all++)
+            changed += Math.Abs(Brightness(one, at) - Brightness(other, at)) > Lit ? 1 : 0;
+        return (double)changed / all;
+    }
+
+    private static int Brightness(byte[] pixels, int at) => pixels[at] + pixels[at + 1] + pixels[at + 2];
 
     /// <summary>Xvfb keeps its screen in a file, with the pixels at the end.</summary>
     private byte[] Grab() => File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"))[^Screen.BytesSize..];
