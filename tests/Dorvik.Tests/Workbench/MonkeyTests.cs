@@ -1,3 +1,4 @@
+using Dorvik.Game;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
@@ -16,5 +17,25 @@ public sealed class MonkeyTests
         spoiler.Apply(game);
         PlayCommand.Play(game, spoiler, monkey.Moves);
         Assert.Equal(monkey.Spoiled, spoiler.Spoiled);
+    }
+
+    [Fact]
+    public void AMonkeyWithFaultsFindsDiamondsThatTheGameHasNotBooked()
+    {
+        var monkey = new Monkey(Players.Mid, seed: 5, faults: true);
+        using var game = TestGame.Start(Players.Mid, 5);
+        var (loaded, since, spoiled) = ((gamemanager?)null, game.Clock.GetUtcNow(), false);
+        game.Stepped += () =>
+        {
+            if (game.Stage.Scene is not gamemanager gm)
+                return;
+            if (gm != loaded)
+                (loaded, since, spoiled) = (gm, game.Clock.GetUtcNow(), false);
+            // Three minutes after each load, a price is taken off that the server never charged.
+            if (!spoiled && game.Clock.GetUtcNow() - since > TimeSpan.FromMinutes(3))
+                (spoiled, gm.ruby) = (true, gm.ruby - 7);
+        };
+
+        Assert.Matches("The game holds .* diamonds, and the server", monkey.Play(game, TimeSpan.FromMinutes(10)));
     }
 }

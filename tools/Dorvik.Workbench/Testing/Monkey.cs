@@ -52,6 +52,20 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
     public string? Play(TimeSpan length)
     {
         using var game = TestGame.Start(player, seed);
+        return Play(game, length);
+    }
+
+    /// <summary>The same on a game that the caller has started, with the monkey's player and seed.</summary>
+    public string? Play(TestGame game, TimeSpan length)
+    {
+        gamemanager? loaded = null;
+        game.Stepped += () =>
+        {
+            if (game.Stage.Scene is not gamemanager scene || scene == loaded)
+                return;
+            loaded = scene; // a new main scene loads the record
+            spoiler?.Rejoin();
+        };
         try
         {
             spoiler?.Apply(game);
@@ -86,7 +100,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
             Moves.Add($"  # spoiled: {spoiled}");
     }
 
-    /// <summary>Starts the game again, and with faults on tells whether the diamonds disagree after the load.</summary>
+    /// <summary>Starts the game again, and tells whether the diamonds disagree after the load.</summary>
     private string? StartAgain(TestGame game)
     {
         Note("kill");
@@ -94,7 +108,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
         game.Restart(killed: true, stayAtTitle: true);
         spoiler?.Apply(game);
         EnterTheGame(game);
-        return faults ? DiamondsDiffer(game) : null;
+        return DiamondsDiffer(game);
     }
 
     /// <summary>
@@ -225,7 +239,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
             if (AtHome(game))
             {
                 Note("  # back at the home view");
-                return faults ? null : DiamondsDiffer(game);
+                return DiamondsDiffer(game);
             }
 
             // A failed load's restart button at once; else Esc, and every other try a close button; where neither
@@ -307,7 +321,10 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
     private static bool AtHome(TestGame game) =>
         game.Stage.Scene is gamemanager { Run.mode: Mode.Home } && game.CanTap("정보") && game.CanTap("강화");
 
-    /// <summary>Once the requests are answered, the server holds the diamonds that are shown and those not yet saved.</summary>
+    /// <summary>
+    /// Once the requests are answered, the server holds the diamonds that are shown and those not yet saved, unless a
+    /// spoiled reply has parted them since the record was loaded.
+    /// </summary>
     private string? DiamondsDiffer(TestGame game)
     {
         if (game.Stage.Scene is not gamemanager { isServerLoading: true, Run.drag: 0 } gm)
@@ -317,6 +334,8 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
             game.Wait(1);
             Note("wait:1");
         }
+        if (spoiler?.Parted == true)
+            return null;
         var shown = gm.ruby + gm.m_upgrade_minus_Dia;
         var stored = game.Stored(call => call.Record.ruby);
         return shown == stored ? null : $"The game holds {shown} diamonds, and the server {stored}.";
