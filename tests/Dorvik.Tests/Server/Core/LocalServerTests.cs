@@ -1,3 +1,4 @@
+using System.Reflection;
 using Dorvik.Workbench;
 using static Dorvik.Tests.BankRequests;
 
@@ -13,7 +14,24 @@ public sealed class LocalServerTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void EveryOperationOfTheGameIsDeclaredAndAnsweredOnce() => Assert.Empty(Routes.All.Problems);
+    public void EveryOperationOfTheGameIsDeclaredAndAnsweredOnce()
+    {
+        Assert.Empty(Routes.All.Problems);
+
+        // The other way round: what the game sends to its own servers, the local server answers.
+        var answered = Routes.All.Declared.Select(route => route.Operation).ToHashSet();
+        var unanswered = typeof(Operation)
+            .Assembly.GetTypes()
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+            .SelectMany(field =>
+                field.FieldType == typeof(Operation) ? [(Operation)field.GetValue(null)!]
+                : field.FieldType == typeof(Operation[]) ? (Operation[])field.GetValue(null)!
+                : []
+            )
+            .Where(operation => operation.Script.Server != ServerBase.VideoThumbnails && !answered.Contains(operation));
+        Assert.Empty(unanswered.Select(operation => $"{operation}"));
+    }
 
     [Fact]
     public void DocumentsAreKeptForEachAccountAndModeAndDailyOnesUntilMidnight()
