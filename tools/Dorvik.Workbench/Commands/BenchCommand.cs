@@ -59,6 +59,7 @@ internal sealed class Bench(TextWriter output)
         ("강화", "str_xxx (1)/str_btn"),
         ("장비", null),
         ("유물", null),
+        ("수배", null),
         ("뽑기", null),
         ("펫", null),
         ("친구", null),
@@ -99,11 +100,13 @@ internal sealed class Bench(TextWriter output)
         };
         game.Wait(3);
 
-        var (hits, kills) = (0, gm.mission_clear_count[1]);
+        // The monsters slain on the highest stage, where the sample players fight. The achievement's tally would count
+        // the kill of a special attack as hundreds.
+        var (hits, kills) = (0, gm.m_MaxKill);
         gm.hun_anim.Announced += announced => hits += announced == "hit_effect" ? 1 : 0;
         var battle = frames.Record(() => game.Wait(20));
         Print("battle_hits", hits);
-        Print("battle_kills", gm.mission_clear_count[1] - kills);
+        Print("battle_kills", gm.m_MaxKill - kills);
         var changes = new List<double>();
         foreach (var stage in new[] { gm.cr_mon_lv - 1, gm.cr_mon_lv + 1, gm.cr_mon_lv - 1 })
             changes.AddRange(
@@ -154,12 +157,12 @@ internal sealed class Bench(TextWriter output)
             gm.auto_attack();
         var hits = 0;
         gm.hun_anim.Announced += announced => hits += announced == "hit_effect" ? 1 : 0;
-        var kills = gm.mission_clear_count[1];
+        var kills = gm.m_MaxKill;
         var watch = Stopwatch.StartNew();
         game.Wait(3600);
         Print($"hour_{name}", watch.Elapsed.TotalSeconds);
         Print($"hour_{name}_hits", hits);
-        Print($"hour_{name}_kills", gm.mission_clear_count[1] - kills);
+        Print($"hour_{name}_kills", gm.m_MaxKill - kills);
         if (hours <= 1)
             return;
 
