@@ -15,6 +15,9 @@ public sealed class ClimberTests
         );
 
         Assert.True(passed, $"Only {climber.Passed} stages passed in {climber.Played}.");
+        // The dragon's first words and the hero's last, the ball, and the next episode's card.
+        Assert.True(climber.HasRead("용케 여기까지 온 녀석은"));
+        Assert.True(climber.HasRead("네 제삿날이 먼저일 것 같은데?"));
         Assert.True(climber.HasRead("1성구 획득"));
         Assert.True(climber.Restarts >= 2, $"{climber.Restarts} restarts");
     }

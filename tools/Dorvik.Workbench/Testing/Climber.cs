@@ -119,11 +119,19 @@ public sealed partial class Climber(int seed = 1) : IDisposable
     private void Begin()
     {
         game = TestGame.Start(seed: seed);
+        Game.Stepped += RefuseTheStore;
         started = Game.Clock.GetUtcNow();
         Game.WaitFor("닉네임 정하기").Tap("확인").Tap("SKIP").WaitUntil(() => Game.CanTap("enter_btn"), 120);
         Game.PlayToHome();
         GoHome();
         lastSaved = Saved.Now(Game);
+    }
+
+    /// <summary>The climber buys nothing: the store's question is never even asked.</summary>
+    private void RefuseTheStore()
+    {
+        if (Game.Stage.Scene?.Root.Children.Any(node => node.Name == "store") == true)
+            throw new PlayException($"The store was asked for a purchase in round {rounds}.");
     }
 
     private void Round()
@@ -428,6 +436,7 @@ public sealed partial class Climber(int seed = 1) : IDisposable
         var before = Seen.Now(Main);
         var storedWeapons = Game.Stored(call => call.Record.gear1_pcs.ToArray());
         var storedPets = Game.Stored(call => Roster.Of(call.Record));
+        var storedLevels = Game.Stored(call => LevelsOf(call.Record));
         NoteSave();
         var unsaved = Played - savedAt;
         Restarts++;
@@ -453,6 +462,9 @@ public sealed partial class Climber(int seed = 1) : IDisposable
         // Like the weapons, the pets that a hunt catches are saved with the gold.
         if (after.Pets != (killed ? storedPets : before.Pets))
             problems.Add($"the pets went from {before.Pets} to {after.Pets}, with {storedPets} saved");
+        // Levels are bought with gold, and saved with it.
+        if (after.Levels != (killed ? storedLevels : before.Levels))
+            problems.Add($"the levels went from {before.Levels} to {after.Levels}, with {storedLevels} saved");
         if (killed ? after.Gold != lastSaved!.Gold || unsaved > LongestUnsaved : after.Gold < before.Gold)
             problems.Add(
                 $"the gold went from {before.Gold} to {after.Gold}, {unsaved:m\\:ss} after a save of {lastSaved!.Gold}"
@@ -497,7 +509,8 @@ public sealed partial class Climber(int seed = 1) : IDisposable
         long[] Weapons,
         long[] Armors,
         (int, int) Worn,
-        Roster Pets
+        Roster Pets,
+        string Levels
     )
     {
         public static Seen Now(gamemanager main) =>
@@ -508,9 +521,32 @@ public sealed partial class Climber(int seed = 1) : IDisposable
                 [.. main.gear1_pcs],
                 [.. main.gear2_pcs],
                 (main.weapon_code, main.armor_code),
-                Roster.Of(main.Record)
+                Roster.Of(main.Record),
+                LevelsOf(main.Record)
             );
     }
+
+    /// <summary>How many artifacts the record carries.</summary>
+    private const int ArtifactKinds = 20;
+
+    /// <summary>
+    /// The levels that the climber raises, each list on its own: the enhancement lines, the weapons, the armors, the
+    /// artifacts, the pets' gold and shrimp levels; and the quest task.
+    /// </summary>
+    private static string LevelsOf(PlayerRecord record) =>
+        string.Join(
+            " / ",
+            new[]
+            {
+                record.str_level[1..],
+                record.gear1_lv[1..(PlayerRecord.LastGear + 1)],
+                record.gear2_lv[1..(PlayerRecord.LastGear + 1)],
+                record.gear3_lv[1..(ArtifactKinds + 1)],
+                record.m_Pet_Level[1..],
+                record.m_Pet_Level2[1..],
+                [record._Mission_Num],
+            }.Select(levels => string.Join(',', levels))
+        );
 
     /// <summary>The pets beside the hero, the copies of each kind held, and the shrimp.</summary>
     private sealed record Roster(string Worn, string Copies, BigInt Shrimp)
