@@ -16,6 +16,9 @@ internal sealed class Music : IArtFamily
         ["Am"] = ["A2", "E3", "A3", "C4", "E4"],
     };
 
+    /// <summary>How long the last notes of a loop sound on past its end, before they are folded onto its start.</summary>
+    private const float RingsOn = 1;
+
     public void Register(Catalog catalog)
     {
         catalog.AddSound("music/title", Title);
@@ -30,7 +33,10 @@ internal sealed class Music : IArtFamily
             + "A4 - C5 - F5 - - E5 | G5 - E5 - C5 - - . | D5 - F5 - E5 - C5 - | D5 - - - - - . . |"
             + "A5 - - G5 A5 - F5 - | G5 - - - D5 - G5 - | G5 - - E5 G5 - B4 - | E5 - - - C5 - A4 - |"
             + "F5 - E5 - D5 - A4 - | B4 - D5 - G5 - D5 - | C5 - - - - - - - | . . . . . . . .";
-        synth.Tune(Flute, tune, step, 0.06f).Tune(Bell, tune, step, 0.3f, 1.5f * step, 0.14f);
+        synth
+            .Expect(16 * 8 * step + RingsOn)
+            .Tune(Flute, tune, step, 0.06f)
+            .Tune(Bell, tune, step, 0.3f, 1.5f * step, 0.14f);
         foreach (var (bar, c) in Bars("C Em F C F C Dm G F G Em Am Dm G C G"))
         {
             var at = bar * 8 * step;
@@ -55,6 +61,7 @@ internal sealed class Music : IArtFamily
         const float part = 8 * 8 * step;
         // The last part has no tune, which leaves room for the notes that the hero's blows play.
         synth
+            .Expect(4 * part + RingsOn)
             .Tune(Mallet, verse, step, 0.25f)
             .Tune(Flute, bridge, step, 0.05f, part, 0.6f)
             .Tune(Bell, verse, step, 0.3f, 2 * part, 0.8f);

@@ -110,10 +110,24 @@ internal sealed class Synth
     /// <summary>Folds all that sounds after <paramref name="length"/> onto the start, so that it repeats without a seam.</summary>
     public Synth Loop(float length)
     {
-        var loop = new float[(int)(length * Rate)];
-        for (var i = 0; i < samples.Length; i++)
-            loop[i % loop.Length] += samples[i];
-        (samples, end) = (loop, loop.Length);
+        var count = (int)(length * Rate);
+        if (samples.Length < count)
+            Array.Resize(ref samples, count);
+        for (var i = count; i < end; i++)
+            samples[i % count] += samples[i];
+        if (end > count)
+            samples.AsSpan(count, end - count).Clear();
+        end = count;
+        return this;
+    }
+
+    /// <summary>
+    /// Makes room for a sound of about this many seconds at once. A long one would otherwise leave a trail of ever larger
+    /// copies behind it, which the collector is slow to hand back.
+    /// </summary>
+    public Synth Expect(float seconds)
+    {
+        Array.Resize(ref samples, Math.Max(samples.Length, (int)(seconds * Rate)));
         return this;
     }
 
@@ -129,7 +143,7 @@ internal sealed class Synth
         }
 
         var gain = Math.Min(Loudness / (float)Math.Sqrt(loudest / window), Ceiling / samples.Max(Math.Abs));
-        return new Sound(Array.ConvertAll(samples[..end], sample => sample * gain));
+        return new Sound(samples.AsSpan(0, end), gain);
     }
 
     private static float Hertz(string name)

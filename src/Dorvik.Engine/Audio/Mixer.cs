@@ -60,12 +60,12 @@ public sealed class Mixer
 
         public bool Loops => loops;
 
-        public bool IsOver => position >= sound.Samples.Length;
+        public bool IsOver => position >= sound.Length;
 
         public void AddTo(Span<float> buffer)
         {
-            var samples = sound.Samples;
-            var gain = volume * source.Volume;
+            var samples = sound.Stored;
+            var gain = volume * source.Volume * Sound.Step;
             for (var i = 0; i < buffer.Length && position < samples.Length; i++)
             {
                 buffer[i] += samples[position++] * gain;

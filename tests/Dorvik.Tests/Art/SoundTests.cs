@@ -13,7 +13,7 @@ public class SoundTests
             ArtLibrary.Shared.SoundPaths,
             path =>
             {
-                var samples = ArtLibrary.Shared.Sound(path)!.Samples.ToArray();
+                var samples = ArtLibrary.Shared.Sound(path)!.ToArray();
                 var loudest = samples.Chunk(window).Max(part => Math.Sqrt(part.Sum(x => x * x) / window));
 
                 Assert.InRange(samples.Max(Math.Abs), 0.1, 0.95);
@@ -30,7 +30,7 @@ public class SoundTests
     [InlineData("Bb5", 932)]
     public void Notes_are_in_tune(string note, int hertz)
     {
-        var samples = new Synth().Note(Voice.Pure, note, 1).ToSound().Samples.ToArray();
+        var samples = new Synth().Note(Voice.Pure, note, 1).ToSound().ToArray();
 
         var waves = samples.Zip(samples.Skip(1)).Count(pair => pair.First > 0 && pair.Second <= 0);
         Assert.InRange(waves, hertz - 1, hertz + 1);
