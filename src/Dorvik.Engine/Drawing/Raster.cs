@@ -39,6 +39,9 @@ internal sealed class Raster(SKImage image) : IDisposable
         var canvas = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
         var (step, stride) = (new Vector2(back.M11, back.M12), target.RowBytes / sizeof(uint));
         var factors = Factors(tint, target.ColorType);
+        // Faded below a 256th, it leaves every pixel as it was.
+        if (factors == Vector128<ushort>.Zero)
+            return true;
         outline ??= Outline(pixels, width, height);
         // Placed at whole pixels, a tinted picture needs no filtering.
         var aligned =
@@ -175,8 +178,8 @@ internal sealed class Raster(SKImage image) : IDisposable
         var tint = Vector256.Create(factors.AsUInt64().ToScalar()).AsUInt16();
         var tinted = tint != Vector256.Create((ushort)256);
         var whole = Vector256.Create((ushort)256);
-        var alphas = Vector256.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15);
-        var split = Vector256.Create(0u, 2, 4, 6, 1, 3, 5, 7);
+        var alphaMask = Vector256.Create(0xFF000000_FF000000UL);
+        var fullAlpha = factors.GetElement(3) == 256;
         ref var source = ref MemoryMarshal.GetReference(pixels);
         ref var target = ref MemoryMarshal.GetReference(row);
         var i = 0;
@@ -201,25 +204,55 @@ internal sealed class Raster(SKImage image) : IDisposable
                 continue;
 
             // The left neighbours of the four go to the lower half, the right ones to the upper.
-            var (up, down) = (Vector256.Shuffle(upper.AsUInt32(), split), Vector256.Shuffle(lower.AsUInt32(), split));
-            // Down first, then across, rounding as the single pixels do.
-            var (downward, across) = (Weights(y), Weights(x));
-            var notDownward = whole - downward;
-            var lefts =
-                (Vector256.WidenLower(up.AsByte()) * notDownward + Vector256.WidenLower(down.AsByte()) * downward)
-                >>> 8;
-            var rights =
-                (Vector256.WidenUpper(up.AsByte()) * notDownward + Vector256.WidenUpper(down.AsByte()) * downward)
-                >>> 8;
-            var colors = (lefts * (whole - across) + rights * across) >>> 8;
+            var up = Split(upper);
+            // Inside a flat fill the four neighbours of each pixel agree, and filtering gives that colour exactly.
+            var flat =
+                upper == lower
+                && upper.AsUInt32() == Vector256.Shuffle(upper.AsUInt32(), Vector256.Create(1u, 0, 3, 2, 5, 4, 7, 6));
+            // Where they are all opaque and nothing fades them, so is the result, and what lies behind drops out.
+            var opaque = fullAlpha && (upper & lower & alphaMask) == alphaMask;
+            if (flat && opaque && !tinted)
+            {
+                up.GetLower().StoreUnsafe(ref target, (nuint)i);
+                continue;
+            }
+
+            Vector256<ushort> colors;
+            if (flat)
+                colors = Vector256.WidenLower(up.AsByte());
+            else
+            {
+                // Down first, then across, rounding as the single pixels do.
+                var down = Split(lower);
+                var (downward, across) = (Weights(y), Weights(x));
+                var lefts = Lerp(Vector256.WidenLower(up.AsByte()), Vector256.WidenLower(down.AsByte()), downward);
+                var rights = Lerp(Vector256.WidenUpper(up.AsByte()), Vector256.WidenUpper(down.AsByte()), downward);
+                colors = Lerp(lefts, rights, across);
+            }
             if (tinted)
                 colors = (colors * tint) >>> 8;
+            if (opaque)
+            {
+                Vector256.Narrow(colors, colors).GetLower().AsUInt32().StoreUnsafe(ref target, (nuint)i);
+                continue;
+            }
 
             var behind = Vector256.WidenLower(Vector128.LoadUnsafe(ref target, (nuint)i).AsByte().ToVector256Unsafe());
-            var blended = colors + ((behind * (whole - Vector256.Shuffle(colors, alphas))) >>> 8);
+            var alphas = Vector256.Shuffle(
+                colors,
+                Vector256.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15)
+            );
+            var blended = colors + ((behind * (whole - alphas)) >>> 8);
             Vector256.Narrow(blended, blended).GetLower().AsUInt32().StoreUnsafe(ref target, (nuint)i);
         }
         return i;
+
+        static Vector256<uint> Split(Vector256<ulong> pairs) =>
+            Vector256.Shuffle(pairs.AsUInt32(), Vector256.Create(0u, 2, 4, 6, 1, 3, 5, 7));
+
+        // (a * (256 - w) + b * w) / 256, with one product: the sum never passes 65,280, so wrapping lanes give it exactly.
+        static Vector256<ushort> Lerp(Vector256<ushort> from, Vector256<ushort> to, Vector256<ushort> weight) =>
+            ((from << 8) + (to - from) * weight) >>> 8;
 
         static Vector256<ushort> Weights(Vector256<int> place)
         {
