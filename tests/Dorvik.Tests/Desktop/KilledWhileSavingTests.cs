@@ -5,13 +5,13 @@ namespace Dorvik.Tests;
 /// <summary>The real program, killed outright while it saves on closing, again and again.</summary>
 public sealed class KilledWhileSavingTests
 {
-    /// <summary>About a minute of starts and kills; the workbench's kills command makes many more.</summary>
+    /// <summary>About a minute and a half of starts, play and kills; the workbench's kills command makes many more.</summary>
     private const int Kills = 6;
 
     [LinuxFact]
     public void EveryStartFindsTheLastAcceptedSaveOrALaterOne()
     {
-        using var killer = new SaveKiller(Players.Mid);
+        using var killer = new SaveKiller(Players.New);
 
         var kills = killer.Run(Kills, seed: 1);
 

@@ -8,11 +8,11 @@ internal static class KillsCommand
     public static Command Create()
     {
         var count = new Option<int>("--count") { Description = "How many kills.", DefaultValueFactory = _ => 50 };
-        var player = new PlayerOption("The sample player.") { DefaultValueFactory = _ => "mid" };
+        var player = new PlayerOption("The sample player.") { DefaultValueFactory = _ => "new" };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var command = new Command(
             "kills",
-            "Starts the built game under Xvfb and kills it with SIGKILL as it saves on closing; exits 1 if a start fails or finds less than the store held."
+            "Starts the built game under Xvfb and kills it with SIGKILL as it saves on closing; exits 1 if a start fails or loads other than the store held, or a kill leaves an older or a mixed record."
         )
         {
             count,
@@ -38,7 +38,9 @@ internal static class KillsCommand
                     $"The store was first written {killer.TypicalWrite.TotalMilliseconds:0.0} ms after the signal (median); the latest kill without the save came {lastOut.TotalMilliseconds:0.0} ms after it, the earliest with the save {firstIn.TotalMilliseconds:0.0} ms."
                 )
             );
-            Console.WriteLine($"All {count + 1} starts found the last accepted save or a later one.");
+            Console.WriteLine(
+                $"All {count + 1} starts loaded the whole stored record, and each kill left the last accepted save or the closing one."
+            );
             return 0;
         }
         catch (SaveLostException fault)

@@ -27,4 +27,17 @@ public static class RealWindow
         );
         mouse.Finish();
     }
+
+    /// <summary>The pixels of a part of the screen.</summary>
+    public static byte[] Shot(System.Drawing.Rectangle part, (string, string) display, string folder)
+    {
+        var file = Path.Combine(folder, "shot.rgb");
+        using var shot = new ChildProcess(
+            "import",
+            ["-window", "root", "-crop", $"{part.Width}x{part.Height}+{part.X}+{part.Y}", $"rgb:{file}"],
+            display
+        );
+        shot.Finish();
+        return File.ReadAllBytes(file);
+    }
 }

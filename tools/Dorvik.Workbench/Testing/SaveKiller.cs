@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Drawing;
 using System.Numerics;
 using Dorvik.Engine;
 
@@ -42,18 +43,36 @@ public sealed record Kill(int Start, KillPlan Plan, TimeSpan Signalled, TimeSpan
     }
 }
 
-/// <summary>The built game was found with less than the store had accepted, or didn't start again.</summary>
+/// <summary>The built game loaded other than the store held, a kill left an older or mixed record, or it didn't start again.</summary>
 public sealed class SaveLostException(string message) : Exception(message);
 
 /// <summary>
 /// Starts the built game in a window of its own on a sample player's data, again and again, and kills it outright
-/// while it saves on closing: before, during or after the write to the store. Every start must find the record that
-/// the store held after the last kill, or a later one.
+/// while it saves on closing: before, during or after the write to the store. Each start plays until its gold moves,
+/// so that its closing save is another record than its load. After a kill the store must hold, field for field, the
+/// record that it held before the signal or the closing save; and the next start must load exactly that record.
 /// </summary>
 public sealed class SaveKiller : IDisposable
 {
     /// <summary>Beyond this the store is written even on a busy machine; a kill planned on the write then comes anyway.</summary>
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(2);
+
+    /// <summary>How long a start shows its cover over the battle, which earns nothing until it lifts.</summary>
+    private static readonly TimeSpan Cover = TimeSpan.FromSeconds(8);
+
+    /// <summary>The close button of the pack that a start opens, and the shown gold, in the window.</summary>
+    private static readonly Vector2 PackClose = new(1205, 80);
+
+    private static readonly Rectangle GoldShown = new(60, 18, 210, 40);
+
+    /// <summary>Where the gold lies in the record as the server sends it.</summary>
+    private const int GoldField = 27;
+
+    /// <summary>
+    /// The fields that a load itself moves, and that a start may rightly find moved: the stage ranking, entered anew
+    /// on each load.
+    /// </summary>
+    private static readonly int[] MovedByLoad = [51];
 
     private readonly SamplePlayer player;
     private readonly string folder = Directory.CreateTempSubdirectory("dorvik-").FullName;
@@ -71,14 +90,16 @@ public sealed class SaveKiller : IDisposable
     private string Log => Path.Combine(folder, Database.FileName + "-wal");
 
     /// <param name="told">Hears of each kill as it is made.</param>
-    /// <exception cref="SaveLostException">A start failed, or found an older record than the store held.</exception>
+    /// <exception cref="SaveLostException">
+    /// A start failed or loaded other than the store held, or a kill left an older or a mixed record behind.
+    /// </exception>
     public List<Kill> Run(int kills, int seed, Action<Kill>? told = null)
     {
         var enter = RealWindow.EnterButton(player);
         var (xvfb, display) = ChildProcess.Xvfb();
         using var _ = xvfb;
         var random = new Random(seed);
-        var accepted = Progress();
+        var accepted = Stored();
         var made = new List<Kill>();
 
         for (var start = 1; ; start++)
@@ -92,7 +113,7 @@ public sealed class SaveKiller : IDisposable
                     () =>
                     {
                         RealWindow.Click(enter, display);
-                        return (loaded = Progress()).Since > accepted.Since;
+                        return (loaded = Stored()).Since > accepted.Since;
                     }
                 );
             }
@@ -100,8 +121,7 @@ public sealed class SaveKiller : IDisposable
             {
                 throw new SaveLostException(error.Message);
             }
-            if (loaded.Gold < accepted.Gold)
-                throw new SaveLostException($"Start {start} found {loaded.Gold} gold of the {accepted.Gold} stored.");
+            Expect(loaded, accepted, MovedByLoad, $"Start {start} loaded");
             if (start > kills)
             {
                 var (exitCode, _, errors) = game.Terminate().Finish();
@@ -110,12 +130,25 @@ public sealed class SaveKiller : IDisposable
                 break;
             }
 
-            Thread.Sleep(random.Next(300, 1000));
-            var before = Progress();
+            // Past the cover, and with the pack that opens on a start closed, the battle earns gold: once the shown
+            // gold has moved, the closing save holds another record than the load.
+            Thread.Sleep(Cover);
+            RealWindow.Click(PackClose, display);
+            var gold = RealWindow.Shot(GoldShown, display, folder);
+            ChildProcess.Until(
+                $"start {start} earns gold",
+                () => !RealWindow.Shot(GoldShown, display, folder).SequenceEqual(gold)
+            );
+            Thread.Sleep(random.Next(0, 1000));
+            var before = Stored();
             var kill = KillWhileSaving(game, start, (KillPlan)(start % 3), random);
-            accepted = Progress();
-            if (accepted.Since < before.Since)
-                throw new SaveLostException($"Start {start} left an older record behind than it found.");
+            accepted = Stored();
+            if (accepted.Since == before.Since)
+                Expect(accepted, before, [], $"Kill {start} left a record that was never saved:");
+            else if (accepted.Since < before.Since)
+                throw new SaveLostException($"Kill {start} left an older record behind than the store held.");
+            else if (accepted.Fields[GoldField] == before.Fields[GoldField])
+                throw new SaveLostException($"Start {start} closed with the gold it loaded: it had not played.");
             made.Add(kill = kill with { SaveIn = accepted.Since > before.Since });
             told?.Invoke(kill);
         }
@@ -164,14 +197,41 @@ public sealed class SaveKiller : IDisposable
         return log.Exists ? (log.Length, log.LastWriteTimeUtc) : (-1, default);
     }
 
-    /// <summary>The gold of the stored record, and the time of the latest load or save.</summary>
-    private (BigInteger Gold, DateTimeOffset Since) Progress()
+    /// <summary>
+    /// The stored player record, field by field in the order that the server sends it on a load, and the time of the
+    /// latest load or save.
+    /// </summary>
+    private (string[] Fields, DateTimeOffset Since) Stored()
     {
         using var server = Open();
         return server.Transact(
             id,
-            call => (call.Account.Record.gold, call.State<PlayClock>().Since ?? DateTimeOffset.MinValue)
+            call => (call.Account.Record.ToText().Split('#'), call.State<PlayClock>().Since ?? DateTimeOffset.MinValue)
         );
+    }
+
+    /// <summary>Every field of <paramref name="found"/> but the <paramref name="left"/> ones must be the stored one.</summary>
+    private static void Expect(
+        (string[] Fields, DateTimeOffset) found,
+        (string[] Fields, DateTimeOffset) stored,
+        int[] left,
+        string what
+    )
+    {
+        var differing = Enumerable
+            .Range(0, Math.Max(found.Fields.Length, stored.Fields.Length))
+            .Where(field =>
+                !left.Contains(field)
+                && found.Fields.ElementAtOrDefault(field) != stored.Fields.ElementAtOrDefault(field)
+            )
+            .Select(field =>
+                $"field {field} {found.Fields.ElementAtOrDefault(field)} for {stored.Fields.ElementAtOrDefault(field)}"
+            )
+            .ToList();
+        if (differing.Count > 0)
+            throw new SaveLostException(
+                $"{what} {string.Join(", ", differing.Take(10))} ({differing.Count} fields differ)."
+            );
     }
 
     private LocalServer Open() => LocalServer.Start(new ServerOptions(folder, TimeProvider.System, new Random()));
