@@ -141,8 +141,7 @@ internal sealed class WindowBench(TextWriter output)
 
     private static int Brightness(byte[] pixels, int at) => pixels[at] + pixels[at + 1] + pixels[at + 2];
 
-    /// <summary>Xvfb keeps its screen in a file, with the pixels at the end.</summary>
-    private byte[] Grab() => File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"))[^Screen.BytesSize..];
+    private byte[] Grab() => RealWindow.Screen(folder);
 
     /// <summary>In megabytes, from a line of /proc/PID/status such as "VmRSS:  123456 kB".</summary>
     private static double Memory(string status, string field)

@@ -28,16 +28,19 @@ public static class RealWindow
         mouse.Finish();
     }
 
-    /// <summary>The pixels of a part of the screen.</summary>
-    public static byte[] Shot(System.Drawing.Rectangle part, (string, string) display, string folder)
+    /// <summary>The screen's pixels, four bytes each, row by row: Xvfb keeps them at the end of a file in its folder.</summary>
+    public static byte[] Screen(string screenFolder) =>
+        File.ReadAllBytes(Path.Combine(screenFolder, "Xvfb_screen0"))[^(Width * Height * 4)..];
+
+    /// <summary>The pixels of a part of the screen, row by row.</summary>
+    public static byte[] Shot(System.Drawing.Rectangle part, string screenFolder)
     {
-        var file = Path.Combine(folder, "shot.rgb");
-        using var shot = new ChildProcess(
-            "import",
-            ["-window", "root", "-crop", $"{part.Width}x{part.Height}+{part.X}+{part.Y}", $"rgb:{file}"],
-            display
-        );
-        shot.Finish();
-        return File.ReadAllBytes(file);
+        var screen = Screen(screenFolder);
+        var shot = new byte[part.Width * part.Height * 4];
+        for (var row = 0; row < part.Height; row++)
+            screen
+                .AsSpan(((part.Y + row) * Width + part.X) * 4, part.Width * 4)
+                .CopyTo(shot.AsSpan(row * part.Width * 4));
+        return shot;
     }
 }

@@ -96,7 +96,8 @@ public sealed class SaveKiller : IDisposable
     public List<Kill> Run(int kills, int seed, Action<Kill>? told = null)
     {
         var enter = RealWindow.EnterButton(player);
-        var (xvfb, display) = ChildProcess.Xvfb();
+        var screen = Directory.CreateDirectory(Path.Combine(folder, "screen")).FullName;
+        var (xvfb, display) = ChildProcess.Xvfb(screen);
         using var _ = xvfb;
         var random = new Random(seed);
         var accepted = Stored();
@@ -134,10 +135,10 @@ public sealed class SaveKiller : IDisposable
             // gold has moved, the closing save holds another record than the load.
             Thread.Sleep(Cover);
             RealWindow.Click(PackClose, display);
-            var gold = RealWindow.Shot(GoldShown, display, folder);
+            var gold = RealWindow.Shot(GoldShown, screen);
             ChildProcess.Until(
                 $"start {start} earns gold",
-                () => !RealWindow.Shot(GoldShown, display, folder).SequenceEqual(gold)
+                () => !RealWindow.Shot(GoldShown, screen).SequenceEqual(gold)
             );
             Thread.Sleep(random.Next(0, 1000));
             var before = Stored();
