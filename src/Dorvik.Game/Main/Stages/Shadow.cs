@@ -73,27 +73,41 @@ public readonly record struct Shadow(int X, int Y, float ScaleX, float ScaleY = 
         new(-70, 15, 2.2f), new(-25, 15, 2.4f), new(-45, 15, 2.7f), new(60, 20, 4.3f), new(28, 25, 3),
     ];
 
+    /// <summary>Stages beyond the seventh cycle are brought back by six cycles only, and so find no row.</summary>
+    private const int MostCyclesBack = 6;
+
+    /// <summary>Only the monsters of 841 to 860 themselves have rows of their own, not those of the same band later.</summary>
     public static Shadow OfMonster(int stage) =>
         IsFutureRussia(stage) ? FutureRussia[stage - 841]
-        : StageScenery.InCycle(stage) <= LastShadowedStage ? Monsters.Over(Usual, stage)
+        : InCycle(stage) is var inCycle and >= 1 and <= LastShadowedStage ? Monsters.At(Usual, inCycle)
         : None;
 
-    public static Shadow OfBoss(int stage) =>
-        IsFutureRussia(stage) ? Usual with { ScaleX = 0 } : Bosses.Over(OfMonster(stage), stage);
+    /// <summary>
+    /// A boss falls back on the monster of its cycle stage. The bosses of 841 to 860 only lose the shadow: its offset
+    /// and height are still those of their cycle stage.
+    /// </summary>
+    public static Shadow OfBoss(int stage)
+    {
+        var inCycle = InCycle(stage);
+        var shadow = Bosses.At(OfMonster(inCycle), inCycle);
+        return IsFutureRussia(stage) ? shadow with { ScaleX = 0 } : shadow;
+    }
 
     /// <summary>That of a pet which is being hunted.</summary>
     public static Shadow OfPet(int kind) => kind >= 1 && kind <= Pets.Length ? Pets[kind - 1] : new(15, 15, 0.5f);
 
     private static bool IsFutureRussia(int stage) => stage is >= 841 and <= 860;
 
+    private static int InCycle(int stage) =>
+        stage - StageScenery.StagesPerCycle * Math.Clamp((stage - 1) / StageScenery.StagesPerCycle, 0, MostCyclesBack);
+
     private static IEnumerable<int> Run(int first, int last) => Enumerable.Range(first, last - first + 1);
 
     /// <summary>Values, each with the stages of a cycle that have it.</summary>
     private sealed record Rows((int, int[])[] X, (int, int[])[] Y, (float, int[])[] ScaleX, (float, int[])[] ScaleY)
     {
-        public Shadow Over(Shadow usual, int stage)
+        public Shadow At(Shadow usual, int inCycle)
         {
-            var inCycle = StageScenery.InCycle(stage);
             return new(Pick(X, usual.X), Pick(Y, usual.Y), Pick(ScaleX, usual.ScaleX), Pick(ScaleY, usual.ScaleY));
 
             T Pick<T>((T Value, int[] Stages)[] rows, T otherwise) =>

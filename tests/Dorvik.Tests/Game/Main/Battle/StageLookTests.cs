@@ -29,8 +29,33 @@ public class StageLookTests
     [InlineData(720, 0)]
     [InlineData(820, 0)]
     [InlineData(842, 1.5f)]
+    [InlineData(860, 0)]
+    [InlineData(1563, 1)]
+    [InlineData(2900, 3.2f)]
+    [InlineData(5040, 0)]
+    [InlineData(5041, 0)]
+    [InlineData(0, 0)]
     public void Only_a_cycles_first_monsters_stand_on_a_shadow(int stage, float scale) =>
         Assert.Equal(scale, Target.Monster(stage).Shadow.ScaleX);
+
+    [Theory]
+    [InlineData(840, false, 40, 0, 4, 0.5f)]
+    [InlineData(841, false, 0, 0, 0, 0.5f)]
+    [InlineData(842, false, -15, -5, 1.5f, 0.5f)]
+    [InlineData(860, false, 0, 0, 0, 0.5f)]
+    [InlineData(5041, false, 0, 15, 0, 0.5f)]
+    [InlineData(841, true, 0, 0, 0, 0.5f)]
+    [InlineData(842, true, 25, -15, 0, 0.7f)]
+    [InlineData(860, true, 0, 15, 0, 0.5f)]
+    [InlineData(5041, true, -30, 15, 1.7f, 0.5f)]
+    public void Shadows_where_a_cycle_has_monsters_of_its_own(
+        int stage,
+        bool boss,
+        int x,
+        int y,
+        float scaleX,
+        float scaleY
+    ) => Assert.Equal(new Shadow(x, y, scaleX, scaleY), boss ? Shadow.OfBoss(stage) : Shadow.OfMonster(stage));
 
     [Fact]
     public void Every_stage_has_its_monster_and_its_boss() =>
