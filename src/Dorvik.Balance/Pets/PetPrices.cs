@@ -43,7 +43,13 @@ public static class PetPrices
         306_110_016, 918_330_048, 2_718_330_048, 8_100_000_000, 24_300_000_000,
     ];
 
-    public static BigInt Sale(int kind) => PetKinds.IsDivine(kind) ? 2_430_000_000_000 : SaleShrimp[kind];
+    private const long DivineSaleShrimp = 2_430_000_000_000;
+
+    /// <summary>The shrimp that one copy sells for; nothing for a kind that does not exist.</summary>
+    public static BigInt Sale(int kind) =>
+        kind is < 1 or > PetKinds.Count ? 0
+        : PetKinds.IsDivine(kind) ? DivineSaleShrimp
+        : SaleShrimp[kind];
 
     public static bool IsGoldCapped(int kind, int level) => GoldStep(kind, level) > LastGoldStep;
 

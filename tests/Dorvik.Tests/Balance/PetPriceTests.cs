@@ -28,6 +28,18 @@ public class PetPriceTests
     ) => Assert.Equal(new(levels, charge), PetPrices.ShrimpLevels(kind, level, limit, funds));
 
     [Theory]
+    [InlineData(1, 1)]
+    [InlineData(22, 918_330_048)]
+    [InlineData(23, 2_718_330_048)]
+    [InlineData(25, 24_300_000_000)]
+    [InlineData(26, 2_430_000_000_000)]
+    [InlineData(30, 2_430_000_000_000)]
+    [InlineData(31, 0)]
+    [InlineData(0, 0)]
+    [InlineData(-1, 0)]
+    public void A_spare_copy_sells_by_its_kind(int kind, long shrimp) => Assert.Equal(shrimp, PetPrices.Sale(kind));
+
+    [Theory]
     [InlineData(50, "논두렁 1-50", "pet_bg/pet_bg_1")]
     [InlineData(200, "선술집 4-50", "pet_bg/pet_bg_4")]
     [InlineData(1501, "두칠하우스 1", "pet_bg/pvp_bg")]
