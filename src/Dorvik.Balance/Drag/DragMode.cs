@@ -22,6 +22,9 @@ public sealed record DragMode(int Number, string Name, int StageToBeat, int Pric
 
     public static DragMode Of(int number) => All[number - 1];
 
+    /// <summary>Null for the normal game, or for any number that is no mode.</summary>
+    public static DragMode? Find(int number) => All.ElementAtOrDefault(number - 1);
+
     /// <summary>The price of the next entry, after so many. The first is free.</summary>
     public int EntryPrice(int entries) =>
         entries < 1 ? 0

@@ -49,7 +49,8 @@ public sealed partial class gamemanager
             Start(check_drag_stat(dc));
     }
 
-    private static string drag_mode_names(int ic) => DragMode.Of(ic).Name;
+    /// <summary>Empty for the normal game.</summary>
+    public static string drag_mode_names(int ic) => DragMode.Find(ic)?.Name ?? "";
 
     private void SetUpDrag()
     {
@@ -57,7 +58,9 @@ public sealed partial class gamemanager
         AddMenu(Mode.DragQuestion, () => ask_drag_panel);
     }
 
-    private void drag_dia_check(int dm, int dt) => dia_for_drag = DragMode.Of(dm).EntryPrice(dt);
+    /// <summary>The first entry is free; after that, a number that is no mode leaves the price as it was.</summary>
+    private void drag_dia_check(int dm, int dt) =>
+        dia_for_drag = dt == 0 ? 0 : DragMode.Find(dm)?.EntryPrice(dt) ?? dia_for_drag;
 
     private async Routine check_drag_stat(int dragcode)
     {

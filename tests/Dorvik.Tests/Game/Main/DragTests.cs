@@ -47,6 +47,16 @@ public sealed class DragTests
         Assert.Equal(price, DragMode.Of(mode).EntryPrice(entries));
 
     [Theory]
+    [InlineData(1, "용린이")]
+    [InlineData(2, "용딩이")]
+    [InlineData(3, "용른이")]
+    [InlineData(4, "용할배")]
+    [InlineData(0, "")]
+    [InlineData(5, "")]
+    [InlineData(-1, "")]
+    public void Mode_names(int mode, string name) => Assert.Equal(name, gamemanager.drag_mode_names(mode));
+
+    [Theory]
     [InlineData(1200, "20분")]
     [InlineData(61, "1분\n1초")]
     [InlineData(59, "<color=red>59초</color>")]
