@@ -28,6 +28,9 @@ public sealed class BusyFlag(GameScene scene)
         guardedUntil = scene.Stage.Time + seconds;
         return true;
     }
+
+    /// <summary>Ends the guard of the last press before its time.</summary>
+    public void Release() => guardedUntil = 0;
 }
 
 /// <summary>Runs an action once, on the way out of a <c>using</c>: <c>new Release(() => cover.Active = false)</c>.</summary>

@@ -1,0 +1,21 @@
+namespace Dorvik.Game;
+
+/// <summary>The own character's dungeon powers, in units of 10^44 of the main game's, and the chances of his attacks.</summary>
+public sealed class Online_Dungeon_Power_Script
+{
+    /// <summary>The power of each attack now.</summary>
+    public BigFloat[] Power { get; } = new BigFloat[AttackTypes.Count];
+
+    /// <summary>The powers as the main scene handed them over, before the dungeon's own bonuses.</summary>
+    public BigFloat[] Base { get; } = new BigFloat[AttackTypes.Count];
+
+    /// <summary>The chance of each attack, in thousandths; the pierce attack's is unused.</summary>
+    public int[] Per { get; } = new int[AttackTypes.Count];
+
+    /// <summary>The bead strength level.</summary>
+    public int _str_Level;
+
+    public BigFloat this[AttackType type] => Power[(int)type];
+
+    public int ChanceOf(AttackType type) => Per[(int)type];
+}

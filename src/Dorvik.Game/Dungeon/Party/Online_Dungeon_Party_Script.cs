@@ -1,0 +1,92 @@
+namespace Dorvik.Game;
+
+/// <summary>
+/// The field's buttons: leaving the dungeon, the sound, the camera, the party board and its setting. The server keeps
+/// the parties; the presence poll tells this board what it shows.
+/// </summary>
+public sealed partial class Online_Dungeon_Party_Script : GameScript
+{
+    private readonly Online_Dungeon_Manager odm;
+    private Routine? co_Dungeon_Exit_Coroutine;
+
+    public Online_Dungeon_Party_Script(Online_Dungeon_Manager odm)
+        : base(odm)
+    {
+        this.odm = odm;
+        Panel_Btn_Exit = HudButton("Panel_Btn_Exit", "나가기", "icon/exit", Btn_Exit, Tone.Danger);
+        Panel_Btn_Sound = HudButton("Panel_Btn_Sound", "소리", "onlinedungeon/sound_on", Btn_Sound);
+        odm.ob_box.On(
+            BoxCode.Leave,
+            () =>
+            {
+                odm.alarm_msg_long("데이터 저장중");
+                Dungeon_Exit();
+            }
+        );
+    }
+
+    public Button Panel_Btn_Exit { get; }
+    public Button Panel_Btn_Sound { get; }
+
+    /// <summary>A button of the field's column.</summary>
+    private Button HudButton(string name, string caption, string icon, Action click, Tone tone = Tone.Plain) =>
+        odm.Hud.Main_Button_board.Add(new Button(caption, tone, click, icon).Named(name).Wide(230));
+
+    private void Click()
+    {
+        if (odm._Sound)
+            odm.effect.Play("sound/click", 0.5f);
+    }
+
+    /// <summary>Asks whether to leave the dungeon.</summary>
+    public void Btn_Exit()
+    {
+        Click();
+        if (odm._SleepTime)
+        {
+            alarm_msg(Online_Dungeon_Manager.BackupWindow);
+            return;
+        }
+        odm.Hud.JoyStickUI.Active = false;
+        odm.ob_box.Box("던전을 종료하시겠습니까?", "확인", "취소", BoxCode.Leave);
+    }
+
+    /// <summary>Tells the server that the player leaves; then the leaving save reloads the scene in its lobby.</summary>
+    public void Dungeon_Exit()
+    {
+        Click();
+        odm.loading(1);
+        Restart(ref co_Dungeon_Exit_Coroutine, Dungeon_Exit_Server);
+    }
+
+    private async Routine Dungeon_Exit_Server()
+    {
+        var reply = await Server.Send(BeadRequests.DUNGEON_EXIT.With(odm._Channel, Run._Dungeon, Run._Floor));
+        odm.loading(0);
+        if (reply.Failed)
+        {
+            // The player stays in the field, and gets his stick back.
+            odm.Hud.JoyStickUI.Active = true;
+            return;
+        }
+        if (reply.Is(Words.OtherLogin))
+        {
+            odm.OTHER_LOGIN();
+            return;
+        }
+        odm.Dungeon_Exit();
+    }
+
+    /// <summary>Switches the scene's sound, and keeps the choice for the next visit.</summary>
+    public void Btn_Sound()
+    {
+        var stored = Stage.Settings;
+        odm._Sound = !odm._Sound;
+        if (odm._Sound)
+            Click();
+        var picture = odm._Sound ? "onlinedungeon/sound_on" : "onlinedungeon/sound_off";
+        Panel_Btn_Sound.Icon.Picture = odm.ob_lobby.p_Lobby_Panel.img_Sound.Picture = picture;
+        stored.Set("Dungeon_Sound", odm._Sound ? 1 : -1);
+        stored.Save();
+    }
+}

@@ -1,0 +1,35 @@
+namespace Dorvik.Server;
+
+/// <summary>What the bead dungeon gives again each day, and each week from Monday.</summary>
+internal static class BeadRefills
+{
+    /// <summary>Plays of the golden rock-paper-scissors dungeon a day.</summary>
+    public const int GoldenPlays = 3;
+
+    /// <summary>Challenges of the slab dungeon a day.</summary>
+    public const int SlabChallenges = 3;
+
+    /// <summary>Free dragon-bead dungeon tickets a day.</summary>
+    public const int FreeDragonTickets = 1;
+}
+
+/// <summary>What of today's refills has been used.</summary>
+internal sealed class BeadDay
+{
+    public int GoldenPlaysUsed { get; set; }
+    public int SlabChallengesUsed { get; set; }
+    public int FreeDragonTicketsUsed { get; set; }
+    public int SweepTicketsBought { get; set; }
+}
+
+/// <summary>What the bead dungeon keeps of the player beside the record.</summary>
+internal sealed class BeadLobby
+{
+    /// <summary>The slab dungeon's floor.</summary>
+    public int SlabFloor { get; set; } = 1;
+
+    /// <summary>The highest floor of the dragon-bead dungeon.</summary>
+    public int DragonMaxFloor { get; set; } = 1;
+
+    public int DragonPages { get; set; } = 1;
+}

@@ -1,0 +1,28 @@
+namespace Dorvik.Server;
+
+/// <summary>The bead dungeon's state: the whole of it for the field, its saves, and the lobby's counters.</summary>
+[Script(typeof(BeadRequests))]
+internal static partial class BeadScript
+{
+    [Operation]
+    private static string GetBossTicket(Call call)
+    {
+        var (record, day, lobby) = (call.Record, call.Daily<BeadDay>(), call.State<BeadLobby>());
+        return new BossTicketRecord
+        {
+            _BossTicket = record._BossTicket,
+            _My_Dalgona = record._My_Dalgona,
+            _GoldDungeonPlay = Math.Max(0, BeadRefills.GoldenPlays - day.GoldenPlaysUsed),
+            Drg_Dungeon_MAXSTAGE = lobby.DragonMaxFloor,
+            DrgDungeonTicket = record._DrgDungeonTicket,
+            DrgFreeTicket = Math.Max(0, BeadRefills.FreeDragonTickets - day.FreeDragonTicketsUsed),
+            DrgMAX_SLOT = lobby.DragonPages,
+            DrgDungeonTicket_Pro = record._DrgDungeonTicket_Pro,
+            ToDay_Challenge = Math.Max(0, BeadRefills.SlabChallenges - day.SlabChallengesUsed),
+            Pattern_Pcs = record.Pattern_Pcs,
+            SweepCount = record.SweepCount,
+            Pattern_Bead_Stage = lobby.SlabFloor,
+            TicketBuy_1 = day.SweepTicketsBought,
+        }.Write();
+    }
+}
