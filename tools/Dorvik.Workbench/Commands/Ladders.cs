@@ -7,14 +7,6 @@ public sealed class Ladders(TextWriter log)
 {
     private static readonly BigInt BeadFloor800 = 626413315062551 * Curve.TenTo(783);
 
-    /// <summary>The slab floors' factors, for tenth floors and for the others, up to each floor.</summary>
-    // csharpier-ignore
-    private static readonly Bands<(long Tenth, long Other)> SlabFactors = new(
-        (99, (100, 15)), (199, (200, 30)), (299, (400, 60)), (399, (1200, 180)), (499, (3600, 540)),
-        (599, (14400, 2160)), (699, (72000, 10800)), (799, (432000, 64800)), (899, (3024000, 453600)),
-        (999, (24192000, 3628800)), (1000, (217728000, 0)), (1100, (290304000, 43545600)),
-        (1200, (4064256000, 522547200)), (int.MaxValue, (56899584000, 7315660800)));
-
     public static BigInt Honey_HP_Test(int floor) =>
         Floors(1, 100)
             .Prepend(floor)
@@ -24,19 +16,13 @@ public sealed class Ladders(TextWriter log)
         floor < 1
             ? 0
             : Floors(1, floor)
-                .Aggregate(
-                    104209428221349 * Curve.TenTo(6),
-                    (hp, f) => hp * (f % 10 == 0 ? SlabFactors[f].Tenth : SlabFactors[f].Other)
-                );
+                .Aggregate(104209428221349 * Curve.TenTo(6), (hp, f) => hp * SlabBossHitPoints.Factor(SlabStep(f)));
 
     public static BigFloat Patt_HP_TestD(int floor) =>
         floor < 1301
             ? BigFloat.Zero
             : Floors(1301, floor)
-                .Aggregate(
-                    new BigFloat(2.67357210831059, 6138),
-                    (hp, f) => hp * (f % 10 == 0 ? 910393344000 : 117050572800)
-                );
+                .Aggregate(new BigFloat(2.67357210831059, 6138), (hp, f) => hp * SlabBossHitPoints.Factor(f));
 
     public BigInt Bead_HP_Test()
     {
@@ -49,21 +35,17 @@ public sealed class Ladders(TextWriter log)
     {
         var rule = new string('=', 42);
         log.WriteLine($"{rule}Bead_HP_Test2{rule}");
-        return ClimbBeadFloors(Floors(801, 1100).Aggregate(BeadFloor800, (hp, floor) => hp * BeadFactor(floor)), 1101);
+        return ClimbBeadFloors(
+            Floors(801, 1100).Aggregate(BeadFloor800, (hp, floor) => hp * FieldHitPoints.Factor(floor)),
+            1101
+        );
     }
 
     public BigInt Bead_DrgDunHP_Test()
     {
         var hp = 1807704 * Curve.TenTo(2128 + 224);
         log.WriteLine($"800층 = {GameUtil.num_show(hp)}");
-        return Climb(
-            hp,
-            Floors(801, 1000),
-            floor => Factor(floor, 350000, 55000000),
-            "층 Res = ",
-            zeros: 224,
-            rule: 44
-        );
+        return Climb(hp, Floors(801, 1000), DragonBossHitPoints.Factor, "층 Res = ", zeros: 224, rule: 44);
     }
 
     public BigInt BeadBossHP()
@@ -85,13 +67,14 @@ public sealed class Ladders(TextWriter log)
 
     private static IEnumerable<int> Floors(int first, int last) => Enumerable.Range(first, last - first + 1);
 
-    private static long Factor(int floor, long step, long tenth) =>
-        (floor % 800 * step + 42) * (floor % 10 == 0 ? tenth : 1);
-
-    private static long BeadFactor(int floor) => Factor(floor, 189355, 13655500);
+    /// <summary>Past floor 1300 this ladder keeps climbing by the steps of floors 1201 to 1300.</summary>
+    private static int SlabStep(int floor) =>
+        floor <= 1300 ? floor
+        : floor % 10 == 0 ? 1300
+        : 1291;
 
     private BigInt ClimbBeadFloors(BigInt hp, int first) =>
-        Climb(hp, Floors(first, 1200), BeadFactor, " 층 = ", zeros: 44, rule: 25);
+        Climb(hp, Floors(first, 1200), FieldHitPoints.Factor, " 층 = ", zeros: 44, rule: 25);
 
     /// <param name="zeros">Appended to each value as it is shown.</param>
     /// <param name="rule">The length of the line between floors.</param>
