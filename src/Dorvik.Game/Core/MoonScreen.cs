@@ -18,7 +18,7 @@ public sealed class MoonScreen : Plate
     private DelayedCall? moonRepeat;
 
     public MoonScreen()
-        : base(Theme.Ink)
+        : base(Theme.Panel)
     {
         this.Named("s_Loading_Back").Anchored(Engine.Anchor.Fill);
         CatchesPointer = true;
