@@ -2,15 +2,17 @@ using Microsoft.Extensions.Configuration;
 
 namespace Dorvik.Desktop;
 
-/// <summary>The folder that holds everything of one installation, and the configuration in it.</summary>
-internal sealed class DataFolder
+/// <summary>The folder that holds everything of one installation, and the configuration in it. It is held while open.</summary>
+internal sealed class DataFolder : IDisposable
 {
     private const string ConfigurationFile = "config.json";
 
     /// <exception cref="StartException">The folder can't be written, or its configuration can't be read.</exception>
+    /// <exception cref="FolderInUseException">Another program holds the folder; nothing in it has been opened.</exception>
     public DataFolder(string path)
     {
         Path = MakeWritable(path);
+        Lock = FolderLock.Take(Path);
         var file = System.IO.Path.Combine(Path, ConfigurationFile);
         try
         {
@@ -25,6 +27,7 @@ internal sealed class DataFolder
                         or UnauthorizedAccessException
             )
         {
+            Lock.Dispose();
             throw new StartException($"Mend or remove {file}: {error.GetBaseException().Message}");
         }
     }
@@ -43,6 +46,10 @@ internal sealed class DataFolder
     public IConfiguration Configuration { get; }
 
     public GameSettings Settings { get; } = new();
+
+    public FolderLock Lock { get; }
+
+    public void Dispose() => Lock.Dispose();
 
     private static string MakeWritable(string path)
     {

@@ -2,8 +2,11 @@ using System.Diagnostics;
 
 namespace Dorvik.Desktop;
 
-/// <summary>Keeps the stage's fixed steps level with the wall clock, and draws in between.</summary>
-internal sealed class GameLoop(Stage stage, GameWindow window)
+/// <summary>
+/// Keeps the stage's fixed steps level with the wall clock, and draws in between. A later start on the same data folder
+/// brings the window to the front.
+/// </summary>
+internal sealed class GameLoop(Stage stage, GameWindow window, FolderLock folder)
 {
     /// <summary>A hold-up longer than this, such as the computer's sleep, is not made up for.</summary>
     private const int MostStepsBehind = 5 * Stage.StepsPerSecond;
@@ -26,6 +29,8 @@ internal sealed class GameLoop(Stage stage, GameWindow window)
         {
             CatchUp();
             input.FollowFocus();
+            if (folder.RaiseAsked())
+                window.Raise();
 
             var seen = window.IsSeen;
             if (seen)

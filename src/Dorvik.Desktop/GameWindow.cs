@@ -19,22 +19,11 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <exception cref="StartException">There is no display.</exception>
     public GameWindow()
     {
-        SDL_SetAppMetadata(Title, (string?)null, "dorvik");
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
-        // Left to itself SDL would settle for a window that nobody can see.
-        if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        if (!StartVideo())
             throw NoDisplay();
 
-        // These two take pixels as they are; by way of OpenGL a frame costs many times as much without a GPU.
-        if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
-            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-
-        var size = FirstSize * Magnification();
+        var size = FirstSize * Magnification(FirstSize);
         const SDL_WindowFlags flags =
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         Handle = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags);
@@ -71,6 +60,14 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Hide() => SDL_HideWindow(Handle);
 
+    /// <summary>Brings the window to the front, out of the task bar if need be, as far as the desktop lets a program.</summary>
+    public void Raise()
+    {
+        if (Is(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
+            SDL_RestoreWindow(Handle);
+        SDL_RaiseWindow(Handle);
+    }
+
     public void Draw(Stage stage)
     {
         var screen = SDL_GetWindowSurface(Handle);
@@ -95,23 +92,43 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
+    /// <summary>Readies SDL for a window of the game's. False where there is no display.</summary>
+    public static bool StartVideo()
+    {
+        SDL_SetAppMetadata(Title, (string?)null, "dorvik");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // Left to itself SDL would settle for a window that nobody can see.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            return false;
+
+        // These two take pixels as they are; by way of OpenGL a frame costs many times as much without a GPU.
+        if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        return true;
+    }
+
     private static StartException NoDisplay() =>
         new(
             $"Can't open a window ({SDL_GetError()}). Start Dorvik on a desktop, or run \"dorvik server\", which needs none."
         );
 
-    /// <summary>The desktop's own scaling, as far as the window then still fits the display.</summary>
-    private static float Magnification()
+    /// <summary>The desktop's own scaling, as far as a window of this size then still fits the display.</summary>
+    public static float Magnification(Vector2 size)
     {
         var display = SDL_GetPrimaryDisplay();
         var wanted = Math.Max(1, SDL_GetDisplayContentScale(display));
         SDL_Rect room;
         return SDL_GetDisplayUsableBounds(display, &room)
-            ? Math.Min(wanted, Math.Min(room.w / FirstSize.X, room.h / FirstSize.Y))
+            ? Math.Min(wanted, Math.Min(room.w / size.X, room.h / size.Y))
             : wanted;
     }
 
-    private static void Paint(SDL_Surface* target, Action<SKCanvas, SKImageInfo> paint)
+    /// <summary>Lets Skia draw straight into a surface's pixels.</summary>
+    public static void Paint(SDL_Surface* target, Action<SKCanvas, SKImageInfo> paint)
     {
         var info = new SKImageInfo(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info, target->pixels, target->pitch);

@@ -53,7 +53,7 @@ internal sealed class Launcher : IDisposable
         using var speaker = new Speaker(run.Stage.Mixer, log);
 
         run.Start();
-        new GameLoop(run.Stage, window).Run(stop.Token);
+        new GameLoop(run.Stage, window, data.Lock).Run(stop.Token);
         window.Hide();
         run.Close();
     }
@@ -63,6 +63,23 @@ internal sealed class Launcher : IDisposable
         using var server = LocalServer.Start(ServerOptions with { Urls = urls });
         Console.WriteLine($"Listening on {string.Join(", ", server.Addresses)}. Ctrl-C stops the server.");
         stop.Token.WaitHandle.WaitOne();
+    }
+
+    /// <summary>
+    /// What a start of the game does where another program holds the data folder: brings that one's window to the
+    /// front, or where it can't, says in a window of its own that the game is open. Either way it opens nothing else.
+    /// </summary>
+    /// <returns>The exit code: 0 where the other window came to the front.</returns>
+    public static int ShowTheOther(FolderInUseException busy)
+    {
+        if (FolderLock.AskToRaise(busy.Folder))
+        {
+            Console.Error.WriteLine($"Dorvik is already running on {busy.Folder}; its window is brought to the front.");
+            return 0;
+        }
+        Console.Error.WriteLine(busy.Message);
+        NoticeWindow.Show(["게임이 이미 실행 중입니다.", "열려 있는 창에서 계속해 주세요."]);
+        return 1;
     }
 
     public void Dispose()

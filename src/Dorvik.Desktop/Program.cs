@@ -24,18 +24,24 @@ var server = new Command("server", "Runs the server alone.") { urls };
 server.SetAction(line => Run(line, launcher => launcher.Serve(line.GetRequiredValue(urls).Split(';'))));
 
 var dorvik = new RootCommand("Dorvik, an idle role-playing game.") { data, remote, server };
-dorvik.SetAction(line => Run(line, launcher => launcher.Play(line.GetValue(remote))));
+dorvik.SetAction(line => Run(line, launcher => launcher.Play(line.GetValue(remote)), windowed: true));
 return dorvik.Parse(args).Invoke();
 
-int Run(ParseResult line, Action<Launcher> launch)
+int Run(ParseResult line, Action<Launcher> launch, bool windowed = false)
 {
     try
     {
-        using var launcher = new Launcher(new DataFolder(line.GetRequiredValue(data)));
+        using var folder = new DataFolder(line.GetRequiredValue(data));
+        using var launcher = new Launcher(folder);
         launch(launcher);
         return 0;
     }
-    catch (Exception error) when (error is StartException or ServerStartException or UnauthorizedAccessException)
+    catch (FolderInUseException busy) when (windowed)
+    {
+        return Launcher.ShowTheOther(busy);
+    }
+    catch (Exception error)
+        when (error is StartException or ServerStartException or FolderInUseException or UnauthorizedAccessException)
     {
         Console.Error.WriteLine(error.Message);
         return 1;
