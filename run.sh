@@ -1,9 +1,11 @@
 #!/usr/bin/env bash
-# Builds the game and opens its window. Arguments go to the program: try --help.
+# Builds the game where its sources have changed, and opens its window. Arguments go to the program: try --help.
 set -euo pipefail
 home=$(dirname "$(readlink -f "$0")")
 source "$home/scripts/packages.sh"
+source "$home/scripts/build.sh"
 
 need_packages "${GAME_PACKAGES[@]}"
-dotnet build "$home/src/Dorvik.Desktop" -c Release -v quiet
-exec dotnet "$home/artifacts/bin/Dorvik.Desktop/release/dorvik.dll" "$@"
+program="$home/artifacts/bin/Dorvik.Desktop/release/dorvik.dll"
+build_if_changed "$home" "$home/artifacts/run.stamp" "$program" dotnet build src/Dorvik.Desktop -c Release -v quiet
+exec dotnet "$program" "$@"
