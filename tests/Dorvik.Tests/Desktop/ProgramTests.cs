@@ -37,6 +37,9 @@ public sealed class ProgramTests : IDisposable
             }
         );
 
+        using (var second = ChildProcess.Game(["--data", folder], display))
+            Assert.Equal(0, second.Finish().ExitCode);
+
         var (exitCode, log, errors) = game.Terminate().Finish(ClosingTime);
         xvfb.Terminate().Finish();
         Assert.Equal((0, ""), (exitCode, errors));
@@ -44,13 +47,44 @@ public sealed class ProgramTests : IDisposable
     }
 
     [LinuxFact]
-    public void TheServerRunsAloneAndHoldsItsPort()
+    public void TheServerRunsAloneAndHoldsItsFolderAndItsPort()
     {
-        using var server = ChildProcess.Game(["server", "--data", folder, "--urls", "http://127.0.0.1:0"]);
+        string[] anyPort = ["--urls", "http://127.0.0.1:0"];
+        using var server = ChildProcess.Game(["server", "--data", folder, .. anyPort]);
         var address = server.ReadLine().Split(' ')[2].TrimEnd('.');
 
-        AssertRefused("the port is in use", ["server", "--data", folder, "--urls", address]);
+        AssertRefused("already running", ["server", "--data", folder, .. anyPort]);
+        AssertRefused("already running", ["--data", folder]);
+        // Another folder is free: what stops this one is the port.
+        AssertRefused("the port is in use", ["server", "--data", Path.Combine(folder, "other"), "--urls", address]);
         Assert.Equal(0, server.Terminate().Finish(ClosingTime).ExitCode);
+    }
+
+    /// <summary>A second start, on a folder that is held, says so in its own window and opens nothing in the folder.</summary>
+    [LinuxFact]
+    public void AStartOnAHeldFolderSaysThatTheGameIsOpenAndTouchesNothing()
+    {
+        var data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
+        using var held = new FileStream(
+            Path.Combine(data, "dorvik.lock"),
+            FileMode.Create,
+            FileAccess.Write,
+            FileShare.None
+        );
+        using var xvfb = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", folder]);
+        var display = ("DISPLAY", $":{xvfb.ReadLine()}");
+        var dark = Grab();
+
+        using var second = ChildProcess.Game(["--data", data], display);
+        Until("its window shows", () => Difference(dark, Grab()) > 0.02);
+        using (var key = new ChildProcess("xdotool", ["key", "Return"], display))
+            key.Finish();
+        var (exitCode, _, errors) = second.Finish();
+        xvfb.Terminate().Finish();
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("already running", errors);
+        Assert.Equal(["dorvik.lock"], Directory.GetFileSystemEntries(data).Select(Path.GetFileName));
     }
 
     [LinuxFact]

@@ -36,6 +36,10 @@ public sealed class ChildProcess : IDisposable
         return new ChildProcess("dotnet", [program, .. arguments], environment);
     }
 
+    /// <summary>The source tree whose artifacts hold the program that starts it.</summary>
+    public static string SourceTree =>
+        new DirectoryInfo(AppContext.BaseDirectory).Parent!.Parent!.Parent!.Parent!.FullName;
+
     /// <summary>An X server of its own, without a screen, and what a program needs to show its window there.</summary>
     /// <param name="screenFolder">Where the server keeps its screen as a file, to be looked at.</param>
     public static (ChildProcess Server, (string, string) Display) Xvfb(string? screenFolder = null)
