@@ -5,9 +5,9 @@ using SkiaSharp;
 namespace Dorvik.Workbench;
 
 /// <summary>
-/// Measures the built game in a real window under Xvfb: how soon the title shows after the program is started, how
-/// much memory it holds while it plays, and how much of a core it takes unseen. Xvfb keeps its screen in a file, which
-/// is watched; an iconified window is an unmapped one, and so is hidden here.
+/// Measures the built game in a real window under Xvfb: how soon the title shows after the program is started, alone
+/// and through run.sh on a built tree, how much memory it holds while it plays, and how much of a core it takes unseen.
+/// Xvfb keeps its screen in a file, which is watched; an iconified window is an unmapped one, and so is hidden here.
 /// </summary>
 internal sealed class WindowBench(TextWriter output)
 {
@@ -38,9 +38,9 @@ internal sealed class WindowBench(TextWriter output)
             var (xvfb, display) = ChildProcess.Xvfb(folder);
             using (xvfb)
             {
-                var times = Enumerable.Range(0, Starts).Select(_ => TitleTime(data, display, LitShare(title))).ToList();
-                Print("window_title_s", times.Order().ElementAt(Starts / 2));
-                Print("window_title_worst_s", times.Max());
+                Titles("window_title", () => Start(data, display), LitShare(title));
+                BuildThroughScript();
+                Titles("window_run_sh_title", () => RunScript(data, display), LitShare(title));
                 if (minutes > 0)
                     Play(data, display, enter, title, minutes);
                 xvfb.Terminate().Finish();
@@ -53,11 +53,19 @@ internal sealed class WindowBench(TextWriter output)
         }
     }
 
+    /// <summary>The median and the worst of a few starts' times to the title.</summary>
+    private void Titles(string name, Func<ChildProcess> start, double title)
+    {
+        var times = Enumerable.Range(0, Starts).Select(_ => TitleTime(start, title)).ToList();
+        Print($"{name}_s", times.Order().ElementAt(Starts / 2));
+        Print($"{name}_worst_s", times.Max());
+    }
+
     /// <summary>From starting the program to the first frame in which a third of the title's light is showing.</summary>
-    private double TitleTime(string data, (string, string) display, double title)
+    private double TitleTime(Func<ChildProcess> start, double title)
     {
         var clock = Stopwatch.StartNew();
-        using var game = Start(data, display);
+        using var game = start();
         ChildProcess.Until("the title shows", () => LitShare(Grab()) > title / 3);
         var seconds = clock.Elapsed.TotalSeconds;
         game.Terminate().Finish();
@@ -110,6 +118,21 @@ internal sealed class WindowBench(TextWriter output)
 
     private static ChildProcess Start(string data, (string, string) display) =>
         ChildProcess.Game(["--data", data], display, ("SDL_AUDIO_DRIVER", "dummy"));
+
+    /// <summary>The game as a player starts it from the source tree, which builds it where a source has changed.</summary>
+    private static ChildProcess RunScript(string[] arguments, params (string, string)[] environment) =>
+        new("bash", [Path.Combine(ChildProcess.SourceTree, "run.sh"), .. arguments], environment);
+
+    private static ChildProcess RunScript(string data, (string, string) display) =>
+        RunScript(["--data", data], display, ("SDL_AUDIO_DRIVER", "dummy"));
+
+    /// <summary>Leaves the tree as built as run.sh sees it, so that its starts are timed without a build.</summary>
+    private static void BuildThroughScript()
+    {
+        using var script = RunScript(["--help"]);
+        if (script.Finish(TimeSpan.FromMinutes(10)).ExitCode != 0)
+            throw new InvalidOperationException("run.sh --help failed.");
+    }
 
     /// <summary>The title as it looks once its cover has faded, drawn without a window.</summary>
     private static byte[] Rehearse(SamplePlayer player)
