@@ -50,13 +50,20 @@ internal sealed class FolderLock : IDisposable
     public static bool AskToRaise(string folder)
     {
         var request = Path.Combine(folder, RaiseFile);
-        File.WriteAllBytes(request, []);
-        for (var clock = Stopwatch.StartNew(); clock.Elapsed < RaisePatience; Thread.Sleep(50))
+        try
         {
-            if (!File.Exists(request))
-                return true;
+            File.WriteAllBytes(request, []);
+            for (var clock = Stopwatch.StartNew(); clock.Elapsed < RaisePatience; Thread.Sleep(50))
+            {
+                if (!File.Exists(request))
+                    return true;
+            }
+            File.Delete(request);
         }
-        File.Delete(request);
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Then it is told in a window of its own.
+        }
         return false;
     }
 
