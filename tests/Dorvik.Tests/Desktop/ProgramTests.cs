@@ -37,8 +37,16 @@ public sealed class ProgramTests : IDisposable
             }
         );
 
-        using (var second = ChildProcess.Game(["--data", folder], display))
-            Assert.Equal(0, second.Finish().ExitCode);
+        // A second start brings the window to the front: here from under the notice of a start on a held folder.
+        var held = Path.Combine(folder, "held");
+        using (Hold(held))
+        using (ChildProcess.Game(["--data", held], display))
+        {
+            Until("the notice covers the game", NoticeShows);
+            using (var second = ChildProcess.Game(["--data", folder], display))
+                Assert.Equal(0, second.Finish().ExitCode);
+            Until("the game is in front again", () => !NoticeShows());
+        }
 
         var (exitCode, log, errors) = game.Terminate().Finish(ClosingTime);
         xvfb.Terminate().Finish();
@@ -64,19 +72,13 @@ public sealed class ProgramTests : IDisposable
     [LinuxFact]
     public void AStartOnAHeldFolderSaysThatTheGameIsOpenAndTouchesNothing()
     {
-        var data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
-        using var held = new FileStream(
-            Path.Combine(data, "dorvik.lock"),
-            FileMode.Create,
-            FileAccess.Write,
-            FileShare.None
-        );
+        var data = Path.Combine(folder, "data");
+        using var held = Hold(data);
         using var xvfb = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", folder]);
         var display = ("DISPLAY", $":{xvfb.ReadLine()}");
-        var dark = Grab();
 
         using var second = ChildProcess.Game(["--data", data], display);
-        Until("its window shows", () => Difference(dark, Grab()) > 0.02);
+        Until("its window shows", NoticeShows);
         using (var key = new ChildProcess("xdotool", ["key", "Return"], display))
             key.Finish();
         var (exitCode, _, errors) = second.Finish();
@@ -114,6 +116,25 @@ public sealed class ProgramTests : IDisposable
         var (exitCode, _, errors) = program.Finish();
         Assert.Contains(advice, Assert.Single(errors.Trim().Split('\n')));
         Assert.Equal(1, exitCode);
+    }
+
+    /// <summary>Holds a data folder as a running game would.</summary>
+    private static FileStream Hold(string data)
+    {
+        Directory.CreateDirectory(data);
+        return new FileStream(Path.Combine(data, "dorvik.lock"), FileMode.Create, FileAccess.Write, FileShare.None);
+    }
+
+    /// <summary>Whether the notice's window, which opens in the middle, is in front: a patch at its corner is its ground.</summary>
+    private bool NoticeShows()
+    {
+        var screen = Grab();
+        return Enumerable
+            .Range(0, 20)
+            .Select(x => 4 * (285 * Screen.Width + 425 + x))
+            .All(at =>
+                Math.Abs(screen[at] - 0x38) + Math.Abs(screen[at + 1] - 0x26) + Math.Abs(screen[at + 2] - 0x24) < 8
+            );
     }
 
     /// <summary>Plays a first start without a window, to find a click that changes much of the picture.</summary>
