@@ -8,6 +8,15 @@ namespace Dorvik.Desktop;
 /// <summary>A small window of its own that tells the player something in a few lines, until he presses its button.</summary>
 internal static unsafe class NoticeWindow
 {
+    private const float FontSize = 17,
+        LineHeight = 26;
+
+    /// <summary>The lines are centred on this height, above the button.</summary>
+    private const float TextMiddle = 52;
+
+    /// <summary>From the middle of a line to its baseline.</summary>
+    private const float ToBaseline = FontSize * 0.36f;
+
     private static readonly Vector2 Size = new(440, 170);
     private static readonly SKRect Button = SKRect.Create(170, 112, 100, 38);
     private static readonly SKColor Ground = new(0x24, 0x26, 0x38);
@@ -78,16 +87,23 @@ internal static unsafe class NoticeWindow
             {
                 canvas.Scale(info.Width / Size.X, info.Height / Size.Y);
                 canvas.Clear(Ground);
-                using var font = new SKFont(SystemFont.Typeface, 17);
+                using var font = new SKFont(SystemFont.Typeface, FontSize);
                 using var paint = new SKPaint { Color = Letters, IsAntialias = true };
-                var top = 92f / 2 - (lines.Length - 1) * 13 + 6;
+                var first = TextMiddle - (lines.Length - 1) * LineHeight / 2 + ToBaseline;
                 for (var line = 0; line < lines.Length; line++)
-                    canvas.DrawText(lines[line], Size.X / 2, top + line * 26, SKTextAlign.Center, font, paint);
+                    canvas.DrawText(
+                        lines[line],
+                        Size.X / 2,
+                        first + line * LineHeight,
+                        SKTextAlign.Center,
+                        font,
+                        paint
+                    );
 
                 paint.Color = Face;
                 canvas.DrawRoundRect(Button, 8, 8, paint);
                 paint.Color = Caption;
-                canvas.DrawText(button, Button.MidX, Button.MidY + 6, SKTextAlign.Center, font, paint);
+                canvas.DrawText(button, Button.MidX, Button.MidY + ToBaseline, SKTextAlign.Center, font, paint);
             }
         );
         SDL_UpdateWindowSurface(window);
