@@ -26,8 +26,7 @@ public sealed class Database : IDisposable
 
     private readonly SqliteConnection connection;
 
-    private Database(string file) =>
-        connection = new(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+    private Database(string file) => connection = Connect(file, SqliteOpenMode.ReadWriteCreate);
 
     /// <summary>Runs a statement and returns the number of rows that it changed.</summary>
     public int Execute(FormattableString sql)
@@ -52,9 +51,12 @@ public sealed class Database : IDisposable
 
     public void Dispose() => connection.Dispose();
 
+    /// <exception cref="DamagedStoreException">The store is damaged.</exception>
     internal static Database Open(string folder, IEnumerable<string> tables, bool durable)
     {
         var file = Path.Combine(folder, FileName);
+        if (IsDamaged(file))
+            throw new DamagedStoreException(file);
         var database = new Database(file);
         try
         {
@@ -66,7 +68,7 @@ public sealed class Database : IDisposable
         {
             database.Dispose();
             if (error is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase })
-                throw Damaged(file, error);
+                throw new DamagedStoreException(file, error);
             if (error is IOException or UnauthorizedAccessException or SqliteException { SqliteErrorCode: not 1 })
                 throw new ServerStartException(
                     $"Can't write to {folder}. Allow it, or choose another folder with --data.",
@@ -74,6 +76,47 @@ public sealed class Database : IDisposable
                 );
             throw;
         }
+    }
+
+    /// <summary>
+    /// Whether the file is there and no whole store: it is no database, SQLite finds it malformed, or it is empty, which
+    /// SQLite would take for a new store. The look is read-only, so that not even a checkpoint changes the file.
+    /// </summary>
+    /// <param name="thorough">Checks every index against its table too, which takes several times as long.</param>
+    internal static bool IsDamaged(string file, bool thorough = false)
+    {
+        var found = new FileInfo(file);
+        if (!found.Exists)
+            return false;
+        if (found.Length == 0)
+            return true;
+        using var check = Connect(file, SqliteOpenMode.ReadOnly);
+        try
+        {
+            check.Open();
+            using var command = check.CreateCommand();
+            command.CommandText = thorough ? "PRAGMA integrity_check(1)" : "PRAGMA quick_check(1)";
+            return command.ExecuteScalar() is not "ok";
+        }
+        catch (SqliteException error)
+        {
+            // What else keeps it from being read, the open that follows tells.
+            return error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase;
+        }
+    }
+
+    /// <summary>
+    /// Copies the store into a new file by SQLite's online backup, which reads it as one transaction. The copy keeps
+    /// no write-ahead log, so that it is whole in one file.
+    /// </summary>
+    internal void CopyTo(string file)
+    {
+        using var copy = Connect(file, SqliteOpenMode.ReadWriteCreate);
+        copy.Open();
+        connection.BackupDatabase(copy);
+        using var command = copy.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode = DELETE";
+        command.ExecuteNonQuery();
     }
 
     /// <summary>Runs the work as one transaction, which an exception undoes.</summary>
@@ -88,8 +131,6 @@ public sealed class Database : IDisposable
     private void Prepare(string file, IEnumerable<string> tables, bool durable)
     {
         connection.Open();
-        if (Query($"PRAGMA quick_check(1)", row => row.GetString(0)) is not ["ok"])
-            throw Damaged(file);
         if (Number($"PRAGMA user_version") > SchemaVersion)
             throw new ServerStartException(
                 $"{file} is from a newer Dorvik. Update, or choose another folder with --data."
@@ -99,8 +140,15 @@ public sealed class Database : IDisposable
         Transact(() => Run(string.Join(";\n", [Schema, .. tables, $"PRAGMA user_version = {SchemaVersion}"])));
     }
 
-    private static ServerStartException Damaged(string file, Exception? cause = null) =>
-        new($"{file} is damaged. Restore it from a backup, or move it away to start afresh.", cause);
+    private static SqliteConnection Connect(string file, SqliteOpenMode mode) =>
+        new(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = file,
+                Mode = mode,
+                Pooling = false,
+            }.ToString()
+        );
 
     private int Run(string statements)
     {

@@ -7,11 +7,13 @@ using Microsoft.Extensions.Logging;
 namespace Dorvik.Server;
 
 /// <summary>Takes an HTTP request to its operation, through the checks and inside one transaction.</summary>
-internal sealed class Dispatcher(ServerOptions options) : IHttpApplication<HttpContext>, IDisposable
+/// <param name="backups">Where the hourly copies go; none for throw-away data.</param>
+internal sealed class Dispatcher(ServerOptions options, Database database, Backups? backups)
+    : IHttpApplication<HttpContext>,
+        IDisposable
 {
     private static readonly FormOptions LargeForms = new() { ValueCountLimit = 8192 };
 
-    private readonly Database database = Database.Open(options.DataFolder, options.Routes.Tables, options.Durable);
     private readonly Lock oneAtATime = new();
 
     public HttpContext CreateContext(IFeatureCollection features) =>
@@ -26,6 +28,14 @@ internal sealed class Dispatcher(ServerOptions options) : IHttpApplication<HttpC
         context.Response.ContentType = content.MediaType;
         context.Response.ContentLength = content.Bytes.Length;
         await context.Response.Body.WriteAsync(content.Bytes);
+        backups?.BeginWhenDue(CopyStore);
+    }
+
+    /// <summary>Copies the store between two calls.</summary>
+    public void CopyStore(string file)
+    {
+        lock (oneAtATime)
+            database.CopyTo(file);
     }
 
     public T Transact<T>(string playerId, Func<Call, T> work) =>

@@ -4,4 +4,15 @@ namespace Dorvik.Server;
 public sealed class Refusal(string word) : Exception(word);
 
 /// <summary>The server can't start. The message is one line that tells the user what to do.</summary>
-public sealed class ServerStartException(string message, Exception? cause = null) : Exception(message, cause);
+public class ServerStartException(string message, Exception? cause = null) : Exception(message, cause);
+
+/// <summary>The store is damaged, and no whole copy of it was found to take its place.</summary>
+public sealed class DamagedStoreException(string file, Exception? cause = null)
+    : ServerStartException(
+        $"{file} is damaged, and {Backups.FolderName} holds no whole copy of it. "
+            + "Restore one by hand, or move it away to start afresh.",
+        cause
+    )
+{
+    public string File { get; } = file;
+}

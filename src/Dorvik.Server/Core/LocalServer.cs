@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Options;
 
@@ -11,13 +12,20 @@ namespace Dorvik.Server;
 public sealed class LocalServer : IDisposable
 {
     private const int MaxRequestLine = 512 * 1024;
+    private const string Restoring = ".restoring";
 
     private readonly Dispatcher dispatcher;
     private readonly KestrelServer kestrel;
+    private readonly Backups? backups;
 
     private LocalServer(ServerOptions options)
     {
-        dispatcher = new Dispatcher(options);
+        if (options.Durable)
+            backups = new Backups(options.DataFolder, options.Clock, options.Log);
+        var storeFound = File.Exists(Path.Combine(options.DataFolder, Database.FileName));
+        dispatcher = new Dispatcher(options, OpenStore(options), backups);
+        if (backups is not null && storeFound && Recovery is null)
+            backups.Begin(dispatcher.CopyStore);
 
         // Kestrel's own log would show addresses, and with them the players' ids.
         var silent = NullLoggerFactory.Instance;
@@ -30,11 +38,17 @@ public sealed class LocalServer : IDisposable
         kestrel = new KestrelServer(Options.Create(limits), sockets, silent);
     }
 
+    /// <summary>What the start did with a damaged store; null where it found the store whole.</summary>
+    public StoreRecovery? Recovery { get; private set; }
+
     /// <summary>The addresses listened on, with the ports that were picked.</summary>
     public ICollection<string> Addresses => kestrel.Features.Get<IServerAddressesFeature>()!.Addresses;
 
     public string Address => Addresses.First();
 
+    /// <exception cref="DamagedStoreException">
+    /// The store is damaged, no whole copy of it is found, and the options don't ask to start afresh.
+    /// </exception>
     /// <exception cref="ServerStartException">The data folder, the database or an address can't be used.</exception>
     public static LocalServer Start(ServerOptions options)
     {
@@ -82,6 +96,49 @@ public sealed class LocalServer : IDisposable
     public void Dispose()
     {
         Task.Run(kestrel.Dispose).Wait();
+        backups?.Finish();
         dispatcher.Dispose();
+    }
+
+    /// <summary>
+    /// Opens the store. A damaged one is set aside, and the newest whole copy takes its place; or a new store, where
+    /// there is none and the options ask for it.
+    /// </summary>
+    private Database OpenStore(ServerOptions options)
+    {
+        var store = Path.Combine(options.DataFolder, Database.FileName);
+        try
+        {
+            return Database.Open(options.DataFolder, options.Routes.Tables, options.Durable);
+        }
+        catch (DamagedStoreException) when (backups is not null)
+        {
+            var copy = backups.NewestWhole();
+            if (copy is null && !options.StartAfresh)
+                throw;
+            try
+            {
+                Recovery = new StoreRecovery(backups.SetAside(store), copy);
+                if (copy is not null)
+                {
+                    File.Copy(copy.File, store + Restoring, overwrite: true);
+                    File.Move(store + Restoring, store);
+                }
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                throw new ServerStartException(
+                    $"Can't write to {options.DataFolder}. Allow it, or choose another folder with --data.",
+                    error
+                );
+            }
+            options.Log.LogWarning(
+                "{Store} was damaged and has been set aside as {SetAside}; {Restored}",
+                store,
+                Recovery.SetAside,
+                copy is null ? "the game starts afresh" : $"restored the copy {copy.File}"
+            );
+            return Database.Open(options.DataFolder, options.Routes.Tables, options.Durable);
+        }
     }
 }

@@ -15,5 +15,8 @@ public sealed record ServerOptions(string DataFolder, TimeProvider Clock, Random
     /// <summary>Whether a reply waits for the disk. Only throw-away data should do without.</summary>
     public bool Durable { get; init; } = true;
 
+    /// <summary>Where the store is damaged and no copy of it is whole, sets it aside and starts with a new one.</summary>
+    public bool StartAfresh { get; init; }
+
     internal Routes Routes { get; init; } = Routes.All;
 }

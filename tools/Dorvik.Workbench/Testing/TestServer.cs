@@ -7,22 +7,25 @@ public sealed class TestServer : IDisposable
 {
     private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
     private readonly LocalServer server;
+    private readonly bool ownFolder;
     private int lastSeed;
     private int devices;
 
     // Callers block on their replies, many at once; the servers must not wait for the pool to grow.
     static TestServer() => ThreadPool.SetMinThreads(Environment.ProcessorCount * 4, Environment.ProcessorCount);
 
-    public TestServer(int seed = 1, Func<ServerOptions, ServerOptions>? configure = null)
+    /// <param name="folder">A data folder that the caller keeps; by default one of its own, deleted at the end.</param>
+    public TestServer(int seed = 1, Func<ServerOptions, ServerOptions>? configure = null, string? folder = null)
     {
-        lastSeed = seed;
+        (lastSeed, ownFolder) = (seed, folder is null);
+        Folder = folder ?? Directory.CreateTempSubdirectory("dorvik-").FullName;
         var options = new ServerOptions(Folder, Clock, new Random(seed)) { Log = Log, Durable = false };
         options = configure?.Invoke(options) ?? options;
         server = LocalServer.Start(options);
         Settings = options.Settings.WithServer(server.Address);
     }
 
-    public string Folder { get; } = Directory.CreateTempSubdirectory("dorvik-").FullName;
+    public string Folder { get; }
     public VirtualClock Clock { get; } = new();
     public RecordingLog Log { get; } = new();
 
@@ -49,6 +52,9 @@ public sealed class TestServer : IDisposable
         return client;
     }
 
+    /// <inheritdoc cref="LocalServer.Recovery"/>
+    public StoreRecovery? Recovery => server.Recovery;
+
     /// <inheritdoc cref="LocalServer.Transact"/>
     public T Transact<T>(string playerId, Func<Call, T> work) => server.Transact(playerId, work);
 
@@ -67,7 +73,8 @@ public sealed class TestServer : IDisposable
     {
         http.Dispose();
         server.Dispose();
-        Directory.Delete(Folder, recursive: true);
+        if (ownFolder)
+            Directory.Delete(Folder, recursive: true);
     }
 
     /// <summary>No two starts on one server have the same seed, or they would draw the same login code.</summary>
