@@ -43,7 +43,9 @@ internal sealed class Launcher : IDisposable
         var log = logs.CreateLogger("game");
         var starting = remote is null ? Task.Run(() => LocalServer.Start(ServerOptions)) : null;
         using var window = OpenWindow(starting);
-        using var local = starting?.GetAwaiter().GetResult();
+        using var local = starting is null ? null : Started(starting, window);
+        if (starting is not null && local is null)
+            return;
         using var transport = new HttpTransport(log);
         var settings = data.Settings.WithServer(remote ?? local!.Address);
         using var run = new GameRun(settings, data.Path, transport, TimeProvider.System, Random.Shared.Next(), log)
@@ -61,6 +63,11 @@ internal sealed class Launcher : IDisposable
     public void Serve(string[] urls)
     {
         using var server = LocalServer.Start(ServerOptions with { Urls = urls });
+        if (server.Recovery is { Copy: { } copy } recovery)
+            Console.WriteLine(
+                $"{Database.FileName} was damaged. It lies beside as {Path.GetFileName(recovery.SetAside)}, "
+                    + $"and the copy of {Local(copy.Made):yyyy-MM-dd HH:mm} has taken its place."
+            );
         Console.WriteLine($"Listening on {string.Join(", ", server.Addresses)}. Ctrl-C stops the server.");
         stop.Token.WaitHandle.WaitOne();
     }
@@ -104,6 +111,55 @@ internal sealed class Launcher : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// The local server, once it has started. Where it found the store damaged the window says so: which copy took its
+    /// place, or that none is whole, with the choice to start afresh. Null where the player would rather not go on.
+    /// </summary>
+    /// <exception cref="DamagedStoreException">No copy is whole, and the player would rather not start afresh.</exception>
+    private LocalServer? Started(Task<LocalServer> starting, GameWindow window)
+    {
+        LocalServer server;
+        try
+        {
+            server = starting.GetAwaiter().GetResult();
+        }
+        catch (DamagedStoreException)
+        {
+            if (Ask(window, StartNotice.StoreLost) != StartNotice.StartAfresh)
+                throw;
+            server = LocalServer.Start(ServerOptions with { StartAfresh = true });
+        }
+
+        if (
+            server.Recovery?.Copy is { } copy
+            && Ask(window, stage => StartNotice.Restored(stage, Local(copy.Made))) is null
+        )
+        {
+            server.Dispose();
+            return null;
+        }
+        return server;
+    }
+
+    /// <summary>Shows the notice until it is answered. Null where the window is closed or a signal comes first.</summary>
+    private int? Ask(GameWindow window, Func<Stage, StartNotice> make)
+    {
+        using var stage = new Stage(
+            ArtLibrary.Shared,
+            new StoredSettings(),
+            TimeProvider.System,
+            seed: 0,
+            logs.CreateLogger("game")
+        );
+        StartNotice? notice = null;
+        stage.Load(() => notice = make(stage));
+        new GameLoop(stage, window, data.Lock).Run(stop.Token);
+        return notice?.Answer;
+    }
+
+    private static DateTime Local(DateTimeOffset moment) =>
+        TimeZoneInfo.ConvertTime(moment, TimeZoneInfo.Local).DateTime;
 
     private static void RequireFont()
     {

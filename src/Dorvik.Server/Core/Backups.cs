@@ -116,7 +116,7 @@ internal sealed class Backups(string dataFolder, TimeProvider clock, ILogger log
         try
         {
             Directory.CreateDirectory(Folder);
-            foreach (var left in Directory.EnumerateFiles(Folder, "*" + Unchecked))
+            foreach (var left in Directory.EnumerateFiles(Folder, "*" + Unchecked + "*"))
                 File.Delete(left);
             copy(draft);
             if (Database.IsDamaged(draft, thorough: true))

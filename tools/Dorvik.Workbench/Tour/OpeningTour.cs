@@ -23,6 +23,17 @@ public sealed class OpeningTour : Tour
         Game.Tap("restart_btn").Wait(3).Tap("enter_btn");
         Game.Wait(0.7);
         Screen("loading");
+
+        // What the program shows before the game where the store was damaged.
+        Notice("restored", stage => StartNotice.Restored(stage, new DateTime(2025, 6, 11, 9, 8, 0)));
+        Notice("store-lost", StartNotice.StoreLost);
+    }
+
+    private void Notice(string name, Func<Stage, StartNotice> make)
+    {
+        Game.Stage.Load(() => make(Game.Stage));
+        Game.Wait(0.5);
+        Screen(name);
     }
 
     private void StopLogin(string name, Fault fault)
