@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
+using Dorvik.Art;
 using Dorvik.Engine;
+using Dorvik.Game;
 using Dorvik.Workbench;
+using Microsoft.Extensions.Logging.Abstractions;
 using SkiaSharp;
 
 namespace Dorvik.Tests;
@@ -108,7 +111,123 @@ public sealed class ProgramTests : IDisposable
         }
     }
 
+    [LinuxFact]
+    public void ADamagedStoreIsToldInTheWindowAndThePlayerPlaysOnFromItsCopy()
+    {
+        var id = Install(Players.New);
+        var played = PlayedSince(id);
+        var copy = new Backups(folder, TimeProvider.System, NullLogger.Instance).Copies.First();
+        var damaged = Damage();
+        var local = TimeZoneInfo.ConvertTime(copy.Made, TimeZoneInfo.Local).DateTime;
+        var (notice, confirm) = Rehearse(stage => StartNotice.Restored(stage, local), "확인");
+
+        using var xvfb = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", folder]);
+        var display = ("DISPLAY", $":{xvfb.ReadLine()}");
+        using var game = ChildProcess.Game(["--data", folder], display, ("SDL_AUDIO_DRIVER", "dummy"));
+        Until("the notice shows", () => Difference(notice, Grab()) < 0.01);
+        RealWindow.Click(confirm, display);
+        var enter = RealWindow.EnterButton(Players.New);
+        Until(
+            "the game loads the copy",
+            () =>
+            {
+                RealWindow.Click(enter, display);
+                return PlayedSince(id) > played;
+            }
+        );
+
+        var (exitCode, _, errors) = game.Terminate().Finish(ClosingTime);
+        xvfb.Terminate().Finish();
+        Assert.Equal((0, ""), (exitCode, errors));
+        Assert.Equal(damaged, File.ReadAllBytes(SetAside()));
+    }
+
+    [LinuxFact]
+    public void WithoutAWholeCopyTheWindowOffersToStartAfreshAndTheDamagedStoreIsKept()
+    {
+        Install(Players.New);
+        var damaged = Damage();
+        var (notice, quit) = Rehearse(StartNotice.StoreLost, "종료");
+        var (_, afresh) = Rehearse(StartNotice.StoreLost, "새로 시작");
+        using var xvfb = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", folder]);
+        var display = ("DISPLAY", $":{xvfb.ReadLine()}");
+
+        foreach (var answer in new[] { quit, afresh })
+        {
+            using var game = ChildProcess.Game(["--data", folder], display, ("SDL_AUDIO_DRIVER", "dummy"));
+            Until("the notice shows", () => Difference(notice, Grab()) < 0.01);
+            RealWindow.Click(answer, display);
+            if (answer == quit)
+            {
+                var (exitCode, _, errors) = game.Finish();
+                Assert.Contains(Database.FileName, Assert.Single(errors.Trim().Split('\n')));
+                Assert.Equal(1, exitCode);
+                Assert.Equal(damaged, File.ReadAllBytes(Store));
+                continue;
+            }
+            Until("the game starts afresh", () => Difference(notice, Grab()) > 0.2);
+            Assert.Equal(0, game.Terminate().Finish(ClosingTime).ExitCode);
+        }
+        xvfb.Terminate().Finish();
+        Assert.Equal(damaged, File.ReadAllBytes(SetAside()));
+        Assert.False(Database.IsDamaged(Store));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string Store => Path.Combine(folder, Database.FileName);
+
+    /// <summary>The damaged store, beside its log.</summary>
+    private string SetAside() =>
+        Directory
+            .GetFiles(folder, "dorvik.db.damaged-*")
+            .Single(file => !file.EndsWith("-wal") && !file.EndsWith("-shm"));
+
+    private LocalServer OpenServer() => LocalServer.Start(new ServerOptions(folder, TimeProvider.System, new Random()));
+
+    /// <summary>Makes the player's account and this folder's device one, and returns the account's id.</summary>
+    private string Install(SamplePlayer player)
+    {
+        var id = Guid.NewGuid().ToString("N");
+        using var server = OpenServer();
+        server.Transact(id, call => player.Install(call, folder));
+        return id;
+    }
+
+    private DateTimeOffset PlayedSince(string id)
+    {
+        using var server = OpenServer();
+        return server.Transact(id, call => call.State<PlayClock>().Since ?? DateTimeOffset.MinValue);
+    }
+
+    /// <summary>Cuts the store short, and returns what is left.</summary>
+    private byte[] Damage()
+    {
+        var damaged = File.ReadAllBytes(Store)[..8192];
+        File.WriteAllBytes(Store, damaged);
+        return damaged;
+    }
+
+    /// <summary>Shows a notice without a window, for its picture and where the button of an answer lies.</summary>
+    private static (byte[] Pixels, Vector2 Answer) Rehearse(Func<Stage, StartNotice> make, string answer)
+    {
+        using var stage = new Stage(
+            ArtLibrary.Shared,
+            new StoredSettings(),
+            new VirtualClock(),
+            0,
+            NullLogger.Instance
+        );
+        stage.Load(() => make(stage));
+        for (var step = 0; step < Stage.StepsPerSecond; step++)
+            stage.Step();
+        var button = stage.Scene!.Root.ShownNodes().OfType<Button>().Single(button => button.Label.Text == answer);
+        var point = new Vector2(button.Bounds.MidX, button.Bounds.MidY);
+        using var picture = stage.Snapshot(Screen.Width, Screen.Height);
+        using var bitmap = new SKBitmap(Screen);
+        picture.ReadPixels(Screen, bitmap.GetPixels());
+        return (bitmap.Bytes, Vector2.Transform(point, Stage.Letterbox(Screen.Width, Screen.Height)));
+    }
 
     private static void AssertRefused(string advice, string[] arguments, params (string, string)[] environment)
     {
