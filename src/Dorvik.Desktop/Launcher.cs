@@ -63,11 +63,6 @@ internal sealed class Launcher : IDisposable
     public void Serve(string[] urls)
     {
         using var server = LocalServer.Start(ServerOptions with { Urls = urls });
-        if (server.Recovery is { Copy: { } copy } recovery)
-            Console.WriteLine(
-                $"{Database.FileName} was damaged. It lies beside as {Path.GetFileName(recovery.SetAside)}, "
-                    + $"and the copy of {Local(copy.Made):yyyy-MM-dd HH:mm} has taken its place."
-            );
         Console.WriteLine($"Listening on {string.Join(", ", server.Addresses)}. Ctrl-C stops the server.");
         stop.Token.WaitHandle.WaitOne();
     }

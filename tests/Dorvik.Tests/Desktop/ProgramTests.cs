@@ -93,6 +93,20 @@ public sealed class ProgramTests : IDisposable
     }
 
     [LinuxFact]
+    public void TheServerAloneRestoresADamagedStoreAndSaysSo()
+    {
+        Install(Players.New);
+        OpenServer().Dispose();
+        Damage();
+
+        using var server = ChildProcess.Game(["server", "--data", folder, "--urls", "http://127.0.0.1:0"]);
+        var told = server.ReadLine();
+        Assert.Contains($"set aside as {SetAside()}; restored the copy", told);
+        Assert.StartsWith("Listening on", server.ReadLine());
+        Assert.Equal(0, server.Terminate().Finish(ClosingTime).ExitCode);
+    }
+
+    [LinuxFact]
     public void WhatKeepsTheGameFromStartingIsToldInOneLineAndNoFileIsOverwritten()
     {
         string[] play = ["--data", folder];
