@@ -9,7 +9,7 @@ public class ServerStartException(string message, Exception? cause = null) : Exc
 /// <summary>The store is damaged, and no whole copy of it was found to take its place.</summary>
 public sealed class DamagedStoreException(string file, Exception? cause = null)
     : ServerStartException(
-        $"{file} is damaged, and {Backups.FolderName} holds no whole copy of it. "
+        $"{file} is damaged, and no copy of it in {Backups.FolderName}/ is whole. "
             + "Restore one by hand, or move it away to start afresh.",
         cause
     )

@@ -52,11 +52,20 @@ public sealed class KilledWhileCopyingTests : IDisposable
     }
 
     /// <summary>The copies under way, or cut short, and how far they have come.</summary>
-    private string Drafts() =>
-        string.Join(
-            ", ",
-            new DirectoryInfo(Copies).GetFiles("*.unchecked").Select(draft => $"{draft.Name} {draft.Length}")
-        );
+    private string Drafts()
+    {
+        try
+        {
+            return string.Join(
+                ", ",
+                new DirectoryInfo(Copies).GetFiles("*.unchecked").Select(draft => $"{draft.Name} {draft.Length}")
+            );
+        }
+        catch (FileNotFoundException)
+        {
+            return "one has just been counted";
+        }
+    }
 
     private LocalServer Open() => LocalServer.Start(new ServerOptions(folder, TimeProvider.System, new Random()));
 

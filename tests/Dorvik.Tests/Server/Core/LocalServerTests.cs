@@ -123,5 +123,5 @@ public sealed class LocalServerTests : IDisposable
     private ServerOptions Options(string folder) => new(folder, server.Clock, new Random(1));
 
     private static string StartFailure(ServerOptions options) =>
-        Assert.Throws<ServerStartException>(() => LocalServer.Start(options)).Message;
+        Assert.ThrowsAny<ServerStartException>(() => LocalServer.Start(options)).Message;
 }

@@ -11,8 +11,17 @@ public sealed class StoreCopyTests : IDisposable
 
     private string Store => Path.Combine(folder, Database.FileName);
 
+    /// <summary>The counted copies, oldest first.</summary>
     private string[] Copies =>
-        [.. Directory.GetFiles(Path.Combine(folder, Backups.FolderName)).Select(Path.GetFileName).Order()!];
+        Directory.Exists(Path.Combine(folder, Backups.FolderName))
+            ?
+            [
+                .. Directory
+                    .GetFiles(Path.Combine(folder, Backups.FolderName), "*.db")
+                    .Select(Path.GetFileName)
+                    .Order()!,
+            ]
+            : [];
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -141,7 +150,7 @@ public sealed class StoreCopyTests : IDisposable
         var newest = $"dorvik-{clock.GetUtcNow().UtcDateTime:yyyyMMdd-HHmmss}.db";
         ChildProcess.Until(
             $"{newest} is made",
-            () => Copies is var copies && copies[^1] == newest && copies.Length <= Backups.Kept,
+            () => Copies is [.., var last] copies && last == newest && copies.Length <= Backups.Kept,
             pause: 10
         );
     }
