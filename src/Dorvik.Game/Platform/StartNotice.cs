@@ -29,9 +29,9 @@ public sealed class StartNotice : Scene
         new(
             stage,
             "저장 데이터 복구",
-            "저장 파일이 손상되어 "
+            "저장 파일이 손상되어 진행 상황을\n"
                 + made.ToString("yyyy년 M월 d일 HH:mm", CultureInfo.InvariantCulture)
-                + "의 백업으로\n진행 상황을 되살렸습니다.\n손상된 파일은 데이터 폴더에 그대로 남겨 두었습니다.",
+                + "의 백업으로 되살렸습니다.\n손상된 파일은 데이터 폴더에 그대로 남겨 두었습니다.",
             ("확인", Tone.Confirm)
         );
 
