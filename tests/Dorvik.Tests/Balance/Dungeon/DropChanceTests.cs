@@ -180,3 +180,48 @@ public class DropChanceTests
         Assert.Equal("0.01", DropChances.Star(0, 1).ToString("N2"));
     }
 }
+
+public class BeadDrawTests
+{
+    [Theory]
+    [InlineData(0, 8)]
+    [InlineData(24, 8)]
+    [InlineData(25, 7)]
+    [InlineData(924, 5)]
+    [InlineData(925, 4)]
+    [InlineData(35_824, 1)]
+    [InlineData(35_825, 124)]
+    [InlineData(53_335, 109)]
+    [InlineData(89_134, 102)]
+    [InlineData(89_135, 101)]
+    [InlineData(99_999, 101)]
+    public void EachRowHoldsItsRangeOfTheDraw(int draw, int code)
+    {
+        var random = new ScriptedDraws((0, BeadDraw.Total, draw));
+        Assert.Equal(code, BeadDraw.Lotto_Action(random));
+        Assert.True(random.Done);
+    }
+
+    [Fact]
+    public void TheDrawHoldsTheEightLowerBeadsAndEveryPouchOnce()
+    {
+        Assert.Equal(
+            [.. Enumerable.Range(1, 8), .. Enumerable.Range(101, Pouches.MaxGrade)],
+            BeadDraw.Rows.Select(row => row.Code).Order()
+        );
+        Assert.Equal(BeadDraw.Total, BeadDraw.Rows.Sum(row => row.Weight));
+        Assert.Equal(35_825, BeadDraw.Rows.Where(row => !row.IsPouch).Sum(row => row.Weight));
+    }
+
+    [Theory]
+    [InlineData(8, "M", "0.025")]
+    [InlineData(1, "C", "19.900")]
+    [InlineData(124, "MMM", "0.010")]
+    [InlineData(117, "UU", "1.200")]
+    [InlineData(101, "C", "10.865")]
+    public void TheHelpNamesEachGradeWithItsPercentage(int code, string grade, string percent)
+    {
+        var row = BeadDraw.Rows.Single(row => row.Code == code);
+        Assert.Equal((grade, percent), (row.GradeLetters, row.Percent.ToString("N3")));
+    }
+}
