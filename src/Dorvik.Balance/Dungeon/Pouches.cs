@@ -8,14 +8,16 @@ public static class Pouches
     public const int MaxGrade = 24;
 
     /// <summary>The grade letters from the lowest; each comes in three steps of one, two and three letters.</summary>
-    private const string Letters = "CBASRULM";
+    public const string Letters = "CBASRULM";
 
     /// <summary>The bit coins of a sold pouch, from grade 18 up.</summary>
     private static readonly int[] SaleFromGrade18 = [2, 12, 72, 430, 2_600, 16_000, 100_000];
 
     /// <summary>The name of a grade 1 to 24; empty for any other.</summary>
-    public static string bag_names(int sc) =>
-        sc is >= 1 and <= MaxGrade ? $"주머니 {new string(Letters[(sc - 1) / 3], (sc - 1) % 3 + 1)}등급" : "";
+    public static string bag_names(int sc) => sc is >= 1 and <= MaxGrade ? $"주머니 {GradeLetters(sc)}등급" : "";
+
+    /// <summary>The letters of a grade 1 to 24, such as "CC" for 2.</summary>
+    public static string GradeLetters(int grade) => new(Letters[(grade - 1) / 3], (grade - 1) % 3 + 1);
 
     /// <summary>The walking factor of the own character with the pouch; grade 0, no pouch, is the default.</summary>
     public static float Get_Bag_Dor_Speed(int n) => (n * 0.4f + 1) * 0.3f;
