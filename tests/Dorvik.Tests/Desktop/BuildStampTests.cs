@@ -57,6 +57,7 @@ public sealed class BuildStampTests : IDisposable
     {
         var script = Path.Combine(ChildProcess.SourceTree, "scripts", "build.sh");
         const string build = "echo >> built; [[ ! -e fails ]] && touch out";
+        var before = Built();
         using var shell = new ChildProcess(
             "bash",
             [
@@ -66,7 +67,6 @@ public sealed class BuildStampTests : IDisposable
                 tree,
             ]
         );
-        var before = Built();
         Assert.Equal("", shell.Finish().Errors);
         return Built() > before;
     }
