@@ -1,0 +1,150 @@
+using System.Text.RegularExpressions;
+
+namespace Dorvik.Art;
+
+/// <summary>
+/// Draws the avatars' flip-books of <see cref="HeroAvatar"/> on demand. The scene places the weapon picture by its
+/// own numbers, so each body is posed to hold the weapon just there: the hand is moved onto the grip by bending the arm.
+/// </summary>
+internal sealed partial class AvatarArt : IArtFamily
+{
+    /// <summary>Pictures kept: those of some twenty armor and weapon codes, a few kilobytes each.</summary>
+    public const int CacheSize = 4096;
+
+    private const float Unit = HeroAvatar.ArtUnitsPerFieldUnit;
+
+    /// <summary>The fist that closes over the handle: the weapon picture leaves it open, so that the body's fist shows.</summary>
+    private const float Fist = 27;
+
+    private static readonly HashSet<string> WeaponBones = [.. HeroFigure.WeaponBones];
+
+    private readonly PictureCache cache = new(CacheSize);
+    private Catalog catalog = null!;
+    private Lazy<Motions> motions = null!;
+
+    /// <summary>The pictures held now, for the tests and the bench.</summary>
+    public int Cached => cache.Count;
+
+    public void Register(Catalog catalog)
+    {
+        this.catalog = catalog;
+        motions = new(() => new Motions(catalog.Rigs[HeroFigure.Rig].Value));
+        catalog.Patterns.Add(Find);
+        // Two codes on the contact sheets: plain clothes with the first weapon, and the highest of both.
+        catalog.Sheets["Avatars"] = [.. HeroAvatar.Paths(1, 1), .. HeroAvatar.Paths(73, 73)];
+    }
+
+    [GeneratedRegex(@"^onlinedungeon_char/w(-?\d+)(i?)-(\d+)$", RegexOptions.IgnoreCase)]
+    private static partial Regex StillPath();
+
+    [GeneratedRegex(@"^honey_imgs/([aw])(a|y|s|v|t|n|h|qqt|ent|won|bun)(-?\d+)-(\d+)$", RegexOptions.IgnoreCase)]
+    private static partial Regex AttackPath();
+
+    private Sprite? Find(string path)
+    {
+        if (Parse(path) is not { } picture)
+            return null;
+        return cache.GetOrAdd(picture, Draw);
+    }
+
+    private static Picture? Parse(string path)
+    {
+        if (StillPath().Match(path) is { Success: true } still)
+        {
+            var standing = still.Groups[2].Length > 0;
+            return
+                Code(still.Groups[1].Value, Wardrobe.Outfits.ContainsKey) is { } armor
+                && Frame(still.Groups[3].Value, standing ? HeroAvatar.BreathFrames : HeroAvatar.WalkFrames) is { } frame
+                ? new Picture(standing ? Motion.Breath : Motion.Walk, false, null, armor, frame)
+                : null;
+        }
+
+        if (AttackPath().Match(path) is not { Success: true } attack)
+            return null;
+        var weapon = attack.Groups[1].Value.Equals("w", StringComparison.OrdinalIgnoreCase);
+        var kind = HeroAvatar.Attacks.FirstOrDefault(entry =>
+            (weapon ? entry.Weapon : entry.Body)[1..].Equals(attack.Groups[2].Value, StringComparison.OrdinalIgnoreCase)
+        );
+        return
+            kind is not null
+            && Code(attack.Groups[3].Value, weapon ? Weapons.Exists : Wardrobe.Outfits.ContainsKey) is { } code
+            && Frame(attack.Groups[4].Value, HeroAvatar.AttackFrames) is { } at
+            ? new Picture(Motion.Attack, weapon, kind, code, at)
+            : null;
+    }
+
+    private static int? Code(string text, Func<int, bool> exists) =>
+        int.TryParse(text, out var code) && exists(code) ? code : null;
+
+    private static int? Frame(string text, int frames) =>
+        int.TryParse(text, out var frame) && frame >= 1 && frame <= frames ? frame : null;
+
+    private Sprite Draw(Picture picture)
+    {
+        var pose = motions.Value.Pose(picture);
+        if (!picture.IsWeapon)
+        {
+            var worn = HeroFigure.Armor(part => HeroArt.PartPath(picture.Code, part));
+            return Record(
+                pose.Where(limb => !WeaponBones.Contains(limb.Bone.Name)),
+                limb => worn.GetValueOrDefault(limb.Bone.Name, limb.Picture),
+                Vector2.Zero,
+                hand: null
+            );
+        }
+
+        var hand = pose.First(limb => limb.Bone.Name == "b_la3").Transform.Translation;
+        return Record(
+            pose.Where(limb => WeaponBones.Contains(limb.Bone.Name)),
+            _ => $"weapon/w{picture.Code}",
+            HeroAvatar.AttackWeaponPose.At * Unit,
+            hand
+        );
+    }
+
+    /// <summary>Paints the limbs, trimmed to what they cover, at field scale. <paramref name="origin"/> is in the hero's units, y up.</summary>
+    private Sprite Record(IEnumerable<Limb> limbs, Func<Limb, string?> dress, Vector2 origin, Vector2? hand)
+    {
+        Sprite? Dress(Limb limb) => dress(limb) is { } path ? catalog.Find(path) : null;
+
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(new SKRect(-2000, -2000, 2000, 2000), useRTree: true);
+        foreach (var limb in limbs)
+        {
+            if (hand is { } fist && limb.Bone.Name == HeroFigure.WeaponBones[0])
+            {
+                canvas.ClipPath(Shape.Circle(fist.X, -fist.Y, Fist).Path, SKClipOperation.Difference, antialias: true);
+            }
+            new[] { limb }.Paint(canvas, Dress);
+            canvas.Restore();
+        }
+        var picture = recorder.EndRecording();
+        var box = SKRect.Inflate(picture.CullRect, 2, 2);
+        if (box.IsEmpty)
+            box = SKRect.Create(origin.X - 1, -origin.Y - 1, 2, 2);
+        var pivot = new Vector2(origin.X - box.Left, -origin.Y - box.Top) / Unit;
+        return new Sprite(
+            new Vector2(box.Width, box.Height) / Unit,
+            target =>
+            {
+                target.Save();
+                target.Scale(1 / Unit);
+                target.DrawPicture(picture, -box.Left, -box.Top);
+                target.Restore();
+            }
+        )
+        {
+            Pivot = pivot,
+        };
+    }
+
+    private enum Motion
+    {
+        Walk,
+        Breath,
+        Attack,
+    }
+
+    /// <summary>What a path names. <paramref name="Code"/> is the armor's for a body, the weapon's for a weapon.</summary>
+    private sealed record Picture(Motion Motion, bool IsWeapon, AvatarAttack? Attack, int Code, int Frame);
+}
