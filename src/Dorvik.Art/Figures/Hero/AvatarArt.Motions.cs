@@ -3,9 +3,10 @@ namespace Dorvik.Art;
 internal sealed partial class AvatarArt
 {
     /// <summary>The poses of every frame, solved once from the rig.</summary>
-    private sealed class Motions
+    public sealed class Motions
     {
         private readonly Rig rig;
+        private readonly Vector2 offset;
         private readonly Stance[] walk;
         private readonly Stance[] breath;
         private readonly Dictionary<AvatarAttack, Clip> attacks;
@@ -18,9 +19,8 @@ internal sealed partial class AvatarArt
             // fixes how far its origin lies from the grip, and how the picture leans.
             var (restHand, restWeapon) = Measure(new Stance());
             var standing = HeroAvatar.BreathWeaponPoses[0];
-            var offset = Turn(restHand - standing.At * Unit, -standing.Degrees);
+            offset = Turn(restHand - standing.At * Unit, -standing.Degrees);
             var held = restWeapon - standing.Degrees;
-            Vector2 Grip(WeaponPose pose) => pose.At * Unit + Turn(offset, pose.Degrees);
 
             var ready = Reach(
                 new Stance(Lean: -4, Free: 10, Stride: 8, Wing: 8),
@@ -45,6 +45,11 @@ internal sealed partial class AvatarArt
                 attack => HeroClips.AvatarAttack(attack, ready)
             );
         }
+
+        /// <summary>Where the grip of the held weapon lands, in the hero's units, when the scene places it so.</summary>
+        public Vector2 Grip(WeaponPose pose) => pose.At * Unit + Turn(offset, pose.Degrees);
+
+        public Vector2 Hand(Picture picture) => Bone(Pose(picture), "b_la3").Transform.Translation;
 
         public Limb[] Pose(Picture picture) =>
             picture.Motion switch

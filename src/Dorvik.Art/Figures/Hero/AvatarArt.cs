@@ -8,8 +8,8 @@ namespace Dorvik.Art;
 /// </summary>
 internal sealed partial class AvatarArt : IArtFamily
 {
-    /// <summary>Pictures kept: those of some twenty armor and weapon codes, a few kilobytes each.</summary>
-    public const int CacheSize = 4096;
+    /// <summary>Pictures kept, some 9 KB each: all of eleven codes, or the walking, standing and piercing of fifty.</summary>
+    public const int CacheSize = 2048;
 
     private const float Unit = HeroAvatar.ArtUnitsPerFieldUnit;
 
@@ -21,6 +21,8 @@ internal sealed partial class AvatarArt : IArtFamily
     private readonly PictureCache cache = new(CacheSize);
     private Catalog catalog = null!;
     private Lazy<Motions> motions = null!;
+
+    public Motions Poses => motions.Value;
 
     /// <summary>The pictures held now, for the tests and the bench.</summary>
     public int Cached => cache.Count;
@@ -47,7 +49,7 @@ internal sealed partial class AvatarArt : IArtFamily
         return cache.GetOrAdd(picture, Draw);
     }
 
-    private static Picture? Parse(string path)
+    public static Picture? Parse(string path)
     {
         if (StillPath().Match(path) is { Success: true } still)
         {
@@ -138,7 +140,7 @@ internal sealed partial class AvatarArt : IArtFamily
         };
     }
 
-    private enum Motion
+    public enum Motion
     {
         Walk,
         Breath,
@@ -146,5 +148,5 @@ internal sealed partial class AvatarArt : IArtFamily
     }
 
     /// <summary>What a path names. <paramref name="Code"/> is the armor's for a body, the weapon's for a weapon.</summary>
-    private sealed record Picture(Motion Motion, bool IsWeapon, AvatarAttack? Attack, int Code, int Frame);
+    public sealed record Picture(Motion Motion, bool IsWeapon, AvatarAttack? Attack, int Code, int Frame);
 }
