@@ -1,7 +1,5 @@
 using System.Numerics;
 using Dorvik.Art;
-using Dorvik.Engine;
-using SkiaSharp;
 
 namespace Dorvik.Tests;
 
@@ -19,7 +17,7 @@ public class AvatarArtTests
         var paths = HeroAvatar.Paths(armor, weapon).ToList();
 
         Assert.Equal(185, paths.Distinct().Count());
-        Assert.All(paths, path => Assert.True(ShowsSomething(Library.Sprite(path)), path));
+        Assert.All(paths, path => Assert.True(FigureArtTests.ShowsSomething(Library.Sprite(path)), path));
     }
 
     [Theory]
@@ -86,18 +84,5 @@ public class AvatarArtTests
         foreach (var family in new IArtFamily[] { new HeroArt(), new HeroEffects(), new Weapons(), avatars })
             family.Register(catalog);
         return (catalog, avatars);
-    }
-
-    private static bool ShowsSomething(Sprite? sprite)
-    {
-        if (sprite is null)
-            return false;
-
-        using var bitmap = new SKBitmap(16, 16);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.Scale(16 / sprite.Size.X, 16 / sprite.Size.Y);
-        sprite.Paint(canvas);
-        return bitmap.Pixels.Any(pixel => pixel.Alpha > 0);
     }
 }

@@ -59,8 +59,7 @@ internal sealed partial class AvatarArt
                 _ => rig.Pose(attacks[picture.Attack!], (picture.Frame - 1f) / (HeroAvatar.AttackFrames - 1)),
             };
 
-        private Limb[] Still(Stance stance) =>
-            rig.Pose(new Clip("avatar_still", 1) { Tracks = [.. Stance.Tracks((0, stance), (1, stance))] }, 0);
+        private Limb[] Still(Stance stance) => stance.Pose(rig);
 
         /// <summary>Where the hand lies, and the weapon's angle (anticlockwise degrees).</summary>
         private (Vector2 Hand, float Weapon) Measure(Stance stance)

@@ -24,7 +24,7 @@ internal sealed partial class AvatarArt : IArtFamily
 
     public Motions Poses => motions.Value;
 
-    /// <summary>The pictures held now, for the tests and the bench.</summary>
+    /// <summary>The pictures held now.</summary>
     public int Cached => cache.Count;
 
     public void Register(Catalog catalog)

@@ -82,7 +82,7 @@ internal sealed class MoonRide : IArtFamily
             Wing: 10 + 26 * flap,
             Face: Face.Happy
         );
-        var pose = rig.Pose(new Clip("ride", 1) { Tracks = [.. Stance.Tracks((0, seat), (1, seat))] }, 0);
+        var pose = seat.Pose(rig);
         var worn = HeroFigure.Armor(part => HeroArt.PartPath(1, part));
 
         Sprite? Dress(Limb limb) =>

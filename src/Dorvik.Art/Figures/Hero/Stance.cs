@@ -32,6 +32,9 @@ internal sealed record Stance(
 {
     public const float RestBlade = 48;
 
+    /// <summary>The limbs of a rig held still in this pose.</summary>
+    public Limb[] Pose(Rig rig) => rig.Pose(new Clip("still", 1) { Tracks = [.. Tracks((0, this), (1, this))] }, 0);
+
     public static IEnumerable<Track> Tracks(params Key<Stance>[] keys) =>
         [
             keys.Follow("root", Channel.X, pose => pose.X),
