@@ -76,6 +76,27 @@ public class AvatarArtTests
         Assert.NotSame(first, catalog.Find(HeroAvatar.Walk(1, 1)));
     }
 
+    [Fact]
+    public async Task Scenes_can_warm_codes_on_several_threads_at_once()
+    {
+        var (catalog, avatars) = Fresh();
+        var warmers = Enumerable
+            .Range(0, 4)
+            .Select(thread =>
+                Task.Run(() =>
+                {
+                    foreach (var code in Enumerable.Range(1, 4))
+                    foreach (var path in HeroAvatar.Paths(code, (code + thread) % 4 + 1))
+                        Assert.NotNull(catalog.Find(path));
+                })
+            );
+
+        await Task.WhenAll(warmers);
+
+        Assert.Equal(4 * HeroAvatar.PicturesPerCode, avatars.Cached);
+        Assert.Same(catalog.Find(HeroAvatar.Walk(2, 3)), catalog.Find(HeroAvatar.Walk(2, 3)));
+    }
+
     /// <summary>A catalog of the hero alone, so that a test sees its own cache fill.</summary>
     private static (Catalog, AvatarArt) Fresh()
     {
