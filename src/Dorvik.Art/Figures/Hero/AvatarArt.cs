@@ -8,7 +8,7 @@ namespace Dorvik.Art;
 /// </summary>
 internal sealed partial class AvatarArt : IArtFamily
 {
-    /// <summary>Pictures kept, some 9 KB each: all of eleven codes, or the walking, standing and piercing of fifty.</summary>
+    /// <summary>Pictures kept, some 14 KB each: all of eleven codes, or the walking, standing and piercing of fifty.</summary>
     public const int CacheSize = 2048;
 
     private const float Unit = HeroAvatar.ArtUnitsPerFieldUnit;
@@ -88,40 +88,97 @@ internal sealed partial class AvatarArt : IArtFamily
         {
             var worn = HeroFigure.Armor(part => HeroArt.PartPath(picture.Code, part));
             return Record(
-                pose.Where(limb => !WeaponBones.Contains(limb.Bone.Name)),
-                limb => worn.GetValueOrDefault(limb.Bone.Name, limb.Picture),
                 Vector2.Zero,
-                hand: null
+                canvas =>
+                {
+                    pose.Where(limb => !WeaponBones.Contains(limb.Bone.Name))
+                        .ToArray()
+                        .Paint(canvas, limb => Dress(worn.GetValueOrDefault(limb.Bone.Name, limb.Picture)));
+                    return null;
+                }
             );
         }
 
-        var hand = pose.First(limb => limb.Bone.Name == "b_la3").Transform.Translation;
+        // Over the body, yet behind what the rig draws in front of it: the flying copies pass behind the whole hero,
+        // the weapon in his hand behind his head and free arm. The held weapon of the first frame also stands in
+        // the walking and standing poses, turned, and so is cut only where his fist closes round it.
+        var weapon = $"weapon/w{picture.Code}";
+        var held = Array.FindIndex(pose, limb => limb.Bone.Name == HeroFigure.WeaponBones[0]);
+        var body = pose.Where(limb => Bare.ContainsKey(limb.Bone.Name)).ToArray();
+        Limb[] front =
+            picture.Frame == 1 ? [] : [.. pose.Skip(held + 1).Where(limb => Bare.ContainsKey(limb.Bone.Name))];
+        var fist = pose.First(limb => limb.Bone.Name == "b_la3").Transform.Translation;
+        var covered = SKRect.Empty;
         return Record(
-            pose.Where(limb => WeaponBones.Contains(limb.Bone.Name)),
-            _ => $"weapon/w{picture.Code}",
             HeroAvatar.AttackWeaponPose.At * Unit,
-            hand
+            canvas =>
+            {
+                covered = Behind(
+                    canvas,
+                    [.. pose.Where(limb => WeaponBones.Contains(limb.Bone.Name)).Take(..held)],
+                    weapon,
+                    body
+                );
+                canvas.Save();
+                if (picture.Frame == 1)
+                    canvas.ClipPath(
+                        Shape.Circle(fist.X, -fist.Y, Fist).Path,
+                        SKClipOperation.Difference,
+                        antialias: true
+                    );
+                covered = SKRect.Union(covered, Behind(canvas, [pose[held]], weapon, front));
+                canvas.Restore();
+                return covered;
+            }
         );
     }
 
-    /// <summary>Paints the limbs, trimmed to what they cover, at field scale. <paramref name="origin"/> is in the hero's units, y up.</summary>
-    private Sprite Record(IEnumerable<Limb> limbs, Func<Limb, string?> dress, Vector2 origin, Vector2? hand)
+    /// <summary>The limbs of the unclad hero, by bone, for what the weapons pass behind.</summary>
+    private static readonly Dictionary<string, string?> Bare = new(
+        HeroFigure.Armor(part => HeroArt.PartPath(1, part)).Append(KeyValuePair.Create("face", (string?)null))
+    );
+
+    private Sprite? Dress(string? path) => path is null ? null : catalog.Find(path);
+
+    /// <summary>Paints weapons, leaving out wherever the <paramref name="covers"/> lie over them. Gives the box that they fill.</summary>
+    private SKRect Behind(SKCanvas canvas, Limb[] weapons, string picture, Limb[] covers)
     {
-        Sprite? Dress(Limb limb) => dress(limb) is { } path ? catalog.Find(path) : null;
+        if (!weapons.Any(limb => limb.Alpha > 0))
+            return SKRect.Empty;
 
         using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(new SKRect(-2000, -2000, 2000, 2000), useRTree: true);
-        foreach (var limb in limbs)
+        weapons.Paint(
+            recorder.BeginRecording(new SKRect(-2000, -2000, 2000, 2000), useRTree: true),
+            _ => Dress(picture)
+        );
+        using var alone = recorder.EndRecording();
+        if (covers.Length == 0)
         {
-            if (hand is { } fist && limb.Bone.Name == HeroFigure.WeaponBones[0])
-            {
-                canvas.ClipPath(Shape.Circle(fist.X, -fist.Y, Fist).Path, SKClipOperation.Difference, antialias: true);
-            }
-            new[] { limb }.Paint(canvas, Dress);
-            canvas.Restore();
+            canvas.DrawPicture(alone);
+            return alone.CullRect;
         }
+
+        using var erase = new SKPaint { BlendMode = SKBlendMode.DstOut };
+        canvas.SaveLayer(alone.CullRect, null);
+        canvas.DrawPicture(alone);
+        canvas.ClipRect(alone.CullRect);
+        canvas.SaveLayer(erase);
+        covers.Paint(canvas, limb => Dress(Bare[limb.Bone.Name] ?? limb.Picture));
+        canvas.Restore();
+        canvas.Restore();
+        return alone.CullRect;
+    }
+
+    /// <summary>
+    /// Records a picture, trimmed to what it covers, at field scale. <paramref name="origin"/> is in the hero's units,
+    /// y up. <paramref name="paint"/> may give the box that it filled, where the recording can't tell it.
+    /// </summary>
+    private static Sprite Record(Vector2 origin, Func<SKCanvas, SKRect?> paint)
+    {
+        using var recorder = new SKPictureRecorder();
+        var filled = paint(recorder.BeginRecording(new SKRect(-2000, -2000, 2000, 2000), useRTree: true));
         var picture = recorder.EndRecording();
-        var box = SKRect.Inflate(picture.CullRect, 2, 2);
+        var box = SKRect.Inflate(filled ?? picture.CullRect, 2, 2);
         if (box.IsEmpty)
             box = SKRect.Create(origin.X - 1, -origin.Y - 1, 2, 2);
         var pivot = new Vector2(origin.X - box.Left, -origin.Y - box.Top) / Unit;
