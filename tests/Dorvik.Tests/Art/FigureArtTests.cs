@@ -75,7 +75,8 @@ public class FigureArtTests
     public void A_pose_is_a_picture_by_its_path(string path, bool exists) =>
         Assert.Equal(exists, ShowsSomething(Library.Sprite(path)));
 
-    private static bool ShowsSomething(Sprite? sprite)
+    /// <summary>Whether a picture paints any pixel at all when drawn small.</summary>
+    internal static bool ShowsSomething(Sprite? sprite)
     {
         if (sprite is null)
             return false;

@@ -18,6 +18,7 @@ public class ItemArtTests
     [InlineData("onlinedungeon/dt{0}", 27)]
     [InlineData("honey_imgs_loaded2/h{0}", 22)]
     [InlineData("ddakji/s{0}", 9)]
+    [InlineData("loading/m{0}", 7)]
     public void Every_member_of_a_collection_has_a_picture_of_its_own(string pattern, int count)
     {
         var pictures = Enumerable

@@ -71,7 +71,7 @@ internal sealed class HeroArt : IArtFamily
         return Pen.Sprite(size.X, size.Y, pen => pen.At(feet.X, feet.Y, () => pose.Paint(pen.Canvas, Dress)), feet);
     }
 
-    private static string? PartPath(int code, int part) =>
+    public static string? PartPath(int code, int part) =>
         part == 0 && Wardrobe.Outfits[code].Wings is null ? null : Wardrobe.PartPrefix(code) + part;
 
     private static string FacePath(Face face) => $"hero/face_{face}";

@@ -6,6 +6,7 @@ namespace Dorvik.Art;
 /// <param name="Spin">A turn of the whole body about the hips.</param>
 /// <param name="Lean">The bend of the body towards the enemy.</param>
 /// <param name="Arm">How far the weapon arm is raised.</param>
+/// <param name="Elbow">How far the weapon arm is bent at the elbow, beyond its rest bend.</param>
 /// <param name="Blade">Where the weapon points, clockwise from straight up, whatever the arm and the lean.</param>
 /// <param name="Free">The swing of the free arm towards the enemy.</param>
 /// <param name="Stride">How far the legs are spread.</param>
@@ -18,6 +19,7 @@ internal sealed record Stance(
     float Lean = 0,
     float Head = 0,
     float Arm = 0,
+    float Elbow = 0,
     float Blade = Stance.RestBlade,
     float Free = 0,
     float Stride = 0,
@@ -29,6 +31,9 @@ internal sealed record Stance(
 )
 {
     public const float RestBlade = 48;
+
+    /// <summary>The limbs of a rig held still in this pose.</summary>
+    public Limb[] Pose(Rig rig) => rig.Pose(new Clip("still", 1) { Tracks = [.. Tracks((0, this), (1, this))] }, 0);
 
     public static IEnumerable<Track> Tracks(params Key<Stance>[] keys) =>
         [
@@ -44,7 +49,8 @@ internal sealed record Stance(
             keys.Follow("b_chest", Rotation, pose => -pose.Lean),
             keys.Follow("head", Rotation, pose => pose.Head + pose.Lean * 0.4f),
             keys.Follow("b_la1", Rotation, pose => pose.Arm),
-            keys.Follow("b_la3", Rotation, pose => RestBlade - pose.Blade - pose.Arm + pose.Lean),
+            keys.Follow("b_la2", Rotation, pose => pose.Elbow),
+            keys.Follow("b_la3", Rotation, pose => RestBlade - pose.Blade - pose.Arm - pose.Elbow + pose.Lean),
             keys.Follow("weapon", ScaleX, pose => pose.Reach),
             keys.Follow("weapon", ScaleY, pose => pose.Reach),
             keys.Follow("b_ra1", Rotation, pose => pose.Free),

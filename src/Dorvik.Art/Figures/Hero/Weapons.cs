@@ -475,6 +475,9 @@ internal sealed class Weapons : IArtFamily
             + Flower(Lemon, Leather).At(0, -212, 2.4f),
     };
 
+    /// <summary>Whether a weapon code has a picture; 1035 wears that of 35.</summary>
+    public static bool Exists(int code) => code == 1035 || Recipes.ContainsKey(code);
+
     public void Register(Catalog catalog)
     {
         catalog.Sheet = "HeroWeapons";
