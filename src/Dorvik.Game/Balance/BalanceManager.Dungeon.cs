@@ -9,7 +9,10 @@ public sealed partial class BalanceManager
 
     /// <summary>What the worn dragon beads multiply an option kind by, in thousandths.</summary>
     public BigFloat GetDrgJerunOption(int n) =>
-        OptionTotals.DragonBeads(gm._Drgslot[gm._SelSlot].SelectMany(bead => bead.jerun), n);
+        OptionTotals.DragonBeads(
+            gm._Drgslot[gm._SelSlot].SelectMany(bead => bead.jerun.Select(code => (double)code)),
+            n
+        );
 
     /// <summary>Fills <see cref="gamemanager._Doll_Pri_Power"/> from the dolls owned and worn.</summary>
     public void Get_Doll_Power()
