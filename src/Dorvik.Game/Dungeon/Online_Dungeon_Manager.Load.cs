@@ -104,7 +104,6 @@ public sealed partial class Online_Dungeon_Manager
             .DefaultIfEmpty(1)
             .Max();
         m_moving_gamdo = Get_Bag_Dor_Speed(r._MyBag);
-        ob_power._str_Level = r.BeadStrength;
         _Tmp_Sound_Off = true;
         ApplyPartySetting(r._Party_Setting_Value);
         _Tmp_Sound_Off = false;

@@ -28,6 +28,10 @@ internal static partial class BeadScript
         new BeadSave(record, amounts).Read(call.Values);
         record._MyBag = myBag;
         BookDrop(record, cate);
+        if (cate == BeadSaveCategory.Combine)
+            call.Count(DailyMission.BeadMerge, call.Long("Mission_Bead_Marge"));
+        if (cate == BeadSaveCategory.PouchSale)
+            call.Count(DailyMission.PouchSale, call.Long("Mission_BeadPoket_Sell"));
     }
 
     /// <summary>What a drop brings that the server books: its own amount, whatever the save says it was.</summary>

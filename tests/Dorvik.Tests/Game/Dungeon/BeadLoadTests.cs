@@ -54,6 +54,29 @@ public sealed class BeadLoadTests
         Assert.Equal(1, game.Stored(call => call.Record._bead.Count(bead => bead.grade == 6)));
     }
 
+    [Theory]
+    [InlineData(4, 1)]
+    [InlineData(12, 3)]
+    [InlineData(24, 8)]
+    public void The_best_pouch_owned_opens_the_bead_pages(int pouch, int pages)
+    {
+        using var game = Enter(Players.Mid.Edit(r => (r.m_Bag_Grade[pouch], r.m_Bag_Grade[2]) = (1, 1)));
+
+        Assert.Equal(pages, Odm(game).MAX_SLOT);
+    }
+
+    [Theory]
+    [InlineData(499, false)]
+    [InlineData(500, true)]
+    public void From_floor_500_the_load_sends_the_first_seven_powers_as_1(int floor, bool plain)
+    {
+        using var game = Enter(Players.Mid.OnDevice(stored => stored.Set("bead_stage", floor)));
+
+        var sent = game.Network.SentFor(BeadRequests.GetMyData).Single();
+        Assert.Equal(plain, BeadRequests.Powers[..7].All(power => sent[power] == "1"));
+        Assert.NotEqual("1", sent["_QQT"]);
+    }
+
     [Fact]
     public void A_load_missing_a_field_changes_nothing_and_goes_home_as_a_failed_connection()
     {

@@ -121,6 +121,20 @@ public sealed class BeadScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_combine_counts_its_homework_for_the_day()
+    {
+        var player = server.Join();
+        var request = new BeadSave(new PlayerRecord(), new())
+            .ToRequest(BeadSaveCategory.Combine, 1, 1, 1)
+            .Section("_Log_Combi", " ")
+            .Section("Mission_Bead_Marge", 3);
+
+        Assert.Equal(Words.Ok, player.Send(request));
+
+        Assert.Equal(3, player.Stored(call => call.Record.MissionData.Mission_Clear[2][11]));
+    }
+
+    [Fact]
     public void Plain_beads_take_the_empty_places_highest_grade_first_and_the_rest_wait()
     {
         var player = server.Join(
