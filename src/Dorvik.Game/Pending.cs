@@ -18,15 +18,11 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>Stands the own character on the field with the powers loaded.</summary>
     private void SetUpOwnAvatar() { }
 
+    /// <summary>An entry's load went well: a boss dungeon's fight begins only now.</summary>
+    private void OnEntryLoaded() { }
+
     /// <summary>Hides the items that lie on the field.</summary>
     private void HideDrops() { }
-}
-
-// The bead dungeon's tables.
-public sealed partial class Online_Dungeon_Manager
-{
-    /// <summary>The walking speed that a pouch gives; until the tables are in, the speed stays as it is.</summary>
-    private float Get_Bag_Dor_Speed(int bag) => m_moving_gamdo;
 }
 
 // The bead dungeon's party board.

@@ -103,7 +103,7 @@ public sealed partial class Online_Dungeon_Manager
             .Select(band => band.Pages)
             .DefaultIfEmpty(1)
             .Max();
-        m_moving_gamdo = Get_Bag_Dor_Speed(r._MyBag);
+        m_moving_gamdo = Pouches.Get_Bag_Dor_Speed(r._MyBag);
         _Tmp_Sound_Off = true;
         ApplyPartySetting(r._Party_Setting_Value);
         _Tmp_Sound_Off = false;
@@ -146,6 +146,9 @@ public sealed partial class Online_Dungeon_Manager
         Run._Dungeon_Enter = true;
         switch (type)
         {
+            case 0:
+                OnEntryLoaded();
+                break;
             case 1:
                 Inter_SellEnd();
                 break;

@@ -32,7 +32,7 @@ public sealed class BeadLoadTests
         using var game = Enter(
             Players.Mid.Edit(r =>
             {
-                (r._Cube, r.m_Acc_Level[29], r._BossTicket) = (77, 98, 6);
+                (r._Cube, r.m_Acc_Level[29], r._BossTicket, r._MyBag) = (77, 98, 6, 10);
                 (r.m_Bag_Grade[22], r.m_Bag_Count[22]) = (0, 5);
                 r._BeadArt[11] = r._BeadArt[13] = 0;
             })
@@ -43,6 +43,7 @@ public sealed class BeadLoadTests
         Assert.Equal((77L, 99, 6L), (odm._my_Jerun, game.Run._Acc29_Lv, odm.ob_boss._BossTicket));
         Assert.Equal(1, odm.Record.m_Bag_Grade[22]);
         Assert.Equal(7, odm.MAX_SLOT);
+        Assert.Equal(Pouches.Get_Bag_Dor_Speed(10), odm.m_moving_gamdo);
         Assert.Equal((1, 0), (odm.Record._BeadArt[11], odm.Record._BeadArt[13]));
 
         odm._my_EthCoin = 12_345;
