@@ -36,6 +36,13 @@ public sealed partial class Online_Dungeon_Manager
     public ref int _My_Gold_JJang_Point => ref Record._My_Gold_JJang_Point;
     public ref int _BuyJJangCount => ref Record._BuyJJangCount;
     public ref int Star_Pack => ref Record.Star_Pack;
+
+    /// <summary>Flex tickets of the option board.</summary>
+    public ref int _FlexTicket => ref Record.FlexTicket;
+
+    /// <summary>4-star and 5-star dragon ddakji, which the exchange trades.</summary>
+    public ref long _DDak_Dor4 => ref Record.ddak_pcs_s[4];
+    public ref long _DDak_Dor5 => ref Record.ddak_pcs_s[5];
     public ref long DDak_19 => ref Record.DDak_19;
 
     /// <summary>The tablets' option sets by preset and set, and the ddakji's, with the selected preset's totals.</summary>

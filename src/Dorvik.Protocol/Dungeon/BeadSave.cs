@@ -29,7 +29,7 @@ public sealed class BeadSave(PlayerRecord record, BeadSaveAmounts amounts)
             throw new FormatException("A total holds the load's separator.");
     }
 
-    /// <summary>A bead as the save writes it: its grade and its 24 codes, each followed by ",", and then "#".</summary>
+    /// <summary>A bead as the save writes it, a <c>BeadRecord</c>: its grade and its 24 codes, each followed by ",", and then "#".</summary>
     public static string BeadText(Item_Bead bead) =>
         $"{bead.grade}," + string.Concat(bead.jerun.Select(code => $"{code},")) + "#";
 

@@ -121,7 +121,7 @@ public sealed class Item_Drg_Bead
         }
     }
 
-    /// <summary>The codes exactly, as the dungeon keeps them: the lock, then six codes.</summary>
+    /// <summary>The codes exactly, as the dungeon keeps them in a <c>DrgBeadRecord</c>: the lock, then six codes.</summary>
     public void DungeonLayout(FieldWalk f)
     {
         f.Value(ref Rock).Values(jerun, 0, 5);
