@@ -154,6 +154,17 @@ public sealed class BeadScriptTests : IDisposable
     }
 
     [Fact]
+    public void Dragon_bead_codes_that_were_stored_as_numbers_still_read()
+    {
+        var bead = System.Text.Json.JsonSerializer.Deserialize<Item_Drg_Bead>(
+            """{"Rock":1,"jerun":[6E+18,"6000000000000004097",0,0,0,0,0]}""",
+            DocumentJson.Options
+        )!;
+
+        Assert.Equal([6 * BigInt.Pow(10, 18), ExactDragonCode], bead.jerun[..2]);
+    }
+
+    [Fact]
     public void A_save_that_does_not_fit_changes_nothing()
     {
         var player = server.Join();
