@@ -31,6 +31,9 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>Records that the last load listed in the dragon-bead inventory.</summary>
     public int _DrgInven_Count { get; private set; }
 
+    /// <summary>The state has been loaded whole. Nothing is saved before that: a save would overwrite it with nothing.</summary>
+    public bool IsLoaded { get; private set; }
+
     /// <summary>Seconds left of the flex mode.</summary>
     public int _FlexRemainTT { get; private set; }
 
@@ -97,6 +100,7 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>Works out what the scene shows of a freshly read record.</summary>
     private void ApplyLoad()
     {
+        IsLoaded = true;
         var r = Record;
         MAX_SLOT = PouchPages
             .Where(band => r.m_Bag_Grade[band.First..(band.Last + 1)].Any(grade => grade > 0))

@@ -37,6 +37,12 @@ public sealed partial class Online_Dungeon_Manager
 
     public async Routine SaveMyData(int cate)
     {
+        if (!IsLoaded)
+        {
+            if (cate == BeadSaveCategory.Leave)
+                ReloadLobby();
+            return;
+        }
         var reply = await Server.Send(SaveRequest(cate));
         if (reply.Failed || reply.Is(Words.OtherLogin, Words.Sleep, Words.KeyError, Words.NotCode))
         {
@@ -147,6 +153,13 @@ public sealed partial class Online_Dungeon_Manager
         );
         Print_Bead_Inventory();
         Btn_Jerun_Popup_Close();
+    }
+
+    /// <summary>What the field has gathered since the last save goes to the server as the window closes.</summary>
+    protected internal override void OnClosing()
+    {
+        if (IsLoaded && Run._Dungeon_Enter)
+            Server.Post(SaveRequest(BeadSaveCategory.Field));
     }
 
     /// <summary>Hides the indicator and lets the equipping buttons act again.</summary>

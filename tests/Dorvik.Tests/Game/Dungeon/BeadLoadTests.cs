@@ -55,6 +55,21 @@ public sealed class BeadLoadTests
         Assert.Equal(1, game.Stored(call => call.Record._bead.Count(bead => bead.grade == 6)));
     }
 
+    [Fact]
+    public void Nothing_is_saved_before_the_state_is_in_and_closing_the_window_in_the_field_saves()
+    {
+        using var game = TestGame.StartIn("OnlineDungeon", Players.Mid.Edit(r => r._my_EthCoin = 500));
+        Odm(game).SaveServer(BeadSaveCategory.PouchBoard);
+        game.Wait(1);
+        Assert.Equal((BigInt)500, game.Stored(call => call.Record._my_EthCoin));
+
+        game.Tap("입장").Wait(1);
+        Odm(game)._my_EthCoin += 20;
+        game.Restart();
+
+        Assert.Equal((BigInt)520, game.Stored(call => call.Record._my_EthCoin));
+    }
+
     [Theory]
     [InlineData(4, 1)]
     [InlineData(12, 3)]
