@@ -107,7 +107,7 @@ public sealed partial class Online_Dungeon_Manager
             .Select(band => band.Pages)
             .DefaultIfEmpty(1)
             .Max();
-        m_moving_gamdo = Pouches.Get_Bag_Dor_Speed(r._MyBag);
+        m_moving_gamdo = bm.Get_Bag_Dor_Speed(r._MyBag);
         _Tmp_Sound_Off = true;
         ApplyPartySetting(r._Party_Setting_Value);
         _Tmp_Sound_Off = false;
