@@ -15,12 +15,67 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>Sets up the field's monsters and the own character for the dungeon entered.</summary>
     private void PrepareField() { }
 
-    /// <summary>Loads the whole dungeon state; the type names the exchange's follow-up.</summary>
-    public void ReloadInvenServer(int type) => Run._Dungeon_Enter = true;
+    /// <summary>Stands the own character on the field with the powers loaded.</summary>
+    private void SetUpOwnAvatar() { }
 
-    /// <summary>Saves what the client owns of the dungeon state after a change of the category's kind.</summary>
-    public void SaveServer(int cate) => Run.LoadScene("OnlineDungeon");
+    /// <summary>An entry's load went well: a boss dungeon's fight begins only now.</summary>
+    private void OnEntryLoaded() { }
 
     /// <summary>Hides the items that lie on the field.</summary>
     private void HideDrops() { }
+}
+
+// The bead dungeon's party board.
+public sealed partial class Online_Dungeon_Manager
+{
+    /// <summary>Shows the loaded party setting on its board.</summary>
+    private void ApplyPartySetting(int setting) { }
+}
+
+// The bead dungeon's boards that the load and the saves redraw.
+public sealed partial class Online_Dungeon_Manager
+{
+    /// <summary>Recomputes the eleven powers from their bases and the dungeon's bonuses; until then they stay bases.</summary>
+    private void Power_Reload() { }
+
+    /// <summary>The currency board.</summary>
+    private void ReloadGoodsBoard() { }
+
+    /// <summary>The bead board, its inventory sorted by grade, and the dragon beads' with the empty ones last.</summary>
+    private void Print_Bead_Inventory() { }
+
+    private void Inven_Sort() { }
+
+    private void DrgInven_Sort() { }
+
+    /// <summary>The tablets' totals, the homework board, the second land's plays and the golden machine's counters.</summary>
+    private void Show_TotalPatternStat() { }
+
+    private void Show_Mission() { }
+
+    private void Refresh_Land2_Text_Count() { }
+
+    private void Print_Gold_JJang_Value() { }
+
+    /// <summary>The flex mode of the option board, whose costs read "FREE" while its time runs.</summary>
+    private void FlexTicketStart() { }
+
+    /// <summary>What the bead option window does once a save of its own is in.</summary>
+    private void Print_Jerun_Option() { }
+
+    private void Play_Jerun_Text(int line) { }
+
+    private void Btn_Jerun11_Close_Interchange() { }
+
+    private void Btn_Jerun_Popup_Close() { }
+
+    /// <summary>Selects a combine's result grade on the combine board.</summary>
+    private void Btn_Combi_Sel_Grade(int pos) { }
+
+    /// <summary>The exchange's follow-ups of a listing, a cancelled listing and a purchase, once the state is fresh.</summary>
+    private void Inter_SellEnd() { }
+
+    private void Inter_SellCancel() { }
+
+    private void Inter_BuyEnd() { }
 }

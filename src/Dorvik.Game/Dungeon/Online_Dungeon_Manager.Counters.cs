@@ -10,16 +10,16 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>The tablets' counters; the dungeon's load fills their levels and options.</summary>
     public Pattern_DATA Pattern_DATA { get; } = new();
 
-    public long _My_Dalgona { get; set; }
+    public ref long _My_Dalgona => ref Record._My_Dalgona;
 
     /// <summary>Plays of the golden rock-paper-scissors dungeon left today.</summary>
-    public int _GoldDungeonPlay { get; set; }
+    public ref int _GoldDungeonPlay => ref Data._GoldDungeonPlay;
 
     public long Drg_DogHoney { get; set; }
     public int Drg_Dungeon_MAXSTAGE { get; set; }
     public long DrgDungeonTicket { get; set; }
     public long DrgFreeTicket { get; set; }
-    public long DrgDungeonTicket_Pro { get; set; }
+    public ref long DrgDungeonTicket_Pro => ref Record._DrgDungeonTicket_Pro;
     public long Drg_Ticket_BuyCount_DogHoney { get; set; }
     public long Drg_Ticket_BuyCount_MONEY { get; set; }
     public long Drg_Ticket_BuyCount_DDak19 { get; set; }

@@ -1,7 +1,7 @@
 namespace Dorvik.Game;
 
 /// <summary>The own character's dungeon powers, in units of 10^44 of the main game's, and the chances of his attacks.</summary>
-public sealed class Online_Dungeon_Power_Script
+public sealed class Online_Dungeon_Power_Script(PlayerRecord record)
 {
     /// <summary>The power of each attack now.</summary>
     public BigFloat[] Power { get; } = new BigFloat[AttackTypes.Count];
@@ -13,7 +13,7 @@ public sealed class Online_Dungeon_Power_Script
     public int[] Per { get; } = new int[AttackTypes.Count];
 
     /// <summary>The bead strength level.</summary>
-    public int _str_Level;
+    public ref int _str_Level => ref record.BeadStrength;
 
     public BigFloat this[AttackType type] => Power[(int)type];
 

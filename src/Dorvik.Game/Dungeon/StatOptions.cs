@@ -32,6 +32,18 @@ public abstract class StatOptions(int options)
         return grid;
     }
 
+    /// <summary>Copies loaded options into a grid of the same shape, and brings their products up to date.</summary>
+    public static void Take(RolledOptions[][] loaded, StatOptions[,] grid)
+    {
+        for (var page = 0; page < Pages; page++)
+        for (var set = 0; set < SetsPerPage; set++)
+        {
+            loaded[page][set].Option_Num.CopyTo(grid[page, set].Option_Num, 0);
+            loaded[page][set].Option_.CopyTo(grid[page, set].Option_, 0);
+            grid[page, set].Set_OptionPower();
+        }
+    }
+
     /// <summary>Brings the products up to date with the options.</summary>
     public virtual void Set_OptionPower()
     {

@@ -24,6 +24,11 @@ public sealed class FieldWalk
     public static void Read(string text, char separator, Action<FieldWalk> layout) =>
         layout(new FieldWalk([.. text.Split(separator, StringSplitOptions.RemoveEmptyEntries)], reading: true));
 
+    public bool Reading => reading;
+
+    /// <summary>On reading, the fields that are left; a list of any length reads them all.</summary>
+    public int Remaining => fields.Count - position;
+
     /// <summary>States the number of the next field, so that a miscounted layout fails at once.</summary>
     public FieldWalk At(int number) =>
         position == number ? this : throw new InvalidOperationException($"The layout is at {position}, not {number}.");

@@ -74,11 +74,14 @@ public static class BeadSaveCategory
 
     public const int OptionRoll = 1,
         BankSwap = 2,
+        Equip = 3,
+        TakeOff = 4,
         Combine = 5,
         OptionReset = 6,
         PouchBoard = 7,
         GrowthBoard = 8,
         PouchSale = 9,
+        BeadDrop = 10,
         BitDrop = 11,
         CubeDrop = 12,
         PouchDrop = 13,
@@ -90,4 +93,42 @@ public static class BeadSaveCategory
         Draw1 = 20,
         OptionTotals = 21,
         StarDustDrop = 2000;
+
+    public static readonly int[] All =
+    [
+        Field,
+        OptionRoll,
+        BankSwap,
+        Equip,
+        TakeOff,
+        Combine,
+        OptionReset,
+        PouchBoard,
+        GrowthBoard,
+        PouchSale,
+        BeadDrop,
+        BitDrop,
+        CubeDrop,
+        PouchDrop,
+        Extraction,
+        Leave,
+        Draw55,
+        CandidatePick,
+        Draw11,
+        Draw1,
+        OptionTotals,
+        StarDustDrop,
+    ];
+
+    /// <summary>The sections that a category sends beside the common ones, in order.</summary>
+    public static string[] Extra(int cate) =>
+        cate switch
+        {
+            Combine => ["_Log_Combi", "Mission_Bead_Marge"],
+            BeadDrop => ["_Log_Combi", "Farming_Bead_Num"],
+            PouchSale => ["Mission_BeadPoket_Sell"],
+            PouchDrop => ["Farming_Bag_Num"],
+            Draw55 or Draw11 or Draw1 => ["_Log_Lotto"],
+            _ => [],
+        };
 }

@@ -78,9 +78,10 @@ public sealed class Item_Bead
     public void Layout(FieldWalk f) => f.Value(ref grade).Values(jerun, 0, 23);
 }
 
-/// <summary>A worn dragon bead.</summary>
+/// <summary>A dragon bead, worn or in the dungeon's inventory.</summary>
 public sealed class Item_Drg_Bead
 {
+    /// <summary>The kind of the last option, which is 0 for a bead that is not there.</summary>
     public int OptionNum;
 
     /// <summary>The grade, and 1 while it is locked in the inventory. The main scene's record carries neither.</summary>
@@ -88,7 +89,7 @@ public sealed class Item_Drg_Bead
         Rock;
 
     /// <summary>Option codes, each its kind times 10^18 plus its value; 0 for none. The last is never filled.</summary>
-    public double[] jerun = new double[7];
+    public BigInt[] jerun = new BigInt[7];
 
     public void reset()
     {
@@ -107,7 +108,29 @@ public sealed class Item_Drg_Bead
             jerun = [.. jerun],
         };
 
-    public void Layout(FieldWalk f) => f.Value(ref OptionNum).Values(jerun, 0, 5);
+    /// <summary>The codes as the main scene reads them, in doubles, which is all that its bonuses need.</summary>
+    public void Layout(FieldWalk f)
+    {
+        f.Value(ref OptionNum);
+        for (var i = 0; i < 6; i++)
+        {
+            var code = (double)jerun[i];
+            f.Value(ref code);
+            if (f.Reading)
+                jerun[i] = double.IsFinite(code) ? new BigInt(code) : throw new FormatException("A code is no number.");
+        }
+    }
+
+    /// <summary>The codes exactly, as the dungeon keeps them in a <c>DrgBeadRecord</c>: the lock, then six codes.</summary>
+    public void DungeonLayout(FieldWalk f)
+    {
+        f.Value(ref Rock).Values(jerun, 0, 5);
+        if (!f.Reading)
+            return;
+        // The kind of an option is the first digit of its code.
+        var last = jerun[5].ToString(System.Globalization.CultureInfo.InvariantCulture);
+        OptionNum = char.IsAsciiDigit(last[0]) ? last[0] - '0' : 0;
+    }
 }
 
 /// <summary>Rolled options: row k multiplies the stat <c>Option_Num[k]</c> by <c>Option_[k]</c>.</summary>

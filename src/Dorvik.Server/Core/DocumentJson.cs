@@ -38,8 +38,11 @@ internal static class DocumentJson
     private sealed class AsText<T>(Func<string, T> parse) : JsonConverter<T>
         where T : notnull
     {
+        /// <remarks>Dragon-bead codes were stored as numbers before they were kept exact.</remarks>
         public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            parse(reader.GetString()!);
+            reader.TokenType == JsonTokenType.Number && typeof(T) == typeof(BigInt)
+                ? (T)(object)new BigInt(reader.GetDouble())
+                : parse(reader.GetString()!);
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
             writer.WriteStringValue(Fields.Text(value));

@@ -11,6 +11,17 @@ internal static class BeadRefills
 
     /// <summary>Free dragon-bead dungeon tickets a day.</summary>
     public const int FreeDragonTickets = 1;
+
+    public static int GoldenPlaysLeft(Call call) => Math.Max(0, GoldenPlays - call.Daily<BeadDay>().GoldenPlaysUsed);
+
+    /// <summary>This week's counts, started afresh on the first use after Monday's midnight.</summary>
+    public static BeadWeek Week(Call call)
+    {
+        var (week, monday) = (call.State<BeadWeek>(), Seoul.WeekOf(call.Today));
+        if (week.Monday != monday)
+            call.Account.Replace(week = new BeadWeek { Monday = monday });
+        return week;
+    }
 }
 
 /// <summary>What of today's refills has been used.</summary>
@@ -20,6 +31,13 @@ internal sealed class BeadDay
     public int SlabChallengesUsed { get; set; }
     public int FreeDragonTicketsUsed { get; set; }
     public int SweepTicketsBought { get; set; }
+}
+
+/// <summary>What has been counted this week, from the Monday that began it.</summary>
+internal sealed class BeadWeek
+{
+    public DateOnly Monday { get; set; }
+    public int SweepPackagesBought { get; set; }
 }
 
 /// <summary>What the bead dungeon keeps of the player beside the record.</summary>

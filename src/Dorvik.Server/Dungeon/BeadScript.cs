@@ -12,17 +12,20 @@ internal static partial class BeadScript
         {
             _BossTicket = record._BossTicket,
             _My_Dalgona = record._My_Dalgona,
-            _GoldDungeonPlay = Math.Max(0, BeadRefills.GoldenPlays - day.GoldenPlaysUsed),
+            _GoldDungeonPlay = BeadRefills.GoldenPlaysLeft(call),
+            Drg_DogHoney = (long)BigInt.Clamp(record.Dog_Honey, 0, long.MaxValue),
             Drg_Dungeon_MAXSTAGE = lobby.DragonMaxFloor,
             DrgDungeonTicket = record._DrgDungeonTicket,
             DrgFreeTicket = Math.Max(0, BeadRefills.FreeDragonTickets - day.FreeDragonTicketsUsed),
             DrgMAX_SLOT = lobby.DragonPages,
             DrgDungeonTicket_Pro = record._DrgDungeonTicket_Pro,
+            Drg_DDak19 = record.DDak_19,
             ToDay_Challenge = Math.Max(0, BeadRefills.SlabChallenges - day.SlabChallengesUsed),
             Pattern_Pcs = record.Pattern_Pcs,
             SweepCount = record.SweepCount,
             Pattern_Bead_Stage = lobby.SlabFloor,
             TicketBuy_1 = day.SweepTicketsBought,
+            TicketBuy_2 = BeadRefills.Week(call).SweepPackagesBought,
         }.Write();
     }
 }

@@ -22,11 +22,11 @@ public sealed partial class gamemanager
 
         Record.Pattern_Level.CopyTo(Pattern_DATA.Pattern_Level, 0);
         Record.Pattern_Awake_Level.CopyTo(Pattern_DATA.Pattern_Awake_Level, 0);
-        TakeOptions(Record.PatternOption, PatternOption);
+        StatOptions.Take(Record.PatternOption, PatternOption);
         Total_PatternOption.SetPageTotal(PatternOption, _SelSlot);
         Pattern_DATA.SetPatternPower();
 
-        TakeOptions(Record.DDakOption, DDakOption);
+        StatOptions.Take(Record.DDakOption, DDakOption);
         Total_DDakOption.SetPageTotal(DDakOption, _SelSlot);
         set_ddak_multi();
 
@@ -40,16 +40,5 @@ public sealed partial class gamemanager
 
         SetSPGo_Power();
         dungeon_value_set();
-    }
-
-    static void TakeOptions(RolledOptions[][] loaded, StatOptions[,] grid)
-    {
-        for (var page = 0; page < StatOptions.Pages; page++)
-        for (var set = 0; set < StatOptions.SetsPerPage; set++)
-        {
-            loaded[page][set].Option_Num.CopyTo(grid[page, set].Option_Num, 0);
-            loaded[page][set].Option_.CopyTo(grid[page, set].Option_, 0);
-            grid[page, set].Set_OptionPower();
-        }
     }
 }

@@ -19,7 +19,7 @@ public class HeroStatsTests
         ["boss bead"] = (r => r._slot[0][7].jerun[23] = 40_000_300, Basic, "boss", ""),
         ["gold bead"] = (r => r._slot[0][0].jerun[0] = 70_000_300, null, "", "gold"),
         ["bead of another preset"] = (r => r._slot[1][0].jerun[0] = 10_000_300, null, "", ""),
-        ["pet dragon bead"] = (r => r._Drgslot[0][0].jerun[0] = 6e18 + 4096, Basic, "pet", ""),
+        ["pet dragon bead"] = (r => r._Drgslot[0][0].jerun[0] = 6 * BigInt.Pow(10, 18) + 4096, Basic, "pet", ""),
         ["pierce relic 2"] = (r => r._BeadArt[13] = 2, Prc, EveryFight, ""),
         ["monster relic"] = (r => r._BeadArt[7] = 50, Basic, "normal", ""),
         ["second track of a 해리포타 relic"] = (r => r._BeadArt2[14] = 50, Hpt, EveryFight, ""),

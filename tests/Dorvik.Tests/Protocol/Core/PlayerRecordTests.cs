@@ -27,7 +27,7 @@ public class PlayerRecordTests
             (342, "17", r => r.Season.m_Season_Today = 17),
             (345, "1", r => r.m_Acc_Set_Open_Count = 3),
             (471, "1", r => r.gear2_open[42] = true),
-            (655, "0,0,0,0,0,0,1E+18", r => r._Drgslot[9][7].jerun[5] = 1e18),
+            (655, "0,0,0,0,0,0,1E+18", r => r._Drgslot[9][7].jerun[5] = BigInt.Pow(10, 18)),
             (727, "77", r => r.ArmorLevel[1] = 77),
             (911, "77", r => r.gear4_pcs[19] = 77),
             (1079, "2", r => r.MissionData.Theme_Get_Reward[2].AsSpan(0, 2).Fill(true)),

@@ -19,7 +19,10 @@ public sealed class BadInputTests : IDisposable
     private static readonly string?[] BadNumbers = [null, "-1", "x", "1e3", new string('9', 40)];
 
     /// <summary>Values that rightly take some of <see cref="BadNumbers"/>: what players type.</summary>
-    private static readonly Dictionary<string, string?[]> Accepts = new()
+    private static readonly Dictionary<string, string?[]> Accepts = new(
+        // The bead option board's totals, which the server keeps as they are sent.
+        Enumerable.Range(1, BeadSaveForm.TotalBanks).ToDictionary(k => $"TotalBank{k}", _ => BadNumbers)
+    )
     {
         ["chat"] = BadNumbers,
         ["new_nick"] = BadNumbers,
@@ -140,7 +143,8 @@ public sealed class BadInputTests : IDisposable
         var request =
             operation == PlayerRequests.SaveMyData
                 ? new PlayerSave(Players.Late.ToRecord(), new()).ToRequest(1, 0, Today.Month, Today.Day)
-                : operation.With([.. operation.OwnValues.Select(_ => "1")]);
+            : operation == BeadRequests.SaveMyData ? new BeadSave(Players.Late.ToRecord(), new()).ToRequest(1, 1, 1, 1)
+            : operation.With([.. operation.OwnValues.Select(_ => "1")]);
         var signed = request.Set(name, value ?? "1").Sign(server.Settings, player.Sender, random);
         if (value is not null)
             return signed;

@@ -1,0 +1,67 @@
+namespace Dorvik.Server;
+
+// The whole state for the field, and the saves of what the client owns of it.
+internal static partial class BeadScript
+{
+    /// <summary>Where the player stands: a channel, a dungeon kind and a floor.</summary>
+    private static (int Channel, int Dungeon, int Floor) Place(Call call) =>
+        (call.Int("Channel", 1, 10), call.Int("Dungeon", 1, 14), call.Int("Floor", 1, 1800));
+
+    [Operation]
+    private static string GetMyData(Call call)
+    {
+        Place(call);
+        call.Int("SubType", 0, 3);
+        var record = call.Record;
+        TakePlainBeads(record);
+        return new BeadDataRecord(record) { _GoldDungeonPlay = BeadRefills.GoldenPlaysLeft(call) }.Write();
+    }
+
+    [Operation]
+    private static void SaveMyData(Call call)
+    {
+        var cate = call.OneOf("Cate", [.. BeadSaveCategory.All]);
+        var myBag = call.Int("MyBag", 0, PlayerRecord.PouchGrades);
+        Place(call);
+        var record = call.Record;
+        var amounts = new BeadSaveAmounts();
+        new BeadSave(record, amounts).Read(call.Values);
+        record._MyBag = myBag;
+        BookDrop(record, cate);
+        if (cate == BeadSaveCategory.Combine)
+            call.Count(DailyMission.BeadMerge, call.Long("Mission_Bead_Marge"));
+        if (cate == BeadSaveCategory.PouchSale)
+            call.Count(DailyMission.PouchSale, call.Long("Mission_BeadPoket_Sell"));
+    }
+
+    /// <summary>What a drop brings that the server books: its own amount, whatever the save says it was.</summary>
+    private static void BookDrop(PlayerRecord record, int cate)
+    {
+        switch (cate)
+        {
+            case BeadSaveCategory.BitDrop:
+                record._My_Bitcoin = checked(record._My_Bitcoin + BeadDrops.BitCoins);
+                break;
+            case BeadSaveCategory.CubeDrop:
+                record._Cube = checked(record._Cube + BeadDrops.Cubes);
+                break;
+            case BeadSaveCategory.StarDustDrop:
+                record._Stardust = checked(record._Stardust + BeadDrops.StarDust(record.Star_Pack));
+                break;
+        }
+    }
+
+    /// <summary>Beads without options that wait on the record take the inventory's empty places, highest grades first.</summary>
+    private static void TakePlainBeads(PlayerRecord record)
+    {
+        var empty = new Queue<Item_Bead>(record._bead.Where(bead => bead.grade == 0));
+        for (var grade = record.PlainBeads.Length - 1; grade >= 1; grade--)
+        {
+            for (; record.PlainBeads[grade] > 0 && empty.TryDequeue(out var place); record.PlainBeads[grade]--)
+            {
+                place.reset();
+                place.grade = grade;
+            }
+        }
+    }
+}

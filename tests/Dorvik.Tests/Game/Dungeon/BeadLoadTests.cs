@@ -1,0 +1,176 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+/// <summary>The dungeon's load on entry and the saves of its changes, against the real server.</summary>
+public sealed class BeadLoadTests
+{
+    private static TestGame Enter(SamplePlayer player, Fault? load = null)
+    {
+        var game = TestGame.StartIn("OnlineDungeon", player);
+        if (load is not null)
+            game.Network.Next(BeadRequests.GetMyData, load);
+        game.Tap("입장").Wait(1);
+        return game;
+    }
+
+    private static Online_Dungeon_Manager Odm(TestGame game) => game.Scene<Online_Dungeon_Manager>();
+
+    /// <summary>The load's text with one field put in place of another.</summary>
+    private static Fault WithField(int number, string text) =>
+        Fault.Garbled(load =>
+        {
+            var fields = load.Split('|');
+            fields[number] = text;
+            return string.Join('|', fields);
+        });
+
+    [Fact]
+    public void Entering_loads_the_state_and_a_save_keeps_what_the_client_changed()
+    {
+        using var game = Enter(
+            Players.Mid.Edit(r =>
+            {
+                (r._Cube, r.m_Acc_Level[29], r._BossTicket, r._MyBag) = (77, 98, 6, 10);
+                (r.m_Bag_Grade[22], r.m_Bag_Count[22]) = (0, 5);
+                r._BeadArt[11] = r._BeadArt[13] = 0;
+            })
+        );
+        var odm = Odm(game);
+
+        Assert.True(game.Run._Dungeon_Enter);
+        Assert.Equal((77L, 99, 6L), (odm._my_Jerun, game.Run._Acc29_Lv, odm.ob_boss._BossTicket));
+        Assert.Equal(1, odm.Record.m_Bag_Grade[22]);
+        Assert.Equal(7, odm.MAX_SLOT);
+        Assert.Equal(Pouches.Get_Bag_Dor_Speed(10), odm.m_moving_gamdo);
+        Assert.Equal((1, 0), (odm.Record._BeadArt[11], odm.Record._BeadArt[13]));
+
+        odm._my_EthCoin = 12_345;
+        odm._bead[3].grade = 6;
+        odm.SaveServer(BeadSaveCategory.PouchBoard);
+        game.Wait(1);
+
+        Assert.Equal((BigInt)12_345, game.Stored(call => call.Record._my_EthCoin));
+        Assert.Equal(1, game.Stored(call => call.Record._bead.Count(bead => bead.grade == 6)));
+    }
+
+    [Fact]
+    public void Nothing_is_saved_before_the_state_is_in_and_closing_the_window_in_the_field_saves()
+    {
+        using var game = TestGame.StartIn("OnlineDungeon", Players.Mid.Edit(r => r._my_EthCoin = 500));
+        Odm(game).SaveServer(BeadSaveCategory.PouchBoard);
+        game.Wait(1);
+        Assert.Equal((BigInt)500, game.Stored(call => call.Record._my_EthCoin));
+
+        game.Tap("입장").Wait(1);
+        Odm(game)._my_EthCoin += 20;
+        game.Restart();
+
+        Assert.Equal((BigInt)520, game.Stored(call => call.Record._my_EthCoin));
+    }
+
+    [Theory]
+    [InlineData(4, 1)]
+    [InlineData(12, 3)]
+    [InlineData(24, 8)]
+    public void The_best_pouch_owned_opens_the_bead_pages(int pouch, int pages)
+    {
+        using var game = Enter(Players.Mid.Edit(r => (r.m_Bag_Grade[pouch], r.m_Bag_Grade[2]) = (1, 1)));
+
+        Assert.Equal(pages, Odm(game).MAX_SLOT);
+    }
+
+    [Theory]
+    [InlineData(499, false)]
+    [InlineData(500, true)]
+    public void From_floor_500_the_load_sends_the_first_seven_powers_as_1(int floor, bool plain)
+    {
+        using var game = Enter(Players.Mid.OnDevice(stored => stored.Set("bead_stage", floor)));
+
+        var sent = game.Network.SentFor(BeadRequests.GetMyData).Single();
+        Assert.Equal(plain, BeadRequests.Powers[..7].All(power => sent[power] == "1"));
+        Assert.NotEqual("1", sent["_QQT"]);
+    }
+
+    [Fact]
+    public void A_load_missing_a_field_changes_nothing_and_goes_home_as_a_failed_connection()
+    {
+        using var game = Enter(
+            Players.Mid.Edit(r => r._Cube = 77),
+            Fault.Garbled(load => load[..load.LastIndexOf('|')])
+        );
+
+        Assert.True(game.Sees(Online_Dungeon_Manager.NetworkError));
+        Assert.Equal(0, Odm(game)._my_Jerun);
+        Assert.False(game.Run._Dungeon_Enter);
+    }
+
+    [Fact]
+    public void A_full_floor_sends_the_player_back_to_the_lobby()
+    {
+        using var game = Enter(Players.Mid, Fault.Answer(BeadRequests.Full));
+
+        Assert.True(game.Sees("인원이 가득차셔 입장하실 수 없습니다."));
+        Assert.True(Odm(game).ob_lobby.p_Lobby_Panel.Active);
+        Assert.False(game.Run._Dungeon_Enter);
+    }
+
+    [Theory]
+    [InlineData("-1", 0)]
+    [InlineData("0", 60)]
+    [InlineData("2", 180)]
+    public void The_flex_minutes_left_give_the_seconds_of_the_flex_mode(string minutes, int seconds)
+    {
+        using var game = Enter(Players.Mid, WithField(153, minutes));
+
+        Assert.Equal(seconds, Odm(game)._FlexRemainTT);
+    }
+
+    [Theory]
+    [InlineData("120#0#5", "120개의 큐브를 획득하였습니다.", 0)]
+    [InlineData("120#3#0", "120개의 큐브와 석판소탕권 3장을 획득하였습니다.", 3)]
+    [InlineData("120#3#5", "120개의 큐브와 석판소탕권 3장, 폐지 5kg을 획득하였습니다.", 3)]
+    public void An_extraction_adds_what_the_reply_pays_and_says_so(string reply, string message, int tickets)
+    {
+        using var game = Enter(Players.Mid.Edit(r => r._Cube = 10));
+        var odm = Odm(game);
+        var ticketsBefore = odm.Pattern_DATA.SweepCount;
+
+        game.Network.Next(BeadRequests.SaveMyData, Fault.Answer(reply));
+        odm.SaveServer(BeadSaveCategory.Extraction);
+        game.Wait(0.5);
+
+        Assert.True(game.Sees(message), string.Join(" / ", game.VisibleTexts));
+        Assert.Equal((130L, ticketsBefore + tickets), (odm._my_Jerun, odm.Pattern_DATA.SweepCount));
+    }
+
+    [Fact]
+    public void A_refused_leaving_save_still_starts_the_scene_again_in_its_lobby()
+    {
+        using var game = Enter(Players.Mid);
+        var odm = Odm(game);
+
+        game.Network.Next(BeadRequests.SaveMyData, Fault.Answer(Words.Error));
+        odm.SaveServer(BeadSaveCategory.Leave);
+        game.Wait(2);
+
+        Assert.NotSame(odm, Odm(game));
+        Assert.True(game.Sees("입장"));
+        Assert.False(game.Run._Dungeon_Enter);
+    }
+
+    [Fact]
+    public void A_refused_save_of_another_kind_says_so_and_changes_nothing()
+    {
+        using var game = Enter(Players.Mid.Edit(r => r._Cube = 10));
+        var odm = Odm(game);
+
+        game.Network.Next(BeadRequests.SaveMyData, Fault.Answer(Words.Error));
+        odm.SaveServer(BeadSaveCategory.OptionRoll);
+        game.Wait(0.5);
+
+        Assert.True(game.Sees($"오류 : {Words.Error}"));
+        Assert.Equal(10, odm._my_Jerun);
+    }
+}
