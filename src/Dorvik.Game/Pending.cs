@@ -12,14 +12,16 @@ public sealed partial class intromanager
 // The bead dungeon's field, its load and its save.
 public sealed partial class Online_Dungeon_Manager
 {
-    /// <summary>Sets up the field's monsters and the own character for the dungeon entered.</summary>
-    private void PrepareField() { }
+    /// <summary>A kill of the own character: the drop script grants the drop, or ends a boss fight.</summary>
+    private void ItemDrop(float x, float y) { }
 
-    /// <summary>Stands the own character on the field with the powers loaded.</summary>
-    private void SetUpOwnAvatar() { }
+    /// <summary>The first switch to the auto hunt clears the homework that asks for it, redraws and reports it.</summary>
+    private void AutoHuntHomework() { }
 
-    /// <summary>An entry's load went well: a boss dungeon's fight begins only now.</summary>
-    private void OnEntryLoaded() { }
+    /// <summary>The battery saver, off until it is built: its screen stops the field's work.</summary>
+    private bool BatterySave => false;
+
+    public Online_Dungeon_Sound_Script ob_sound { get; } = new();
 
     /// <summary>Hides the items that lie on the field.</summary>
     private void HideDrops() { }
@@ -78,4 +80,21 @@ public sealed partial class Online_Dungeon_Manager
     private void Inter_SellCancel() { }
 
     private void Inter_BuyEnd() { }
+}
+
+// The dungeon's sounds.
+public sealed class Online_Dungeon_Sound_Script
+{
+    /// <summary>The sound of the own character's blow.</summary>
+    public void hit_effect() { }
+}
+
+// The boss fight.
+public sealed partial class Online_Dungeon_Boss_Script
+{
+    /// <summary>Boss mode begins, with its timer.</summary>
+    public void Start_Boss() { }
+
+    /// <summary>The boss's bar shows its hit points left of its full.</summary>
+    public void Boss_HP_Graph_2(BigFloat now, BigFloat full) { }
 }

@@ -28,6 +28,14 @@ public static class AttackTypes
     /// <summary>The name shown in the damage numbers.</summary>
     public static string Name(this AttackType type) => Names[(int)type];
 
+    /// <summary>The body pictures' prefix of the attack, after "honey_imgs/".</summary>
+    public static string BodyPrefix(this AttackType type) => "a" + Letters[(int)type];
+
+    /// <summary>The weapon pictures' prefix of the attack, after "honey_imgs/".</summary>
+    public static string WeaponPrefix(this AttackType type) => "w" + Letters[(int)type];
+
+    private static readonly string[] Letters = ["a", "y", "s", "v", "t", "n", "h", "qqt", "ent", "won", "bun"];
+
     private static readonly string[] Names =
     [
         "관통",

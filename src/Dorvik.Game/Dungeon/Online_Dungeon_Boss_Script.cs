@@ -1,7 +1,7 @@
 namespace Dorvik.Game;
 
 /// <summary>The boss board: the tickets that boss fights take, and the state of a boss fight.</summary>
-public sealed class Online_Dungeon_Boss_Script(Online_Dungeon_Manager odm) : GameScript(odm)
+public sealed partial class Online_Dungeon_Boss_Script(Online_Dungeon_Manager odm) : GameScript(odm)
 {
     public ref long _BossTicket => ref odm.Record._BossTicket;
 

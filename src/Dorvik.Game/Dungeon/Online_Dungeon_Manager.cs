@@ -115,6 +115,7 @@ public sealed partial class Online_Dungeon_Manager : GameScene
     /// <summary>Each feature builds its screens and puts its rows in the back key's table.</summary>
     private void SetUpFeatures()
     {
+        SetUpField();
         SetUpBack();
     }
 

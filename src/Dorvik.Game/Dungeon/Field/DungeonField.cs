@@ -1,0 +1,64 @@
+namespace Dorvik.Game;
+
+/// <summary>Something that stands on the field and is drawn in the order of its key.</summary>
+public interface IFieldFigure
+{
+    /// <summary>Higher keys are drawn over lower ones: what stands lower on the field comes to the front.</summary>
+    int SortKey { get; }
+}
+
+/// <summary>
+/// The field, in its own units: the monsters and the characters stand among each other in the order of their keys,
+/// and the damage numbers lie over them all.
+/// </summary>
+public sealed class DungeonField : Node, ILateUpdating
+{
+    private readonly List<Node> order = [];
+
+    public DungeonField()
+    {
+        Name = "field";
+        CatchesPointer = false;
+        Numbers.CatchesPointer = false;
+        Add(Ground.At(0, 0));
+        Add(Figures.At(0, 0));
+        Add(Numbers.At(0, 0));
+    }
+
+    /// <summary>The floor of the field, under everything.</summary>
+    public Node Ground { get; } = new() { Name = "ground", CatchesPointer = false };
+
+    public Node Figures { get; } = new() { Name = "figures", CatchesPointer = false };
+
+    /// <summary>The damage numbers, over every figure.</summary>
+    public Node Numbers { get; } = new() { Name = "numbers" };
+
+    public T Put<T>(T figure)
+        where T : Node, IFieldFigure => Figures.Add(figure);
+
+    /// <summary>Keeps the figures in the order of their keys; equal keys keep the order they had.</summary>
+    public void LateUpdate()
+    {
+        order.Clear();
+        order.AddRange(Figures.Children);
+        // Mostly in order already: an insertion sort is stable and nearly free here.
+        for (var i = 1; i < order.Count; i++)
+        {
+            var (figure, key) = (order[i], KeyOf(order[i]));
+            var j = i - 1;
+            for (; j >= 0 && KeyOf(order[j]) > key; j--)
+                order[j + 1] = order[j];
+            order[j + 1] = figure;
+        }
+        for (var i = 0; i < order.Count; i++)
+        {
+            if (Figures.Children[i] != order[i])
+                order[i].SetIndex(i);
+        }
+    }
+
+    private static int KeyOf(Node figure) => ((IFieldFigure)figure).SortKey;
+
+    /// <summary>The drawing order that a picture's height on the field gives it, from a base order.</summary>
+    public static int OrderAt(int baseOrder, float y) => baseOrder - (int)Math.Truncate((y + 10000.0) * 100);
+}
