@@ -1,0 +1,215 @@
+using System.Numerics;
+using Dorvik.Game;
+using Dorvik.Workbench;
+using State = Dorvik.Game.Online_Dungeon_Other_Char_Script.State;
+
+namespace Dorvik.Tests;
+
+public class DungeonFieldTests
+{
+    [Fact]
+    public void A_coin_dungeon_fills_with_wandering_monsters_and_the_camera_cycles_through_three_sizes()
+    {
+        using var game = Enter();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+
+        Assert.True(game.Sees("1채널\n코인던전 1층"));
+        Assert.True(odm.s_CharBase.IsShown);
+        var mobs = odm.s_Mob.Where(mob => mob.IsShown).ToList();
+        Assert.Equal(59, mobs.Count);
+        Assert.False(odm.s_Mob[0].IsShown);
+        var before = mobs.Select(mob => mob.Position).ToList();
+        game.Wait(4);
+        Assert.True(mobs.Select(mob => mob.Position).Zip(before).Count(pair => pair.First != pair.Second) > 50);
+        // The first floor's monsters are of levels 1, 3, 5 and 7.
+        Assert.Subset(
+            new HashSet<string> { "mon_imgs/mon_38", "mon_imgs/mon_85", "mon_imgs/mon_87" },
+            mobs.Select(mob => mob.Picture.Picture!).ToHashSet()
+        );
+
+        Assert.Equal(15, odm.OrthographicSize, 3);
+        foreach (var (caption, size) in new[] { ("카메라 3번", 20f), ("카메라 1번", 10f), ("카메라 2번", 15f) })
+        {
+            game.Tap("Btn_Camera");
+            Assert.Contains(caption, game.VisibleTexts);
+            Assert.Equal(size, odm.OrthographicSize, 3);
+        }
+    }
+
+    [Fact]
+    public void The_stick_walks_at_the_pace_of_forty_frames_a_second_and_stops_at_the_edges()
+    {
+        using var game = Enter();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        var own = odm.s_CharBase;
+
+        own.Position = Vector2.Zero;
+        HoldStick(game, new Vector2(1, 0), seconds: 1);
+        // Full deflection with the bare pouch: 0.3 x 0.47 a frame, forty frames a second.
+        Assert.InRange(own.X, 5.64f - 0.15f, 5.64f + 0.15f);
+        Assert.Equal(0, own.Y, 3);
+        Assert.Equal(State.Stop, own._state);
+
+        own.Position = new Vector2(44.8f, 0);
+        HoldStick(game, Vector2.Normalize(new Vector2(1, 1)), seconds: 1);
+        Assert.InRange(own.X, 44.8f, 45);
+        Assert.True(own.Y > 3);
+
+        // A hunt may leave him below the bottom edge: the next stick frame puts him inside, and he walks on.
+        own.Position = new Vector2(0, -44.5f);
+        HoldStick(game, new Vector2(0, 1), seconds: 0, whileHeld: () => Assert.Equal(-43.9999f, own.Y, 4));
+        HoldStick(game, new Vector2(0, 1), seconds: 0.5);
+        Assert.True(own.Y > -42);
+
+        own.Position = new Vector2(-46, 10);
+        HoldStick(game, new Vector2(-1, 0), seconds: 0.5);
+        Assert.Equal(-44.9999f, own.X, 4);
+        Assert.Equal(10, own.Y, 4);
+    }
+
+    [Fact]
+    public void The_auto_hunt_fells_a_monster_which_is_back_a_second_later_at_full_hit_points()
+    {
+        using var game = Enter();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        var full = DungeonHitPoints.Mob_Get_HP_New(1);
+        Array.Fill(odm.ob_power.Per, 0);
+        odm.ob_power.Power[(int)AttackType.NT] = full / 3;
+
+        game.Tap("자동사냥");
+        Assert.Contains("사냥중단", game.VisibleTexts);
+        var own = odm.s_CharBase;
+        game.WaitUntil(() => own._state == State.Attack, seconds: 20);
+        var mob = own.hasTarget!;
+        game.WaitUntil(() => !mob.Live, seconds: 5);
+        Assert.Contains($"관통 {GameUtil.num_show_honeyD(full / 3)}", game.VisibleTexts);
+        Assert.False(mob.IsShown);
+
+        game.Wait(1.1);
+        Assert.True(mob.Live && mob.IsShown);
+        Assert.Equal(full, mob.NowHP);
+
+        game.Tap("사냥중단");
+        Assert.Contains("자동사냥", game.VisibleTexts);
+        Assert.Equal(State.Stop, own._state);
+        Assert.Equal(0, game.Run.m_AutoMode);
+    }
+
+    [Fact]
+    public void The_stick_ends_the_auto_hunt_of_a_field_dungeon_but_not_of_a_boss_dungeon()
+    {
+        using var field = Enter();
+        field.Tap("자동사냥");
+        HoldStick(field, new Vector2(1, 0), seconds: 0.2);
+        Assert.Contains("자동사냥", field.VisibleTexts);
+        Assert.Equal(0, field.Run.m_AutoMode);
+
+        using var boss = Enter(dungeon: 8);
+        var odm = boss.Scene<Online_Dungeon_Manager>();
+        Assert.Equal([0], odm.s_Mob.Index().Where(mob => mob.Item.IsShown).Select(mob => mob.Index));
+        Assert.Equal(4.5f, odm.s_Mob[0].Scale.X);
+        boss.Tap("자동사냥").Tap("사냥중단");
+        HoldStick(boss, new Vector2(1, 0), seconds: 0.2);
+        Assert.Contains("사냥중단", boss.VisibleTexts);
+        Assert.Equal(1, boss.Run.m_AutoMode);
+        Assert.NotEqual(State.Stop, odm.s_CharBase._state);
+    }
+
+    [Fact]
+    public void A_monster_dies_only_below_zero_and_a_hit_of_nothing_only_holds_it()
+    {
+        using var game = Enter();
+        var mob = game.Scene<Online_Dungeon_Manager>().s_Mob[1];
+        var full = mob.NowHP;
+
+        Assert.Equal(0, mob.Attacked(0));
+        Assert.Equal((Online_Dungeon_Mob_Script.State.Attacked, false, full), (mob._state, mob.Moving, mob.NowHP));
+        Assert.Equal(0, mob.Attacked(full));
+        Assert.Equal(0, mob.NowHP);
+        Assert.Equal(1, mob.Attacked(1));
+        Assert.Equal(-1, mob.NowHP);
+        Assert.Equal(0, mob.Attacked(1));
+        Assert.False(mob.Live);
+    }
+
+    [Fact]
+    public void A_boss_takes_hits_divided_by_ten_to_the_hundred_and_eightieth_and_stays_dead()
+    {
+        using var game = Enter(dungeon: 8);
+        var boss = game.Scene<Online_Dungeon_Manager>().s_Mob[0];
+        var full = boss.NowHP;
+
+        boss.Attacked(BigFloat.Pow10(200));
+        Assert.Equal(full - BigFloat.Pow10(20), boss.NowHP);
+        Assert.Equal(1, boss.Attacked(full * BigFloat.Pow10(180)));
+        game.Wait(2);
+        Assert.False(boss.Live || boss.IsShown);
+    }
+
+    [Theory]
+    [InlineData(1, "mon_38", 2.5f)]
+    [InlineData(52, "mon_177", 3)]
+    [InlineData(200, "mon_330", 4.1f)]
+    [InlineData(251, "mon_330", 4.1f)]
+    [InlineData(300, "mon_1012", 4.1f)]
+    [InlineData(301, "mon_297", 3)]
+    [InlineData(355, "mon_1012", 4.1f)]
+    [InlineData(700, "mon_323", 4.5f)]
+    [InlineData(701, "mon_36", 0)]
+    public void A_monster_looks_like_its_level(int lv, string picture, float height) =>
+        Assert.Equal((picture, height), MobLooks.Of(lv));
+
+    [Fact]
+    public void Another_players_character_jumps_to_the_first_position_then_walks_to_the_next_and_stands()
+    {
+        using var game = Enter();
+        var other = game.Scene<Online_Dungeon_Manager>().s_Other_CharBase[1];
+        other.Active = true;
+        other.BaseSetting(3, 4, 1, 1, 1, 1, 1, 0, 0, 0, 0, 0, 1, 0, 1, 0, 1, 0, 1, 0, 1, 0, 1, 0);
+        Assert.Equal(5, other.m_MoveSpeed, 2);
+
+        other.FastMove(3, 4);
+        Assert.Equal((new Vector2(3, 4), 0), (other.Position, other.m_AutoMode));
+        other.ManualMove(10, 4);
+        game.Wait(0.5);
+        Assert.InRange(other.X, 5, 6);
+        Assert.Equal((State.Moving, Online_Dungeon_Other_Char_Script.Dir.RIGHT), (other._state, other._dir));
+        game.Wait(1.5);
+        Assert.Equal((new Vector2(10, 4), State.Stop), (other.Position, other._state));
+    }
+
+    [Fact]
+    public void The_field_draws_what_stands_lower_in_front()
+    {
+        using var game = Enter();
+        game.Wait(3);
+        var keys = game.Scene<Online_Dungeon_Manager>()
+            .Field.Figures.Children.Where(node => node.Active)
+            .Select(node => ((IFieldFigure)node).SortKey)
+            .ToList();
+        Assert.Equal(keys.Order(), keys);
+    }
+
+    private static TestGame Enter(int dungeon = 1)
+    {
+        var game = TestGame.StartIn("OnlineDungeon", Players.Mid);
+        game.Run._Dungeon = dungeon;
+        return game.Tap("입장").WaitUntil(() => game.Run._Dungeon_Enter);
+    }
+
+    /// <summary>Pushes the stick from its centre as far as the deflection says, and lets go.</summary>
+    private static void HoldStick(TestGame game, Vector2 deflection, double seconds, Action? whileHeld = null)
+    {
+        var stick = game.Scene<Online_Dungeon_Manager>().joystick.stick;
+        var bounds = stick.Bounds;
+        var centre = new Vector2(bounds.MidX, bounds.MidY);
+        var input = game.Stage.Input;
+        input.PointerDown(centre);
+        input.PointerMove(centre + deflection * bounds.Width / 2);
+        game.Step();
+        whileHeld?.Invoke();
+        game.Wait(seconds);
+        input.PointerUp(centre + deflection * bounds.Width / 2);
+        game.Step();
+    }
+}
