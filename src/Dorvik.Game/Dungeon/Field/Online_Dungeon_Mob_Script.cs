@@ -36,6 +36,7 @@ public sealed class Online_Dungeon_Mob_Script : Node, IFieldFigure
         Add(s_Mob_Img.At(0, 0));
         s_Mob_Img.Add(Picture.At(0, 0));
         Add(HP_Graph_Parent.At(0, 4));
+        HP_Graph_Parent.Add(barBack.At(0, 0));
         HP_Graph_Parent.Add(s_HP_Graph.At(-FullBar / 2 * BarUnit, 0));
         s_HP_Graph.Scale = new Vector2(FullBar, 1);
     }
@@ -72,6 +73,19 @@ public sealed class Online_Dungeon_Mob_Script : Node, IFieldFigure
             Active = false,
             Pivot = new Vector2(-0.5f, 0),
         }.Sized(BarUnit, 0.3f);
+
+    /// <summary>The bar's empty part, shown with it.</summary>
+    private readonly Plate barBack = new Plate(
+        new PlateStyle(Theme.Ink, 0.1f) { Outline = Theme.Ink, OutlineWidth = 0.08f }
+    )
+    {
+        Active = false,
+    }.Sized(FullBar * BarUnit + 0.16f, 0.46f);
+
+    private bool BarShown
+    {
+        set => s_HP_Graph.Active = barBack.Active = value;
+    }
 
     public bool Live { get; private set; } = true;
 
@@ -128,7 +142,7 @@ public sealed class Online_Dungeon_Mob_Script : Node, IFieldFigure
         if (lv >= 251)
             height += 1;
         NowHP = OldNowHP = odm.Run.InBossDungeon ? BossMob_GET_HP() : Mob_GET_HP();
-        s_HP_Graph.Active = false;
+        BarShown = false;
         HP_Graph_Parent.Y = height;
     }
 
@@ -193,11 +207,11 @@ public sealed class Online_Dungeon_Mob_Script : Node, IFieldFigure
         if (boss)
         {
             odm.ob_boss.Boss_HP_Graph_2(NowHP, BossMob_GET_HP());
-            s_HP_Graph.Active = false;
+            BarShown = false;
         }
         else if ((double)(NowHP * 100 / Mob_GET_HP()) is var share && double.IsFinite(share))
         {
-            s_HP_Graph.Active = true;
+            BarShown = true;
             s_HP_Graph.Scale = s_HP_Graph.Scale with { X = (float)(share / 100 * FullBar) };
         }
 
@@ -235,7 +249,7 @@ public sealed class Online_Dungeon_Mob_Script : Node, IFieldFigure
         };
         _state = State.Moving;
         Moving = true;
-        s_HP_Graph.Active = false;
+        BarShown = false;
         CancelInvoke(RandomMove);
         InvokeRepeating(RandomMove, 0, RandomMoveSpeed);
     }
