@@ -75,6 +75,10 @@ public sealed class KitGallery : Node
     private static Row Controls(Action<string> say, Action ask)
     {
         var amount = new Amount(Currency.Diamond, "0");
+        var pushed = new Label("0, 0", Theme.Small, Theme.Muted);
+        var stick = new Joystick(120);
+        stick.Moved += () => pushed.Text = $"{stick.Deflection.X:0.00}, {stick.Deflection.Y:0.00}";
+        stick.Centred += () => pushed.Text = "0, 0";
         return new Row(gap: 24)
         {
             new Card()
@@ -94,6 +98,7 @@ public sealed class KitGallery : Node
                         )
                             .Wrapped()
                             .AlignLeft(),
+                        new Row(gap: 20, Align.Center) { stick, pushed },
                     }
                 ),
             new Column(gap: 16)

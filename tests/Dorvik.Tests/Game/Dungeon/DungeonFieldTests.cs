@@ -197,7 +197,7 @@ public class DungeonFieldTests
         return game.Tap("입장").WaitUntil(() => game.Run._Dungeon_Enter);
     }
 
-    /// <summary>Pushes the stick from its centre as far as the deflection says, and lets go.</summary>
+    /// <summary>Pushes the stick from its centre in the deflection's direction, twice as far as the ring, and lets go.</summary>
     private static void HoldStick(TestGame game, Vector2 deflection, double seconds, Action? whileHeld = null)
     {
         var stick = game.Scene<Online_Dungeon_Manager>().joystick.stick;
@@ -205,11 +205,11 @@ public class DungeonFieldTests
         var centre = new Vector2(bounds.MidX, bounds.MidY);
         var input = game.Stage.Input;
         input.PointerDown(centre);
-        input.PointerMove(centre + deflection * bounds.Width / 2);
+        input.PointerMove(centre + deflection * bounds.Width);
         game.Step();
         whileHeld?.Invoke();
         game.Wait(seconds);
-        input.PointerUp(centre + deflection * bounds.Width / 2);
+        input.PointerUp(centre + deflection * bounds.Width);
         game.Step();
     }
 }
