@@ -1,10 +1,30 @@
 namespace Dorvik.Game;
 
 /// <summary>Something that stands on the field and is drawn in the order of its key.</summary>
-public interface IFieldFigure
+public abstract class FieldFigure : Node
 {
+    protected FieldFigure() => CatchesPointer = false;
+
     /// <summary>Higher keys are drawn over lower ones: what stands lower on the field comes to the front.</summary>
-    int SortKey { get; }
+    public abstract int SortKey { get; }
+
+    /// <summary>Whether the figure has been shown, and so has begun its life on the field.</summary>
+    protected bool Started { get; private set; }
+
+    /// <summary>The first time that the figure shows.</summary>
+    protected abstract void OnFirstShown();
+
+    protected sealed override void OnAttached() => StartUp();
+
+    protected sealed override void OnActiveChanged() => StartUp();
+
+    private void StartUp()
+    {
+        if (Started || !IsShown)
+            return;
+        Started = true;
+        OnFirstShown();
+    }
 }
 
 /// <summary>
@@ -34,7 +54,7 @@ public sealed class DungeonField : Node, ILateUpdating
     public Node Numbers { get; } = new() { Name = "numbers" };
 
     public T Put<T>(T figure)
-        where T : Node, IFieldFigure => Figures.Add(figure);
+        where T : FieldFigure => Figures.Add(figure);
 
     /// <summary>Keeps the figures in the order of their keys; equal keys keep the order they had.</summary>
     public void LateUpdate()
@@ -57,7 +77,7 @@ public sealed class DungeonField : Node, ILateUpdating
         }
     }
 
-    private static int KeyOf(Node figure) => ((IFieldFigure)figure).SortKey;
+    private static int KeyOf(Node figure) => ((FieldFigure)figure).SortKey;
 
     /// <summary>The drawing order that a picture's height on the field gives it, from a base order.</summary>
     public static int OrderAt(int baseOrder, float y) => baseOrder - (int)Math.Truncate((y + 10000.0) * 100);

@@ -4,7 +4,7 @@ namespace Dorvik.Game;
 /// A monster of the field: it wanders, is claimed and hit by the characters that hunt it, dies and comes back a second
 /// later. The first of the field's monsters is the boss of the boss dungeons, whom nobody brings back.
 /// </summary>
-public sealed class Online_Dungeon_Mob_Script : Node, IFieldFigure
+public sealed class Online_Dungeon_Mob_Script : FieldFigure
 {
     public enum State
     {
@@ -26,13 +26,11 @@ public sealed class Online_Dungeon_Mob_Script : Node, IFieldFigure
 
     private readonly Online_Dungeon_Manager odm;
     private Tween? walk;
-    private bool started;
 
     public Online_Dungeon_Mob_Script(Online_Dungeon_Manager odm, int index)
     {
         this.odm = odm;
         Name = $"mob ({index})";
-        CatchesPointer = false;
         Add(s_Mob_Img.At(0, 0));
         s_Mob_Img.Add(Picture.At(0, 0));
         Add(HP_Graph_Parent.At(0, 4));
@@ -95,22 +93,15 @@ public sealed class Online_Dungeon_Mob_Script : Node, IFieldFigure
     /// <summary>The breathing.</summary>
     public Tween? mob_seq { get; private set; }
 
-    public int SortKey => Picture.sortingOrder;
+    public override int SortKey => Picture.sortingOrder;
 
     /// <summary>Whether a search circle about a point reaches the monster.</summary>
     public bool Touches(Vector2 point, float radius) =>
         Vector2.Distance(Position, point) <= radius + Reach * Math.Abs(Scale.X);
 
-    protected override void OnAttached() => StartUp();
-
-    protected override void OnActiveChanged() => StartUp();
-
     /// <summary>The first time the monster shows: its pace is drawn, it starts to walk and breathe, somewhere on the field.</summary>
-    private void StartUp()
+    protected override void OnFirstShown()
     {
-        if (started || !IsShown)
-            return;
-        started = true;
         RandomMoveSpeed += Random.Next(0, 10) * 0.1f;
         InvokeRepeating(RandomMove, 0, RandomMoveSpeed);
         mob_seq = this.Sequence()

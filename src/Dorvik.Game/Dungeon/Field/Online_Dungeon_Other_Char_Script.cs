@@ -4,7 +4,7 @@ namespace Dorvik.Game;
 /// A character on the field: the player's own (<see cref="CharType"/> 1), moved by the stick or by his hunt, or another
 /// player's (2), who walks where the server says or hunts on this field while his player is in auto mode.
 /// </summary>
-public sealed partial class Online_Dungeon_Other_Char_Script : Node, IFieldFigure, ILateUpdating
+public sealed partial class Online_Dungeon_Other_Char_Script : FieldFigure, ILateUpdating
 {
     public enum State
     {
@@ -54,12 +54,10 @@ public sealed partial class Online_Dungeon_Other_Char_Script : Node, IFieldFigur
     ];
 
     private readonly Online_Dungeon_Manager odm;
-    private bool started;
 
     public Online_Dungeon_Other_Char_Script(Online_Dungeon_Manager odm, int charType = 1)
     {
         (this.odm, CharType) = (odm, charType);
-        CatchesPointer = false;
         Add(s_Char_Armor.At(0, 0));
         Add(s_Char_Weapon.At(WalkPoses[0].X, WalkPoses[0].Y));
         Add(_nick.At(0, -0.9f));
@@ -137,7 +135,7 @@ public sealed partial class Online_Dungeon_Other_Char_Script : Node, IFieldFigur
     /// <summary>The first approach after the player turned to auto mode, which runs at two and a half times the pace.</summary>
     public bool _FirstAutoAttack { get; set; }
 
-    public int SortKey => DungeonField.OrderAt(20305, Y);
+    public override int SortKey => DungeonField.OrderAt(20305, Y);
 
     /// <summary>Sets the looks, the powers and, for another player, the chances and the speed of his pouch.</summary>
     public void BaseSetting(
@@ -230,16 +228,9 @@ public sealed partial class Online_Dungeon_Other_Char_Script : Node, IFieldFigur
         (_dir, Char_Dir) = left ? (Dir.LEFT, LEFT) : (Dir.RIGHT, RIGHT);
     }
 
-    protected override void OnAttached() => StartUp();
-
-    protected override void OnActiveChanged() => StartUp();
-
     /// <summary>What happens when the character first shows: its tolerances are drawn and its two clocks start.</summary>
-    private void StartUp()
+    protected override void OnFirstShown()
     {
-        if (started || !IsShown)
-            return;
-        started = true;
         m_MoveSpeed = 5;
         rnd_x = Random.Next(1, 10) * 0.1f;
         rnd_y = Random.Next(1, 10) * 0.1f;
@@ -260,7 +251,7 @@ public sealed partial class Online_Dungeon_Other_Char_Script : Node, IFieldFigur
     /// <summary>Per step: another player's character walks to the server's position unless it hunts; hunters approach.</summary>
     public void LateUpdate()
     {
-        if (!started)
+        if (!Started)
             return;
         if (IsOwn || m_AutoMode != 0)
         {

@@ -185,7 +185,7 @@ public class DungeonFieldTests
         game.Wait(3);
         var keys = game.Scene<Online_Dungeon_Manager>()
             .Field.Figures.Children.Where(node => node.Active)
-            .Select(node => ((IFieldFigure)node).SortKey)
+            .Select(node => ((FieldFigure)node).SortKey)
             .ToList();
         Assert.Equal(keys.Order(), keys);
     }
