@@ -42,7 +42,7 @@ public sealed partial class Online_Dungeon_Other_Char_Script
         );
         for (var i = 0; i < 10; i++)
             set.Add(
-                new Label("", 10, Color.White) { Name = $"damage_text ({i})", Opacity = 0 }
+                new Label("", 13, Color.White) { Name = $"damage_text ({i})", Opacity = 0 }
                     .Outlined(0.16f)
                     .At(0, 0)
             );

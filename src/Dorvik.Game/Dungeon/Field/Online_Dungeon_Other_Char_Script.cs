@@ -21,8 +21,8 @@ public sealed partial class Online_Dungeon_Other_Char_Script : FieldFigure, ILat
         RIGHT,
     }
 
-    /// <summary>The pictures' own units in a field unit.</summary>
-    public const float PictureUnits = 50;
+    /// <summary>The pictures' own units in a field unit: they are drawn in field units.</summary>
+    public const float PictureUnits = 1;
 
     public const int LEFT = 1,
         RIGHT = 2;
@@ -60,7 +60,7 @@ public sealed partial class Online_Dungeon_Other_Char_Script : FieldFigure, ILat
         (this.odm, CharType) = (odm, charType);
         Add(s_Char_Armor.At(0, 0));
         Add(s_Char_Weapon.At(WalkPoses[0].X, WalkPoses[0].Y));
-        Add(_nick.At(0, -0.9f));
+        Add(_nick.At(0, -1));
     }
 
     public State _state { get; set; } = State.Search;
@@ -96,7 +96,7 @@ public sealed partial class Online_Dungeon_Other_Char_Script : FieldFigure, ILat
     public int _Armor { get; private set; } = 1;
 
     /// <summary>The name tag.</summary>
-    public Label _nick { get; } = new Label("", 0.9f, Color.White) { Name = "nick" }.Outlined(0.16f);
+    public Label _nick { get; } = new Label("", 1.2f, Color.White) { Name = "nick" }.Outlined(0.16f);
 
     /// <summary>Walking speed in field units a second.</summary>
     public float m_MoveSpeed { get; set; } = 10;
