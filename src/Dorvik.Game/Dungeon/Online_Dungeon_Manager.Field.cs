@@ -98,7 +98,9 @@ public sealed partial class Online_Dungeon_Manager : ILateUpdating
         Follow();
 
         var stick = Hud.JoyStickUI.Add(
-            new Joystick(300).Named("JoystickLeft").Floating(Engine.Anchor.BottomLeft, 90, 90)
+            new Joystick(300, "onlinedungeon/stick_ring", "onlinedungeon/stick_knob")
+                .Named("JoystickLeft")
+                .Floating(Engine.Anchor.BottomLeft, 90, 90)
         );
         joystick = new JoystickLeft(this, stick);
         Btn_Camera_Button = Hud.Main_Button_board.Add(

@@ -6,25 +6,38 @@ namespace Dorvik.Game;
 /// </summary>
 public sealed class Joystick : Pressable
 {
-    private readonly Plate knob;
+    private readonly Node knob;
 
-    public Joystick(float size = 300)
+    /// <param name="ring">A picture of the ring, or none for a plain one; the same for the knob.</param>
+    public Joystick(float size = 300, string? ring = null, string? knob = null)
     {
         Name = "joystick";
         this.Sized(size, size);
-        Add(
-            new Plate(
-                new PlateStyle(Theme.Ink.WithAlpha(0.45f), size / 2)
-                {
-                    Outline = Theme.Muted.WithAlpha(0.6f),
-                    OutlineWidth = 6,
-                }
-            ).Sized(size, size)
+        Add<Node>(
+            ring is not null
+                ? new Image(ring, size)
+                : new Plate(
+                    new PlateStyle(Theme.Ink.WithAlpha(0.45f), size / 2)
+                    {
+                        Outline = Theme.Muted.WithAlpha(0.6f),
+                        OutlineWidth = 6,
+                    }
+                ).Sized(size, size)
         );
-        knob = Add(
-            new Plate(new PlateStyle(Theme.Muted.WithAlpha(0.85f), size / 5) { Outline = Theme.Ink, OutlineWidth = 5 })
+        var knobSize = size * 0.4f;
+        this.knob = Add(
+            (
+                knob is not null
+                    ? (Node)new Image(knob, knobSize)
+                    : new Plate(
+                        new PlateStyle(Theme.Muted.WithAlpha(0.85f), knobSize / 2)
+                        {
+                            Outline = Theme.Ink,
+                            OutlineWidth = 5,
+                        }
+                    ).Sized(knobSize, knobSize)
+            )
                 .Named("stick")
-                .Sized(size * 0.4f, size * 0.4f)
                 .At(0, 0)
         );
         Threshold = size / 2;
