@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Workbench;
 using State = Dorvik.Game.Online_Dungeon_Other_Char_Script.State;
@@ -81,13 +82,15 @@ public class DungeonFieldTests
         var own = odm.s_CharBase;
         game.WaitUntil(() => own._state == State.Attack, seconds: 20);
         var mob = own.hasTarget!;
+        var picture = mob.Picture.Picture;
         game.WaitUntil(() => !mob.Live, seconds: 5);
+        Assert.Equal(2, own.damage_order);
         Assert.Contains($"관통 {GameUtil.num_show_honeyD(full / 3)}", game.VisibleTexts);
         Assert.False(mob.IsShown);
 
         game.Wait(1.1);
         Assert.True(mob.Live && mob.IsShown);
-        Assert.Equal(full, mob.NowHP);
+        Assert.Equal((full, picture), (mob.NowHP, mob.Picture.Picture));
 
         game.Tap("사냥중단");
         Assert.Contains("자동사냥", game.VisibleTexts);
@@ -146,6 +149,78 @@ public class DungeonFieldTests
         Assert.False(boss.Live || boss.IsShown);
     }
 
+    [Fact]
+    public void The_search_takes_the_nearest_free_monster_and_past_a_taken_one_the_first_free_one_in_reach()
+    {
+        using var game = Enter();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        var (own, mobs) = (odm.s_CharBase, odm.s_Mob);
+        foreach (var mob in mobs)
+        {
+            mob.KillTweens();
+            mob.CancelInvoke();
+            mob.Position = new Vector2(40, 40);
+        }
+        own.Position = Vector2.Zero;
+        (mobs[1].Position, mobs[2].Position, mobs[9].Position) = (new(8, 0), new(-6, 0), new(1, 0));
+
+        own._state = State.Search;
+        game.Run.m_AutoMode = 1;
+        own.MobFind();
+        Assert.Equal(mobs[9], own.hasTarget);
+
+        // The nearest is taken now: the wide look takes the first free monster, not the nearer one.
+        own._state = State.Search;
+        own.MobFind();
+        Assert.Equal(mobs[1], own.hasTarget);
+    }
+
+    [Fact]
+    public void Monsters_of_level_251_and_above_are_larger_and_their_bar_stands_higher()
+    {
+        using var game = Enter();
+        var mob = game.Scene<Online_Dungeon_Manager>().s_Mob[1];
+        game.Run._Floor = 300;
+
+        mob.MobSetting();
+        Assert.Equal("mon_imgs/mon_1012", mob.Picture.Picture);
+        Assert.Equal((1.3f, 5.1f), (mob.Picture.Scale.X, mob.HP_Graph_Parent.Y));
+        Assert.Equal(DungeonHitPoints.Mob_Get_HP_New(300), mob.NowHP);
+    }
+
+    [Fact]
+    public void A_standing_character_breathes_in_and_out_and_a_walking_one_takes_six_steps()
+    {
+        using var game = Enter();
+        var own = game.Scene<Online_Dungeon_Manager>().s_CharBase;
+        own.CancelInvoke(own.CharAni);
+
+        string[] Frames(State state)
+        {
+            own._state = state;
+            while ((state == State.Stop ? own.m_move_ani3 : own.m_move_ani) != 0)
+                own.CharAni();
+            return
+            [
+                .. Enumerable
+                    .Range(0, 10)
+                    .Select(_ =>
+                    {
+                        own.CharAni();
+                        return own.s_Char_Armor.Picture!;
+                    }),
+            ];
+        }
+
+        var breath = Frames(State.Stop);
+        Assert.Equal([1, 1, 2, 2, 3, 3, 2, 2, 1, 1], breath.Select(path => path[^1] - '0'));
+        Assert.All(breath, path => Assert.StartsWith($"onlinedungeon_char/w{own._Armor}i-", path));
+        Assert.Equal(
+            [.. Enumerable.Range(1, 6), .. Enumerable.Range(1, 4)],
+            Frames(State.Moving).Select(path => path[^1] - '0')
+        );
+    }
+
     [Theory]
     [InlineData(1, "mon_38", 2.5f)]
     [InlineData(52, "mon_177", 3)]
@@ -168,8 +243,11 @@ public class DungeonFieldTests
         other.BaseSetting(3, 4, 1, 1, 1, 1, 1, 0, 0, 0, 0, 0, 1, 0, 1, 0, 1, 0, 1, 0, 1, 0, 1, 0);
         Assert.Equal(5, other.m_MoveSpeed, 2);
 
+        other._state = State.Stop;
         other.FastMove(3, 4);
-        Assert.Equal((new Vector2(3, 4), 0), (other.Position, other.m_AutoMode));
+        Assert.Equal((new Vector2(3, 4), 0, State.Stop), (other.Position, other.m_AutoMode, other._state));
+        game.Step();
+        Assert.Equal(State.Stop, other._state);
         other.ManualMove(10, 4);
         game.Wait(0.5);
         Assert.InRange(other.X, 5, 6);
