@@ -13,7 +13,7 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
         : base(odm)
     {
         this.odm = odm;
-        Panel_Btn_Exit = HudButton("Panel_Btn_Exit", "나가기", "icon/exit", Btn_Exit, Tone.Danger);
+        Panel_Btn_Exit = HudButton("Panel_Btn_Exit", "나가기", "icon/close", Btn_Exit, Tone.Danger);
         Panel_Btn_Sound = HudButton("Panel_Btn_Sound", "소리", "onlinedungeon/sound_on", Btn_Sound);
         odm.ob_box.On(
             BoxCode.Leave,
@@ -35,7 +35,7 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
     private void Click()
     {
         if (odm._Sound)
-            odm.effect.Play("sound/click", 0.5f);
+            odm.effect.Play("clip/click", 0.5f);
     }
 
     /// <summary>Asks whether to leave the dungeon.</summary>
