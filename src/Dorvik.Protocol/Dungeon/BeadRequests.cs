@@ -16,6 +16,15 @@ public static class BeadRequests
     /// <summary>The party answer that the request waits for the other's approval, or that an invitation was refused.</summary>
     public const string Ok2 = "OK2";
 
+    /// <summary>The asked player is in a party or invited into one, or takes no requests; or the invitation is gone.</summary>
+    public const string CannotJoin = "ERROR1";
+
+    /// <summary>The caller waits on an invitation himself.</summary>
+    public const string InvitedAlready = "ERROR2";
+
+    /// <summary>The party has four, counting those who are yet to answer.</summary>
+    public const string PartyFull = "MAX";
+
     private const string Data = "/DorBead/DorBead68_VEK.php";
     private const string Party = "/DorBead/BeadParty2.php";
 

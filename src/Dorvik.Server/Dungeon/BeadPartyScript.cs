@@ -1,14 +1,166 @@
+using System.Globalization;
+
 namespace Dorvik.Server;
 
 /// <summary>Who stands in the field, and the parties they form. Leaving the dungeon leaves its party and its list.</summary>
 [Script(typeof(BeadRequests))]
 internal static class BeadPartyScript
 {
+    /// <summary>Reports where the caller stands, and answers who stands there with him: himself first, then the real
+    /// players in the order that they came, then the practice players.</summary>
+    [Operation]
+    private static string GetData(Call call)
+    {
+        var place = BeadPlace.Of(call);
+        var (x, y, auto) = (Coordinate(call, "X"), Coordinate(call, "Y"), call.Int("Auto", 0, 1));
+        var dalgona = call.Int("_useDalgona_Server", -1, 3);
+        var setting = call.Int("_Party_Setting_Value_Changed", 0, 3);
+        var powers = BeadRequests.Powers.Select(name => Power(call, name)).ToArray();
+
+        BeadField.Sweep(call);
+        BeadParties.Settle(call);
+        var (me, state) = (call.Account, call.State<BeadFieldState>());
+        if (setting != 0)
+            state.PartySetting = setting;
+        if (dalgona != 0)
+            state.Dalgona = Math.Max(dalgona, 0);
+        var (weapon, armor) = (call.Record.weapon_code, call.Record.armor_code);
+        var own = new PresenceEntry
+        {
+            Nickname = Shown(me.Nickname),
+            X = x,
+            Y = y,
+            Auto = auto,
+            Weapon = weapon,
+            Armor = armor,
+            Power = powers,
+            Setting = state.PartySetting,
+            Dalgona = state.Dalgona,
+        };
+        BeadField.Report(call, place, own);
+
+        var record = new PresenceRecord();
+        record.Entries.Add(Placed(call, own, me.Number));
+        if (BeadParties.Of(call, me.Number) is { Pending: true } invitation)
+            (own.Party, own.Invited, own.Inviter) = (0, (int)invitation.Party, Shown(invitation.Inviter));
+        foreach (var other in BeadField.Others(call, place))
+            record.Entries.Add(Placed(call, other.Entry, other.Number));
+        if (place.Dungeon <= BeadFieldTable.LastFieldKind)
+        {
+            for (var i = 0; i < BeadFieldTable.Players.Count; i++)
+            {
+                var number = BeadFieldTable.NumberOf(place, i);
+                record.Entries.Add(Placed(call, Practice(BeadFieldTable.Players[i], number, powers, call.Now), number));
+            }
+        }
+        return record.Write();
+    }
+
     [Operation]
     private static void DUNGEON_EXIT(Call call)
     {
-        call.Int("Channel", 1, 10);
-        call.Int("Dungeon", 1, 14);
-        call.Int("Floor", 1, 1800);
+        BeadPlace.Of(call);
+        BeadField.Leave(call, call.Account.Number);
     }
+
+    [Operation]
+    private static void PARTY_EXIT(Call call)
+    {
+        BeadPlace.Of(call);
+        BeadParties.Leave(call, call.Account.Number);
+    }
+
+    [Operation]
+    private static string PARTY_AGREE(Call call)
+    {
+        var accept = call.OneOf("n", 1, 2) == 1;
+        BeadPlace.Of(call);
+        BeadField.Sweep(call);
+        BeadParties.Settle(call);
+        return BeadParties.Answer(call, accept);
+    }
+
+    /// <summary>Asks the player of a user number on the caller's channel, dungeon and floor into a party.</summary>
+    [Operation]
+    private static string PARTY_ORDER(Call call)
+    {
+        var target = call.Long("_Save_Party_UniNum", 1, int.MaxValue);
+        var place = BeadPlace.Of(call);
+        BeadField.Sweep(call);
+        BeadParties.Settle(call);
+
+        int setting;
+        if (BeadFieldTable.Find(place, target) is { } practice)
+            setting = practice.Setting;
+        else if (BeadField.PlaceOf(call, target) == place && call.FindAccount(target) is { } account)
+            setting = account.State<BeadFieldState>().PartySetting;
+        else
+            return BeadRequests.NoSuchPlayer;
+        return BeadParties.Ask(call, place, target, setting);
+    }
+
+    /// <summary>The entry with its user number and party, as the caller sees it.</summary>
+    private static PresenceEntry Placed(Call call, PresenceEntry entry, long number)
+    {
+        entry.UserNumber = (int)number;
+        (entry.Party, entry.Invited) = BeadParties.Of(call, number) switch
+        {
+            { Pending: true } invited => (0, (int)invited.Party),
+            { } member => ((int)member.Party, 0),
+            null => (0, 0),
+        };
+        return entry;
+    }
+
+    private static PresenceEntry Practice(BeadFieldTable.Practice practice, int number, BigFloat[] powers, DateTimeOffset now)
+    {
+        var (x, y) = BeadFieldTable.Spot(number, now);
+        var entry = new PresenceEntry
+        {
+            Nickname = practice.Nickname,
+            X = x,
+            Y = y,
+            Auto = practice.Hunts ? 1 : 0,
+            Weapon = practice.Gear,
+            Armor = practice.Gear,
+            Bag = practice.Bag,
+            Setting = practice.Setting,
+        };
+        for (var i = 0; i < powers.Length; i++)
+            entry.Power[i] = (powers[i].IsZero ? new BigFloat(10) : powers[i]) * practice.Strength;
+        for (var i = 0; i < 4; i++)
+            entry.Per[i] = practice.Chance;
+        return entry;
+    }
+
+    /// <summary>A position on the field, which reaches a little past its edges.</summary>
+    private static float Coordinate(Call call, string name) =>
+        float.TryParse(call.Text(name), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        && Math.Abs(value) <= 100
+            ? value
+            : throw new FormatException($"{name} is no position.");
+
+    /// <summary>A power of the form; one that is not sent is none.</summary>
+    private static BigFloat Power(Call call, string name)
+    {
+        var text = call.Has(name) ? call.Text(name) : "";
+        if (text is "")
+            return BigFloat.Zero;
+        return BigFloat.TryParse(text, out var power) && power.IsFinite && power >= 0
+            ? power
+            : throw new FormatException($"{name} is no power.");
+    }
+
+    /// <summary>A nickname as it may stand in a reply.</summary>
+    private static string Shown(string nickname) => PlayerText.Clean(nickname, 20) is { Length: > 0 } shown ? shown : "용사";
+}
+
+/// <summary>What the field keeps of the player: his party setting until the record carries it, and his dalgona.</summary>
+internal sealed class BeadFieldState
+{
+    /// <summary>1 takes requests at once, 2 asks, 3 refuses.</summary>
+    public int PartySetting { get; set; } = 2;
+
+    /// <summary>The dalgona level in use, which the others see.</summary>
+    public int Dalgona { get; set; }
 }

@@ -32,13 +32,19 @@ public sealed partial class Account
 
     /// <summary>Puts a gift into the player's mailbox. It reaches the record when it is taken.</summary>
     /// <param name="source">What it is for, in a word or two.</param>
-    public void Mail(Goods goods, BigInt amount, string source = "")
+    public void Mail(Goods goods, BigInt amount, string source = "") =>
+        Put(goods.GoesToDungeonMail ? DungeonMailbox : State<Mailbox>(), goods, amount, source);
+
+    /// <summary>Puts a gift into the player's dungeon mailbox, whatever the goods.</summary>
+    public void MailToDungeon(Goods goods, BigInt amount, string source = "") =>
+        Put(DungeonMailbox, goods, amount, source);
+
+    private static void Put(Mailbox box, Goods goods, BigInt amount, string source)
     {
         if (amount < 0 || amount % goods.Lot != 0)
             throw new ArgumentOutOfRangeException(nameof(amount), $"{goods} is mailed in lots of {goods.Lot}.");
         if (amount == 0)
             return;
-        var box = goods.GoesToDungeonMail ? DungeonMailbox : State<Mailbox>();
         box.Gifts.Add(new(++box.LastNumber, goods.Code, amount, source));
         box.LastTakeAll = null;
     }

@@ -28,6 +28,10 @@ public sealed class BadInputTests : IDisposable
         ["new_nick"] = BadNumbers,
         ["newnick"] = BadNumbers,
         ["Log"] = BadNumbers,
+        // Positions on the field, and the end of a dalgona level.
+        ["X"] = ["-1"],
+        ["Y"] = ["-1"],
+        ["_useDalgona_Server"] = ["-1"],
     };
 
     /// <summary>The words that operations answer where they do nothing.</summary>
