@@ -27,13 +27,6 @@ public sealed partial class Online_Dungeon_Manager
     private void HideDrops() { }
 }
 
-// The bead dungeon's party board.
-public sealed partial class Online_Dungeon_Manager
-{
-    /// <summary>Shows the loaded party setting on its board.</summary>
-    private void ApplyPartySetting(int setting) { }
-}
-
 // The bead dungeon's boards that the load and the saves redraw.
 public sealed partial class Online_Dungeon_Manager
 {
@@ -80,6 +73,55 @@ public sealed partial class Online_Dungeon_Manager
     private void Inter_SellCancel() { }
 
     private void Inter_BuyEnd() { }
+
+// The bead dungeon's field: its avatars, its camera, and the panels of later features.
+public sealed partial class Online_Dungeon_Manager
+{
+    /// <summary>Where the own character stands on the field.</summary>
+    public (float X, float Y) OwnPosition => (0, 0);
+
+    /// <summary>Writes the player's name under his character.</summary>
+    public void ShowOwnName(string nickname) { }
+
+    /// <summary>The camera's three zoom levels.</summary>
+    public void Btn_Camera() => SayNotReady();
+
+    /// <summary>The drop chances of the floor.</summary>
+    public void Btn_PerBoard() => SayNotReady();
+
+    /// <summary>The dungeon's help texts.</summary>
+    public void Btn_Help() => SayNotReady();
+
+    /// <summary>The dalgona levels, which multiply the drops.</summary>
+    public void Btn_Dalgona() => SayNotReady();
+
+    /// <summary>The battery saver, off until it is built.</summary>
+    public void Btn_Battery() => SayNotReady();
+
+    /// <summary>Free diamonds for a video.</summary>
+    public void Btn_FreeDia() => SayNotReady();
+
+    /// <summary>Free bait for a video.</summary>
+    public void Btn_FreeDduk() => SayNotReady();
+
+    /// <summary>The dungeon mailbox, where the party's gifts wait.</summary>
+    public void OpenDungeonMail() => SayNotReady();
+
+    /// <summary>Whether a large panel is open (battery saver, exchange, shop, doll board, inventory, growth): polls slow down.</summary>
+    public bool LargePanelOpen => false;
+
+    /// <summary>Whether the yut board is open: dropped connections are not counted then.</summary>
+    public bool YutBoardOpen => false;
+}
+
+// The other players' characters on the field.
+public sealed partial class Online_Dungeon_Online
+{
+    /// <summary>Shows the character of entry <paramref name="i"/>: it walks to where he stands, or hunts.</summary>
+    private void ShowOther(int i, PresenceEntry entry) { }
+
+    /// <summary>Hides the character of entry <paramref name="i"/>, who is no longer on the floor.</summary>
+    private void HideOther(int i) { }
 }
 
 // The dungeon's sounds.

@@ -116,6 +116,7 @@ public sealed partial class Online_Dungeon_Manager : GameScene
     private void SetUpFeatures()
     {
         SetUpField();
+        SetUpParty();
         SetUpBack();
     }
 

@@ -27,9 +27,6 @@ public sealed partial class gamemanager : IHasEffects
     /// <summary>The medal machine's sounds.</summary>
     public SoundSource effect2 => field ??= new(Stage);
 
-    /// <summary>What a button says that leads to something that is not in the game yet.</summary>
-    public void SayNotReady() => alarm_msg("준비 중입니다");
-
     /// <summary>Shows or hides the home view and both bars, for a menu that takes the whole stage.</summary>
     public void ShowHome(bool shown) => Home.Active = TopBar.Active = MenuBar.Active = shown;
 

@@ -13,8 +13,7 @@ public sealed class PresenceRecord
 
     public PresenceEntry Own => Entries[0];
 
-    public string Write() =>
-        string.Join('|', Entries.Take(MaxEntries).Select((entry, i) => entry.Write(own: i == 0)));
+    public string Write() => string.Join('|', Entries.Take(MaxEntries).Select((entry, i) => entry.Write(own: i == 0)));
 
     /// <summary>Throws <see cref="FormatException"/> unless it reads whole; entries past the fiftieth are left unread.</summary>
     public static PresenceRecord Read(string text)

@@ -79,7 +79,8 @@ internal static class BeadField
     }
 
     public static BeadPlace? PlaceOf(Call call, long number) =>
-        call.Sql.Query(
+        call
+            .Sql.Query(
                 $"SELECT channel, dungeon, floor FROM bead_field WHERE account = {number}",
                 row => new BeadPlace(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2))
             )

@@ -94,6 +94,5 @@ internal readonly record struct BeadPlace(int Channel, int Dungeon, int Floor)
         );
 
     /// <summary>A number of its own among all places.</summary>
-    public int Index =>
-        (((Channel - 1) * BeadFieldTable.Kinds) + Dungeon - 1) * BeadFieldTable.Floors + Floor - 1;
+    public int Index => (((Channel - 1) * BeadFieldTable.Kinds) + Dungeon - 1) * BeadFieldTable.Floors + Floor - 1;
 }

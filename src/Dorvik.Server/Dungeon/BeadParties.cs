@@ -22,10 +22,15 @@ internal static class BeadParties
     public sealed record Member(long Number, long Party, bool Pending, long Asked, string Inviter);
 
     public static Member? Of(Call call, long number) =>
-        call.Sql.Query($"SELECT member, party, pending, asked, inviter FROM bead_party WHERE member = {number}", Read).FirstOrDefault();
+        call
+            .Sql.Query($"SELECT member, party, pending, asked, inviter FROM bead_party WHERE member = {number}", Read)
+            .FirstOrDefault();
 
     public static List<Member> Members(Call call, long party) =>
-        call.Sql.Query($"SELECT member, party, pending, asked, inviter FROM bead_party WHERE party = {party} ORDER BY asked, member", Read);
+        call.Sql.Query(
+            $"SELECT member, party, pending, asked, inviter FROM bead_party WHERE party = {party} ORDER BY asked, member",
+            Read
+        );
 
     /// <summary>Asks a player on the caller's place into the caller's party. Answers the word for the client.</summary>
     public static string Ask(Call call, BeadPlace place, long target, int setting)

@@ -112,7 +112,12 @@ internal static class BeadPartyScript
         return entry;
     }
 
-    private static PresenceEntry Practice(BeadFieldTable.Practice practice, int number, BigFloat[] powers, DateTimeOffset now)
+    private static PresenceEntry Practice(
+        BeadFieldTable.Practice practice,
+        int number,
+        BigFloat[] powers,
+        DateTimeOffset now
+    )
     {
         var (x, y) = BeadFieldTable.Spot(number, now);
         var entry = new PresenceEntry
@@ -152,7 +157,8 @@ internal static class BeadPartyScript
     }
 
     /// <summary>A nickname as it may stand in a reply.</summary>
-    private static string Shown(string nickname) => PlayerText.Clean(nickname, 20) is { Length: > 0 } shown ? shown : "용사";
+    private static string Shown(string nickname) =>
+        PlayerText.Clean(nickname, 20) is { Length: > 0 } shown ? shown : "용사";
 }
 
 /// <summary>What the field keeps of the player: his party setting until the record carries it, and his dalgona.</summary>

@@ -71,7 +71,9 @@ public sealed class Online_Dungeon_Lobby_Script : GameScript
             run._Floor = Pattern_Bead_Stage;
         p_Lobby_Panel.location.Text = $"{odm._Channel}채널 <color=#CCFF3E>{odm.Get_Dungeon_Name(run._Dungeon)}</color>";
         p_Lobby_Panel.txt_Floor.Text = $"{run._Floor}층";
-        p_Lobby_Panel.img_Sound.Picture = odm._Sound ? "onlinedungeon/sound_on" : "onlinedungeon/sound_off";
+        p_Lobby_Panel.img_Sound.Picture = odm.ob_party.Panel_Btn_Sound.Icon.Picture = odm._Sound
+            ? "onlinedungeon/sound_on"
+            : "onlinedungeon/sound_off";
         p_Lobby_Panel.txt_Boss_Mode.Text =
             odm._Boss_Flex500 ? "x500"
             : odm._Boss_Flex ? "x50"

@@ -13,8 +13,20 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
         : base(odm)
     {
         this.odm = odm;
+        odm.Hud.Main_Button_board.Add(Buttons);
+        Panel_Btn_Party = HudButton("Panel_Btn_Party", "파티", "icon/crown", Btn_Party, Tone.Craft);
         Panel_Btn_Exit = HudButton("Panel_Btn_Exit", "나가기", "icon/close", Btn_Exit, Tone.Danger);
-        Panel_Btn_Sound = HudButton("Panel_Btn_Sound", "소리", "onlinedungeon/sound_on", Btn_Sound);
+        Panel_Btn_PerBoard = HudButton("Panel_Btn_PerBoard", "드랍률", "icon/search", odm.Btn_PerBoard);
+        Panel_Btn_Camera = HudButton("Panel_Btn_Camera", "카메라 2번", "icon/search", odm.Btn_Camera);
+        Panel_Btn_Dalgona = HudButton("Panel_Btn_Dalgona", "달고나", "onlinedungeon/dalgona2", odm.Btn_Dalgona);
+        Panel_Btn_Sound = HudButton("Panel_Btn_Sound", "소리", SoundPicture, Btn_Sound);
+        Panel_Btn_Help = HudButton("Panel_Btn_Help", "도움말", "icon/help", odm.Btn_Help);
+        Panel_Btn_Battery = HudButton("Panel_Btn_Battery", "절전", "icon/clock", odm.Btn_Battery);
+        Panel_Btn_FreeDia = HudButton("Panel_Btn_FreeDia", "무료 다이아", "icon/diamond", odm.Btn_FreeDia, Tone.Buy);
+        Panel_Btn_FreeDduk = HudButton("Panel_Btn_FreeDduk", "무료 떡밥", "icon/gift", odm.Btn_FreeDduk, Tone.Buy);
+        SetUpBoard();
+        odm.ob_box.On(BoxCode.PartyOrder, Party_Order);
+        odm.ob_box.On(BoxCode.PartyExit, Party_Exit);
         odm.ob_box.On(
             BoxCode.Leave,
             () =>
@@ -25,12 +37,29 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
         );
     }
 
+    /// <summary>The field's buttons, two abreast.</summary>
+    private Grid Buttons { get; } = new Grid(columns: 2, gap: 14).Named("hud_buttons");
+
+    public Button Panel_Btn_Party { get; }
     public Button Panel_Btn_Exit { get; }
+    public Button Panel_Btn_PerBoard { get; }
+    public Button Panel_Btn_Camera { get; }
+    public Button Panel_Btn_Dalgona { get; }
     public Button Panel_Btn_Sound { get; }
+    public Button Panel_Btn_Help { get; }
+    public Button Panel_Btn_Battery { get; }
+    public Button Panel_Btn_FreeDia { get; }
+    public Button Panel_Btn_FreeDduk { get; }
+
+    private string SoundPicture => odm._Sound ? "onlinedungeon/sound_on" : "onlinedungeon/sound_off";
 
     /// <summary>A button of the field's column.</summary>
-    private Button HudButton(string name, string caption, string icon, Action click, Tone tone = Tone.Plain) =>
-        odm.Hud.Main_Button_board.Add(new Button(caption, tone, click, icon).Named(name).Wide(230));
+    private Button HudButton(string name, string caption, string icon, Action click, Tone tone = Tone.Plain)
+    {
+        var button = Buttons.Add(new Button(caption, tone, click, icon).Named(name).Wide(250));
+        HudButtons.Add(button);
+        return button;
+    }
 
     private void Click()
     {
@@ -84,8 +113,7 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
         odm._Sound = !odm._Sound;
         if (odm._Sound)
             Click();
-        var picture = odm._Sound ? "onlinedungeon/sound_on" : "onlinedungeon/sound_off";
-        Panel_Btn_Sound.Icon.Picture = odm.ob_lobby.p_Lobby_Panel.img_Sound.Picture = picture;
+        Panel_Btn_Sound.Icon.Picture = odm.ob_lobby.p_Lobby_Panel.img_Sound.Picture = SoundPicture;
         stored.Set("Dungeon_Sound", odm._Sound ? 1 : -1);
         stored.Save();
     }

@@ -12,7 +12,29 @@ public sealed class BeadPartyScriptTests : IDisposable
     /// <summary>A poll from channel 1, kind 1, floor <paramref name="floor"/>.</summary>
     private static PresenceRecord Poll(TestClient client, int floor = 1, int setting = 0, float x = 3.5f) =>
         PresenceRecord.Read(
-            client.Send(BeadRequests.GetData.With(0, x, -2, 1, 1, floor, 0, setting, "1E+3", "", "", "", "", "", "", "", "", "", ""))
+            client.Send(
+                BeadRequests.GetData.With(
+                    0,
+                    x,
+                    -2,
+                    1,
+                    1,
+                    floor,
+                    0,
+                    setting,
+                    "1E+3",
+                    "",
+                    "",
+                    "",
+                    "",
+                    "",
+                    "",
+                    "",
+                    "",
+                    "",
+                    ""
+                )
+            )
         );
 
     private static string Ask(TestClient client, long number, int floor = 1) =>
@@ -23,7 +45,11 @@ public sealed class BeadPartyScriptTests : IDisposable
     private static long Number(TestClient client) => client.Stored(call => call.Account.Number);
 
     private static PresenceEntry Practice(PresenceRecord record, int setting, bool hunts = false) =>
-        record.Entries.Skip(1).First(entry => entry.UserNumber >= 2_000_000_000 && entry.Setting == setting && entry.Auto == (hunts ? 1 : 0));
+        record
+            .Entries.Skip(1)
+            .First(entry =>
+                entry.UserNumber >= 2_000_000_000 && entry.Setting == setting && entry.Auto == (hunts ? 1 : 0)
+            );
 
     [Fact]
     public void Alone_the_caller_comes_first_then_practice_players_of_every_setting_with_numbers_no_account_has()
@@ -168,7 +194,9 @@ public sealed class BeadPartyScriptTests : IDisposable
         var (sly, me) = (server.Join("sly"), server.Join("나"));
         sly.Edit(call => call.Account.Nickname = "a#b|c<b>");
         Poll(sly);
-        var reply = me.Send(BeadRequests.GetData.With(0, 0, 0, 1, 1, 1, 0, 0, "", "", "", "", "", "", "", "", "", "", ""));
+        var reply = me.Send(
+            BeadRequests.GetData.With(0, 0, 0, 1, 1, 1, 0, 0, "", "", "", "", "", "", "", "", "", "", "")
+        );
         var entries = reply.Split('|');
         Assert.Equal(7, entries.Length);
         Assert.All(entries, entry => Assert.Equal(PresenceEntry.Fields, entry.Split('#').Length));

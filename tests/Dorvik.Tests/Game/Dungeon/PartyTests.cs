@@ -1,0 +1,124 @@
+using Dorvik.Engine;
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class PartyTests
+{
+    private static TestGame Enter(TestGame game) => game.Tap("입장").Wait(1.5);
+
+    private static PartyBoard Board(TestGame game) => game.Scene<Online_Dungeon_Manager>().ob_party.Panel_Party_Board;
+
+    /// <summary>The board's row that shows a nickname.</summary>
+    private static int RowOf(TestGame game, string nickname) =>
+        Board(game).Rows.FindIndex(row => row.Active && row.text.Text == nickname);
+
+    private static string Nickname(TestGame game) => game.Stored(call => call.Account.Nickname);
+
+    [Fact]
+    public void Alone_the_board_lists_practice_players_and_one_who_takes_requests_joins_at_once_until_the_player_leaves()
+    {
+        using var game = Enter(TestGame.StartIn("OnlineDungeon", Players.Mid)).Tap("파티");
+        Assert.True(game.Sees("중견용"));
+        var row = RowOf(game, "연습상대 산책꾼");
+        Assert.True(row >= 1);
+        Assert.Equal(PartyColors.Joins, Board(game).Rows[row].text.Color);
+        Assert.False(Board(game).Rows[0].button.Active);
+
+        game.Tap($"row ({row})/Btn_Party_Button");
+        Assert.True(game.Sees("연습상대 산책꾼님과 파티를 맺으시겠습니까?"));
+        game.Tap("신청");
+        Assert.True(game.Sees("파티가 자동신청되었습니다."));
+        Assert.Equal(PartyColors.Member, Board(game).Rows[row].text.Color);
+        Assert.False(Board(game).Rows[row].button.Active);
+
+        game.Tap("row (0)/Btn_Party_Button");
+        Assert.True(game.Sees("파티에서 탈퇴하시겠습니까?"));
+        game.Tap("탈퇴");
+        Assert.True(game.Sees("파티에서 탈퇴되었습니다."));
+        Assert.Equal(PartyColors.Joins, Board(game).Rows[row].text.Color);
+        Assert.False(Board(game).Rows[0].button.Active);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Two_new_games_on_one_floor_see_each_other_first_and_one_answers_the_others_request(bool accepts)
+    {
+        using var first = Enter(TestGame.StartIn("OnlineDungeon", Players.New));
+        using var second = Enter(first.StartOther(Players.New));
+        var (firstName, secondName) = (Nickname(first), Nickname(second));
+        first.Wait(1.5);
+
+        Assert.Equal(1, RowOf(second.Tap("파티"), firstName));
+        Assert.Equal(1, RowOf(first.Tap("파티"), secondName));
+        Assert.StartsWith("연습상대", Board(first).Rows[2].text.Text);
+
+        second.Tap("row (1)/Btn_Party_Button").Tap("신청");
+        Assert.True(second.Sees("파티신청을 하였습니다. 상대방이 승인을 눌러야 파티가 맺어집니다."));
+        first.Wait(1.5);
+        Assert.True(first.Sees($"{secondName}님께서 파티신청을 하였습니다.\n수락하시겠습니까?"));
+
+        first.Tap(accepts ? "수락" : "거절");
+        Assert.True(first.Sees(accepts ? "파티에 합류되었습니다." : "파티를 거절하였습니다."));
+        Assert.False(first.Scene<Online_Dungeon_Manager>().ob_party.s_Party_Box.Active);
+        second.Wait(1.5);
+        var (own, asked) = (Board(second).Rows[0], Board(second).Rows[1]);
+        Assert.Equal(accepts ? PartyColors.Member : Color.White, asked.text.Color);
+        Assert.Equal(accepts, own.button.Active);
+    }
+
+    [Fact]
+    public void The_setting_box_ticks_the_choice_and_the_next_poll_alone_reports_it()
+    {
+        using var game = Enter(TestGame.StartIn("OnlineDungeon", Players.Mid)).Tap("파티").Tap("설정");
+        var party = game.Scene<Online_Dungeon_Manager>().ob_party;
+        Assert.False(game.Scene<Online_Dungeon_Manager>().Hud.JoyStickUI.Active);
+
+        game.Tap("Btn_Setting_Box (3)");
+        Assert.Equal([false, false, true], party.Party_Setting_Box.Ticks.Select(tick => tick.Active));
+        game.Back();
+        Assert.False(party.Party_Setting_Box.Active);
+        Assert.True(game.Scene<Online_Dungeon_Manager>().Hud.JoyStickUI.Active);
+
+        game.Wait(1.5);
+        Assert.Equal(3, game.Stored(call => call.State<Dorvik.Server.BeadFieldState>().PartySetting));
+        var reported = game.Network.SentFor(BeadRequests.GetData).Select(sent => sent["_Party_Setting_Value_Changed"]);
+        Assert.Equal(["3", "0"], reported.SkipWhile(value => value != "3").Distinct());
+        Assert.Single(reported, value => value == "3");
+    }
+
+    [Fact]
+    public void Leaving_muted_starts_the_lobby_muted_and_the_back_key_there_flies_home()
+    {
+        using var game = Enter(TestGame.StartIn("OnlineDungeon", Players.Mid)).Tap("Panel_Btn_Sound").Tap("나가기");
+        Assert.True(game.Sees("던전을 종료하시겠습니까?"));
+        game.Network.Next(BeadRequests.DUNGEON_EXIT, Fault.Late(1)); // a slow server, so that the message is seen
+        game.Tap("확인");
+        Assert.True(game.Sees("데이터 저장중"));
+
+        game.WaitUntil(() => game.Scene<Online_Dungeon_Manager>().ob_lobby.p_Lobby_Panel.Active, 5);
+        var dungeon = game.Scene<Online_Dungeon_Manager>();
+        Assert.False(dungeon._Sound);
+        Assert.Equal("onlinedungeon/sound_off", dungeon.ob_lobby.p_Lobby_Panel.img_Sound.Picture);
+        Assert.Equal(-1, game.Stage.Settings.GetInt("Dungeon_Sound"));
+
+        game.Back();
+        Assert.True(game.Sees(MoonScreen.Caption));
+        game.WaitUntil(() => game.Stage.Scene is gamemanager, 10);
+    }
+
+    [Fact]
+    public void A_failed_leave_keeps_the_player_in_the_field_with_his_stick()
+    {
+        using var game = Enter(TestGame.StartIn("OnlineDungeon", Players.Mid));
+        game.Network.Next(BeadRequests.DUNGEON_EXIT, Fault.NoConnection);
+        game.Tap("나가기").Tap("확인").Wait(1);
+
+        var dungeon = game.Scene<Online_Dungeon_Manager>();
+        Assert.True(dungeon.Hud.JoyStickUI.Active);
+        Assert.False(dungeon.ob_lobby.p_Lobby_Panel.Active);
+        Assert.True(game.Run._Dungeon_Enter);
+    }
+}
