@@ -19,15 +19,10 @@ public sealed class PartyBoard : Plate
         Add(
             new Column(gap: 18)
             {
-                new Row(gap: 12, Align.Center)
-                {
-                    new Label("파티", Theme.Heading).Outlined().Grow(),
-                    setting,
-                    mail,
-                    close,
-                },
+                new Label("파티", Theme.Heading).Outlined(),
                 new Label("같은 채널과 층의 용사들 · 최대 4명", Theme.Small, Theme.Muted),
                 new Well { new ScrollView(list).Padded(12) }.Grow(),
+                new Row(gap: 12, Align.Center) { setting, mail, close },
             }.Padded(28)
         );
     }
@@ -93,8 +88,7 @@ public sealed class PartySettingBox : Dialog
                 }
             );
         }
-        AddText("자동 수락은 신청한 용사를 바로 파티에 넣고, 거부는 누구의 신청도 받지 않습니다.").FontSize =
-            Theme.Small;
+        AddText("자동 수락은 바로 파티를 맺고, 거부는 신청을 받지 않습니다.").FontSize = Theme.Small;
     }
 
     /// <summary>The ticks of settings 1, 2 and 3.</summary>
