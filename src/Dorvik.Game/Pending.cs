@@ -105,7 +105,10 @@ public sealed partial class Online_Dungeon_Manager
     public void Btn_FreeDduk() => SayNotReady();
 
     /// <summary>The dungeon mailbox, where the party's gifts wait.</summary>
-    public void OpenDungeonMail() => SayNotReady();
+    public Online_Dungeon_Mail_Script ob_mail => field ??= new(this);
+
+    /// <summary>Shows an interstitial video when one is due, as a board closes.</summary>
+    public void ShowAD() { }
 
     /// <summary>Whether a large panel is open (battery saver, exchange, shop, doll board, inventory, growth): polls slow down.</summary>
     public bool LargePanelOpen => false;
@@ -139,4 +142,10 @@ public sealed partial class Online_Dungeon_Boss_Script
 
     /// <summary>The boss's bar shows its hit points left of its full.</summary>
     public void Boss_HP_Graph_2(BigFloat now, BigFloat full) { }
+}
+
+// The dungeon mailbox: it fills the party's mail board with the gifts and shows it.
+public sealed class Online_Dungeon_Mail_Script(Online_Dungeon_Manager odm) : GameScript(odm)
+{
+    public void Open_Popup() => odm.SayNotReady();
 }

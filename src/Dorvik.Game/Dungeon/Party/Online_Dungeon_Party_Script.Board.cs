@@ -18,6 +18,9 @@ public sealed partial class Online_Dungeon_Party_Script
     public Button Panel_Btn_Party_Setting { get; private set; } = null!;
     public Button Panel_Btn_Party_Mail { get; private set; } = null!;
     public PartySettingBox Party_Setting_Box { get; private set; } = null!;
+
+    /// <summary>The board of the party's gifts, which the dungeon mailbox fills and shows.</summary>
+    public Dialog Panel_Party_Mail_Board { get; private set; } = null!;
     public PartyInvitation s_Party_Box { get; private set; } = null!;
 
     /// <summary>The player's setting: 1 takes requests at once, 2 asks him, 3 refuses; 0 until the load sets it.</summary>
@@ -58,6 +61,9 @@ public sealed partial class Online_Dungeon_Party_Script
             new PartySettingBox(Btn_Setting_Box, () => Btn_Party_Setting_Box_Popup(0))
         );
         s_Party_Box = odm.Layers.Popups.Put(new PartyInvitation(Party_Agree_OK, Party_Agree_NO));
+        Panel_Party_Mail_Board = odm.Layers.Popups.Put(
+            new Dialog("파티 선물함", Btn_Party_Mail_Close, width: 1100).Named("Panel_Party_Mail_Board")
+        );
     }
 
     /// <summary>Opens the party board in the place of the field's buttons.</summary>
@@ -123,7 +129,17 @@ public sealed partial class Online_Dungeon_Party_Script
             alarm_msg(Online_Dungeon_Manager.BackupWindow);
             return;
         }
-        odm.OpenDungeonMail();
+        odm.ob_mail.Open_Popup();
+    }
+
+    /// <summary>Closes the party's mail board and gives the field back.</summary>
+    public void Btn_Party_Mail_Close()
+    {
+        Click();
+        odm.ShowFieldControls(true);
+        Panel_Party_Mail_Board.Active = false;
+        odm.Inven_Mode = false;
+        odm.ShowAD();
     }
 
     /// <summary>Row 0's "-" asks whether to leave the party; another row's "+" whether to ask that player.</summary>
