@@ -39,6 +39,10 @@ public sealed class PartyTests
         Assert.True(game.Sees("파티에서 탈퇴되었습니다."));
         Assert.Equal(PartyColors.Joins, Board(game).Rows[row].text.Color);
         Assert.False(Board(game).Rows[0].button.Active);
+
+        Assert.True(game.Tap("파티 우편").Sees("준비 중입니다"));
+        game.Tap("닫기");
+        Assert.True(game.CanTap("나가기"));
     }
 
     [Theory]
