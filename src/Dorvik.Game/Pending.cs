@@ -73,6 +73,7 @@ public sealed partial class Online_Dungeon_Manager
     private void Inter_SellCancel() { }
 
     private void Inter_BuyEnd() { }
+}
 
 // The bead dungeon's field: its avatars, its camera, and the panels of later features.
 public sealed partial class Online_Dungeon_Manager

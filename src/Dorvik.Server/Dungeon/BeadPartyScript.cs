@@ -19,22 +19,22 @@ internal static class BeadPartyScript
 
         BeadField.Sweep(call);
         BeadParties.Settle(call);
-        var (me, state) = (call.Account, call.State<BeadFieldState>());
+        var (me, state, hero) = (call.Account, call.State<BeadFieldState>(), call.Record);
         if (setting != 0)
-            state.PartySetting = setting;
+            hero._Party_Setting_Value = setting;
         if (dalgona != 0)
             state.Dalgona = Math.Max(dalgona, 0);
-        var (weapon, armor) = (call.Record.weapon_code, call.Record.armor_code);
         var own = new PresenceEntry
         {
             Nickname = Shown(me.Nickname),
             X = x,
             Y = y,
             Auto = auto,
-            Weapon = weapon,
-            Armor = armor,
+            Weapon = hero.weapon_code,
+            Armor = hero.armor_code,
             Power = powers,
-            Setting = state.PartySetting,
+            Bag = hero._MyBag,
+            Setting = hero._Party_Setting_Value,
             Dalgona = state.Dalgona,
         };
         BeadField.Report(call, place, own);
@@ -93,7 +93,7 @@ internal static class BeadPartyScript
         if (BeadFieldTable.Find(place, target) is { } practice)
             setting = practice.Setting;
         else if (BeadField.PlaceOf(call, target) == place && call.FindAccount(target) is { } account)
-            setting = account.State<BeadFieldState>().PartySetting;
+            setting = account.Record._Party_Setting_Value;
         else
             return BeadRequests.NoSuchPlayer;
         return BeadParties.Ask(call, place, target, setting);
@@ -161,12 +161,9 @@ internal static class BeadPartyScript
         PlayerText.Clean(nickname, 20) is { Length: > 0 } shown ? shown : "용사";
 }
 
-/// <summary>What the field keeps of the player: his party setting until the record carries it, and his dalgona.</summary>
+/// <summary>What the field shows of the player beside his record.</summary>
 internal sealed class BeadFieldState
 {
-    /// <summary>1 takes requests at once, 2 asks, 3 refuses.</summary>
-    public int PartySetting { get; set; } = 2;
-
     /// <summary>The dalgona level in use, which the others see.</summary>
     public int Dalgona { get; set; }
 }

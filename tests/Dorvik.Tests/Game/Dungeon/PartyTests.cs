@@ -87,7 +87,7 @@ public sealed class PartyTests
         Assert.True(game.Scene<Online_Dungeon_Manager>().Hud.JoyStickUI.Active);
 
         game.Wait(1.5);
-        Assert.Equal(3, game.Stored(call => call.State<Dorvik.Server.BeadFieldState>().PartySetting));
+        Assert.Equal(3, game.Stored(call => call.Record._Party_Setting_Value));
         var reported = game.Network.SentFor(BeadRequests.GetData).Select(sent => sent["_Party_Setting_Value_Changed"]);
         Assert.Equal(["3", "0"], reported.SkipWhile(value => value != "3").Distinct());
         Assert.Single(reported, value => value == "3");
