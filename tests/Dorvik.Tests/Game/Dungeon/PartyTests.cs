@@ -94,6 +94,20 @@ public sealed class PartyTests
     }
 
     [Fact]
+    public void The_loaded_setting_is_ticked_and_not_reported_back()
+    {
+        using var game = Enter(TestGame.StartIn("OnlineDungeon", Players.Mid.Edit(r => r._Party_Setting_Value = 3)));
+        var party = game.Wait(1.5).Scene<Online_Dungeon_Manager>().ob_party;
+
+        Assert.Equal([false, false, true], party.Party_Setting_Box.Ticks.Select(tick => tick.Active));
+        Assert.False(party._Party_Setting_Value_Changed);
+        Assert.All(
+            game.Network.SentFor(BeadRequests.GetData),
+            sent => Assert.Equal("0", sent["_Party_Setting_Value_Changed"])
+        );
+    }
+
+    [Fact]
     public void Leaving_muted_starts_the_lobby_muted_and_the_back_key_there_flies_home()
     {
         using var game = Enter(TestGame.StartIn("OnlineDungeon", Players.Mid)).Tap("Panel_Btn_Sound").Tap("나가기");
