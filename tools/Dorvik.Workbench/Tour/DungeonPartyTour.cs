@@ -33,5 +33,5 @@ public sealed class DungeonPartyTour : Tour
 
     private static int RowOf(TestGame game, string nickname) =>
         game.Scene<Online_Dungeon_Manager>()
-            .ob_party.Panel_Party_Board.Rows.FindIndex(row => row.text.Text == nickname);
+            .ob_party.Panel_Party_Board.Rows.FindIndex(row => row.NameLabel.Text == nickname);
 }

@@ -131,7 +131,7 @@ public sealed partial class Online_Dungeon_Online : GameScript
             row.Show(entry.Nickname, entry.Dalgona);
             party._User_Uni_Num[i] = entry.UserNumber;
             var (color, button, mine) = Standing(entry, party._My_Party);
-            (row.text.Color, row.button.Active) = (color, button);
+            (row.NameLabel.Color, row.PartyButton.Active) = (color, button);
             inMyParty |= mine;
             ShowOther(i, entry);
         }
@@ -141,7 +141,7 @@ public sealed partial class Online_Dungeon_Online : GameScript
             board.Rows[i].Active = false;
             HideOther(i);
         }
-        board.Rows[0].button.Active = inMyParty;
+        board.Rows[0].PartyButton.Active = inMyParty;
     }
 
     /// <summary>How a row shows another player, first rule first; and whether he is in, or asked into, the own party.</summary>

@@ -38,7 +38,7 @@ public sealed partial class Online_Dungeon_Party_Script
     /// <summary>The player's party, 0 for none, as the last poll told.</summary>
     public int _My_Party { get; set; }
 
-    public IReadOnlyList<Label> text_User_List => field ??= [.. Panel_Party_Board.Rows.Select(row => row.text)];
+    public IReadOnlyList<Label> text_User_List => field ??= [.. Panel_Party_Board.Rows.Select(row => row.NameLabel)];
 
     private void SetUpBoard()
     {

@@ -38,20 +38,20 @@ public sealed class PartyRow : Card
     public PartyRow(bool own, Action order)
     {
         this.High(RowHeight);
-        button = new Button(own ? "-" : "+", own ? Tone.Danger : Tone.Confirm, order)
+        PartyButton = new Button(own ? "-" : "+", own ? Tone.Danger : Tone.Confirm, order)
             .Named("Btn_Party_Button")
             .Sized(96, 72);
-        button.Active = !own;
-        Add(new Row(gap: 14, Align.Center) { Img_Use_Dalgoni, text, button }.Padded((18, 6)));
+        PartyButton.Active = !own;
+        Add(new Row(gap: 14, Align.Center) { Img_Use_Dalgoni, NameLabel, PartyButton }.Padded((18, 6)));
     }
 
-    public Label text { get; } =
+    public Label NameLabel { get; } =
         new Label("", Theme.Body) { ReadsTags = false }
             .AlignLeft()
             .Named("text_User_List")
             .Grow();
 
-    public Button button { get; }
+    public Button PartyButton { get; }
 
     /// <summary>The mark of a dalgona level in use.</summary>
     public Image Img_Use_Dalgoni { get; } = new Image("onlinedungeon/dalgona2", 56).Named("Img_Use_Dalgoni");
@@ -59,7 +59,7 @@ public sealed class PartyRow : Card
     /// <summary>Shows the row with a nickname; dalgona 1 marks it white, 2 tinted, anything else not at all.</summary>
     public void Show(string nickname, int dalgona)
     {
-        (Active, text.Text, text.Color) = (true, nickname, Color.White);
+        (Active, NameLabel.Text, NameLabel.Color) = (true, nickname, Color.White);
         Img_Use_Dalgoni.Active = dalgona is 1 or 2;
         Img_Use_Dalgoni.Color = dalgona == 2 ? PartyColors.StrongDalgona : Color.White;
     }

@@ -12,7 +12,7 @@ public sealed class PartyTests
 
     /// <summary>The board's row that shows a nickname.</summary>
     private static int RowOf(TestGame game, string nickname) =>
-        Board(game).Rows.FindIndex(row => row.Active && row.text.Text == nickname);
+        Board(game).Rows.FindIndex(row => row.Active && row.NameLabel.Text == nickname);
 
     private static string Nickname(TestGame game) => game.Stored(call => call.Account.Nickname);
 
@@ -23,22 +23,22 @@ public sealed class PartyTests
         Assert.True(game.Sees("중견용"));
         var row = RowOf(game, "연습상대 산책꾼");
         Assert.True(row >= 1);
-        Assert.Equal(PartyColors.Joins, Board(game).Rows[row].text.Color);
-        Assert.False(Board(game).Rows[0].button.Active);
+        Assert.Equal(PartyColors.Joins, Board(game).Rows[row].NameLabel.Color);
+        Assert.False(Board(game).Rows[0].PartyButton.Active);
 
         game.Tap($"row ({row})/Btn_Party_Button");
         Assert.True(game.Sees("연습상대 산책꾼님과 파티를 맺으시겠습니까?"));
         game.Tap("신청");
         Assert.True(game.Sees("파티가 자동신청되었습니다."));
-        Assert.Equal(PartyColors.Member, Board(game).Rows[row].text.Color);
-        Assert.False(Board(game).Rows[row].button.Active);
+        Assert.Equal(PartyColors.Member, Board(game).Rows[row].NameLabel.Color);
+        Assert.False(Board(game).Rows[row].PartyButton.Active);
 
         game.Tap("row (0)/Btn_Party_Button");
         Assert.True(game.Sees("파티에서 탈퇴하시겠습니까?"));
         game.Tap("탈퇴");
         Assert.True(game.Sees("파티에서 탈퇴되었습니다."));
-        Assert.Equal(PartyColors.Joins, Board(game).Rows[row].text.Color);
-        Assert.False(Board(game).Rows[0].button.Active);
+        Assert.Equal(PartyColors.Joins, Board(game).Rows[row].NameLabel.Color);
+        Assert.False(Board(game).Rows[0].PartyButton.Active);
 
         Assert.True(game.Tap("파티 우편").Sees("준비 중입니다"));
         game.Tap("닫기");
@@ -57,7 +57,7 @@ public sealed class PartyTests
 
         Assert.Equal(1, RowOf(second.Tap("파티"), firstName));
         Assert.Equal(1, RowOf(first.Tap("파티"), secondName));
-        Assert.StartsWith("연습상대", Board(first).Rows[2].text.Text);
+        Assert.StartsWith("연습상대", Board(first).Rows[2].NameLabel.Text);
 
         second.Tap("row (1)/Btn_Party_Button").Tap("신청");
         Assert.True(second.Sees("파티신청을 하였습니다. 상대방이 승인을 눌러야 파티가 맺어집니다."));
@@ -69,8 +69,8 @@ public sealed class PartyTests
         Assert.False(first.Scene<Online_Dungeon_Manager>().ob_party.s_Party_Box.Active);
         second.Wait(1.5);
         var (own, asked) = (Board(second).Rows[0], Board(second).Rows[1]);
-        Assert.Equal(accepts ? PartyColors.Member : Color.White, asked.text.Color);
-        Assert.Equal(accepts, own.button.Active);
+        Assert.Equal(accepts ? PartyColors.Member : Color.White, asked.NameLabel.Color);
+        Assert.Equal(accepts, own.PartyButton.Active);
     }
 
     [Fact]
