@@ -75,18 +75,9 @@ public sealed partial class Online_Dungeon_Manager
     private void Inter_BuyEnd() { }
 }
 
-// The bead dungeon's field: its avatars, its camera, and the panels of later features.
+// The bead dungeon's field: the panels of later features.
 public sealed partial class Online_Dungeon_Manager
 {
-    /// <summary>Where the own character stands on the field.</summary>
-    public (float X, float Y) OwnPosition => (0, 0);
-
-    /// <summary>Writes the player's name under his character.</summary>
-    public void ShowOwnName(string nickname) { }
-
-    /// <summary>The camera's three zoom levels.</summary>
-    public void Btn_Camera() => SayNotReady();
-
     /// <summary>The drop chances of the floor.</summary>
     public void Btn_PerBoard() => SayNotReady();
 
@@ -116,16 +107,6 @@ public sealed partial class Online_Dungeon_Manager
 
     /// <summary>Whether the yut board is open: dropped connections are not counted then.</summary>
     public bool YutBoardOpen => false;
-}
-
-// The other players' characters on the field.
-public sealed partial class Online_Dungeon_Online
-{
-    /// <summary>Shows the character of entry <paramref name="i"/>: it walks to where he stands, or hunts.</summary>
-    private void ShowOther(int i, PresenceEntry entry) { }
-
-    /// <summary>Hides the character of entry <paramref name="i"/>, who is no longer on the floor.</summary>
-    private void HideOther(int i) { }
 }
 
 // The dungeon's sounds.

@@ -5,9 +5,6 @@ public sealed partial class Online_Dungeon_Manager
 {
     public Online_Dungeon_Online ob_online => field ??= new(this);
 
-    /// <summary>True while a board of the bead kind covers the field: the inventory, or the party's mail.</summary>
-    public bool Inven_Mode { get; set; }
-
     /// <summary>Ticks the loaded party setting, quietly: it is the server's already, so nothing is reported.</summary>
     private void ApplyPartySetting(int setting)
     {

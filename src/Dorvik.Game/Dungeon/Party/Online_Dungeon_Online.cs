@@ -68,7 +68,7 @@ public sealed partial class Online_Dungeon_Online : GameScript
         var party = odm.ob_party;
         var setting = party._Party_Setting_Value_Changed ? party._Party_Setting_Value : 0;
         party._Party_Setting_Value_Changed = false;
-        var (x, y) = odm.OwnPosition;
+        var (x, y) = (odm.s_CharBase.X, odm.s_CharBase.Y);
         var reply = await Server.Send(
             BeadRequests.GetData.With([
                 Run.m_AutoMode,
@@ -116,7 +116,7 @@ public sealed partial class Online_Dungeon_Online : GameScript
         odm._useDalgona_Server = 0;
 
         var own = record.Own;
-        odm.ShowOwnName(own.Nickname);
+        (odm._nick.ReadsTags, odm._nick.Text) = (false, own.Nickname);
         var (board, count) = (party.Panel_Party_Board, record.Entries.Count);
         board.Rows[0].Show(own.Nickname, own.Dalgona);
         party._User_Uni_Num[0] = own.UserNumber;

@@ -17,7 +17,7 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
         Panel_Btn_Party = HudButton("Panel_Btn_Party", "파티", "icon/crown", Btn_Party, Tone.Craft);
         Panel_Btn_Exit = HudButton("Panel_Btn_Exit", "나가기", "icon/close", Btn_Exit, Tone.Danger);
         Panel_Btn_PerBoard = HudButton("Panel_Btn_PerBoard", "드랍률", "icon/search", odm.Btn_PerBoard);
-        Panel_Btn_Camera = HudButton("Panel_Btn_Camera", "카메라 2번", "icon/search", odm.Btn_Camera);
+        Panel_Btn_Camera = Take(odm.Btn_Camera_Button);
         Panel_Btn_Dalgona = HudButton("Panel_Btn_Dalgona", "달고나", "onlinedungeon/dalgona2", odm.Btn_Dalgona);
         Panel_Btn_Sound = HudButton("Panel_Btn_Sound", "소리", SoundPicture, Btn_Sound);
         Panel_Btn_Help = HudButton("Panel_Btn_Help", "도움말", "icon/help", odm.Btn_Help);
@@ -54,10 +54,14 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
     private string SoundPicture => odm._Sound ? "onlinedungeon/sound_on" : "onlinedungeon/sound_off";
 
     /// <summary>A button of the field's column.</summary>
-    private Button HudButton(string name, string caption, string icon, Action click, Tone tone = Tone.Plain)
+    private Button HudButton(string name, string caption, string icon, Action click, Tone tone = Tone.Plain) =>
+        Take(new Button(caption, tone, click, icon).Named(name));
+
+    /// <summary>Puts a button into the column, in its place among the others; the field's camera comes from the field.</summary>
+    private Button Take(Button button)
     {
-        var button = Buttons.Add(new Button(caption, tone, click, icon).Named(name).Wide(250));
-        HudButtons.Add(button);
+        button.Remove();
+        HudButtons.Add(Buttons.Add(button.Wide(250)));
         return button;
     }
 

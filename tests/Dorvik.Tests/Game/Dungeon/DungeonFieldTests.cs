@@ -238,7 +238,8 @@ public class DungeonFieldTests
     public void Another_players_character_jumps_to_the_first_position_then_walks_to_the_next_and_stands()
     {
         using var game = Enter();
-        var other = game.Scene<Online_Dungeon_Manager>().s_Other_CharBase[1];
+        // One of the characters that the presence poll leaves alone: it shows the players of entries 1 to 49.
+        var other = game.Scene<Online_Dungeon_Manager>().s_Other_CharBase[50];
         other.Active = true;
         other.BaseSetting(3, 4, 1, 1, 1, 1, 1, 0, 0, 0, 0, 0, 1, 0, 1, 0, 1, 0, 1, 0, 1, 0, 1, 0);
         Assert.Equal(5, other.m_MoveSpeed, 2);

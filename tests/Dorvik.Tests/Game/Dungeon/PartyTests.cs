@@ -74,6 +74,28 @@ public sealed class PartyTests
     }
 
     [Fact]
+    public void The_others_stand_where_the_server_says_wander_or_hunt_and_leave_the_field_with_the_list()
+    {
+        using var game = Enter(TestGame.StartIn("OnlineDungeon", Players.Mid)).Wait(1.5);
+        var others = game.Scene<Online_Dungeon_Manager>().s_Other_CharBase;
+        var (walker, hunter) = (others[RowOf(game, "연습상대 산책꾼")], others[RowOf(game, "연습상대 사냥꾼")]);
+        Assert.Equal(("연습상대 산책꾼", 0, 1), (walker._nick.Text, walker.m_AutoMode, hunter.m_AutoMode));
+        Assert.Equal(new(walker.next_x, walker.next_y), walker.Position); // the first answer places them at once
+        var spot = (walker.next_x, walker.next_y);
+        game.Wait(8);
+        Assert.NotEqual(spot, (walker.next_x, walker.next_y));
+
+        using var other = Enter(game.StartOther(Players.New));
+        game.Wait(1.5);
+        Assert.Equal(Nickname(other), others[1]._nick.Text);
+        Assert.True(others[6].Active);
+        other.Tap("나가기").Tap("확인");
+        game.Wait(1.5);
+        Assert.False(others[6].Active);
+        Assert.Equal("연습상대 산책꾼", others[1]._nick.Text);
+    }
+
+    [Fact]
     public void The_setting_box_ticks_the_choice_and_the_next_poll_alone_reports_it()
     {
         using var game = Enter(TestGame.StartIn("OnlineDungeon", Players.Mid)).Tap("파티").Tap("설정");
