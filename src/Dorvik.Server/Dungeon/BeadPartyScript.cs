@@ -34,6 +34,7 @@ internal static class BeadPartyScript
             Armor = hero.armor_code,
             Power = powers,
             Bag = hero._MyBag,
+            Per = [.. state.Chances],
             Setting = hero._Party_Setting_Value,
             Dalgona = state.Dalgona,
         };
@@ -97,6 +98,13 @@ internal static class BeadPartyScript
         else
             return BeadRequests.NoSuchPlayer;
         return BeadParties.Ask(call, place, target, setting);
+    }
+
+    /// <summary>Keeps the chances that the load sends, so that the others' characters hunt with them.</summary>
+    public static void KeepChances(Call call)
+    {
+        var chances = BeadRequests.Chances.Select(name => call.Has(name) ? call.Int(name) : 0).ToArray();
+        call.State<BeadFieldState>().Chances = chances;
     }
 
     /// <summary>The entry with its user number and party, as the caller sees it.</summary>
@@ -164,6 +172,9 @@ internal static class BeadPartyScript
 /// <summary>What the field shows of the player beside his record.</summary>
 internal sealed class BeadFieldState
 {
+    /// <summary>The chances of the ten special attacks, in thousandths, as the last load sent them.</summary>
+    public int[] Chances { get; set; } = new int[10];
+
     /// <summary>The dalgona level in use, which the others see.</summary>
     public int Dalgona { get; set; }
 }

@@ -12,6 +12,7 @@ internal static partial class BeadScript
     {
         Place(call);
         call.Int("SubType", 0, 3);
+        BeadPartyScript.KeepChances(call);
         var record = call.Record;
         TakePlainBeads(record);
         return new BeadDataRecord(record) { _GoldDungeonPlay = BeadRefills.GoldenPlaysLeft(call) }.Write();

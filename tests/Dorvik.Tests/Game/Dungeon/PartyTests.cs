@@ -76,10 +76,13 @@ public sealed class PartyTests
     [Fact]
     public void The_others_stand_where_the_server_says_wander_or_hunt_and_leave_the_field_with_the_list()
     {
-        using var game = Enter(TestGame.StartIn("OnlineDungeon", Players.Mid)).Wait(1.5);
+        using var game = TestGame.StartIn("OnlineDungeon", Players.Mid);
+        game.Scene<Online_Dungeon_Manager>().ob_power.Per[(int)AttackType.ASR] = 345;
+        Enter(game).Wait(1.5);
         var others = game.Scene<Online_Dungeon_Manager>().s_Other_CharBase;
         var (walker, hunter) = (others[RowOf(game, "연습상대 산책꾼")], others[RowOf(game, "연습상대 사냥꾼")]);
         Assert.Equal(("연습상대 산책꾼", 0, 1), (walker._nick.Text, walker.m_AutoMode, hunter.m_AutoMode));
+        Assert.Equal(150, hunter.Chances[(int)AttackType.ET]);
         Assert.Equal(new(walker.next_x, walker.next_y), walker.Position); // the first answer places them at once
         var spot = (walker.next_x, walker.next_y);
         game.Wait(8);
@@ -88,6 +91,7 @@ public sealed class PartyTests
         using var other = Enter(game.StartOther(Players.New));
         game.Wait(1.5);
         Assert.Equal(Nickname(other), others[1]._nick.Text);
+        Assert.Equal(345, other.Scene<Online_Dungeon_Manager>().s_Other_CharBase[1].Chances[(int)AttackType.ASR]);
         Assert.True(others[6].Active);
         other.Tap("나가기").Tap("확인");
         game.Wait(1.5);
