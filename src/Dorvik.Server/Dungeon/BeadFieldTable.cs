@@ -16,6 +16,9 @@ internal static class BeadFieldTable
         Kinds = 14,
         Floors = 1800;
 
+    /// <summary>So many stand on one channel, dungeon and floor at the most.</summary>
+    public const int FloorCapacity = 50;
+
     /// <summary>A player whose poll has been silent this long has left the field. Polls can be 50 s apart.</summary>
     public static readonly TimeSpan Silence = TimeSpan.FromSeconds(60);
 

@@ -4,14 +4,13 @@ namespace Dorvik.Server;
 internal static partial class BeadScript
 {
     /// <summary>Where the player stands: a channel, a dungeon kind and a floor.</summary>
-    private static (int Channel, int Dungeon, int Floor) Place(Call call) =>
-        (call.Int("Channel", 1, 10), call.Int("Dungeon", 1, 14), call.Int("Floor", 1, 1800));
-
     [Operation]
     private static string GetMyData(Call call)
     {
-        Place(call);
+        var place = BeadPlace.Of(call);
         call.Int("SubType", 0, 3);
+        if (BeadField.Count(call, place.Channel, place.Dungeon, place.Floor) >= BeadFieldTable.FloorCapacity)
+            return BeadRequests.Full;
         BeadPartyScript.KeepChances(call);
         var record = call.Record;
         TakePlainBeads(record);
@@ -23,7 +22,7 @@ internal static partial class BeadScript
     {
         var cate = call.OneOf("Cate", [.. BeadSaveCategory.All]);
         var myBag = call.Int("MyBag", 0, PlayerRecord.PouchGrades);
-        Place(call);
+        BeadPlace.Of(call);
         var record = call.Record;
         var amounts = new BeadSaveAmounts();
         new BeadSave(record, amounts).Read(call.Values);

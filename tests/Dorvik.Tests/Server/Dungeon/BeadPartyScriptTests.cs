@@ -223,4 +223,18 @@ public sealed class BeadPartyScriptTests : IDisposable
         Assert.All(gifts, gift => Assert.Equal((Goods.Cube.Code, (BigInt)2), (gift.Code, gift.Amount)));
         Assert.Empty(me.Stored(call => call.Account.DungeonMailbox.Gifts));
     }
+
+    [Fact]
+    public void A_floor_on_which_fifty_others_stand_is_full()
+    {
+        static string Load(TestClient client, int floor) =>
+            client.Send(BeadRequests.GetMyData.With(1, 1, floor, 0, Enumerable.Repeat("1", 21)));
+
+        foreach (var other in Enumerable.Range(1, 50).Select(n => server.Join($"선객{n}")))
+            Poll(other);
+        var late = server.Join("늦은이");
+
+        Assert.Equal(BeadRequests.Full, Load(late, 1));
+        Assert.NotEqual(BeadRequests.Full, Load(late, 2));
+    }
 }
