@@ -27,28 +27,31 @@ internal static partial class BeadScript
         var amounts = new BeadSaveAmounts();
         new BeadSave(record, amounts).Read(call.Values);
         record._MyBag = myBag;
-        BookDrop(record, cate);
+        BookDrop(call, cate);
         if (cate == BeadSaveCategory.Combine)
             call.Count(DailyMission.BeadMerge, call.Long("Mission_Bead_Marge"));
         if (cate == BeadSaveCategory.PouchSale)
             call.Count(DailyMission.PouchSale, call.Long("Mission_BeadPoket_Sell"));
     }
 
-    /// <summary>What a drop brings that the server books: its own amount, whatever the save says it was.</summary>
-    private static void BookDrop(PlayerRecord record, int cate)
+    /// <summary>
+    /// What a drop brings that the server books: its own amount, whatever the save says it was. The party's other members
+    /// may get a copy.
+    /// </summary>
+    private static void BookDrop(Call call, int cate)
     {
-        switch (cate)
+        var record = call.Record;
+        (Goods Goods, long Amount)? drop = cate switch
         {
-            case BeadSaveCategory.BitDrop:
-                record._My_Bitcoin = checked(record._My_Bitcoin + BeadDrops.BitCoins);
-                break;
-            case BeadSaveCategory.CubeDrop:
-                record._Cube = checked(record._Cube + BeadDrops.Cubes);
-                break;
-            case BeadSaveCategory.StarDustDrop:
-                record._Stardust = checked(record._Stardust + BeadDrops.StarDust(record.Star_Pack));
-                break;
-        }
+            BeadSaveCategory.BitDrop => (Goods.Bit, BeadDrops.BitCoins),
+            BeadSaveCategory.CubeDrop => (Goods.Cube, BeadDrops.Cubes),
+            BeadSaveCategory.StarDustDrop => (Goods.Stardust, BeadDrops.StarDust(record.Star_Pack)),
+            _ => null,
+        };
+        if (drop is not var (goods, amount))
+            return;
+        goods.Credit(record, amount);
+        BeadParties.ShareDrop(call, goods, amount);
     }
 
     /// <summary>Beads without options that wait on the record take the inventory's empty places, highest grades first.</summary>
