@@ -139,4 +139,29 @@ public sealed class DungeonSceneTests
         Assert.Equal(1135 - 65 * 2, moon.s_Loading_Img.X);
         game.WaitUntil(() => game.Stage.Scene is gamemanager, 15);
     }
+
+    [Fact]
+    public void A_failed_connection_on_entry_says_so_and_goes_home_two_seconds_later()
+    {
+        using var game = InLobby();
+        game.Network.Next(BeadRequests.GetMyData, Fault.NoConnection);
+        game.Tap("입장", pause: 0.2);
+
+        Assert.True(game.Sees(Online_Dungeon_Manager.NetworkError));
+        Assert.False(game.Wait(1.5).Scene<Online_Dungeon_Manager>().s_Loading_Back.Active);
+        Assert.True(game.Wait(0.6).Scene<Online_Dungeon_Manager>().s_Loading_Back.Active);
+        game.WaitUntil(() => game.Stage.Scene is gamemanager, 15);
+    }
+
+    [Fact]
+    public void A_second_start_of_the_account_ends_the_first_when_it_leaves_the_dungeon()
+    {
+        using var game = InLobby().Tap("입장").Wait(2);
+        using var twin = game.StartTwin();
+
+        game.Tap("나가기").Tap("확인");
+        game.WaitFor("초 후 연결을 종료합니다.", seconds: 10);
+        game.WaitUntil(() => game.TextsIn("time").Contains("0"), 10);
+        Assert.True(game.Wait(0.5).HasQuit);
+    }
 }
