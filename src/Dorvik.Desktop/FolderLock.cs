@@ -11,13 +11,33 @@ internal sealed class FolderLock : IDisposable
 {
     public const string FileName = "dorvik.lock";
 
-    /// <summary>A later start leaves this file to ask for the window; the holder takes it away once it has seen it.</summary>
+    /// <summary>
+    /// A later start leaves this file to ask for the window; a game takes it away once it has seen it, and a server alone
+    /// answers in it.
+    /// </summary>
     private const string RaiseFile = "dorvik.raise";
-
-    private static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(0.25);
 
     /// <summary>How long a later start waits for the holder to take its request, which a busy start may delay.</summary>
     private static readonly TimeSpan RaisePatience = TimeSpan.FromSeconds(2);
+
+    /// <summary>What a server alone writes into a request, having no window to bring to the front.</summary>
+    private const string Serving = "serving";
+
+    /// <summary>What a later start learns of the program that holds the folder.</summary>
+    public enum Answer
+    {
+        /// <summary>It did not take the request in time: it may be a game that is still starting.</summary>
+        None,
+
+        /// <summary>It is a game, and has brought its window to the front.</summary>
+        Raised,
+
+        /// <summary>It is a server alone.</summary>
+        Serving,
+    }
+
+    /// <summary>How often the holder looks for a request.</summary>
+    public static TimeSpan LookEvery { get; } = TimeSpan.FromSeconds(0.25);
 
     private readonly FileStream file;
     private readonly string request;
@@ -44,10 +64,10 @@ internal sealed class FolderLock : IDisposable
     }
 
     /// <summary>
-    /// From a later start: asks the holder to bring its window to the front. False where it did not take the request in
-    /// time, as a server alone never does.
+    /// From a later start: asks the holder to bring its window to the front. A game takes the request away once it has;
+    /// a server alone answers in it that it serves.
     /// </summary>
-    public static bool AskToRaise(string folder)
+    public static Answer AskToRaise(string folder)
     {
         var request = Path.Combine(folder, RaiseFile);
         try
@@ -56,7 +76,12 @@ internal sealed class FolderLock : IDisposable
             for (var clock = Stopwatch.StartNew(); clock.Elapsed < RaisePatience; Thread.Sleep(50))
             {
                 if (!File.Exists(request))
-                    return true;
+                    return Answer.Raised;
+                if (Read(request) == Serving)
+                {
+                    File.Delete(request);
+                    return Answer.Serving;
+                }
             }
             File.Delete(request);
         }
@@ -64,7 +89,7 @@ internal sealed class FolderLock : IDisposable
         {
             // Then it is told in a window of its own.
         }
-        return false;
+        return Answer.None;
     }
 
     /// <summary>Whether a later start has asked for the window since the last look; it looks only so often.</summary>
@@ -86,7 +111,35 @@ internal sealed class FolderLock : IDisposable
         }
     }
 
+    /// <summary>From a server alone: answers a later start's request, which it can't meet, with what it is.</summary>
+    public void AnswerAsServer()
+    {
+        if (!File.Exists(request) || Read(request) == Serving)
+            return;
+        try
+        {
+            File.WriteAllText(request, Serving);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The later start then says only that the folder is in use.
+        }
+    }
+
     public void Dispose() => file.Dispose();
+
+    /// <summary>What a request holds; empty where it has just been taken away, or is being written.</summary>
+    private static string Read(string request)
+    {
+        try
+        {
+            return File.ReadAllText(request);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return "";
+        }
+    }
 }
 
 /// <summary>Another program plays or serves from the data folder.</summary>

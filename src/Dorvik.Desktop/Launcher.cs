@@ -64,24 +64,37 @@ internal sealed class Launcher : IDisposable
     {
         using var server = LocalServer.Start(ServerOptions with { Urls = urls });
         Console.WriteLine($"Listening on {string.Join(", ", server.Addresses)}. Ctrl-C stops the server.");
-        stop.Token.WaitHandle.WaitOne();
+        while (!stop.Token.WaitHandle.WaitOne(FolderLock.LookEvery))
+            data.Lock.AnswerAsServer();
     }
 
     /// <summary>
     /// What a start of the game does where another program holds the data folder: brings that one's window to the
-    /// front, or where it can't, says in a window of its own that the game is open. Either way it opens nothing else.
+    /// front, or where it can't, says in a window of its own that the game or its server alone is open. Either way it
+    /// opens nothing else.
     /// </summary>
     /// <returns>The exit code: 0 where the other window came to the front.</returns>
     public static int ShowTheOther(FolderInUseException busy)
     {
-        if (FolderLock.AskToRaise(busy.Folder))
+        switch (FolderLock.AskToRaise(busy.Folder))
         {
-            Console.Error.WriteLine($"Dorvik is already running on {busy.Folder}; its window is brought to the front.");
-            return 0;
+            case FolderLock.Answer.Raised:
+                Console.Error.WriteLine(
+                    $"Dorvik is already running on {busy.Folder}; its window is brought to the front."
+                );
+                return 0;
+            case FolderLock.Answer.Serving:
+                Console.Error.WriteLine(
+                    $"Dorvik's server is already running on {busy.Folder}. "
+                        + "Stop it first, or choose another folder with --data."
+                );
+                NoticeWindow.Show(["이 데이터 폴더에서 서버가 실행 중입니다.", "서버를 닫은 뒤 다시 시작해 주세요."]);
+                return 1;
+            default:
+                Console.Error.WriteLine(busy.Message);
+                NoticeWindow.Show(["게임이 이미 실행 중입니다.", "열려 있는 창에서 계속해 주세요."]);
+                return 1;
         }
-        Console.Error.WriteLine(busy.Message);
-        NoticeWindow.Show(["게임이 이미 실행 중입니다.", "열려 있는 창에서 계속해 주세요."]);
-        return 1;
     }
 
     public void Dispose()

@@ -65,7 +65,8 @@ public sealed class ProgramTests : IDisposable
         var address = server.ReadLine().Split(' ')[2].TrimEnd('.');
 
         AssertRefused("already running", ["server", "--data", folder, .. anyPort]);
-        AssertRefused("already running", ["--data", folder]);
+        // It has no window to bring to the front, and answers the game's request with what it is.
+        AssertRefused("server is already running", ["--data", folder]);
         // Another folder is free: what stops this one is the port.
         AssertRefused("the port is in use", ["server", "--data", Path.Combine(folder, "other"), "--urls", address]);
         Assert.Equal(0, server.Terminate().Finish(ClosingTime).ExitCode);
