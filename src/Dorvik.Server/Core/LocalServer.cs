@@ -118,12 +118,12 @@ public sealed class LocalServer : IDisposable
                 throw;
             try
             {
+                // The copy is made beside the store before the store moves, so that a full disk leaves it in place.
+                if (copy is not null)
+                    File.Copy(copy.File, store + Restoring, overwrite: true);
                 Recovery = new StoreRecovery(backups.SetAside(store), copy);
                 if (copy is not null)
-                {
-                    File.Copy(copy.File, store + Restoring, overwrite: true);
                     File.Move(store + Restoring, store);
-                }
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

@@ -107,6 +107,27 @@ public sealed class StoreCopyTests : IDisposable
         Assert.Equal("나#0", afresh.Join("나").Send(Ranking));
     }
 
+    [Fact]
+    public void ARestoreThatCantBeWrittenLeavesTheDamagedStoreWhereItIsForTheNextStart()
+    {
+        TestClient player;
+        using (var first = Start())
+            player = Deposit(first.Join("가"), 5, "5#1#1");
+        using (Start()) { }
+        var damaged = Damage("cut short");
+
+        // As a full disk would, the copy can't be written beside the store.
+        var blocked = Directory.CreateDirectory(Store + ".restoring");
+        Assert.Throws<ServerStartException>(() => Start().Dispose());
+        Assert.Equal(damaged, File.ReadAllBytes(Store));
+        Assert.Empty(Directory.GetFiles(folder, "*.damaged-*"));
+
+        blocked.Delete();
+        using var restored = Start();
+        Assert.NotNull(restored.Recovery!.Copy);
+        Assert.Equal("가#6", Deposit(player with { Server = restored }, 1, "6#2#2").Send(Ranking));
+    }
+
     private TestServer Start(Func<ServerOptions, ServerOptions>? more = null) =>
         new(
             configure: options =>
