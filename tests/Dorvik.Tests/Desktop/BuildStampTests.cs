@@ -50,26 +50,44 @@ public sealed class BuildStampTests : IDisposable
         Assert.Equal(steps.Select(step => (step.What, step.Builds)), built);
     }
 
+    [LinuxFact]
+    public void TwoStartsAtOnceBuildOnceAndBothGoOn()
+    {
+        Write("src/Dorvik.Game/Hero.cs", "class Hero;");
+        using var first = Shell("sleep 1; echo >> built; touch out");
+        using var second = Shell("sleep 1; echo >> built; touch out");
+
+        foreach (var start in new[] { first, second })
+        {
+            var (exitCode, _, errors) = start.Finish();
+            Assert.Equal((0, ""), (exitCode, errors));
+        }
+        Assert.Equal(1, Built());
+    }
+
     public void Dispose() => Directory.Delete(tree, recursive: true);
 
     /// <summary>Whether the stand-in for the build ran; it fails while a file says so, and leaves its output.</summary>
     private bool Start()
     {
-        var script = Path.Combine(ChildProcess.SourceTree, "scripts", "build.sh");
-        const string build = "echo >> built; [[ ! -e fails ]] && touch out";
         var before = Built();
-        using var shell = new ChildProcess(
-            "bash",
-            [
-                "-c",
-                $"source \"$0\"; build_if_changed \"$1\" \"$1/artifacts/run.stamp\" \"$1/out\" bash -c '{build}'; true",
-                script,
-                tree,
-            ]
-        );
+        using var shell = Shell("echo >> built; [[ ! -e fails ]] && touch out", orFail: "; true");
         Assert.Equal("", shell.Finish().Errors);
         return Built() > before;
     }
+
+    /// <summary>A start of run.sh up to its program, with a stand-in for the build.</summary>
+    private ChildProcess Shell(string build, string orFail = "") =>
+        new(
+            "bash",
+            [
+                "-c",
+                "set -euo pipefail; source \"$0\"; "
+                    + $"build_if_changed \"$1\" \"$1/artifacts/run.stamp\" \"$1/out\" bash -c '{build}'{orFail}",
+                Path.Combine(ChildProcess.SourceTree, "scripts", "build.sh"),
+                tree,
+            ]
+        );
 
     private int Built()
     {
