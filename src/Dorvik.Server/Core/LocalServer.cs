@@ -107,6 +107,9 @@ public sealed class LocalServer : IDisposable
     private Database OpenStore(ServerOptions options)
     {
         var store = Path.Combine(options.DataFolder, Database.FileName);
+        // A restore that was cut off after the damaged store moved aside left its whole copy here.
+        if (!File.Exists(store) && File.Exists(store + Restoring))
+            File.Move(store + Restoring, store);
         try
         {
             return Database.Open(options.DataFolder, options.Routes.Tables, options.Durable);

@@ -128,6 +128,21 @@ public sealed class StoreCopyTests : IDisposable
         Assert.Equal("가#6", Deposit(player with { Server = restored }, 1, "6#2#2").Send(Ranking));
     }
 
+    [Fact]
+    public void ARestoreCutOffAfterTheStoreMovedAsideIsFinishedAtTheNextStart()
+    {
+        TestClient player;
+        using (var first = Start())
+            player = Deposit(first.Join("가"), 5, "5#1#1");
+        using (Start()) { }
+
+        // As a kill between the two steps of a restore leaves it: the whole copy beside a store that is gone.
+        File.Move(Store, Store + ".restoring");
+        using var next = Start();
+        Assert.Null(next.Recovery);
+        Assert.Equal("가#6", Deposit(player with { Server = next }, 1, "6#2#2").Send(Ranking));
+    }
+
     private TestServer Start(Func<ServerOptions, ServerOptions>? more = null) =>
         new(
             configure: options =>
