@@ -80,6 +80,11 @@ public sealed partial class Operation
     /// <summary>Builds what follows the id in the key text, where a fixed pattern can't say it.</summary>
     public Func<RequestValues, string>? KeyTail { get; init; }
 
+    /// <summary>
+    /// The operation that answers this one: the same script, Type and key, which another scene sends with other values.
+    /// </summary>
+    public Operation? SentAsOf { get; init; }
+
     public bool Sends(string name) => Query.Contains(name) || Form.Contains(name);
 
     /// <summary>The values that <see cref="With"/> takes, in order: all that signing doesn't fill in.</summary>

@@ -29,7 +29,10 @@ public sealed class LocalServerTests : IDisposable
                 : field.FieldType == typeof(Operation[]) ? (Operation[])field.GetValue(null)!
                 : []
             )
-            .Where(operation => operation.Script.Server != ServerBase.VideoThumbnails && !answered.Contains(operation));
+            .Where(operation =>
+                operation.Script.Server != ServerBase.VideoThumbnails
+                && !answered.Contains(operation.SentAsOf ?? operation)
+            );
         Assert.Empty(unanswered.Select(operation => $"{operation}"));
     }
 

@@ -1,10 +1,10 @@
-namespace Dorvik.Server;
+namespace Dorvik.Balance;
 
 /// <summary>
 /// What a cleared boss floor of the bead dungeon pays: the relics of the first boss dungeon, and the golden
 /// rock-paper-scissors tickets and mileage. The settlement pays from here and the help prints from here.
 /// </summary>
-internal static class BeadBossRewards
+public static class BeadBossRewards
 {
     /// <summary>The boss dungeon that pays relics by the count below.</summary>
     public const int RelicDungeon = 6;
