@@ -78,29 +78,14 @@ public sealed partial class Online_Dungeon_Manager
 // The bead dungeon's field: the panels of later features.
 public sealed partial class Online_Dungeon_Manager
 {
-    /// <summary>The drop chances of the floor.</summary>
-    public void Btn_PerBoard() => SayNotReady();
-
-    /// <summary>The dungeon's help texts.</summary>
-    public void Btn_Help() => SayNotReady();
-
     /// <summary>The dalgona levels, which multiply the drops.</summary>
     public void Btn_Dalgona() => SayNotReady();
 
     /// <summary>The battery saver, off until it is built.</summary>
     public void Btn_Battery() => SayNotReady();
 
-    /// <summary>Free diamonds for a video.</summary>
-    public void Btn_FreeDia() => SayNotReady();
-
-    /// <summary>Free bait for a video.</summary>
-    public void Btn_FreeDduk() => SayNotReady();
-
     /// <summary>The dungeon mailbox, where the party's gifts wait.</summary>
     public Online_Dungeon_Mail_Script ob_mail => field ??= new(this);
-
-    /// <summary>Shows an interstitial video when one is due, as a board closes.</summary>
-    public void ShowAD() { }
 
     /// <summary>Whether a large panel is open (battery saver, exchange, shop, doll board, inventory, growth): polls slow down.</summary>
     public bool LargePanelOpen => false;
@@ -130,4 +115,20 @@ public sealed partial class Online_Dungeon_Boss_Script
 public sealed class Online_Dungeon_Mail_Script(Online_Dungeon_Manager odm) : GameScript(odm)
 {
     public void Open_Popup() => odm.SayNotReady();
+}
+
+// The bead draws, the currency board and the tablet board.
+public sealed partial class Online_Dungeon_Manager
+{
+    /// <summary>The diamond bead draw of 1, 11 or 55 beads.</summary>
+    private void DDak_Lotto(int gc) => alarm_msg("준비 중입니다");
+
+    /// <summary>Switches the draws' automatic combining off, and its tick.</summary>
+    private void LottoAutoCombiOff() { }
+
+    /// <summary>The currency board that the panels show beside them.</summary>
+    private Node Common_goods_board => field ??= new Node();
+
+    /// <summary>The tablet board's highest slab floor.</summary>
+    private int DUNGEONMAX_STAGE => 1400;
 }

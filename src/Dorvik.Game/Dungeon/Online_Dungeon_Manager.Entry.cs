@@ -90,9 +90,12 @@ public sealed partial class Online_Dungeon_Manager
     private void SetUpBack()
     {
         backRows.AddRange([
+            (() => My_Pro.Active, () => Show_MyProperty(1)),
             (() => ob_box.IsOpen, ob_box.Btn_Right_Box_Button),
+            (() => s_Popup_Scroll.Active, ob_party.Btn_Help_Close),
             (() => ob_party.Panel_Party_Mail_Board.Active, ob_party.Btn_Party_Mail_Close),
             (() => ob_party.Party_Setting_Box.Active, () => ob_party.Btn_Party_Setting_Box_Popup(2)),
+            (() => Lotto_Panel.Active, () => Btn_Lotto_Panel(2)),
             (() => ob_lobby.p_Lobby_Panel.Active, Go_Main),
             (() => _loading || s_Loading_Back.Active || Takeover.Active, () => { }),
             (() => true, ob_party.Btn_Exit),

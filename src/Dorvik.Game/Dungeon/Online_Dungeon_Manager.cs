@@ -117,6 +117,7 @@ public sealed partial class Online_Dungeon_Manager : GameScene
     {
         SetUpField();
         SetUpParty();
+        SetUpFreeRewards();
         SetUpBack();
     }
 

@@ -15,6 +15,14 @@ public sealed class Online_Dungeon_Power_Script(PlayerRecord record)
     /// <summary>The bead strength level.</summary>
     public ref int _str_Level => ref record.BeadStrength;
 
+    /// <summary>100 times the boss dungeons' attack factor of the bead options.</summary>
+    public double Boss_Dugeon_Jerun_Power { get; set; } = 100;
+
+    /// <summary>100 times the dolls' factor in the boss dungeons, and their second factor.</summary>
+    public double Boss_Dugeon_Doll_Power { get; set; } = 100;
+
+    public BigFloat Boss_Dugeon_Doll_Power2 { get; set; } = 1;
+
     public BigFloat this[AttackType type] => Power[(int)type];
 
     public int ChanceOf(AttackType type) => Per[(int)type];

@@ -33,6 +33,11 @@ public sealed class Online_Dungeon_Lobby_Script : GameScript
 
     public Label txt_GoldDungeonPlay => p_Lobby_Panel.txt_GoldDungeonPlay;
 
+    /// <summary>The rewards of the chosen dragon-bead and slab floors, each line led by three tabs.</summary>
+    public string Option_InfoText { get; set; } = "";
+
+    public string Patt_Option_InfoText { get; set; } = "";
+
     /// <summary>The slab dungeon's floor, which the server keeps.</summary>
     public int Pattern_Bead_Stage { get; set; } = 1;
 
@@ -78,6 +83,32 @@ public sealed class Online_Dungeon_Lobby_Script : GameScript
             odm._Boss_Flex500 ? "x500"
             : odm._Boss_Flex ? "x50"
             : "x1";
+        ShowPatternLobby();
+    }
+
+    /// <summary>The slab dungeon's challenges, sweep tickets and offers, shown while it is the chosen kind.</summary>
+    public void ShowPatternLobby()
+    {
+        var (panel, data) = (p_Lobby_Panel, odm.Pattern_DATA);
+        panel.Pattern_Lobby.Active = Run._Dungeon == PatternDungeon;
+        panel.txt_Pattern_Challenge.Text = $"오늘 남은 도전 {data.ToDay_Challenge}회";
+        panel.txt_Pattern_Sweep.Text = $"석판 소탕권 {data.SweepCount}장";
+        panel.Btn_Patt_BuyTicket_1.Text = $"일일 한정구매({data.TicketBuy_1}/{SweepTicketOffers.ExchangesPerDay})";
+        panel.Btn_Patt_BuyTicket_1.Sub.Text = $"보스 티켓 {SweepTicketOffers.PriceAfter(data.TicketBuy_1)}장";
+        panel.Btn_Patt_BuyTicket_2.Text = $"주간 한정구매({data.TicketBuy_2}/{SweepTicketOffers.PackagesPerWeek})";
+        panel.Btn_Patt_BuyTicket_2.Sub.Text =
+            $"큐브 {GameUtil.num_show(SweepTicketOffers.PackageCubes)} + 소탕권 {SweepTicketOffers.PackageSweepTickets}장";
+    }
+
+    public const int PatternDungeon = 13;
+
+    /// <summary>The slab dungeon asks the server first; the others go straight in.</summary>
+    public void Btn_Dungeon_Enter()
+    {
+        if (Run._Dungeon == PatternDungeon)
+            odm.Btn_Pattern_Enter();
+        else
+            odm.Dungeon_Enter();
     }
 }
 
@@ -90,7 +121,18 @@ public sealed class LobbyPanel : Plate
         Name = "p_Lobby_Panel";
         this.Anchored(Engine.Anchor.Fill);
         CatchesPointer = true;
-        Btn_Dungeon_Enter = new Button("입장", Tone.Confirm, odm.Dungeon_Enter).Named("Btn_Dungeon_Enter").Wide(420);
+        Btn_Dungeon_Enter = new Button("입장", Tone.Confirm, lobby.Btn_Dungeon_Enter)
+            .Named("Btn_Dungeon_Enter")
+            .Wide(420);
+        Btn_Patt_BuyTicket_1 = new OfferButton(Tone.Craft, () => odm.Pattern_Dungeon_BuyTicket(1)).Named(
+            "Btn_Patt_BuyTicket_1"
+        );
+        Btn_Patt_BuyTicket_2 = new OfferButton(Tone.Buy, odm.Btn_Pattern_WeeklyPackage).Named("Btn_Patt_BuyTicket_2");
+        Pattern_Lobby = new Column(gap: 16, Align.Center)
+        {
+            new Row(gap: 30, Align.Center) { txt_Pattern_Challenge, txt_Pattern_Sweep },
+            new Row(gap: 20, Align.Center) { Btn_Patt_BuyTicket_1, Btn_Patt_BuyTicket_2 },
+        }.Named("Pattern_Lobby");
         Btn_Go_Main = new Button("본국으로", Tone.Plain, odm.back_command).Named("Btn_Go_Main");
         Btn_Sound = new Button("소리", Tone.Plain, () => odm.ob_party.Btn_Sound(), "onlinedungeon/sound_on").Named(
             "img_Sound"
@@ -116,6 +158,7 @@ public sealed class LobbyPanel : Plate
                             txt_Boss_Mode,
                         },
                         txt_GoldDungeonPlay,
+                        Pattern_Lobby,
                     },
                 }.Padded((60, 40)),
                 Btn_Dungeon_Enter,
@@ -125,6 +168,14 @@ public sealed class LobbyPanel : Plate
         Add(Btn_Sound.Floating(Engine.Anchor.TopRight, -36, -36));
     }
 
+    /// <summary>The slab dungeon's counters and its two offers of sweep tickets.</summary>
+    public Column Pattern_Lobby { get; }
+
+    public Label txt_Pattern_Challenge { get; } = new Label("", Theme.Body).Named("txt_Pattern_Challenge");
+    public Label txt_Pattern_Sweep { get; } = new Label("", Theme.Body).Named("txt_Pattern_Sweep");
+    public OfferButton Btn_Patt_BuyTicket_1 { get; }
+    public OfferButton Btn_Patt_BuyTicket_2 { get; }
+
     public Label location { get; } = new Label("", Theme.Heading).Outlined().Named("location");
     public Label txt_Floor { get; } = new Label("1층", Theme.Title, Theme.Accent).Outlined().Named("txt_Floor");
     public Label txt_Boss_Mode { get; } = new Label("x1", Theme.Heading, Theme.Accent).Named("txt_Boss_Ticket");
@@ -133,4 +184,17 @@ public sealed class LobbyPanel : Plate
     public Button Btn_Go_Main { get; }
     public Button Btn_Sound { get; }
     public Image img_Sound { get; }
+}
+
+/// <summary>An offer: what it is, and under it in small letters what it costs or gives.</summary>
+public sealed class OfferButton : Button
+{
+    public OfferButton(Tone tone, Action click)
+        : base("", tone, click, Goods.TabletSweep.Picture)
+    {
+        Height = 116;
+        Lines.Add(Sub);
+    }
+
+    public Label Sub { get; } = new Label("", Theme.Small, Theme.Muted);
 }
