@@ -42,6 +42,20 @@ public sealed class DungeonHelpTests
     }
 
     [Theory]
+    [InlineData(3, "Panel_Btn_PerBoard", "\n★ 비뜨던전 4층 확률표 ★")]
+    [InlineData(8, "Panel_Btn_PerBoard", "기본 드랍개수 1개")]
+    [InlineData(3, "Panel_Btn_Help", "◆ 구슬던전 아이템 / 재화 ◆")]
+    public void The_fields_buttons_open_the_floors_drops_or_the_guide(int dungeon, string button, string part)
+    {
+        using var game = InLobby(Players.Mid.Edit(record => record._BossTicket = 9));
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        (game.Run._Dungeon, game.Run._Floor) = (dungeon, 4);
+        game.Tap("입장").Wait(2).Tap(button);
+        Assert.True(odm.s_Popup_Scroll.Active);
+        Assert.Contains(part, odm.Popup_Scroll_Title.Text);
+    }
+
+    [Theory]
     [InlineData(1, "1.00")]
     [InlineData(51, "1.50")]
     public void The_drop_accessory_is_told_with_two_decimals(int level, string factor)
