@@ -39,7 +39,7 @@ public sealed class ScrollPopup : Dialog
         : base("도움말", close, width: 1300, height: 860)
     {
         Name = "s_Popup_Scroll";
-        Scroll = new ScrollView(Text.Padded((20, 14)));
+        Scroll = new ScrollView(new Column(gap: 0) { Text }.Padded((20, 14)));
         Body.Add(new Well { Scroll }.Grow());
     }
 
