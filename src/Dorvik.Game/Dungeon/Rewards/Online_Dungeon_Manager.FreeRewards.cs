@@ -198,12 +198,8 @@ public sealed partial class Online_Dungeon_Manager
         FreeDdukButton.Interactable = true;
     }
 
-    /// <summary>Seconds as minutes and two-digit seconds, or the seconds alone under a minute: 0 is "00", 3661 "61:01".</summary>
-    public static string time_show(int tc)
-    {
-        var s = (tc % 60).ToString("00");
-        return tc < 60 ? s : $"{tc / 60}:{s}";
-    }
+    /// <summary>Seconds as the main scene writes them: "00", "59", "1:00", "61:01".</summary>
+    public static string time_show(int tc) => gamemanager.time_show(tc);
 
     /// <summary>Would show a due interstitial; there are none, so it stays due.</summary>
     public void ShowAD()

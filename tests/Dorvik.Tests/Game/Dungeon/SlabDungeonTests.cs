@@ -30,6 +30,9 @@ public sealed class SlabDungeonTests
         Assert.False(odm.ob_lobby.p_Lobby_Panel.Active);
         Assert.Equal(2, odm.Pattern_DATA.ToDay_Challenge);
         Assert.False(odm.PatternFloorCheck);
+        var boss = odm.s_Mob[0];
+        Assert.True(boss.Active);
+        Assert.Equal("mon_imgs/mob_Pattern_Boss", boss.Picture.Picture);
     }
 
     [Fact]
