@@ -196,5 +196,5 @@ public sealed class OfferButton : Button
         Lines.Add(Sub);
     }
 
-    public Label Sub { get; } = new Label("", Theme.Small, Theme.Muted);
+    public Label Sub { get; } = new Label("", Theme.Small).Outlined();
 }
