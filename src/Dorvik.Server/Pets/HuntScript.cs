@@ -17,6 +17,9 @@ internal static class HuntScript
         Goods.Bait.Credit(call.Record, FreeBaitClock.Amount);
         call.Record.Season.m_Season_Misson_Today_DDukCount++; // the season pass's mission judges by the server's count
         call.Count(DailyMission.FreeBait);
+        // A player who has not saved yet has no place until it is worked out.
+        if (call.Record.Ranking is "")
+            StageRanking.Enter(call.Account, call.Record);
         return Fields.Join(call.Record.Ranking, FreeBaitClock.Amount);
     }
 

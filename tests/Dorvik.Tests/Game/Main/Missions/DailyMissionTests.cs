@@ -75,6 +75,15 @@ public sealed class DailyMissionTests
         Assert.Equal(1, player.Stored(call => call.Record.MissionData.Pending(DailyMission.FreeBait)));
     }
 
+    [Fact]
+    public void FreeBaitBeforeTheFirstSaveTellsThePlaceThatTheStageGives()
+    {
+        using var server = new TestServer();
+        var player = server.Join();
+
+        Assert.Equal($"1#{FreeBaitClock.Amount}", player.Send(HuntRequests.GetFreeDDuk));
+    }
+
     [Theory]
     [InlineData("RESET", "초기화 작업으로 이용이 불가능")]
     [InlineData("SERVERDOWN", "현재 점검중 입니다.")]
