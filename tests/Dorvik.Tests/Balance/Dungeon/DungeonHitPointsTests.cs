@@ -206,8 +206,8 @@ public class DungeonHitPointsTests
 
     [Theory]
     [InlineData(1, "boss")]
-    [InlineData(8, "boss")]
-    [InlineData(11, "boss")]
+    [InlineData(7, "boss")]
+    [InlineData(14, "boss")]
     [InlineData(12, "dragon")]
     [InlineData(13, "slab")]
     public void EachDungeonKindMeetsItsOwnBosses(int dungeon, string table) =>
