@@ -221,4 +221,21 @@ public sealed class DungeonPowerTests
         var line = odm.ob_power.text_spec_Value[0].Text;
         Assert.Matches(@"^\d{1,4}\D+ \d{1,4}\D+배$", line);
     }
+
+    [Fact]
+    public void The_field_opens_the_sheet_and_the_back_key_closes_it()
+    {
+        var player = Players.Mid.Edit(r => (r._BeadArt[1], r.BeadStrength, r.m_Acc_Level[26]) = (1, 2, 0));
+        using var game = TestGame.StartIn("OnlineDungeon", player);
+        game.Tap("입장").Wait(1).Tap("능력치");
+        Assert.Contains("1.10배", game.VisibleTexts);
+        Assert.Equal(
+            GameUtil.num_show_honeyD(game.Scene<Online_Dungeon_Manager>().ob_power[AttackType.BUN]),
+            game.TextsIn("text_spec_Value (7)").Single()
+        );
+
+        game.Back();
+        Assert.DoesNotContain("1.10배", game.VisibleTexts);
+        Assert.True(game.Run._Dungeon_Enter);
+    }
 }
