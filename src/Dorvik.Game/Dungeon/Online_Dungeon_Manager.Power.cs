@@ -1,12 +1,10 @@
 namespace Dorvik.Game;
 
-// The power sheet, opened from the field's button column.
+// The power sheet, opened from the field's buttons in place of the growth panel.
 public sealed partial class Online_Dungeon_Manager
 {
     private void SetUpPowerSheet() =>
-        Hud.Main_Button_board.Add(
-            new Button("능력치", Tone.Plain, Btn_Power_Sheet, "icon/up").Named("Btn_Power_Sheet").Wide(230)
-        );
+        ob_party.Take(new Button("능력치", Tone.Plain, Btn_Power_Sheet, "icon/up").Named("Btn_Power_Sheet"));
 
     /// <summary>Shows the powers of the last reload, unless a guard holds.</summary>
     public void Btn_Power_Sheet()
