@@ -80,6 +80,13 @@ public sealed class DungeonItemTests
     }
 
     [Fact]
+    public void A_big_number_turns_whole()
+    {
+        Assert.Equal(BigInt.Parse("150000000000000000000"), bm.Trans_BigD_I(new BigFloat(1.5, 20)));
+        Assert.Equal(3, bm.Trans_BigD_I(2.5 + 0.5));
+    }
+
+    [Fact]
     public void A_bead_is_coloured_by_the_first_code_of_each_line()
     {
         var (label, bead) = (new Label(), new Item_Bead { grade = 8 });
