@@ -69,8 +69,8 @@ public sealed class Online_Dungeon_Power_Script
     /// <summary>The coin drops' percentage: what the hero-coin options of the page make of every kill's coins.</summary>
     public BigInt AddJerunCoin { get; private set; } = 100;
 
-    /// <summary>The page's boss-dungeon option, in percent, as of the last reload in a boss dungeon.</summary>
-    public double Boss_Dugeon_Jerun_Power { get; private set; }
+    /// <summary>The page's boss-dungeon option, in percent, as of the last reload in a boss dungeon; exact, as the powers.</summary>
+    public BigFloat Boss_Dugeon_Jerun_Power { get; private set; }
 
     /// <summary>The dolls' boss-dungeon bonus in percent, and the awakened dolls' factor, as of the last boss dungeon.</summary>
     public double Boss_Dugeon_Doll_Power { get; private set; }
@@ -141,7 +141,7 @@ public sealed class Online_Dungeon_Power_Script
         if (boss)
         {
             MultiplyAll(percent[BossDungeonOption], 100);
-            Boss_Dugeon_Jerun_Power = percent[BossDungeonOption].ToDouble();
+            Boss_Dugeon_Jerun_Power = percent[BossDungeonOption];
         }
     }
 

@@ -81,7 +81,7 @@ public sealed class DungeonPowerTests
         var boss = Dungeon(6);
         Bead(boss);
         boss.ob_power.Power_Reload();
-        Assert.Equal(2_600, boss.ob_power.Boss_Dugeon_Jerun_Power, 1e-9);
+        Assert.Equal(2_600, boss.ob_power.Boss_Dugeon_Jerun_Power.ToDouble(), 1e-9);
     }
 
     [Fact]
