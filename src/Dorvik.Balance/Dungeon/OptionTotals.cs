@@ -19,8 +19,10 @@ public static class OptionTotals
     private static readonly double[] GradeFactors = [26, 52, 416, 3744, 37_440, 411_840, 4_942_080, 64_247_040];
 
     /// <summary>What one bead or doll option does to a kind: 1 unless it is of that kind.</summary>
-    public static double Factor(int code, int kind) =>
-        code > 0 && code / KindUnit == kind ? Math.Sqrt(code % KindUnit / 100.0 + 1) : 1;
+    public static double Factor(int code, int kind) => code > 0 && code / KindUnit == kind ? Multiplier(code) : 1;
+
+    /// <summary>What an option multiplies its own kind by: the square root of one plus its value in hundredths.</summary>
+    private static double Multiplier(int code) => Math.Sqrt(code % KindUnit / 100.0 + 1);
 
     /// <summary>A page of beads in thousandths. A high grade multiplies every kind, once its bead has an option.</summary>
     public static double Beads(IEnumerable<(int Grade, int[] Codes)> page, int kind)
@@ -63,7 +65,7 @@ public static class OptionTotals
             var kind = code / KindUnit;
             if (code <= 0 || kind >= KindSlots)
                 continue;
-            table[kind] *= Math.Sqrt(code % KindUnit / 100.0 + 1);
+            table[kind] *= Multiplier(code);
             any = true;
         }
         if (any && grade is >= FirstBonusGrade and <= 16)

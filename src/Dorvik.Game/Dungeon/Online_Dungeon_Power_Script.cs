@@ -82,7 +82,7 @@ public sealed class Online_Dungeon_Power_Script
     {
         Array.Copy(Base, Power, Power.Length);
         var boss = odm.Run.InBossDungeon;
-        var (strength, accessory) = Strength();
+        var (strength, accessory) = MultiplyStrength();
         MultiplyRelics();
         MultiplyBeads(boss);
         MultiplyDolls(boss);
@@ -102,7 +102,7 @@ public sealed class Online_Dungeon_Power_Script
     }
 
     /// <summary>The attack upgrade and the accessory, truncated to whole percent each, then to a whole product.</summary>
-    private (float Strength, float Accessory) Strength()
+    private (float Strength, float Accessory) MultiplyStrength()
     {
         var strength = odm.bm.Get_Bead_Power(_str_Level);
         var accessory = Curve.Power(1.02f, odm.Run._Acc26_Lv - 1);
