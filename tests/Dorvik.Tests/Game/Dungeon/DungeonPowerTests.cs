@@ -85,6 +85,21 @@ public sealed class DungeonPowerTests
     }
 
     [Fact]
+    public void A_low_bead_multiplies_its_own_kinds_only()
+    {
+        var factors = Factors(odm =>
+        {
+            odm._slot[0][0].grade = 2;
+            (odm._slot[0][0].jerun[0], odm._slot[0][0].jerun[1], odm._slot[0][0].jerun[2]) = (
+                30_000_300,
+                10_000_044,
+                70_000_021
+            );
+        });
+        Assert.All(factors, f => Assert.Equal(2.4, f, 1e-12));
+    }
+
+    [Fact]
     public void Beads_without_options_codes_of_unknown_kinds_and_other_pages_count_for_nothing()
     {
         var factors = Factors(odm =>
