@@ -30,9 +30,6 @@ public sealed partial class Online_Dungeon_Manager
 // The bead dungeon's boards that the load and the saves redraw.
 public sealed partial class Online_Dungeon_Manager
 {
-    /// <summary>Recomputes the eleven powers from their bases and the dungeon's bonuses; until then they stay bases.</summary>
-    private void Power_Reload() { }
-
     /// <summary>The currency board.</summary>
     private void ReloadGoodsBoard() { }
 

@@ -21,10 +21,14 @@ public static class DungeonHitPoints
     /// <summary>The slab dungeon's boss of the floor.</summary>
     public static BigFloat PatternBossMob_GET_HP(int t_Floor) => SlabBossHitPoints.Of(t_Floor);
 
-    /// <summary>The boss that a dungeon kind's field holds on the floor.</summary>
+    /// <summary>The boss that a dungeon kind's field and the lobby's floor line hold on the floor.</summary>
     public static BigFloat BossMob_GET_HP(int dungeon, int floor) =>
         dungeon switch
         {
+            8 => BossLadders.Third(floor),
+            9 => BossLadders.Fourth(floor),
+            10 => BossLadders.Fifth(floor),
+            11 => BossLadders.GoldenFloor(floor),
             12 => DraBossMob_GET_HP(floor),
             13 => PatternBossMob_GET_HP(floor),
             _ => BossMob_GET_HP_New(floor),

@@ -1,7 +1,7 @@
 namespace Dorvik.Balance;
 
 /// <summary>The multiplier that relics, the last special treasures and special ddakji draw from their level.</summary>
-public static class ArtifactCurve
+public static partial class ArtifactCurve
 {
     /// <summary>Single: all in floats. Mixed: the power in floats, the product in doubles.</summary>
     private enum Precision
@@ -91,7 +91,14 @@ public static class ArtifactCurve
     public static BigInt Shown(int level)
     {
         var band = Levels[Math.Min(level, 23_000_000)];
-        var value = Value(level, band.Precision is Precision.Double ? band with { Precision = Precision.Mixed } : band);
+        return ShownOf(
+            Value(level, band.Precision is Precision.Double ? band with { Precision = Precision.Mixed } : band)
+        );
+    }
+
+    /// <summary>A whole value in thousandths as the boards show it, cut to its leading digits.</summary>
+    private static BigInt ShownOf(double value)
+    {
         if (value > 9.999999680285692e51)
         {
             var (leading, tens) = Curve.LeadingDigits(value);
@@ -125,17 +132,22 @@ public static class ArtifactCurve
         return level < 1500 ? power + (level - 1.0) : power * level;
     }
 
-    private static double Value(int level, Band band)
+    private static double Value(int level, Band band) =>
+        level == 1 ? 1000 : Truncated(Raw(level, band.Growth, band.Factor, band.Precision));
+
+    /// <summary>growth ^ level x factor, in the precision of the band.</summary>
+    private static double Raw(int level, float growth, double factor, Precision precision) =>
+        precision switch
+        {
+            Precision.Single => Curve.Power(growth, level) * (float)factor,
+            Precision.Mixed => Curve.Power(growth, level) * factor,
+            _ => Math.Pow(growth, level) * factor,
+        };
+
+    /// <summary>The whole part; a large value is cut to whole units of about 10^16.</summary>
+    private static double Truncated(double raw)
     {
         const double coarseUnit = 1e16f;
-        if (level == 1)
-            return 1000;
-        var raw = band.Precision switch
-        {
-            Precision.Single => Curve.Power(band.Growth, level) * (float)band.Factor,
-            Precision.Mixed => Curve.Power(band.Growth, level) * band.Factor,
-            _ => Math.Pow(band.Growth, level) * band.Factor,
-        };
         return raw > 1e20f ? Math.Truncate(raw / coarseUnit) * coarseUnit : Math.Truncate(raw);
     }
 

@@ -4,7 +4,7 @@ namespace Dorvik.Game;
 /// The dungeon's tables as the current kind, floor, dalgona and drop accessory make them: drop chances and rolls, the
 /// bead draw, names and pouches. It keeps nothing of its own; the draws come from the run's seeded chance.
 /// </summary>
-public sealed class Online_Dungeon_Data(GameRun run, Random random)
+public sealed partial class Online_Dungeon_Data(GameRun run, Random random)
 {
     public Online_Dungeon_Data(Online_Dungeon_Manager odm)
         : this(odm.Run, odm.Random) { }

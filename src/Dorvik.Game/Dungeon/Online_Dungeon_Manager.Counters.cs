@@ -8,7 +8,9 @@ public sealed partial class Online_Dungeon_Manager
     public Online_Dungeon_Boss_Script ob_boss => field ??= new(this);
 
     /// <summary>The tablets' counters; the dungeon's load fills their levels and options.</summary>
-    public Pattern_DATA Pattern_DATA { get; } = new();
+    public Pattern_DATA Pattern_DATA => ob_pattern.Pattern_DATA;
+
+    public Online_Dungeon_Pattern_Script ob_pattern => field ??= new(this);
 
     public ref long _My_Dalgona => ref Record._My_Dalgona;
 

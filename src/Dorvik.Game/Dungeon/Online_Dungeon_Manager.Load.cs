@@ -128,8 +128,7 @@ public sealed partial class Online_Dungeon_Manager
         r.Pattern_Level.CopyTo(Pattern_DATA.Pattern_Level, 0);
         r.Pattern_Awake_Level.CopyTo(Pattern_DATA.Pattern_Awake_Level, 0);
         StatOptions.Take(r.PatternOption, PatternOption);
-        Pattern_DATA.OptionData.SetPageTotal(PatternOption, r._SelSlot);
-        Pattern_DATA.SetPatternPower();
+        ob_pattern.Total_PatternOption_Gop();
 
         StatOptions.Take(r.DDakOption, DDakOption);
         Total_DDakOption.SetPageTotal(DDakOption, r._SelSlot);
@@ -142,7 +141,7 @@ public sealed partial class Online_Dungeon_Manager
         DollPowers.Fill(Record, _Doll_Pri_Power);
         Show_Mission();
         Inven_Sort();
-        Power_Reload();
+        ob_power.Power_Reload();
         SetUpOwnAvatar();
         loading(0);
         ReloadGoodsBoard();

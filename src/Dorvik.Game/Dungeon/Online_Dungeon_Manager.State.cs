@@ -46,7 +46,7 @@ public sealed partial class Online_Dungeon_Manager
     public ref long DDak_19 => ref Record.DDak_19;
 
     /// <summary>The tablets' option sets by preset and set, and the ddakji's, with the selected preset's totals.</summary>
-    public PatternOption_DATA[,] PatternOption { get; } = StatOptions.NewGrid<PatternOption_DATA>();
+    public PatternOption_DATA[,] PatternOption => ob_pattern.PatternOption;
     public DDakOption_DATA[,] DDakOption { get; } = StatOptions.NewGrid<DDakOption_DATA>();
     public DDakOption_DATA Total_DDakOption { get; } = new();
 

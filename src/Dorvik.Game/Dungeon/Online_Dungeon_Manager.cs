@@ -54,7 +54,7 @@ public sealed partial class Online_Dungeon_Manager : GameScene
 
     public SoundSource effect => field ??= new(Stage);
 
-    public Online_Dungeon_Power_Script ob_power => field ??= new(Record);
+    public Online_Dungeon_Power_Script ob_power => field ??= new(this);
 
     public Awake_Doll Awake_M_Doll { get; private set; } = new();
 
@@ -118,6 +118,7 @@ public sealed partial class Online_Dungeon_Manager : GameScene
         SetUpField();
         SetUpParty();
         SetUpFreeRewards();
+        SetUpPowerSheet();
         SetUpBack();
     }
 

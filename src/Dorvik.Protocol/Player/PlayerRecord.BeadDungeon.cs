@@ -23,8 +23,8 @@ public sealed partial class PlayerRecord
     /// <summary>The grade of the pouch worn, 0 for none.</summary>
     public int _MyBag;
 
-    /// <summary>The bead strength level.</summary>
-    public int BeadStrength;
+    /// <summary>The bead strength level, which starts at 1: level 0 would lower every dungeon power.</summary>
+    public int BeadStrength = 1;
 
     /// <summary>The option bank's three codes.</summary>
     public int[] _bank = new int[3];

@@ -20,3 +20,19 @@ public sealed class Awake_Doll
             Awake_Doll_Power[kind] = AwakeDollBalance.Doll_Power(Awake_Doll_Level[kind]);
     }
 }
+
+/// <summary>The awakened dolls' kinds, which are also the stats that they raise.</summary>
+public enum Doll_Type
+{
+    None,
+    DorAdd_Att,
+    BossDun_Att,
+    Bead_Att,
+    Pet_Att,
+    Girl_Att,
+    DorCoin_Add,
+    Gold_Add,
+    NomalMob_Att,
+    BossMob_Att,
+    Max,
+}

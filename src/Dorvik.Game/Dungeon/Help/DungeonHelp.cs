@@ -44,7 +44,7 @@ public static class DungeonHelp
         int Dungeon,
         int Floor,
         string DungeonName,
-        double JerunPower,
+        BigFloat JerunPower,
         double DollPower,
         BigFloat DollPower2,
         bool Dalgona,
@@ -69,7 +69,7 @@ public static class DungeonHelp
     {
         var floor = boss.Floor;
         var jerun = boss.JerunPower / 100;
-        var j = boss.JerunPower > 10_000 ? GameUtil.num_show((BigInt)Math.Round(jerun)) : N(jerun, 2);
+        var j = boss.JerunPower > 10_000 ? GameUtil.num_show(BigFloat.Round(jerun).ToBigInt()) : N((double)jerun, 2);
         var dolls = (BigInt)Math.Round(boss.DollPower / 100) * BigFloat.Round(boss.DollPower2).ToBigInt();
         var d = dolls > 10_000 ? GameUtil.num_show(dolls) : dolls.ToString();
         string Head(string word) =>

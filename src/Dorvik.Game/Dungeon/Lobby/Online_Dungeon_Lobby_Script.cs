@@ -68,6 +68,9 @@ public sealed class Online_Dungeon_Lobby_Script : GameScript
         Refresh();
     }
 
+    /// <summary>The boss of the chosen dungeon and floor, as the field's monster meets it.</summary>
+    public BigFloat BossMob_GET_HP() => DungeonHitPoints.BossMob_GET_HP(Run._Dungeon, Run._Floor);
+
     /// <summary>Rewrites the lobby from the state.</summary>
     public void Refresh()
     {

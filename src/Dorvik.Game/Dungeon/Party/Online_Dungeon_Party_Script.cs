@@ -66,8 +66,11 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
     private Button HudButton(string name, string caption, string icon, Action click, Tone tone = Tone.Plain) =>
         Take(new Button(caption, tone, click, icon).Named(name));
 
-    /// <summary>Puts a button into the column, in its place among the others; the field's camera comes from the field.</summary>
-    private Button Take(Button button)
+    /// <summary>
+    /// Puts a button into the column, in its place among the others; the field's camera comes from the field, and the
+    /// other features' doors go after these.
+    /// </summary>
+    public Button Take(Button button)
     {
         button.Remove();
         HudButtons.Add(Buttons.Add(button.Wide(250)));

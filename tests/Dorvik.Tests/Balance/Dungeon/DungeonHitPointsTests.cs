@@ -206,10 +206,71 @@ public class DungeonHitPointsTests
 
     [Theory]
     [InlineData(1, "boss")]
-    [InlineData(8, "boss")]
-    [InlineData(11, "boss")]
+    [InlineData(7, "boss")]
+    [InlineData(14, "boss")]
     [InlineData(12, "dragon")]
     [InlineData(13, "slab")]
     public void EachDungeonKindMeetsItsOwnBosses(int dungeon, string table) =>
         Assert.Equal(Tables[table](901), DungeonHitPoints.BossMob_GET_HP(dungeon, 901));
+
+    /// <summary>A rung of the ladder as its whole decimal number.</summary>
+    private static BigFloat Whole(string digits, int zeros) => BigFloat.Parse(digits + new string('0', zeros));
+
+    [Theory]
+    [InlineData(8, 1, "246171213267753", 6)]
+    [InlineData(8, 118, "24856775555779", 733)]
+    [InlineData(9, 1, "218339972953236", 154)]
+    [InlineData(9, 10, "328982773677188", 260)]
+    [InlineData(9, 11, "666190116696307", 278)]
+    [InlineData(9, 32, "969493247044481", 716)]
+    [InlineData(10, 1, "321871753452171", 297)]
+    [InlineData(10, 11, "969493247044481", 716)]
+    public void The_boss_dungeons_climb_one_ladder_at_their_own_pace(
+        int dungeon,
+        int floor,
+        string digits,
+        int zeros
+    ) => Assert.Equal(Whole(digits, zeros), DungeonHitPoints.BossMob_GET_HP(dungeon, floor));
+
+    [Theory]
+    [InlineData(8, 119, 353, false)]
+    [InlineData(8, 468, 1400, false)]
+    [InlineData(8, 469, 1400, true)]
+    [InlineData(8, 0, 1400, true)]
+    [InlineData(9, 33, 353, false)]
+    [InlineData(9, 149, 1397, false)]
+    [InlineData(9, 150, 1397, true)]
+    [InlineData(10, 12, 362, false)]
+    [InlineData(10, 69, 1388, false)]
+    [InlineData(10, 70, 1388, true)]
+    [InlineData(10, -5, 1388, true)]
+    public void High_boss_floors_are_common_bosses_and_past_the_last_ten_to_the_47_times_it(
+        int dungeon,
+        int floor,
+        int common,
+        bool beyond
+    )
+    {
+        var expected = DungeonHitPoints.BossMob_GET_HP_New(common);
+        if (beyond)
+            expected *= Whole("1", 47);
+        Assert.Equal(expected, DungeonHitPoints.BossMob_GET_HP(dungeon, floor));
+    }
+
+    [Fact]
+    public void The_golden_dungeon_multiplies_floor_by_floor()
+    {
+        BigFloat Golden(int floor) => DungeonHitPoints.BossMob_GET_HP(11, floor);
+        Assert.Equal(Whole("1", 168), Golden(0));
+        Assert.Equal(Whole("1", 168), Golden(1));
+        Assert.Equal(Whole("9", 170), Golden(2));
+        Assert.Equal("2.656140e463", Seven(Golden(101)));
+        Assert.Equal(Golden(101) * 16, Golden(102));
+        Assert.Equal(Golden(300) * 16, Golden(301));
+        Assert.Equal(Golden(301) * 15, Golden(302));
+        Assert.Equal(Golden(1_300) * 6, Golden(1_301));
+        Assert.Equal(Golden(1_301) * 25_000_000_000, Golden(1_302));
+        Assert.Equal("2.353265e1628", Seven(Golden(1_302)));
+        Assert.Equal(Golden(1_500) * 25_000_000_000 * 25_000_000_000, Golden(1_502));
+    }
 }
