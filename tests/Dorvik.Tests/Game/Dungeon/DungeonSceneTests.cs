@@ -137,6 +137,10 @@ public sealed class DungeonSceneTests
 
         game.Back(pause: 0.2);
         Assert.Equal(1135 - 65 * 2, moon.s_Loading_Img.X);
+        // The eighth step's share is a float that prints long unless it is cut to a float's digits.
+        game.Wait(0.55);
+        Assert.Equal(1135 - 65 * 7, moon.s_Loading_Img.X);
+        Assert.Equal(MoonScreen.Caption + "0.0364%", moon.s_Loading_Text.Text);
         game.WaitUntil(() => game.Stage.Scene is gamemanager, 15);
     }
 
