@@ -145,6 +145,18 @@ public sealed class DungeonSceneTests
     }
 
     [Fact]
+    public void The_back_key_does_not_lead_home_from_the_farewell()
+    {
+        using var game = InLobby();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        odm.OTHER_LOGIN();
+        game.Back(pause: 1.5);
+        Assert.False(odm.s_Loading_Back.Active);
+        Assert.Same(odm, game.Stage.Scene);
+        Assert.True(game.Wait(5).HasQuit);
+    }
+
+    [Fact]
     public void A_failed_connection_on_entry_says_so_and_goes_home_two_seconds_later()
     {
         using var game = InLobby();
