@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Dorvik.Game;
 
 /// <summary>
@@ -41,6 +43,9 @@ public sealed class MoonScreen : Plate
     /// <summary>While set, the bar creeps on by itself; the real load takes over.</summary>
     public bool fake_ani { get; private set; } = true;
 
+    /// <summary>A share as a float prints by default, to seven digits: 0.0364 and not 0.036399998.</summary>
+    private static string Percent(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
     /// <summary>Shows the screen and, a second later, starts loading the main scene behind it.</summary>
     public void Go_Main(GameScene scene)
     {
@@ -67,7 +72,7 @@ public sealed class MoonScreen : Plate
                 continue;
             var fill = 0.0033f * i + 0.01f;
             s_Loading_Bar.Value = fill;
-            s_Loading_Text.Text = Caption + fill + "%";
+            s_Loading_Text.Text = Caption + Percent(fill) + "%";
         }
     }
 
@@ -108,7 +113,7 @@ public sealed class MoonScreen : Plate
             }
             s_Loading_Bar.Value = fill;
             await Wait(0.07);
-            s_Loading_Text.Text = Caption + fill * 100 + "%";
+            s_Loading_Text.Text = Caption + Percent(fill * 100) + "%";
             if (!load.Held)
                 return;
         }

@@ -66,12 +66,15 @@ public sealed partial class Online_Dungeon_Manager
     public void ShowFieldControls(bool shown) =>
         Hud.JoyStickUI.Active = Hud.panel_Stage_Info.Active = Hud.Main_Button_board.Active = shown;
 
-    /// <summary>The back key: nothing while a guard holds; else the first rule whose panel is open.</summary>
+    /// <summary>
+    /// The back key: nothing while a guard holds or while the farewell counts down to the end of the game; else the first
+    /// rule whose panel is open.
+    /// </summary>
     protected override void OnBack() => back_command();
 
     public void back_command()
     {
-        if (IsClickBlocked)
+        if (IsClickBlocked || Takeover.Active)
             return;
         foreach (var (isOpen, act) in backRows)
         {
@@ -98,7 +101,7 @@ public sealed partial class Online_Dungeon_Manager
             (() => ob_power.panel_spec_board.Active, ob_power.Close_Spec),
             (() => Lotto_Panel.Active, () => Btn_Lotto_Panel(2)),
             (() => ob_lobby.p_Lobby_Panel.Active, Go_Main),
-            (() => _loading || s_Loading_Back.Active || Takeover.Active, () => { }),
+            (() => _loading || s_Loading_Back.Active, () => { }),
             (() => true, ob_party.Btn_Exit),
         ]);
     }

@@ -137,7 +137,23 @@ public sealed class DungeonSceneTests
 
         game.Back(pause: 0.2);
         Assert.Equal(1135 - 65 * 2, moon.s_Loading_Img.X);
+        // The eighth step's share is a float that prints long unless it is cut to a float's digits.
+        game.Wait(0.55);
+        Assert.Equal(1135 - 65 * 7, moon.s_Loading_Img.X);
+        Assert.Equal(MoonScreen.Caption + "0.0364%", moon.s_Loading_Text.Text);
         game.WaitUntil(() => game.Stage.Scene is gamemanager, 15);
+    }
+
+    [Fact]
+    public void The_back_key_does_not_lead_home_from_the_farewell()
+    {
+        using var game = InLobby();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        odm.OTHER_LOGIN();
+        game.Back(pause: 1.5);
+        Assert.False(odm.s_Loading_Back.Active);
+        Assert.Same(odm, game.Stage.Scene);
+        Assert.True(game.Wait(5).HasQuit);
     }
 
     [Fact]
