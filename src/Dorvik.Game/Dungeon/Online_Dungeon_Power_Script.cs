@@ -70,12 +70,12 @@ public sealed class Online_Dungeon_Power_Script
     public BigInt AddJerunCoin { get; private set; } = 100;
 
     /// <summary>The page's boss-dungeon option, in percent, as of the last reload in a boss dungeon; exact, as the powers.</summary>
-    public BigFloat Boss_Dugeon_Jerun_Power { get; private set; } = 100;
+    public BigFloat Boss_Dugeon_Jerun_Power { get; private set; }
 
     /// <summary>The dolls' boss-dungeon bonus in percent, and the awakened dolls' factor, as of the last boss dungeon.</summary>
-    public double Boss_Dugeon_Doll_Power { get; private set; } = 100;
+    public double Boss_Dugeon_Doll_Power { get; private set; }
 
-    public BigFloat Boss_Dugeon_Doll_Power2 { get; private set; } = 1;
+    public BigFloat Boss_Dugeon_Doll_Power2 { get; private set; }
 
     /// <summary>Works every power out again from its base, and rewrites the sheet.</summary>
     public void Power_Reload()
