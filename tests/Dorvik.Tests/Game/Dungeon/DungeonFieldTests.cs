@@ -269,6 +269,25 @@ public class DungeonFieldTests
         Assert.Equal(keys.Order(), keys);
     }
 
+    [Theory]
+    [InlineData("Btn_Camera", true)]
+    [InlineData("Btn_Camera", false)]
+    [InlineData("Btn_Auto", true)]
+    [InlineData("Btn_Auto", false)]
+    public void The_camera_and_auto_buttons_sound_only_while_the_dungeons_sound_is_on(string button, bool sound)
+    {
+        using var game = Enter();
+        game.Scene<Online_Dungeon_Manager>()._Sound = sound;
+        var samples = new float[4096];
+        // Whatever sounded before has died away.
+        game.Stage.Mixer.Mix(new float[48_000 * 10]);
+
+        game.Tap(button);
+        game.Stage.Mixer.Mix(samples);
+
+        Assert.Equal(sound, samples.Any(sample => sample != 0));
+    }
+
     private static TestGame Enter(int dungeon = 1)
     {
         var game = TestGame.StartIn("OnlineDungeon", Players.Mid);
