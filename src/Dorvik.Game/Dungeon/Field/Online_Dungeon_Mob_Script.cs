@@ -21,6 +21,13 @@ public sealed class Online_Dungeon_Mob_Script : FieldFigure
     /// <summary>How far from its feet a search reaches the monster, at scale 1.</summary>
     private const float Reach = 1.5f;
 
+    /// <summary>The room between a monster's head and the lower edge of its bar.</summary>
+    private const float HeadRoom = 0.4f;
+
+    /// <summary>How far a picture may be shrunk or grown to stand under its bar.</summary>
+    private const float LeastFit = 0.4f,
+        MostFit = 1.4f;
+
     /// <summary>What a hit in a boss dungeon is divided by.</summary>
     private static readonly BigFloat BossDivisor = BigFloat.Pow10(180);
 
@@ -132,9 +139,22 @@ public sealed class Online_Dungeon_Mob_Script : FieldFigure
         Picture.Scale = new Vector2(lv >= 251 ? 1.3f : 1);
         if (lv >= 251)
             height += 1;
+        Picture.Enlargement = odm.Run.InBossDungeon ? 1 : FitUnder(height);
         NowHP = OldNowHP = odm.Run.InBossDungeon ? BossMob_GET_HP() : Mob_GET_HP();
         BarShown = false;
         HP_Graph_Parent.Y = height;
+    }
+
+    /// <summary>
+    /// How much the picture is grown or shrunk so that its head stands just under a bar at that height: the heights
+    /// are the monsters' own, and the pictures are drawn at one size. A bar too low for any monster leaves it as it is.
+    /// </summary>
+    private float FitUnder(float bar)
+    {
+        if (Picture.FigureHeight is not (> 0 and var height))
+            return 1;
+        var fit = (bar - HeadRoom) / (height * Picture.Scale.Y);
+        return fit < LeastFit ? 1 : Math.Min(fit, MostFit);
     }
 
     public BigFloat Mob_GET_HP() => DungeonHitPoints.Mob_Get_HP_New(odm.Run._Floor);

@@ -235,6 +235,21 @@ public class DungeonFieldTests
         Assert.Equal((picture, height), MobLooks.Of(lv));
 
     [Fact]
+    public void Every_monster_of_the_field_stands_under_its_bar()
+    {
+        using var game = Enter();
+        var mob = game.Scene<Online_Dungeon_Manager>().s_Mob[1];
+        // From floor 49 the level is the floor; the levels past 700 keep their bar at the feet.
+        for (var floor = 49; floor <= 700; floor += 3)
+        {
+            game.Run._Floor = floor;
+            mob.MobSetting();
+            var head = mob.Picture.FigureHeight!.Value * mob.Picture.Enlargement * mob.Picture.Scale.Y;
+            Assert.InRange(mob.HP_Graph_Parent.Y - head, 0.3f, 0.5f);
+        }
+    }
+
+    [Fact]
     public void Another_players_character_jumps_to_the_first_position_then_walks_to_the_next_and_stands()
     {
         using var game = Enter();
