@@ -257,6 +257,7 @@ public sealed partial class Online_Dungeon_Manager : ILateUpdating
                 y += stepY;
         }
         s_CharBase.Position = new Vector2(x, y);
+        s_CharBase.FollowWithTags();
         if (!edge)
             Follow();
     }

@@ -5,6 +5,20 @@ public abstract class FieldFigure : Node
 {
     protected FieldFigure() => CatchesPointer = false;
 
+    /// <summary>
+    /// What goes with the figure but stays in front of every figure, such as a name tag or a bar: it moves and grows
+    /// with the figure, and is never mirrored.
+    /// </summary>
+    public Node Tags { get; } = new() { Name = "tags", CatchesPointer = false };
+
+    /// <summary>Brings the tags to where the figure stands now.</summary>
+    public void FollowWithTags()
+    {
+        Tags.Active = IsShown;
+        Tags.Position = Position;
+        Tags.Scale = new Vector2(Math.Abs(Scale.X), Scale.Y);
+    }
+
     /// <summary>Higher keys are drawn over lower ones: what stands lower on the field comes to the front.</summary>
     public abstract int SortKey { get; }
 
@@ -42,6 +56,7 @@ public sealed class DungeonField : Node, ILateUpdating
         Numbers.CatchesPointer = false;
         Add(Ground.At(0, 0));
         Add(Figures.At(0, 0));
+        Add(TagLayer.At(0, 0));
         Add(Numbers.At(0, 0));
     }
 
@@ -50,11 +65,20 @@ public sealed class DungeonField : Node, ILateUpdating
 
     public Node Figures { get; } = new() { Name = "figures", CatchesPointer = false };
 
+    /// <summary>The figures' name tags and bars, over every figure.</summary>
+    private Node TagLayer { get; } = new() { Name = "tags", CatchesPointer = false };
+
     /// <summary>The damage numbers, over every figure.</summary>
     public Node Numbers { get; } = new() { Name = "numbers" };
 
     public T Put<T>(T figure)
-        where T : FieldFigure => Figures.Add(figure);
+        where T : FieldFigure
+    {
+        TagLayer.Add(figure.Tags);
+        Figures.Add(figure);
+        figure.FollowWithTags();
+        return figure;
+    }
 
     /// <summary>Keeps the figures in the order of their keys; equal keys keep the order they had.</summary>
     public void LateUpdate()
@@ -74,6 +98,7 @@ public sealed class DungeonField : Node, ILateUpdating
         {
             if (Figures.Children[i] != order[i])
                 order[i].SetIndex(i);
+            ((FieldFigure)order[i]).FollowWithTags();
         }
     }
 

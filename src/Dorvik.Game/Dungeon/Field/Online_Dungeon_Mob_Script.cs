@@ -40,7 +40,7 @@ public sealed class Online_Dungeon_Mob_Script : FieldFigure
         Name = $"mob ({index})";
         Add(s_Mob_Img.At(0, 0));
         s_Mob_Img.Add(Picture.At(0, 0));
-        Add(HP_Graph_Parent.At(0, 4));
+        Tags.Add(HP_Graph_Parent.At(0, 4));
         HP_Graph_Parent.Add(barBack.At(0, 0));
         HP_Graph_Parent.Add(s_HP_Graph.At(-FullBar / 2 * BarUnit, 0));
         s_HP_Graph.Scale = new Vector2(FullBar, 1);

@@ -60,7 +60,7 @@ public sealed partial class Online_Dungeon_Other_Char_Script : FieldFigure, ILat
         (this.odm, CharType) = (odm, charType);
         Add(s_Char_Armor.At(0, 0));
         Add(s_Char_Weapon.At(WalkPoses[0].X, WalkPoses[0].Y));
-        Add(_nick.At(0, -1));
+        Tags.Add(_nick.At(0, -1));
     }
 
     public State _state { get; set; } = State.Search;
@@ -219,12 +219,11 @@ public sealed partial class Online_Dungeon_Other_Char_Script : FieldFigure, ILat
         _state = State.Search;
     }
 
-    /// <summary>Turns the character; the name tag turns back, so that it stays readable.</summary>
+    /// <summary>Turns the character; the name tag, which goes with him unmirrored, stays readable.</summary>
     public void CharDir(int dir)
     {
         var left = dir == LEFT;
         Scale = new Vector2(left ? -1 : 1, 1);
-        _nick.Scale = new Vector2(left ? -1 : 1, 1);
         (_dir, Char_Dir) = left ? (Dir.LEFT, LEFT) : (Dir.RIGHT, RIGHT);
     }
 
@@ -254,10 +253,15 @@ public sealed partial class Online_Dungeon_Other_Char_Script : FieldFigure, ILat
         if (!Started)
             return;
         if (IsOwn || m_AutoMode != 0)
-        {
             Approach();
-            return;
-        }
+        else
+            Walk();
+        FollowWithTags();
+    }
+
+    /// <summary>Walks to the server's position, and stands once there.</summary>
+    private void Walk()
+    {
         var target = new Vector2(next_x, next_y);
         Position = StepTowards(Position, target, (float)Stage.StepSeconds * m_MoveSpeed);
         _state = Position == target ? State.Stop : State.Moving;

@@ -250,6 +250,34 @@ public class DungeonFieldTests
     }
 
     [Fact]
+    public void Name_tags_and_bars_go_with_their_figures_in_front_of_every_figure_and_never_mirrored()
+    {
+        using var game = Enter();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        var (own, mob) = (odm.s_CharBase, odm.s_Mob[1]);
+        own.Position = Vector2.Zero;
+
+        HoldStick(
+            game,
+            new Vector2(-1, 0),
+            seconds: 0.5,
+            whileHeld: () => Assert.Equal(own.Position, own.Tags.Position)
+        );
+        Assert.Equal((-1, 1), (own.Scale.X, own.Tags.Scale.X * odm._nick.Scale.X));
+        Assert.Equal(own.Position, own.Tags.Position);
+        mob.Attacked(mob.NowHP / 2);
+        mob.MobKill();
+        game.Step();
+        Assert.False(mob.HP_Graph_Parent.IsShown);
+
+        // Whatever stands in front, the tags and bars are drawn after every figure.
+        var field = odm.Field.Children.ToList();
+        var (figures, tags) = (field.IndexOf(odm.Field.Figures), field.IndexOf(odm._nick.Parent!.Parent!));
+        Assert.True(tags > figures);
+        Assert.Equal(tags, field.IndexOf(mob.HP_Graph_Parent.Parent!.Parent!));
+    }
+
+    [Fact]
     public void Another_players_character_jumps_to_the_first_position_then_walks_to_the_next_and_stands()
     {
         using var game = Enter();
