@@ -30,14 +30,13 @@ public sealed partial class Online_Dungeon_Manager
 // The bead dungeon's boards that the load and the saves redraw.
 public sealed partial class Online_Dungeon_Manager
 {
+    /// <summary>Recomputes the eleven powers from their bases and the dungeon's bonuses; until then they stay bases.</summary>
+    public void Power_Reload() { }
+
     /// <summary>The currency board.</summary>
-    private void ReloadGoodsBoard() { }
+    public void ReloadGoodsBoard() { }
 
-    /// <summary>The bead board, its inventory sorted by grade, and the dragon beads' with the empty ones last.</summary>
-    private void Print_Bead_Inventory() { }
-
-    private void Inven_Sort() { }
-
+    /// <summary>The dragon beads' inventory with the empty ones last.</summary>
     private void DrgInven_Sort() { }
 
     /// <summary>The tablets' totals, the homework board, the second land's plays and the golden machine's counters.</summary>
@@ -48,21 +47,6 @@ public sealed partial class Online_Dungeon_Manager
     private void Refresh_Land2_Text_Count() { }
 
     private void Print_Gold_JJang_Value() { }
-
-    /// <summary>The flex mode of the option board, whose costs read "FREE" while its time runs.</summary>
-    private void FlexTicketStart() { }
-
-    /// <summary>What the bead option window does once a save of its own is in.</summary>
-    private void Print_Jerun_Option() { }
-
-    private void Play_Jerun_Text(int line) { }
-
-    private void Btn_Jerun11_Close_Interchange() { }
-
-    private void Btn_Jerun_Popup_Close() { }
-
-    /// <summary>Selects a combine's result grade on the combine board.</summary>
-    private void Btn_Combi_Sel_Grade(int pos) { }
 
     /// <summary>The exchange's follow-ups of a listing, a cancelled listing and a purchase, once the state is fresh.</summary>
     private void Inter_SellEnd() { }
@@ -128,4 +112,24 @@ public sealed partial class Online_Dungeon_Manager
 
     /// <summary>The tablet board's highest slab floor.</summary>
     private int DUNGEONMAX_STAGE => 1400;
+}
+
+// The inventory's pages, the dungeon's item pictures, its homework, its drops and the tablets' flex line.
+public sealed partial class Online_Dungeon_Manager
+{
+    /// <summary>A page tab of the bead board: selects that page.</summary>
+    public void Select_Slot(int num) => SayNotReady();
+
+    /// <summary>Shows a bead's icon, and its grade letter tinted by the first code of each of its lines.</summary>
+    private void Print_Bead_Item(Image icon, int grade) { }
+
+    private void Print_Bead_Grade(Label letter, int grade, int[] lineCodes) { }
+
+    /// <summary>Clears the homework step when it is the current one, redraws the board and reports it.</summary>
+    public void Homework_Clear(int step) { }
+
+    /// <summary>The token of the drop script's last rare bead draw, and its drops since the last save.</summary>
+    private string DropPerKey => "";
+
+    public int t_server_count { get; set; }
 }

@@ -60,6 +60,8 @@ public sealed class Input
         Focused = field;
         before?.ShowFocus(before == field);
         field?.ShowFocus(true);
+        if (before is not null && before != field)
+            before.Leave();
     }
 
     internal void Dispatch()

@@ -22,6 +22,9 @@ public class TextField : Pressable
     /// <summary>The player has pressed Enter.</summary>
     public event Action<string>? Submitted;
 
+    /// <summary>The field has lost the focus: the player has clicked elsewhere, pressed Escape or hidden it.</summary>
+    public event Action<string>? Left;
+
     public string Text
     {
         get;
@@ -66,6 +69,8 @@ public class TextField : Pressable
     }
 
     internal void Submit() => Submitted?.Invoke(Text);
+
+    internal void Leave() => Left?.Invoke(Text);
 
     internal void ShowFocus(bool focused)
     {

@@ -13,7 +13,11 @@ public sealed class Online_Dungeon_Box_Script : GameScript
     {
         this.odm = odm;
         s_Box = odm.Layers.Popups.Put(new BoxDialog(Btn_Left_Box_Button, Btn_Right_Box_Button));
+        Flex_Result = odm.Layers.Popups.Put(new FlexResultDialog());
     }
+
+    /// <summary>The result of a flex run.</summary>
+    public FlexResultDialog Flex_Result { get; }
 
     public BoxDialog s_Box { get; }
 
@@ -31,6 +35,27 @@ public sealed class Online_Dungeon_Box_Script : GameScript
         s_Box.ShowInFront();
     }
 
+    /// <summary>
+    /// Shows what a flex run spent and won: the three options, none when a is 0. While a ticket's hour runs it cost
+    /// cubes only.
+    /// </summary>
+    public void Box3(string res, int a, int b, int c, int cube, int bit)
+    {
+        var popup = Flex_Result;
+        popup.Window.Title.Text = res;
+        popup.Spend.Text =
+            odm.ob_jerun._FlexTicketMode == 1
+                ? $"큐브 {cube}개가 사용되었습니다."
+                : $"큐브 {cube}개 , 비뜨코인 {bit}개가 사용되었습니다.";
+        foreach (var (label, code) in popup.Options.Zip([a, b, c]))
+        {
+            label.Text = "";
+            if (a != 0)
+                odm.ob_jerun.ShowOption(label, code);
+        }
+        popup.ShowInFront();
+    }
+
     public void Btn_Left_Box_Button()
     {
         if (!odm.m_Click_Blocked.Press(0.2))
@@ -44,6 +69,8 @@ public sealed class Online_Dungeon_Box_Script : GameScript
     {
         s_Box.Active = false;
         odm.m_Click_Blocked2.Release();
+        if (code == BoxCode.Candidates)
+            odm.ob_jerun.ResetKey2();
         if (code == BoxCode.Leave)
         {
             odm.Hud.JoyStickUI.Active = true;
@@ -55,9 +82,16 @@ public sealed class Online_Dungeon_Box_Script : GameScript
 /// <summary>The codes of the common question.</summary>
 public static class BoxCode
 {
-    public const int PartyOrder = 5,
+    public const int OptionRoll = 1,
+        BankSwap = 2,
+        OptionReset = 3,
+        PartyOrder = 5,
         PartyExit = 6,
-        Leave = 7;
+        Leave = 7,
+        Candidates = 16,
+        CandidatesLeave = 17,
+        Flex = 18,
+        FlexTicket = 20;
 }
 
 /// <summary>A question with a confirm and a cancel button whose captions the caller sets.</summary>

@@ -35,7 +35,7 @@ public sealed partial class Online_Dungeon_Manager
     public bool IsLoaded { get; private set; }
 
     /// <summary>Seconds left of the flex mode.</summary>
-    public int _FlexRemainTT { get; private set; }
+    public int _FlexRemainTT { get; set; }
 
     /// <summary>Loads the whole dungeon state; the type names the exchange's follow-up: 1 listed, 2 cancelled, 3 bought.</summary>
     public void ReloadInvenServer(int type) => Restart(ref co_GET_MY_DATA_Coroutine, () => GET_MY_DATA(type));

@@ -59,6 +59,7 @@ public sealed partial class Online_Dungeon_Manager
         {
             case BeadSaveCategory.CandidatePick:
                 loading(0);
+                ReloadWornPowers();
                 Btn_Jerun11_Close_Interchange();
                 return;
             case BeadSaveCategory.Leave:
@@ -81,7 +82,8 @@ public sealed partial class Online_Dungeon_Manager
                 Print_Jerun_Option();
                 _my_Jerun--;
                 ReloadGoodsBoard();
-                Play_Jerun_Text(_sel_jerun);
+                Play_Jerun_Text(rolledLine);
+                ReloadWornPowers();
                 return;
             case BeadSaveCategory.Combine:
                 alarm_msg($"구슬 {_create_Bead_Count}개 합성 완료");

@@ -29,8 +29,11 @@ public sealed partial class PlayerRecord
     /// <summary>The option bank's three codes.</summary>
     public int[] _bank = new int[3];
 
-    /// <summary>The option board's totals 1 to 8, as the client wrote them.</summary>
-    public string[] TotalBank = [.. Enumerable.Repeat("0", 9)];
+    /// <summary>The saved option sets 1 to 8, as the client wrote them: 24 codes, each followed by ",".</summary>
+    public string[] TotalBank = [.. Enumerable.Repeat(EmptyOptionSet, 9)];
+
+    /// <summary>A saved option set that holds no option.</summary>
+    public static readonly string EmptyOptionSet = string.Concat(Enumerable.Repeat("0,", 24));
 
     /// <summary>Hero coins.</summary>
     public BigInt _my_EthCoin;

@@ -14,7 +14,11 @@ internal static partial class BeadScript
         BeadPartyScript.KeepChances(call);
         var record = call.Record;
         TakePlainBeads(record);
-        return new BeadDataRecord(record) { _GoldDungeonPlay = BeadRefills.GoldenPlaysLeft(call) }.Write();
+        return new BeadDataRecord(record)
+        {
+            _GoldDungeonPlay = BeadRefills.GoldenPlaysLeft(call),
+            FlexMinutes = BeadOptionScript.FlexMinutesLeft(call),
+        }.Write();
     }
 
     [Operation]

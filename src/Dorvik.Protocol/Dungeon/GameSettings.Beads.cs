@@ -1,0 +1,22 @@
+namespace Dorvik.Protocol;
+
+public sealed partial record GameSettings
+{
+    /// <summary>The word in the key of a bead's option roll. Like the others here, client and server must have the same.</summary>
+    public string BeadRollKeyWord { get; set; } = "DorBeadRoll1";
+
+    /// <summary>The word in the key of the eleven-candidate roll.</summary>
+    public string BeadCandidatesKeyWord { get; set; } = "DorBeadElevens";
+
+    /// <summary>The word in the keys of the flex roll and the flex ticket.</summary>
+    public string BeadFlexKeyWord { get; set; } = "DorFlex01";
+
+    /// <summary>What follows the three codes of a flex result in its digest: a comma and three letters.</summary>
+    public string BeadFlexSalt { get; set; } = ",dfx";
+
+    /// <summary>The word in the key of a rare-drop report.</summary>
+    public string BeadDropKeyWord { get; set; } = "DorBeadRareDropReport";
+
+    /// <summary>The word before the draw number in the token of a rare bead draw.</summary>
+    public string BeadDropTokenWord { get; set; } = "DorvikRareBeadDrawTokenWordThatTheDropScriptAndTheServerShare2026";
+}
