@@ -1,0 +1,165 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+/// <summary>The bead board, combining and the option rolls, played as a player does against the real server.</summary>
+public sealed class BeadOptionTests
+{
+    /// <summary>A player whose only beads are these, in the inventory from the first entry, and nothing worn.</summary>
+    private static SamplePlayer With(int cubes, params int[] grades) =>
+        Players.Mid.Edit(r =>
+        {
+            foreach (var bead in r._bead.Concat(r._slot.SelectMany(page => page)))
+                bead.reset();
+            foreach (var (entry, grade) in grades.Index())
+                r._bead[entry].grade = grade;
+            Array.Clear(r.m_Bag_Grade);
+            (r._Cube, r._bank[0], r._bank[1], r._bank[2]) = (cubes, 0, 0, 0);
+        });
+
+    private static TestGame Enter(SamplePlayer player)
+    {
+        var game = TestGame.StartIn("OnlineDungeon", player);
+        game.Tap("입장").Wait(1);
+        return game;
+    }
+
+    private static Online_Dungeon_Manager Odm(TestGame game) => game.Scene<Online_Dungeon_Manager>();
+
+    /// <summary>Opens the bead board and the option window of the first inventory bead.</summary>
+    private static TestGame OpenOptions(TestGame game)
+    {
+        game.Tap("Btn_Inven").Tap("inven0").Tap("btn_Jerun");
+        return game;
+    }
+
+    private static int[] Line(Item_Bead bead, int line) => bead.jerun[(3 * line)..(3 * line + 3)];
+
+    private static string[] Grades(IEnumerable<Item_Bead> beads) =>
+        [.. beads.Where(bead => bead.grade > 0).Select(bead => BeadGrades.Letter(bead.grade))];
+
+    [Fact]
+    public void Twelve_plain_beads_combine_into_two_of_the_next_grade_that_stay_after_reentering()
+    {
+        using var game = Enter(With(0, [.. Enumerable.Repeat(5, 12)]));
+        game.Tap("Btn_Inven").Tap("btn_Combi").Tap("Btn_Combi_Sel_Grade4");
+        var board = Odm(game).parent_item_combi_board;
+
+        Assert.Equal("2개\n일괄합성", board.Total_Combi_Bead_Text.Text);
+        game.Tap("Btn_Combi_Total_Excute").Wait(1);
+
+        Assert.True(game.Sees("구슬 2개 합성 완료"));
+        Assert.Equal(["U", "U", "R", "R"], Grades(Odm(game)._bead));
+        game.Restart();
+        game.Tap("입장").Wait(1);
+        Assert.Equal(["U", "U", "R", "R"], Grades(Odm(game)._bead));
+    }
+
+    [Fact]
+    public void Four_beads_and_beads_with_options_are_too_little_to_combine()
+    {
+        using var game = Enter(With(0, 5, 5, 5, 5, 5).Edit(r => r._bead[4].jerun[0] = 10_000_000));
+        game.Tap("Btn_Inven").Tap("btn_Combi").Tap("Btn_Combi_Sel_Grade4");
+
+        Assert.Equal("일괄합성", Odm(game).parent_item_combi_board.Total_Combi_Bead_Text.Text);
+        foreach (var button in new[] { "Btn_Combi_Excute", "Btn_Combi_Total_Excute" })
+        {
+            game.Tap(button).Wait(0.6);
+            Assert.True(game.Sees(Online_Dungeon_Manager.TooLittleMaterial), button);
+        }
+        Assert.Equal(5, Odm(game)._bead.Count(bead => bead.grade == 5));
+        Assert.DoesNotContain(game.Network.SentFor(BeadRequests.SaveMyData), sent => sent["Cate"] == "5");
+    }
+
+    [Fact]
+    public void A_roll_writes_the_three_codes_into_the_line_and_takes_a_cube()
+    {
+        using var game = OpenOptions(Enter(With(5, 2)));
+        var window = Odm(game).ob_jerun.Jerun_Panel;
+
+        Assert.False(window.Jerun_Lock_Cover[0].Active);
+        Assert.True(window.Jerun_Lock_Cover[1].Active);
+        game.Network.Next(BeadOptionRequests.GoJerun, Fault.Answer("30000300#10000044#70000021"));
+        game.Tap("Btn_Jerun0").Tap("옵션뽑기").Wait(1);
+
+        var texts = window.Jerun_Text[0].Select(text => text.Text).ToArray();
+        Assert.Equal("구슬던전 공격력 2.00배", texts[0]);
+        Assert.EndsWith(" 1.20배", texts[1]);
+        Assert.Equal("골드 추가획득 1.10배", texts[2]);
+        Assert.Equal(4, Odm(game)._my_Jerun);
+        Assert.Equal([30000300, 10000044, 70000021], game.Stored(call => Line(call.Record._bead[0], 0)));
+    }
+
+    [Fact]
+    public void Without_a_cube_the_roll_is_refused_and_nothing_is_sent()
+    {
+        using var game = OpenOptions(Enter(With(0, 2)));
+        game.Tap("Btn_Jerun0").Tap("옵션뽑기");
+
+        Assert.True(game.Sees(Online_Dungeon_Manager.TooFewCubes));
+        Assert.Empty(game.Network.SentFor(BeadOptionRequests.GoJerun));
+    }
+
+    [Theory]
+    [InlineData("30000300#x#1")]
+    [InlineData("30000300#100000000#1")]
+    [InlineData("30000300#1")]
+    public void A_reply_with_a_code_that_is_no_option_writes_nothing_and_saves_nothing(string reply)
+    {
+        using var game = OpenOptions(Enter(With(5, 2).Edit(r => r._bead[0].jerun[0] = 40_000_300)));
+        var saves = game.Network.SentFor(BeadRequests.SaveMyData).Count();
+        game.Network.Next(BeadOptionRequests.GoJerun, Fault.Answer(reply));
+        game.Tap("Btn_Jerun0").Tap("옵션뽑기").Wait(1);
+
+        Assert.Equal([40_000_300, 0, 0], Line(Odm(game)._bead[0], 0));
+        Assert.Equal(saves, game.Network.SentFor(BeadRequests.SaveMyData).Count());
+    }
+
+    [Fact]
+    public void A_late_roll_lands_on_the_line_that_was_rolled_even_when_keep_is_pressed_on_another_meanwhile()
+    {
+        using var game = OpenOptions(Enter(With(5, 2).Edit(r => r._bead[0].jerun[0] = 40_000_300)));
+        game.Network.Next(
+            BeadOptionRequests.GoJerun,
+            new Fault(Instead: new Reply("20000100#60000100#70000100"), Delay: 2)
+        );
+        game.Tap("Btn_Jerun1").Tap("옵션뽑기").Tap("Btn_Option_Popup0").Tap("Btn_Right_Box_Button").Wait(3);
+
+        var bead = Odm(game)._bead[0];
+        Assert.Equal([20000100, 60000100, 70000100], Line(bead, 1));
+        Assert.Equal([40_000_300, 0, 0], Line(bead, 0));
+    }
+
+    [Fact]
+    public void An_equipped_bead_counts_in_the_page_and_stays_on_after_reentering()
+    {
+        using var game = Enter(With(5, 2).Edit(r => (r._bead[0].jerun[0], r._bead[0].jerun[1]) = (30000300, 10000044)));
+        game.Tap("Btn_Inven").Tap("inven0").Tap("btn_Equip").Wait(1);
+        var odm = Odm(game);
+
+        Assert.Equal(2, odm._slot[odm._SelSlot][0].grade);
+        Assert.Equal("구슬던전 공격력 : 2.00배", odm.ob_inven.text_spec[2].Text);
+        game.Tap("slot1");
+        Assert.True(game.Sees("BB 등급 이상의 주머니 보유가 필요합니다."));
+
+        game.Restart();
+        game.Tap("입장").Wait(1);
+        odm = Odm(game);
+        Assert.Equal([30000300, 10000044, 0], Line(odm._slot[odm._SelSlot][0], 0));
+    }
+
+    [Theory]
+    [InlineData(3, 3, "R 등급 이상의 주머니 보유가 필요합니다.")]
+    [InlineData(3, 4, "U 등급 이상의 주머니 보유가 필요합니다.")]
+    [InlineData(1, 7, "MMM 등급 이상의 주머니 보유가 필요합니다.")]
+    public void A_closed_position_names_the_pouch_that_opens_it(int pouches, int position, string message)
+    {
+        var pouch = new[] { 0, 1, 5, 9 }[pouches];
+        using var game = Enter(With(0, 2).Edit(r => r.m_Bag_Grade[pouch] = pouch > 0 ? 1 : 0));
+        game.Tap("Btn_Inven").Tap($"slot{position}");
+
+        Assert.True(game.Sees(message));
+        Assert.Equal((position, Online_Dungeon_Manager.SlotSelected), (Odm(game).lastslotpos, Odm(game)._SelType));
+    }
+}
