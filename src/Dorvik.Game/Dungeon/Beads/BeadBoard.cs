@@ -53,7 +53,7 @@ public sealed class BeadBoard : Window
         pageSheet.Add(new Column(gap: 4).Holding(text_spec));
         var worn = new Column(gap: 14)
         {
-            new Row(gap: 8).Holding(Page_Tabs),
+            new Grid(Pages, 8).Holding(Page_Tabs),
             new Grid(4, 12).Holding(Slots),
             new Label("장착 구슬 합계", Theme.Small, Theme.Muted).AlignLeft(),
             pageSheet.Grow(),

@@ -9,6 +9,8 @@ public sealed class BeadCell : KitButton
     public BeadCell(Action? click, float size = 112)
         : base(click)
     {
+        // A cell without a click only shows a bead.
+        Interactable = click is not null;
         this.Sized(size, size);
         Icon = Face.Add(new Image(null, size * 0.72f) { CatchesPointer = false });
         Letter = Face.Add(new Label("", Theme.Small).Outlined().Floating(Engine.Anchor.BottomRight, -8, 4));

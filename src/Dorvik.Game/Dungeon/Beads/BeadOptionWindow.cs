@@ -16,7 +16,7 @@ public sealed class BeadOptionWindow : Window
         Jerun_Total_Text = Texts(9, Theme.Tiny);
         Jerun_Text = [.. Enumerable.Range(0, 8).Select(_ => Texts(3, Theme.Small))];
         Jerun_Lock_Cover = new Node[7];
-        var lines = new Column(gap: 8);
+        var lines = new Column(gap: 6);
         for (var line = 0; line < 8; line++)
         {
             var pos = line;
@@ -26,13 +26,13 @@ public sealed class BeadOptionWindow : Window
                 {
                     new Label($"{line + 1}", Theme.Body, Theme.Accent).Wide(36),
                     new Grid(3, 8).Holding(Jerun_Text[line]).Grow(),
-                    new Button("변경", Tone.Craft, () => odm.Btn_Jerun(pos)).Named($"Btn_Jerun{pos}").Sized(112, 64),
+                    new Button("변경", Tone.Craft, () => odm.Btn_Jerun(pos)).Named($"Btn_Jerun{pos}").Sized(104, 56),
                     new Button("11회", Tone.Buy, () => jerun.Btn_Jerun11_Popup(pos))
                         .Named($"Btn_Jerun11_{pos}")
-                        .Sized(112, 64),
+                        .Sized(104, 56),
                     new Button("보관", Tone.Plain, () => odm.Btn_Option_Popup(pos))
                         .Named($"Btn_Option_Popup{pos}")
-                        .Sized(112, 64),
+                        .Sized(104, 56),
                 }
             );
             if (line > 0)
@@ -49,7 +49,7 @@ public sealed class BeadOptionWindow : Window
                 );
                 Jerun_Lock_Cover[line - 1] = row.Add(cover);
             }
-            lines.Add(row.High(72));
+            lines.Add(row.High(64));
         }
         txt_HelpMsg = new Label("", Theme.Tiny, Theme.Muted).Wrapped().AlignLeft();
         txt_FlexTicket_Count = new Label("", Theme.Tiny).Outlined();
@@ -59,24 +59,45 @@ public sealed class BeadOptionWindow : Window
             new Column(gap: 4).Holding([new Label("옵션 보관함", Theme.Small, Theme.Accent).AlignLeft(), .. Bank_Text])
         );
         var totals = new Well().Padded((16, 8));
-        totals.Add(new Column(gap: 2).Holding(Jerun_Total_Text));
-        var side = new Column(gap: 12)
+        var totalRows = new Grid(2, 2);
+        foreach (var (kind, total) in Jerun_Total_Text.Index())
         {
-            new Row(gap: 16, Align.Center) { o_item, bank.Grow() },
-            totals.Grow(),
-        };
-        var tools = new Row(gap: 14, Align.Center)
+            totalRows.Add(new Label(TotalLabels[kind], Theme.Tiny, Theme.Muted).AlignLeft());
+            totalRows.Add(total.AlignRight());
+        }
+        totals.Add(totalRows);
+        var ticket = new Button("프리티켓", Tone.Confirm, jerun.Btn_FlexTicket, "onlinedungeon/flex_big").Named(
+            "Btn_FlexTicket"
+        );
+        ticket.Add(txt_FlexTicket_Count.Floating(Engine.Anchor.Bottom, 0, -2));
+        var tools = new Grid(2, 10)
         {
             new Button("초기화", Tone.Danger, odm.Btn_Option_Reset).Named("Btn_Option_Reset"),
-            new Button("플렉스", Tone.Buy, () => jerun.Btn_Option_Flex(3)).Named("Btn_Option_Flex"),
             new Button("일괄저장", Tone.Plain, jerun.Btn_Total_Option_Save).Named("Btn_Total_Option_Save"),
-            new Button("프리티켓", Tone.Confirm, jerun.Btn_FlexTicket, "onlinedungeon/flex_big").Named(
-                "Btn_FlexTicket"
-            ),
-            txt_FlexTicket_Count,
+            new Button("플렉스", Tone.Buy, () => jerun.Btn_Option_Flex(3)).Named("Btn_Option_Flex"),
+            ticket,
         };
-        Body.Add(new Row(gap: 20) { side.Wide(560), new Column(gap: 12) { lines, tools, txt_HelpMsg }.Grow() }.Grow());
+        var side = new Column(gap: 10)
+        {
+            new Row(gap: 16, Align.Center) { o_item, bank.Grow() },
+            totals,
+            tools,
+        };
+        Body.Add(new Row(gap: 20) { side.Wide(560), new Column(gap: 8) { lines, txt_HelpMsg }.Grow() }.Grow());
     }
+
+    private static readonly string[] TotalLabels =
+    [
+        "도르빅 공격력",
+        "여친 공격력",
+        "구슬던전 공격력",
+        "보스몹 대미지",
+        "일반몹 대미지",
+        "펫사냥 대미지",
+        "골드 추가획득",
+        "도르빅코인 추가획득",
+        "보스던전 공격력",
+    ];
 
     private static Label[] Texts(int count, float size) =>
         [.. Enumerable.Range(0, count).Select(_ => new Label("", size).AlignLeft())];

@@ -24,18 +24,33 @@ public sealed class FlexWindow : Dialog
                 new Plate(Unselected, 14) { CatchesPointer = false }.Floating(Engine.Anchor.Fill)
             );
             Flex_Option_Btn_Text[k] = toggle.Content.Add(new Label("선   택", Theme.Small).Outlined());
-            var input = new InputBox("", 5, Theme.Small).Named($"Input_Flex_Option{k}").Sized(150, 72);
+            var input = new InputBox("", 5, Theme.Small).Named($"Input_Flex_Option{k}").High(72);
             input.Submitted += _ => jerun.Flex_Option_Input(kind);
             input.Left += _ => jerun.Flex_Option_Input(kind);
             Input_Flex_Option[k] = input;
             var card = new Card();
             card.Add(
-                new Row(gap: 10, Align.Center) { new Label(title(k), Theme.Small).AlignLeft().Grow(), input, toggle }
+                new Column(gap: 6)
+                {
+                    new Label(title(k), Theme.Small).AlignLeft(),
+                    new Row(gap: 10, Align.Center) { input.Grow(), toggle },
+                }
             );
             kinds.Add(card);
         }
         Flex_Bank_Text = [.. Enumerable.Range(0, 3).Select(_ => new Label("", Theme.Small))];
-        txt_FlexNeedBit = [.. Enumerable.Range(0, 3).Select(_ => new Label("", Theme.Small).Outlined())];
+        Sizes =
+        [
+            .. Enumerable
+                .Range(1, 3)
+                .Select(n =>
+                    new PriceButton(
+                        Currency.Bit,
+                        () => jerun.Btn_Auto_Try(n),
+                        $"{new[] { 100, 500, 1000 }[n - 1]}회"
+                    ).Named($"Btn_Auto_Try{n}")
+                ),
+        ];
         var bank = new Card();
         bank.Add(
             new Row(gap: 16, Align.Center).Holding([
@@ -46,25 +61,11 @@ public sealed class FlexWindow : Dialog
         Window.AddHelp(() => jerun.Btn_Flex_Option_Help_Board(1));
         Body.Add(kinds);
         Body.Add(bank);
-        Body.Add(
-            new Row(gap: 20)
-            {
-                SizeButton(jerun, 1, "100회"),
-                SizeButton(jerun, 2, "500회"),
-                SizeButton(jerun, 3, "1000회"),
-            }
-        );
+        AddButtons(Sizes);
     }
 
-    private Button SizeButton(Online_Dungeon_Jerun_Script jerun, int n, string caption)
-    {
-        var button = new Button(caption, Tone.Buy, () => jerun.Btn_Auto_Try(n), "onlinedungeon/bit")
-            .Named($"Btn_Auto_Try{n}")
-            .Grow();
-        button.Label.FontSize = Theme.Small;
-        button.Add(txt_FlexNeedBit[n - 1].Floating(Engine.Anchor.Bottom, 0, -4));
-        return button;
-    }
+    /// <summary>The three sizes, whose prices read "FREE" while a ticket's hour runs.</summary>
+    public PriceButton[] Sizes { get; }
 
     /// <summary>By kind 1 to 9; entry 0 stays unused.</summary>
     public Plate[] Flex_Option_Back { get; }
@@ -74,9 +75,6 @@ public sealed class FlexWindow : Dialog
     public InputBox[] Input_Flex_Option { get; }
 
     public Label[] Flex_Bank_Text { get; }
-
-    /// <summary>The bit-coin prices of the three sizes.</summary>
-    public Label[] txt_FlexNeedBit { get; }
 }
 
 /// <summary>What flex does and costs, printed from the server's table of rolls.</summary>

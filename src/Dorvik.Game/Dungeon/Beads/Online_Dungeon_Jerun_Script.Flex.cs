@@ -266,6 +266,7 @@ public sealed partial class Online_Dungeon_Jerun_Script
         (_bank[0], _bank[1], _bank[2]) = (flex_a, flex_b, flex_c);
         Print_Jerun_Option();
         Btn_Option_Flex(1);
+        Box3Dialog.BringToFront();
         odm._my_Jerun -= flex_time;
         if (_FlexTicketMode != 1)
             odm._My_Bitcoin -= flex_time * BeadOptionRolls.FlexBitcoinsPerTry;
@@ -338,8 +339,8 @@ public sealed partial class Online_Dungeon_Jerun_Script
 
     private void ShowPrices()
     {
-        foreach (var (label, size) in Option_Flex.txt_FlexNeedBit.Zip(Sizes))
-            label.Text = _FlexTicketMode == 1 ? "FREE" : $"{size.Bits}";
+        foreach (var (button, size) in Option_Flex.Sizes.Zip(Sizes))
+            button.Price = _FlexTicketMode == 1 ? "FREE" : $"{size.Bits}";
     }
 
     /// <summary>The ticket's clock, each second; the hour ends once the seconds have run below 0.</summary>
