@@ -1,0 +1,175 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+/// <summary>Flex, the eleven candidates and the saved sets, played against the real server.</summary>
+public sealed class BeadOptionStoresTests
+{
+    private static SamplePlayer With(int cubes, long bits, int grade, int slotGrade = 0) =>
+        Players.Mid.Edit(r =>
+        {
+            foreach (var bead in r._bead.Concat(r._slot.SelectMany(page => page)))
+                bead.reset();
+            r._bead[0].grade = grade;
+            r._slot[r._SelSlot][0].grade = slotGrade;
+            Array.Clear(r.m_Bag_Grade);
+            (r._Cube, r._My_Bitcoin, r._bank[0], r._bank[1], r._bank[2]) = (cubes, bits, 0, 0, 0);
+        });
+
+    private static TestGame OpenOptions(SamplePlayer player, string cell = "inven0")
+    {
+        var game = TestGame.StartIn("OnlineDungeon", player);
+        game.Tap("입장").Wait(1).Tap("Btn_Inven").Tap(cell).Tap("btn_Jerun");
+        return game;
+    }
+
+    private static Online_Dungeon_Manager Odm(TestGame game) => game.Scene<Online_Dungeon_Manager>();
+
+    [Fact]
+    public void Flex_meets_the_limits_puts_the_line_into_the_bank_and_pays_for_the_tries_used()
+    {
+        using var game = OpenOptions(With(100, 2000, 2));
+        game.Tap("Btn_Option_Flex").Tap("help_btn").Tap("Btn_Flex_Help_Close");
+        foreach (
+            var kind in Enumerable.Range(1, 9).Where(kind => game.Stage.Settings.GetInt($"FlexOptionSel{kind}") == 1)
+        )
+            game.Tap($"Btn_Option_Flex_Sel{kind}");
+        game.Tap("Btn_Option_Flex_Sel3");
+        int[] codes = [30_000_400, 10_000_021, 90_002_400];
+        game.Network.Next(
+            BeadOptionRequests.FlexOption,
+            Fault.Answer(BeadOptionRequests.FlexReply(game.Run.Settings, codes[0], codes[1], codes[2], 37))
+        );
+        game.Tap("Btn_Auto_Try1").Tap("진행").Wait(1);
+
+        Assert.True(game.Sees("옵션 플렉스 결과 (37회 실행)"));
+        var odm = Odm(game);
+        Assert.Equal(codes, odm.Record._bank);
+        Assert.Equal((63L, 1260L), (odm._my_Jerun, odm._My_Bitcoin));
+        var sent = game.Network.SentFor(BeadOptionRequests.FlexOption).Single();
+        Assert.Equal(
+            ["0", "0", "130", "0", "0", "0", "0", "0", "0"],
+            Enumerable.Range(1, 9).Select(k => sent[$"Limit{k}"])
+        );
+
+        game.Tap("Flex_Result_Ok").Back().Tap("Btn_Option_Flex");
+        Assert.True(game.Sees(Online_Dungeon_Jerun_Script.BankNotEmpty));
+        game.Tap("Btn_Option_Popup0").Tap("보관 및 교환").Wait(1);
+        Assert.Equal(codes, odm._bead[0].jerun[..3]);
+        Assert.Equal([0, 0, 0], odm.Record._bank);
+    }
+
+    [Fact]
+    public void A_flex_result_whose_digest_does_not_match_ends_the_game_and_fills_no_bank()
+    {
+        using var game = OpenOptions(With(100, 2000, 2).OnDevice(stored => stored.Set("FlexAgree", 1)));
+        game.Tap("Btn_Option_Flex").Tap("Btn_Option_Flex_Sel1");
+        game.Network.Next(
+            BeadOptionRequests.FlexOption,
+            Fault.Answer("30000400,0,0,5,0123456789abcdef0123456789abcdef")
+        );
+        game.Tap("Btn_Auto_Try1").Tap("진행").Wait(1);
+
+        Assert.Equal([0, 0, 0], Odm(game).Record._bank);
+        Assert.Equal(100, Odm(game)._my_Jerun);
+        Assert.True(game.Sees("다른 기기에서 같은 계정으로 접속했습니다."));
+    }
+
+    [Theory]
+    [InlineData(4, "0.5", "1.30", 130)]
+    [InlineData(9, "9", "8.00", 800)]
+    [InlineData(1, "1.234", "1.23", 123)]
+    [InlineData(1, "1.15", "1.15", 115)]
+    public void A_typed_limit_is_held_within_its_kinds_range_and_stored_in_hundredths(
+        int kind,
+        string typed,
+        string shown,
+        int stored
+    )
+    {
+        using var game = OpenOptions(With(0, 0, 2));
+        game.Tap("Btn_Option_Flex");
+        var input = Odm(game).ob_jerun.Option_Flex.Input_Flex_Option[kind];
+        input.Text = "";
+        game.Tap($"Input_Flex_Option{kind}").Type(typed);
+        // Leaving the field takes the limit as Enter does.
+        game.Tap($"Btn_Option_Flex_Sel{kind}");
+
+        Assert.Equal(shown, input.Text);
+        Assert.Equal(stored, game.Stage.Settings.GetInt($"FlexOption{kind}"));
+    }
+
+    [Fact]
+    public void The_eleven_candidates_open_one_by_one_and_the_one_chosen_replaces_the_line()
+    {
+        using var game = OpenOptions(With(10, 0, 2));
+        var codes = Enumerable.Range(1, 33).Select(i => i * 10_000 + (i % 9 + 1) * 10_000_000).ToArray();
+        game.Network.Next(BeadOptionRequests.GoSpeedJerun, Fault.Answer(string.Join('#', codes)));
+        game.Tap("Btn_Jerun11_0").Tap("옵션뽑기").Wait(0.45);
+
+        var covers = Odm(game).ob_jerun.Option_11times.Jerun_11_Cover;
+        Assert.True(covers[10].Active && covers[10].Opacity == 1);
+        game.Wait(2.5);
+        Assert.DoesNotContain(covers, cover => cover.Active);
+
+        game.Tap("Btn_GoJerun11_Excute");
+        Assert.True(game.Sees("선택된 옵션이 없습니다. \n11개의 옵션중 하나를 선택해주세요."));
+        game.Tap("Candidate11").Tap("Btn_GoJerun11_Excute").Wait(1);
+
+        var odm = Odm(game);
+        Assert.Equal(codes[30..33], odm._bead[0].jerun[..3]);
+        Assert.Equal(0, odm._my_Jerun);
+        Assert.False(odm.ob_jerun.Option_11times.Active);
+        Assert.Equal(codes[30..33], game.Stored(call => call.Record._bead[0].jerun[..3]));
+    }
+
+    [Fact]
+    public void Nine_cubes_are_too_few_for_the_eleven_candidates()
+    {
+        using var game = OpenOptions(With(9, 0, 2));
+        game.Tap("Btn_Jerun11_0").Tap("옵션뽑기");
+
+        Assert.True(game.Sees(Online_Dungeon_Manager.TooFewCubes));
+        Assert.Empty(game.Network.SentFor(BeadOptionRequests.GoSpeedJerun));
+    }
+
+    [Fact]
+    public void Swapping_a_saved_set_twice_leaves_bead_and_set_as_they_were_and_closing_saves()
+    {
+        int[] codes = [30_000_300, 0, 90_006_300];
+        using var game = OpenOptions(
+            With(0, 0, 8)
+                .Edit(r =>
+                {
+                    codes.CopyTo(r._bead[0].jerun, 0);
+                    r.TotalBank[3] = "10000044," + string.Concat(Enumerable.Repeat("0,", 23));
+                })
+        );
+        var odm = Odm(game);
+        game.Tap("Btn_Total_Option_Save").Tap("Btn_Change_Total_Option3").Wait(1.2);
+        Assert.Equal(10_000_044, odm._bead[0].jerun[0]);
+
+        game.Tap("Btn_Change_Total_Option3").Wait(1.2).Back().Wait(1);
+        Assert.Equal(codes, odm._bead[0].jerun[..3]);
+        Assert.Equal("10000044," + string.Concat(Enumerable.Repeat("0,", 23)), odm.Record.TotalBank[3]);
+        Assert.Equal("21", game.Network.SentFor(BeadRequests.SaveMyData).Last()["Cate"]);
+    }
+
+    [Theory]
+    [InlineData(7, 0, "inven0", "M등급 이상만 옵션 일괄저장 기능이 지원됩니다.")]
+    [InlineData(0, 12, "slot0", "슬롯에 장착된 구슬은 일괄저장 기능이 불가능합니다.\n탈착 후 시도해주시기 바랍니다.")]
+    public void The_saved_sets_are_for_inventory_beads_of_grade_M_and_up(
+        int grade,
+        int worn,
+        string cell,
+        string refusal
+    )
+    {
+        using var game = OpenOptions(With(0, 0, grade, worn), cell);
+        game.Tap("Btn_Total_Option_Save");
+
+        Assert.True(game.Sees(refusal));
+        Assert.False(Odm(game).ob_jerun.Option_Total_Save.Active);
+    }
+}
