@@ -37,7 +37,9 @@ internal static class BeadOptionScript
         var limits = Limits(call, 9);
         var ticket = FlexTicketRunning(call);
         var record = call.Record;
-        call.Require(call.Int("FlexTicketMode", 0, 1) == 0 || ticket, BeadOptionRequests.FlexTimeEnd);
+        // Answered, not refused, so that the ended hour stays settled.
+        if (call.Int("FlexTicketMode", 0, 1) == 1 && !ticket)
+            return BeadOptionRequests.FlexTimeEnd;
         call.Require(limits.Any(limit => limit > 0));
         call.Require(record._Cube >= tries, BeadOptionRequests.NoCube);
         var perTry = ticket ? 0 : BeadOptionRolls.FlexBitcoinsPerTry;
@@ -61,13 +63,16 @@ internal static class BeadOptionScript
     }
 
     [Operation]
-    private static void USE_FLEX_TICKET(Call call)
+    private static string USE_FLEX_TICKET(Call call)
     {
         call.OneOf("FlexCount", 100, 500, 1000);
         Limits(call, 8);
-        call.Require(!FlexTicketRunning(call), BeadOptionRequests.Already);
-        call.Require(call.Record.FlexTicket >= 1, BeadOptionRequests.NoTicket);
+        if (FlexTicketRunning(call))
+            return BeadOptionRequests.Already;
+        if (call.Record.FlexTicket < 1)
+            return BeadOptionRequests.NoTicket;
         call.State<FlexTicketHour>().Ends = call.Now + BeadOptionRequests.FlexTicketTime;
+        return Words.Ok;
     }
 
     [Operation]
