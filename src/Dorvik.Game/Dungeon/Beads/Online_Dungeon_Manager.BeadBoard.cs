@@ -155,7 +155,7 @@ public sealed partial class Online_Dungeon_Manager
 
     private static (int Grade, int[] Codes) Of(Item_Bead bead) => (bead.grade, bead.jerun);
 
-    private static string PageNumber(int kind, BigFloat f)
+    internal static string PageNumber(int kind, BigFloat f)
     {
         if (f > 1_000_000)
             return GameUtil.num_show((BigInt)BigFloat.Round(f));
@@ -166,7 +166,7 @@ public sealed partial class Online_Dungeon_Manager
         return kind <= 7 ? whole.Replace(",", "") : whole;
     }
 
-    private static string BeadNumber(int kind, BigFloat f)
+    internal static string BeadNumber(int kind, BigFloat f)
     {
         if (f > 1000 && kind == 9)
             return f > 1_000_000 ? GameUtil.num_show((BigInt)BigFloat.Round(f)) : ((double)f).ToString("N0", Numbers);

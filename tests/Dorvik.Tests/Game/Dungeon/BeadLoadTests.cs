@@ -116,10 +116,11 @@ public sealed class BeadLoadTests
         Assert.False(game.Run._Dungeon_Enter);
     }
 
+    /// <remarks>A running ticket's clock has ticked once in the second after the load.</remarks>
     [Theory]
     [InlineData("-1", 0)]
-    [InlineData("0", 60)]
-    [InlineData("2", 180)]
+    [InlineData("0", 59)]
+    [InlineData("2", 179)]
     public void The_flex_minutes_left_give_the_seconds_of_the_flex_mode(string minutes, int seconds)
     {
         using var game = Enter(Players.Mid, WithField(153, minutes));

@@ -112,8 +112,14 @@ public sealed class BeadOptionScriptTests : IDisposable
         Assert.Equal(Words.Ok, player.Send(Ticket()));
         Assert.Equal(BeadOptionRequests.Already, player.Send(Ticket()));
         Assert.Equal("1", player.Send(Flex(100, 130, ticketMode: 1)).Split(',')[3]);
-        Assert.Equal((199L, 0L, 1), player.Stored(call => (call.Record._Cube, call.Record._My_Bitcoin, call.Record.FlexTicket)));
-        Assert.Equal("60", player.Send(BeadRequests.GetMyData.With(1, 1, 1, 0, Enumerable.Repeat("1", 21))).Split('|')[153]);
+        Assert.Equal(
+            (199L, 0L, 1),
+            player.Stored(call => (call.Record._Cube, call.Record._My_Bitcoin, call.Record.FlexTicket))
+        );
+        Assert.Equal(
+            "60",
+            player.Send(BeadRequests.GetMyData.With(1, 1, 1, 0, Enumerable.Repeat("1", 21))).Split('|')[153]
+        );
 
         server.Clock.Advance(TimeSpan.FromMinutes(61));
         Assert.Equal(BeadOptionRequests.FlexTimeEnd, player.Send(Flex(100, 130, ticketMode: 1)));
@@ -125,8 +131,7 @@ public sealed class BeadOptionScriptTests : IDisposable
     public void A_rare_draw_pays_its_bead_once_for_a_token_that_the_draw_signed()
     {
         var player = Player(cubes: 0);
-        Request Report(string token) =>
-            BeadOptionRequests.SetBead_ItemDrop.With(token, 100, 1, 1, 4242);
+        Request Report(string token) => BeadOptionRequests.SetBead_ItemDrop.With(token, 100, 1, 1, 4242);
 
         player.Send(Report("0123456789abcdef0123456789abcdef"));
         var token = BeadOptionRequests.DropToken(server.Settings, 4242);
@@ -139,7 +144,9 @@ public sealed class BeadOptionScriptTests : IDisposable
     [Fact]
     public void A_new_player_has_eight_empty_saved_sets_and_an_empty_bank()
     {
-        var fields = Player(cubes: 0).Send(BeadRequests.GetMyData.With(1, 1, 1, 0, Enumerable.Repeat("1", 21))).Split('|');
+        var fields = Player(cubes: 0)
+            .Send(BeadRequests.GetMyData.With(1, 1, 1, 0, Enumerable.Repeat("1", 21)))
+            .Split('|');
 
         Assert.Equal("0,0,0", fields[9]);
         Assert.All(fields[554..562], set => Assert.Equal(string.Concat(Enumerable.Repeat("0,", 24)), set));
