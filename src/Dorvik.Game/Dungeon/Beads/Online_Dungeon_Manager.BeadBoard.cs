@@ -36,8 +36,6 @@ public sealed partial class Online_Dungeon_Manager
         "MMM 등급 이상의 주머니 보유가 필요합니다.",
     ];
 
-    private static readonly Color TabNotSelected = new(0.235f, 0.3f, 0.4f);
-    private static readonly Color TabSelected = new(1, 0.5f, 0.5f);
     private static readonly Color SheetGood = new(1, 1, 0.5f);
     private static readonly Color SheetBest = new(0.9f, 0.4f, 0.4f);
 
@@ -46,10 +44,8 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>The stand-in door of the field's column that opens the bead board.</summary>
     private void SetUpBeads()
     {
-        Hud.Main_Button_board.Add(
-            new Button("인벤토리", Tone.Plain, () => Open_Inven_Panel(1), "onlinedungeon/flex_big")
-                .Named("Btn_Inven")
-                .Wide(230)
+        ob_party.Take(
+            new Button("인벤토리", Tone.Plain, () => Open_Inven_Panel(1), "onlinedungeon/flex_big").Named("Btn_Inven")
         );
         ob_box.On(BoxCode.OptionRoll, ConfirmOptionRoll);
         ob_box.On(BoxCode.BankSwap, ConfirmBankSwap);
