@@ -132,4 +132,7 @@ public sealed partial class Online_Dungeon_Manager
     private string DropPerKey => "";
 
     public int t_server_count { get; set; }
+
+    /// <summary>The tablet window's flex line: the ticket's time left, or the tickets owned; its costs are redrawn.</summary>
+    public void ShowTabletFlexTime(string text) { }
 }

@@ -55,7 +55,8 @@ public static class OptionTotals
                     factor *= Factor(code, kind);
                 products[kind] *= factor;
             }
-            if (grade is >= FirstBonusGrade and <= 16 && codes.Any(code => code > 0))
+            // A code beyond kind 9 counts for nothing, so it doesn't switch the grade's factor on either.
+            if (grade is >= FirstBonusGrade and <= 16 && codes.Any(code => code is > 0 and < 10 * KindUnit))
             {
                 for (var kind = 0; kind <= 9; kind++)
                     products[kind] *= GradeFactors[grade - FirstBonusGrade];

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Dorvik.Engine;
 
 /// <summary>One line of typed text, with the Hangul syllable being composed shown at its end.</summary>
@@ -41,19 +43,24 @@ public class TextField : Pressable
 
     public bool DigitsOnly { get; set; }
 
+    /// <summary>Takes digits and one decimal point.</summary>
+    public bool DecimalOnly { get; set; }
+
     public override bool HasAction => true;
 
     internal void Insert(string typed)
     {
         var text = Text;
         foreach (var rune in typed.EnumerateRunes())
-            if (
-                text.Length + rune.Utf16SequenceLength <= MaxLength
-                && (DigitsOnly ? rune.Value is >= '0' and <= '9' : rune.Value >= ' ')
-            )
+            if (text.Length + rune.Utf16SequenceLength <= MaxLength && Accepts(rune, text))
                 text += rune;
         Edit(text);
     }
+
+    private bool Accepts(Rune rune, string text) =>
+        DigitsOnly || DecimalOnly
+            ? rune.Value is >= '0' and <= '9' || (DecimalOnly && rune.Value == '.' && !text.Contains('.'))
+            : rune.Value >= ' ';
 
     internal void Erase()
     {

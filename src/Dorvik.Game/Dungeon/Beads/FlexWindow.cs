@@ -27,6 +27,7 @@ public sealed class FlexWindow : Dialog
             var input = new InputBox("", 5, Theme.Small).Named($"Input_Flex_Option{k}").High(72);
             input.Submitted += _ => jerun.Flex_Option_Input(kind);
             input.Left += _ => jerun.Flex_Option_Input(kind);
+            input.DecimalOnly = true;
             Input_Flex_Option[k] = input;
             var card = new Card();
             card.Add(

@@ -348,6 +348,7 @@ public sealed partial class Online_Dungeon_Jerun_Script
     {
         odm._FlexRemainTT--;
         Jerun_Panel.txt_FlexTicket_Count.Text = time_show(odm._FlexRemainTT) + " 남음";
+        odm.ShowTabletFlexTime(Jerun_Panel.txt_FlexTicket_Count.Text);
         if (odm._FlexRemainTT >= 0)
             return;
         ticketClock?.Cancel();
@@ -356,6 +357,7 @@ public sealed partial class Online_Dungeon_Jerun_Script
         odm._FlexTicket--;
         ShowPrices();
         Jerun_Panel.txt_FlexTicket_Count.Text = "종료됨";
+        odm.ShowTabletFlexTime("x " + GameUtil.num_show(odm._FlexTicket));
     }
 
     /// <summary>Seconds as minutes and seconds: 59:59, 10:05; under a minute the seconds alone, 05.</summary>

@@ -81,6 +81,7 @@ public sealed class BeadOptionStoresTests
     [InlineData(9, "9", "8.00", 800)]
     [InlineData(1, "1.234", "1.23", 123)]
     [InlineData(1, "1.15", "1.15", 115)]
+    [InlineData(2, "1x.2.3", "1.23", 123)]
     public void A_typed_limit_is_held_within_its_kinds_range_and_stored_in_hundredths(
         int kind,
         string typed,

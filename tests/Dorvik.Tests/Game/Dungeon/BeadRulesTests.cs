@@ -58,6 +58,7 @@ public sealed class BeadRulesTests
     [InlineData(12, new[] { 70_000_300 }, 7, 7_488.0)]
     [InlineData(12, new[] { 70_000_300 }, 2, 3_744.0)]
     [InlineData(9, new[] { 40_000_300, -5, 0 }, 4, 52.0)]
+    [InlineData(9, new[] { 150_000_000 }, 3, 1.0)]
     public void A_beads_factor_multiplies_its_options_and_a_high_grade_with_any_option_multiplies_every_kind(
         int grade,
         int[] codes,
