@@ -112,6 +112,7 @@ public sealed partial class Online_Dungeon_Manager
         ApplyPartySetting(r._Party_Setting_Value);
         _Tmp_Sound_Off = false;
         (Run._Acc26_Lv, Run._Acc29_Lv) = (r.m_Acc_Level[26] + 1, r.m_Acc_Level[29] + 1);
+        ob_jerun.Jerun_Panel.txt_FlexTicket_Count.Text = $"x{_FlexTicket}";
         _FlexRemainTT = Data.FlexMinutes * 60 + 60;
         if (Data.FlexMinutes >= 0)
             FlexTicketStart();

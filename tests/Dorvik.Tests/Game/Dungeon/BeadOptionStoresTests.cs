@@ -76,6 +76,28 @@ public sealed class BeadOptionStoresTests
         Assert.True(game.Sees("다른 기기에서 같은 계정으로 접속했습니다."));
     }
 
+    [Fact]
+    public void A_flex_ticket_frees_the_bit_coins_for_its_hour_and_is_used_up_when_the_hour_ends()
+    {
+        using var game = OpenOptions(
+            With(1000, 999, 2).Edit(r => r.FlexTicket = 1).OnDevice(stored => stored.Set("FlexAgree", 1))
+        );
+        var odm = Odm(game);
+        Assert.True(game.Sees("x1"));
+        game.Tap("Btn_FlexTicket").Tap("진행").Wait(1.2);
+
+        Assert.True(game.Sees("59:59 남음"));
+        game.Tap("Btn_Option_Flex").Tap("Btn_Option_Flex_Sel1").Tap("Btn_Auto_Try3");
+        Assert.Equal("FREE", odm.ob_jerun.Option_Flex.Sizes[2].Price);
+        Assert.True(game.Sees("진행하시겠습니까?"));
+
+        game.Tap("Btn_Right_Box_Button").Back();
+        odm._FlexRemainTT = 2;
+        game.Wait(3);
+        Assert.Equal((0, 0), (odm._FlexTicket, odm.ob_jerun._FlexTicketMode));
+        Assert.True(game.Sees("종료됨"));
+    }
+
     [Theory]
     [InlineData(4, "0.5", "1.30", 130)]
     [InlineData(9, "9", "8.00", 800)]
