@@ -65,7 +65,7 @@ public static class BeadOptionRolls
     {
         foreach (var range in Ranges)
         {
-            var titles = string.Join(", ", range.Kinds.Select(kind => OptionTitles.GetJerunTitle(kind, Plain)));
+            var titles = string.Join(", ", range.Kinds.Select(OptionTitles.Plain));
             yield return string.Create(
                 CultureInfo.InvariantCulture,
                 $"{titles}: {range.Least:0.00}배 ~ {range.Most:0.00}배 (조건 {range.LeastLimit / 100.0:0.00} ~ {range.MostLimit / 100.0:0.00})"
@@ -75,13 +75,5 @@ public static class BeadOptionRolls
         yield return "한 줄의 옵션 중 하나라도 선택한 옵션이면서 조건 이상이면 멈추고, 그 옵션 줄이 보관함에 들어갑니다.";
         yield return $"1회마다 큐브 1개와 비뜨코인 {FlexBitcoinsPerTry}개가 소모됩니다. (프리티켓 적용 중에는 큐브만 소모)";
         yield return "조건에 맞는 옵션이 나오지 않으면 선택한 횟수만큼 모두 소모됩니다.";
-    }
-
-    /// <summary>Draws nothing, so that the titles come plain.</summary>
-    private static readonly Random Plain = new NoDots();
-
-    private sealed class NoDots : Random
-    {
-        public override int Next(int minValue, int maxValue) => maxValue - 1;
     }
 }

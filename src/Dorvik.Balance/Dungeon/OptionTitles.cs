@@ -41,6 +41,9 @@ public static class OptionTitles
         ],
     };
 
+    /// <summary>The title of an option kind as the sheets spell it, always without dots.</summary>
+    public static string Plain(int head) => head is >= 1 and <= 9 ? Titles[head - 1] : NoOption;
+
     /// <summary>The title of an option kind, the option code divided by 10,000,000.</summary>
     public static string GetJerunTitle(int head, Random random)
     {

@@ -62,7 +62,7 @@ public sealed class BeadOptionWindow : Window
         var totalRows = new Grid(2, 2);
         foreach (var (kind, total) in Jerun_Total_Text.Index())
         {
-            totalRows.Add(new Label(TotalLabels[kind], Theme.Tiny, Theme.Muted).AlignLeft());
+            totalRows.Add(new Label(OptionTitles.Plain(kind + 1), Theme.Tiny, Theme.Muted).AlignLeft());
             totalRows.Add(total.AlignRight());
         }
         totals.Add(totalRows);
@@ -85,19 +85,6 @@ public sealed class BeadOptionWindow : Window
         };
         Body.Add(new Row(gap: 20) { side.Wide(560), new Column(gap: 8) { lines, txt_HelpMsg }.Grow() }.Grow());
     }
-
-    private static readonly string[] TotalLabels =
-    [
-        "도르빅 공격력",
-        "여친 공격력",
-        "구슬던전 공격력",
-        "보스몹 대미지",
-        "일반몹 대미지",
-        "펫사냥 대미지",
-        "골드 추가획득",
-        "도르빅코인 추가획득",
-        "보스던전 공격력",
-    ];
 
     private static Label[] Texts(int count, float size) =>
         [.. Enumerable.Range(0, count).Select(_ => new Label("", size).AlignLeft())];

@@ -7,16 +7,17 @@ public sealed class CombineBoard : Dialog
         : base("구슬 합성", () => odm.Btn_parent_item_combi_board_Popup(2), width: 1300)
     {
         Name = "parent_item_combi_board";
-        var grades = new Grid(8, 10);
-        for (var pos = 0; pos <= 14; pos++)
-        {
-            var choice = pos;
-            grades.Add(
-                new Button(BeadGrades.Letter(pos + 2), Tone.Plain, () => odm.Btn_Combi_Sel_Grade(choice))
-                    .Named($"Btn_Combi_Sel_Grade{pos}")
-                    .Sized(130, 72)
-            );
-        }
+        Grade_Buttons =
+        [
+            .. Enumerable
+                .Range(0, 15)
+                .Select(pos =>
+                    new Button(BeadGrades.Letter(pos + 2), Tone.Plain, () => odm.Btn_Combi_Sel_Grade(pos))
+                        .Named($"Btn_Combi_Sel_Grade{pos}")
+                        .Sized(130, 72)
+                ),
+        ];
+        var grades = new Grid(8, 10).Holding(Grade_Buttons);
         s_Combi_Res = new BeadCell(null, 150).Named("s_Combi_Res_Image");
         s_Combi_Mat = [.. Enumerable.Range(0, 5).Select(i => new BeadCell(null, 120).Named($"s_Combi_Mat_Image{i}"))];
         Total_Combi_Bead_Text = new Label("일괄합성", Theme.Small).Outlined();
@@ -36,6 +37,9 @@ public sealed class CombineBoard : Dialog
         batch.Height = 104;
         AddButtons(new Button("합성", Tone.Craft, odm.Btn_Combi_Excute).Named("Btn_Combi_Excute"), batch);
     }
+
+    /// <summary>The result grades B to Q.</summary>
+    public Button[] Grade_Buttons { get; }
 
     public BeadCell s_Combi_Res { get; }
 

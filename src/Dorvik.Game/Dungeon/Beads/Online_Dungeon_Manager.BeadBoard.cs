@@ -10,18 +10,8 @@ public sealed partial class Online_Dungeon_Manager
 
     private static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
 
-    private static readonly string[] SpecLabels =
-    [
-        "도르빅 공격력 : ",
-        "여친 공격력 : ",
-        "구슬던전 공격력 : ",
-        "보스몹 대미지 : ",
-        "일반몹 대미지 : ",
-        "펫사냥 대미지 : ",
-        "골드 추가획득 : ",
-        "도르빅코인 추가획득 : ",
-        "보스던전 공격력 : ",
-    ];
+    /// <summary>A sheet's line begins with the kind's title and a colon.</summary>
+    private static string SpecLabel(int kind) => OptionTitles.Plain(kind) + " : ";
 
     /// <summary>What a closed worn position asks for, by position from 1.</summary>
     private static readonly string[] ClosedPositions =
@@ -130,11 +120,11 @@ public sealed partial class Online_Dungeon_Manager
             var f = products[kind];
             if (type == 3)
             {
-                board.text_spec[kind - 1].Text = SpecLabels[kind - 1] + PageNumber(kind, f) + "배";
+                board.text_spec[kind - 1].Text = SpecLabel(kind) + PageNumber(kind, f) + "배";
                 continue;
             }
             var line = board.text_spec_bottom[kind - 1];
-            line.Text = SpecLabels[kind - 1] + BeadNumber(kind, f) + "배";
+            line.Text = SpecLabel(kind) + BeadNumber(kind, f) + "배";
             if (kind <= 8)
             {
                 var (good, best) = kind is 4 or 5 or 8 ? (1.73f, 1.89f) : (1.22f, 1.34f);

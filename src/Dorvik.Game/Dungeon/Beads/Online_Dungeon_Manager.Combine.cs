@@ -24,6 +24,9 @@ public sealed partial class Online_Dungeon_Manager
             }
             (_sel_Combi_Res_Grade, _Combi_Possible) = (0, false);
             var board = parent_item_combi_board;
+            foreach (var button in board.Grade_Buttons)
+                button.Tone = Tone.Plain;
+            board.Total_Combi_Bead_Text.Text = "일괄합성";
             foreach (var cell in board.s_Combi_Mat.Append(board.s_Combi_Res))
                 DrawPlain(cell, 0);
             board.ShowInFront();
@@ -58,6 +61,8 @@ public sealed partial class Online_Dungeon_Manager
         var g = pos is >= 0 and <= 14 ? pos + 2 : 0;
         (_sel_Combi_Res_Grade, _Combi_Possible) = (g, false);
         var board = parent_item_combi_board;
+        foreach (var (index, button) in board.Grade_Buttons.Index())
+            button.Tone = index + 2 == g ? Tone.Buy : Tone.Plain;
         DrawPlain(board.s_Combi_Res, g);
         var n = g == 0 ? 0 : Material(g - 1).Count();
         for (var i = 0; i < 5; i++)
