@@ -30,9 +30,6 @@ public sealed partial class Online_Dungeon_Manager
 // The bead dungeon's boards that the load and the saves redraw.
 public sealed partial class Online_Dungeon_Manager
 {
-    /// <summary>Recomputes the eleven powers from their bases and the dungeon's bonuses; until then they stay bases.</summary>
-    public void Power_Reload() { }
-
     /// <summary>The currency board.</summary>
     public void ReloadGoodsBoard() { }
 
@@ -114,16 +111,11 @@ public sealed partial class Online_Dungeon_Manager
     private int DUNGEONMAX_STAGE => 1400;
 }
 
-// The inventory's pages, the dungeon's item pictures, its homework, its drops and the tablets' flex line.
+// The inventory's pages, the dungeon's homework, its drops and the tablets' flex line.
 public sealed partial class Online_Dungeon_Manager
 {
     /// <summary>A page tab of the bead board: selects that page.</summary>
     public void Select_Slot(int num) => SayNotReady();
-
-    /// <summary>Shows a bead's icon, and its grade letter tinted by the first code of each of its lines.</summary>
-    private void Print_Bead_Item(Image icon, int grade) { }
-
-    private void Print_Bead_Grade(Label letter, int grade, int[] lineCodes) { }
 
     /// <summary>Clears the homework step when it is the current one, redraws the board and reports it.</summary>
     public void Homework_Clear(int step) { }

@@ -38,33 +38,6 @@ public static class OptionTotals
         return Math.Truncate(total * 1000);
     }
 
-    /// <summary>
-    /// The products of a page of beads by kind (entry 0 unused), unrounded, as the dungeon keeps them. Each code above 0
-    /// multiplies its kind; a code of a kind beyond 9 counts for nothing. A high grade multiplies every kind, once its
-    /// bead has an option.
-    /// </summary>
-    public static BigFloat[] BeadProducts(IEnumerable<(int Grade, int[] Codes)> beads)
-    {
-        var products = Enumerable.Repeat<BigFloat>(1, 10).ToArray();
-        foreach (var (grade, codes) in beads)
-        {
-            for (var kind = 1; kind <= 9; kind++)
-            {
-                double factor = 1;
-                foreach (var code in codes)
-                    factor *= Factor(code, kind);
-                products[kind] *= factor;
-            }
-            // A code beyond kind 9 counts for nothing, so it doesn't switch the grade's factor on either.
-            if (grade is >= FirstBonusGrade and <= 16 && codes.Any(code => code is > 0 and < 10 * KindUnit))
-            {
-                for (var kind = 0; kind <= 9; kind++)
-                    products[kind] *= GradeFactors[grade - FirstBonusGrade];
-            }
-        }
-        return products;
-    }
-
     /// <summary>The options of a page of dragon beads, in thousandths.</summary>
     public static BigFloat DragonBeads(IEnumerable<double> codes, int kind)
     {

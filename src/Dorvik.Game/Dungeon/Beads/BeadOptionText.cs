@@ -89,12 +89,8 @@ public static class BeadOptionText
     /// <summary>The product of each kind (entry 0 unused) over the codes above 0; other kinds count for nothing.</summary>
     public static BigFloat[] Products(IEnumerable<int> codes)
     {
-        var products = Enumerable.Repeat<BigFloat>(1, 10).ToArray();
-        foreach (var code in codes)
-        {
-            if (code > 0 && Kind(code) is var kind and >= 1 and <= 9)
-                products[kind] *= Multiplier(code);
-        }
+        var products = OptionTotals.NewTable();
+        OptionTotals.MultiplyBead(products, 0, codes);
         return products;
     }
 

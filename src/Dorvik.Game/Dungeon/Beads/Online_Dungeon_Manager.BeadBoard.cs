@@ -95,8 +95,10 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>A cell shows the bead's icon and its grade letter, tinted when a line has an option.</summary>
     public void DrawCell(BeadCell cell, Item_Bead bead)
     {
-        Print_Bead_Item(cell.Icon, bead.grade);
-        Print_Bead_Grade(cell.Letter, bead.grade, [.. Enumerable.Range(0, 8).Select(line => bead.jerun[3 * line])]);
+        cell.Icon.Active = bead.grade > 0;
+        cell.Letter.Text = "";
+        bm.Print_Bead_Item(cell.Icon, bead.grade);
+        bm.Print_Bead_Grade(cell.Letter, bead);
     }
 
     /// <summary>
@@ -108,9 +110,9 @@ public sealed partial class Online_Dungeon_Manager
         var products = type switch
         {
             3 => PageProducts(_SelSlot),
-            SlotSelected => OptionTotals.BeadProducts([Of(_slot[_SelSlot][pos])]),
-            InventorySelected => OptionTotals.BeadProducts([Of(_bead[pos])]),
-            _ => OptionTotals.BeadProducts([]),
+            SlotSelected => Products([_slot[_SelSlot][pos]]),
+            InventorySelected => Products([_bead[pos]]),
+            _ => Products([]),
         };
         var board = ob_inven;
         foreach (var line in board.text_spec.Concat(board.text_spec_bottom))
@@ -137,9 +139,16 @@ public sealed partial class Online_Dungeon_Manager
     }
 
     /// <summary>The products of the page's eight beads, wherever they stand.</summary>
-    public BigFloat[] PageProducts(int page) => OptionTotals.BeadProducts(_slot[page].Select(Of));
+    public BigFloat[] PageProducts(int page) => Products(_slot[page]);
 
-    private static (int Grade, int[] Codes) Of(Item_Bead bead) => (bead.grade, bead.jerun);
+    /// <summary>The products of beads by kind, each bead multiplying the running ones.</summary>
+    public static BigFloat[] Products(IEnumerable<Item_Bead> beads)
+    {
+        var table = OptionTotals.NewTable();
+        foreach (var bead in beads)
+            OptionTotals.MultiplyBead(table, bead.grade, bead.jerun);
+        return table;
+    }
 
     internal static string PageNumber(int kind, BigFloat f)
     {
@@ -250,7 +259,7 @@ public sealed partial class Online_Dungeon_Manager
                 Homework_Clear(4);
                 SetBoardButtons(false);
                 Print_Bead_Inventory();
-                Power_Reload();
+                ob_power.Power_Reload();
                 break;
             }
             case TakeOffCaption:
@@ -271,12 +280,12 @@ public sealed partial class Online_Dungeon_Manager
                 SetBoardButtons(false);
                 Print_Spec(SlotSelected, lastslotpos);
                 Print_Bead_Inventory();
-                Power_Reload();
+                ob_power.Power_Reload();
                 break;
             }
             default:
                 Print_Bead_Inventory();
-                Power_Reload();
+                ob_power.Power_Reload();
                 break;
         }
     }

@@ -39,11 +39,7 @@ public sealed partial class Online_Dungeon_Manager
         }
     }
 
-    private void DrawPlain(BeadCell cell, int grade)
-    {
-        Print_Bead_Item(cell.Icon, grade);
-        Print_Bead_Grade(cell.Letter, grade, new int[8]);
-    }
+    private void DrawPlain(BeadCell cell, int grade) => DrawCell(cell, new Item_Bead { grade = grade });
 
     /// <summary>The entries that hold material of a grade: beads of it without any option, in entry order.</summary>
     private IEnumerable<int> Material(int grade) =>

@@ -152,7 +152,7 @@ public sealed partial class Online_Dungeon_Manager
             for (var i = 0; i < 3; i++)
                 (bead.jerun[3 * _sel_jerun + i], bank[i]) = (bank[i], bead.jerun[3 * _sel_jerun + i]);
         }
-        Power_Reload();
+        ob_power.Power_Reload();
         ob_jerun.Print_Jerun_Option();
         alarm_msg("옵션이 보관/교환되었습니다.");
         SaveServer(BeadSaveCategory.BankSwap);
@@ -179,7 +179,7 @@ public sealed partial class Online_Dungeon_Manager
         SelectedBead?.jerun_reset();
         ob_jerun.Print_Jerun_Option();
         alarm_msg("옵션이 초기화되었습니다.");
-        Power_Reload();
+        ob_power.Power_Reload();
         SaveServer(BeadSaveCategory.OptionReset);
     }
 
@@ -202,7 +202,7 @@ public sealed partial class Online_Dungeon_Manager
     private void ReloadWornPowers()
     {
         if (_SelType == SlotSelected)
-            Power_Reload();
+            ob_power.Power_Reload();
     }
 
     // What the saves' answers run of the option window.

@@ -66,7 +66,7 @@ public sealed class BeadRulesTests
         double factor
     )
     {
-        var products = OptionTotals.BeadProducts([(grade, codes)]);
+        var products = Online_Dungeon_Manager.Products([new Item_Bead { grade = grade, jerun = codes }]);
 
         Assert.Equal(factor, (double)products[kind], 6);
     }
@@ -74,9 +74,11 @@ public sealed class BeadRulesTests
     [Fact]
     public void The_dragon_bead_tops_of_high_floors_multiply_past_the_largest_double_and_stay_exact()
     {
-        var page = Enumerable.Repeat((16, Enumerable.Repeat(30_000_000 + 9_999_999, 24).ToArray()), 8);
+        var page = Enumerable
+            .Range(0, 8)
+            .Select(_ => new Item_Bead { grade = 16, jerun = [.. Enumerable.Repeat(30_000_000 + 9_999_999, 24)] });
 
-        var product = OptionTotals.BeadProducts(page)[3];
+        var product = Online_Dungeon_Manager.Products(page)[3];
 
         Assert.True(product > BigFloat.Parse("1e400"));
         Assert.Equal(GameUtil.num_show((BigInt)BigFloat.Round(product)), Online_Dungeon_Manager.PageNumber(3, product));
