@@ -135,8 +135,14 @@ public sealed class BeadOptionTests
     public void An_equipped_bead_counts_in_the_page_and_stays_on_after_reentering()
     {
         using var game = Enter(With(5, 2).Edit(r => (r._bead[0].jerun[0], r._bead[0].jerun[1]) = (30000300, 10000044)));
+        var power = Odm(game).ob_power;
+        Array.Fill(power.Base, 1000);
+        power.Power_Reload();
+        var before = power.Power.ToArray();
         game.Tap("Btn_Inven").Tap("inven0").Tap("btn_Equip").Wait(1);
         var odm = Odm(game);
+
+        Assert.All(odm.ob_power.Power.Zip(before), pair => Assert.Equal(2.4, (pair.First / pair.Second).ToDouble(), 9));
 
         Assert.Equal(2, odm._slot[odm._SelSlot][0].grade);
         Assert.Equal("구슬던전 공격력 : 2.00배", odm.ob_inven.text_spec[2].Text);
