@@ -47,6 +47,8 @@ public sealed class BeadOptionTests
         var board = Odm(game).parent_item_combi_board;
 
         Assert.Equal("2개\n일괄합성", board.Total_Combi_Bead_Text.Text);
+        Assert.All(board.s_Combi_Mat, cell => Assert.Equal("R", cell.Letter.Text));
+        Assert.Equal("U", board.s_Combi_Res.Letter.Text);
         game.Tap("Btn_Combi_Total_Excute").Wait(1);
 
         Assert.True(game.Sees("구슬 2개 합성 완료"));
@@ -63,6 +65,10 @@ public sealed class BeadOptionTests
         game.Tap("Btn_Inven").Tap("btn_Combi").Tap("Btn_Combi_Sel_Grade4");
 
         Assert.Equal("일괄합성", Odm(game).parent_item_combi_board.Total_Combi_Bead_Text.Text);
+        Assert.Equal(
+            ["R", "R", "R", "R", ""],
+            Odm(game).parent_item_combi_board.s_Combi_Mat.Select(cell => cell.Letter.Text)
+        );
         foreach (var button in new[] { "Btn_Combi_Excute", "Btn_Combi_Total_Excute" })
         {
             game.Tap(button).Wait(0.6);
