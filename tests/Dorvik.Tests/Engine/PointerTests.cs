@@ -126,6 +126,21 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void AFieldThatLosesTheFocusSaysSoWithItsTextAndADecimalFieldTakesOnePoint()
+    {
+        var field = FocusedField();
+        field.DecimalOnly = true;
+        field.Left += text => scene.Note($"left:{text}");
+        scene.Ui.Add(NewButton().At(0, 300));
+        Input.Type("1a.2.5");
+        Input.Press(Key.Escape);
+        Assert.Equal("left:1.25", scene.After(1));
+
+        scene.Click();
+        Assert.Contains("left:1.25", scene.Click(0, 300));
+    }
+
+    [Fact]
     public void AFieldKeepsToItsLengthAndTakesTheFirstBackKey()
     {
         var field = FocusedField();
