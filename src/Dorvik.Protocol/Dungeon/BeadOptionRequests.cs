@@ -51,7 +51,7 @@ public static class BeadOptionRequests
         KeyWord = settings => settings.BeadDropKeyWord,
     };
 
-    /// <summary>Rolls lines until one meets the limits: "a,b,c,tries,digest", or "FAIL".</summary>
+    /// <summary>Rolls lines until one meets the limits: "a,b,c,tries,digest", or "FAIL". The size comes after a blank.</summary>
     public static readonly Operation FlexOption = new(
         Flex,
         "FlexOption",

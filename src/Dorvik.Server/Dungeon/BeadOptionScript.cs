@@ -33,7 +33,7 @@ internal static class BeadOptionScript
     [Operation]
     private static string FlexOption(Call call)
     {
-        var tries = call.OneOf("FlexCount", 100, 500, 1000);
+        var tries = FlexCount(call);
         var limits = Limits(call, 9);
         var ticket = FlexTicketRunning(call);
         var record = call.Record;
@@ -65,7 +65,7 @@ internal static class BeadOptionScript
     [Operation]
     private static string USE_FLEX_TICKET(Call call)
     {
-        call.OneOf("FlexCount", 100, 500, 1000);
+        FlexCount(call);
         Limits(call, 8);
         if (FlexTicketRunning(call))
             return BeadOptionRequests.Already;
@@ -108,6 +108,19 @@ internal static class BeadOptionScript
     /// <summary>Minutes left of the running ticket's hour, or -1.</summary>
     public static int FlexMinutesLeft(Call call) =>
         FlexTicketRunning(call) ? (int)(call.State<FlexTicketHour>().Ends!.Value - call.Now).TotalMinutes : -1;
+
+    /// <summary>The size of a flex run, which the client writes after a blank.</summary>
+    private static int FlexCount(Call call)
+    {
+        var text = call.Text("FlexCount", 5).TrimStart(' ');
+        return text switch
+        {
+            "100" => 100,
+            "500" => 500,
+            "1000" => 1000,
+            _ => throw new FormatException("FlexCount is no size of a flex run."),
+        };
+    }
 
     /// <summary>The limits by kind from 1 (entry 0 unused), each within its kind's range; 0 for a kind not wanted.</summary>
     private static int[] Limits(Call call, int kinds)

@@ -177,7 +177,7 @@ public sealed partial class Online_Dungeon_Jerun_Script
     public async Routine FlexOption_Coroutine(int tries)
     {
         var reply = await Server.Send(
-            BeadOptionRequests.FlexOption.With(tries, Flex_Sel_Option_Value[1..], _FlexTicketMode)
+            BeadOptionRequests.FlexOption.With($" {tries}", Flex_Sel_Option_Value[1..], _FlexTicketMode)
         );
         if (FlexCommonReplies(reply))
             return;
@@ -304,7 +304,9 @@ public sealed partial class Online_Dungeon_Jerun_Script
 
     private async Routine USE_FLEX_TICKET_PLAY()
     {
-        var reply = await Server.Send(BeadOptionRequests.USE_FLEX_TICKET.With(t_NeedCube, Flex_Sel_Option_Value[1..9]));
+        var reply = await Server.Send(
+            BeadOptionRequests.USE_FLEX_TICKET.With($" {t_NeedCube}", Flex_Sel_Option_Value[1..9])
+        );
         if (FlexCommonReplies(reply))
             return;
         switch (reply.Text)

@@ -31,6 +31,7 @@ public sealed partial class Online_Dungeon_Manager
         }
         if (_SelType is SlotSelected or InventorySelected && SelectedBead!.grade == 0)
             return;
+        Common_goods_board.Active = true;
         Hud.panel_Stage_Info.Active = false;
         ob_jerun.Jerun_Panel.ShowInFront();
         ob_jerun.Print_Jerun_Option();
@@ -39,8 +40,7 @@ public sealed partial class Online_Dungeon_Manager
     public void Btn_Jerun_Popup_Close()
     {
         PlayClip(4);
-        Hud.panel_Stage_Info.Active = false;
-        ob_jerun.Jerun_Panel.Active = false;
+        Common_goods_board.Active = Hud.panel_Stage_Info.Active = ob_jerun.Jerun_Panel.Active = false;
         Print_Bead_Inventory();
         if (_SelType == SlotSelected)
             Print_Spec(SlotSelected, lastslotpos);

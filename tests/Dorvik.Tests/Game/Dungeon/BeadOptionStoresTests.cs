@@ -48,6 +48,7 @@ public sealed class BeadOptionStoresTests
         Assert.Equal(codes, odm.Record._bank);
         Assert.Equal((63L, 1260L), (odm._my_Jerun, odm._My_Bitcoin));
         var sent = game.Network.SentFor(BeadOptionRequests.FlexOption).Single();
+        Assert.Equal(" 100", sent["FlexCount"]);
         Assert.Equal(
             ["0", "0", "130", "0", "0", "0", "0", "0", "0"],
             Enumerable.Range(1, 9).Select(k => sent[$"Limit{k}"])
