@@ -111,6 +111,16 @@ public sealed class BeadRulesTests
         Assert.Equal(shown, Online_Dungeon_Manager.BeadNumber(kind, f));
     }
 
+    [Fact]
+    public void A_dragon_bead_value_on_a_bound_belongs_to_the_lower_band_and_none_keeps_the_colour()
+    {
+        Assert.Equal(Color.Bytes(255, 255, 255), BeadOptionText.DragonColorOf(1, 829.8));
+        Assert.Equal(Color.Bytes(165, 255, 114), BeadOptionText.DragonColorOf(1, 829.81));
+        Assert.Equal(Color.Bytes(190, 121, 22), BeadOptionText.DragonColorOf(9, 5_175_544.6));
+        Assert.Null(BeadOptionText.DragonColorOf(1, 0));
+        Assert.Null(BeadOptionText.DragonColorOf(10, 5_000));
+    }
+
     [Theory]
     [InlineData(3599, "59:59")]
     [InlineData(605, "10:05")]
