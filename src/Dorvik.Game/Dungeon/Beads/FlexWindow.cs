@@ -24,7 +24,16 @@ public sealed class FlexWindow : Dialog
                 new Plate(Unselected, 14) { CatchesPointer = false }.Floating(Engine.Anchor.Fill)
             );
             Flex_Option_Btn_Text[k] = toggle.Content.Add(new Label("선   택", Theme.Small).Outlined());
-            var input = new InputBox("", 5, Theme.Small).Named($"Input_Flex_Option{k}").High(72);
+            var input = new InputBox(
+                (BeadOptionRolls.RangeOf(k).LeastLimit / 100m).ToString(
+                    "0.00",
+                    System.Globalization.CultureInfo.InvariantCulture
+                ),
+                5,
+                Theme.Small
+            )
+                .Named($"Input_Flex_Option{k}")
+                .High(72);
             input.Submitted += _ => jerun.Flex_Option_Input(kind);
             input.Left += _ => jerun.Flex_Option_Input(kind);
             input.DecimalOnly = true;
