@@ -272,8 +272,7 @@ public sealed partial class Online_Dungeon_Manager : ILateUpdating
     /// <summary>The camera button: the view zooms out, then jumps back in.</summary>
     public void Btn_Camera()
     {
-        if (_Sound)
-            effect.Play("clip/btn_page", 0.5f);
+        PlayClip(0);
         _camera_mode = _camera_mode % 3 + 1;
         OrthographicSize = CameraSizes[_camera_mode];
         CameraMent.Text = $"카메라 {_camera_mode}번";
@@ -282,8 +281,7 @@ public sealed partial class Online_Dungeon_Manager : ILateUpdating
     /// <summary>The auto button: the own character hunts by himself, or stops; a boss hunt can't be stopped.</summary>
     public void Btn_Auto()
     {
-        if (_Sound)
-            effect.Play("clip/click", 0.5f);
+        PlayClip(4);
         var (run, own) = (Run, s_CharBase);
         if (run.m_AutoMode < 1)
         {

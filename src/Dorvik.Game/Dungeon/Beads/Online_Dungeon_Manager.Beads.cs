@@ -28,20 +28,22 @@ public sealed partial class Online_Dungeon_Manager
             _ => null,
         };
 
-    /// <summary>Plays one of the scene's clips at half volume, when the sound is on.</summary>
-    public void PlayClip(int clip)
+    /// <summary>The scene's sounds by number: 0 the camera, 4 a button's click, 5 a close.</summary>
+    private static readonly Dictionary<int, string> Clips = new()
+    {
+        [0] = "clip/btn_page",
+        [4] = "clip/click",
+        [5] = "clip/btn_close",
+        [7] = "sound/sword",
+        [8] = "sound/line",
+        [12] = "sound/jing",
+    };
+
+    /// <summary>Plays one of the scene's sounds, by default at half volume, when the sound is on.</summary>
+    public void PlayClip(int clip, float volume = 0.5f)
     {
         if (_Sound)
-            effect.Play(
-                clip switch
-                {
-                    7 => "sound/sword",
-                    8 => "sound/line",
-                    12 => "sound/jing",
-                    _ => "sound/click",
-                },
-                0.5f
-            );
+            effect.Play(Clips.GetValueOrDefault(clip, Clips[4]), volume);
     }
 
     /// <summary>Empties an inventory entry (type 2) or a worn position of the selected page (type 1).</summary>

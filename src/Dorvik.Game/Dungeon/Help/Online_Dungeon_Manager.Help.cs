@@ -19,17 +19,9 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>The field's help button: the guide.</summary>
     public void Btn_Help() => ob_party.Btn_Help2();
 
-    public void ClickSound()
-    {
-        if (_Sound)
-            effect.Play("clip/clip_4", 0.5f);
-    }
+    public void ClickSound() => PlayClip(4);
 
-    public void CloseSound()
-    {
-        if (_Sound)
-            effect.Play("clip/btn_close", 0.5f);
-    }
+    public void CloseSound() => PlayClip(5);
 }
 
 /// <summary>A long text in a window of its own, scrolled by the player.</summary>

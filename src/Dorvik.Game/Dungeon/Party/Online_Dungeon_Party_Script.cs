@@ -77,11 +77,7 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
         return button;
     }
 
-    private void Click()
-    {
-        if (odm._Sound)
-            odm.effect.Play("clip/click", 0.5f);
-    }
+    private void Click() => odm.PlayClip(4);
 
     /// <summary>Asks whether to leave the dungeon.</summary>
     public void Btn_Exit()
