@@ -58,7 +58,7 @@ public sealed partial class Online_Dungeon_Online : GameScript
 
     private async Routine Get_LoadRealTimeData()
     {
-        if (Run.InBossDungeon || !Run._Dungeon_Enter)
+        if (Run.InBossDungeon || !Run._Dungeon_Enter || odm.ob_party.Leaving)
             return;
         if (odm.LargePanelOpen && ++_check2 < HeldPolls)
             return;

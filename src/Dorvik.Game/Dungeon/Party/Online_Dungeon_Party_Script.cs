@@ -100,9 +100,17 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
         Restart(ref co_Dungeon_Exit_Coroutine, Dungeon_Exit_Server);
     }
 
+    /// <summary>
+    /// While the server is told that the player leaves, the presence poll holds: a poll that arrived after it would put
+    /// him back on the others' boards for a minute.
+    /// </summary>
+    public bool Leaving { get; private set; }
+
     private async Routine Dungeon_Exit_Server()
     {
+        Leaving = true;
         var reply = await Server.Send(BeadRequests.DUNGEON_EXIT.With(odm._Channel, Run._Dungeon, Run._Floor));
+        Leaving = false;
         odm.loading(0);
         if (reply.Failed)
         {

@@ -100,6 +100,21 @@ public sealed class PartyTests
     }
 
     [Fact]
+    public void A_player_who_leaves_over_a_slow_line_is_not_put_back_on_the_others_board_by_a_poll()
+    {
+        using var game = Enter(TestGame.StartIn("OnlineDungeon", Players.Mid));
+        using var other = Enter(game.StartOther(Players.New));
+        var leaver = Nickname(other);
+        game.Wait(1.5);
+        Assert.Equal(1, RowOf(game, leaver));
+
+        other.Network.Next(BeadRequests.DUNGEON_EXIT, Fault.Late(3));
+        other.Tap("나가기").Tap("확인").Wait(4);
+        game.Wait(1.5);
+        Assert.Equal(-1, RowOf(game, leaver));
+    }
+
+    [Fact]
     public void The_setting_box_ticks_the_choice_and_the_next_poll_alone_reports_it()
     {
         using var game = Enter(TestGame.StartIn("OnlineDungeon", Players.Mid)).Tap("파티").Tap("설정");
