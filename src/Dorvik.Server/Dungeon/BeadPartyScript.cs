@@ -90,7 +90,11 @@ internal static class BeadPartyScript
         BeadField.Sweep(call);
         BeadParties.Settle(call);
 
+        // One who no longer stands there himself, as after a silent minute, has nobody there to ask: a party of his
+        // would outlast him.
         int setting;
+        if (BeadField.PlaceOf(call, call.Account.Number) != place)
+            return BeadRequests.NoSuchPlayer;
         if (BeadFieldTable.Find(place, target) is { } practice)
             setting = practice.Setting;
         else if (BeadField.PlaceOf(call, target) == place && call.FindAccount(target) is { } account)

@@ -177,6 +177,18 @@ public sealed class BeadPartyScriptTests : IDisposable
     }
 
     [Fact]
+    public void One_who_has_dropped_off_the_field_asks_nobody_and_leaves_no_party_behind()
+    {
+        var (me, other) = (server.Join("나"), server.Join("남"));
+        var eager = Practice(Poll(me), 1);
+        server.Clock.Advance(TimeSpan.FromSeconds(61));
+
+        Assert.Equal(BeadRequests.NoSuchPlayer, Ask(me, eager.UserNumber));
+        Assert.Equal((0, 0), Of(Poll(other), eager));
+        Assert.Equal(Words.Ok, Ask(other, eager.UserNumber));
+    }
+
+    [Fact]
     public void The_party_setting_is_kept_when_a_poll_reports_it_and_a_new_player_asks_for_approval()
     {
         var (me, other) = (server.Join("나"), server.Join("남"));
