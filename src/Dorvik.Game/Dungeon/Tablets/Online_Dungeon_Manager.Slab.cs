@@ -107,15 +107,14 @@ public sealed partial class Online_Dungeon_Manager
             alarm_msg(BackupWindow);
             return;
         }
-        if (Patt_BuyTicket_Touch)
+        if (Patt_BuyTicket_Touch || m_Click_Blocked.IsHeld)
             return;
         if (Pattern_DATA.TicketBuy_1 >= SweepTicketOffers.ExchangesPerDay)
         {
             alarm_msg_long(NotToday);
             return;
         }
-        if (!m_Click_Blocked.Press(1))
-            return;
+        m_Click_Blocked.Press(1);
         ClickSound();
         StartExchange(1);
     }

@@ -82,6 +82,22 @@ public sealed class SlabDungeonTests
     }
 
     [Fact]
+    public void A_tap_at_the_days_limit_says_nothing_while_the_click_guard_holds()
+    {
+        using var game = InSlabLobby();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        odm.Pattern_DATA.TicketBuy_1 = SweepTicketOffers.ExchangesPerDay;
+        odm.m_Click_Blocked.Press(1);
+        odm.Pattern_Dungeon_BuyTicket(1);
+        Assert.NotEqual(Online_Dungeon_Manager.NotToday, odm.alarm_parent.Text);
+
+        game.Wait(1.1);
+        odm.Pattern_Dungeon_BuyTicket(1);
+        Assert.Equal(Online_Dungeon_Manager.NotToday, odm.alarm_parent.Text);
+        Assert.False(odm.m_Click_Blocked.IsHeld);
+    }
+
+    [Fact]
     public void Too_few_boss_tickets_for_the_second_exchange_are_told_and_another_may_follow()
     {
         using var game = InSlabLobby(bossTickets: 150);
