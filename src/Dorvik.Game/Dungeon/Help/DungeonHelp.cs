@@ -238,7 +238,7 @@ public static class DungeonHelp
     {
         var lines = new List<string>
         {
-            "<Color=#ffff11>▶ 도르빅랜드</Color>",
+            "<Color=#ffff11>▶ 도르빅랜드</color>",
             "",
             $"- 한 번 이용할 때마다 비용이 {DorvikLandOdds.PriceStep.ToString("N0", Digits)} 비뜨코인씩 올라가며, 매주 월요일 0시에 초기화됩니다.",
             $"- 한 번에 {DorvikLandOdds.PrizesPerPlay}개의 아이템이 무작위로 지급되며 중복될 수 있습니다.",

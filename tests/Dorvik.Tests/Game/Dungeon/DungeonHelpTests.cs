@@ -141,6 +141,7 @@ public sealed class DungeonHelpTests
         Assert.Contains("8 구간 : 0.006%", extraction);
         Assert.Contains("16개 등급", DungeonHelp.Guide());
         var land = DungeonHelp.DorvikLand();
+        Assert.StartsWith("<Color=#ffff11>▶ 도르빅랜드</color>\n", land);
         Assert.Contains("- 파랑 9성 (26%) : 5천 / 1만5천 / 3만 / 6만 / 30만", land);
         Assert.Contains("[D 그룹 1%]\n- 석판 조각 (100%)", land);
     }
