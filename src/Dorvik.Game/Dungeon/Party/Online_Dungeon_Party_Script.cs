@@ -25,12 +25,7 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
         Panel_Btn_FreeDia = HudButton("Panel_Btn_FreeDia", "무료 다이아", "icon/diamond", odm.Btn_FreeDia, Tone.Buy);
         Panel_Btn_FreeDduk = HudButton("Panel_Btn_FreeDduk", "무료 떡밥", "icon/gift", odm.Btn_FreeDduk, Tone.Buy);
         Panel_Btn_MyPro = HudButton("Panel_Btn_MyPro", "보유 재화", "onlinedungeon/cube", () => odm.Show_MyProperty(0));
-        Panel_Btn_Lotto = HudButton(
-            "Panel_Btn_Lotto",
-            "구슬 뽑기",
-            "onlinedungeon/bead1",
-            () => odm.Btn_Lotto_Panel(1)
-        );
+        Panel_Btn_Lotto = HudButton("Panel_Btn_Lotto", "구슬 뽑기", "onlinedungeon/bead1", odm.Btn_Field_Lotto);
         SetUpBoard();
         odm.ob_box.On(BoxCode.PartyOrder, Party_Order);
         odm.ob_box.On(BoxCode.PartyExit, Party_Exit);

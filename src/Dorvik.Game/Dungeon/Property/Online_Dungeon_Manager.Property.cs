@@ -63,6 +63,17 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>Shows tab page n, its button mint and the others grey.</summary>
     public void Show_MyPropertyType(int n) => My_Pro.Mark(n);
 
+    /// <summary>The draw panel was opened from the field over its stage information, which its close shows again.</summary>
+    private bool lottoOverStageInfo;
+
+    /// <summary>The field's button of the draw panel.</summary>
+    public void Btn_Field_Lotto()
+    {
+        var shown = Hud.panel_Stage_Info.Active;
+        Btn_Lotto_Panel(1);
+        lottoOverStageInfo = shown && Lotto_Panel.Active;
+    }
+
     /// <summary>Opens the draw panel (1), with automatic combining off, or closes it.</summary>
     public void Btn_Lotto_Panel(int type)
     {
@@ -83,7 +94,9 @@ public sealed partial class Online_Dungeon_Manager
             Lotto_Panel.Active = false;
             Common_goods_board.Active = false;
         }
-        Hud.panel_Stage_Info.Active = false;
+        Hud.panel_Stage_Info.Active = type != 1 && lottoOverStageInfo;
+        if (type != 1)
+            lottoOverStageInfo = false;
     }
 
     /// <summary>Draws 1, 11 or 55 beads for diamonds.</summary>

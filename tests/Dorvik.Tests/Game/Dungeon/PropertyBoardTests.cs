@@ -75,6 +75,11 @@ public sealed class PropertyBoardTests
         game.Back();
         Assert.False(odm.Lotto_Panel.Active);
         Assert.True(odm.Hud.JoyStickUI.Active);
+        Assert.True(odm.Hud.panel_Stage_Info.Active);
+
+        odm.Btn_Lotto_Panel(1);
+        odm.Btn_Lotto_Panel(0);
+        Assert.False(odm.Hud.panel_Stage_Info.Active);
     }
 
     [Fact]
