@@ -204,22 +204,26 @@ public sealed class HoneyRoomView : Plate
                     )
             );
 
-        var buttons = new Column(gap: 16, Align.Center)
+        var buttons = new Column(gap: 14, Align.Center)
         {
-            start_btn,
-            reparticipate_btn,
-            exit_btn,
-            reset_btn.Wide(260),
-            _Auto_Check_Img.Wide(260),
-            _Auto_Chat_Img.Wide(260),
-            new Button("자동 설정", Tone.Plain, hm.Btn_Honey_Setting).Named("setting_btn").Wide(260),
+            start_btn.Wide(340),
+            reparticipate_btn.Wide(340),
+            exit_btn.Wide(340),
+            reset_btn.Wide(340),
+            new Card
+            {
+                new Column(gap: 10) { _Auto_Check_Img.High(66), _Auto_Chat_Img.High(66) },
+            }
+                .Padded((20, 12))
+                .Wide(340),
+            new Button("자동 설정", Tone.Plain, hm.Btn_Honey_Setting).Named("setting_btn").Wide(340),
         };
 
         Add(
             new Column(gap: 18)
             {
                 new Row(gap: 20, Align.Center) { code, new Spacer(), timer },
-                new Row(gap: 20) { list, new Node { field }.Grow(), buttons }.Grow(),
+                new Row(gap: 20) { list, new Node { field.Anchored(Engine.Anchor.Center) }.Grow(), buttons }.Grow(),
                 new Spacer().High(230),
             }.Padded((30, 24))
         );

@@ -24,7 +24,8 @@ public sealed partial class HoneyManager
     /// <summary>The leader's start button.</summary>
     public void send_honey_start_signal()
     {
-        if (m_Click_Blocked || anti_double || !PassesAutoLimit())
+        // Until the room's live data has come, a start would pass unseen and leave the leader waiting for ever.
+        if (m_Click_Blocked || anti_double || m_My_Honey_Status == 0 || !PassesAutoLimit())
             return;
         if (honey_huting)
         {

@@ -70,7 +70,12 @@ internal static class HoneyTable
         "연습 일벌", "연습 수벌", "연습 꽃벌", "연습 뒤영벌",
         "연습 여왕벌", "연습 꿀곰", "연습 벌집", "연습 꿀단지",
         "연습 꿀떡", "연습 양봉가", "연습 꽃가루", "연습 밀랍",
+        "연습 꿀물", "연습 벌꿀", "연습 꿀차", "연습 조청",
+        "연습 꿀호떡", "연습 꿀사과", "연습 꿀밤", "연습 꿀잠",
     ];
+
+    /// <summary>The practice players of the practice rooms; the others join the rooms that players open.</summary>
+    private const int InPracticeRooms = 16;
 
     /// <summary>A practice room: its code, mode, floor, and which practice players are in it, leader first.</summary>
     public sealed record PracticeRoom(int Code, HoneyMode Mode, int Floor, int[] Players);
@@ -89,7 +94,12 @@ internal static class HoneyTable
 
     /// <summary>The practice players who join a room that a player opens: one or two, not its own.</summary>
     public static int[] PracticeMembersFor(Random random) =>
-        [.. Enumerable.Range(0, PracticeNicks.Length).OrderBy(_ => random.Next()).Take(random.Next(1, 3))];
+        [
+            .. Enumerable
+                .Range(InPracticeRooms, PracticeNicks.Length - InPracticeRooms)
+                .OrderBy(_ => random.Next())
+                .Take(random.Next(1, 3)),
+        ];
 }
 
 /// <summary>A room's mode: which codes it has, from which floor it opens, and its bait.</summary>

@@ -23,7 +23,7 @@ public sealed class HoneyLobbyTests
             });
 
     public static TestGame InLobby(SamplePlayer? player = null) =>
-        TestGame.StartIn("HoneyScene", player ?? Player()).WaitFor("소모떡밥 : 50개");
+        TestGame.StartIn("HoneyScene", player ?? Player()).WaitFor("소모떡밥");
 
     [Fact]
     public void Flex_costs_more_and_opens_only_from_floor_301()
