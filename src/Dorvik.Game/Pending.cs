@@ -146,8 +146,12 @@ public sealed partial class HoneyManager
             delayed_exit();
     }
 
-    /// <summary>Reloads the bait count; for now it only empties the ranking.</summary>
-    private void Honey_Server_Get_DDuk() => Left_Info_Clear();
+    /// <summary>Reloads the bait count; for now it empties the ranking and redraws the board as its reply would.</summary>
+    private void Honey_Server_Get_DDuk()
+    {
+        Left_Info_Clear();
+        honey_reload();
+    }
 
     private void bgm_stop() { }
 
