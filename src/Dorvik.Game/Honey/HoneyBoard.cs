@@ -38,10 +38,15 @@ public sealed class HoneyBoard : Plate
 
         var right = new Card
         {
-            new Column(gap: 18, Align.Center)
+            new Column(gap: 14, Align.Center)
             {
                 new Row(gap: 20, Align.Center) { down, stage.Wide(260), up },
-                new Row(gap: 16, Align.Center) { _FlexMode_Check, _SuperFlexMode_Check, _UltraFlexMode_Check },
+                new Column(gap: 4)
+                {
+                    _FlexMode_Check.High(58).Wide(470),
+                    _SuperFlexMode_Check.High(58).Wide(470),
+                    _UltraFlexMode_Check.High(58).Wide(470),
+                },
                 notice,
                 _txt_Need_DDuk,
                 create_room_btn,
@@ -66,7 +71,7 @@ public sealed class HoneyBoard : Plate
         }
             .Named("RoomList")
             .Padded((30, 26))
-            .Wide(560);
+            .Wide(600);
 
         Add(
             new Column(gap: 24)
@@ -194,13 +199,16 @@ public sealed class HoneyRoomView : Plate
             .Padded((22, 18))
             .Wide(420);
 
-        var field = new Column(gap: 10, Align.Center)
+        // Seven rows of eight places, the front ones first.
+        var field = new Column(gap: 6, Align.Center)
             .Named("honey_field")
             .Holding(
                 Enumerable
-                    .Range(0, 5)
+                    .Range(0, 7)
                     .Select(row =>
-                        new Row(gap: 8, Align.Center).Holding(Enumerable.Range(row * 10, 10).Select(i => Figures[i]))
+                        new Row(gap: 4, Align.Center).Holding(
+                            Enumerable.Range(row * 8, 8).Where(i => i < Places).Select(i => Figures[i])
+                        )
                     )
             );
 
@@ -223,8 +231,13 @@ public sealed class HoneyRoomView : Plate
             new Column(gap: 18)
             {
                 new Row(gap: 20, Align.Center) { code, new Spacer(), timer },
-                new Row(gap: 20) { list, new Node { field.Anchored(Engine.Anchor.Center) }.Grow(), buttons }.Grow(),
-                new Spacer().High(230),
+                new Row(gap: 20)
+                {
+                    // The chat lies under the list.
+                    new Column { list.Grow(), new Spacer().High(230) },
+                    new Node { field.Anchored(Engine.Anchor.Center) }.Grow(),
+                    buttons,
+                }.Grow(),
             }.Padded((30, 24))
         );
         Add(nogari.Floating(Engine.Anchor.BottomLeft, 500, 40).Hidden());
@@ -273,12 +286,12 @@ public sealed class HoneyPlace : Column
     {
         CatchesPointer = false;
         Add(Body);
-        Add(Nick);
-        this.Wide(112);
+        Add(Nick.High(30));
+        this.Sized(128, 96);
         Opacity = 0;
     }
 
-    public Image Body { get; } = new Image("onlinedungeon_char/w1i-1", 76);
+    public Image Body { get; } = new Image("onlinedungeon_char/w1i-1", 60);
     public Label Nick { get; } = new Label("", Theme.Tiny);
 
     public void Show(string nick, int armorCode)
@@ -296,7 +309,7 @@ public sealed class HoneyPlace : Column
 public sealed class HoneySettings : Dialog
 {
     public HoneySettings(HoneyManager hm)
-        : base("자동참여 설정", hm.Btn_Honey_Setting_Close, width: 900)
+        : base("자동참여 설정", () => hm.Setting_Back.Active = false, width: 900)
     {
         Name = "Setting_Back";
         Img_Honey_End = new Switch("떡밥 한도 도달시 대기실로 이동", _ => hm.Btn_Honey_End()).Named("Img_Honey_End");

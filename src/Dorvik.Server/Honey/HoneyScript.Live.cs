@@ -13,9 +13,9 @@ internal static partial class HoneyScript
         return string.Join(
             '\n',
             rooms.Select(room =>
-                $"[{ModeNames[(int)room.Mode]}] {room.Number}번방  {room.Floor}층  "
-                + $"{room.Members[0].Nick}  ({room.Members.Count} / {HoneyRequests.RoomSize})"
-                + (room.IsStarted(call.Now) ? "  전투중" : "")
+                $"[{ModeNames[(int)room.Mode]}] {room.Number}번 {room.Floor}층 {room.Members[0].Nick} "
+                + $"{room.Members.Count}/{HoneyRequests.RoomSize}"
+                + (room.IsStarted(call.Now) ? " 전투중" : "")
             )
         );
     }

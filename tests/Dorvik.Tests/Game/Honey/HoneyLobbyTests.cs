@@ -69,7 +69,7 @@ public sealed class HoneyLobbyTests
     {
         using var game = InLobby().Wait(5);
         game.Tap("roomlist_btn");
-        game.WaitFor("[일반] 2580번방 300층 연습 호박벌 (3 / 48)");
+        game.WaitFor("[일반] 2580번 300층 연습 호박벌 3/48");
         game.Tap("roomlist_btn");
         Assert.True(game.Sees(HoneyManager.TryLater));
         Assert.DoesNotContain(game.Run.gid, string.Concat(game.TextsIn("RoomListText")));
