@@ -81,6 +81,7 @@ public sealed class HoneyBoard : Plate
                     new Label("꿀단지 던전", Theme.Title, Theme.Accent).Outlined(),
                     txt_Server,
                     new Spacer(),
+                    new Button("도움말", Tone.Plain, () => hm.webview_on(10)).Named("help_btn"),
                     new Button("본국으로", Tone.Plain, hm.Honey_Exit).Named("exit_world_btn"),
                 },
                 new Row(gap: 24)
@@ -93,7 +94,6 @@ public sealed class HoneyBoard : Plate
                 .Named("honey_board")
                 .Padded((40, 30))
         );
-        Add(HelpPage.Hidden());
 
         Switch Mode(string name, string caption, Action toggle) => new Switch(caption, _ => toggle()).Named(name);
     }
@@ -119,9 +119,6 @@ public sealed class HoneyBoard : Plate
     public Label RoomListText { get; } = new Label("", Theme.Small).Named("RoomListText").Wrapped().AlignLeft();
 
     public ScrollView honey_RoomList_main { get; }
-
-    /// <summary>The frame of the help page.</summary>
-    public Node HelpPage { get; } = new Node().Named("help_panel");
 }
 
 /// <summary>A room: its code and floor, the players in it, the fight's timer, and the buttons of the leader and the members.</summary>

@@ -159,10 +159,28 @@ public sealed partial class HoneyManager : GameScene
         }
         if (mc == 132)
         {
-            Board.HelpPage.Active = false;
+            webViewObject?.Remove();
+            webViewObject = null;
             m_Honey_Mode = 42;
         }
     }
+
+    /// <summary>The help page's frame while it is open.</summary>
+    private Dialog? webViewObject;
+
+    /// <summary>10 opens the help page that the main server serves.</summary>
+    public void webview_on(int code)
+    {
+        if (code != 10 || webViewObject is not null)
+            return;
+        m_Honey_Mode = 132;
+        webViewObject = Layers.Popups.Add(new Dialog("꿀단지 던전 도움말", close_cr_panel, width: 1500, height: 860));
+        webViewObject.Name = "help_panel";
+        webViewObject.Body.Add(new WebView().Grow()).Load(PageRequests.RaidHelp.With(6));
+        webViewObject.ShowInFront();
+    }
+
+    public void close_cr_panel() => menu_link(m_Honey_Mode);
 
     /// <summary>The lobby's way home, and the end of a visit that a status closes: home after a save.</summary>
     public void Honey_Exit()

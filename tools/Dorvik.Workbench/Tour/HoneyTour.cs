@@ -11,6 +11,9 @@ public sealed class HoneyTour : Tour
     {
         Game.WaitFor("3회 남음").Wait(5.5).Tap("roomlist_btn").Wait(1);
         Screen("lobby");
+        Game.Tap("help_btn").Wait(1);
+        Screen("help");
+        Game.Back();
         Game.Tap("_UltraFlexMode_Check").Wait(3.5);
         Screen("ultra-flex");
         Game.Tap("_UltraFlexMode_Check").Wait(2);

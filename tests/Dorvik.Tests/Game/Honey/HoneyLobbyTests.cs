@@ -92,4 +92,16 @@ public sealed class HoneyLobbyTests
         );
         game.WaitFor(line);
     }
+
+    [Fact]
+    public void The_help_page_tells_the_modes_and_the_back_key_closes_it()
+    {
+        using var game = InLobby();
+        game.Tap("help_btn").WaitFor("꿀단지 던전 안내");
+        Assert.Contains("10001 ~ 99999", game.TextsIn("help_panel"));
+        Assert.Equal(132, game.Scene<HoneyManager>().m_Honey_Mode);
+        game.Back();
+        Assert.False(game.Sees("꿀단지 던전 안내"));
+        Assert.Equal(42, game.Scene<HoneyManager>().m_Honey_Mode);
+    }
 }
