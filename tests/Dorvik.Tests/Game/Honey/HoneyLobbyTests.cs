@@ -104,4 +104,13 @@ public sealed class HoneyLobbyTests
         Assert.False(game.Sees("꿀단지 던전 안내"));
         Assert.Equal(42, game.Scene<HoneyManager>().m_Honey_Mode);
     }
+
+    [Fact]
+    public void The_honey_door_leads_here_on_the_chosen_server_and_the_way_home_leads_back()
+    {
+        using var game = TestGame.Start(Players.Late);
+        game.Tap("던전").Tap("꿀던전").Tap("server_btn (1)").WaitFor("FREE 3회 남음");
+        Assert.True(game.Sees("1서버"));
+        game.Tap("본국으로").WaitUntil(() => game.Stage.Scene is gamemanager);
+    }
 }
