@@ -155,6 +155,18 @@ public sealed partial class HoneyManager
 
     private void bgm_stop() { }
 
+    /// <summary>The room's music after its opening clip.</summary>
+    private void honey_intro_bgm_loop() { }
+
+    /// <summary>Locks or unlocks the jar board, and stores which.</summary>
+    private void lock_str() { }
+
+    /// <summary>The figures' idle motion: 1 on, 0 off.</summary>
+    private void honey_char_idle_onoff(int on) { }
+
+    /// <summary>Moves each figure by its action code while the room is open.</summary>
+    private async Routine honey_char_action_routine() => await NextStep();
+
     private async Routine honey_ready_go() => await NextStep();
 
     /// <summary>The damage of a fight in the notation of the room's floor.</summary>

@@ -46,6 +46,19 @@ public sealed partial class HoneyManager
 
     public bool IsLoaded => m_Package1 > 0;
 
+    /// <summary>The jar board is locked against a slip of the finger.</summary>
+    public bool honey_lock { get; set; }
+
+    /// <summary>Loads the honey state once the main scene lets this scene show, if a control asks for it.</summary>
+    public void SceneLoading_End_Check()
+    {
+        if (!Run.m_HoneyScene_Loading)
+            return;
+        Run.m_HoneyScene_Loading = false;
+        Get_Honey_Data();
+        CancelInvoke(SceneLoading_End_Check);
+    }
+
     public void Get_Honey_Data() => Restart(ref co_Get_Honey_Data_Coroutine, Get_Honey_Data_Coroutine);
 
     private async Routine Get_Honey_Data_Coroutine()
@@ -84,6 +97,12 @@ public sealed partial class HoneyManager
         Apply(data);
         loading(0);
         Honey_Get_Honey_Data_Complete();
+        // The jar board comes up locked as the player left it.
+        if (Stage.Settings.GetInt("honeylock") == 1)
+        {
+            honey_lock = false;
+            lock_str();
+        }
         Run.christmas_off_from_other_scene = true;
         CancelInvoke(Print_Need_DDuk);
         InvokeRepeating(Print_Need_DDuk, 0, 3);

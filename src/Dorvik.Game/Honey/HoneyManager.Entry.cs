@@ -274,6 +274,7 @@ public sealed partial class HoneyManager
         honey_stage_reset();
         ShowButton(RoomView.start_btn, true);
         RoomView.code.Text = $"참여코드 : {m_Honey_PriNum}";
+        StartFigures();
         Start_RealData();
         honey_chat_on_off(1);
         honey_chat_set(0);
@@ -286,6 +287,7 @@ public sealed partial class HoneyManager
         m_Honey_Leader = false;
         honey_stage_reset();
         RoomView.code.Text = $"참여코드 : {m_Honey_PriNum}";
+        StartFigures();
         Start_RealData();
         honey_chat_on_off(1);
         honey_chat_set(1);
@@ -296,6 +298,25 @@ public sealed partial class HoneyManager
         (m_NowDisplay, m_Honey_Mode) = (2, 1031);
         Board.Active = false;
         RoomView.Active = true;
+    }
+
+    private Routine? honey_char_action;
+
+    /// <summary>The figures move, and 2 s later the room's music begins.</summary>
+    private void StartFigures()
+    {
+        honey_char_idle_onoff(1);
+        Restart(ref honey_char_action, honey_char_action_routine);
+        Invoke(honey_stage_cover_raycast_off, 2);
+    }
+
+    private void honey_stage_cover_raycast_off()
+    {
+        if (!bgm.Enabled)
+            return;
+        bgm.Stop();
+        if (m_Honey_Mode == 1031)
+            Invoke(honey_intro_bgm_loop, 8);
     }
 
     /// <summary>The honey scene hides a control by flattening it.</summary>

@@ -112,8 +112,10 @@ public sealed partial class HoneyManager
         loading(0);
         Board.RoomListText.Text = reply.Text is "" ? NoRooms : reply.Text;
         Board.honey_RoomList_main.Offset = 0;
-        Invoke(() => RoomList_Refresh = false, 5);
+        Invoke(Set_RoomList_Refresh, 5);
     }
+
+    public void Set_RoomList_Refresh() => RoomList_Refresh = false;
 
     /// <summary>One step of the lobby's floor: 2 up, 1 down.</summary>
     public void honey_stage_move(int sc)

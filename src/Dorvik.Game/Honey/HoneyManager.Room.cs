@@ -202,10 +202,16 @@ public sealed partial class HoneyManager
         loading(1);
         FloorButtons(false);
         if (sc == 2)
-            Restart(ref co_Change_Room_Up_Coroutine, () => Server_Change_Room(HoneyRequests.ChangeRoomUp, 5, 6));
+            Change_Room_Up();
         else
-            Restart(ref co_Change_Room_Down_Coroutine, () => Server_Change_Room(HoneyRequests.ChangeRoomDown, 7, 8));
+            Change_Room_Down();
     }
+
+    public void Change_Room_Up() =>
+        Restart(ref co_Change_Room_Up_Coroutine, () => Server_Change_Room(HoneyRequests.ChangeRoomUp, 5, 6));
+
+    public void Change_Room_Down() =>
+        Restart(ref co_Change_Room_Down_Coroutine, () => Server_Change_Room(HoneyRequests.ChangeRoomDown, 7, 8));
 
     /// <summary>The band edges where a room's stat form changes: 700, 850, then every hundred from 1000.</summary>
     private static IEnumerable<int> BandEdges => [700, 850, .. Enumerable.Range(10, 18).Select(h => h * 100)];
@@ -341,6 +347,7 @@ public sealed partial class HoneyManager
         StopRest();
         bgm_stop();
         stop_realdata_routine();
+        honey_char_action?.Stop();
         honey_stage_reset();
         RoomView.Active = false;
         Board.Active = true;
@@ -369,6 +376,7 @@ public sealed partial class HoneyManager
         RoomView.dduk_val.Text = $"x{GameUtil.num_show(m_Honey_DDukbob)}";
         RoomView.honey_timer.Text = "20";
         (honey_deal_total, m_Honey_Play_Result, m_My_Honey_Status) = (0, false, 0);
+        honey_char_idle_onoff(0);
         bgm.Stop();
         effect.Stop();
     }
