@@ -8,23 +8,7 @@ namespace Dorvik.Server;
 internal static partial class HoneyScript
 {
     /// <summary>The stat form's power sections, at the number of their attack kind.</summary>
-    private static readonly string[] FormPowers =
-    [
-        "",
-        "NA",
-        "CA",
-        "PA",
-        "YA",
-        "ASRA",
-        "VA",
-        "AVT",
-        "NAMIA",
-        "HARRYA",
-        "QQTA",
-        "ENTA",
-        "WONA",
-        "BUNA",
-    ];
+    private static readonly string[] FormPowers = ["", "NA", "CA", .. HoneyRequests.StatForm[..11]];
 
     [Operation]
     private static string GetHoneyData(Call call)
