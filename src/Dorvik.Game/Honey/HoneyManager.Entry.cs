@@ -179,6 +179,12 @@ public sealed partial class HoneyManager
             m_Honey_Room = LobbyFloor;
             return;
         }
+        else if (reply.Is(HoneyRequests.ShutOut))
+        {
+            m_Honey_Room = LobbyFloor;
+            Honey_Server_Complete(99);
+            return;
+        }
         else if (!Refused(reply, EntryRefusals(HoneyRequests.StartedEntry, AlreadyStarted)))
             Accept(reply, Words.Ok, failure: ServerFailed);
         JoinFailed();
@@ -219,6 +225,11 @@ public sealed partial class HoneyManager
             Honey_ServerLoad_Fail();
         else if (RoomStatus(reply, error: 19))
             return;
+        else if (reply.Is(HoneyRequests.ShutOut))
+        {
+            Honey_Server_Complete(99);
+            return;
+        }
         else if (!Refused(reply, EntryRefusals(HoneyRequests.StartedEntry, AlreadyStarted)))
             Accept(reply, Words.Ok, failure: ServerFailed);
         honey_reload();

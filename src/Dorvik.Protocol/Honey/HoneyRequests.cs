@@ -22,6 +22,9 @@ public static class HoneyRequests
     /// <summary>An entry into a room that has started. The server has always spelt it so.</summary>
     public const string StartedEntry = "ALREADT_START";
 
+    /// <summary>An entry of a player whom the room's leader has shut out.</summary>
+    public const string ShutOut = "NO_EXIST";
+
     /// <summary>The room check's answer when no room has the number.</summary>
     public const string NoSuchRoom = "0";
 
