@@ -55,7 +55,7 @@ public sealed class HoneyBoard : Plate
         }
             .Named("right_board")
             .Padded((36, 30))
-            .Wide(760);
+            .Sized(720, 600);
 
         var list = new Card
         {
@@ -71,7 +71,7 @@ public sealed class HoneyBoard : Plate
         }
             .Named("RoomList")
             .Padded((30, 26))
-            .Wide(600);
+            .Sized(580, 600);
 
         Add(
             new Column(gap: 24)
