@@ -169,9 +169,6 @@ public sealed partial class HoneyManager
 
     private async Routine honey_ready_go() => await NextStep();
 
-    /// <summary>The damage of a fight in the notation of the room's floor.</summary>
-    public string num_show_honey(BigFloat value) => GameUtil.num_showD(value);
-
     private Routine? hunting_honey_routine;
 
     /// <summary>Starts the room's fight from the figures' powers and attacks; the fight is lost after its 24 s.</summary>

@@ -137,6 +137,9 @@ public sealed partial class HoneyManager
         DrawFigures();
     }
 
+    /// <summary>The damage of a fight in the units of the room's floor.</summary>
+    public string num_show_honey(BigFloat value) => GameUtil.num_show_honey_room(value, m_Honey_Room);
+
     public void honey_player_show(int pn, string st) => RoomView.Nicks[pn].Text = st;
 
     /// <summary>"812층": the room's floor, and the lobby's.</summary>
