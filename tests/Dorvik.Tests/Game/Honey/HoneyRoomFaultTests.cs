@@ -109,3 +109,47 @@ public sealed class HoneyRoomFaultTests
         Assert.Equal(2, game.Network.SentFor(HoneyRequests.GetDealData2).Count);
     }
 }
+
+public sealed class HoneyFloorTests
+{
+    [Theory]
+    // floor, direction (2 up, 1 down), the refusal or null where the request goes
+    [InlineData(995, 2, "995~1000층에서는 게임 내에서 윗층 이동을 지원하지 않습니다.")]
+    [InlineData(1000, 2, "995~1000층에서는 게임 내에서 윗층 이동을 지원하지 않습니다.")]
+    [InlineData(845, 2, "845~850층에서는 게임 내에서 윗층 이동을 지원하지 않습니다.")]
+    [InlineData(2695, 2, "2695~2700층에서는 게임 내에서 윗층 이동을 지원하지 않습니다.")]
+    [InlineData(994, 2, null)]
+    [InlineData(1001, 2, null)]
+    [InlineData(2601, 2, null)]
+    [InlineData(1001, 1, "1001~1005층에서는 게임 내에서 아래층 이동을 지원하지 않습니다.")]
+    [InlineData(1005, 1, "1001~1005층에서는 게임 내에서 아래층 이동을 지원하지 않습니다.")]
+    [InlineData(701, 1, "701~705층에서는 게임 내에서 아래층 이동을 지원하지 않습니다.")]
+    [InlineData(1006, 1, null)]
+    [InlineData(1000, 1, null)]
+    [InlineData(2606, 1, null)]
+    [InlineData(1, 1, "더 이상 이동할 수 없습니다")]
+    public void A_room_moves_no_floor_across_the_edge_of_a_band(int floor, int direction, string? refusal)
+    {
+        using var game = HoneyLobbyTests.InLobby();
+        var hm = game.Scene<HoneyManager>();
+        hm.m_Honey_Room = floor;
+        hm.honey_stage_move_ingame(direction);
+        game.Step();
+        var move = direction == 2 ? HoneyRequests.ChangeRoomUp : HoneyRequests.ChangeRoomDown;
+        Assert.Equal(refusal is null ? 1 : 0, game.Network.SentFor(move).Count);
+        if (refusal is not null)
+            Assert.Equal(refusal, hm.alarm_parent.Text);
+    }
+
+    [Fact]
+    public void The_lobby_s_floor_stops_at_its_ends_and_is_kept()
+    {
+        using var game = HoneyLobbyTests.InLobby(HoneyLobbyTests.Player(floor: 2700));
+        game.Tap("right");
+        Assert.True(game.Sees("마지막 스테이지 입니다"));
+        game.Tap("_FlexMode_Check").Wait(3.5).Tap("left").Tap("left");
+        Assert.True(game.Sees("2698층"));
+        Assert.True(game.Sees(HoneyManager.RareDrops));
+        Assert.Equal(2698, game.Stage.Settings.GetInt("honey_stage"));
+    }
+}
