@@ -84,6 +84,7 @@ public sealed class HoneyScriptTests : IDisposable
         Assert.Equal(HoneyRequests.Started, member.Send(HoneyRequests.ExitRoom.With(code)));
 
         var deal = HoneyDealRecord.Read(member.Send(HoneyRequests.GetDealData2.With(code, 99)));
+        Assert.Equal(1, member.Stored(call => call.Record.MissionData.Pending(DailyMission.HoneyPlay)));
         Assert.False(deal.Won);
         Assert.Equal((0, 0L), (deal.DoubleReward, deal.Reward));
         Assert.Equal(deal.Players, deal.Fighters.Count);
@@ -152,6 +153,9 @@ public sealed class HoneyScriptTests : IDisposable
         var player = Player("리셋", paid: paid, tickets: tickets);
         Assert.Equal(reply, player.Send(HoneyRequests.ResetDDuk.With(0)));
         if (reply == "OK#0")
+        {
             Assert.Equal((0L, 0), player.Stored(call => (call.Record.HoneyReset, call.Daily<HoneyPlays>().Paid)));
+            Assert.Equal(1, player.Stored(call => call.Record.MissionData.Pending(DailyMission.HoneyReset)));
+        }
     }
 }
