@@ -158,4 +158,12 @@ public sealed class HoneyScriptTests : IDisposable
             Assert.Equal(1, player.Stored(call => call.Record.MissionData.Pending(DailyMission.HoneyReset)));
         }
     }
+
+    [Fact]
+    public void No_account_takes_a_practice_player_s_nickname()
+    {
+        var player = Player("이름바꿀용");
+        player.Edit(call => call.Record.ruby = SettingsRequests.RenamePrice);
+        Assert.Equal(LoginRequests.Filter, player.Send(SettingsRequests.ChangeNick2.With("연습 꿀벌")));
+    }
 }
