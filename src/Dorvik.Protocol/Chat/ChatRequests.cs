@@ -15,8 +15,10 @@ public static class ChatRequests
 
     public static readonly Operation GetOpen = new(Open, "GET_CHAT", Fetch);
     public static readonly Operation SaveOpen = new(Open, "Save", Send);
-    public static readonly Operation GetHoney = new(Honey, "GET_CHAT", Fetch);
-    public static readonly Operation SaveHoney = new(Honey, "Save", Send);
+
+    /// <summary>The honey chat; with a room's number other than 0, that room's chat, which only its players reach.</summary>
+    public static readonly Operation GetHoney = new(Honey, "GET_CHAT", Fetch + " PriNum");
+    public static readonly Operation SaveHoney = new(Honey, "Save", Send + " PriNum");
     public static readonly Operation GetGuild = new(Guild, "GET_CHAT", Fetch + " Login gnum");
     public static readonly Operation SaveGuild = new(Guild, "Save", Send + " gnum");
 }

@@ -27,6 +27,8 @@ public sealed class ChatRoom(Call call, string name)
 
     public static ChatRoom Honey(Call call) => new(call, $"honey/{call.HoneyServer}");
 
+    public static ChatRoom HoneyRoom(Call call, int room) => new(call, $"honey/{call.HoneyServer}/{room}");
+
     public static ChatRoom Guild(Call call, int guild) => new(call, $"guild/{guild}");
 
     /// <summary>Adds what the caller typed into a value of the request.</summary>

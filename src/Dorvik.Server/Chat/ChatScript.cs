@@ -10,7 +10,7 @@ internal static class ChatScript
     private static string GetOpen(Call call) => Fetch(call, ChatRoom.Open(call));
 
     [Operation]
-    private static string GetHoney(Call call) => Fetch(call, ChatRoom.Honey(call));
+    private static string GetHoney(Call call) => Fetch(call, HoneyRoom(call));
 
     [Operation]
     private static string GetGuild(Call call) => Fetch(call, OwnGuild(call));
@@ -23,7 +23,7 @@ internal static class ChatScript
     }
 
     [Operation]
-    private static void SaveHoney(Call call) => ChatRoom.Honey(call).Say();
+    private static void SaveHoney(Call call) => HoneyRoom(call).Say();
 
     [Operation]
     private static void SaveGuild(Call call)
@@ -34,6 +34,16 @@ internal static class ChatScript
 
     private static string Fetch(Call call, ChatRoom room) =>
         room.Fetch(call.Long("Max"), call.Bool("BigChat") ? BigViewLines : SmallViewLines);
+
+    /// <summary>The honey chat, or with a room's number that room's, which only its players reach.</summary>
+    private static ChatRoom HoneyRoom(Call call)
+    {
+        var room = call.Int("PriNum");
+        if (room == 0)
+            return ChatRoom.Honey(call);
+        call.Require(HoneyScript.IsInRoom(call, room));
+        return ChatRoom.HoneyRoom(call, room);
+    }
 
     private static ChatRoom OwnGuild(Call call)
     {

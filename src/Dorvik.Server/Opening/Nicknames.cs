@@ -62,5 +62,6 @@ internal static class Nicknames
         && nickname == PlayerText.Clean(nickname, LoginRequests.NicknameLength)
         && !nickname.Contains(',')
         && !ReplyWords.Contains(nickname)
+        && !HoneyTable.PracticeNicks.Contains(nickname)
         && !Words.IsRefusal(nickname);
 }

@@ -301,8 +301,8 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
     private static string Screen(TestGame game) => string.Join('|', game.Buttons);
 
     /// <summary>
-    /// What a player taps when Esc does nothing: a close, cancel, wake or restart button, or the one that says he has
-    /// seen enough.
+    /// What a player taps when Esc does nothing: a close, cancel, wake or restart button, the one that says he has seen
+    /// enough, or the way out of a room and home from a scene whose lobby Esc does not leave.
     /// </summary>
     private static Pressable? CloseButton(TestGame game)
     {
@@ -314,7 +314,9 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
                 || control.Name.Contains("restart")
             )
             ?? controls.FirstOrDefault(control =>
-                Sight.TextsIn(control).Any(text => text is "취소" or "닫기" or "확인" || text.EndsWith("해제"))
+                Sight
+                    .TextsIn(control)
+                    .Any(text => text is "취소" or "닫기" or "확인" or "나가기" or "본국으로" || text.EndsWith("해제"))
             );
     }
 

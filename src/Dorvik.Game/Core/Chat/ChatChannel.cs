@@ -20,8 +20,8 @@ public sealed record ChatChannel(
     public static readonly ChatChannel Honey = new(
         "honeychat_btn",
         "꿀던",
-        (mark, big) => ChatRequests.GetHoney.With(mark, big, gamemanager.m_Ver),
-        line => ChatRequests.SaveHoney.With(line)
+        (mark, big) => ChatRequests.GetHoney.With(mark, big, gamemanager.m_Ver, 0),
+        line => ChatRequests.SaveHoney.With(line, 0)
     );
 
     /// <summary>For a family's chat: gives the player's family, 0 for none.</summary>

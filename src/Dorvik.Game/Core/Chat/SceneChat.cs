@@ -6,8 +6,10 @@ namespace Dorvik.Game;
 /// </summary>
 public sealed class SceneChat : GameScript
 {
-    private const double PollSeconds = 1,
-        SendPause = 3;
+    private const double PollSeconds = 1;
+
+    private readonly double SendPause;
+    private readonly string? shownKey;
 
     private Routine? Chat_routine;
 
@@ -18,10 +20,18 @@ public sealed class SceneChat : GameScript
     private int round;
 
     /// <param name="moderate">Opens the block-and-report panel, if the scene has one.</param>
-    public SceneChat(GameScene scene, IReadOnlyList<ChatChannel> channels, Action? moderate = null)
+    /// <param name="sendPause">How long a view waits after a line before it sends the next.</param>
+    /// <param name="shownKey">The stored setting that remembers whether the chat is shown; null remembers nothing.</param>
+    public SceneChat(
+        GameScene scene,
+        IReadOnlyList<ChatChannel> channels,
+        Action? moderate = null,
+        double sendPause = 3,
+        string? shownKey = "ChatOn"
+    )
         : base(scene)
     {
-        Channels = channels;
+        (Channels, SendPause, this.shownKey) = (channels, sendPause, shownKey);
         Small = new ChatView(this, big: false, moderate);
         Big = new ChatView(this, big: true, moderate).Scaled(0);
         Opener = new RoundButton("menu/chat", "채팅", () => chat_on_off(1), 92).Named("chat_btn").Hidden();
@@ -64,8 +74,11 @@ public sealed class SceneChat : GameScript
             return;
         chat_show = cc == 1 && !chat_show;
         Opener.Active = !chat_show;
-        Stage.Settings.Set("ChatOn", chat_show ? 1 : 0);
-        Stage.Settings.Save();
+        if (shownKey is not null)
+        {
+            Stage.Settings.Set(shownKey, chat_show ? 1 : 0);
+            Stage.Settings.Save();
+        }
         if (chat_show)
         {
             (m_big_chat ? Big : Small).Zoom(1, 0.1);

@@ -48,22 +48,7 @@ internal static class GuidePages
     }
 
     [Operation]
-    private static Content RaidHelp(Call call) =>
-        new HtmlPage("꿀던전 안내")
-            .Text("꿀던전은 한 방에 모인 용사들이 함께 꿀단지를 깨며 층을 오르는 곳입니다.")
-            .Heading("입장 조건")
-            .Text("바르크타를 열고, 관통 공격력이 1재 이상이어야 합니다.")
-            .Heading("진행 방법")
-            .Table(
-                ["순서", "할 일"],
-                [
-                    ["준비", "로비에서 층과 모드를 고릅니다. 한 판에 드는 떡밥은 로비에 표시됩니다."],
-                    ["모이기", "방을 만들어 방장이 되거나, 참여 코드를 입력해 다른 방에 들어갑니다."],
-                    ["전투", "방장이 시작하면 모두 함께 공격합니다."],
-                    ["다음 판", "방장이 아닌 용사는 전투마다 다시 참여합니다."],
-                ]
-            )
-            .ToContent();
+    private static Content RaidHelp(Call call) => HoneyPages.Help();
 
     [Operation]
     private static Content MailboxList(Call call)

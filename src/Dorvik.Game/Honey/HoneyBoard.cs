@@ -1,0 +1,329 @@
+namespace Dorvik.Game;
+
+/// <summary>The lobby: the honey state, the floor and the play modes, the ways into a room, and the open rooms.</summary>
+public sealed class HoneyBoard : Plate
+{
+    public HoneyBoard(HoneyManager hm)
+        : base(Theme.Panel)
+    {
+        this.Named("honey_board_panel").Anchored(Engine.Anchor.Fill);
+        honey_RoomList_main = new ScrollView(RoomListText);
+        CatchesPointer = true;
+        create_room_btn = new Button("방 만들기", Tone.Confirm, hm.make_honey_room).Named("create_room_btn").Wide(300);
+        participate_btn = new Button("참여하기", Tone.Plain, hm.participate_honey_room)
+            .Named("participate_btn")
+            .Wide(240);
+        _FlexMode_Check = Mode("_FlexMode_Check", "플렉스", hm.Btn_FlexMode);
+        _SuperFlexMode_Check = Mode("_SuperFlexMode_Check", "슈퍼플렉스", hm.Btn_SuperFlexMode);
+        _UltraFlexMode_Check = Mode("_UltraFlexMode_Check", "울트라플렉스", hm.Btn_UltraFlexMode);
+
+        var down = new Button("◀", Tone.Plain, () => hm.honey_stage_move(1)).Named("left").Wide(110);
+        var up = new Button("▶", Tone.Plain, () => hm.honey_stage_move(2)).Named("right").Wide(110);
+        down.OnHold(() => hm.honey_stage_move_c(1), hm.honey_stage_move_stop);
+        up.OnHold(() => hm.honey_stage_move_c(2), hm.honey_stage_move_stop);
+
+        var state = new Card
+        {
+            new Column(gap: 20)
+            {
+                new Label("나의 꿀단지 정보", Theme.Heading, Theme.Accent),
+                BaitLine,
+                FreeLine,
+                PaidLine,
+                ResetLine,
+            },
+        }
+            .Padded((36, 30))
+            .Wide(520);
+
+        var right = new Card
+        {
+            new Column(gap: 14, Align.Center)
+            {
+                new Row(gap: 20, Align.Center) { down, stage.Wide(260), up },
+                new Column(gap: 4)
+                {
+                    _FlexMode_Check.High(58).Wide(470),
+                    _SuperFlexMode_Check.High(58).Wide(470),
+                    _UltraFlexMode_Check.High(58).Wide(470),
+                },
+                notice,
+                _txt_Need_DDuk,
+                create_room_btn,
+                new Row(gap: 16, Align.Center) { honey_enter_code.Wide(300), participate_btn },
+            },
+        }
+            .Named("right_board")
+            .Padded((36, 30))
+            .Sized(720, 600);
+
+        var list = new Card
+        {
+            new Column(gap: 16)
+            {
+                new Row(gap: 16, Align.Center)
+                {
+                    new Label("진행중인 방", Theme.Heading, Theme.Accent).AlignLeft().Grow(),
+                    new Button("새로고침", Tone.Plain, hm.GetRoomList).Named("roomlist_btn"),
+                },
+                new Well { honey_RoomList_main.Padded((16, 10)) }.Grow(),
+            },
+        }
+            .Named("RoomList")
+            .Padded((30, 26))
+            .Sized(580, 600);
+
+        Add(
+            new Column(gap: 24)
+            {
+                new Row(gap: 24, Align.Center)
+                {
+                    new Label("꿀단지 던전", Theme.Title, Theme.Accent).Outlined(),
+                    txt_Server,
+                    new Spacer(),
+                    new Button("도움말", Tone.Plain, () => hm.webview_on(10)).Named("help_btn"),
+                    new Button("본국으로", Tone.Plain, hm.Honey_Exit).Named("exit_world_btn"),
+                },
+                new Row(gap: 24)
+                {
+                    new Column(gap: 24) { state },
+                    right,
+                    list,
+                }.High(660),
+            }
+                .Named("honey_board")
+                .Padded((40, 30))
+        );
+
+        Switch Mode(string name, string caption, Action toggle) => new Switch(caption, _ => toggle()).Named(name);
+    }
+
+    public Label txt_Server { get; } = new Label("1서버", Theme.Heading).Named("txt_Server");
+
+    /// <summary>The floor of the room that the player would open.</summary>
+    public Label stage { get; } = new Label("1층", Theme.Title).Named("stage");
+
+    public Switch _FlexMode_Check { get; }
+    public Switch _SuperFlexMode_Check { get; }
+    public Switch _UltraFlexMode_Check { get; }
+    public Label notice { get; } = new Label("", Theme.Small, Theme.Ice).Named("notice");
+    public Label _txt_Need_DDuk { get; } = new Label("", Theme.Body).Named("_txt_Need_DDuk");
+    public Button create_room_btn { get; }
+    public Button participate_btn { get; }
+    public InputBox honey_enter_code { get; } = new InputBox("방 코드", 6).Named("honey_enter_code");
+    public StatLine BaitLine { get; } = new StatLine("보유 떡밥").Named("dduk_line");
+    public StatLine FreeLine { get; } = new StatLine("무료 입장").Named("free_line");
+    public StatLine PaidLine { get; } = new StatLine("떡밥 참여").Named("paid_line");
+    public StatLine ResetLine { get; } = new StatLine("리셋권").Named("reset_line");
+
+    public Label RoomListText { get; } = new Label("", Theme.Small).Named("RoomListText").Wrapped().AlignLeft();
+
+    public ScrollView honey_RoomList_main { get; }
+}
+
+/// <summary>A room: its code and floor, the players in it, the fight's timer, and the buttons of the leader and the members.</summary>
+public sealed class HoneyRoomView : Plate
+{
+    public const int Places = 50;
+    public const int FrontPlaces = 30;
+
+    public HoneyRoomView(HoneyManager hm)
+        : base(Theme.Panel)
+    {
+        this.Named("honey_stage").Anchored(Engine.Anchor.Fill);
+        timer = new Card { honey_timer }
+            .Named("timer_box")
+            .Padded((40, 10));
+        timer.Scale = new Vector2(0.75f, 0);
+        nogari = new Card
+        {
+            new Column(gap: 8, Align.Center) { new Label("노가리 타임", Theme.Body, Theme.Accent), nogari_timer },
+        }
+            .Named("nogari")
+            .Padded((24, 14));
+        CatchesPointer = true;
+        left_btn = new Button("◀", Tone.Plain, () => hm.honey_stage_move_ingame(1)).Named("left_btn").Wide(100);
+        right_btn = new Button("▶", Tone.Plain, () => hm.honey_stage_move_ingame(2)).Named("right_btn").Wide(100);
+        start_btn = new Button("시작", Tone.Confirm, hm.send_honey_start_signal).Named("start_btn").Wide(260);
+        exit_btn = new Button("나가기", Tone.Danger, hm.exit_honey_room).Named("exit_btn").Wide(260);
+        reparticipate_btn = new Button("재참여", Tone.Confirm, hm.reparticipate_honeyroom)
+            .Named("reparticipate_btn")
+            .Wide(260);
+        reset_btn = new Button("리셋권", Tone.Craft, hm.Honey_Server_Reset_DDuk_InGame, "honey/HoneyReset").Named(
+            "reset_btn"
+        );
+        _Auto_Check_Img = new Switch("자동참여", _ => hm.Btn_CheckBox()).Named("_Auto_Check_Img");
+        _Auto_Chat_Img = new Switch("채팅 닫기", _ => hm.Btn_Chat_CheckBox()).Named("_Auto_Chat_Img");
+
+        for (var i = 0; i < Places; i++)
+        {
+            (Nicks[i], Damages[i]) = (
+                new Label("", Theme.Tiny).AlignLeft().Grow(),
+                new Label("", Theme.Tiny, Theme.Accent).AlignRight()
+            );
+            Figures[i] = new HoneyPlace().Named($"place ({i})");
+        }
+
+        var code = new Card
+        {
+            new Row(gap: 18, Align.Center)
+            {
+                this.code.Wide(330),
+                left_btn,
+                stage.Wide(200),
+                right_btn,
+                new Image("ui/ddukbob", 52),
+                dduk_val.Wide(200),
+            },
+        }
+            .Named("participation_code")
+            .Padded((28, 14));
+
+        var list = new Card
+        {
+            new Column(gap: 8)
+            {
+                new Row(gap: 12) { new Label("참여자", Theme.Body, Theme.Accent).AlignLeft().Grow(), person_val },
+                new ScrollView(
+                    new Column(gap: 4).Holding(
+                        Enumerable.Range(0, Places).Select(i => new Row(gap: 8) { Nicks[i], Damages[i] }.High(36))
+                    )
+                )
+                    .Named("content")
+                    .Grow(),
+            },
+        }
+            .Padded((22, 18))
+            .Wide(420);
+
+        // Seven rows of eight places, the front ones first.
+        var field = new Column(gap: 6, Align.Center)
+            .Named("honey_field")
+            .Holding(
+                Enumerable
+                    .Range(0, 7)
+                    .Select(row =>
+                        new Row(gap: 4, Align.Center).Holding(
+                            Enumerable.Range(row * 8, 8).Where(i => i < Places).Select(i => Figures[i])
+                        )
+                    )
+            );
+
+        var buttons = new Column(gap: 14, Align.Center)
+        {
+            start_btn.Wide(340),
+            reparticipate_btn.Wide(340),
+            exit_btn.Wide(340),
+            reset_btn.Wide(340),
+            new Card
+            {
+                new Column(gap: 10) { _Auto_Check_Img.High(66), _Auto_Chat_Img.High(66) },
+            }
+                .Padded((20, 12))
+                .Wide(340),
+            new Button("자동 설정", Tone.Plain, hm.Btn_Honey_Setting).Named("setting_btn").Wide(340),
+        };
+
+        Add(
+            new Column(gap: 18)
+            {
+                new Row(gap: 20, Align.Center) { code, new Spacer(), timer },
+                new Row(gap: 20)
+                {
+                    // The chat lies under the list.
+                    new Column { list.Grow(), new Spacer().High(230) },
+                    new Node { field.Anchored(Engine.Anchor.Center) }.Grow(),
+                    buttons,
+                }.Grow(),
+            }.Padded((30, 24))
+        );
+        Add(nogari.Floating(Engine.Anchor.BottomLeft, 500, 40).Hidden());
+    }
+
+    public Label code { get; } = new Label("참여코드 : ", Theme.Heading).Named("code");
+
+    /// <summary>The room's floor.</summary>
+    public Label stage { get; } = new Label("1층", Theme.Heading).Named("stage");
+    public Label dduk_val { get; } = new Label("x0", Theme.Body).Named("dduk_val");
+    public Label person_val { get; } = new Label("1 / 48", Theme.Body).Named("person_val");
+    public Button left_btn { get; }
+    public Button right_btn { get; }
+    public Button start_btn { get; }
+    public Button exit_btn { get; }
+    public Button reparticipate_btn { get; }
+    public Button reset_btn { get; }
+    public Switch _Auto_Check_Img { get; }
+    public Switch _Auto_Chat_Img { get; }
+
+    /// <summary>The fight's seconds, in a box that opens when it starts.</summary>
+    public Label honey_timer { get; } = new Label("20", Theme.Title, Theme.Accent).Named("honey_timer");
+
+    public Card timer { get; }
+
+    /// <summary>The rest between fights and its draining fill.</summary>
+    public Gauge nogari_timer { get; } =
+        new Gauge(Theme.Accent, 28) { Value = 1 }
+            .Wide(360)
+            .Named("nogari_timer");
+
+    public Card nogari { get; }
+
+    public Label[] Nicks { get; } = new Label[Places];
+    public Label[] Damages { get; } = new Label[Places];
+    public HoneyPlace[] Figures { get; } = new HoneyPlace[Places];
+}
+
+/// <summary>A player's place on the room's stage: his figure and nick, hidden while nobody stands there.</summary>
+public sealed class HoneyPlace : Column
+{
+    private int armor;
+
+    public HoneyPlace()
+        : base(gap: 0, Align.Center)
+    {
+        CatchesPointer = false;
+        Add(Body);
+        Add(Nick.High(30));
+        this.Sized(128, 96);
+        Opacity = 0;
+    }
+
+    public Image Body { get; } = new Image("onlinedungeon_char/w1i-1", 60);
+    public Label Nick { get; } = new Label("", Theme.Tiny);
+
+    public void Show(string nick, int armorCode)
+    {
+        Nick.Text = nick;
+        if (armorCode != armor)
+            (armor, Body.Picture) = (armorCode, $"onlinedungeon_char/w{Math.Max(1, armorCode)}i-1");
+        Opacity = 1;
+    }
+
+    public void Hide() => Opacity = 0;
+}
+
+/// <summary>What automatic play does when the next play costs more bait than the limit.</summary>
+public sealed class HoneySettings : Dialog
+{
+    public HoneySettings(HoneyManager hm)
+        : base("자동참여 설정", () => hm.Setting_Back.Active = false, width: 900)
+    {
+        Name = "Setting_Back";
+        Img_Honey_End = new Switch("떡밥 한도 도달시 대기실로 이동", _ => hm.Btn_Honey_End()).Named("Img_Honey_End");
+        Img_Reset_Auto = new Switch("떡밥 한도 도달시 리셋권 사용", _ => hm.Btn_Reset_Auto()).Named("Img_Reset_Auto");
+        Body.Add(
+            new Column(gap: 24)
+            {
+                new Label("자동참여 떡밥 한도 (3000개 이상)", Theme.Body),
+                Field_Auto_Max_Count,
+                Img_Honey_End,
+                Img_Reset_Auto,
+                new Button("확인", Tone.Confirm, hm.Btn_Honey_Setting_Close).Named("setting_ok_btn"),
+            }
+        );
+    }
+
+    public InputBox Field_Auto_Max_Count { get; } = new InputBox("떡밥 개수", 9).Named("Field_Auto_Max_Count");
+    public Switch Img_Honey_End { get; }
+    public Switch Img_Reset_Auto { get; }
+}

@@ -1,0 +1,185 @@
+namespace Dorvik.Server;
+
+/// <summary>The open rooms of one honey server, players' and practice ones alike.</summary>
+public sealed class HoneyRooms
+{
+    public List<HoneyRoom> Rooms { get; set; } = [];
+
+    /// <summary>The server's rooms as they stand at the call: the silent are gone and the practice leaders have moved.</summary>
+    internal static HoneyRooms Of(Call call)
+    {
+        var rooms = call.Shared<HoneyRooms>(call.HoneyServer);
+        rooms.Tidy(call);
+        return rooms;
+    }
+
+    public HoneyRoom? Find(int code) => Rooms.Find(room => room.Number == code);
+
+    /// <summary>The room in which the account is, if any.</summary>
+    public HoneyRoom? Holding(long account) => Rooms.Find(room => room.Member(account) is not null);
+
+    /// <summary>Takes the account out of whatever room he is in; a leader who goes closes his room.</summary>
+    public void Leave(long account)
+    {
+        if (Holding(account) is not { } room)
+            return;
+        if (room.Leader == account && !room.Practice)
+            Rooms.Remove(room);
+        else
+            room.Members.RemoveAll(member => member.Account == account);
+    }
+
+    private void Tidy(Call call)
+    {
+        foreach (var practice in HoneyTable.PracticeRooms)
+        {
+            if (Find(practice.Code) is null)
+                Rooms.Add(HoneyRoom.OpenPractice(practice, call.Now));
+        }
+        foreach (var room in Rooms.ToList())
+        {
+            foreach (var member in room.Members.Where(member => member.IsSilent(call.Now)).ToList())
+                Leave(member.Account);
+        }
+        foreach (var room in Rooms.Where(room => room.Practice))
+            room.MovePracticeLeader(call);
+    }
+}
+
+public sealed class HoneyRoom
+{
+    public int Number { get; set; }
+    public HoneyMode Mode { get; set; }
+    public int Floor { get; set; }
+    public bool Practice { get; set; }
+
+    /// <summary>The leader's account, or for a practice room the negative number of its practice leader.</summary>
+    public long Leader { get; set; }
+
+    /// <summary>In order of entry, leader first.</summary>
+    public List<HoneyMember> Members { get; set; } = [];
+
+    /// <summary>A fight has started and its first rest has not begun.</summary>
+    public bool FightOpen { get; set; }
+    public DateTimeOffset StartedAt { get; set; }
+
+    /// <summary>When a practice leader may start at the latest, and when he starts once everybody has signed up.</summary>
+    public DateTimeOffset LatestStart { get; set; }
+    public DateTimeOffset? ReadyAt { get; set; }
+
+    public bool IsStarted(DateTimeOffset now) => FightOpen && now - StartedAt < HoneyTable.StartSignal;
+
+    public HoneyMember? Member(long account) => Members.Find(member => member.Account == account);
+
+    public IEnumerable<HoneyMember> RealMembers => Members.Where(member => member.Account > 0);
+
+    internal static HoneyRoom OpenPractice(HoneyTable.PracticeRoom practice, DateTimeOffset now)
+    {
+        var room = new HoneyRoom
+        {
+            Number = practice.Code,
+            Mode = practice.Mode,
+            Floor = practice.Floor,
+            Practice = true,
+            Leader = -1 - practice.Players[0],
+            LatestStart = now + HoneyTable.PracticeStartAtLatest,
+        };
+        room.Members.AddRange(practice.Players.Select(HoneyMember.PracticePlayer));
+        return room;
+    }
+
+    /// <summary>Starts the fight: who has signed up since the last one fights, and must sign up again for the next.</summary>
+    internal void Start(Call call)
+    {
+        (FightOpen, StartedAt, ReadyAt) = (true, call.Now, null);
+        LatestStart = call.Now + HoneyTable.PracticeStartAtLatest;
+        foreach (var member in Members)
+        {
+            member.Fights = member.SignedUp || member.Account < 0;
+            member.SignedUp = false;
+        }
+        // Practice players fight with powers drawn around the real fighters' forms.
+        var model = RealMembers.FirstOrDefault(member => member.Fights);
+        foreach (var member in Members.Where(member => member.Account < 0))
+            member.Form = model is null ? HoneyForm.Plain : model.Form.Around(call.Random);
+    }
+
+    /// <summary>
+    /// A practice leader starts a few seconds after his real members have all signed up since his last fight, and at
+    /// the latest a minute after his last start; an empty room waits.
+    /// </summary>
+    internal void MovePracticeLeader(Call call)
+    {
+        var real = RealMembers.ToList();
+        if (IsStarted(call.Now))
+            return;
+        FightOpen = false;
+        if (real.Count == 0)
+        {
+            (ReadyAt, LatestStart) = (null, call.Now + HoneyTable.PracticeStartAtLatest);
+            return;
+        }
+        if (real.All(member => member.SignedUp))
+            ReadyAt ??= call.Now + TimeSpan.FromSeconds(call.Random.Next(3, 6));
+        else
+            ReadyAt = null;
+        if (call.Now >= ReadyAt || call.Now >= LatestStart)
+            Start(call);
+    }
+}
+
+public sealed class HoneyMember
+{
+    /// <summary>The account's number, or below 0 for a practice player.</summary>
+    public long Account { get; set; }
+
+    /// <summary>The number that the other players know him by.</summary>
+    public int UniNum { get; set; }
+    public string Nick { get; set; } = "";
+    public int Weapon { get; set; }
+    public int Armor { get; set; }
+    public DateTimeOffset LastSeen { get; set; }
+
+    /// <summary>Entered or re-entered since his last fight.</summary>
+    public bool SignedUp { get; set; }
+
+    /// <summary>Takes part in the room's current or last fight.</summary>
+    public bool Fights { get; set; }
+
+    public HoneyForm Form { get; set; } = HoneyForm.Plain;
+
+    public bool IsSilent(DateTimeOffset now) => Account > 0 && now - LastSeen > HoneyTable.Silence;
+
+    internal static HoneyMember PracticePlayer(int index)
+    {
+        var gear = 8 + index * 5 % 66;
+        return new HoneyMember
+        {
+            Account = -1 - index,
+            UniNum = HoneyTable.PracticeNumbers + index,
+            Nick = HoneyTable.PracticeNicks[index],
+            Weapon = gear,
+            Armor = gear,
+            SignedUp = true,
+        };
+    }
+}
+
+/// <summary>A fighter's last stat form, as far as the fight's deal data echoes it.</summary>
+public sealed class HoneyForm
+{
+    public static HoneyForm Plain => new();
+
+    /// <summary>The powers of the attack kinds 1 to 13, as whole-number texts; entry 0 is unused.</summary>
+    public string[] Powers { get; set; } = [.. Enumerable.Repeat("0", 14)];
+
+    public List<int> Attacks { get; set; } = [];
+
+    /// <summary>The same form with each power drawn between half and one and a half of its own.</summary>
+    internal HoneyForm Around(Random random) =>
+        new()
+        {
+            Powers = [.. Powers.Select(power => (BigFloat.Parse(power) * (0.5 + random.NextDouble())).ToString("F0"))],
+            Attacks = [.. Attacks],
+        };
+}

@@ -1,0 +1,116 @@
+using Dorvik.Game;
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class HoneyLobbyTests
+{
+    /// <summary>A player past the honey door: the companion open and a pierce of 10^44, with his free plays spent.</summary>
+    public static SamplePlayer Player(int bait = 1000, int paid = 0, int free = 0, int floor = 300) =>
+        Players
+            .Mid.Edit(record => record.m_Pet_Free_DDuk = bait)
+            .OnServer(account =>
+            {
+                var plays = account.Daily<HoneyPlays>();
+                (plays.FreeUsed, plays.Paid) = (3 - free, paid);
+            })
+            .OnDevice(stored =>
+            {
+                stored.Set("honey_stage", floor);
+                stored.Set("hun_prc_power", "1" + new string('0', 46));
+                stored.Set("hun_prc_start_per", 1000);
+            });
+
+    public static TestGame InLobby(SamplePlayer? player = null) =>
+        TestGame.StartIn("HoneyScene", player ?? Player()).WaitFor("소모떡밥");
+
+    [Fact]
+    public void Flex_costs_more_and_opens_only_from_floor_301()
+    {
+        using var game = InLobby();
+        game.Tap("_FlexMode_Check");
+        Assert.True(game.Sees("주의 : 플렉스 모드시 떡밥 사용량 증가 , 페이백 지원이 되지 않습니다."));
+        game.WaitFor("소모떡밥 : 300개");
+        game.Tap("create_room_btn");
+        Assert.True(game.Sees("플렉스 모드는 301층 이상부터 개설 가능합니다."));
+        Assert.True(game.Find<Button>("create_room_btn").Interactable);
+
+        game.Tap("_FlexMode_Check").Tap("create_room_btn").WaitFor("300층");
+        var hm = game.Scene<HoneyManager>();
+        Assert.InRange(hm.m_Honey_PriNum, 100, 9999);
+        Assert.True(game.Sees($"참여코드 : {hm.m_Honey_PriNum}"));
+        Assert.Contains(" / 48", string.Concat(game.TextsIn("person_val")));
+    }
+
+    [Fact]
+    public void A_code_must_fit_the_mode_and_name_a_room()
+    {
+        using var game = InLobby();
+        foreach (
+            var (code, message) in new[]
+            {
+                ("4444", "해당 번호는 플렉스모드입니다.\n플렉스 모드 체크시에만 입장 가능합니다."),
+                ("12a", HoneyManager.NoCode),
+                ("4321", HoneyManager.NoSuchRoom),
+            }
+        )
+        {
+            game.Tap("honey_enter_code").Type(code).Tap("participate_btn");
+            game.WaitFor(message);
+            game.Wait(1.5);
+            Assert.True(game.Find<Button>("participate_btn").Interactable);
+        }
+        Assert.Equal(300, game.Scene<HoneyManager>().m_Honey_Room);
+    }
+
+    [Fact]
+    public void The_room_list_shows_the_practice_rooms_and_waits_between_asks()
+    {
+        using var game = InLobby().Wait(5);
+        game.Tap("roomlist_btn");
+        game.WaitFor("[일반] 2580번 300층 연습 호박벌 3/48");
+        game.Tap("roomlist_btn");
+        Assert.True(game.Sees(HoneyManager.TryLater));
+        Assert.DoesNotContain(game.Run.gid, string.Concat(game.TextsIn("RoomListText")));
+    }
+
+    [Theory]
+    [InlineData(2, 0, 2, "소모떡밥 : 45000개")]
+    [InlineData(0, 3, 0, "FREE 3회 남음")]
+    [InlineData(0, 3, 1, "소모떡밥 : 3000개")]
+    public void The_cost_line_follows_the_mode(int paid, int free, int mode, string line)
+    {
+        using var game = TestGame.StartIn("HoneyScene", Player(paid: paid, free: free)).Wait(1);
+        game.Tap(
+            mode switch
+            {
+                0 => "_FlexMode_Check",
+                1 => "_SuperFlexMode_Check",
+                _ => "_UltraFlexMode_Check",
+            }
+        );
+        game.WaitFor(line);
+    }
+
+    [Fact]
+    public void The_help_page_tells_the_modes_and_the_back_key_closes_it()
+    {
+        using var game = InLobby();
+        game.Tap("help_btn").WaitFor("꿀단지 던전 안내");
+        Assert.Contains("10001 ~ 99999", game.TextsIn("help_panel"));
+        Assert.Equal(132, game.Scene<HoneyManager>().m_Honey_Mode);
+        game.Back();
+        Assert.False(game.Sees("꿀단지 던전 안내"));
+        Assert.Equal(42, game.Scene<HoneyManager>().m_Honey_Mode);
+    }
+
+    [Fact]
+    public void The_honey_door_leads_here_on_the_chosen_server_and_the_way_home_leads_back()
+    {
+        using var game = TestGame.Start(Players.Late);
+        game.Tap("던전").Tap("꿀던전").Tap("server_btn (1)").WaitFor("FREE 3회 남음");
+        Assert.True(game.Sees("1서버"));
+        game.Tap("본국으로").WaitUntil(() => game.Stage.Scene is gamemanager);
+    }
+}

@@ -1,0 +1,117 @@
+using Dorvik.Game;
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class HoneyRoomTests
+{
+    private static TestGame InRoom(SamplePlayer? player = null)
+    {
+        var game = HoneyLobbyTests.InLobby(player);
+        game.Tap("create_room_btn").WaitFor("참여코드 : ");
+        var hm = game.Scene<HoneyManager>();
+        return game.WaitUntil(() => hm.m_My_Honey_Status == 1);
+    }
+
+    private static bool Shown(TestGame game, string button) =>
+        game.Scene<HoneyManager>().RoomView.FindChildByRecursive(button)!.Scale.Y == 1;
+
+    [Fact]
+    public void A_start_before_the_room_has_answered_does_nothing()
+    {
+        using var game = HoneyLobbyTests.InLobby();
+        game.Tap("create_room_btn", pause: 0.1).Tap("start_btn");
+        Assert.True(Shown(game, "start_btn"));
+        Assert.False(game.Scene<HoneyManager>().honey_huting);
+    }
+
+    [Fact]
+    public void A_fight_is_lost_and_rested_after_and_the_leader_may_start_again()
+    {
+        using var game = InRoom();
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("start_btn");
+        Assert.False(Shown(game, "start_btn") || Shown(game, "exit_btn"));
+        game.WaitUntil(() => hm.m_My_Honey_Status == 5);
+        Assert.Equal(hm.m_Honey_Player_Count, hm.Figures.Count(figure => figure.Enabled));
+
+        game.WaitUntil(() => hm.m_My_Honey_Status == 7, seconds: 30);
+        game.Tap("reset_btn");
+        Assert.True(game.Sees(HoneyManager.TapThrice + "1 / 3"));
+        game.WaitUntil(() => Shown(game, "exit_btn"), seconds: 10);
+        Assert.False(Shown(game, "start_btn"));
+        game.WaitUntil(() => Shown(game, "start_btn"), seconds: 6);
+        game.Tap("reset_btn");
+        Assert.True(game.Sees(HoneyManager.RestOnly));
+        Assert.Equal(1000, game.Stored(call => call.Record.m_Pet_Free_DDuk));
+    }
+
+    [Fact]
+    public void A_member_of_a_practice_room_must_sign_up_again_for_each_fight()
+    {
+        using var game = HoneyLobbyTests.InLobby();
+        game.Tap("honey_enter_code").Type("2580").Tap("participate_btn").WaitFor("참여코드 : 2580");
+        game.WaitFor("연습 호박벌");
+        game.Tap("right_btn").WaitFor("권한이 없습니다");
+
+        var hm = game.Scene<HoneyManager>();
+        game.WaitUntil(() => hm.m_My_Honey_Status == 5, seconds: 10);
+        game.WaitUntil(() => Shown(game, "reparticipate_btn"), seconds: 40);
+        game.Tap("reparticipate_btn");
+        Assert.False(Shown(game, "reparticipate_btn"));
+        game.WaitUntil(() => hm.m_My_Honey_Status == 5, seconds: 10);
+
+        game.WaitUntil(() => Shown(game, "reparticipate_btn"), seconds: 40);
+        game.WaitFor(HoneyManager.Dropped, seconds: 70);
+        game.WaitUntil(() => hm.m_Honey_Mode == 42);
+        Assert.True(game.Sees("방 만들기"));
+    }
+
+    [Fact]
+    public void A_reset_ticket_brings_the_price_back_after_five_paid_plays()
+    {
+        using var game = InRoom(HoneyLobbyTests.Player(paid: 5).Edit(record => record.HoneyReset = 1));
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("start_btn").WaitUntil(() => hm.m_My_Honey_Status == 7, seconds: 30);
+        game.Tap("reset_btn").Tap("reset_btn").Tap("reset_btn");
+        game.WaitFor(HoneyManager.ResetDone);
+        Assert.Equal(0, game.Stored(call => call.Record.HoneyReset));
+        game.WaitUntil(() => Shown(game, "exit_btn"), seconds: 10);
+        game.Tap("exit_btn").WaitFor("소모떡밥 : 50개");
+    }
+
+    [Fact]
+    public void Five_paid_plays_come_before_a_reset()
+    {
+        using var game = InRoom(HoneyLobbyTests.Player(paid: 4).Edit(record => record.HoneyReset = 1));
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("start_btn").WaitUntil(() => hm.m_My_Honey_Status == 7, seconds: 30);
+        game.Tap("reset_btn").Tap("reset_btn").Tap("reset_btn");
+        Assert.True(game.Sees(HoneyManager.FivePlaysFirst));
+        Assert.Equal(2, hm._ResetTouchCount);
+    }
+
+    [Fact]
+    public void Automatic_play_needs_a_limit_of_3000_and_leaves_when_the_price_passes_it()
+    {
+        using var game = InRoom(HoneyLobbyTests.Player(bait: 100_000, paid: 59));
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("setting_btn");
+        foreach (var limit in new[] { "2999", "-5" })
+        {
+            game.Tap("Field_Auto_Max_Count").Type(limit).Tap("setting_ok_btn");
+            Assert.True(game.Sees(HoneyManager.LimitTooLow));
+        }
+        game.Tap("Field_Auto_Max_Count").Type("3000").Tap("Img_Honey_End").Tap("setting_ok_btn");
+        Assert.Equal(3000, hm.m_Auto_Max_Count);
+
+        game.Tap("_Auto_Check_Img");
+        Assert.True(game.Sees("자동참여로 오랜시간 방치시 떡밥이 과도하게 소비될 수 있으므로"));
+        game.WaitUntil(() => hm.m_My_Honey_Status == 5, seconds: 10);
+
+        hm.m_Honey_DDuk_Play_Count = 60;
+        game.WaitUntil(() => hm.m_Honey_Mode == 42, seconds: 60);
+        Assert.False(hm._Auto_Enter);
+    }
+}

@@ -1,0 +1,169 @@
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class HoneyScriptTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    /// <summary>A stat form whose powers are 7, whose attacks are pierces, and whose gear is 30.</summary>
+    private static object[] Form =>
+        [.. Enumerable.Repeat("7", 14), "10", "0", "30", "30", "3,3,3,", "21", .. Enumerable.Repeat("0", 9)];
+
+    private TestClient Player(string nick, int bait = 10_000, int free = 0, int paid = 0, int tickets = 0)
+    {
+        var player = server.Join(nick);
+        player.Edit(call =>
+        {
+            (call.Record.m_Pet_Free_DDuk, call.Record.HoneyReset) = (bait, tickets);
+            var plays = call.Daily<HoneyPlays>();
+            (plays.FreeUsed, plays.Paid) = (HoneyTable.FreePlaysADay - free, paid);
+        });
+        return player;
+    }
+
+    private static string Create(
+        TestClient player,
+        int floor = 300,
+        int mode = 0,
+        ServerBase honey = ServerBase.Honey
+    ) => player.Send(HoneyRequests.CreateRoom.With([floor, mode == 1, mode == 2, mode == 3, .. Form]).To(honey));
+
+    private static string Enter(TestClient player, int code, int again = 0) =>
+        player.Send(HoneyRequests.Enter.With([code, again, 300, false, false, 0, false, .. Form]));
+
+    [Theory]
+    // mode, floor, lowest and highest code
+    [InlineData(0, 300, 100, 9999)]
+    [InlineData(2, 301, 10001, 99999)]
+    [InlineData(3, 2700, 100001, 999999)]
+    public void A_room_gets_a_code_of_its_mode(int mode, int floor, int lowest, int highest)
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            var code = int.Parse(Create(Player($"방장{i}", bait: 100_000), floor, mode));
+            Assert.InRange(code, lowest, highest);
+            Assert.False(code is 10000 or 100000 || (mode == 0 && code % 1111 == 0 && code < 10000));
+        }
+    }
+
+    [Fact]
+    public void Flex_rooms_open_from_floor_301_on_the_repdigit_codes_the_practice_rooms_leave()
+    {
+        Assert.Equal(HoneyRequests.Fail, Create(Player("이른용"), 300, mode: 1));
+        var codes = Enumerable.Range(0, 7).Select(i => Create(Player($"플렉스{i}"), 301, mode: 1)).ToList();
+        Assert.All(codes, code => Assert.True(HoneyTable.IsRepdigit(int.Parse(code))));
+        Assert.Equal(HoneyRequests.Fail, Create(Player("열번째"), 301, mode: 1));
+    }
+
+    [Fact]
+    public void The_bait_pays_the_next_play_and_free_plays_count_but_in_the_dearest_modes()
+    {
+        Assert.Equal(HoneyRequests.NoTicket, Create(Player("빈손", bait: 99, paid: 1)));
+        Assert.NotEqual(HoneyRequests.NoTicket, Create(Player("공짜", bait: 0, free: 1)));
+        Assert.Equal(HoneyRequests.NoFreeSuperFlex, Create(Player("슈퍼", bait: 100_000, free: 1), 400, mode: 2));
+        Assert.Equal(HoneyRequests.NoTicket, Create(Player("울트라", bait: 14_999, free: 1), 400, mode: 3));
+    }
+
+    [Fact]
+    public void The_leader_alone_starts_and_moves_and_a_started_room_holds_its_fighters()
+    {
+        var (leader, member, late) = (Player("방장"), Player("방원"), Player("지각"));
+        var code = int.Parse(Create(leader, floor: 2700));
+        Assert.Equal(Words.Ok, Enter(member, code));
+        Assert.Equal(HoneyRequests.RoomError, member.Send(HoneyRequests.HoneyStart.With(code, false, false, 0)));
+        Assert.Equal(HoneyRequests.Full, leader.Send(HoneyRequests.ChangeRoomUp.With(code)));
+
+        Assert.Equal(Words.Ok, leader.Send(HoneyRequests.HoneyStart.With(code, false, false, 0)));
+        Assert.Equal(HoneyRequests.NotLeader, member.Send(HoneyRequests.ChangeRoomDown.With(code)));
+        Assert.Equal(HoneyRequests.Started, leader.Send(HoneyRequests.ChangeRoomDown.With(code)));
+        Assert.Equal(HoneyRequests.StartedEntry, Enter(late, code));
+        Assert.Equal(HoneyRequests.Started, member.Send(HoneyRequests.ExitRoom.With(code)));
+
+        var deal = HoneyDealRecord.Read(member.Send(HoneyRequests.GetDealData2.With(code, 99)));
+        Assert.Equal(1, member.Stored(call => call.Record.MissionData.Pending(DailyMission.HoneyPlay)));
+        Assert.False(deal.Won);
+        Assert.Equal((0, 0L), (deal.DoubleReward, deal.Reward));
+        Assert.Equal(deal.Players, deal.Fighters.Count);
+        var own = deal.Fighters.Single(fighter => fighter.UniNum == member.Stored(call => (int)call.Account.Number));
+        Assert.Equal([3, 3, 3], own.Attacks);
+        Assert.Equal(new BigFloat(7), own.Power[3]);
+    }
+
+    [Fact]
+    public void The_live_data_lists_the_room_leader_first_and_drops_who_did_not_sign_up_or_fell_silent()
+    {
+        var (leader, member) = (Player("방장"), Player("방원"));
+        var code = int.Parse(Create(leader));
+        Enter(member, code);
+        var rows = HoneyRoomRecord.Read(member.Send(HoneyRequests.GetRealData.With(code, 1))).Rows;
+        Assert.Equal("방장", rows[0].Nick);
+        Assert.Contains(
+            rows,
+            row => row.Nick == "방원" && row.UniNum == member.Stored(call => (int)call.Account.Number)
+        );
+        Assert.All(rows, row => Assert.Equal((HoneyRoomRecord.Waiting, 300), (row.Status, row.Floor)));
+        Assert.DoesNotContain(member.Sender.Id, member.Send(HoneyRequests.GetRoomList.With()));
+
+        leader.Send(HoneyRequests.HoneyStart.With(code, false, false, 0));
+        Assert.All(
+            HoneyRoomRecord.Read(leader.Send(HoneyRequests.GetRealData.With(code, 1))).Rows,
+            row => Assert.Equal(1, row.Status)
+        );
+        leader.Send(HoneyRequests.NogariEnter.With(code));
+        Assert.Equal(Words.Ok, leader.Send(HoneyRequests.HoneyStart.With(code, false, false, 0)));
+        Assert.Equal(HoneyRequests.Dropped, member.Send(HoneyRequests.GetRealData.With(code, 1)));
+        Assert.Equal(HoneyRequests.Late, member.Send(HoneyRequests.GetRealData_Signal_Live.With(code, 5)));
+        Assert.Equal(Words.Ok, member.Send(HoneyRequests.ExitRoom.With(code)));
+
+        server.Clock.Advance(TimeSpan.FromSeconds(11));
+        Assert.Equal(HoneyRequests.NoLeader, member.Send(HoneyRequests.GetRealData.With(code, 1)));
+    }
+
+    [Fact]
+    public void The_two_honey_servers_keep_their_rooms_apart()
+    {
+        var player = Player("둘째서버");
+        var code = int.Parse(Create(player, honey: ServerBase.Honey2));
+        Assert.Equal(HoneyRequests.NoSuchRoom, player.Send(HoneyRequests.CheckRoom.With(code)));
+        Assert.Equal("300", player.Send(HoneyRequests.CheckRoom.With(code).To(ServerBase.Honey2)));
+    }
+
+    [Fact]
+    public void Only_a_room_s_players_read_and_write_its_chat()
+    {
+        var (leader, stranger) = (Player("방장"), Player("남"));
+        var code = int.Parse(Create(leader));
+        Assert.Equal(Words.Ok, leader.Send(ChatRequests.SaveHoney.With("우리 방", code)));
+        Assert.Contains("우리 방", leader.Send(ChatRequests.GetHoney.With(0, true, 410, code)));
+        Assert.DoesNotContain("우리 방", leader.Send(ChatRequests.GetHoney.With(0, true, 410, 0)));
+        Assert.Equal(Words.Error, stranger.Send(ChatRequests.SaveHoney.With("끼어들기", code)));
+        Assert.Equal(Words.Error, stranger.Send(ChatRequests.GetHoney.With(0, true, 410, code)));
+    }
+
+    [Theory]
+    [InlineData(0, 5, HoneyRequests.NoSuchTicket)]
+    [InlineData(1, 4, Words.Error)]
+    [InlineData(1, 5, "OK#0")]
+    public void A_reset_needs_a_ticket_and_five_paid_plays(int tickets, int paid, string reply)
+    {
+        var player = Player("리셋", paid: paid, tickets: tickets);
+        Assert.Equal(reply, player.Send(HoneyRequests.ResetDDuk.With(0)));
+        if (reply == "OK#0")
+        {
+            Assert.Equal((0L, 0), player.Stored(call => (call.Record.HoneyReset, call.Daily<HoneyPlays>().Paid)));
+            Assert.Equal(1, player.Stored(call => call.Record.MissionData.Pending(DailyMission.HoneyReset)));
+        }
+    }
+
+    [Fact]
+    public void No_account_takes_a_practice_player_s_nickname()
+    {
+        var player = Player("이름바꿀용");
+        player.Edit(call => call.Record.ruby = SettingsRequests.RenamePrice);
+        Assert.Equal(LoginRequests.Filter, player.Send(SettingsRequests.ChangeNick2.With("연습 꿀벌")));
+    }
+}
