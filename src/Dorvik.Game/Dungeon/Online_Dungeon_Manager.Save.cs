@@ -83,7 +83,7 @@ public sealed partial class Online_Dungeon_Manager
                 _my_Jerun--;
                 ReloadGoodsBoard();
                 Play_Jerun_Text(rolledLine);
-                ReloadWornPowers();
+                ReloadWornPowers(rolledBead);
                 return;
             case BeadSaveCategory.Combine:
                 alarm_msg($"구슬 {_create_Bead_Count}개 합성 완료");

@@ -18,8 +18,10 @@ public sealed partial class Online_Dungeon_Manager
 
     public Online_Dungeon_Jerun_Script ob_jerun => field ??= new(this);
 
-    /// <summary>The line that the last roll wrote, which the save's answer animates.</summary>
+    /// <summary>The line that the last roll wrote, which the save's answer animates, and its bead.</summary>
     private int rolledLine;
+
+    private Item_Bead? rolledBead;
 
     public void Btn_Jerun_Popup()
     {
@@ -100,7 +102,7 @@ public sealed partial class Online_Dungeon_Manager
         if (target is not var (bead, line))
             return;
         codes.CopyTo(bead.jerun, 3 * line);
-        rolledLine = line;
+        (rolledBead, rolledLine) = (bead, line);
         loading(1);
         SaveServer(BeadSaveCategory.OptionRoll);
     }
@@ -198,10 +200,13 @@ public sealed partial class Online_Dungeon_Manager
             OTHER_LOGIN();
     }
 
-    /// <summary>A new line on a worn bead counts in the powers once its save is in.</summary>
-    private void ReloadWornPowers()
+    /// <summary>
+    /// A new line on a worn bead counts in the powers once its save is in, also when another bead has been selected
+    /// while the roll was under way.
+    /// </summary>
+    private void ReloadWornPowers(Item_Bead? written = null)
     {
-        if (_SelType == SlotSelected)
+        if (_SelType == SlotSelected || written is not null && _slot.Any(page => page.Contains(written)))
             ob_power.Power_Reload();
     }
 

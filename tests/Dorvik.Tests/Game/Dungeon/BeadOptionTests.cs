@@ -138,6 +138,28 @@ public sealed class BeadOptionTests
     }
 
     [Fact]
+    public void A_late_roll_on_a_worn_bead_counts_in_the_powers_though_an_inventory_bead_is_selected_meanwhile()
+    {
+        using var game = Enter(With(5, 2).Edit(r => r._slot[r._SelSlot][0].grade = 2));
+        var power = Odm(game).ob_power;
+        Array.Fill(power.Base, 1000);
+        power.Power_Reload();
+        var before = power.Power.ToArray();
+        game.Network.Next(
+            BeadOptionRequests.GoJerun,
+            new Fault(Instead: new Reply("30000300#10000044#70000021"), Delay: 6)
+        );
+        game.Tap("Btn_Inven").Tap("slot0").Tap("btn_Jerun").Tap("Btn_Jerun0").Tap("옵션뽑기").Wait(3);
+        game.Back();
+        game.Tap("inven0").Wait(4);
+
+        var odm = Odm(game);
+        Assert.Equal([30000300, 10000044, 70000021], Line(odm._slot[odm._SelSlot][0], 0));
+        Assert.Equal(Online_Dungeon_Manager.InventorySelected, odm._SelType);
+        Assert.All(power.Power.Zip(before), pair => Assert.Equal(2.4, (pair.First / pair.Second).ToDouble(), 9));
+    }
+
+    [Fact]
     public void An_equipped_bead_counts_in_the_page_and_stays_on_after_reentering()
     {
         using var game = Enter(With(5, 2).Edit(r => (r._bead[0].jerun[0], r._bead[0].jerun[1]) = (30000300, 10000044)));
