@@ -110,8 +110,14 @@ public sealed partial class HoneyManager
     {
         var reply = await Server.Send(HoneyRequests.GetRoomList.With().To(Run.HoneyRoomServer));
         loading(0);
-        Board.RoomListText.Text = reply.Text is "" ? NoRooms : reply.Text;
-        Board.honey_RoomList_main.Offset = 0;
+        // A list that didn't come says so, rather than that no room is open.
+        if (reply.Failed)
+            Honey_ServerLoad_Fail();
+        else
+        {
+            Board.RoomListText.Text = reply.Text is "" ? NoRooms : reply.Text;
+            Board.honey_RoomList_main.Offset = 0;
+        }
         Invoke(Set_RoomList_Refresh, 5);
     }
 

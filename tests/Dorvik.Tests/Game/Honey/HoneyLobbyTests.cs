@@ -75,6 +75,51 @@ public sealed class HoneyLobbyTests
         Assert.DoesNotContain(game.Run.gid, string.Concat(game.TextsIn("RoomListText")));
     }
 
+    [Fact]
+    public void A_room_list_that_does_not_come_says_so_and_keeps_the_rooms_shown()
+    {
+        using var game = InLobby().Wait(5);
+        game.Tap("roomlist_btn").WaitFor("연습 호박벌").Wait(5);
+        game.Network.Next(HoneyRequests.GetRoomList, Fault.NoConnection);
+        game.Tap("roomlist_btn");
+        Assert.True(game.Sees(HoneyManager.ServerFailed));
+        Assert.True(game.Sees("[일반] 2580번 300층 연습 호박벌 3/48"));
+        Assert.False(game.Sees(HoneyManager.NoRooms));
+    }
+
+    [Fact]
+    public void The_honey_data_owns_the_jars_that_it_counts_and_shortens_the_reward_times()
+    {
+        using var game = InLobby();
+        var data = new HoneyDataRecord { DoubleRewardLevel = 3 };
+        (data.Count[5], data.Count[19], data.Grade[20]) = (3, 2, 0);
+        data.RewardTime[4] = "2024-03-05 07:09:41";
+        game.Network.Next(HoneyRequests.GetHoneyData, Fault.Answer(data.Write().Replace("#", "##")));
+        var hm = game.Scene<HoneyManager>();
+        hm.Get_Honey_Data();
+        game.Wait(1);
+
+        Assert.Equal((1, 1, 0, 0), (hm.Data.Grade[5], hm.Data.Grade[21], hm.Data.Grade[22], hm.Data.Grade[6]));
+        Assert.Equal("03-05 07:09", hm.RewardTime[4]);
+        Assert.Equal(10, hm.m_Col_Double_Reward);
+    }
+
+    [Theory]
+    [InlineData("ERROR", 3)]
+    [InlineData("OVERFLOW", 2)]
+    public void A_honey_data_refused_for_the_service_leaves_the_scene(string word, double seconds)
+    {
+        using var game = InLobby();
+        game.Network.Next(HoneyRequests.GetHoneyData, Fault.Answer(word));
+        var hm = game.Scene<HoneyManager>();
+        hm.Get_Honey_Data();
+        game.Wait(0.5);
+        Assert.True(hm.m_Click_Blocked);
+        Assert.False(hm.s_Loading_Back.Active);
+        game.Wait(seconds);
+        Assert.True(hm.s_Loading_Back.Active);
+    }
+
     [Theory]
     [InlineData(2, 0, 2, "소모떡밥 : 45000개")]
     [InlineData(0, 3, 0, "FREE 3회 남음")]
