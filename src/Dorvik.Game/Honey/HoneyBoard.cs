@@ -240,6 +240,16 @@ public sealed class HoneyRoomView : Plate
         Add(nogari.Floating(Engine.Anchor.BottomLeft, 500, 40).Hidden());
     }
 
+    /// <summary>A flex room's stage is dark, a normal one the honey board's violet.</summary>
+    private static readonly PlateStyle NormalLook = new(Theme.Panel),
+        FlexLook = new(Color.Hex(0x2C2C2C));
+
+    public bool ShowsFlex
+    {
+        get => Style == FlexLook;
+        set => Style = value ? FlexLook : NormalLook;
+    }
+
     public Label code { get; } = new Label("참여코드 : ", Theme.Heading).Named("code");
 
     /// <summary>The room's floor.</summary>

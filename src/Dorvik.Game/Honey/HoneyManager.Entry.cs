@@ -99,10 +99,13 @@ public sealed partial class HoneyManager
         ENTER_HONEY();
     }
 
+    /// <summary>1111 to 9999 in one digit: the flex rooms' codes.</summary>
+    private static bool IsRepdigit(int code) => code is >= 1111 and <= 9999 && code % 1111 == 0;
+
     /// <summary>The message that refuses a code in the modes that are on, or null.</summary>
     public string? CodeRefusal(int c)
     {
-        var repdigit = c is >= 1111 and <= 9999 && c % 1111 == 0;
+        var repdigit = IsRepdigit(c);
         if (!_FlexMode && (c < 100 || repdigit))
             return "해당 번호는 플렉스모드입니다.\n플렉스 모드 체크시에만 입장 가능합니다.";
         if (_FlexMode && c <= 9999 && !repdigit)
@@ -289,11 +292,14 @@ public sealed partial class HoneyManager
         Start_RealData();
         honey_chat_on_off(1);
         honey_chat_set(0);
+        RoomView.ShowsFlex = AnyFlex;
     }
 
     /// <summary>A joined room opens on its own chat; the start button stays hidden.</summary>
     private void participate_honey_room_complete()
     {
+        // The number tells the room's look, more widely than the modes that may join it.
+        RoomView.ShowsFlex = m_Honey_PriNum is < 100 or > 10000 || IsRepdigit(m_Honey_PriNum);
         EnterRoomView();
         m_Honey_Leader = false;
         honey_stage_reset();

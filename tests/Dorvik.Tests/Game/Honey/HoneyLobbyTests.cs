@@ -64,6 +64,25 @@ public sealed class HoneyLobbyTests
         Assert.Equal(300, game.Scene<HoneyManager>().m_Honey_Room);
     }
 
+    [Theory]
+    // the mode ticked, the code to join or null to open a room, whether the room looks like a flex one
+    [InlineData(null, "2580", false)]
+    [InlineData("_SuperFlexMode_Check", "24680", true)]
+    [InlineData("_FlexMode_Check", null, true)]
+    [InlineData(null, null, false)]
+    public void A_flex_room_looks_apart(string? mode, string? code, bool flex)
+    {
+        using var game = InLobby(Player(bait: 5000, floor: 400));
+        if (mode is not null)
+            game.Tap(mode);
+        if (code is null)
+            game.Tap("create_room_btn");
+        else
+            game.Tap("honey_enter_code").Type(code).Tap("participate_btn");
+        game.WaitFor("참여코드 : ");
+        Assert.Equal(flex, game.Scene<HoneyManager>().RoomView.ShowsFlex);
+    }
+
     [Fact]
     public void The_room_list_shows_the_practice_rooms_and_waits_between_asks()
     {
