@@ -238,17 +238,13 @@ public sealed partial class HoneyManager
         honey_reload();
     }
 
-    private Request EnterRequest(bool again) =>
-        WithForm(
-            HoneyRequests.Enter,
-            again ? m_Honey_PriNum : typedCode,
-            again ? 1 : 0,
-            m_Honey_Room,
-            bool_Honey_End,
-            bool_Reset_Auto,
-            m_Auto_Max_Count,
-            _Auto_Enter
-        );
+    private Request EnterRequest(bool again)
+    {
+        object[] settings = [m_Honey_Room, bool_Honey_End, bool_Reset_Auto, m_Auto_Max_Count, _Auto_Enter];
+        return again
+            ? WithForm(HoneyRequests.ReEnter, [m_Honey_PriNum, 1, .. settings])
+            : WithForm(HoneyRequests.Enter, [typedCode, .. settings]);
+    }
 
     /// <summary>The stat form for the room's floor, on the chosen honey server.</summary>
     private Request WithForm(Operation operation, params object[] query) =>

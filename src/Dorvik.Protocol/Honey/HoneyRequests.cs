@@ -101,8 +101,19 @@ public static class HoneyRequests
         KeyHead = EnterKey,
     };
 
-    /// <summary>Joins a room by its code, or with ReEnter 1 signs up again for its next fight.</summary>
+    /// <summary>Joins a room by its code.</summary>
     public static readonly Operation Enter = new(
+        Data,
+        "Enter",
+        $"UID Key Login FriendCode TestRoom {AutoSettings} Auto_Enter",
+        form: string.Join(' ', StatForm)
+    )
+    {
+        KeyHead = EnterKey,
+    };
+
+    /// <summary>A member signs up again for his room's next fight: the entry with ReEnter 1.</summary>
+    public static readonly Operation ReEnter = new(
         Data,
         "Enter",
         $"UID Key Login FriendCode ReEnter TestRoom {AutoSettings} Auto_Enter",
@@ -110,6 +121,7 @@ public static class HoneyRequests
     )
     {
         KeyHead = EnterKey,
+        SentAsOf = Enter,
     };
 
     /// <summary>The leader starts the room's fight.</summary>

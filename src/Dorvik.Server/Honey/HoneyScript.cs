@@ -77,7 +77,7 @@ internal static partial class HoneyScript
     {
         var (rooms, account) = (HoneyRooms.Of(call), call.Account.Number);
         var room = rooms.Find(call.Int("FriendCode"));
-        var again = call.OneOf("ReEnter", 0, 1) == 1;
+        var again = call.Has("ReEnter") && call.OneOf("ReEnter", 0, 1) == 1;
         call.Require(room is not null && (!again || room.Member(account) is not null), HoneyRequests.Fail);
         call.Require(!room.IsStarted(call.Now), HoneyRequests.StartedEntry);
         call.Require(

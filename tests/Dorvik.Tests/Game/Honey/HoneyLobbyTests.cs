@@ -84,6 +84,21 @@ public sealed class HoneyLobbyTests
     }
 
     [Fact]
+    public void An_entry_names_the_room_and_its_floor_and_only_a_sign_up_again_says_so()
+    {
+        using var game = InLobby();
+        game.Tap("honey_enter_code").Type("7301").Tap("participate_btn").WaitFor("참여코드 : 7301");
+        var entry = Assert.Single(game.Network.SentFor(HoneyRequests.Enter));
+        Assert.Equal(("7301", "800"), (entry["FriendCode"], entry["TestRoom"]));
+        Assert.False(entry.Has("ReEnter"));
+
+        game.Scene<HoneyManager>().reparticipate_honeyroom();
+        game.Wait(1);
+        var again = Assert.Single(game.Network.SentFor(HoneyRequests.ReEnter));
+        Assert.Equal(("7301", "1"), (again["FriendCode"], again["ReEnter"]));
+    }
+
+    [Fact]
     public void The_room_list_shows_the_practice_rooms_and_waits_between_asks()
     {
         using var game = InLobby().Wait(5);

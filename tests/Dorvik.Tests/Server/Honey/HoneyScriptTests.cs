@@ -32,8 +32,8 @@ public sealed class HoneyScriptTests : IDisposable
         ServerBase honey = ServerBase.Honey
     ) => player.Send(HoneyRequests.CreateRoom.With([floor, mode == 1, mode == 2, mode == 3, .. Form]).To(honey));
 
-    private static string Enter(TestClient player, int code, int again = 0) =>
-        player.Send(HoneyRequests.Enter.With([code, again, 300, false, false, 0, false, .. Form]));
+    private static string Enter(TestClient player, int code) =>
+        player.Send(HoneyRequests.Enter.With([code, 300, false, false, 0, false, .. Form]));
 
     [Theory]
     // mode, floor, lowest and highest code
