@@ -61,7 +61,6 @@ internal static class WindowTour
         ["tap:더보기", "tap:공지", "wait:1"],
         ["tap:더보기", "tap:보유 재화", "tap:재화 안내", "tap:고물상", "tap:벼룩시장", "wait:1"],
         ["tap:StagePass_btn", "wait:2", "tap:그림패 패스", "tap:별자리 패스", "wait:1"],
-        ["tap:Season_btn", "wait:2", "tap:미션", "wait:1"],
         ["tap:선물함", "wait:1"],
         ["tap:버프", "wait:1"],
         ["tap:무료 보상", "wait:1"],
