@@ -30,13 +30,21 @@ internal sealed class SvgPictures : IArtFamily
             """<svg xmlns="http://www.w3.org/2000/svg" width="2" height="2"><path d="M0 0H2V2Z" stroke="#000"/></svg>"""
         );
 
+    /// <summary>
+    /// Keeps only a recording of the drawing: the loader's model of the document is many times larger, and is never
+    /// needed again.
+    /// </summary>
     private static Sprite Load(string text)
     {
         lock (Loader)
         {
-            var svg = new SKSvg();
-            var box = (svg.FromSvg(text) ?? throw new InvalidDataException("Not an SVG picture.")).CullRect;
-            return new Sprite(new Vector2(box.Width, box.Height), canvas => canvas.DrawPicture(svg.Picture));
+            using var svg = new SKSvg();
+            var loaded = svg.FromSvg(text) ?? throw new InvalidDataException("Not an SVG picture.");
+            var box = loaded.CullRect;
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(box).DrawPicture(loaded);
+            var picture = recorder.EndRecording();
+            return new Sprite(new Vector2(box.Width, box.Height), canvas => canvas.DrawPicture(picture));
         }
     }
 }

@@ -1,6 +1,8 @@
 using System.CommandLine;
 using Dorvik.Desktop;
 
+Allocator.KeepSmall();
+
 var data = new Option<string>("--data")
 {
     Description = "The folder for the saved game, the settings and config.json.",

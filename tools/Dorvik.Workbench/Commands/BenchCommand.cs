@@ -27,16 +27,22 @@ internal static class BenchCommand
             Description = "Minutes of play in the window for its memory.",
             DefaultValueFactory = _ => 3,
         };
+        var tour = new Option<bool>("--tour")
+        {
+            Description =
+                "With --window: plays through every panel of the main scene, round after round, and prints the memory every minute.",
+        };
         var command = new Command("bench", "Prints the speed figures: frames in yardsticks, hours in seconds.")
         {
             hours,
             window,
             player,
             minutes,
+            tour,
         };
         command.SetAction(line =>
             line.GetValue(window)
-                ? new WindowBench(Console.Out).Run(player.In(line)!, line.GetValue(minutes))
+                ? new WindowBench(Console.Out).Run(player.In(line)!, line.GetValue(minutes), line.GetValue(tour))
                 : new Bench(Console.Out).Run(line.GetValue(hours))
         );
         return command;

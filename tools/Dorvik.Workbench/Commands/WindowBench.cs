@@ -25,7 +25,11 @@ internal sealed class WindowBench(TextWriter output)
 
     private readonly string folder = Directory.CreateTempSubdirectory("dorvik-").FullName;
 
-    public int Run(SamplePlayer player, double minutes)
+    /// <summary>How long the window may take to show what the rehearsal showed where it is pressed.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+
+    /// <param name="tour">Plays through every panel, round after round, in place of resting on the home view.</param>
+    public int Run(SamplePlayer player, double minutes, bool tour = false)
     {
         try
         {
@@ -34,6 +38,8 @@ internal sealed class WindowBench(TextWriter output)
                 seeding.Transact(Guid.NewGuid().ToString("N"), call => player.Install(call, data));
             var title = Rehearse(player);
             var enter = RealWindow.EnterButton(player);
+            var close = RealWindow.EventWindowClose(player);
+            var round = tour ? WindowTour.Rehearse(player, Console.Error) : null;
 
             var (xvfb, display) = ChildProcess.Xvfb(folder);
             using (xvfb)
@@ -41,8 +47,10 @@ internal sealed class WindowBench(TextWriter output)
                 Titles("window_title", () => Start(data, display), LitShare(title));
                 BuildThroughScript();
                 Titles("window_run_sh_title", () => RunScript(data, display), LitShare(title));
-                if (minutes > 0)
-                    Play(data, display, enter, title, minutes);
+                if (round is not null)
+                    Tour(data, display, (enter, close), title, round, minutes);
+                else if (minutes > 0)
+                    Play(data, display, (enter, close), title, minutes);
                 xvfb.Terminate().Finish();
             }
             return 0;
@@ -73,31 +81,19 @@ internal sealed class WindowBench(TextWriter output)
     }
 
     /// <summary>
-    /// Plays on the home view, where the hero fights on his own, once Esc has closed the window of events that opens on
-    /// it; and then hides the window.
+    /// Plays on the home view, where the hero fights on his own, once the window of events that opens on it is closed;
+    /// and then hides the window.
     /// </summary>
     private void Play(
         string data,
         (string, string) display,
-        System.Numerics.Vector2 enter,
+        (System.Numerics.Vector2 Enter, System.Numerics.Vector2 Close) buttons,
         byte[] title,
         double minutes
     )
     {
-        using var game = Start(data, display);
+        using var game = Enter(data, display, buttons, title);
         var status = $"/proc/{game.Id}/status";
-        ChildProcess.Until("the title shows", () => LitShare(Grab()) > LitShare(title) / 3, pause: 100);
-        ChildProcess.Until(
-            "the game leaves the title",
-            () =>
-            {
-                RealWindow.Click(enter, display);
-                return Difference(title, Grab()) > 0.5;
-            }
-        );
-        Thread.Sleep(LoadingTime);
-        Xdotool(display, "key", "Escape");
-
         var resident = new List<double>();
         for (var end = Stopwatch.StartNew(); end.Elapsed.TotalMinutes < minutes; Thread.Sleep(1000))
             resident.Add(Memory(status, "VmRSS"));
@@ -111,6 +107,126 @@ internal sealed class WindowBench(TextWriter output)
         Print("window_hidden_core_percent", CoreShare(game.Id, Hidden));
         Xdotool(display, "windowmap", window);
         game.Terminate().Finish();
+    }
+
+    /// <summary>Starts the program, leaves the title and closes the window of events that opens on the home view.</summary>
+    private ChildProcess Enter(
+        string data,
+        (string, string) display,
+        (System.Numerics.Vector2 Enter, System.Numerics.Vector2 Close) buttons,
+        byte[] title
+    )
+    {
+        var game = Start(data, display);
+        ChildProcess.Until("the title shows", () => LitShare(Grab()) > LitShare(title) / 3, pause: 100);
+        ChildProcess.Until(
+            "the game leaves the title",
+            () =>
+            {
+                RealWindow.Click(buttons.Enter, display);
+                return Difference(title, Grab()) > 0.5;
+            }
+        );
+        Thread.Sleep(LoadingTime);
+        RealWindow.Click(buttons.Close, display);
+        return game;
+    }
+
+    /// <summary>
+    /// Plays the rehearsed round again and again, and prints the resident memory every minute. A press waits until the
+    /// window shows what the rehearsal showed there; where a walk can't start so, Esc is pressed until it can.
+    /// </summary>
+    private void Tour(
+        string data,
+        (string, string) display,
+        (System.Numerics.Vector2 Enter, System.Numerics.Vector2 Close) buttons,
+        byte[] title,
+        List<WindowTour.Move> round,
+        double minutes
+    )
+    {
+        using var game = Enter(data, display, buttons, title);
+        var status = $"/proc/{game.Id}/status";
+        var resident = new List<double>();
+        var clock = Stopwatch.StartNew();
+        using var sampler = new Timer(
+            _ =>
+            {
+                lock (resident)
+                {
+                    resident.Add(Memory(status, "VmRSS"));
+                    Print($"window_tour_rss_mb_{resident.Count}min", resident[^1]);
+                }
+            },
+            null,
+            TimeSpan.FromMinutes(1),
+            TimeSpan.FromMinutes(1)
+        );
+
+        var (rounds, presses, unseen, lost) = (0, 0, 0, 0);
+        while (clock.Elapsed.TotalMinutes < minutes)
+        {
+            foreach (var move in round)
+            {
+                if (clock.Elapsed.TotalMinutes >= minutes)
+                    break;
+                Thread.Sleep(TimeSpan.FromSeconds(move.Delay));
+                if (move.Patch is not null && !Until(() => WindowTour.Shows(move, Grab()), Patience))
+                {
+                    unseen++;
+                    if (move.StartsWalk && !FindHome(move, display))
+                        lost++;
+                }
+                Press(move.Press, display);
+                presses++;
+            }
+            rounds++;
+        }
+        sampler.Dispose();
+        Print("window_tour_rounds", rounds);
+        Print("window_tour_presses", presses);
+        Print("window_tour_presses_unseen", unseen);
+        Print("window_tour_walks_lost", lost);
+        lock (resident)
+        {
+            Print("window_tour_rss_max_mb", resident.DefaultIfEmpty(0).Max());
+            Print("window_tour_rss_end_mb", Memory(status, "VmRSS"));
+        }
+        Print("window_tour_hwm_mb", Memory(status, "VmHWM"));
+        game.Terminate().Finish();
+    }
+
+    /// <summary>Presses Esc until the home view shows where the walk begins.</summary>
+    private bool FindHome(WindowTour.Move first, (string, string) display)
+    {
+        for (var tries = 0; tries < 12; tries++)
+        {
+            Xdotool(display, "key", "Escape");
+            if (Until(() => WindowTour.Shows(first, Grab()), TimeSpan.FromSeconds(2)))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool Until(Func<bool> condition, TimeSpan patience)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
+        {
+            if (waited.Elapsed > patience)
+                return false;
+        }
+        return true;
+    }
+
+    private static void Press(WindowPress press, (string, string) display)
+    {
+        if (press.Point is not { } point)
+        {
+            Xdotool(display, "key", press.Key == Key.Enter ? "Return" : press.Key.ToString());
+            return;
+        }
+        var pixel = WindowTour.InWindow(point);
+        Xdotool(display, "mousemove", $"{pixel.X:0}", $"{pixel.Y:0}", press.Down ? "mousedown" : "mouseup", "1");
     }
 
     private void Print(string name, double value) =>

@@ -18,6 +18,15 @@ public static class RealWindow
         return Vector2.Transform(point, Stage.Letterbox(Width, Height));
     }
 
+    /// <summary>Where the close button of the event's window lies, which opens by itself on the home view and ignores Esc.</summary>
+    public static Vector2 EventWindowClose(SamplePlayer player)
+    {
+        using var game = TestGame.Start(player).Tap("christmas_btn").Wait(2);
+        var sight = game.Look();
+        var point = sight.PointOn(sight.ControlsFor("christmas_panel/close_btn").Single())!.Value;
+        return Vector2.Transform(point, Stage.Letterbox(Width, Height));
+    }
+
     public static void Click(Vector2 point, (string, string) display)
     {
         using var mouse = new ChildProcess(

@@ -13,6 +13,9 @@ public sealed partial class TestGame
 
     private const int StepsBetweenLooks = 6;
 
+    /// <summary>Hears each press and release of the pointer or a key, as a window would get them.</summary>
+    internal event Action<WindowPress>? Pressing;
+
     /// <summary>The texts that can be read now: not covered, and not scrolled out of view.</summary>
     public List<string> VisibleTexts => [.. Look().Labels.Select(label => label.PlainText)];
 
@@ -55,9 +58,11 @@ public sealed partial class TestGame
     public TestGame Drag(Vector2 from, Vector2 to, double seconds = 0.3)
     {
         var steps = Math.Max(1, (int)(seconds * Stage.StepsPerSecond));
+        Pressing?.Invoke(new WindowPress(from, Down: true));
         Stage.Input.PointerDown(from);
         for (var i = 1; i <= steps; i++)
             Step().Stage.Input.PointerMove(Vector2.Lerp(from, to, (float)i / steps));
+        Pressing?.Invoke(new WindowPress(to, Down: false));
         Stage.Input.PointerUp(to);
         return Wait(Pause);
     }
@@ -109,6 +114,7 @@ public sealed partial class TestGame
 
     private TestGame Press(Key key, double pause)
     {
+        Pressing?.Invoke(new WindowPress(null, Down: true, key));
         Stage.Input.Press(key);
         return Step().Wait(pause);
     }
@@ -116,9 +122,11 @@ public sealed partial class TestGame
     internal TestGame HoldAt(Vector2 point, double seconds, double pause, Action<TestGame>? meanwhile = null)
     {
         Stage.Input.PointerMove(point);
+        Pressing?.Invoke(new WindowPress(point, Down: true));
         Stage.Input.PointerDown(point);
         Wait(seconds);
         meanwhile?.Invoke(this);
+        Pressing?.Invoke(new WindowPress(point, Down: false));
         Stage.Input.PointerUp(point);
         return Step().Wait(pause);
     }
@@ -164,3 +172,6 @@ public sealed partial class TestGame
             $"{what}{(HasQuit ? " The game has quit." : "")}\nButtons: {string.Join(", ", Buttons)}\nTexts: {string.Join(" | ", VisibleTexts.Select(Sight.OneLine))}"
         );
 }
+
+/// <summary>A press or release of the pointer at a point of the stage, or of a key.</summary>
+internal readonly record struct WindowPress(Vector2? Point, bool Down, Key Key = Key.Escape);

@@ -1,0 +1,179 @@
+using SkiaSharp;
+
+namespace Dorvik.Workbench;
+
+/// <summary>
+/// A round through every panel of the main scene, rehearsed without a window and played again in the real one. The
+/// rehearsal notes each press with the time since the one before and a patch of the screen where it lands, so that the
+/// window is pressed only once it shows the same there, or has had its chance to.
+/// </summary>
+internal static class WindowTour
+{
+    /// <summary>Half the side of the patch around a press, in pixels of the window.</summary>
+    private const int Reach = 24;
+
+    /// <summary>The walks, each from the home view, in the play command's steps. The way home is Esc, as often as it takes.</summary>
+    private static readonly string[][] Walks =
+    [
+        ["tap:정보", "tap:보스", "tap:펫 사냥", "tap:꿀던전", "tap:상세 정보", "wait:1"],
+        ["tap:강화", "hold:str_xxx (22)/str_btn:2", "tap:Button_et", "tap:Button_asr"],
+        ["tap:장비", "tap:x10", "tap:갑옷", "tap:x100", "tap:커스텀", "wait:1"],
+        ["tap:유물", "tap:특산유물", "tap:그림패", "wait:1"],
+        ["tap:수배", "tap:next_btn", "tap:prev_btn"],
+        [
+            "tap:뽑기",
+            "tap:weapon_draw/draw11_btn",
+            "until:더 뽑기",
+            "tap:55more_btn",
+            "until:더 뽑기",
+            "tap:ok_btn",
+            "tap:armor_draw/draw11_btn",
+            "until:더 뽑기",
+            "tap:ok_btn",
+            "tap:treasure_draw/draw11_btn",
+            "until:더 뽑기",
+            "tap:ok_btn",
+            "tap:tile_draw/draw11_btn",
+            "until:더 뽑기",
+            "tap:ok_btn",
+            "tap:확률 보기",
+            "wait:1",
+        ],
+        ["tap:펫", "tap:11회 뽑기", "until:확인", "tap:확인", "tap:파견", "wait:1"],
+        ["tap:펫", "tap:dduk_right_btn", "tap:떡밥 상점", "back", "tap:사냥하기", "until:사냥 결과", "wait:2"],
+        [
+            "tap:친구",
+            "tap:next_girl_btn",
+            "tap:preset (2)",
+            "tap:preset (1)",
+            "tap:11회 뽑기",
+            "until:확인",
+            "tap:확인",
+        ],
+        ["tap:상점", "tap:VIP 상점", "tap:보석 구매", "tap:골드 구매", "tap:특수 패키지", "tap:성장 패키지"],
+        ["tap:설정", "wait:1"],
+        ["tap:맞짱", "tap:pvp_btn_dvk2", "wait:1", "tap:도전!", "until:you", "wait:4"],
+        ["tap:rank_bg", "wait:1", "tap:일반 맞짱", "wait:1", "tap:고수 맞짱", "wait:1"],
+        ["tap:임무", "tap:업적", "wait:1"],
+        ["tap:임무", "tap:일일 미션", "wait:1"],
+        ["tap:임무", "tap:출석", "wait:1"],
+        ["tap:놀이", "tap:짱깸뽀", "wait:3", "tap:확률", "wait:1"],
+        ["tap:더보기", "tap:공지", "wait:1"],
+        ["tap:더보기", "tap:보유 재화", "tap:재화 안내", "tap:고물상", "tap:벼룩시장", "wait:1"],
+        ["tap:StagePass_btn", "wait:2", "tap:그림패 패스", "tap:별자리 패스", "wait:1"],
+        ["tap:선물함", "wait:1"],
+        ["tap:버프", "wait:1"],
+        ["tap:무료 보상", "wait:1"],
+        ["tap:omona_btn", "wait:1"],
+        ["tap:EventShop_btn", "wait:2"],
+        ["tap:christmas_btn", "wait:2"],
+        ["tap:chat_btn", "wait:1", "tap:small_chat/size_btn", "wait:1"],
+        ["tap:boss_btn", "wait:8", "tap:보스 포기", "wait:1", "tap:boss_result_board/ok_btn"],
+    ];
+
+    /// <summary>One press of the round.</summary>
+    /// <param name="Delay">The seconds since the press before.</param>
+    /// <param name="Patch">What the rehearsal showed around a press of the pointer, as the window's pixels are laid out.</param>
+    /// <param name="StartsWalk">Whether it is the first press from the home view.</param>
+    public sealed record Move(double Delay, WindowPress Press, SKRectI Box, byte[]? Patch, bool StartsWalk);
+
+    /// <summary>Plays the round without a window and notes its presses. A walk that fails is told, and its way home kept.</summary>
+    public static List<Move> Rehearse(SamplePlayer player, TextWriter errors)
+    {
+        using var game = TestGame.Start(player);
+        var moves = new List<Move>();
+        var (steps, last, starting) = (0, 0, false);
+        game.Stepped += () => steps++;
+        game.Pressing += press =>
+        {
+            var box = press is { Point: { } point, Down: true } ? BoxAround(point) : SKRectI.Empty;
+            var patch = box.IsEmpty ? null : Pixels(Shot(game), box);
+            moves.Add(new Move((double)(steps - last) / Stage.StepsPerSecond, press, box, patch, starting));
+            (last, starting) = (steps, false);
+        };
+        foreach (var walk in Walks)
+        {
+            starting = true;
+            try
+            {
+                PlayCommand.Play(game, null, walk);
+            }
+            catch (PlayException error)
+            {
+                errors.WriteLine($"{string.Join(' ', walk)}: {error.Message}");
+            }
+            GoHome(game, walk);
+        }
+        return moves;
+    }
+
+    /// <summary>Whether the window shows, around a press, what the rehearsal showed there.</summary>
+    public static bool Shows(Move move, byte[] screen)
+    {
+        var (changed, all) = (0, 0);
+        for (var y = 0; y < move.Box.Height; y++)
+        for (var x = 0; x < move.Box.Width; x++, all++)
+        {
+            var at = ((move.Box.Top + y) * RealWindow.Width + move.Box.Left + x) * 4;
+            var was = (y * move.Box.Width + x) * 4;
+            var difference = 0;
+            for (var channel = 0; channel < 3; channel++)
+                difference += Math.Abs(screen[at + channel] - move.Patch![was + channel]);
+            changed += difference > 60 ? 1 : 0;
+        }
+        return changed < all / 6;
+    }
+
+    /// <summary>In pixels of the window.</summary>
+    public static Vector2 InWindow(Vector2 point) =>
+        Vector2.Transform(point, Stage.Letterbox(RealWindow.Width, RealWindow.Height));
+
+    private static void GoHome(TestGame game, string[] walk)
+    {
+        for (var tries = 0; tries < 30 && !AtHome(game); tries++)
+        {
+            var before = string.Join('|', game.Buttons);
+            game.Back().Wait(0.5);
+            if (string.Join('|', game.Buttons) != before)
+                continue;
+            if (game.Buttons.FirstOrDefault(button => button.Contains("close_btn")) is { } close)
+                game.Tap(close.Split(' ')[0]);
+            else
+                game.Wait(3);
+        }
+        if (!AtHome(game))
+            throw new PlayException(
+                $"After {walk[0]}, no way leads back to the home view from {game.Run.mode}: {string.Join(", ", game.Buttons)}"
+            );
+    }
+
+    private static bool AtHome(TestGame game) =>
+        game.Stage.Scene is gamemanager { Run.mode: Mode.Home } && game.CanTap("정보") && game.CanTap("강화");
+
+    private static SKRectI BoxAround(Vector2 point)
+    {
+        var pixel = InWindow(point);
+        var box = SKRectI.Create((int)pixel.X - Reach, (int)pixel.Y - Reach, 2 * Reach, 2 * Reach);
+        return SKRectI.Intersect(box, SKRectI.Create(RealWindow.Width, RealWindow.Height));
+    }
+
+    private static byte[] Shot(TestGame game)
+    {
+        var info = new SKImageInfo(RealWindow.Width, RealWindow.Height, SKColorType.Bgra8888);
+        using var picture = game.Stage.Snapshot(info.Width, info.Height);
+        using var bitmap = new SKBitmap(info);
+        picture.ReadPixels(info, bitmap.GetPixels());
+        return bitmap.Bytes;
+    }
+
+    /// <summary>The pixels of a part of the screen, row by row.</summary>
+    private static byte[] Pixels(byte[] screen, SKRectI box)
+    {
+        var patch = new byte[box.Width * box.Height * 4];
+        for (var row = 0; row < box.Height; row++)
+            screen
+                .AsSpan(((box.Top + row) * RealWindow.Width + box.Left) * 4, box.Width * 4)
+                .CopyTo(patch.AsSpan(row * box.Width * 4));
+        return patch;
+    }
+}
