@@ -96,7 +96,7 @@ public sealed class HoneyRoom
         foreach (var member in Members)
         {
             member.Fights = member.SignedUp || member.Account < 0;
-            member.SignedUp = false;
+            (member.SignedUp, member.Dealt) = (false, false);
         }
         // Practice players fight with powers drawn around the real fighters' forms.
         var model = RealMembers.FirstOrDefault(member => member.Fights);
@@ -145,6 +145,9 @@ public sealed class HoneyMember
 
     /// <summary>Takes part in the room's current or last fight.</summary>
     public bool Fights { get; set; }
+
+    /// <summary>Has had that fight's deal data.</summary>
+    public bool Dealt { get; set; }
 
     public HoneyForm Form { get; set; } = HoneyForm.Plain;
 

@@ -110,9 +110,13 @@ internal static partial class HoneyScript
     private static string GetDealData2(Call call)
     {
         var room = HoneyRooms.Of(call).Find(call.Int("PriNum"));
-        call.Require(room?.Member(call.Account.Number) is { Fights: true }, HoneyRequests.Dropped);
-        CheckBait(call, room.Mode);
-        call.Count(DailyMission.HoneyPlay);
+        var asker = room?.Member(call.Account.Number);
+        call.Require(asker is { Fights: true }, HoneyRequests.Dropped);
+        CheckBait(call, room!.Mode);
+        // A fighter who asks again, after a lost reply, has still played once.
+        if (!asker!.Dealt)
+            call.Count(DailyMission.HoneyPlay);
+        asker.Dealt = true;
         var fighters = room.Members.Where(member => member.Fights).ToList();
         var deal = new HoneyDealRecord { Players = fighters.Count };
         foreach (var member in fighters)

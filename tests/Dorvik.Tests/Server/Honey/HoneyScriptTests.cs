@@ -84,6 +84,10 @@ public sealed class HoneyScriptTests : IDisposable
         Assert.Equal(HoneyRequests.Started, member.Send(HoneyRequests.ExitRoom.With(code)));
 
         var deal = HoneyDealRecord.Read(member.Send(HoneyRequests.GetDealData2.With(code, 99)));
+        Assert.Equal(
+            deal.Players,
+            HoneyDealRecord.Read(member.Send(HoneyRequests.GetDealData2.With(code, 99))).Players
+        );
         Assert.Equal(1, member.Stored(call => call.Record.MissionData.Pending(DailyMission.HoneyPlay)));
         Assert.False(deal.Won);
         Assert.Equal((0, 0L), (deal.DoubleReward, deal.Reward));
