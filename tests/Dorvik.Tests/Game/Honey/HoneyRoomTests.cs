@@ -72,6 +72,16 @@ public sealed class HoneyRoomTests
     }
 
     [Fact]
+    public void Leaving_a_room_takes_its_chat_off_the_screen()
+    {
+        using var game = InRoom();
+        game.Tap("small_chat/honeychat_btn").Tap("small_chat/chat_field").Type("방에서 한마디").Enter();
+        game.WaitFor("방에서 한마디", seconds: 5);
+        game.Tap("exit_btn", pause: 0);
+        Assert.False(game.Sees("방에서 한마디"));
+    }
+
+    [Fact]
     public void A_member_of_a_practice_room_must_sign_up_again_for_each_fight()
     {
         using var game = HoneyLobbyTests.InLobby();
