@@ -90,6 +90,8 @@ internal static partial class HoneyScript
             rooms.Leave(account);
             room.Members.Add(member = new HoneyMember());
         }
+        // A game that comes into the room anew follows a start only once it has seen the room wait.
+        member.SawWaiting &= again;
         Sign(call, member);
         return Words.Ok;
     }
