@@ -114,7 +114,7 @@ internal static partial class HoneyScript
         var room = HoneyRooms.Of(call).Find(call.Int("PriNum"));
         var asker = room?.Member(call.Account.Number);
         call.Require(asker is { Fights: true }, HoneyRequests.Dropped);
-        CheckBait(call, room!.Mode);
+        CheckBait(call, room!.Mode, entry: false);
         // A fighter who asks again, after a lost reply, has still played once.
         if (!asker!.Dealt)
             call.Count(DailyMission.HoneyPlay);
@@ -191,12 +191,15 @@ internal static partial class HoneyScript
         return Fields.Join(Words.Ok, HoneyTable.ResetMileage);
     }
 
-    /// <summary>Refuses a play that the bait can't pay: free plays count, except in the two dearest modes.</summary>
-    private static void CheckBait(Call call, HoneyMode mode)
+    /// <summary>
+    /// Refuses a play that the bait can't pay: free plays count, except in the two dearest modes. A super flex room is
+    /// not entered while free plays are left; a fighter already in one whose free plays came back at midnight fights on.
+    /// </summary>
+    private static void CheckBait(Call call, HoneyMode mode, bool entry = true)
     {
         var plays = HoneyPlays.Of(call);
         var dear = mode is HoneyMode.SuperFlex or HoneyMode.UltraFlex;
-        call.Require(mode != HoneyMode.SuperFlex || plays.FreeLeft < 1, HoneyRequests.NoFreeSuperFlex);
+        call.Require(!entry || mode != HoneyMode.SuperFlex || plays.FreeLeft < 1, HoneyRequests.NoFreeSuperFlex);
         var price = (long)HoneyTable.PlayPrice[(int)mode] * (plays.Paid + 1);
         call.Require((!dear && plays.FreeLeft >= 1) || call.Record.m_Pet_Free_DDuk >= price, HoneyRequests.NoTicket);
     }

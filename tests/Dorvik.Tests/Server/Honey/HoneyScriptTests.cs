@@ -151,6 +151,18 @@ public sealed class HoneyScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_super_flex_fighter_whose_free_plays_come_back_gets_his_fight()
+    {
+        var leader = Player("자정", bait: 100_000);
+        var code = int.Parse(Create(leader, floor: 400, mode: 2));
+        leader.Send(HoneyRequests.GetRealData.With(code, 0));
+        leader.Send(HoneyRequests.HoneyStart.With(code, false, false, 0));
+        leader.Edit(call => call.Daily<HoneyPlays>().FreeUsed = 0);
+        var deal = HoneyDealRecord.Read(leader.Send(HoneyRequests.GetDealData2.With(code, 0)));
+        Assert.Contains(deal.Fighters, fighter => fighter.UniNum == leader.Stored(call => (int)call.Account.Number));
+    }
+
+    [Fact]
     public void The_two_honey_servers_keep_their_rooms_apart()
     {
         var player = Player("둘째서버");
