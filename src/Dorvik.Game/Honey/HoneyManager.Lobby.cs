@@ -88,11 +88,11 @@ public sealed partial class HoneyManager
             (_FlexMode, cost) = (false, 3000 * n);
         if (_UltraFlexMode)
             (_FlexMode, _SuperFlexMode, cost) = (false, false, 15000 * n);
-        Board._txt_Need_DDuk.Text =
-            m_Honey_Free_Ticket >= 1 && !_SuperFlexMode && !_UltraFlexMode
-                ? $"FREE {m_Honey_Free_Ticket}회 남음"
-                : $"소모떡밥 : {cost}개";
+        Board._txt_Need_DDuk.Text = FreePlayCounts ? $"FREE {m_Honey_Free_Ticket}회 남음" : $"소모떡밥 : {cost}개";
     }
+
+    /// <summary>The next play is free: a free play is left, and the mode is not one of the two dearest.</summary>
+    private bool FreePlayCounts => m_Honey_Free_Ticket >= 1 && !_SuperFlexMode && !_UltraFlexMode;
 
     public void GetRoomList()
     {

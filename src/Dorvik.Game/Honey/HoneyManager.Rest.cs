@@ -53,8 +53,9 @@ public sealed partial class HoneyManager
         if (m_Honey_Leader)
         {
             await Wait(5);
-            RoomView.start_btn.Text =
-                m_Honey_Free_Ticket >= 1 ? $"시작 (무료 {m_Honey_Free_Ticket}회 남음)" : $"시작 (떡밥x{NextPrice})";
+            RoomView.start_btn.Text = FreePlayCounts
+                ? $"시작 (무료 {m_Honey_Free_Ticket}회 남음)"
+                : $"시작 (떡밥x{NextPrice})";
             ShowButton(RoomView.start_btn, true);
         }
         else

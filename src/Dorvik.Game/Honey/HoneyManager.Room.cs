@@ -141,6 +141,8 @@ public sealed partial class HoneyManager
         Setting_Back.Active = false;
         m_NowDisplay = 1;
         Chat.Small.chat_field.Text = "";
+        Chat.Small.ClearLines();
+        Chat.Big.ClearLines();
         honey_chat_set(0);
         Honey_Room_Exit();
     }

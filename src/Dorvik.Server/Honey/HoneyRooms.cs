@@ -95,8 +95,9 @@ public sealed class HoneyRoom
         LatestStart = call.Now + HoneyTable.PracticeStartAtLatest;
         foreach (var member in Members)
         {
-            member.Fights = member.SignedUp || member.Account < 0;
-            member.SignedUp = false;
+            member.Fights = member.Ready || member.Account < 0;
+            // One who signed up too late for his game to follow this start fights the next one.
+            (member.SignedUp, member.Dealt) = (member.SignedUp && !member.Fights, false);
         }
         // Practice players fight with powers drawn around the real fighters' forms.
         var model = RealMembers.FirstOrDefault(member => member.Fights);
@@ -119,7 +120,7 @@ public sealed class HoneyRoom
             (ReadyAt, LatestStart) = (null, call.Now + HoneyTable.PracticeStartAtLatest);
             return;
         }
-        if (real.All(member => member.SignedUp))
+        if (real.All(member => member.Ready))
             ReadyAt ??= call.Now + TimeSpan.FromSeconds(call.Random.Next(3, 6));
         else
             ReadyAt = null;
@@ -143,8 +144,16 @@ public sealed class HoneyMember
     /// <summary>Entered or re-entered since his last fight.</summary>
     public bool SignedUp { get; set; }
 
+    /// <summary>Has had the room's live data while it waited since he came in, so his game follows its start.</summary>
+    public bool SawWaiting { get; set; }
+
+    public bool Ready => SignedUp && SawWaiting;
+
     /// <summary>Takes part in the room's current or last fight.</summary>
     public bool Fights { get; set; }
+
+    /// <summary>Has had that fight's deal data.</summary>
+    public bool Dealt { get; set; }
 
     public HoneyForm Form { get; set; } = HoneyForm.Plain;
 
@@ -161,6 +170,7 @@ public sealed class HoneyMember
             Weapon = gear,
             Armor = gear,
             SignedUp = true,
+            SawWaiting = true,
         };
     }
 }

@@ -29,12 +29,13 @@ internal static partial class HoneyScript
             return HoneyRequests.NoLeader;
         var member = room.Member(account);
         var started = room.IsStarted(call.Now);
-        if (member is null || (started && !member.Fights))
+        if (member is null || (started && !member.Fights && !member.SignedUp))
         {
             rooms.Leave(account);
             return HoneyRequests.Dropped;
         }
         member.LastSeen = call.Now;
+        member.SawWaiting |= !started;
         var status = started ? HoneyRoomRecord.Starting : HoneyRoomRecord.Waiting;
         var record = new HoneyRoomRecord();
         record.Rows.AddRange(

@@ -90,6 +90,8 @@ internal static partial class HoneyScript
             rooms.Leave(account);
             room.Members.Add(member = new HoneyMember());
         }
+        // A game that comes into the room anew follows a start only once it has seen the room wait.
+        member.SawWaiting &= again;
         Sign(call, member);
         return Words.Ok;
     }
@@ -110,9 +112,13 @@ internal static partial class HoneyScript
     private static string GetDealData2(Call call)
     {
         var room = HoneyRooms.Of(call).Find(call.Int("PriNum"));
-        call.Require(room?.Member(call.Account.Number) is { Fights: true }, HoneyRequests.Dropped);
-        CheckBait(call, room.Mode);
-        call.Count(DailyMission.HoneyPlay);
+        var asker = room?.Member(call.Account.Number);
+        call.Require(asker is { Fights: true }, HoneyRequests.Dropped);
+        CheckBait(call, room!.Mode, entry: false);
+        // A fighter who asks again, after a lost reply, has still played once.
+        if (!asker!.Dealt)
+            call.Count(DailyMission.HoneyPlay);
+        asker.Dealt = true;
         var fighters = room.Members.Where(member => member.Fights).ToList();
         var deal = new HoneyDealRecord { Players = fighters.Count };
         foreach (var member in fighters)
@@ -185,12 +191,15 @@ internal static partial class HoneyScript
         return Fields.Join(Words.Ok, HoneyTable.ResetMileage);
     }
 
-    /// <summary>Refuses a play that the bait can't pay: free plays count, except in the two dearest modes.</summary>
-    private static void CheckBait(Call call, HoneyMode mode)
+    /// <summary>
+    /// Refuses a play that the bait can't pay: free plays count, except in the two dearest modes. A super flex room is
+    /// not entered while free plays are left; a fighter already in one whose free plays came back at midnight fights on.
+    /// </summary>
+    private static void CheckBait(Call call, HoneyMode mode, bool entry = true)
     {
         var plays = HoneyPlays.Of(call);
         var dear = mode is HoneyMode.SuperFlex or HoneyMode.UltraFlex;
-        call.Require(mode != HoneyMode.SuperFlex || plays.FreeLeft < 1, HoneyRequests.NoFreeSuperFlex);
+        call.Require(!entry || mode != HoneyMode.SuperFlex || plays.FreeLeft < 1, HoneyRequests.NoFreeSuperFlex);
         var price = (long)HoneyTable.PlayPrice[(int)mode] * (plays.Paid + 1);
         call.Require((!dear && plays.FreeLeft >= 1) || call.Record.m_Pet_Free_DDuk >= price, HoneyRequests.NoTicket);
     }

@@ -9,9 +9,16 @@ public sealed class HoneyRoomTests
     private static TestGame InRoom(SamplePlayer? player = null)
     {
         var game = HoneyLobbyTests.InLobby(player);
-        game.Tap("create_room_btn").WaitFor("참여코드 : ");
-        var hm = game.Scene<HoneyManager>();
-        return game.WaitUntil(() => hm.m_My_Honey_Status == 1);
+        InRoom(game);
+        return game;
+    }
+
+    private static HoneyManager InRoom(TestGame lobby)
+    {
+        lobby.Tap("create_room_btn").WaitFor("참여코드 : ");
+        var hm = lobby.Scene<HoneyManager>();
+        lobby.WaitUntil(() => hm.m_My_Honey_Status == 1);
+        return hm;
     }
 
     private static bool Shown(TestGame game, string button) =>
@@ -45,6 +52,33 @@ public sealed class HoneyRoomTests
         game.Tap("reset_btn");
         Assert.True(game.Sees(HoneyManager.RestOnly));
         Assert.Equal(1000, game.Stored(call => call.Record.m_Pet_Free_DDuk));
+    }
+
+    [Theory]
+    // the mode switch ticked, or none, and the start's label after the rest with three free plays left
+    [InlineData(null, "시작 (무료 3회 남음)")]
+    [InlineData("_UltraFlexMode_Check", "시작 (떡밥x15000)")]
+    public void After_the_rest_the_start_names_what_the_next_play_costs(string? mode, string label)
+    {
+        using var game = TestGame
+            .StartIn("HoneyScene", HoneyLobbyTests.Player(bait: 100_000, free: 3, floor: 400))
+            .WaitFor("FREE 3회 남음");
+        if (mode is not null)
+            game.Tap(mode).Wait(3.5);
+        var hm = InRoom(game);
+        game.Tap("start_btn").WaitUntil(() => hm.m_My_Honey_Status == 7, seconds: 30);
+        game.WaitUntil(() => Shown(game, "start_btn"), seconds: 15);
+        Assert.Equal(label, hm.RoomView.start_btn.Text);
+    }
+
+    [Fact]
+    public void Leaving_a_room_takes_its_chat_off_the_screen()
+    {
+        using var game = InRoom();
+        game.Tap("small_chat/honeychat_btn").Tap("small_chat/chat_field").Type("방에서 한마디").Enter();
+        game.WaitFor("방에서 한마디", seconds: 5);
+        game.Tap("exit_btn", pause: 0);
+        Assert.False(game.Sees("방에서 한마디"));
     }
 
     [Fact]

@@ -76,6 +76,7 @@ public sealed class HoneyScriptTests : IDisposable
         Assert.Equal(Words.Ok, Enter(member, code));
         Assert.Equal(HoneyRequests.RoomError, member.Send(HoneyRequests.HoneyStart.With(code, false, false, 0)));
         Assert.Equal(HoneyRequests.Full, leader.Send(HoneyRequests.ChangeRoomUp.With(code)));
+        member.Send(HoneyRequests.GetRealData.With(code, 0));
 
         Assert.Equal(Words.Ok, leader.Send(HoneyRequests.HoneyStart.With(code, false, false, 0)));
         Assert.Equal(HoneyRequests.NotLeader, member.Send(HoneyRequests.ChangeRoomDown.With(code)));
@@ -84,6 +85,10 @@ public sealed class HoneyScriptTests : IDisposable
         Assert.Equal(HoneyRequests.Started, member.Send(HoneyRequests.ExitRoom.With(code)));
 
         var deal = HoneyDealRecord.Read(member.Send(HoneyRequests.GetDealData2.With(code, 99)));
+        Assert.Equal(
+            deal.Players,
+            HoneyDealRecord.Read(member.Send(HoneyRequests.GetDealData2.With(code, 99))).Players
+        );
         Assert.Equal(1, member.Stored(call => call.Record.MissionData.Pending(DailyMission.HoneyPlay)));
         Assert.False(deal.Won);
         Assert.Equal((0, 0L), (deal.DoubleReward, deal.Reward));
@@ -121,6 +126,40 @@ public sealed class HoneyScriptTests : IDisposable
 
         server.Clock.Advance(TimeSpan.FromSeconds(11));
         Assert.Equal(HoneyRequests.NoLeader, member.Send(HoneyRequests.GetRealData.With(code, 1)));
+    }
+
+    [Fact]
+    public void A_player_whose_game_has_not_yet_seen_the_room_wait_fights_the_fight_after_the_start()
+    {
+        var (leader, member) = (Player("방장"), Player("막차"));
+        var code = int.Parse(Create(leader));
+        leader.Send(HoneyRequests.GetRealData.With(code, 0));
+        Enter(member, code);
+        leader.Send(HoneyRequests.HoneyStart.With(code, false, false, 0));
+        var number = member.Stored(call => (int)call.Account.Number);
+
+        var rows = HoneyRoomRecord.Read(member.Send(HoneyRequests.GetRealData.With(code, 0))).Rows;
+        Assert.Contains(rows, row => row.UniNum == number && row.Status == HoneyRoomRecord.Starting);
+        var first = HoneyDealRecord.Read(leader.Send(HoneyRequests.GetDealData2.With(code, 0)));
+        Assert.DoesNotContain(first.Fighters, fighter => fighter.UniNum == number);
+
+        leader.Send(HoneyRequests.NogariEnter.With(code));
+        member.Send(HoneyRequests.GetRealData.With(code, 0));
+        leader.Send(HoneyRequests.HoneyStart.With(code, false, false, 0));
+        var next = HoneyDealRecord.Read(member.Send(HoneyRequests.GetDealData2.With(code, 0)));
+        Assert.Contains(next.Fighters, fighter => fighter.UniNum == number);
+    }
+
+    [Fact]
+    public void A_super_flex_fighter_whose_free_plays_come_back_gets_his_fight()
+    {
+        var leader = Player("자정", bait: 100_000);
+        var code = int.Parse(Create(leader, floor: 400, mode: 2));
+        leader.Send(HoneyRequests.GetRealData.With(code, 0));
+        leader.Send(HoneyRequests.HoneyStart.With(code, false, false, 0));
+        leader.Edit(call => call.Daily<HoneyPlays>().FreeUsed = 0);
+        var deal = HoneyDealRecord.Read(leader.Send(HoneyRequests.GetDealData2.With(code, 0)));
+        Assert.Contains(deal.Fighters, fighter => fighter.UniNum == leader.Stored(call => (int)call.Account.Number));
     }
 
     [Fact]
