@@ -161,10 +161,11 @@ public sealed partial class Online_Dungeon_Manager
         return kind <= 7 ? whole.Replace(",", "") : whole;
     }
 
+    /// <summary>A bead's own sheet keeps the separators; the boss dungeon's kind above 1,000 reads in Korean units.</summary>
     internal static string BeadNumber(int kind, BigFloat f)
     {
         if (f > 1000 && kind == 9)
-            return f > 1_000_000 ? GameUtil.num_show((BigInt)BigFloat.Round(f)) : ((double)f).ToString("N0", Numbers);
+            return GameUtil.num_show((BigInt)BigFloat.Round(f));
         var x = (double)f;
         return x > 1000 ? x.ToString("N0", Numbers) : x.ToString("N2", Numbers);
     }

@@ -102,6 +102,9 @@ public sealed class BeadRulesTests
     [InlineData(1, 1234.567, "1,235")]
     [InlineData(8, 999.999, "1,000.00")]
     [InlineData(9, 2_500_000, "250만")]
+    [InlineData(9, 37_440, "3만 7440")]
+    [InlineData(9, 3_744, "3744")]
+    [InlineData(9, 999.5, "999.50")]
     public void The_beads_sheet_keeps_the_separators_and_writes_large_boss_dungeon_factors_in_units(
         int kind,
         double f,
