@@ -48,6 +48,8 @@ public sealed class BeadBoard : Window
         btn_Combine = new Button("합    성", Tone.Craft, () => odm.Btn_parent_item_combi_board_Popup(1))
             .Named("btn_Combi")
             .Wide(220);
+        // Neither acts until a cell that holds a bead is touched.
+        btn_Equip.Interactable = btn_Jerun.Interactable = false;
 
         var pageSheet = new Well().Padded((20, 12));
         pageSheet.Add(new Column(gap: 4).Holding(text_spec));

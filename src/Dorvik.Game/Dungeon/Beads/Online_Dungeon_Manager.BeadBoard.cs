@@ -56,14 +56,21 @@ public sealed partial class Online_Dungeon_Manager
         );
     }
 
+    /// <summary>The board was opened over the floor's stage information, which the option window hides; its close shows it again.</summary>
+    private bool invenOverStageInfo;
+
     /// <summary>1 opens the inventory's bead board, sorted; anything else closes it.</summary>
     public void Open_Inven_Panel(int n)
     {
         if (n != 1)
         {
             ob_inven.Active = false;
+            if (invenOverStageInfo)
+                Hud.panel_Stage_Info.Active = true;
+            invenOverStageInfo = false;
             return;
         }
+        invenOverStageInfo |= Hud.panel_Stage_Info.Active;
         Inven_Sort();
         Print_Bead_Inventory();
         ob_inven.ShowInFront();

@@ -183,6 +183,20 @@ public sealed class BeadOptionTests
         Assert.Equal([30000300, 10000044, 0], Line(odm._slot[odm._SelSlot][0], 0));
     }
 
+    [Fact]
+    public void The_boards_buttons_wait_for_a_touched_bead_and_its_close_brings_back_the_stage_information()
+    {
+        using var game = Enter(With(5, 2));
+        var (board, hud) = (Odm(game).ob_inven, Odm(game).Hud);
+        game.Tap("Btn_Inven");
+
+        Assert.False(board.btn_Equip.Interactable || board.btn_Jerun.Interactable);
+        game.Tap("inven0").Tap("btn_Jerun");
+        Assert.False(hud.panel_Stage_Info.Active);
+        game.Back().Back();
+        Assert.True(hud.panel_Stage_Info.Active);
+    }
+
     [Theory]
     [InlineData(3, 3, "R 등급 이상의 주머니 보유가 필요합니다.")]
     [InlineData(3, 4, "U 등급 이상의 주머니 보유가 필요합니다.")]
