@@ -236,7 +236,10 @@ public sealed partial class Online_Dungeon_Manager
     private void SetBoardButtons(bool usable) =>
         ob_inven.btn_Equip.Interactable = ob_inven.btn_Jerun.Interactable = usable;
 
-    /// <summary>Puts the selected inventory bead on the first free position, or takes the selected worn bead off.</summary>
+    /// <summary>
+    /// Puts the selected inventory bead on the first free position, or takes the selected worn bead off. The record
+    /// itself moves and an empty one takes its place, so that a roll under way still finds its bead.
+    /// </summary>
     public void Btn_Bead_Equip()
     {
         if (_SleepTime)
@@ -261,8 +264,7 @@ public sealed partial class Online_Dungeon_Manager
                     return;
                 }
                 PlayClip(7);
-                page[a] = _bead[lastpos].DeepCopy();
-                _bead[lastpos].reset();
+                (page[a], _bead[lastpos]) = (_bead[lastpos], new Item_Bead());
                 SaveServer(BeadSaveCategory.Equip);
                 Homework_Clear(4);
                 SetBoardButtons(false);
@@ -282,8 +284,7 @@ public sealed partial class Online_Dungeon_Manager
                     return;
                 }
                 PlayClip(8);
-                _bead[e] = page[lastslotpos].DeepCopy();
-                page[lastslotpos].reset();
+                (_bead[e], page[lastslotpos]) = (page[lastslotpos], new Item_Bead());
                 SaveServer(BeadSaveCategory.TakeOff);
                 SetBoardButtons(false);
                 Print_Spec(SlotSelected, lastslotpos);

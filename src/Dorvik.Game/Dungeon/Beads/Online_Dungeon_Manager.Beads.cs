@@ -83,14 +83,13 @@ public sealed partial class Online_Dungeon_Manager
         return null;
     }
 
-    /// <summary>Highest grade first and the empty entries last; beads of one grade keep their order.</summary>
+    /// <summary>
+    /// Highest grade first and the empty entries last; beads of one grade keep their order. The records move, so that
+    /// a roll under way still finds its bead.
+    /// </summary>
     public void Inven_Sort()
     {
-        var sorted = _bead
-            .Take(MAX_INVEN)
-            .OrderByDescending(bead => bead.grade)
-            .Select(bead => bead.DeepCopy())
-            .ToList();
+        var sorted = _bead.Take(MAX_INVEN).OrderByDescending(bead => bead.grade).ToList();
         for (var e = 0; e < sorted.Count; e++)
             _bead[e] = sorted[e];
     }

@@ -160,6 +160,28 @@ public sealed class BeadOptionTests
     }
 
     [Fact]
+    public void A_late_roll_lands_on_its_bead_when_that_bead_was_equipped_and_the_inventory_sorted_meanwhile()
+    {
+        using var game = OpenOptions(Enter(With(5, 2, 1)));
+        game.Network.Next(
+            BeadOptionRequests.GoJerun,
+            new Fault(Instead: new Reply("20000100#60000100#70000100"), Delay: 6)
+        );
+        // The roll's guard holds the back key for a while.
+        game.Tap("Btn_Jerun0").Tap("옵션뽑기").Wait(2).Back().Tap("btn_Equip").Back().Tap("Btn_Inven").Wait(5);
+
+        var odm = Odm(game);
+        var worn = odm._slot[odm._SelSlot][0];
+        Assert.Equal(2, worn.grade);
+        Assert.Equal([20000100, 60000100, 70000100], Line(worn, 0));
+        Assert.All(odm._bead, bead => Assert.Equal(0, bead.jerun.Count(code => code != 0)));
+        Assert.Equal(
+            [20000100, 60000100, 70000100],
+            game.Stored(call => Line(call.Record._slot[call.Record._SelSlot][0], 0))
+        );
+    }
+
+    [Fact]
     public void An_equipped_bead_counts_in_the_page_and_stays_on_after_reentering()
     {
         using var game = Enter(With(5, 2).Edit(r => (r._bead[0].jerun[0], r._bead[0].jerun[1]) = (30000300, 10000044)));
