@@ -44,7 +44,11 @@ public sealed class BeadOptionWindow : Window
                     new Row(gap: 10, Align.Center)
                     {
                         new Image("icon/lock", 40),
-                        new Label($"{line + 1}등급 이상 구슬에서 열립니다.", Theme.Small, Theme.Muted),
+                        new Label(
+                            $"{BeadGrades.Letter(line + 1)} 등급 이상 구슬에서 열립니다.",
+                            Theme.Small,
+                            Theme.Muted
+                        ),
                     }
                 );
                 Jerun_Lock_Cover[line - 1] = row.Add(cover);

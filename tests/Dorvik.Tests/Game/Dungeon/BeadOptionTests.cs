@@ -86,6 +86,7 @@ public sealed class BeadOptionTests
 
         Assert.False(window.Jerun_Lock_Cover[0].Active);
         Assert.True(window.Jerun_Lock_Cover[1].Active);
+        Assert.True(game.Sees("A 등급 이상 구슬에서 열립니다."));
         game.Network.Next(BeadOptionRequests.GoJerun, Fault.Answer("30000300#10000044#70000021"));
         game.Tap("Btn_Jerun0").Tap("옵션뽑기").Wait(1);
 
