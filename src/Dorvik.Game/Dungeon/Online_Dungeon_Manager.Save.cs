@@ -43,6 +43,9 @@ public sealed partial class Online_Dungeon_Manager
                 ReloadLobby();
             return;
         }
+        // A bead's move holds the equip button until a save that carries it answers: its own, or a newer one that
+        // replaced it.
+        var carriesMove = m_Click_Blocked_Force2.IsHeld;
         var reply = await Server.Send(SaveRequest(cate));
         if (reply.Failed || reply.Is(Words.OtherLogin, Words.Sleep, Words.KeyError, Words.NotCode))
         {
@@ -54,6 +57,8 @@ public sealed partial class Online_Dungeon_Manager
                 OTHER_LOGIN();
             return;
         }
+        if (carriesMove)
+            Invoke(Reset_m_Click_Blocked_Force2, 0.3);
 
         switch (cate)
         {
@@ -94,10 +99,7 @@ public sealed partial class Online_Dungeon_Manager
         Record.MissionData.Unsent(DailyMission.BeadMerge) = 0;
         Record.MissionData.Unsent(DailyMission.PouchSale) = 0;
         if (cate is BeadSaveCategory.Equip or BeadSaveCategory.TakeOff)
-        {
             loading(1);
-            Invoke(Reset_m_Click_Blocked_Force2, 0.3);
-        }
     }
 
     private Request SaveRequest(int cate)

@@ -161,7 +161,7 @@ public sealed class BeadOptionTests
     }
 
     [Fact]
-    public void A_late_roll_lands_on_its_bead_when_that_bead_was_equipped_and_the_inventory_sorted_meanwhile()
+    public void A_late_roll_lands_on_its_bead_when_that_bead_was_equipped_and_sorted_meanwhile_and_the_board_still_moves_beads()
     {
         using var game = OpenOptions(Enter(With(5, 2, 1)));
         game.Network.Next(
@@ -180,6 +180,8 @@ public sealed class BeadOptionTests
             [20000100, 60000100, 70000100],
             game.Stored(call => Line(call.Record._slot[call.Record._SelSlot][0], 0))
         );
+        game.Tap("slot0").Tap("btn_Equip").Wait(1);
+        Assert.Equal(0, odm._slot[odm._SelSlot][0].grade);
     }
 
     [Fact]
