@@ -223,6 +223,8 @@ public sealed partial class Online_Dungeon_Jerun_Script
             odm.loading(0);
             return;
         }
+        // The server has banked the line already: a save before the result shows must not write the old bank over it.
+        (_bank[0], _bank[1], _bank[2]) = (a, b, c);
         Invoke(Flex_Result, used / 400.0);
     }
 

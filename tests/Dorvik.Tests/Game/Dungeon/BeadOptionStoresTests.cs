@@ -62,6 +62,21 @@ public sealed class BeadOptionStoresTests
     }
 
     [Fact]
+    public void A_flex_result_stays_in_the_bank_when_the_game_closes_before_it_is_shown()
+    {
+        using var game = OpenOptions(With(1000, 20_000, 2).OnDevice(stored => stored.Set("FlexAgree", 1)));
+        game.Tap("Btn_Option_Flex").Tap("Btn_Option_Flex_Sel1");
+        game.Network.Next(
+            BeadOptionRequests.FlexOption,
+            Fault.Answer(BeadOptionRequests.FlexReply(game.Run.Settings, 10_000_021, 0, 0, 1000))
+        );
+        game.Tap("Btn_Auto_Try3").Tap("진행").Wait(0.5);
+        game.Restart();
+
+        Assert.Equal([10_000_021, 0, 0], game.Stored(call => call.Record._bank));
+    }
+
+    [Fact]
     public void A_flex_result_whose_digest_does_not_match_ends_the_game_and_fills_no_bank()
     {
         using var game = OpenOptions(With(100, 2000, 2).OnDevice(stored => stored.Set("FlexAgree", 1)));
