@@ -41,11 +41,13 @@ public sealed partial class Online_Dungeon_Manager
         ob_box.On(BoxCode.BankSwap, ConfirmBankSwap);
         ob_box.On(BoxCode.OptionReset, ConfirmOptionReset);
         ob_jerun.SetUp();
-        // The flex help board holds the back key; the bead windows close before the field's own rows act.
+        // The flex help board holds the back key; the flex result and the bead windows close before the field's own
+        // rows act.
         backRows.Insert(0, (() => ob_jerun.Flex_Option_Help_Board.Active, () => { }));
         backRows.InsertRange(
             backRows.Count - 1,
             [
+                (() => ob_box.Flex_Result.Active, () => ob_box.Flex_Result.Active = false),
                 (() => parent_item_combi_board.Active, () => Btn_parent_item_combi_board_Popup(2)),
                 (() => ob_jerun.Option_11times.Active, ob_jerun.Btn_GoJerun11_Excute),
                 (() => ob_jerun.Option_Flex.Active, () => ob_jerun.Btn_Option_Flex(2)),

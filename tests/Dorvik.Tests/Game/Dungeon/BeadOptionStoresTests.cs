@@ -54,7 +54,9 @@ public sealed class BeadOptionStoresTests
             Enumerable.Range(1, 9).Select(k => sent[$"Limit{k}"])
         );
 
-        game.Tap("Flex_Result_Ok").Back().Tap("Btn_Option_Flex");
+        game.Back();
+        Assert.True(odm.ob_jerun.Option_Flex.Active && !odm.ob_box.Flex_Result.Active);
+        game.Back().Tap("Btn_Option_Flex");
         Assert.True(game.Sees(Online_Dungeon_Jerun_Script.BankNotEmpty));
         game.Tap("Btn_Option_Popup0").Tap("보관 및 교환").Wait(1);
         Assert.Equal(codes, odm._bead[0].jerun[..3]);
