@@ -51,13 +51,18 @@ public static class BeadOptionRolls
     public static int ClampLimit(int kind, int limit) =>
         limit <= 0 ? 0 : Math.Clamp(limit, RangeOf(kind).LeastLimit, RangeOf(kind).MostLimit);
 
-    /// <summary>A line meets the limits when one of its options is of a wanted kind and at least as strong as its limit.</summary>
+    /// <summary>
+    /// A line meets the limits when one of its options is of a wanted kind and at least as strong as its limit. The
+    /// factor √(v / 100 + 1) reaches the limit L / 100 exactly when 100 v + 10,000 ≥ L², which whole numbers tell
+    /// without rounding: an option of exactly 4.60 meets 4.60.
+    /// </summary>
     /// <param name="limits">By kind 1 to 9 (entry 0 unused): the wanted factor times 100, 0 for a kind not wanted.</param>
     public static bool Meets(IEnumerable<int> line, int[] limits) =>
         line.Any(code =>
-            code / OptionTotals.KindUnit is var kind and >= 1 and <= 9
+            code > 0
+            && code / OptionTotals.KindUnit is var kind and >= 1 and <= 9
             && limits[kind] > 0
-            && OptionTotals.Factor(code, kind) * 100 >= limits[kind]
+            && 100L * (code % OptionTotals.KindUnit) + 10_000 >= (long)limits[kind] * limits[kind]
         );
 
     /// <summary>The help board's lines: the ranges of the kinds, what meets the limits, what a try costs.</summary>

@@ -134,6 +134,25 @@ public sealed class BeadRulesTests
         Assert.Equal(shown, Online_Dungeon_Jerun_Script.time_show(seconds));
     }
 
+    [Theory]
+    [InlineData(90_002_016, 9, 460, true)]
+    [InlineData(90_002_015, 9, 460, false)]
+    [InlineData(30_000_069, 3, 130, true)]
+    [InlineData(30_000_069, 4, 130, false)]
+    [InlineData(30_000_069, 3, 0, false)]
+    public void A_flex_line_meets_a_limit_with_an_option_of_the_wanted_kind_at_least_as_strong(
+        int code,
+        int kind,
+        int limit,
+        bool meets
+    )
+    {
+        var limits = new int[10];
+        limits[kind] = limit;
+
+        Assert.Equal(meets, BeadOptionRolls.Meets([code, 0, 0], limits));
+    }
+
     [Fact]
     public void Rolled_options_are_of_kinds_1_to_9_within_their_ranges()
     {
