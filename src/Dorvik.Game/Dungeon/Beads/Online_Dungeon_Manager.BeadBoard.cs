@@ -58,7 +58,7 @@ public sealed partial class Online_Dungeon_Manager
         );
     }
 
-    /// <summary>The board was opened over the floor's stage information, which the option window hides; its close shows it again.</summary>
+    /// <summary>The board was opened over the floor's stage information, which it hides while open, as the option window does.</summary>
     private bool invenOverStageInfo;
 
     /// <summary>1 opens the inventory's bead board, sorted; anything else closes it.</summary>
@@ -73,6 +73,7 @@ public sealed partial class Online_Dungeon_Manager
             return;
         }
         invenOverStageInfo |= Hud.panel_Stage_Info.Active;
+        Hud.panel_Stage_Info.Active = false;
         Inven_Sort();
         Print_Bead_Inventory();
         ob_inven.ShowInFront();

@@ -209,16 +209,17 @@ public sealed class BeadOptionTests
     }
 
     [Fact]
-    public void The_boards_buttons_wait_for_a_touched_bead_and_its_close_brings_back_the_stage_information()
+    public void The_boards_buttons_wait_for_a_touched_bead_and_the_stage_information_comes_back_as_the_board_closes()
     {
         using var game = Enter(With(5, 2));
         var (board, hud) = (Odm(game).ob_inven, Odm(game).Hud);
         game.Tap("Btn_Inven");
 
         Assert.False(board.btn_Equip.Interactable || board.btn_Jerun.Interactable);
-        game.Tap("inven0").Tap("btn_Jerun");
         Assert.False(hud.panel_Stage_Info.Active);
-        game.Back().Back();
+        game.Tap("inven0").Tap("btn_Jerun").Back();
+        Assert.False(hud.panel_Stage_Info.Active);
+        game.Back();
         Assert.True(hud.panel_Stage_Info.Active);
     }
 
