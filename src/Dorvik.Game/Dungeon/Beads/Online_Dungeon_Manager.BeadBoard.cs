@@ -64,6 +64,9 @@ public sealed partial class Online_Dungeon_Manager
             ob_inven.Active = false;
             return;
         }
+        ob_Drg_inven.Active = false;
+        ResetDragonSelection();
+        ResetBeadSelection();
         Inven_Sort();
         Print_Bead_Inventory();
         ob_inven.ShowInFront();
@@ -183,6 +186,7 @@ public sealed partial class Online_Dungeon_Manager
             alarm_msg(BackupWindow);
             return;
         }
+        ResetDragonSelection();
         var board = ob_inven;
         board.Slots[lastslotpos].CellColor = board.Inventory[lastpos].CellColor = BeadCell.NotSelected;
         board.Inventory[pos].CellColor = BeadCell.Selected;
@@ -209,6 +213,7 @@ public sealed partial class Online_Dungeon_Manager
             alarm_msg(BackupWindow);
             return;
         }
+        ResetDragonSelection();
         var board = ob_inven;
         board.Inventory[lastpos].CellColor = board.Slots[lastslotpos].CellColor = BeadCell.NotSelected;
         board.Slots[pos].CellColor = BeadCell.Selected;
