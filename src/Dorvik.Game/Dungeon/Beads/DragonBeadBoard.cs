@@ -148,7 +148,7 @@ public sealed class DragonBeadOptionPanel : Dialog
         Name = "DrgBeadOptionPanel";
         DrgBeadOptionText =
         [
-            .. Enumerable.Range(0, 7).Select(i => new Label("", Theme.Body).Named($"DrgBeadOptionText{i}")),
+            .. Enumerable.Range(0, 6).Select(i => new Label("", Theme.Body).Named($"DrgBeadOptionText{i}")),
         ];
         Body.Add(new Grid(2, 14).Holding(DrgBeadOptionText));
         AddButtons(new Button("확인", Tone.Confirm, close).Named("Btn_DrgBeadOption_Close"));

@@ -26,15 +26,6 @@ public sealed partial class Online_Dungeon_Manager
             CultureInfo.InvariantCulture
         ) / 100;
 
-    /// <summary>The ten factors of some dragon beads by kind (index 0 unused), each code multiplying its kind's.</summary>
-    public static double[] DrgFactors(IEnumerable<Item_Drg_Bead> beads)
-    {
-        var factors = Enumerable.Repeat(1.0, 10).ToArray();
-        foreach (var code in beads.SelectMany(bead => bead.jerun).Where(code => code > 0))
-            factors[DrgKind(code)] *= DrgFactor(code);
-        return factors;
-    }
-
     /// <summary>A bead as text: the lock and six codes, each followed by ",", then "#".</summary>
     public static string DrgBeadRecord(Item_Drg_Bead bead)
     {

@@ -143,13 +143,17 @@ public sealed partial class Online_Dungeon_Manager
     /// </summary>
     public void Print_DrgBeadSpec(int type, int pos)
     {
-        var factors = type switch
+        // A page multiplies up to 48 codes: its products stay exact.
+        var factors = OptionTotals.NewTable();
+        var beads = type switch
         {
-            3 => DrgFactors(_Drgslot[_SelSlot]),
-            SlotSelected => DrgFactors([_Drgslot[_SelSlot][pos]]),
-            InventorySelected => DrgFactors([_Drgbead[pos]]),
-            _ => DrgFactors([]),
+            3 => _Drgslot[_SelSlot],
+            SlotSelected => [_Drgslot[_SelSlot][pos]],
+            InventorySelected => [_Drgbead[pos]],
+            _ => Array.Empty<Item_Drg_Bead>(),
         };
+        foreach (var bead in beads)
+            OptionTotals.MultiplyDragonBead(factors, bead.jerun);
         var board = ob_Drg_inven;
         foreach (var line in board.text_Drgspec.Concat(board.text_Drgspec_bottom))
             line.Color = Color.White;
@@ -163,7 +167,7 @@ public sealed partial class Online_Dungeon_Manager
             }
             var line = board.text_Drgspec_bottom[kind - 1];
             line.Text = SpecLabel(kind) + BeadNumber(kind, f) + "배";
-            ob_jerun.DrgJerun_Text_Color(kind, line, f);
+            ob_jerun.DrgJerun_Text_Color(kind, line, (double)f);
         }
     }
 

@@ -256,4 +256,29 @@ public sealed class DragonBeadTests
     [InlineData(3, 0, "")]
     public void A_swept_option_is_listed_in_the_colour_of_its_band(int kind, long value, string line) =>
         Assert.Equal(line, Online_Dungeon_Manager.SweepLines([kind * Kind + value]));
+
+    [Fact]
+    public void The_stores_offer_is_asked_only_when_it_can_be_sent_and_a_paid_one_follows_a_running_purchase()
+    {
+        using var game = InDragonLobby(With(0, r => r.DDak_19 = DragonTicketOffers.DDakjiPrice), maxFloor: 1);
+        var odm = Odm(game);
+        game.Network.Next(DragonBeadRequests.BuyTicket, Fault.Late(0.5));
+        odm.Drg_Dungeon_BuyTicket(1); // too little dog honey, which the server tells
+        game.Tap("Money_TicketBuyBtn");
+        Assert.False(game.CanTap("ok_btn")); // a purchase runs
+        game.Wait(1.6);
+        Assert.Equal("개꿀이 부족합니다.", odm.alarm_parent.Text);
+
+        game.Tap("Money_TicketBuyBtn");
+        game.Network.Next(DragonBeadRequests.BuyTicket, Fault.Late(0.5));
+        odm.Drg_Dungeon_BuyTicket(3);
+        game.Tap("ok_btn").Wait(3);
+        Assert.Equal((1L, 1L), (odm.Drg_Ticket_BuyCount_MONEY, odm.Drg_Ticket_BuyCount_DDak19));
+        Assert.Equal(3, game.Network.SentFor(DragonBeadRequests.BuyTicket).Count);
+        Assert.Equal(0, odm.Drg_DDak19);
+
+        game.Tap("Money_TicketBuyBtn");
+        Assert.Equal(Online_Dungeon_Manager.NotToday, odm.alarm_parent.Text);
+        Assert.False(game.CanTap("ok_btn"));
+    }
 }
