@@ -281,4 +281,24 @@ public sealed class DragonBeadTests
         Assert.Equal(Online_Dungeon_Manager.NotToday, odm.alarm_parent.Text);
         Assert.False(game.CanTap("ok_btn"));
     }
+
+    [Fact]
+    public void A_dragon_bead_touch_drops_the_bead_boards_selection_and_the_back_key_closes_panel_then_board()
+    {
+        using var game = Enter(With(2, r => r._bead[0].grade = 5));
+        var odm = Odm(game);
+        game.Tap("Btn_Inven").Tap("inven0");
+        Assert.True(odm.ob_inven.btn_Equip.Interactable);
+        game.Tap("Btn_To_DrgBeads").Tap("drg_inven1");
+        Assert.False(odm.ob_inven.btn_Equip.Interactable);
+
+        game.Tap("btn_Drg_Option");
+        Assert.StartsWith("여친 공격력 : \n1.20배", odm.DrgBeadOptionPanel.DrgBeadOptionText[0].Text);
+        game.Back();
+        Assert.False(odm.DrgBeadOptionPanel.Active);
+        Assert.True(odm.ob_Drg_inven.Active);
+        game.Back();
+        Assert.False(odm.ob_Drg_inven.Active);
+        Assert.True(game.Run._Dungeon_Enter);
+    }
 }
