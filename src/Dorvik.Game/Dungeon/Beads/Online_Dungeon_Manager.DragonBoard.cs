@@ -120,7 +120,8 @@ public sealed partial class Online_Dungeon_Manager
             if (DrgMAX_SLOT >= k)
                 board.Slot_Lock_Img[k]!.Active = false;
         }
-        foreach (var (page, tab) in board.Slot_Select_Img.Index())
+        // The page is every board's: the bead board's tabs show it too.
+        foreach (var (page, tab) in board.Slot_Select_Img.Index().Concat(ob_inven.Page_Tabs.Index()))
             tab.Tone = page == _SelSlot ? Tone.Buy : Tone.Plain;
         board.btn_Drg_Decomposition.Interactable = All_DecompositionCheck();
     }

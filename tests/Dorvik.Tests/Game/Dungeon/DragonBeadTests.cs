@@ -301,4 +301,29 @@ public sealed class DragonBeadTests
         Assert.False(odm.ob_Drg_inven.Active);
         Assert.True(game.Run._Dungeon_Enter);
     }
+
+    [Fact]
+    public void A_page_tab_changes_the_powers_at_once_and_every_board_shows_the_page()
+    {
+        using var game = OpenBoard(
+            Enter(
+                With(
+                    0,
+                    r =>
+                    {
+                        r._Drgslot[1][0].jerun[5] = 8 * Kind + 50;
+                        r._Drgslot[1][0].OptionNum = 8;
+                    }
+                )
+            )
+        );
+        var odm = Odm(game);
+        Assert.Equal(100, (int)odm.ob_power.AddJerunCoin);
+        game.Tap("Drg_Slot_Select_Img1");
+
+        Assert.Equal(1, odm._SelSlot);
+        Assert.Equal(150, (int)odm.ob_power.AddJerunCoin);
+        Assert.Equal("도르빅코인 추가획득 : 1.50배", odm.ob_Drg_inven.text_Drgspec[7].Text);
+        Assert.Equal(Tone.Buy, odm.ob_inven.Page_Tabs[1].Tone);
+    }
 }
