@@ -95,7 +95,7 @@ public sealed class DragonBeadTests
         var tickets = odm.DrgDungeonTicket;
         var locked = First(odm._Drgbead[3]);
         game.Tap("drg_inven3").Tap("btn_Drg_Rock").Wait(1);
-        odm.SetDrgBeadDecompositionBtn(0); // the board's button waits while a locked bead is touched
+        game.Tap("btn_Drg_Decomposition");
         Assert.Equal(Online_Dungeon_Manager.LockedBead, odm.alarm_parent.Text);
         Assert.False(odm.DrgBeadDecomposition_Panel.Active);
 
