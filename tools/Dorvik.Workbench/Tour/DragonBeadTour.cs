@@ -35,7 +35,7 @@ public sealed class DragonBeadTour : Tour
         Screen("offer bought");
 
         Odm.Drg_Dungeon_MAXSTAGE = Game.Run._Floor;
-        string[] codes = ["1000000000000000005", "9000000000000012000", "5000000000000199900", "3000000000000000880"];
+        string[] codes = ["1000000000000000005", "9000000000001199900", "5000000000199999900", "3000000000000000880"];
         Game.Network.Next(DragonBeadRequests.DrgBossSweep, Fault.Answer(string.Join(',', codes) + "#2,0,0"));
         Game.Tap("Btn_Drg_Dungeon_Sweep").Wait(1);
         Screen("sweep result");
