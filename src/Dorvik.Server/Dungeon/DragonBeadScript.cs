@@ -148,9 +148,17 @@ internal static class DragonBeadScript
         var held = Held(record);
         call.Require(held.Count < PlayerRecord.InventorySize, DragonBeadRequests.MaxInven);
 
-        if (free > 0)
+        var spent = DragonBeadTable.SweepSpends.First(ticket =>
+            ticket switch
+            {
+                DragonBeadTable.Ticket.Free => free > 0,
+                DragonBeadTable.Ticket.Bought => record._DrgDungeonTicket > 0,
+                _ => record._DrgDungeonTicket_Pro > 0,
+            }
+        );
+        if (spent == DragonBeadTable.Ticket.Free)
             call.Daily<BeadDay>().FreeDragonTicketsUsed++;
-        else if (record._DrgDungeonTicket > 0)
+        else if (spent == DragonBeadTable.Ticket.Bought)
             record._DrgDungeonTicket--;
         else
             record._DrgDungeonTicket_Pro--;

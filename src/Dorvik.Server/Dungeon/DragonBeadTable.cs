@@ -13,6 +13,17 @@ internal static class DragonBeadTable
         [3] = 5,
     };
 
+    /// <summary>The three kinds of dragon-bead ticket.</summary>
+    public enum Ticket
+    {
+        Free,
+        Bought,
+        Tradable,
+    }
+
+    /// <summary>Which ticket a sweep spends: the first kind of these that the player holds.</summary>
+    public static readonly Ticket[] SweepSpends = [Ticket.Free, Ticket.Bought, Ticket.Tradable];
+
     /// <summary>Open slot positions of a page, for a player who has opened none beyond the first.</summary>
     public const int OpenPositions = 1;
 

@@ -125,7 +125,11 @@ public sealed class DragonBeadScriptTests : IDisposable
     public void A_sweep_needs_a_cleared_floor_a_ticket_and_room_and_the_filter_locks_what_it_chose()
     {
         var player = server.Join();
-        player.Edit(call => call.State<BeadLobby>().DragonMaxFloor = 10);
+        player.Edit(call =>
+        {
+            call.State<BeadLobby>().DragonMaxFloor = 10;
+            call.Record._DrgDungeonTicket_Pro = 1;
+        });
         string Sweep(int floor, string select = "0|0|0|0|0|0|0|0|0|") =>
             player.Send(DrgBossSweep.With(floor, select, "1.05|1.1|1.05|1.05|1.05|1.1|1.1|1.1|1.15|"));
 
@@ -137,13 +141,14 @@ public sealed class DragonBeadScriptTests : IDisposable
             codes,
             code => Assert.InRange((long)(code % Kind), 5, DragonBeadTable.MaxOption((int)(code / Kind), 10))
         );
-        Assert.Equal("0,0,0", reply[1]);
+        // The free ticket goes first, then a bought one, then the tradable one.
+        Assert.Equal("0,0,1", reply[1]);
         Assert.Equal(1, player.Stored(call => call.Record._Drgbead[0].Rock));
-        Assert.Equal(Lack, Sweep(10));
-
         player.Edit(call => call.Record._DrgDungeonTicket = 1);
-        Assert.EndsWith("#0,0,0", Sweep(1));
+        Assert.EndsWith("#0,0,1", Sweep(1));
         Assert.Equal(0, player.Stored(call => call.Record._Drgbead[1].Rock));
+        Assert.EndsWith("#0,0,0", Sweep(1));
+        Assert.Equal(Lack, Sweep(10));
 
         player.Edit(call =>
         {
