@@ -33,9 +33,6 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>The currency board.</summary>
     public void ReloadGoodsBoard() { }
 
-    /// <summary>The dragon beads' inventory with the empty ones last.</summary>
-    private void DrgInven_Sort() { }
-
     /// <summary>The tablets' totals, the homework board, the second land's plays and the golden machine's counters.</summary>
     private void Show_TotalPatternStat() { }
 

@@ -12,7 +12,7 @@ public sealed partial class Online_Dungeon_Manager : GameScene
     /// <summary>The hand-over writes whole numbers of the main game's units; the dungeon counts in units of 10^44.</summary>
     private static readonly BigFloat PowerUnit = BigFloat.Parse("1" + new string('0', 44));
 
-    private static readonly string[] DropFilterThresholds =
+    public static readonly string[] DropFilterThresholds =
     [
         "1.05",
         "1.1",
@@ -121,6 +121,7 @@ public sealed partial class Online_Dungeon_Manager : GameScene
         SetUpPowerSheet();
         SetUpBack();
         SetUpBeads();
+        SetUpDragonBeads();
     }
 
     /// <summary>The defaults of the dragon-bead drop filter are written once on a device; later starts keep what was set.</summary>

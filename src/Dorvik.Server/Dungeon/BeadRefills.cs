@@ -49,5 +49,6 @@ internal sealed class BeadLobby
     /// <summary>The highest floor of the dragon-bead dungeon.</summary>
     public int DragonMaxFloor { get; set; } = 1;
 
-    public int DragonPages { get; set; } = 1;
+    /// <summary>Open slot positions of each dragon-bead page.</summary>
+    public int DragonPages { get; set; } = DragonBeadTable.OpenPositions;
 }

@@ -8,6 +8,7 @@ internal static partial class BeadScript
     private static string GetBossTicket(Call call)
     {
         var (record, day, lobby) = (call.Record, call.Daily<BeadDay>(), call.State<BeadLobby>());
+        var tickets = call.Daily<DragonTicketDay>();
         return new BossTicketRecord
         {
             _BossTicket = record._BossTicket,
@@ -17,6 +18,10 @@ internal static partial class BeadScript
             Drg_Dungeon_MAXSTAGE = lobby.DragonMaxFloor,
             DrgDungeonTicket = record._DrgDungeonTicket,
             DrgFreeTicket = Math.Max(0, BeadRefills.FreeDragonTickets - day.FreeDragonTicketsUsed),
+            Drg_Ticket_BuyCount_DogHoney = tickets.DogHoney,
+            Drg_Ticket_BuyCount_MONEY = tickets.Money,
+            Drg_Ticket_BuyCount_DDak19 = tickets.DDakji,
+            CurDrgBeadDecompositionCount = call.State<DragonBeadCounts>().Decomposed,
             DrgMAX_SLOT = lobby.DragonPages,
             DrgDungeonTicket_Pro = record._DrgDungeonTicket_Pro,
             Drg_DDak19 = record.DDak_19,

@@ -142,7 +142,9 @@ public static class BeadOptionText
     {
         if (kind is < 1 or > 9 || value <= 0)
             return null;
-        var band = DragonBounds(kind).Count(bound => value > bound);
-        return DragonBands[band];
+        return DragonBands[DragonBand(kind, value)];
     }
+
+    /// <summary>The band of a dragon bead's stat value of a kind 1 to 9, from 0 up to the kind's first bound to 8 above its last.</summary>
+    public static int DragonBand(int kind, double value) => DragonBounds(kind).Count(bound => value > bound);
 }

@@ -74,6 +74,9 @@ public sealed partial class Online_Dungeon_Manager
         }
         invenOverStageInfo |= Hud.panel_Stage_Info.Active;
         Hud.panel_Stage_Info.Active = false;
+        ob_Drg_inven.Active = false;
+        ResetDragonSelection();
+        ResetBeadSelection();
         Inven_Sort();
         Print_Bead_Inventory();
         ob_inven.ShowInFront();
@@ -194,6 +197,7 @@ public sealed partial class Online_Dungeon_Manager
             alarm_msg(BackupWindow);
             return;
         }
+        ResetDragonSelection();
         var board = ob_inven;
         board.Slots[lastslotpos].CellColor = board.Inventory[lastpos].CellColor = BeadCell.NotSelected;
         board.Inventory[pos].CellColor = BeadCell.Selected;
@@ -220,6 +224,7 @@ public sealed partial class Online_Dungeon_Manager
             alarm_msg(BackupWindow);
             return;
         }
+        ResetDragonSelection();
         var board = ob_inven;
         board.Inventory[lastpos].CellColor = board.Slots[lastslotpos].CellColor = BeadCell.NotSelected;
         board.Slots[pos].CellColor = BeadCell.Selected;

@@ -87,6 +87,35 @@ public sealed class Online_Dungeon_Lobby_Script : GameScript
             : odm._Boss_Flex ? "x50"
             : "x1";
         ShowPatternLobby();
+        ShowDrgLobby();
+    }
+
+    /// <summary>The dragon-bead dungeon's three offers, what the player holds of their prices, his tickets and the sweep.</summary>
+    public void ShowDrgLobby()
+    {
+        var panel = p_Lobby_Panel;
+        panel.Drg_Lobby.Active = Run._Dungeon == DragonTicketOffers.Dungeon;
+        panel.Dog_TicketBuyBtn.Text = $"일일 한정구매({odm.Drg_Ticket_BuyCount_DogHoney}/1)";
+        panel.Dog_TicketBuyBtn.Sub.Text = $"개꿀 {GameUtil.num_show(DragonTicketOffers.DogHoneyPrice)}";
+        panel.Money_TicketBuyBtn.Text = $"일일 한정구매({odm.Drg_Ticket_BuyCount_MONEY}/1)";
+        panel.Money_TicketBuyBtn.Sub.Text = "₩11,000";
+        panel.Doll_TicketBuyBtn.Text = $"일일 한정구매({odm.Drg_Ticket_BuyCount_DDak19}/1)";
+        panel.Doll_TicketBuyBtn.Sub.Text = $"백호 딱지 {GameUtil.num_show(DragonTicketOffers.DDakjiPrice)}";
+        foreach (
+            var (button, bought) in new[]
+            {
+                (panel.Dog_TicketBuyBtn, odm.Drg_Ticket_BuyCount_DogHoney),
+                (panel.Money_TicketBuyBtn, odm.Drg_Ticket_BuyCount_MONEY),
+                (panel.Doll_TicketBuyBtn, odm.Drg_Ticket_BuyCount_DDak19),
+            }
+        )
+            button.Tone = bought < 1 ? Tone.Buy : Tone.Plain;
+        panel.Intro_PropertyText.Text =
+            $"보유 개꿀 : {GameUtil.num_show(odm.Drg_DogHoney)} 개\n보유 백호 딱지 : {GameUtil.num_show(odm.Drg_DDak19)} 개";
+        panel.FreeTicketInfo.Text = $"남은 일일 무료 티켓 : {odm.DrgFreeTicket}장\n(매일 자정 무료 충전)";
+        panel.MyDrgTicketText.Text = $"zi슬 던전 티켓 {odm.DrgDungeonTicket}개";
+        panel.MyDrgTicketProText.Text = $"zi슬티켓 {odm.DrgDungeonTicket_Pro}개";
+        panel.Btn_Drg_Dungeon_Sweep.Tone = odm.Drg_Dungeon_MAXSTAGE < Run._Floor ? Tone.Plain : Tone.Craft;
     }
 
     /// <summary>The slab dungeon's challenges, sweep tickets and offers, shown while it is the chosen kind.</summary>
@@ -136,6 +165,23 @@ public sealed class LobbyPanel : Plate
             new Row(gap: 30, Align.Center) { txt_Pattern_Challenge, txt_Pattern_Sweep },
             new Row(gap: 20, Align.Center) { Btn_Patt_BuyTicket_1, Btn_Patt_BuyTicket_2 },
         }.Named("Pattern_Lobby");
+        Dog_TicketBuyBtn = new OfferButton(Tone.Buy, () => odm.Drg_Dungeon_BuyTicket(1), "honey/honey").Named(
+            "Dog_TicketBuyBtn"
+        );
+        Money_TicketBuyBtn = new OfferButton(Tone.Buy, odm.Btn_Drg_MoneyTicket, "ui/Drg_Ticket").Named(
+            "Money_TicketBuyBtn"
+        );
+        Doll_TicketBuyBtn = new OfferButton(Tone.Buy, () => odm.Drg_Dungeon_BuyTicket(3), "ui/Drg_Ticket").Named(
+            "Doll_TicketBuyBtn"
+        );
+        Btn_Drg_Dungeon_Sweep = new Button("소탕", Tone.Craft, odm.Drg_Dungeon_Sweep).Named("Btn_Drg_Dungeon_Sweep");
+        Drg_Lobby = new Column(gap: 16, Align.Center)
+        {
+            Intro_PropertyText,
+            new Row(gap: 20, Align.Center) { Dog_TicketBuyBtn, Money_TicketBuyBtn, Doll_TicketBuyBtn },
+            new Row(gap: 30, Align.Center) { MyDrgTicketText, MyDrgTicketProText, FreeTicketInfo },
+            Btn_Drg_Dungeon_Sweep,
+        }.Named("Drg_Lobby");
         Btn_Go_Main = new Button("본국으로", Tone.Plain, odm.back_command).Named("Btn_Go_Main");
         Btn_Sound = new Button("소리", Tone.Plain, () => odm.ob_party.Btn_Sound(), "onlinedungeon/sound_on").Named(
             "img_Sound"
@@ -162,6 +208,7 @@ public sealed class LobbyPanel : Plate
                         },
                         txt_GoldDungeonPlay,
                         Pattern_Lobby,
+                        Drg_Lobby,
                     },
                 }.Padded((60, 40)),
                 Btn_Dungeon_Enter,
@@ -173,6 +220,18 @@ public sealed class LobbyPanel : Plate
 
     /// <summary>The slab dungeon's counters and its two offers of sweep tickets.</summary>
     public Column Pattern_Lobby { get; }
+
+    /// <summary>The dragon-bead dungeon's offers, holdings, tickets and sweep.</summary>
+    public Column Drg_Lobby { get; }
+
+    public OfferButton Dog_TicketBuyBtn { get; }
+    public OfferButton Money_TicketBuyBtn { get; }
+    public OfferButton Doll_TicketBuyBtn { get; }
+    public Button Btn_Drg_Dungeon_Sweep { get; }
+    public Label Intro_PropertyText { get; } = new Label("", Theme.Small, Theme.Muted).Named("Intro_PropertyText");
+    public Label FreeTicketInfo { get; } = new Label("", Theme.Small).Named("FreeTicketInfo");
+    public Label MyDrgTicketText { get; } = new Label("", Theme.Body).Named("MyDrgTicketText");
+    public Label MyDrgTicketProText { get; } = new Label("", Theme.Body).Named("MyDrgTicketProText");
 
     public Label txt_Pattern_Challenge { get; } = new Label("", Theme.Body).Named("txt_Pattern_Challenge");
     public Label txt_Pattern_Sweep { get; } = new Label("", Theme.Body).Named("txt_Pattern_Sweep");
@@ -192,8 +251,8 @@ public sealed class LobbyPanel : Plate
 /// <summary>An offer: what it is, and under it in small letters what it costs or gives.</summary>
 public sealed class OfferButton : Button
 {
-    public OfferButton(Tone tone, Action click)
-        : base("", tone, click, Goods.TabletSweep.Picture)
+    public OfferButton(Tone tone, Action click, string? picture = null)
+        : base("", tone, click, picture ?? Goods.TabletSweep.Picture)
     {
         Height = 116;
         Lines.Add(Sub);
