@@ -19,4 +19,10 @@ public sealed partial record GameSettings
 
     /// <summary>The word before the draw number in the token of a rare bead draw.</summary>
     public string BeadDropTokenWord { get; set; } = "DorvikRareBeadDrawTokenWordThatTheDropScriptAndTheServerShare2026";
+
+    /// <summary>The word in the key of the tablets' level save: 22 characters.</summary>
+    public string TabletSaveKeyWord { get; set; } = "DorvikTabletLevelSave1";
+
+    /// <summary>The word in the key of a tablet's awakening: 18 characters.</summary>
+    public string TabletAwakeKeyWord { get; set; } = "DorvikTabletAwake1";
 }
