@@ -50,6 +50,9 @@ public class Label : Node
 
     public Color OutlineColor { get; set; } = Ink;
 
+    /// <summary>Leans the letters forward, as an italic face would.</summary>
+    public bool Slanted { get; set; }
+
     /// <summary>The text as it reads.</summary>
     public string PlainText => ReadsTags ? Markup.Strip(Text) : Text;
 
@@ -98,7 +101,7 @@ public class Label : Node
 
         var (_, layout, shrink) = Fit(LaidOutSize);
         var box = TextBox(LaidOutSize);
-        var face = new Face(layout, TextAnchor.X, Color.WithAlpha(1), OutlineColor, Outline * FontSize);
+        var face = new Face(layout, TextAnchor.X, Color.WithAlpha(1), OutlineColor, Outline * FontSize, Slanted);
         var place =
             Matrix3x2.CreateTranslation(-face.Size / 2)
             * Matrix3x2.CreateScale(shrink, -shrink)
@@ -148,15 +151,32 @@ public class Label : Node
             InvalidateLayout();
     }
 
-    private sealed record Face(TextLayout Layout, Align Align, Color Color, Color OutlineColor, float Outline)
-        : IPaintable
+    private sealed record Face(
+        TextLayout Layout,
+        Align Align,
+        Color Color,
+        Color OutlineColor,
+        float Outline,
+        bool Slanted
+    ) : IPaintable
     {
+        /// <summary>How far a slanted letter's top leans over its foot, per unit of height.</summary>
+        private const float Lean = 0.2f;
+
         private float Border => Outline + 3;
 
-        public Vector2 Size => Layout.Size + new Vector2(2 * Border);
+        private float Overhang => Slanted ? Lean * (Layout.Size.Y + 2 * Border) : 0;
+
+        public Vector2 Size => Layout.Size + new Vector2(2 * Border + Overhang, 2 * Border);
 
         public void Paint(SKCanvas canvas)
         {
+            if (Slanted)
+            {
+                // The foot moves back as far as the top leans forward: the text keeps its place.
+                canvas.Translate(Overhang, 0);
+                canvas.Skew(-Lean, 0);
+            }
             canvas.Translate(Border, Border);
             using var paint = new SKPaint
             {

@@ -73,4 +73,27 @@ public sealed class TextTests
             [pixels.GetPixel(20, 30), pixels.GetPixel(20, 60), pixels.GetPixel(70, 60), pixels.GetPixel(20, 120)]
         );
     }
+
+    [Theory]
+    [InlineData(false, -2, 2)]
+    [InlineData(true, 8, 60)]
+    public void ASlantedTextLeansItsTopForward(bool slanted, int least, int most)
+    {
+        scene.Ui.Add(new Plate(Color.Black).Anchored(Anchor.Fill));
+        scene.Ui.Add(new Label("I", 400) { Slanted = slanted }.Anchored(Anchor.Center));
+
+        using var picture = scene.Stage.Snapshot(480, 270);
+        using var pixels = SKBitmap.FromImage(picture);
+        var inked = (
+            from y in Enumerable.Range(0, pixels.Height)
+            from x in Enumerable.Range(0, pixels.Width)
+            where pixels.GetPixel(x, y).Red > 128
+            select (x, y)
+        ).ToList();
+        var (top, bottom) = (inked.Min(p => p.y), inked.Max(p => p.y));
+        double Middle(int row) => inked.Where(p => Math.Abs(p.y - row) <= 2).Average(p => p.x);
+
+        var lean = Middle(top + 3) - Middle(bottom - 3);
+        Assert.InRange(lean, least, most);
+    }
 }
