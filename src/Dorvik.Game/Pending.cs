@@ -33,9 +33,6 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>The currency board.</summary>
     public void ReloadGoodsBoard() { }
 
-    /// <summary>The tablets' totals, the homework board, the second land's plays and the golden machine's counters.</summary>
-    private void Show_TotalPatternStat() { }
-
     private void Show_Mission() { }
 
     private void Refresh_Land2_Text_Count() { }
@@ -92,7 +89,7 @@ public sealed class Online_Dungeon_Mail_Script(Online_Dungeon_Manager odm) : Gam
     public void Open_Popup() => odm.SayNotReady();
 }
 
-// The bead draws, the currency board and the tablet board.
+// The bead draws and the currency board.
 public sealed partial class Online_Dungeon_Manager
 {
     /// <summary>The diamond bead draw of 1, 11 or 55 beads.</summary>
@@ -103,12 +100,9 @@ public sealed partial class Online_Dungeon_Manager
 
     /// <summary>The currency board that the panels show beside them.</summary>
     private Node Common_goods_board => field ??= new Node();
-
-    /// <summary>The tablet board's highest slab floor.</summary>
-    private int DUNGEONMAX_STAGE => 1400;
 }
 
-// The inventory's pages, the dungeon's homework, its drops and the tablets' flex line.
+// The inventory's pages, the dungeon's homework and its drops.
 public sealed partial class Online_Dungeon_Manager
 {
     /// <summary>A page tab of the bead board: selects that page.</summary>
@@ -121,9 +115,6 @@ public sealed partial class Online_Dungeon_Manager
     private string DropPerKey => "";
 
     public int t_server_count { get; set; }
-
-    /// <summary>The tablet window's flex line: the ticket's time left, or the tickets owned; its costs are redrawn.</summary>
-    public void ShowTabletFlexTime(string text) { }
 }
 
 // The honey dungeon's battle, jars, rewards and shops.

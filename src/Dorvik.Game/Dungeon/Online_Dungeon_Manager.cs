@@ -122,6 +122,7 @@ public sealed partial class Online_Dungeon_Manager : GameScene
         SetUpBack();
         SetUpBeads();
         SetUpDragonBeads();
+        SetUpTablets();
     }
 
     /// <summary>The defaults of the dragon-bead drop filter are written once on a device; later starts keep what was set.</summary>

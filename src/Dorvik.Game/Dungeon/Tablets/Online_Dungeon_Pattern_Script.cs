@@ -1,15 +1,22 @@
 namespace Dorvik.Game;
 
-/// <summary>The dungeon's stone tablets: their record, the option sets of every slot page, and the selected page's totals.</summary>
-public sealed class Online_Dungeon_Pattern_Script
+/// <summary>
+/// The dungeon's stone tablets: their record, the board that raises and awakens them, and the option sets of every
+/// slot page with the window that draws them.
+/// </summary>
+public sealed partial class Online_Dungeon_Pattern_Script : GameScript
 {
     private readonly Online_Dungeon_Manager odm;
 
     public Online_Dungeon_Pattern_Script(Online_Dungeon_Manager odm)
+        : base(odm)
     {
         this.odm = odm;
         Pattern_DATA.OptionData = Total_PatternOption;
     }
+
+    /// <summary>When the scene starts: the quick draws' targets come from the device.</summary>
+    public void SetUp() => ReadTargets();
 
     public Pattern_DATA Pattern_DATA { get; } = new();
 
@@ -25,4 +32,8 @@ public sealed class Online_Dungeon_Pattern_Script
         Total_PatternOption.SetPageTotal(PatternOption, odm._SelSlot);
         Pattern_DATA.SetPatternPower();
     }
+
+    private StoredSettings Stored => Stage.Settings;
+
+    private void Click() => odm.PlayClip(4);
 }

@@ -1,0 +1,208 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+/// <summary>The tablet board, its level-ups and awakening, and the option window with its draws, against the real server.</summary>
+public sealed class TabletTests
+{
+    private static SamplePlayer With(BigInt pieces, long cubes = 0, long bits = 0, long level2 = 1) =>
+        Players.Mid.Edit(r =>
+        {
+            Array.Fill(r.Pattern_Level, 1);
+            Array.Clear(r.Pattern_Awake_Level);
+            r.Pattern_Level[2] = level2;
+            (r.Pattern_Pcs, r._Cube, r._My_Bitcoin) = (pieces, cubes, bits);
+        });
+
+    private static TestGame OnBoard(SamplePlayer player)
+    {
+        var game = TestGame.StartIn("OnlineDungeon", player);
+        return game.Tap("입장").Wait(1).Tap("Btn_Pattern");
+    }
+
+    private static TestGame Reenter(TestGame game) => game.Restart().Tap("입장").Wait(1).Tap("Btn_Pattern");
+
+    private static Online_Dungeon_Manager Odm(TestGame game) => game.Scene<Online_Dungeon_Manager>();
+
+    [Fact]
+    public void A_hundred_level_batch_raises_as_far_as_the_pieces_pay_and_the_server_keeps_it()
+    {
+        using var game = OnBoard(With(pieces: 100));
+        game.Tap("Pattern_1").Tap("Btn_LevelUp_Popup").Tap("Up_3");
+        Assert.True(game.Sees("석판을 99회 강화 하시겠습니까?"));
+        game.Tap("ok_btn");
+
+        Assert.True(game.Sees("Lv.5"));
+        Assert.Equal(Online_Dungeon_Pattern_Script.TooFewPieces, Odm(game).alarm_parent.Text);
+        Assert.Equal(0, Odm(game).Pattern_DATA.Pattern_Pcs);
+        Assert.Equal("도르빅 추가 공격력 x500", Odm(game).ob_pattern.Pattern_Board.Cur_Stat.Text);
+
+        game.Back().Wait(1);
+        Reenter(game);
+        var tablets = Odm(game).Pattern_DATA;
+        Assert.Equal((5L, (BigInt)0), (tablets.Pattern_Level[1], tablets.Pattern_Pcs));
+    }
+
+    [Fact]
+    public void A_save_dropped_for_a_later_one_loses_no_level()
+    {
+        using var game = OnBoard(With(pieces: 110).Edit(r => r.Pattern_Level[1] = 5));
+        game.Network.Next(TabletRequests.PATTERN_DATA_SAVE, Fault.Late(1));
+        game.Tap("Pattern_1").Tap("Btn_LevelUp_Popup").Tap("Up_1").Tap("ok_btn").Tap("close_btn");
+        game.Tap("Btn_LevelUp_Popup").Tap("Up_1").Tap("ok_btn").Tap("close_btn").Wait(2);
+
+        Assert.Equal(2, game.Network.SentFor(TabletRequests.PATTERN_DATA_SAVE).Count);
+        Assert.False(Odm(game).ob_pattern.is_ChangeData);
+        Reenter(game);
+        var tablets = Odm(game).Pattern_DATA;
+        Assert.Equal((7L, (BigInt)0), (tablets.Pattern_Level[1], tablets.Pattern_Pcs));
+    }
+
+    [Fact]
+    public void Closing_the_level_up_popup_without_a_level_up_sends_no_save()
+    {
+        using var game = OnBoard(With(pieces: 100));
+        game.Tap("Pattern_1").Tap("Btn_LevelUp_Popup").Tap("close_btn").Wait(1);
+        Assert.Empty(game.Network.SentFor(TabletRequests.PATTERN_DATA_SAVE));
+    }
+
+    [Theory]
+    [InlineData("OK", "각성에 성공 하였습니다.", 1)]
+    [InlineData("FAIL", "각성에 실패 하였습니다.", 0)]
+    public void An_awakening_at_the_cap_costs_its_goods_either_way_and_a_success_opens_the_next_hundred(
+        string answer,
+        string message,
+        int stars
+    )
+    {
+        using var game = OnBoard(With(pieces: 200_000, cubes: 500_000, level2: 100));
+        var odm = Odm(game);
+        game.Tap("Pattern_2").Tap("Btn_Awake_Popup");
+        Assert.True(game.Sees("성공 확률 : 25%"));
+        Assert.True(game.Sees("200000 개"));
+
+        game.Network.Next(TabletRequests.PATTERN_AWAKE, Fault.Answer(answer));
+        game.Tap("Btn_Awake").Wait(1);
+
+        Assert.Equal(message, odm.alarm_parent.Text);
+        Assert.Equal((BigInt)0, odm.Pattern_DATA.Pattern_Pcs);
+        Assert.Equal(0, odm._my_Jerun);
+        Assert.Equal(stars, odm.ob_pattern.Pattern_Board.Stars[1].Count(star => star.Active));
+        Assert.False(odm.ob_pattern.AwakePopup.Active);
+        game.Tap("Btn_LevelUp_Popup").Tap("Up_3");
+        Assert.Equal(
+            stars == 1,
+            game.Sees("석판을 100회 강화 하시겠습니까?\n(재화 부족시 보유한 만큼만 레벨업 됩니다.)")
+        );
+    }
+
+    private static TestGame OnOptions(SamplePlayer player) => OnBoard(player).Tap("Btn_Option_Window");
+
+    [Fact]
+    public void The_window_opens_all_locked_and_the_presets_and_gates_follow_the_locks_and_the_collection()
+    {
+        using var game = OnOptions(With(pieces: 0));
+        var window = Odm(game).ob_pattern.OptionPanel;
+        Assert.All(
+            window.GachaNeed_BitText.Concat(window.GachaNeed_CubeText).Concat(window.GachaNeed_PcsText),
+            text => Assert.Equal(Online_Dungeon_Pattern_Script.Unavailable, text.Text)
+        );
+
+        game.Tap("Btn_OptionSetting").Tap("LockSetting11");
+        Assert.Equal("모든 옵션이 잠금해제 되었습니다.", Odm(game).alarm_parent.Text);
+        Assert.Equal(
+            ["100", "1000", "12"],
+            [window.GachaNeed_BitText[0].Text, window.GachaNeed_CubeText[0].Text, window.GachaNeed_PcsText[0].Text]
+        );
+        game.Tap("Option_Row0");
+        Assert.Equal("107", window.GachaNeed_BitText[0].Text);
+
+        game.Tap("Option_Set1");
+        Assert.Equal("각성 컬렉션 2성 달성 시 오픈됩니다.", Odm(game).alarm_parent.Text);
+        Assert.Equal(0, Odm(game).ob_pattern.CurSelectOptionNumber);
+    }
+
+    private static string Rows(int kind, int factor, int count) =>
+        string.Join('#', Enumerable.Repeat($"{kind},{factor}", count));
+
+    [Fact]
+    public void A_draw_rewrites_the_open_rows_takes_its_costs_and_counts_at_once()
+    {
+        using var game = OnOptions(With(pieces: 100, cubes: 10_000, bits: 1000));
+        var odm = Odm(game);
+        // What the main scene would have handed over.
+        Array.Fill(odm.ob_power.Base, 1000);
+        odm.ob_power.Power_Reload();
+        var before = odm.ob_power.Power.ToArray();
+        game.Tap("Btn_OptionSetting").Tap("LockSetting11").Tap("Option_Row17");
+        game.Network.Next(TabletRequests.PatternOption_Change_1, Fault.Answer($"0#107#1047#12#{Rows(3, 5, 17)}#1,1"));
+        game.Tap("Btn_Gacha_1").Wait(0.3);
+
+        Assert.True(odm.ob_pattern.Is_AniPlaying);
+        Assert.Equal((893L, 8953L, (BigInt)88), (odm._My_Bitcoin, odm._my_Jerun, odm.Pattern_DATA.Pattern_Pcs));
+        var sent = game.Network.SentFor(TabletRequests.PatternOption_Change_1).Single();
+        Assert.Equal(("True", "False", "1"), (sent["Lock_17"], sent["Lock_0"], sent["Total_LockCount"]));
+        game.Wait(2.5);
+        Assert.False(odm.ob_pattern.Is_AniPlaying);
+        var cell = odm.PatternOption[odm._SelSlot, 0];
+        Assert.Equal((3, (BigFloat)5), (cell.Option_Num[0], cell.Option_[0]));
+        Assert.Equal((1, (BigFloat)1), (cell.Option_Num[17], cell.Option_[17]));
+        Assert.True(game.Sees("구슬던전 추가공격력 x5"));
+        Assert.True(game.Sees($"구슬던전 추가공격력 x {GameUtil.num_showD(BigFloat.Pow(5, 17))}배"));
+        Assert.NotEqual(before, odm.ob_power.Power);
+    }
+
+    [Fact]
+    public void A_quick_draw_wants_a_rank_for_every_chosen_kind_and_a_miss_keeps_the_rows()
+    {
+        using var game = OnOptions(With(pieces: 100_000, cubes: 10_000_000, bits: 10_000_000));
+        var odm = Odm(game);
+        game.Tap("Btn_Fast").Tap("LockSetting11").Tap("Kind2").Tap("Btn_Gacha_500");
+        Assert.Equal(Online_Dungeon_Pattern_Script.NoRank, odm.alarm_parent.Text);
+        game.Tap("Rank4_3").Tap("Btn_Gacha_500");
+        Assert.Equal(Online_Dungeon_Pattern_Script.NoRankOfKind, odm.alarm_parent.Text);
+
+        game.Tap("Rank4_3").Tap("Rank2_3");
+        game.Network.Next(TabletRequests.PatternOption_Change_500, Fault.Answer("500#50000#500000#6000#Fail"));
+        game.Tap("Btn_Gacha_500").Wait(1.5);
+
+        Assert.Equal("패턴 옵션 뽑기 결과 (500)회", odm.ob_pattern.Flex_Result_Panel.Flex_Result_Title.Text);
+        Assert.True(odm.ob_pattern.Flex_Result_Panel.Flex_Result_fail.Active);
+        Assert.Equal(
+            (10_000_000L - 50_000, 10_000_000L - 500_000, (BigInt)94_000),
+            (odm._My_Bitcoin, odm._my_Jerun, odm.Pattern_DATA.Pattern_Pcs)
+        );
+        Assert.All(odm.PatternOption[odm._SelSlot, 0].Option_, factor => Assert.Equal((BigFloat)1, factor));
+        var sent = game.Network.SentFor(TabletRequests.PatternOption_Change_500).Single();
+        Assert.Equal(
+            ("True", "3", "False"),
+            (sent["Option_Select_2"], sent["Option_SelectRank_2"], sent["Option_Select_4"])
+        );
+        game.Back();
+        Assert.True(odm.ob_pattern.Flex_Result_Panel.Active);
+    }
+
+    [Fact]
+    public void Choosing_another_page_there_makes_its_beads_count_at_once_and_is_saved()
+    {
+        using var game = OnOptions(
+            With(pieces: 0)
+                .Edit(r =>
+                {
+                    r._slot[1][0].reset();
+                    (r._slot[1][0].grade, r._slot[1][0].jerun[0]) = (5, 10_004_000);
+                })
+        );
+        var odm = Odm(game);
+        // What the main scene would have handed over.
+        Array.Fill(odm.ob_power.Base, 1000);
+        odm.ob_power.Power_Reload();
+        var before = odm.ob_power.Power.ToArray();
+        game.Tap("Slot1").Wait(1);
+
+        Assert.Equal(1, odm._SelSlot);
+        Assert.NotEqual(before, odm.ob_power.Power);
+        Assert.Equal(1, game.Stored(call => call.Record._SelSlot));
+    }
+}
