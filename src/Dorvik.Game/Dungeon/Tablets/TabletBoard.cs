@@ -217,9 +217,9 @@ public sealed class TabletOptionRow : CardButton
         : base(click)
     {
         Text = new Label("", Theme.Small).AlignLeft();
-        LockIcon = new Image("icon/lock", 30);
-        Content.Add(new Row(gap: 8, Align.Center) { LockIcon, Text.Grow() });
-        this.High(52);
+        LockIcon = new Image("icon/lock", 26);
+        Content.Add(new Row(gap: 6, Align.Center) { LockIcon, Text.Grow() });
+        this.High(54);
     }
 
     public Image LockIcon { get; }
@@ -318,27 +318,19 @@ public sealed class TabletOptionWindow : Window
             new Label("플렉스", Theme.Tiny, Theme.Muted),
             FlexText,
         };
-        var side = new Column(gap: 10)
+        var side = new Column(gap: 10) { owned, totals, current, costs };
+        var draws = new Row(gap: 12)
         {
-            owned,
-            totals,
-            current,
-            costs,
-            new Row(gap: 12)
-            {
-                new Button("잠금 설정", Tone.Plain, () => pattern.Set_OptionSetting(0))
-                    .Named("Btn_OptionSetting")
-                    .Grow(),
-                new Button("고속", Tone.Craft, () => pattern.Open_FastWindow(1)).Named("Btn_Fast").Grow(),
-                new Button("옵션 변경", Tone.Confirm, pattern.OptionGacha_1).Named("Btn_Gacha_1").Grow(),
-            },
+            new Button("잠금 설정", Tone.Plain, () => pattern.Set_OptionSetting(0)).Named("Btn_OptionSetting").Grow(),
+            new Button("고속", Tone.Craft, () => pattern.Open_FastWindow(1)).Named("Btn_Fast").Grow(),
+            new Button("옵션 변경", Tone.Confirm, pattern.OptionGacha_1).Named("Btn_Gacha_1").Grow(),
         };
         Body.Add(
             new Row(gap: 18)
             {
-                new Column(gap: 5).Holding(Left_OptionBtn).Wide(170),
-                new Grid(2, 6).Holding(OptionList).Grow(),
-                side.Wide(700),
+                new Column(gap: 5).Holding(Left_OptionBtn).Wide(150),
+                new Column(gap: 14) { new Grid(2, 6).Holding(OptionList), draws }.Grow(),
+                side.Wide(600),
             }.Grow()
         );
     }

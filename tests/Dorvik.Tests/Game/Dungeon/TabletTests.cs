@@ -148,8 +148,12 @@ public sealed class TabletTests
         var cell = odm.PatternOption[odm._SelSlot, 0];
         Assert.Equal((3, (BigFloat)5), (cell.Option_Num[0], cell.Option_[0]));
         Assert.Equal((1, (BigFloat)1), (cell.Option_Num[17], cell.Option_[17]));
-        Assert.True(game.Sees("구슬던전 추가공격력 x5"));
-        Assert.True(game.Sees($"구슬던전 추가공격력 x {GameUtil.num_showD(BigFloat.Pow(5, 17))}배"));
+        var window = odm.ob_pattern.OptionPanel;
+        Assert.Equal("구슬던전 추가공격력 x5", window.OptionList[0].Text.PlainText);
+        Assert.Equal(
+            $"구슬던전 추가공격력 x {GameUtil.num_showD(BigFloat.Pow(5, 17))}배",
+            window.Total_OptionText[3].Text
+        );
         Assert.NotEqual(before, odm.ob_power.Power);
     }
 
