@@ -27,30 +27,19 @@ public static class TabletRequests
     private const string TabletForm = "LV_[1..9] Aw_[1..9] Pcs LV_Log_[1..9] Use_Pcs_Log";
 
     /// <summary>The levels and pieces after level-ups, with the change since the last confirmed save.</summary>
-    public static readonly Operation PATTERN_DATA_SAVE = new(
-        Script,
-        "PATTERN_DATA_SAVE",
-        "UID Key Login Cate Rand1 Rand2",
-        form: TabletForm
-    )
-    {
-        KeyHead = "{Type}{UID}",
-        KeyWord = settings => settings.TabletSaveKeyWord,
-        KeyTail = TabletKey,
-    };
+    public static readonly Operation PATTERN_DATA_SAVE = Tablets("PATTERN_DATA_SAVE", s => s.TabletSaveKeyWord);
 
     /// <summary>Awakens the tablet that Cate names, after the same levels as the save: "OK" or "FAIL".</summary>
-    public static readonly Operation PATTERN_AWAKE = new(
-        Script,
-        "PATTERN_AWAKE",
-        "UID Key Login Cate Rand1 Rand2",
-        form: TabletForm
-    )
-    {
-        KeyHead = "{Type}{UID}",
-        KeyWord = settings => settings.TabletAwakeKeyWord,
-        KeyTail = TabletKey,
-    };
+    public static readonly Operation PATTERN_AWAKE = Tablets("PATTERN_AWAKE", s => s.TabletAwakeKeyWord);
+
+    /// <summary>Both send the whole state of the tablets and sign it with a word of their own.</summary>
+    private static Operation Tablets(string type, Func<GameSettings, string> word) =>
+        new(Script, type, "UID Key Login Cate Rand1 Rand2", form: TabletForm)
+        {
+            KeyHead = "{Type}{UID}",
+            KeyWord = word,
+            KeyTail = TabletKey,
+        };
 
     private const string DrawForm = "Lock_[0..17] Change_Count FlexMode _SelSlot CurSelectOptionNumber Total_LockCount";
 
