@@ -104,13 +104,13 @@ public sealed partial class Online_Dungeon_Pattern_Script
     public void SetOptionRankBg(int num)
     {
         foreach (var (i, button) in FastOptionPanel.RankBtn[num].Index())
-            button.Tint = OptionSelectRank[num] == i + 1 ? RankColours[i] : RankPlain;
+            button.Paint = OptionSelectRank[num] == i + 1 ? RankColours[i] : RankPlain;
     }
 
     public void SetOptionBg()
     {
         foreach (var (i, button) in FastOptionPanel.OptionSelectBg.Index())
-            button.Tint = OptionSelect[i] ? KindChosen : KindPlain;
+            button.Paint = OptionSelect[i] ? KindChosen : KindPlain;
     }
 
     /// <summary>Why a draw may not start now, or null.</summary>

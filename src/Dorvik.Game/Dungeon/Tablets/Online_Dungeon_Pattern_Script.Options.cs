@@ -140,7 +140,7 @@ public sealed partial class Online_Dungeon_Pattern_Script
     private void PaintPages(int chosen)
     {
         foreach (var (page, button) in OptionPanel.Slot.Index())
-            button.Tint = page == chosen ? PageChosen : PageButton;
+            button.Paint = page == chosen ? PageChosen : PageButton;
     }
 
     /// <summary>Shows page num and makes it the page that counts, for the beads, dolls and ddakji as well.</summary>
@@ -174,7 +174,7 @@ public sealed partial class Online_Dungeon_Pattern_Script
         }
         CurSelectOptionNumber = num;
         foreach (var (set, button) in OptionPanel.Left_OptionBtn.Index())
-            button.Tint = set == num ? SetChosen : SetButton;
+            button.Paint = set == num ? SetChosen : SetButton;
         OptionLockCheck();
         Show_OptionInfo();
         Show_Once_OptionInfo();

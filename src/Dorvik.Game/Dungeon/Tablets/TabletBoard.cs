@@ -241,20 +241,18 @@ public sealed class TabletOptionWindow : Window
             .. Enumerable
                 .Range(0, PlayerRecord.Presets)
                 .Select(page =>
-                    new Button($"{page + 1}", Tone.Plain, () => pattern.Select_Slot(page))
-                        .Named($"Slot{page}")
-                        .Sized(72, 64)
+                    new PaintedButton($"{page + 1}", () => pattern.Select_Slot(page)).Named($"Slot{page}").Sized(72, 64)
                 ),
         ];
         SlotLock6 = Slot[5].Add(new Cover(locked: true, radius: 14).Named("SlotLock6"));
         SlotLock7 = Slot[6].Add(new Cover(locked: true, radius: 14).Named("SlotLock7"));
         Lead.Add(new Row(gap: 8).Holding(Slot));
-        Left_OptionBtn = new Button[Online_Dungeon_Pattern_Script.OptionMaxCount];
+        Left_OptionBtn = new PaintedButton[Online_Dungeon_Pattern_Script.OptionMaxCount];
         SetCovers = new Node[Online_Dungeon_Pattern_Script.OptionMaxCount];
         for (var set = 0; set < Left_OptionBtn.Length; set++)
         {
             var chosen = set;
-            var button = new Button($"옵션 {set + 1}", Tone.Plain, () => pattern.Select_Option(chosen))
+            var button = new PaintedButton($"옵션 {set + 1}", () => pattern.Select_Option(chosen))
                 .Named($"Option_Set{set}")
                 .High(50);
             // The gate lets the tap through: the set's button tells what opens it.
@@ -337,13 +335,13 @@ public sealed class TabletOptionWindow : Window
 
     private static Label[] Costs() => [.. Enumerable.Range(0, 3).Select(_ => new Label("", Theme.Tiny))];
 
-    public Button[] Slot { get; }
+    public PaintedButton[] Slot { get; }
 
     public Node SlotLock6 { get; }
 
     public Node SlotLock7 { get; }
 
-    public Button[] Left_OptionBtn { get; }
+    public PaintedButton[] Left_OptionBtn { get; }
 
     /// <summary>The gate covers of the option sets.</summary>
     public Node[] SetCovers { get; }
@@ -402,15 +400,14 @@ public sealed class TabletQuickWindow : Dialog
         : base("고속 옵션 변경", () => pattern.Open_FastWindow(0), width: 1700)
     {
         Name = "OptionFastPanel";
-        OptionSelectBg = new Button[TabletRequests.Kinds];
-        RankBtn = new Button[TabletRequests.Kinds][];
+        OptionSelectBg = new PaintedButton[TabletRequests.Kinds];
+        RankBtn = new PaintedButton[TabletRequests.Kinds][];
         var kinds = new Column(gap: 6);
         for (var e = 0; e < TabletRequests.Kinds; e++)
         {
             var row = e;
-            OptionSelectBg[e] = new Button(
+            OptionSelectBg[e] = new PaintedButton(
                 Online_Dungeon_Pattern_Script.Show_OptionCurPatternStat(e + 1),
-                Tone.Plain,
                 () => pattern.GachaOptionSelect(row)
             )
                 .Named($"Kind{e}")
@@ -420,7 +417,7 @@ public sealed class TabletQuickWindow : Dialog
                 .. Enumerable
                     .Range(1, 4)
                     .Select(rank =>
-                        new Button($"{rank}", Tone.Plain, () => pattern.SelectOptionRank(row, rank))
+                        new PaintedButton($"{rank}", () => pattern.SelectOptionRank(row, rank))
                             .Named($"Rank{e}_{rank}")
                             .Sized(64, 56)
                     ),
@@ -453,10 +450,10 @@ public sealed class TabletQuickWindow : Dialog
     }
 
     /// <summary>The kind buttons, by kind row 0 to 8.</summary>
-    public Button[] OptionSelectBg { get; }
+    public PaintedButton[] OptionSelectBg { get; }
 
     /// <summary>The four rank buttons of each kind row.</summary>
-    public Button[][] RankBtn { get; }
+    public PaintedButton[][] RankBtn { get; }
 
     public TabletOptionRow[] FastOptionList { get; }
 
@@ -484,4 +481,23 @@ public sealed class TabletDrawResult : Dialog
     public Label Flex_Result_SU_Text { get; }
 
     public Label Flex_Result_Property { get; }
+}
+
+/// <summary>A raised button whose face the window paints: the chosen page, set, kind or rank stands out.</summary>
+public sealed class PaintedButton : Button
+{
+    public PaintedButton(string caption, Action click)
+        : base(caption, Tone.Plain, click) => Paint = Theme.Violet;
+
+    public Color Paint
+    {
+        get;
+        set
+        {
+            field = value;
+            OnStateChanged();
+        }
+    }
+
+    protected override PlateStyle Look => Theme.Raised(Paint);
 }
