@@ -60,6 +60,36 @@ public sealed class TabletTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_question_then_the_popup_with_its_save_then_the_board()
+    {
+        using var game = OnBoard(With(pieces: 100));
+        var pattern = Odm(game).ob_pattern;
+        game.Tap("Pattern_1").Tap("Btn_LevelUp_Popup").Tap("Up_1").Tap("ok_btn").Tap("Up_1");
+
+        game.Back();
+        Assert.Equal((false, true), (pattern.UpgradePopupQ.Active, pattern.UpgradePopup.Active));
+        game.Back().Wait(1);
+        Assert.Equal((false, true), (pattern.UpgradePopup.Active, pattern.Pattern_Board.Active));
+        Assert.Single(game.Network.SentFor(TabletRequests.PATTERN_DATA_SAVE));
+        game.Back();
+        Assert.False(pattern.Pattern_Board.Active);
+        Assert.True(Odm(game).Hud.Main_Button_board.Active);
+    }
+
+    [Fact]
+    public void A_boss_dungeon_keeps_the_board_shut()
+    {
+        using var game = OnBoard(With(pieces: 0));
+        var pattern = Odm(game).ob_pattern;
+        game.Back();
+        game.Run._Dungeon = 13;
+        pattern.Open_Pattern_Inven(0);
+
+        Assert.Equal("보스던전 모드에서는 이용하실 수 없습니다.", Odm(game).alarm_parent.Text);
+        Assert.False(pattern.Pattern_Board.Active);
+    }
+
+    [Fact]
     public void Closing_the_level_up_popup_without_a_level_up_sends_no_save()
     {
         using var game = OnBoard(With(pieces: 100));
