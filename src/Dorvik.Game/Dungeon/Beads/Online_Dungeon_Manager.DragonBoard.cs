@@ -413,7 +413,9 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>1 opens the help, the tablets' in the slab dungeon; anything else closes it.</summary>
     public void DrgHelpPage(int num)
     {
-        if (num == 1)
+        if (num == 1 && Run._Dungeon == Online_Dungeon_Lobby_Script.PatternDungeon)
+            ob_pattern.Btn_Pattern_Help();
+        else if (num == 1)
             DrgHelp.ShowInFront();
         else
             DrgHelp.Active = false;

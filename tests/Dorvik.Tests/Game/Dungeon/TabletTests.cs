@@ -90,6 +90,22 @@ public sealed class TabletTests
     }
 
     [Fact]
+    public void The_help_is_the_boards_and_the_dragon_beads_in_the_slab_dungeon()
+    {
+        using var game = OnBoard(With(pieces: 0));
+        var odm = Odm(game);
+        game.Tap("Pattern_Board/help_btn");
+        Assert.True(game.Sees("★ 석판 컨텐츠 도움말 ★"));
+        Assert.True(game.Sees($"석판 효과 x 컬렉션 효과({GameUtil.num_showD(TabletBalance.Awake_Coll_Power(2))})"));
+
+        game.Back().Back();
+        game.Run._Dungeon = Online_Dungeon_Lobby_Script.PatternDungeon;
+        odm.DrgHelpPage(1);
+        Assert.True(odm.s_Popup_Scroll.Active);
+        Assert.False(odm.DrgHelp.Active);
+    }
+
+    [Fact]
     public void Closing_the_level_up_popup_without_a_level_up_sends_no_save()
     {
         using var game = OnBoard(With(pieces: 100));
