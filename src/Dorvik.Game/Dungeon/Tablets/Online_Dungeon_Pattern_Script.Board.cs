@@ -348,19 +348,20 @@ public sealed partial class Online_Dungeon_Pattern_Script
 
     /// <summary>
     /// The replies that both tablet requests take alike: a failed connection leaves the dungeon, and another login,
-    /// the backup or the inspection end the game. True if the reply was one of these.
+    /// the backup or the inspection end the game, as an error does for the awakening. True if the reply was one of these.
     /// </summary>
-    private bool TabletCommonReplies(Reply reply, bool releaseAwake = false)
+    private bool TabletCommonReplies(Reply reply, bool awakening = false)
     {
         if (odm.DungeonCommonReplies(reply))
             return true;
-        if (!reply.Is(Words.Sleep, PatternDungeonRequests.ServerDown, Words.Error))
+        // The save takes an error as any other failure: its logs wait for the next save.
+        if (!reply.Is(Words.Sleep, PatternDungeonRequests.ServerDown) && !(awakening && reply.Is(Words.Error)))
             return false;
         if (reply.Is(PatternDungeonRequests.ServerDown))
             alarm_msg_long(Inspection);
         odm.loading(0);
         odm.OTHER_LOGIN();
-        if (releaseAwake)
+        if (awakening)
             Invoke(awtouch, 0.5);
         return true;
     }
@@ -410,7 +411,7 @@ public sealed partial class Online_Dungeon_Pattern_Script
             odm.DungeonCommonReplies(reply);
             return;
         }
-        if (TabletCommonReplies(reply, releaseAwake: true))
+        if (TabletCommonReplies(reply, awakening: true))
             return;
         odm.loading(0);
         Invoke(awtouch, 0.5);

@@ -106,6 +106,24 @@ public sealed class TabletTests
     }
 
     [Fact]
+    public void A_save_not_taken_keeps_its_logs_for_the_next_and_the_game_goes_on()
+    {
+        using var game = OnBoard(With(pieces: 100));
+        var pattern = Odm(game).ob_pattern;
+        game.Network.Next(TabletRequests.PATTERN_DATA_SAVE, Fault.Answer(Words.Error));
+        game.Tap("Pattern_3").Tap("Btn_LevelUp_Popup").Tap("Up_1").Tap("ok_btn").Wait(0.6);
+        game.Tap("Up_1").Tap("ok_btn").Tap("close_btn").Wait(1);
+        Assert.True(pattern.is_ChangeData);
+        Assert.False(game.HasQuit);
+
+        game.Tap("Btn_LevelUp_Popup").Tap("Up_1").Tap("ok_btn").Tap("close_btn").Wait(1);
+        var sent = game.Network.SentFor(TabletRequests.PATTERN_DATA_SAVE)[^1];
+        Assert.Equal(("3", "60", "4", "40"), (sent["LV_Log_3"], sent["Use_Pcs_Log"], sent["LV_3"], sent["Pcs"]));
+        Assert.Equal((false, 0), (pattern.is_ChangeData, pattern.ChangeLV_Log[3]));
+        Assert.Equal(4, game.Stored(call => call.Record.Pattern_Level[3]));
+    }
+
+    [Fact]
     public void Closing_the_level_up_popup_without_a_level_up_sends_no_save()
     {
         using var game = OnBoard(With(pieces: 100));
