@@ -52,25 +52,6 @@ public sealed class CombineBoard : Dialog
 /// <summary>The letters of the bead grades 1 to 16.</summary>
 public static class BeadGrades
 {
-    private static readonly string[] Letters =
-    [
-        "C",
-        "B",
-        "A",
-        "S",
-        "R",
-        "U",
-        "L",
-        "M",
-        "Y",
-        "K",
-        "Z",
-        "W",
-        "X",
-        "T",
-        "P",
-        "Q",
-    ];
-
-    public static string Letter(int grade) => grade is >= 1 and <= 16 ? Letters[grade - 1] : "";
+    public static string Letter(int grade) =>
+        grade is >= 1 and <= DungeonItems.LastBead ? DungeonItems.Letters(grade)! : "";
 }
