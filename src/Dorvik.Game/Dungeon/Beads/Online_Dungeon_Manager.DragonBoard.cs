@@ -167,10 +167,14 @@ public sealed partial class Online_Dungeon_Manager
                 continue;
             }
             var line = board.text_Drgspec_bottom[kind - 1];
-            line.Text = SpecLabel(kind) + BeadNumber(kind, f) + "배";
+            line.Text = SpecLabel(kind) + DrgBeadNumber(kind, f) + "배";
             ob_jerun.DrgJerun_Text_Color(kind, line, (double)f);
         }
     }
+
+    /// <summary>A dragon bead's own sheet: as a bead's, but every kind above 1,000,000 reads in Korean units.</summary>
+    internal static string DrgBeadNumber(int kind, BigFloat f) =>
+        f > 1_000_000 ? GameUtil.num_show((BigInt)BigFloat.Round(f)) : BeadNumber(kind, f);
 
     /// <summary>An inventory cell was touched: its bead is selected, and the bead board's selection is dropped.</summary>
     public void Btn_DrgBead_Inventory(int pos)

@@ -114,6 +114,17 @@ public sealed class BeadRulesTests
         Assert.Equal(shown, Online_Dungeon_Manager.BeadNumber(kind, f));
     }
 
+    [Theory]
+    [InlineData(1, 2_500_000, "250만")]
+    [InlineData(8, 2_500_000, "250만")]
+    [InlineData(8, 1_234.4, "1,234")]
+    [InlineData(9, 1_234.4, "1234")]
+    [InlineData(5, 999.5, "999.50")]
+    public void A_dragon_beads_sheet_writes_every_kind_above_a_million_in_units(int kind, double f, string shown)
+    {
+        Assert.Equal(shown, Online_Dungeon_Manager.DrgBeadNumber(kind, f));
+    }
+
     [Fact]
     public void A_dragon_bead_value_on_a_bound_belongs_to_the_lower_band_and_none_keeps_the_colour()
     {
