@@ -46,8 +46,8 @@ internal sealed class BeadLobby
     /// <summary>The slab dungeon's floor.</summary>
     public int SlabFloor { get; set; } = 1;
 
-    /// <summary>The highest floor of the dragon-bead dungeon.</summary>
-    public int DragonMaxFloor { get; set; } = 1;
+    /// <summary>The highest floor cleared in the dragon-bead dungeon, the last a sweep may choose; none before the first clear.</summary>
+    public int DragonMaxFloor { get; set; }
 
     /// <summary>Open slot positions of each dragon-bead page.</summary>
     public int DragonPages { get; set; } = DragonBeadTable.OpenPositions;

@@ -125,14 +125,13 @@ public sealed class DragonBeadScriptTests : IDisposable
     public void A_sweep_needs_a_cleared_floor_a_ticket_and_room_and_the_filter_locks_what_it_chose()
     {
         var player = server.Join();
-        player.Edit(call =>
-        {
-            call.State<BeadLobby>().DragonMaxFloor = 10;
-            call.Record._DrgDungeonTicket_Pro = 1;
-        });
+        player.Edit(call => call.Record._DrgDungeonTicket_Pro = 1);
         string Sweep(int floor, string select = "0|0|0|0|0|0|0|0|0|") =>
             player.Send(DrgBossSweep.With(floor, select, "1.05|1.1|1.05|1.05|1.05|1.1|1.1|1.1|1.15|"));
+        // A new player has cleared no floor, not even the first.
+        Assert.Equal(StageOver, Sweep(1));
 
+        player.Edit(call => call.State<BeadLobby>().DragonMaxFloor = 10);
         Assert.Equal(StageOver, Sweep(11));
         var reply = Sweep(10, "1|1|1|1|1|1|1|1|1|").Split('#');
         var codes = reply[0].Split(',').Select(BigInt.Parse).ToList();
