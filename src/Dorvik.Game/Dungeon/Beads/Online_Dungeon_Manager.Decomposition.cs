@@ -142,6 +142,9 @@ public sealed partial class Online_Dungeon_Manager
         DrgBeadTouchObject = null;
         foreach (var cell in ob_Drg_inven.DrgInven_Parent.Rows)
             cell.CellColor = BeadCell.NotSelected;
+        // The beads moved up: the selected entry may now hold another bead, or none.
+        if (_SelType == InventorySelected)
+            ob_Drg_inven.btn_Drg_Equip.Interactable = ob_Drg_inven.btn_Drg_Option.Interactable = false;
         Print_DrgBeadSpec(0, 0);
         ExitDrgBeadDecomposition_Panel();
         ob_Drg_inven.btn_Drg_Decomposition.Interactable = All_DecompositionCheck();

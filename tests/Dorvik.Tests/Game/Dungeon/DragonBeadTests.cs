@@ -111,6 +111,9 @@ public sealed class DragonBeadTests
         Assert.Equal([locked], odm._Drgbead.Where(bead => bead.OptionNum > 0).Select(First));
         Assert.Equal(1, odm._Drgbead[0].Rock);
         Assert.False(panel.Active);
+        // The touched entry now holds nothing: it can be neither equipped nor read.
+        Assert.False(odm.ob_Drg_inven.btn_Drg_Equip.Interactable);
+        Assert.False(odm.ob_Drg_inven.btn_Drg_Option.Interactable);
 
         Reenter(game);
         Assert.Equal((locked, 1), (First(Odm(game)._Drgbead[0]), Odm(game)._Drgbead[0].Rock));
