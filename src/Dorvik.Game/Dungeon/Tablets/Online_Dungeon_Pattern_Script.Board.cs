@@ -334,15 +334,18 @@ public sealed partial class Online_Dungeon_Pattern_Script
 
     public async Routine SavePatternData(int cate)
     {
+        // Level-ups made while the save is under way are not in it: a confirmation clears only what it carried.
+        var (sentLevels, sentPieces) = (ChangeLV_Log.ToArray(), Use_Pcs_Log);
         var reply = await Server.Send(TabletForm(TabletRequests.PATTERN_DATA_SAVE, cate));
         if (TabletCommonReplies(reply))
             return;
         if (!reply.Is(Words.Ok))
             return;
         odm.loading(0);
-        Use_Pcs_Log = 0;
-        Array.Clear(ChangeLV_Log);
-        is_ChangeData = false;
+        Use_Pcs_Log -= sentPieces;
+        for (var t = 0; t < ChangeLV_Log.Length; t++)
+            ChangeLV_Log[t] -= sentLevels[t];
+        is_ChangeData = ChangeLV_Log.Any(steps => steps != 0);
         odm.ob_power.Power_Reload();
     }
 

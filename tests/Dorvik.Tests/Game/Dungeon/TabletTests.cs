@@ -60,6 +60,25 @@ public sealed class TabletTests
     }
 
     [Fact]
+    public void A_level_up_made_while_a_save_is_answered_is_saved_on_the_next_close()
+    {
+        using var game = OnBoard(With(pieces: 110).Edit(r => r.Pattern_Level[1] = 5));
+        game.Network.Next(TabletRequests.PATTERN_DATA_SAVE, Fault.Late(5));
+        game.Tap("Pattern_1").Tap("Btn_LevelUp_Popup").Tap("Up_1").Tap("ok_btn").Tap("close_btn");
+        game.Tap("Btn_LevelUp_Popup").Tap("Up_1").Tap("ok_btn");
+        game.Wait(3);
+        Assert.Equal(6, game.Stored(call => call.Record.Pattern_Level[1]));
+        Assert.Equal(7, Odm(game).Pattern_DATA.Pattern_Level[1]);
+        Assert.True(Odm(game).ob_pattern.is_ChangeData);
+        game.Tap("close_btn").Wait(1);
+
+        Assert.Equal(7, game.Stored(call => call.Record.Pattern_Level[1]));
+        Reenter(game);
+        var tablets = Odm(game).Pattern_DATA;
+        Assert.Equal((7L, (BigInt)0), (tablets.Pattern_Level[1], tablets.Pattern_Pcs));
+    }
+
+    [Fact]
     public void The_back_key_closes_the_question_then_the_popup_with_its_save_then_the_board()
     {
         using var game = OnBoard(With(pieces: 100));
