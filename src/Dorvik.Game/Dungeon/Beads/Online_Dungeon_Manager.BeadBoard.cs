@@ -183,24 +183,41 @@ public sealed partial class Online_Dungeon_Manager
         return x > 1000 ? x.ToString("N0", Numbers) : x.ToString("N2", Numbers);
     }
 
-    /// <summary>An inventory cell was touched: its bead is selected.</summary>
-    public void Btn_Bead_Inventory(int pos)
+    /// <summary>
+    /// Whether a touch on a cell of either bead board counts now: not in the backup window, nor on the inventory in a
+    /// boss dungeon. The player is told why not.
+    /// </summary>
+    private bool TouchCounts(int clip, bool inventory)
     {
-        if (Run._Dungeon > 5)
+        if (inventory && Run._Dungeon > 5)
         {
             alarm_msg("보스던전 모드에서는 이용하실 수 없습니다.");
-            return;
+            return false;
         }
-        PlayClip(4);
+        PlayClip(clip);
         if (_SleepTime)
         {
             alarm_msg(BackupWindow);
-            return;
+            return false;
         }
+        return true;
+    }
+
+    /// <summary>Marks the touched cell of a board, and unmarks the inventory and slot cells touched last.</summary>
+    private void Select(ListView<BeadCell> inventory, BeadCell[] slots, BeadCell touched)
+    {
+        inventory[lastpos].CellColor = slots[lastslotpos].CellColor = BeadCell.NotSelected;
+        touched.CellColor = BeadCell.Selected;
+    }
+
+    /// <summary>An inventory cell was touched: its bead is selected.</summary>
+    public void Btn_Bead_Inventory(int pos)
+    {
+        if (!TouchCounts(4, inventory: true))
+            return;
         ResetDragonSelection();
         var board = ob_inven;
-        board.Slots[lastslotpos].CellColor = board.Inventory[lastpos].CellColor = BeadCell.NotSelected;
-        board.Inventory[pos].CellColor = BeadCell.Selected;
+        Select(board.Inventory, board.Slots, board.Inventory[pos]);
         (lastpos, _SelType) = (pos, InventorySelected);
         Print_Spec(InventorySelected, pos);
         if (_bead[pos].grade > 0)
@@ -218,16 +235,11 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>A worn position was touched: its bead is selected, unless the position is closed.</summary>
     public void Btn_Slot_Touch(int pos)
     {
-        PlayClip(1);
-        if (_SleepTime)
-        {
-            alarm_msg(BackupWindow);
+        if (!TouchCounts(1, inventory: false))
             return;
-        }
         ResetDragonSelection();
         var board = ob_inven;
-        board.Inventory[lastpos].CellColor = board.Slots[lastslotpos].CellColor = BeadCell.NotSelected;
-        board.Slots[pos].CellColor = BeadCell.Selected;
+        Select(board.Inventory, board.Slots, board.Slots[pos]);
         (lastslotpos, _SelType) = (pos, SlotSelected);
         if (pos >= MAX_SLOT)
         {
@@ -266,9 +278,7 @@ public sealed partial class Online_Dungeon_Manager
                 var free = Enumerable.Range(0, MAX_SLOT).Cast<int?>().FirstOrDefault(p => page[p!.Value].grade == 0);
                 if (free is not { } a)
                 {
-                    loading(0);
-                    Invoke(Reset_m_Click_Blocked_Force2, 0.5);
-                    alarm_msg("장착할 수 있는 칸이 없습니다.");
+                    RefuseMove("장착할 수 있는 칸이 없습니다.");
                     return;
                 }
                 PlayClip(7);
@@ -286,9 +296,7 @@ public sealed partial class Online_Dungeon_Manager
                     return;
                 if (FreeEntry() is not { } e)
                 {
-                    loading(0);
-                    alarm_msg("인벤이 가득차서 탈착할 수 없습니다.");
-                    Invoke(Reset_m_Click_Blocked_Force2, 0.5);
+                    RefuseMove("인벤이 가득차서 탈착할 수 없습니다.");
                     return;
                 }
                 PlayClip(8);
@@ -315,6 +323,14 @@ public sealed partial class Online_Dungeon_Manager
         loading(1);
         m_Click_Blocked_Force2.Press(double.MaxValue);
         return true;
+    }
+
+    /// <summary>A move that finds no room gives its guard back half a second later, and says why.</summary>
+    private void RefuseMove(string message)
+    {
+        loading(0);
+        Invoke(Reset_m_Click_Blocked_Force2, 0.5);
+        alarm_msg(message);
     }
 
     /// <summary>What a bead's extraction of the given grade would add to the sweep chance; the board doesn't use it.</summary>

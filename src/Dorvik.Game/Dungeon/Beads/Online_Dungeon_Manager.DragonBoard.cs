@@ -179,21 +179,11 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>An inventory cell was touched: its bead is selected, and the bead board's selection is dropped.</summary>
     public void Btn_DrgBead_Inventory(int pos)
     {
-        if (Run._Dungeon > 5)
-        {
-            alarm_msg("보스던전 모드에서는 이용하실 수 없습니다.");
+        if (!TouchCounts(4, inventory: true))
             return;
-        }
-        PlayClip(4);
-        if (_SleepTime)
-        {
-            alarm_msg(BackupWindow);
-            return;
-        }
         ResetBeadSelection();
         var board = ob_Drg_inven;
-        board.DrgSlot_Parent[lastslotpos].CellColor = board.DrgInven_Parent[lastpos].CellColor = BeadCell.NotSelected;
-        board.DrgInven_Parent[pos].CellColor = BeadCell.Selected;
+        Select(board.DrgInven_Parent, board.DrgSlot_Parent, board.DrgInven_Parent[pos]);
         (lastpos, _SelType) = (pos, InventorySelected);
         Print_DrgBeadSpec(InventorySelected, pos);
         DrgBeadTouchObject = DrgBeadTouchObject_Option = board.DrgInven_Parent[pos];
@@ -215,18 +205,13 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>A slot cell was touched: its bead is selected, unless the position is closed.</summary>
     public void Btn_DrgSlot_Touch(int pos)
     {
-        PlayClip(1);
-        if (_SleepTime)
-        {
-            alarm_msg(BackupWindow);
+        if (!TouchCounts(1, inventory: false))
             return;
-        }
         ResetBeadSelection();
         var board = ob_Drg_inven;
         DrgBeadTouchObject = null;
         DrgBeadTouchObject_Option = board.DrgSlot_Parent[pos];
-        board.DrgInven_Parent[lastpos].CellColor = board.DrgSlot_Parent[lastslotpos].CellColor = BeadCell.NotSelected;
-        board.DrgSlot_Parent[pos].CellColor = BeadCell.Selected;
+        Select(board.DrgInven_Parent, board.DrgSlot_Parent, board.DrgSlot_Parent[pos]);
         (lastslotpos, _SelType) = (pos, SlotSelected);
         if (pos >= 1 && pos >= DrgMAX_SLOT)
         {
@@ -271,9 +256,7 @@ public sealed partial class Online_Dungeon_Manager
                     .FirstOrDefault(p => page[p!.Value].OptionNum == 0);
                 if (free is not { } a)
                 {
-                    loading(0);
-                    Invoke(Reset_m_Click_Blocked_Force2, 0.5);
-                    alarm_msg("장착할 수 있는 칸이 없습니다.");
+                    RefuseMove("장착할 수 있는 칸이 없습니다.");
                     return;
                 }
                 PlayClip(7);
@@ -296,9 +279,7 @@ public sealed partial class Online_Dungeon_Manager
                     .FirstOrDefault(e => _Drgbead[e!.Value].OptionNum == 0);
                 if (free is not { } e)
                 {
-                    loading(0);
-                    alarm_msg("인벤이 가득차서 탈착할 수 없습니다.");
-                    Invoke(Reset_m_Click_Blocked_Force2, 0.5);
+                    RefuseMove("인벤이 가득차서 탈착할 수 없습니다.");
                     return;
                 }
                 PlayClip(8);
@@ -349,17 +330,8 @@ public sealed partial class Online_Dungeon_Manager
     {
         loading(1);
         var reply = await Server.Send(DragonBeadRequests.DrgBeadRock.With(OwnedPlace(lastpos)));
-        if (reply.Failed)
-        {
-            loading(0);
-            ServerLoad_Fail();
+        if (DungeonCommonReplies(reply))
             return;
-        }
-        if (reply.Is(Words.NotCode, Words.OtherLogin, Words.KeyError))
-        {
-            OTHER_LOGIN();
-            return;
-        }
         loading(0);
         if (reply.Is(Words.Sleep))
         {

@@ -190,17 +190,8 @@ public sealed partial class Online_Dungeon_Manager
         var (select, stop) = DrgFilterQuery();
         loading(1);
         var reply = await Server.Send(DragonBeadRequests.DrgBossSweep.With(Run._Floor, select, stop));
-        if (reply.Failed)
-        {
-            loading(0);
-            ServerLoad_Fail();
+        if (DungeonCommonReplies(reply))
             return;
-        }
-        if (reply.Is(Words.NotCode, Words.OtherLogin, Words.KeyError))
-        {
-            OTHER_LOGIN();
-            return;
-        }
         if (reply.Text == "")
             return;
         loading(0);

@@ -139,17 +139,8 @@ public sealed partial class Online_Dungeon_Manager
         var operation = Type == 1 ? PatternDungeonRequests.Ticket_Exchange_1 : PatternDungeonRequests.Ticket_Exchange_2;
         loading(1);
         var reply = await Server.Send(operation.With(count, Type, Run.purchasedProductID ?? ""));
-        if (reply.Failed)
-        {
-            loading(0);
-            ServerLoad_Fail();
+        if (DungeonCommonReplies(reply))
             return;
-        }
-        if (reply.Is(Words.NotCode, Words.OtherLogin, Words.KeyError))
-        {
-            OTHER_LOGIN();
-            return;
-        }
 
         loading(0);
         var message = reply.Text switch
