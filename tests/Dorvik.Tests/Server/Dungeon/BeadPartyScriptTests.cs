@@ -249,4 +249,22 @@ public sealed class BeadPartyScriptTests : IDisposable
         Assert.Equal(BeadRequests.Full, Load(late, 1));
         Assert.NotEqual(BeadRequests.Full, Load(late, 2));
     }
+
+    [Fact]
+    public void No_presence_or_party_reply_carries_another_players_id()
+    {
+        var (me, other) = (server.Join("나"), server.Join("남"));
+        Poll(other, setting: 2);
+        var board = Poll(me);
+        var number = board.Entries.Single(entry => entry.Nickname == "남").UserNumber;
+
+        var replies = new[]
+        {
+            me.Send(BeadRequests.GetData.With(0, 0, 0, 1, 1, 1, 0, 0, "", "", "", "", "", "", "", "", "", "", "")),
+            Ask(me, number),
+            other.Send(BeadRequests.GetData.With(0, 0, 0, 1, 1, 1, 0, 0, "", "", "", "", "", "", "", "", "", "", "")),
+        };
+        Assert.All(replies, reply => Assert.DoesNotContain(other.Sender.Id, reply));
+        Assert.DoesNotContain(me.Sender.Id, replies[2]);
+    }
 }
