@@ -259,7 +259,8 @@ public sealed class TabletOptionWindow : Window
             var cover = new Plate(Theme.Ink.WithAlpha(0.72f), 14) { CatchesPointer = false, Active = false }.Floating(
                 Engine.Anchor.Fill
             );
-            cover.Add(new Image("icon/lock", 36) { CatchesPointer = false });
+            // In the corner, so that the caption still reads.
+            cover.Add(new Image("icon/lock", 26) { CatchesPointer = false }.Floating(Engine.Anchor.TopRight, -4, -4));
             SetCovers[set] = button.Add(cover);
             Left_OptionBtn[set] = button;
         }
