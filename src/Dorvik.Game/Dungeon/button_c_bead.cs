@@ -1,8 +1,9 @@
 namespace Dorvik.Game;
 
 /// <summary>
-/// The repeat of one owner's held button: half a second after the press its step runs again and again,
-/// one a frame or at the owner's pace, while <see cref="merging_jar"/> stays set and the bound is not reached.
+/// The repeat of one owner's held button, on the kit's <see cref="Hold"/>: half a second after the press the owner's
+/// step runs again and again, one a frame or at the owner's pace, while <see cref="merging_jar"/> stays set and the
+/// bound is not reached. What the press itself does at once is the owner's.
 /// </summary>
 public sealed class HeldRepeat(Behaviour owner)
 {
@@ -15,24 +16,18 @@ public sealed class HeldRepeat(Behaviour owner)
     public bool merging_jar { get; set; }
 
     /// <summary>Sets the flag, stops a running repeat and starts a new one. A step returning false ends it.</summary>
-    public void Start(Func<bool> step, int bound = int.MaxValue, double pace = 0)
+    public void Start(Func<bool> step, int bound = 10_000, double pace = 0)
     {
         merging_jar = true;
-        owner.Restart(ref task, () => Repeat(step, bound, pace));
+        var pressed = true;
+        // The kit's repeat steps at once: that first turn only starts the wait.
+        owner.Restart(
+            ref task,
+            () => owner.Repeat(() => pressed ? !(pressed = false) : merging_jar && step(), FirstDelay, pace, bound + 1)
+        );
     }
 
     public void Stop() => merging_jar = false;
-
-    private async Routine Repeat(Func<bool> step, int bound, double pace)
-    {
-        await owner.Wait(FirstDelay);
-        for (var steps = 0; steps < bound && merging_jar; steps++)
-        {
-            if (!step())
-                break;
-            await owner.Wait(pace);
-        }
-    }
 }
 
 /// <summary>
@@ -41,13 +36,13 @@ public sealed class HeldRepeat(Behaviour owner)
 /// </summary>
 public static class button_c_bead
 {
-    public static void Hold(Pressable button, HeldRepeat repeat, int code, Action<int> press, Action? release = null)
-    {
-        button.Pressed += () => press(code);
-        button.Released += () =>
-        {
-            repeat.Stop();
-            release?.Invoke();
-        };
-    }
+    public static void Hold(Pressable button, HeldRepeat repeat, int code, Action<int> press, Action? release = null) =>
+        button.OnHold(
+            () => press(code),
+            () =>
+            {
+                repeat.Stop();
+                release?.Invoke();
+            }
+        );
 }
