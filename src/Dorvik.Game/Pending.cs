@@ -194,3 +194,76 @@ public sealed partial class HoneyManager
 
     private void StopFight() => hunting_honey_routine?.Stop();
 }
+
+// The ddakji world's features.
+public sealed partial class ddak_manager
+{
+    /// <summary>The island view shows the chosen island.</summary>
+    private void isle_thumb_set() { }
+
+    /// <summary>Applies the bait a throw takes.</summary>
+    private void set_dduk() { }
+
+    /// <summary>Sails to the chosen island.</summary>
+    public void go_fishing() => SayNotReady();
+
+    /// <summary>The lobby's automatic-fishing switch.</summary>
+    public void ddak_auto_set_lobby() => SayNotReady();
+
+    /// <summary>The trip's automatic-fishing check mark.</summary>
+    private Node ddak_auto_check2 => field ??= new Node();
+
+    /// <summary>The trip totals board.</summary>
+    private void storage_set() { }
+
+    /// <summary>Snow falls while Boost or Flex mode is on.</summary>
+    private void SetSnow(bool on) { }
+
+    private bool BoostMode => false;
+    private bool FlexMode => false;
+
+    /// <summary>The engine upgrade starts with nothing chosen.</summary>
+    private void reset_eng_upgrade() { }
+
+    private void open_engine_upgrade() => SayNotReady();
+
+    private void open_merge_ddak() => SayNotReady();
+
+    /// <summary>The bait purchase panel.</summary>
+    public void buy_dduk() => SayNotReady();
+
+    /// <summary>The diamond-video and free-bait countdowns.</summary>
+    private void StartBuffTimers() { }
+
+    private void DDak_Close_Chat() { }
+}
+
+// The ddakji collection, draws and option pattern.
+public sealed partial class ddak_manager
+{
+    public void Btn_Collection() => SayNotReady();
+
+    public void Btn_Lotto() => SayNotReady();
+
+    public void Btn_Option() => SayNotReady();
+
+    private void col_val_naming() { }
+
+    private void col_val_show() { }
+
+    private void col_img_set() { }
+
+    private void col_reload() { }
+
+    /// <summary>The flex hour's countdown.</summary>
+    private void FlexTicketStart() { }
+
+    /// <summary>The locks of the option pages not opened.</summary>
+    private void SlotLocks(int opened) { }
+
+    /// <summary>Whether an option animation plays: the option panels stay open meanwhile.</summary>
+    private bool Is_AniPlaying => false;
+
+    /// <summary>Sends the dragon-entry levels counted here; 1 goes home after, 3 to the nogari game.</summary>
+    private void Btn_Save_DDak403(int saveType) { }
+}

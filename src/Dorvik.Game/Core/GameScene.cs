@@ -7,11 +7,21 @@ public abstract partial class GameScene : Scene
         : base(run.Stage)
     {
         Run = run;
-        Root.Add(
+        overlay = Root.Add(
             new Node { Indicator, Takeover, alarm_parent }
                 .Named("overlay")
                 .Anchored(Engine.Anchor.Fill)
         );
+    }
+
+    private readonly Node overlay;
+
+    /// <summary>Puts a panel just over the loading indicator: the way on from a load that stays unfinished.</summary>
+    protected T OverIndicator<T>(T panel)
+        where T : Node
+    {
+        overlay.Add(panel.Hidden()).SetIndex(1);
+        return panel;
     }
 
     public GameRun Run { get; }
