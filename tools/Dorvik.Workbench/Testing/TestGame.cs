@@ -71,8 +71,13 @@ public sealed partial class TestGame : IDisposable
         );
 
     /// <summary>Starts logged in and straight in a scene, without what the scenes before it would hand over.</summary>
-    public static TestGame StartIn(string scene, SamplePlayer? player = null, int seed = 1) =>
-        StartOn(new TestServer(seed), player ?? Players.New, seed, run => run.LoadScene(scene));
+    /// <param name="server">A server of the test's own, such as one whose chance the test sets. The game takes it over.</param>
+    public static TestGame StartIn(
+        string scene,
+        SamplePlayer? player = null,
+        int seed = 1,
+        TestServer? server = null
+    ) => StartOn(server ?? new TestServer(seed), player ?? Players.New, seed, run => run.LoadScene(scene));
 
     /// <summary>The same for a scene of the test's own. The game takes the server over.</summary>
     public static TestGame StartIn(

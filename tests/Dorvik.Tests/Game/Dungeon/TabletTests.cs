@@ -15,9 +15,32 @@ public sealed class TabletTests
             (r.Pattern_Pcs, r._Cube, r._My_Bitcoin) = (pieces, cubes, bits);
         });
 
-    private static TestGame OnBoard(SamplePlayer player)
+    /// <summary>The server's chance, which a test fixes for a while: the awakening's roll, and each row's band and kind.</summary>
+    private sealed class Chance() : Random(1)
     {
-        var game = TestGame.StartIn("OnlineDungeon", player);
+        public int? Roll { get; set; }
+
+        /// <summary>Where in the bands a row falls, from 0 to 1; its factor is then the band's highest.</summary>
+        public double? Band { get; set; }
+
+        public int? Kind { get; set; }
+
+        public void Free() => (Roll, Band, Kind) = (null, null, null);
+
+        public override int Next(int maxValue) => Roll ?? base.Next(maxValue);
+
+        public override int Next(int minValue, int maxValue) =>
+            Kind is not { } kind ? base.Next(minValue, maxValue)
+            : (minValue, maxValue) == (1, TabletRequests.Kinds + 1) ? kind
+            : maxValue - 1;
+
+        public override double NextDouble() => Band ?? base.NextDouble();
+    }
+
+    private static TestGame OnBoard(SamplePlayer player, Chance? chance = null)
+    {
+        var server = chance is null ? null : new TestServer(configure: options => options with { Random = chance });
+        var game = TestGame.StartIn("OnlineDungeon", player, server: server);
         return game.Tap("입장").Wait(1).Tap("Btn_Pattern");
     }
 
@@ -151,27 +174,33 @@ public sealed class TabletTests
     }
 
     [Theory]
-    [InlineData("OK", "각성에 성공 하였습니다.", 1)]
-    [InlineData("FAIL", "각성에 실패 하였습니다.", 0)]
+    [InlineData(24, "각성에 성공 하였습니다.", 1)]
+    [InlineData(25, "각성에 실패 하였습니다.", 0)]
     public void An_awakening_at_the_cap_costs_its_goods_either_way_and_a_success_opens_the_next_hundred(
-        string answer,
+        int roll,
         string message,
         int stars
     )
     {
-        using var game = OnBoard(With(pieces: 200_000, cubes: 500_000, level2: 100));
+        var chance = new Chance();
+        using var game = OnBoard(With(pieces: 200_000, cubes: 500_000, level2: 100), chance);
         var odm = Odm(game);
         game.Tap("Pattern_2").Tap("Btn_Awake_Popup");
         Assert.True(game.Sees("성공 확률 : 25%"));
         Assert.True(game.Sees("200000 개"));
 
-        game.Network.Next(TabletRequests.PATTERN_AWAKE, Fault.Answer(answer));
+        chance.Roll = roll;
         game.Tap("Btn_Awake").Wait(1);
+        chance.Free();
 
         Assert.Equal(message, odm.alarm_parent.Text);
         Assert.Equal((BigInt)0, odm.Pattern_DATA.Pattern_Pcs);
         Assert.Equal(0, odm._my_Jerun);
         Assert.Equal(stars, odm.ob_pattern.Pattern_Board.Stars[1].Count(star => star.Active));
+        Assert.Equal(
+            ((long)stars, (BigInt)0, 0L),
+            game.Stored(call => (call.Record.Pattern_Awake_Level[2], call.Record.Pattern_Pcs, call.Record._Cube))
+        );
         Assert.False(odm.ob_pattern.AwakePopup.Active);
         game.Tap("Btn_LevelUp_Popup").Tap("Up_3");
         Assert.Equal(
@@ -180,7 +209,8 @@ public sealed class TabletTests
         );
     }
 
-    private static TestGame OnOptions(SamplePlayer player) => OnBoard(player).Tap("Btn_Option_Window");
+    private static TestGame OnOptions(SamplePlayer player, Chance? chance = null) =>
+        OnBoard(player, chance).Tap("Btn_Option_Window");
 
     [Fact]
     public void The_window_opens_all_locked_and_the_presets_and_gates_follow_the_locks_and_the_collection()
@@ -241,9 +271,54 @@ public sealed class TabletTests
     }
 
     [Fact]
+    public void A_draw_of_the_server_counts_at_once_and_its_rows_are_written_one_by_one()
+    {
+        var chance = new Chance();
+        using var game = OnOptions(
+            With(pieces: 100, cubes: 10_000, bits: 1000)
+                .Edit(r =>
+                {
+                    var cell = r.PatternOption[r._SelSlot][0];
+                    Array.Fill(cell.Option_Num, 1);
+                    Array.Fill(cell.Option_, 1);
+                }),
+            chance
+        );
+        var odm = Odm(game);
+        // What the main scene would have handed over.
+        Array.Fill(odm.ob_power.Base, 1000);
+        odm.ob_power.Power_Reload();
+        var before = odm.ob_power.Power.ToArray();
+        game.Tap("Btn_OptionSetting").Tap("LockSetting11");
+        // Every row a 6 of the bead dungeon's attack.
+        (chance.Band, chance.Kind) = (0.998, 3);
+        game.Tap("Btn_Gacha_1", pause: 0.3);
+        chance.Free();
+
+        (long, long, BigInt) left = (900, 9000, 88);
+        Assert.Equal(left, (odm._My_Bitcoin, odm._my_Jerun, odm.Pattern_DATA.Pattern_Pcs));
+        Assert.Equal(left, game.Stored(call => (call.Record._My_Bitcoin, call.Record._Cube, call.Record.Pattern_Pcs)));
+        Assert.NotEqual(before, odm.ob_power.Power);
+        var window = odm.ob_pattern.OptionPanel;
+        Assert.Equal(
+            $"구슬던전 추가공격력 x {GameUtil.num_showD(BigFloat.Pow(6, 18))}배",
+            window.Total_OptionText[3].Text
+        );
+        const string Drawn = "구슬던전 추가공격력 x6";
+        Assert.Equal(Drawn, window.OptionList[0].Text.PlainText);
+        Assert.NotEqual(Drawn, window.OptionList[17].Text.PlainText);
+        Assert.True(odm.ob_pattern.Is_AniPlaying);
+
+        game.Wait(2);
+        Assert.All(window.OptionList, row => Assert.Equal(Drawn, row.Text.PlainText));
+        Assert.False(odm.ob_pattern.Is_AniPlaying);
+    }
+
+    [Fact]
     public void A_quick_draw_wants_a_rank_for_every_chosen_kind_and_a_miss_keeps_the_rows()
     {
-        using var game = OnOptions(With(pieces: 100_000, cubes: 10_000_000, bits: 10_000_000));
+        var chance = new Chance();
+        using var game = OnOptions(With(pieces: 100_000, cubes: 10_000_000, bits: 10_000_000), chance);
         var odm = Odm(game);
         game.Tap("Btn_Fast").Tap("LockSetting11").Tap("Kind2").Tap("Btn_Gacha_500");
         Assert.Equal(Online_Dungeon_Pattern_Script.NoRank, odm.alarm_parent.Text);
@@ -251,8 +326,12 @@ public sealed class TabletTests
         Assert.Equal(Online_Dungeon_Pattern_Script.NoRankOfKind, odm.alarm_parent.Text);
 
         game.Tap("Rank4_3").Tap("Rank2_3");
-        game.Network.Next(TabletRequests.PatternOption_Change_500, Fault.Answer("500#50000#500000#6000#Fail"));
+        var cell = odm.PatternOption[odm._SelSlot, 0];
+        var (kinds, factors) = (cell.Option_Num.ToArray(), cell.Option_.ToArray());
+        // Every row a 6 of the pets' attack: never the bead dungeon's that is wanted.
+        (chance.Band, chance.Kind) = (0.998, 4);
         game.Tap("Btn_Gacha_500").Wait(1.5);
+        chance.Free();
 
         Assert.Equal("패턴 옵션 뽑기 결과 (500)회", odm.ob_pattern.Flex_Result_Panel.Flex_Result_Title.Text);
         Assert.True(odm.ob_pattern.Flex_Result_Panel.Flex_Result_fail.Active);
@@ -260,7 +339,10 @@ public sealed class TabletTests
             (10_000_000L - 50_000, 10_000_000L - 500_000, (BigInt)94_000),
             (odm._My_Bitcoin, odm._my_Jerun, odm.Pattern_DATA.Pattern_Pcs)
         );
-        Assert.All(odm.PatternOption[odm._SelSlot, 0].Option_, factor => Assert.Equal((BigFloat)1, factor));
+        Assert.Equal(kinds, cell.Option_Num);
+        Assert.Equal(factors, cell.Option_);
+        Assert.Equal(kinds, game.Stored(call => call.Record.PatternOption[call.Record._SelSlot][0].Option_Num));
+        Assert.Equal(94_000, game.Stored(call => call.Record.Pattern_Pcs));
         var sent = game.Network.SentFor(TabletRequests.PatternOption_Change_500).Single();
         Assert.Equal(
             ("True", "3", "False"),
