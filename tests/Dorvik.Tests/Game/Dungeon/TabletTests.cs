@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dorvik.Game;
 using Dorvik.Workbench;
 
@@ -353,7 +354,7 @@ public sealed class TabletTests
     }
 
     [Fact]
-    public void Choosing_another_page_there_makes_its_beads_count_at_once_and_is_saved()
+    public void Choosing_another_page_there_makes_its_beads_and_dolls_count_at_once_and_is_saved()
     {
         using var game = OnOptions(
             With(pieces: 0)
@@ -361,17 +362,65 @@ public sealed class TabletTests
                 {
                     r._slot[1][0].reset();
                     (r._slot[1][0].grade, r._slot[1][0].jerun[0]) = (5, 10_004_000);
+                    // A doll whose option doubles the hero's attack.
+                    (r._doll_slot[1][1], r._Doll_Jerun[3][5][1]) = (305, 10_000_300);
                 })
         );
         var odm = Odm(game);
         // What the main scene would have handed over.
         Array.Fill(odm.ob_power.Base, 1000);
         odm.ob_power.Power_Reload();
-        var before = odm.ob_power.Power.ToArray();
+        var (before, dolls) = (odm.ob_power.Power.ToArray(), odm._Doll_Pri_Power.ToArray());
+        // The seventh page is not bought.
+        Assert.False(game.CanTap("Slot6"));
         game.Tap("Slot1").Wait(1);
 
         Assert.Equal(1, odm._SelSlot);
+        Assert.Equal((100.0, 200.0), (dolls[1], odm._Doll_Pri_Power[1]));
         Assert.NotEqual(before, odm.ob_power.Power);
         Assert.Equal(1, game.Stored(call => call.Record._SelSlot));
+    }
+
+    [Fact]
+    public void The_back_key_waits_on_the_presets_and_the_result_then_closes_the_quick_window_the_options_and_the_board()
+    {
+        using var game = OnOptions(With(pieces: 0));
+        var pattern = Odm(game).ob_pattern;
+        game.Tap("Btn_Fast");
+        Assert.True(pattern.OptionSetting_Panel.Active);
+        game.Back();
+        Assert.True(pattern.OptionSetting_Panel.Active);
+
+        game.Tap("OptionSetting_Panel/close_btn").Back();
+        Assert.Equal((false, true), (pattern.FastOptionPanel.Active, pattern.OptionPanel.Active));
+        game.Tap("OptionPanel/help_btn").Back();
+        Assert.Equal((false, true), (Odm(game).s_Popup_Scroll.Active, pattern.OptionPanel.Active));
+        game.Back();
+        Assert.Equal((false, true), (pattern.OptionPanel.Active, pattern.Pattern_Board.Active));
+        game.Back();
+        Assert.False(pattern.Pattern_Board.Active);
+    }
+
+    [Fact]
+    public void The_option_help_tells_the_odds_and_grades_that_the_server_draws_by()
+    {
+        (string Name, int Grade)[] told = [("꽝", 0), ("일반", 0), ("고급", 1), ("희귀", 2), ("영웅", 3)];
+        Assert.Equal(told.Length, TabletRequests.Bands.Count);
+        foreach (var ((percent, least, most), (name, grade)) in TabletRequests.Bands.Zip(told))
+        {
+            var factors = least == most ? $"{least}" : $"{least}~{most}";
+            Assert.Contains(
+                string.Create(CultureInfo.InvariantCulture, $"\n {name} = {factors}배, {percent}%\n"),
+                TabletHelp.Options
+            );
+            Assert.Equal(
+                (grade, grade),
+                (
+                    Online_Dungeon_Pattern_Script.OptionLockChack(least),
+                    Online_Dungeon_Pattern_Script.OptionLockChack(most)
+                )
+            );
+        }
+        Assert.Equal(100, TabletRequests.Bands.Sum(band => band.Percent), 9);
     }
 }
