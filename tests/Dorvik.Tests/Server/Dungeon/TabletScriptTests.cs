@@ -119,6 +119,19 @@ public sealed class TabletScriptTests : IDisposable
         Assert.Equal(Max, Save(highest, PATTERN_AWAKE, 2, l => l, 10_000_000));
     }
 
+    [Theory]
+    [InlineData(0, 4, true)]
+    [InlineData(0, 5, false)]
+    [InlineData(1, 5, true)]
+    [InlineData(1, 6, false)]
+    public void The_page_that_counts_is_only_one_that_is_bought(int bought, int page, bool taken)
+    {
+        var player = server.Join(Players.New.Edit(r => (r.OpenSlotCount, r._SelSlot) = (bought, 2)));
+
+        player.Send(SettingsRequests.SaveSlot.With(page));
+        Assert.Equal(taken ? page : 2, player.Stored(call => call.Record._SelSlot));
+    }
+
     private static Request Draw(
         Operation op,
         bool[] locks,
