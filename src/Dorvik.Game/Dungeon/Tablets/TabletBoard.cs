@@ -314,7 +314,8 @@ public sealed class TabletOptionWindow : Window
             new Image("VEK/Pattern_Pcs", 36),
             Option_Property[2],
             new Spacer(),
-            new Label("플렉스", Theme.Tiny, Theme.Muted),
+            // The flex ticket's own picture, so that the goods keep their size when they run to many digits.
+            new Image("onlinedungeon/flex_big", 36),
             FlexText,
         };
         var side = new Column(gap: 10) { owned, totals, current, costs };
