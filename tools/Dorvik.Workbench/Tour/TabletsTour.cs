@@ -32,8 +32,12 @@ public sealed class TabletsTour : Tour
 
         Game.Back().Tap("help_btn").Wait(0.5);
         Screen("help");
-        Game.Back().Tap("Btn_Option_Window").Wait(0.5).Tap("Btn_OptionSetting").Tap("LockSetting2").Wait(0.5);
+        Game.Back().Tap("Btn_Option_Window").Wait(0.5).Tap("Btn_OptionSetting").Tap("LockSetting2").Wait(7);
         Screen("options");
+        // The rows are rewritten one by one.
+        Game.Tap("Btn_OptionSetting").Tap("LockSetting11").Wait(7).Tap("Btn_Gacha_1", pause: 0.12);
+        Screen("drawing");
+        Game.Wait(2);
         Game.Tap("Btn_OptionSetting").Wait(0.5);
         Screen("presets");
         Game.Tap("OptionSetting_Panel/close_btn")
@@ -41,9 +45,9 @@ public sealed class TabletsTour : Tour
             .Tap("LockSetting11")
             .Tap("Kind2")
             .Tap("Rank2_2")
-            .Wait(0.5);
+            .Wait(7);
         Screen("quick");
-        Game.Tap("Btn_Gacha_500").Wait(3);
+        Game.Tap("Btn_Gacha_500").Wait(7);
         Screen("result");
     }
 }
