@@ -354,6 +354,82 @@ public sealed class TabletTests
     }
 
     [Fact]
+    public void A_quick_draw_that_hits_writes_the_rows_tells_the_row_won_and_takes_what_the_server_charged()
+    {
+        var chance = new Chance();
+        using var game = OnOptions(With(pieces: 100_000, cubes: 10_000_000, bits: 10_000_000), chance);
+        var odm = Odm(game);
+        // What the main scene would have handed over.
+        Array.Fill(odm.ob_power.Base, 1000);
+        odm.ob_power.Power_Reload();
+        var before = odm.ob_power.Power.ToArray();
+        game.Tap("Btn_Fast").Tap("LockSetting11").Tap("Kind2").Tap("Rank2_2");
+        // Every row a 6 of the bead dungeon's attack: the first draw meets the target.
+        (chance.Band, chance.Kind) = (0.998, 3);
+        game.Tap("Btn_Gacha_1000").Wait(2.5);
+        chance.Free();
+
+        var popup = odm.ob_pattern.Flex_Result_Panel;
+        Assert.Equal("패턴 옵션 뽑기 결과 (1)회", popup.Flex_Result_Title.Text);
+        Assert.Equal((false, true), (popup.Flex_Result_fail.Active, popup.Flex_Result_SU_Text.Active));
+        Assert.Equal("<color=#288C2C>구슬던전 추가공격력 x6 배</color>", popup.Flex_Result_SU_Text.Text);
+        Assert.Equal("비뜨 100개, 큐브 1000개, 석판조각 12개 사용되었습니다.", popup.Flex_Result_Property.Text);
+        Assert.Equal(
+            (10_000_000L - 100, 10_000_000L - 1000, (BigInt)(100_000 - 12)),
+            (odm._My_Bitcoin, odm._my_Jerun, odm.Pattern_DATA.Pattern_Pcs)
+        );
+        Assert.All(odm.PatternOption[odm._SelSlot, 0].Option_, factor => Assert.Equal((BigFloat)6, factor));
+        Assert.NotEqual(before, odm.ob_power.Power);
+        Assert.False(odm.ob_pattern.Is_AniPlaying);
+    }
+
+    [Theory]
+    [InlineData(false, TabletRequests.Lack, "필요 재화가 부족 합니다.", false)]
+    [InlineData(false, TabletRequests.MaxLock, Online_Dungeon_Pattern_Script.AllLocked, false)]
+    [InlineData(true, TabletRequests.NotSelect, Online_Dungeon_Pattern_Script.NoKind, false)]
+    [InlineData(
+        true,
+        TabletRequests.FlexTimeEnd,
+        "플렉스 프리 시간이 종료되었습니다.\n플렉스 프리 시간이 종료되어 옵션 변경이 취소 됩니다.",
+        false
+    )]
+    [InlineData(false, Words.Ok, null, false)]
+    [InlineData(true, TabletRequests.Fail, null, false)]
+    [InlineData(false, PatternDungeonRequests.ServerDown, Online_Dungeon_Pattern_Script.Inspection, true)]
+    [InlineData(true, Words.Sleep, null, true)]
+    [InlineData(false, Words.Error, null, true)]
+    public void A_draw_answered_by_a_word_changes_no_row_or_good_and_frees_the_window_or_ends_the_game(
+        bool quick,
+        string word,
+        string? message,
+        bool quits
+    )
+    {
+        using var game = OnOptions(With(pieces: 100_000, cubes: 10_000_000, bits: 10_000_000));
+        var odm = Odm(game);
+        if (quick)
+            game.Tap("Btn_Fast").Tap("LockSetting11").Tap("Kind2").Tap("Rank2_3");
+        else
+            game.Tap("Btn_OptionSetting").Tap("LockSetting11");
+        var (said, rows) = (odm.alarm_parent.Text, odm.PatternOption[odm._SelSlot, 0].Option_.ToArray());
+        var operation = quick ? TabletRequests.PatternOption_Change_500 : TabletRequests.PatternOption_Change_1;
+        game.Network.Next(operation, Fault.Answer(word));
+        game.Tap(quick ? "Btn_Gacha_500" : "Btn_Gacha_1").Wait(1.5);
+
+        Assert.Equal(message ?? said, odm.alarm_parent.Text);
+        Assert.Equal(rows, odm.PatternOption[odm._SelSlot, 0].Option_);
+        Assert.Equal(
+            (10_000_000L, 10_000_000L, (BigInt)100_000),
+            (odm._My_Bitcoin, odm._my_Jerun, odm.Pattern_DATA.Pattern_Pcs)
+        );
+        Assert.False(odm._loading);
+        if (quits)
+            Assert.True(game.Wait(7).HasQuit);
+        else
+            Assert.Equal((false, false), (odm.ob_pattern.Is_AniPlaying, game.HasQuit));
+    }
+
+    [Fact]
     public void Choosing_another_page_there_makes_its_beads_and_dolls_count_at_once_and_is_saved()
     {
         using var game = OnOptions(
