@@ -152,6 +152,8 @@ public sealed partial class Online_Dungeon_Pattern_Script
         PaintPages(num);
         odm._SelSlot = num;
         Total_PatternOption_Gop();
+        // The board behind the window shows the totals of the page that counts now.
+        Show_TotalPatternStat();
         OptionLockCheck();
         Select_Option(0);
         DollPowers.Fill(odm.Record, odm._Doll_Pri_Power);

@@ -430,7 +430,7 @@ public sealed class TabletTests
     }
 
     [Fact]
-    public void Choosing_another_page_there_makes_its_beads_and_dolls_count_at_once_and_is_saved()
+    public void Choosing_another_page_there_makes_its_beads_dolls_and_tablet_options_count_at_once_and_is_saved()
     {
         using var game = OnOptions(
             With(pieces: 0)
@@ -438,8 +438,9 @@ public sealed class TabletTests
                 {
                     r._slot[1][0].reset();
                     (r._slot[1][0].grade, r._slot[1][0].jerun[0]) = (5, 10_004_000);
-                    // A doll whose option doubles the hero's attack.
+                    // A doll whose option doubles the hero's attack, and a tablet option that triples it.
                     (r._doll_slot[1][1], r._Doll_Jerun[3][5][1]) = (305, 10_000_300);
+                    (r.PatternOption[1][0].Option_Num[0], r.PatternOption[1][0].Option_[0]) = (1, 3);
                 })
         );
         var odm = Odm(game);
@@ -453,6 +454,12 @@ public sealed class TabletTests
 
         Assert.Equal(1, odm._SelSlot);
         Assert.Equal((100.0, 200.0), (dolls[1], odm._Doll_Pri_Power[1]));
+        game.Back();
+        Assert.Equal(
+            "도르빅 추가 공격력 : "
+                + GameUtil.num_showD(3 * TabletBalance.Set_Pattern_Power(1, 0) * TabletBalance.Awake_Coll_Power(0)),
+            odm.ob_pattern.Pattern_Board.Total_StatText[0].Text
+        );
         Assert.NotEqual(before, odm.ob_power.Power);
         Assert.Equal(1, game.Stored(call => call.Record._SelSlot));
     }
