@@ -225,6 +225,9 @@ public sealed class TabletOptionRow : CardButton
     public Image LockIcon { get; }
 
     public Label Text { get; }
+
+    // Dark, so that the grade colours of the texts stand out, the green and the brown above all.
+    protected override PlateStyle Look => Theme.WellPlate;
 }
 
 /// <summary>The option window: pages, sets with their gates, the 18 rows with their locks, totals and the draw's costs.</summary>
