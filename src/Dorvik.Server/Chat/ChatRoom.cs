@@ -53,14 +53,25 @@ public sealed class ChatRoom(Call call, string name)
     public string Fetch(long known, int count)
     {
         var lines = Latest(count);
-
-        // One above the newest line, so that even an empty room has a mark other than 0.
-        var mark = (lines.LastOrDefault()?.Number ?? 0) + 1;
+        var mark = MarkOf(lines);
         if (mark == known)
             return ChatRequests.NoData;
         var texts = lines.Select(Show).DefaultIfEmpty(Quiet);
         return $"{mark}|{string.Concat(texts.Select(text => text + ChatRequests.LineBreak))}";
     }
+
+    /// <summary>The reply to a fetch of a view of rows: the mark, then the lines newest first, a piece each.</summary>
+    public string FetchRows(long known, int count)
+    {
+        var lines = Latest(count);
+        var mark = MarkOf(lines);
+        if (mark == known)
+            return ChatRequests.NoData;
+        return string.Join('|', [$"{mark}", .. Enumerable.Reverse(lines).Select(Show).DefaultIfEmpty(Quiet)]);
+    }
+
+    /// <summary>One above the newest line, so that even an empty room has a mark other than 0.</summary>
+    private static long MarkOf(List<ChatLine> lines) => (lines.LastOrDefault()?.Number ?? 0) + 1;
 
     /// <summary>The newest lines of those whom the caller has not blocked, oldest first.</summary>
     public List<ChatLine> Latest(int count)

@@ -3,7 +3,7 @@ namespace Dorvik.Server;
 [Script(typeof(BoardRequests))]
 internal static class BoardScript
 {
-    private static readonly (string Title, string Body)[] Notices =
+    public static readonly (string Title, string Body)[] Notices =
     [
         (
             "도르빅에 오신 것을 환영합니다!",
