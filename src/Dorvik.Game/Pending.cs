@@ -15,9 +15,6 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>A kill of the own character: the drop script grants the drop, or ends a boss fight.</summary>
     private void ItemDrop(float x, float y) { }
 
-    /// <summary>The first switch to the auto hunt clears the homework that asks for it, redraws and reports it.</summary>
-    private void AutoHuntHomework() { }
-
     /// <summary>The battery saver, off until it is built: its screen stops the field's work.</summary>
     private bool BatterySave => false;
 
@@ -32,8 +29,6 @@ public sealed partial class Online_Dungeon_Manager
 {
     /// <summary>The currency board.</summary>
     public void ReloadGoodsBoard() { }
-
-    private void Show_Mission() { }
 
     private void Refresh_Land2_Text_Count() { }
 
@@ -102,14 +97,14 @@ public sealed partial class Online_Dungeon_Manager
     private Node Common_goods_board => field ??= new Node();
 }
 
-// The inventory's pages, the dungeon's homework and its drops.
+// The inventory's pages, its pouches and the dungeon's drops.
 public sealed partial class Online_Dungeon_Manager
 {
+    /// <summary>Redraws the pouch board.</summary>
+    public void Bag_reload() { }
+
     /// <summary>A page tab of the bead board: selects that page.</summary>
     public void Select_Slot(int num) => SayNotReady();
-
-    /// <summary>Clears the homework step when it is the current one, redraws the board and reports it.</summary>
-    public void Homework_Clear(int step) { }
 
     /// <summary>The token of the drop script's last rare bead draw, and its drops since the last save.</summary>
     private string DropPerKey => "";

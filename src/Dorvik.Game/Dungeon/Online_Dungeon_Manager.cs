@@ -123,6 +123,8 @@ public sealed partial class Online_Dungeon_Manager : GameScene
         SetUpBeads();
         SetUpDragonBeads();
         SetUpTablets();
+        SetUpHomework();
+        SetUpChat();
     }
 
     /// <summary>The defaults of the dragon-bead drop filter are written once on a device; later starts keep what was set.</summary>
