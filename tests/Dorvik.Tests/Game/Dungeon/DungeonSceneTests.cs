@@ -172,7 +172,8 @@ public sealed class DungeonSceneTests
     [Fact]
     public void A_second_start_of_the_account_ends_the_first_when_it_leaves_the_dungeon()
     {
-        using var game = InLobby().Tap("입장").Wait(2);
+        // With the chat closed: its poll, which carries the login code, would end the game first.
+        using var game = InLobby().Tap("입장").Wait(2).Tap("Btn_Small_Minus");
         using var twin = game.StartTwin();
 
         game.Tap("나가기").Tap("확인");
