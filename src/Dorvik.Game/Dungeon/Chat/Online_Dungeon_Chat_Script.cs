@@ -175,7 +175,7 @@ public sealed class Online_Dungeon_Chat_Script : GameScript
             );
             if (reply.Failed)
                 continue;
-            if (reply.Is(Words.OtherLogin, Words.KeyError))
+            if (reply.Is(Words.OtherLogin))
             {
                 odm.OTHER_LOGIN();
                 return;

@@ -50,7 +50,7 @@ public sealed class Online_Dungeon_Mission_Script : GameScript
     public void Show_Mission()
     {
         var step = BeadHomework.Find(_Mission_Num);
-        if (step is null)
+        if (step is null || Run.InBossDungeon)
         {
             Mission_Board.Active = false;
             return;
@@ -111,8 +111,11 @@ public sealed class Online_Dungeon_Mission_Script : GameScript
             alarm_msg(Online_Dungeon_Manager.BackupWindow);
             return;
         }
-        if (odm.DungeonCommonReplies(reply))
+        if (reply.Is(Words.OtherLogin))
+        {
+            odm.OTHER_LOGIN();
             return;
+        }
         if (reply.Is(BeadHomeworkRequests.NoInventory))
         {
             alarm_msg(NoRoom);

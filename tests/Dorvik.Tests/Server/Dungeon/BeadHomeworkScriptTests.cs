@@ -72,6 +72,15 @@ public sealed class BeadHomeworkScriptTests : IDisposable
     }
 
     [Fact]
+    public void The_dungeon_load_carries_the_step_and_its_mark_at_their_fields()
+    {
+        var player = AtStep(6);
+        player.Send(BeadHomeworkRequests.MissonComplete.With(6));
+        var fields = player.Send(BeadRequests.GetMyData.With(1, 1, 1, 0, Enumerable.Repeat("1", 21))).Split('|');
+        Assert.Equal(("6", "1"), (fields[144], fields[145]));
+    }
+
+    [Fact]
     public void Only_the_current_step_is_marked_done()
     {
         var player = AtStep(2);
