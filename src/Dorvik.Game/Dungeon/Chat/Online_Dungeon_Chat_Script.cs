@@ -35,19 +35,16 @@ public sealed class Online_Dungeon_Chat_Script : GameScript
         Chat_Panel_Big = new DungeonChatRows(this, 50, null, Btn_Big_Minus).Hidden();
         Chat_Panel_Input = new DungeonChatInput(send_chat_bead).Hidden();
         Dock = odm.Hud.Add(
-            new Column(gap: 8, Align.Start)
-            {
-                Chat_Panel_Button,
-                Chat_Panel_Small,
-                Chat_Panel_Normal,
-                Chat_Panel_Big,
-                Chat_Panel_Input,
-            }
+            new Column(gap: 8, Align.Start) { Chat_Panel_Small, Chat_Panel_Normal, Chat_Panel_Big, Chat_Panel_Input }
                 .Named("bead_chat")
-                .Floating(Engine.Anchor.Bottom, -75, 16)
+                .Floating(Engine.Anchor.Bottom, DockX, 16)
         );
+        // The closed chat leaves its button at the left end of where it was.
+        odm.Hud.Add(Chat_Panel_Button.Floating(Engine.Anchor.Bottom, DockX - DungeonChatRows.ViewWidth / 2 + 46, 16));
         ShowTabs();
     }
+
+    private const float DockX = -75;
 
     /// <summary>The chat's panels, one above the other at the foot of the field.</summary>
     public Column Dock { get; }
@@ -182,11 +179,10 @@ public sealed class Online_Dungeon_Chat_Script : GameScript
             }
             if (reply.Is(Words.Sleep))
             {
-                Write([]);
-                text_Small_Chat.Text =
-                    text_Normal_Chat[^1].Text =
-                    text_Big_Chat[^1].Text =
-                        Online_Dungeon_Manager.BackupWindow;
+                const string backup = Online_Dungeon_Manager.BackupWindow;
+                text_Small_Chat.Text = backup;
+                foreach (var view in (DungeonChatRows[])[Chat_Panel_Normal, Chat_Panel_Big])
+                    view.Show(row => row == view.Rows.Length - 1 ? backup : view.Rows[row].Text);
                 (m_BeadChat_Small_Max_Num, odm._SleepTime) = (0, true);
                 continue;
             }

@@ -54,8 +54,10 @@ public sealed class DungeonChatTests
     {
         using var game = InField();
         var (odm, chat) = (game.Scene<Online_Dungeon_Manager>(), Chat(game));
+        game.Network.Next(BeadChatRequests.GET_CHAT_SMALL, Fault.Answer("12|둘째|첫째"));
         game.Network.Next(BeadChatRequests.GET_CHAT_SMALL, Fault.Answer(Words.Sleep));
         game.WaitUntil(() => odm._SleepTime);
+        Assert.Equal("첫째", chat.text_Normal_Chat[6].Text);
         Assert.Equal(
             [
                 Online_Dungeon_Manager.BackupWindow,
