@@ -61,6 +61,10 @@ public sealed class Online_Dungeon_Chat_Script : GameScript
     public InputBox chat_field => Chat_Panel_Input.chat_field;
     public FlatButton send_btn => Chat_Panel_Input.send_btn;
 
+    /// <summary>The tab buttons of the 8-row and the 50-row view.</summary>
+    public FlatButton[] Chat_Tab_Normal_Btn => Chat_Panel_Normal.Tabs;
+    public FlatButton[] Chat_Tab_Big_Btn => Chat_Panel_Big.Tabs;
+
     /// <summary>The mark of the last reply, sent back with the next poll; 0 asks for the whole tab.</summary>
     public long m_BeadChat_Small_Max_Num { get; private set; }
 
@@ -140,9 +144,9 @@ public sealed class Online_Dungeon_Chat_Script : GameScript
 
     private void ShowTabs()
     {
-        foreach (var view in (DungeonChatRows[])[Chat_Panel_Normal, Chat_Panel_Big])
+        foreach (var tabs in (FlatButton[][])[Chat_Tab_Normal_Btn, Chat_Tab_Big_Btn])
         {
-            foreach (var (index, tab) in view.Tabs.Index())
+            foreach (var (index, tab) in tabs.Index())
             {
                 var chosen = index == _Chat_Cate - 1;
                 (tab.Fill, tab.Label.Color) = (chosen ? TabOn : TabOff, chosen ? Theme.Accent : Theme.Muted);
