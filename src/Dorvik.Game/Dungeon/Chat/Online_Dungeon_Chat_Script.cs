@@ -14,6 +14,9 @@ public sealed class Online_Dungeon_Chat_Script : GameScript
 
     private const double SendPause = 2;
 
+    /// <summary>Where the chat stands over the field: between the stick and the field's buttons.</summary>
+    private const float DockX = -75;
+
     private static readonly Color TabOff = new(0, 0, 0, 0.31f),
         TabOn = new(0, 0, 0, 0.58f);
 
@@ -43,8 +46,6 @@ public sealed class Online_Dungeon_Chat_Script : GameScript
         odm.Hud.Add(Chat_Panel_Button.Floating(Engine.Anchor.Bottom, DockX - DungeonChatRows.ViewWidth / 2 + 46, 16));
         ShowTabs();
     }
-
-    private const float DockX = -75;
 
     /// <summary>The chat's panels, one above the other at the foot of the field.</summary>
     public Column Dock { get; }
