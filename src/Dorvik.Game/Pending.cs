@@ -105,8 +105,12 @@ public sealed partial class Online_Dungeon_Manager
 // The inventory's pages, the dungeon's homework and its drops.
 public sealed partial class Online_Dungeon_Manager
 {
-    /// <summary>A page tab of the bead board: selects that page.</summary>
-    public void Select_Slot(int num) => SayNotReady();
+    /// <summary>The doll board drops its selection and draws the dolls and option lines of the page chosen.</summary>
+    private void Doll_Sel_Reset() { }
+
+    private void Print_Doll_Slot() { }
+
+    private void Print_Jerun_Option_Reset() { }
 
     /// <summary>Clears the homework step when it is the current one, redraws the board and reports it.</summary>
     public void Homework_Clear(int step) { }
