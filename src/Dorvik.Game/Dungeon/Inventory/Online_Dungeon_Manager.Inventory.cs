@@ -280,7 +280,7 @@ public sealed partial class Online_Dungeon_Manager
             _ => "",
         };
         ob_box.Box(
-            $"구슬을 추출하시겠습니까?\n{BeadExtraction.CubesOf(bead.grade)}개의 큐브를 획득할 수 있으며 구슬은 소멸됩니다.\n{note}",
+            $"구슬을 추출하시겠습니까?\n{BeadExtraction.CubesOf(bead.grade).ToString("N0", CultureInfo.InvariantCulture)}개의 큐브를 획득할 수 있으며 구슬은 소멸됩니다.\n{note}",
             "추출",
             "취소",
             BoxCode.Extraction
@@ -292,6 +292,9 @@ public sealed partial class Online_Dungeon_Manager
     {
         _bead[lastpos].reset();
         extractionPick = null;
+        // The touched entry is empty: it can be neither equipped nor rolled.
+        SetBoardButtons(false);
+        Print_Spec(InventorySelected, lastpos);
         loading(1);
         SaveServer(BeadSaveCategory.Extraction);
     }
