@@ -30,8 +30,9 @@ internal static class BeadSales
     }
 
     /// <summary>
-    /// Pays one extracted bead of the grade when the saved inventory holds fewer of that grade than before: its cubes,
-    /// from grade W sweep tickets and for the highest grade waste paper. Answers what it paid, as "cubes#tickets#paper".
+    /// Pays one extracted bead of the grade when the saved inventory and pages hold fewer of that grade than before (a
+    /// bead moved onto a page is not gone): its cubes, from grade W sweep tickets and for the highest grade waste paper.
+    /// Answers what it paid, as "cubes#tickets#paper".
     /// </summary>
     public static string PayExtraction(Call call, Before before, int grade)
     {
@@ -64,7 +65,7 @@ internal static class BeadSales
     private static int[] BeadsByGrade(PlayerRecord record)
     {
         var counts = new int[BeadExtraction.HighestGrade + 1];
-        foreach (var bead in record._bead)
+        foreach (var bead in record._bead.Concat(record._slot.SelectMany(page => page)))
         {
             if (bead.grade is >= 1 and <= BeadExtraction.HighestGrade)
                 counts[bead.grade]++;

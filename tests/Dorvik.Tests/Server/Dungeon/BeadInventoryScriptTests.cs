@@ -103,14 +103,15 @@ public sealed class BeadInventoryScriptTests : IDisposable
     }
 
     [Theory]
-    [InlineData(6, true, "30#0#0")]
-    [InlineData(11, true, "20000#0#0")]
-    // The bead is still in the saved inventory, or another grade is named: nothing is paid.
-    [InlineData(6, false, "0#0#0")]
-    [InlineData(5, true, "0#0#0")]
-    public void An_extraction_pays_the_cubes_of_a_bead_of_its_grade_that_the_saved_inventory_lacks(
+    [InlineData(6, "gone", "30#0#0")]
+    [InlineData(11, "gone", "20000#0#0")]
+    // The bead is still in the saved inventory or was only moved onto a page, or a grade below U is named: nothing.
+    [InlineData(6, "kept", "0#0#0")]
+    [InlineData(6, "worn", "0#0#0")]
+    [InlineData(5, "gone", "0#0#0")]
+    public void An_extraction_pays_the_cubes_of_a_bead_of_its_grade_that_the_saved_state_lacks(
         int grade,
-        bool gone,
+        string bead,
         string reply
     )
     {
@@ -119,7 +120,9 @@ public sealed class BeadInventoryScriptTests : IDisposable
             player,
             r =>
             {
-                if (gone)
+                if (bead == "worn")
+                    (r._slot[0][0], r._bead[0]) = (r._bead[0], new Item_Bead());
+                else if (bead == "gone")
                     r._bead[0].reset();
             }
         );
