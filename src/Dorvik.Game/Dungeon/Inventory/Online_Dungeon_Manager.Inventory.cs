@@ -84,59 +84,59 @@ public sealed partial class Online_Dungeon_Manager
     }
 
     /// <summary>1 opens the bead panel, sorted and with nothing touched; anything else closes it.</summary>
-    public void Open_Inven_Panel(int n)
-    {
-        if (!PanelAllowed())
-            return;
-        if (n == 1 && _SleepTime)
-        {
-            alarm_msg(BackupWindow);
-            n = 0;
-        }
-        if (n != 1)
-        {
-            ob_inven.Active = false;
-            CoverField(false);
-            return;
-        }
-        ob_Drg_inven.Active = false;
-        ResetDragonSelection();
-        ResetBeadSelection();
-        extractionPick = null;
-        Inven_Sort();
-        Print_Bead_Inventory();
-        ShowPageLocks();
-        CoverField(true);
-        ob_inven.ShowInFront();
-    }
+    public void Open_Inven_Panel(int n) =>
+        ShowInventory(
+            ob_inven,
+            ob_Drg_inven,
+            n == 1,
+            () =>
+            {
+                extractionPick = null;
+                Inven_Sort();
+                Print_Bead_Inventory();
+            }
+        );
 
-    /// <summary>1 opens the dragon-bead panel, sorted and with nothing selected on either board; 2 closes it.</summary>
-    public void Open_DrgInven_Panel(int n)
+    /// <summary>1 opens the dragon-bead panel, sorted; anything else closes it.</summary>
+    public void Open_DrgInven_Panel(int n) =>
+        ShowInventory(
+            ob_Drg_inven,
+            ob_inven,
+            n == 1,
+            () =>
+            {
+                DrgInven_Sort();
+                Print_DrgBead_Inventory();
+                Print_DrgBeadSpec(0, 0);
+            }
+        );
+
+    /// <summary>
+    /// Opens one of the two boards over the field in the other's place, with nothing selected on either, or closes it.
+    /// In the backup window it only closes.
+    /// </summary>
+    private void ShowInventory(Window board, Window other, bool open, Action draw)
     {
         if (!PanelAllowed())
             return;
-        if (n == 1 && _SleepTime)
+        if (open && _SleepTime)
         {
             alarm_msg(BackupWindow);
-            n = 2;
+            open = false;
         }
-        if (n == 2)
+        if (!open)
         {
-            ob_Drg_inven.Active = false;
+            board.Active = false;
             CoverField(false);
             return;
         }
-        if (n != 1)
-            return;
-        ob_inven.Active = false;
+        other.Active = false;
         ResetBeadSelection();
         ResetDragonSelection();
-        DrgInven_Sort();
-        Print_DrgBead_Inventory();
-        Print_DrgBeadSpec(0, 0);
+        draw();
         ShowPageLocks();
         CoverField(true);
-        ob_Drg_inven.ShowInFront();
+        board.ShowInFront();
     }
 
     /// <summary>The locks of the sixth and seventh page tabs, on both boards, as far as the pages are bought.</summary>
