@@ -128,6 +128,29 @@ public sealed class BeadInventoryTests
     }
 
     [Fact]
+    public void In_the_backup_window_a_page_choice_closes_the_panel_and_it_does_not_open_again()
+    {
+        using var game = Enter(With(r => r._SelSlot = 0));
+        var odm = Odm(game);
+        game.Tap("Btn_Inven").Tap("Btn_Bag");
+        // The presence poll says when the window ends: each action here finds it set.
+        odm._SleepTime = true;
+        game.Tap("bead_enchant_btn1");
+        Assert.Equal(Online_Dungeon_Manager.BackupWindow, Toast(game));
+        Assert.False(odm.ob_bag.Bag_Panel.Active);
+
+        odm._SleepTime = true;
+        game.Tap("Slot_Select_Img2");
+        Assert.Equal(0, odm._SelSlot);
+        Assert.False(odm.ob_inven.Active || odm.Inven_Mode);
+        odm._SleepTime = true;
+        game.Tap("Btn_Inven");
+        Assert.Equal(Online_Dungeon_Manager.BackupWindow, Toast(game));
+        Assert.False(odm.ob_inven.Active);
+        Assert.True(odm.Hud.Main_Button_board.Active);
+    }
+
+    [Fact]
     public void Holding_combine_takes_thousands_then_hundreds_then_fives_and_the_close_saves_the_pouches()
     {
         using var game = Enter(
