@@ -59,9 +59,9 @@ public sealed class PouchRow : Plate
         Sell = new Button("판매", sells ? Tone.Danger : Tone.Plain, () => bag.Btn_Bag_Sell_Popup(grade))
             .Named($"bag_sell_btn{grade}")
             .Wide(150);
-        var text = new Column(gap: 2)
+        var text = new Column(gap: 2, Align.Start)
         {
-            new Row(gap: 14, Align.Center) { Name_Text, Pcs },
+            new Row(gap: 14, Align.Center) { Name_Text, Pcs, new Spacer() },
             Desc,
         };
         Add(
