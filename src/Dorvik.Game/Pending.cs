@@ -100,11 +100,12 @@ public sealed partial class Online_Dungeon_Manager
 // The inventory's pages, its pouches and the dungeon's drops.
 public sealed partial class Online_Dungeon_Manager
 {
-    /// <summary>Redraws the pouch board.</summary>
-    public void Bag_reload() { }
+    /// <summary>The doll board drops its selection and draws the dolls and option lines of the page chosen.</summary>
+    private void Doll_Sel_Reset() { }
 
-    /// <summary>A page tab of the bead board: selects that page.</summary>
-    public void Select_Slot(int num) => SayNotReady();
+    private void Print_Doll_Slot() { }
+
+    private void Print_Jerun_Option_Reset() { }
 
     /// <summary>The token of the drop script's last rare bead draw, and its drops since the last save.</summary>
     private string DropPerKey => "";

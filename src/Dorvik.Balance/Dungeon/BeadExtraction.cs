@@ -9,6 +9,13 @@ public static class BeadExtraction
     /// <summary>Band k holds the counts 10k - 9 to 10k.</summary>
     public const int BandWidth = 10;
 
+    /// <summary>The grades that can be extracted: U to Q.</summary>
+    public const int LowestGrade = 6,
+        HighestGrade = 16;
+
+    /// <summary>The waste paper in kilograms that the highest grade pays beside its cubes and tickets.</summary>
+    public const int TopGradePaper = 100;
+
     /// <summary>The grades that pay cubes, from the lowest, with their cubes.</summary>
     public static IReadOnlyList<(string Grade, int Cubes)> Cubes { get; } =
     [
@@ -36,6 +43,13 @@ public static class BeadExtraction
     /// <summary>What the drawn count of sweep tickets is multiplied by, rounded half up.</summary>
     public static IReadOnlyList<(string Grade, decimal Factor)> SweepFactors { get; } =
     [("T", 2.5m), ("P", 12.5m), ("Q", 12.5m)];
+
+    /// <summary>The cubes that extracting a bead of the grade pays; 0 below U.</summary>
+    public static int CubesOf(int grade) =>
+        grade is >= LowestGrade and <= HighestGrade ? Cubes[grade - LowestGrade].Cubes : 0;
+
+    /// <summary>The waste paper of an extracted grade letter: only the highest grade pays any.</summary>
+    public static int PaperOf(string letter) => letter == Cubes[^1].Grade ? TopGradePaper : 0;
 
     public static (int Least, int Most) Band(int k) => (BandWidth * k - BandWidth + 1, BandWidth * k);
 

@@ -88,6 +88,7 @@ public static class BoxCode
         PartyOrder = 5,
         PartyExit = 6,
         Leave = 7,
+        Extraction = 10,
         Candidates = 16,
         CandidatesLeave = 17,
         Flex = 18,

@@ -97,16 +97,20 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>Opens the game's page in the store.</summary>
     public void Go_UPDATE() => OpenURL(Run.Settings.StorePage);
 
+    /// <summary>The bead slots open by the highest band of pouch grades ever owned, whatever pouch is worn.</summary>
+    public void SetMaxSlot() =>
+        MAX_SLOT = PouchPages
+            .Where(band => Record.m_Bag_Grade[band.First..(band.Last + 1)].Any(grade => grade > 0))
+            .Select(band => band.Pages)
+            .DefaultIfEmpty(1)
+            .Max();
+
     /// <summary>Works out what the scene shows of a freshly read record.</summary>
     private void ApplyLoad()
     {
         IsLoaded = true;
         var r = Record;
-        MAX_SLOT = PouchPages
-            .Where(band => r.m_Bag_Grade[band.First..(band.Last + 1)].Any(grade => grade > 0))
-            .Select(band => band.Pages)
-            .DefaultIfEmpty(1)
-            .Max();
+        SetMaxSlot();
         m_moving_gamdo = bm.Get_Bag_Dor_Speed(r._MyBag);
         _Tmp_Sound_Off = true;
         ApplyPartySetting(r._Party_Setting_Value);

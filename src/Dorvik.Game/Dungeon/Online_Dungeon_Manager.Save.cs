@@ -11,7 +11,7 @@ public sealed partial class Online_Dungeon_Manager
     public ref int _Farming_BitCoin => ref SaveAmounts._Farming_BitCoin;
     public ref int _Farming_Jerun => ref SaveAmounts._Farming_Jerun;
     public ref long _Farming_Star => ref SaveAmounts._Farming_Star;
-    public ref int t_Sell_GetBit => ref SaveAmounts.t_Sell_GetBit;
+    public ref long t_Sell_GetBit => ref SaveAmounts.t_Sell_GetBit;
     public ref int _Save_Extract_BeadNum => ref SaveAmounts._Save_Extract_BeadNum;
 
     /// <summary>The grades of the last bead and pouch that dropped.</summary>

@@ -122,6 +122,7 @@ public sealed partial class Online_Dungeon_Manager : GameScene
         SetUpBack();
         SetUpBeads();
         SetUpDragonBeads();
+        SetUpInventory();
         SetUpTablets();
         SetUpHomework();
         SetUpChat();

@@ -89,8 +89,8 @@ public sealed class BeadSaveAmounts
         _Farming_Jerun;
     public long _Farming_Star;
 
-    /// <summary>Bit coins from the pouch last sold.</summary>
-    public int t_Sell_GetBit;
+    /// <summary>Bit coins from the pouches last sold.</summary>
+    public long t_Sell_GetBit;
 
     /// <summary>The grade of the bead last extracted.</summary>
     public int _Save_Extract_BeadNum;

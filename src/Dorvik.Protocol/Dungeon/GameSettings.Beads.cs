@@ -20,6 +20,9 @@ public sealed partial record GameSettings
     /// <summary>The word before the draw number in the token of a rare bead draw.</summary>
     public string BeadDropTokenWord { get; set; } = "DorvikRareBeadDrawTokenWordThatTheDropScriptAndTheServerShare2026";
 
+    /// <summary>The word in the keys of the equip page's choice and purchase.</summary>
+    public string BeadPageKeyWord { get; set; } = "DorvikBeadPage15";
+
     /// <summary>The word in the key of the tablets' level save: 22 characters.</summary>
     public string TabletSaveKeyWord { get; set; } = "DorvikTabletLevelSave1";
 

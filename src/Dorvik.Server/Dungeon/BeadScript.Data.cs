@@ -21,13 +21,15 @@ internal static partial class BeadScript
         }.Write();
     }
 
+    /// <summary>Stores what the client owns; an extraction answers what it paid, any other save "OK".</summary>
     [Operation]
-    private static void SaveMyData(Call call)
+    private static string SaveMyData(Call call)
     {
         var cate = call.OneOf("Cate", [.. BeadSaveCategory.All]);
         var myBag = call.Int("MyBag", 0, PlayerRecord.PouchGrades);
         BeadPlace.Of(call);
         var record = call.Record;
+        var before = BeadSales.Take(record);
         var amounts = new BeadSaveAmounts();
         new BeadSave(record, amounts).Read(call.Values);
         record._MyBag = myBag;
@@ -35,7 +37,13 @@ internal static partial class BeadScript
         if (cate == BeadSaveCategory.Combine)
             call.Count(DailyMission.BeadMerge, call.Long("Mission_Bead_Marge"));
         if (cate == BeadSaveCategory.PouchSale)
+        {
+            BeadSales.PaySale(record, before, amounts.t_Sell_GetBit);
             call.Count(DailyMission.PouchSale, call.Long("Mission_BeadPoket_Sell"));
+        }
+        return cate == BeadSaveCategory.Extraction
+            ? BeadSales.PayExtraction(call, before, amounts._Save_Extract_BeadNum)
+            : Words.Ok;
     }
 
     /// <summary>

@@ -23,6 +23,7 @@ public sealed class BeadBoard : Window
                         .Sized(88, 72)
                 ),
         ];
+        PageLocks = BoughtPageLocks.On(Page_Tabs, "SlotLock");
         Slots =
         [
             .. Enumerable.Range(0, 8).Select(pos => new BeadCell(() => odm.Btn_Slot_Touch(pos)).Named($"slot{pos}")),
@@ -62,17 +63,19 @@ public sealed class BeadBoard : Window
         };
         var beadSheet = new Well().Padded((20, 10));
         beadSheet.Add(new Grid(3, 6).Holding(text_spec_bottom));
-        var inventory = new Column(gap: 14)
-        {
-            Inventory,
-            beadSheet,
-            new Row(gap: 16, Align.Center) { new Spacer(), btn_Equip, btn_Jerun, btn_Combine },
-        };
+        Actions = new Row(gap: 16, Align.Center) { new Spacer(), btn_Equip, btn_Jerun, btn_Combine };
+        var inventory = new Column(gap: 14) { Inventory, beadSheet, Actions };
         Body.Add(new Row(gap: 24) { worn.Wide(560), inventory.Grow() }.Grow());
     }
 
     /// <summary>The page tabs, by page from 0.</summary>
     public Button[] Page_Tabs { get; }
+
+    /// <summary>The locks over the tabs of the sixth and seventh page, which are bought.</summary>
+    public Node[] PageLocks { get; }
+
+    /// <summary>The buttons under the inventory.</summary>
+    public Row Actions { get; }
 
     /// <summary>The worn page's cells by position.</summary>
     public BeadCell[] Slots { get; }

@@ -21,6 +21,7 @@ public sealed class DragonBeadBoard : Window
                         .Sized(88, 72)
                 ),
         ];
+        PageLocks = BoughtPageLocks.On(Slot_Select_Img, "DrgSlotLock");
         DrgSlot_Parent =
         [
             .. Enumerable
@@ -100,6 +101,9 @@ public sealed class DragonBeadBoard : Window
 
     /// <summary>The page tabs, by page from 0.</summary>
     public Button[] Slot_Select_Img { get; }
+
+    /// <summary>The locks over the tabs of the sixth and seventh page, which are bought.</summary>
+    public Node[] PageLocks { get; }
 
     /// <summary>The selected page's cells by position.</summary>
     public BeadCell[] DrgSlot_Parent { get; }

@@ -31,12 +31,9 @@ public sealed partial class Online_Dungeon_Manager
 
     public BeadBoard ob_inven => field ??= Layers.Popups.Put(new BeadBoard(this));
 
-    /// <summary>The stand-in door of the field's column that opens the bead board.</summary>
+    /// <summary>The bead board's confirmations and the back key's rows of the windows over it.</summary>
     private void SetUpBeads()
     {
-        ob_party.Take(
-            new Button("인벤토리", Tone.Plain, () => Open_Inven_Panel(1), "onlinedungeon/flex_big").Named("Btn_Inven")
-        );
         ob_box.On(BoxCode.OptionRoll, ConfirmOptionRoll);
         ob_box.On(BoxCode.BankSwap, ConfirmBankSwap);
         ob_box.On(BoxCode.OptionReset, ConfirmOptionReset);
@@ -53,33 +50,8 @@ public sealed partial class Online_Dungeon_Manager
                 (() => ob_jerun.Option_Flex.Active, () => ob_jerun.Btn_Option_Flex(2)),
                 (() => ob_jerun.Option_Total_Save.Active, ob_jerun.Btn_Close_Total_Option_Save),
                 (() => ob_jerun.Jerun_Panel.Active, Btn_Jerun_Popup_Close),
-                (() => ob_inven.Active, () => Open_Inven_Panel(0)),
             ]
         );
-    }
-
-    /// <summary>The board was opened over the floor's stage information, which it hides while open, as the option window does.</summary>
-    private bool invenOverStageInfo;
-
-    /// <summary>1 opens the inventory's bead board, sorted; anything else closes it.</summary>
-    public void Open_Inven_Panel(int n)
-    {
-        if (n != 1)
-        {
-            ob_inven.Active = false;
-            if (invenOverStageInfo)
-                Hud.panel_Stage_Info.Active = true;
-            invenOverStageInfo = false;
-            return;
-        }
-        invenOverStageInfo |= Hud.panel_Stage_Info.Active;
-        Hud.panel_Stage_Info.Active = false;
-        ob_Drg_inven.Active = false;
-        ResetDragonSelection();
-        ResetBeadSelection();
-        Inven_Sort();
-        Print_Bead_Inventory();
-        ob_inven.ShowInFront();
     }
 
     /// <summary>Redraws the whole board: the page's total, the cells, the locks and the tabs.</summary>
@@ -219,6 +191,7 @@ public sealed partial class Online_Dungeon_Manager
         var board = ob_inven;
         Select(board.Inventory, board.Slots, board.Inventory[pos]);
         (lastpos, _SelType) = (pos, InventorySelected);
+        PickForExtraction(pos);
         Print_Spec(InventorySelected, pos);
         if (_bead[pos].grade > 0)
         {

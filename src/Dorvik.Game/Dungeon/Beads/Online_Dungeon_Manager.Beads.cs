@@ -62,14 +62,14 @@ public sealed partial class Online_Dungeon_Manager
         Print_Bead_Inventory();
     }
 
-    /// <summary>Puts a bead without options into the first empty entry; nothing when the inventory is full.</summary>
+    /// <summary>
+    /// Puts a bead without options into the first empty entry; nothing when the inventory is full. It is a new record,
+    /// so that what was selected in that entry is not taken for it.
+    /// </summary>
     public void Add_Speed_Bead(int grade)
     {
         if (FreeEntry() is { } entry)
-        {
-            _bead[entry].reset();
-            _bead[entry].grade = grade;
-        }
+            _bead[entry] = new Item_Bead { grade = grade };
     }
 
     /// <summary>The lowest empty inventory entry.</summary>

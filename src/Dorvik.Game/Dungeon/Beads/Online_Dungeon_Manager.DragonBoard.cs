@@ -25,12 +25,9 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>The cell of either kind touched last; none until the first touch.</summary>
     public BeadCell? DrgBeadTouchObject_Option { get; private set; }
 
-    /// <summary>The board's door on the bead board, and its rows of the back key.</summary>
+    /// <summary>The back key's rows of the windows over the board.</summary>
     private void SetUpDragonBeads()
     {
-        ob_inven
-            .Tools.Add(new Button("zi슬", Tone.Plain, () => Open_DrgInven_Panel(1)).Named("Btn_To_DrgBeads"))
-            .SetIndex(0);
         backRows.InsertRange(
             backRows.Count - 1,
             [
@@ -39,39 +36,8 @@ public sealed partial class Online_Dungeon_Manager
                 (() => DrgBeadOptionPanel.Active, () => SetDrgBeadOptionPanel(2)),
                 (() => DrgHelp.Active, () => DrgHelpPage(0)),
                 (() => DrgSettingPanel.Active, () => DrgSettingPanel.Active = false),
-                (() => ob_Drg_inven.Active, () => Open_DrgInven_Panel(2)),
             ]
         );
-    }
-
-    /// <summary>1 opens the dragon-bead board, sorted and with nothing selected on either board; 2 closes it.</summary>
-    public void Open_DrgInven_Panel(int n)
-    {
-        if (n == 2)
-        {
-            ob_Drg_inven.Active = false;
-            return;
-        }
-        if (n != 1)
-            return;
-        ob_inven.Active = false;
-        ResetBeadSelection();
-        ResetDragonSelection();
-        DrgInven_Sort();
-        Print_DrgBead_Inventory();
-        Print_DrgBeadSpec(0, 0);
-        ob_Drg_inven.ShowInFront();
-    }
-
-    /// <summary>A page tab: selects the page for every board and for the powers.</summary>
-    public void Select_DrgSlot(int num)
-    {
-        _SelSlot = num;
-        Print_DrgBead_Inventory();
-        Btn_DrgSlot_Touch(0);
-        Print_DrgBeadSpec(SlotSelected, 0);
-        DollPowers.Fill(Record, _Doll_Pri_Power);
-        ob_power.Power_Reload();
     }
 
     /// <summary>Nothing stays selected on the dragon-bead board: its touched cell is gone and equip and option wait.</summary>

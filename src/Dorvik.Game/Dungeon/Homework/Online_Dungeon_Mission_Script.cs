@@ -140,7 +140,7 @@ public sealed class Online_Dungeon_Mission_Script : GameScript
         if (step.Grant == HomeworkGrant.Beads)
             odm.Print_Bead_Inventory();
         if (step.Grant == HomeworkGrant.Pouches)
-            odm.Bag_reload();
+            odm.ob_bag.Bag_reload();
         odm.ReloadGoodsBoard();
     }
 }

@@ -14,8 +14,12 @@ public static class SettingsRequests
     public static readonly Operation ChangeNick2 = new(ScriptPath.Main, "ChangeNick2", "UID newnick Login GameMode");
     public static readonly Operation DeleteUID = new(ScriptPath.Main, "DeleteUID", "UID Login");
 
-    /// <summary>Chooses the preset that counts.</summary>
-    public static readonly Operation SaveSlot = new("/DorBead/DorBead15.php", "SaveSlot", "UID Login Slot Key");
+    /// <summary>Chooses the preset that counts: the equip page of the bead dungeon's boards.</summary>
+    public static readonly Operation SaveSlot = new("/DorBead/DorBead15.php", "SaveSlot", "UID Login Slot Key")
+    {
+        KeyHead = "{Type}{UID}",
+        KeyWord = settings => settings.BeadPageKeyWord,
+    };
 
     /// <summary>Whether an iOS build of a version may show the coupon entry: "true" or not.</summary>
     public static readonly Operation CouponSwitch = new(

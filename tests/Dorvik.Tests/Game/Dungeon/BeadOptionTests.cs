@@ -169,7 +169,8 @@ public sealed class BeadOptionTests
             new Fault(Instead: new Reply("20000100#60000100#70000100"), Delay: 6)
         );
         // The roll's guard holds the back key for a while.
-        game.Tap("Btn_Jerun0").Tap("옵션뽑기").Wait(2).Back().Tap("btn_Equip").Back().Tap("Btn_Inven").Wait(5);
+        game.Tap("Btn_Jerun0").Tap("옵션뽑기").Wait(2).Back().Tap("btn_Equip").Wait(1);
+        game.Tap("close_btn").Tap("Btn_Inven").Wait(4);
 
         var odm = Odm(game);
         var worn = odm._slot[odm._SelSlot][0];

@@ -1,0 +1,187 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+/// <summary>The bead inventory panels with their pages, the extraction of beads, and the pouch board with its sale.</summary>
+public sealed class BeadInventoryTests
+{
+    private static SamplePlayer With(Action<PlayerRecord> change) =>
+        Players.Mid.Edit(r =>
+        {
+            foreach (var bead in r._bead)
+                bead.reset();
+            change(r);
+        });
+
+    private static TestGame Enter(SamplePlayer player)
+    {
+        var game = TestGame.StartIn("OnlineDungeon", player);
+        return game.Tap("입장").Wait(1);
+    }
+
+    private static Online_Dungeon_Manager Odm(TestGame game) => game.Scene<Online_Dungeon_Manager>();
+
+    private static string Toast(TestGame game) => Odm(game).alarm_parent.Text;
+
+    [Fact]
+    public void Three_MMM_pouches_sell_all_but_one_for_200000_bit_coins_which_stay_after_reentering()
+    {
+        using var game = Enter(With(r => (r.m_Bag_Grade[24], r.m_Bag_Count[24], r._My_Bitcoin) = (1, 3, 5)));
+        game.Tap("Btn_Inven").Tap("Btn_Bag").Tap("bag_sell_btn24");
+        var bag = Odm(game).ob_bag;
+        Assert.Equal(
+            ["x100000", "x200000"],
+            new[] { bag.Bag_Sell_Popup.text_Sell_Value1.Text, bag.Bag_Sell_Popup.text_Sell_Value2.Text }
+        );
+
+        game.Tap("Btn_Bag_Sell_Play2").Wait(1);
+
+        Assert.Equal("200000개의 비뜨코인을 획득하였습니다.", Toast(game));
+        Assert.False(bag.Bag_Sell_Popup.Active);
+        Assert.Equal((1L, 200_005L), (bag.m_Bag_Count[24], Odm(game)._My_Bitcoin));
+        Assert.Equal((1L, 200_005L), game.Stored(call => (call.Record.m_Bag_Count[24], call.Record._My_Bitcoin)));
+        game.Restart();
+        game.Tap("입장").Wait(1);
+        Assert.Equal(1, Odm(game).Record.m_Bag_Count[24]);
+        game.Tap("Btn_Inven").Tap("Btn_Bag").Tap("bag_sell_btn24");
+        Assert.Equal("1개 보유시에는 판매가 불가능합니다.\n(최소 2개 이상 보유시부터 판매 가능)", Toast(game));
+    }
+
+    [Fact]
+    public void Extraction_takes_only_a_bead_touched_since_the_panel_opened_and_pays_its_cubes()
+    {
+        using var game = Enter(With(r => (r._bead[3].grade, r._bead[7].grade) = (6, 2)));
+        var odm = Odm(game);
+        var cubes = odm._my_Jerun;
+        game.Tap("Btn_Inven").Tap("inven0").Tap("close_btn").Tap("Btn_Inven").Tap("btn_Bead_Sell");
+        Assert.Equal(Online_Dungeon_Manager.ExtractionRefusal, Toast(game));
+        Assert.False(odm.ob_box.IsOpen);
+
+        game.Tap("inven0").Tap("btn_Bead_Sell");
+        Assert.StartsWith("구슬을 추출하시겠습니까?\n30개의 큐브를", odm.ob_box.s_Box.Question.Text);
+        game.Tap("추출").Wait(1);
+
+        Assert.Equal("30개의 큐브를 획득하였습니다.", Toast(game));
+        Assert.Equal(cubes + 30, odm._my_Jerun);
+        Assert.Equal(cubes + 30, game.Stored(call => call.Record._Cube));
+        Assert.Equal(
+            [2],
+            game.Stored(call => call.Record._bead.Where(b => b.grade > 0).Select(b => b.grade).ToArray())
+        );
+        // The touched entry is empty now, and the one below U stays.
+        game.Tap("btn_Bead_Sell");
+        Assert.Equal(Online_Dungeon_Manager.ExtractionRefusal, Toast(game));
+        game.Tap("inven0").Tap("btn_Bead_Sell");
+        Assert.Equal(Online_Dungeon_Manager.ExtractionRefusal, Toast(game));
+        game.Tap("slot0").Tap("btn_Bead_Sell");
+        Assert.Equal("슬롯에 장착된 구슬은 추출이 불가능합니다.", Toast(game));
+    }
+
+    [Fact]
+    public void The_sixth_page_is_offered_then_bought_then_chosen_and_the_dragon_board_offers_the_seventh()
+    {
+        using var game = Enter(With(r => (r.OpenSlotCount, r._My_Bitcoin, r._SelSlot) = (0, 150_000, 0)));
+        var odm = Odm(game);
+        game.Tap("Btn_Inven").Tap("Slot_Select_Img6");
+        Assert.True(odm.SlotOpen_Box_Panel.Active);
+        Assert.False(odm.SlotOpen2_Box_Panel.Active);
+        Assert.Equal(0, odm._SelSlot);
+
+        game.Tap("Btn_OpenSlot6").Wait(1);
+        Assert.Equal("6번째 슬롯이 오픈되었습니다.", Toast(game));
+        Assert.Equal((1, 50_000L), (odm.Record.OpenSlotCount, odm._My_Bitcoin));
+        Assert.False(odm.SlotOpen_Box_Panel.Active);
+        Assert.False(odm.ob_inven.PageLocks[0].Active);
+        Assert.True(odm.ob_inven.PageLocks[1].Active);
+
+        game.Tap("Slot_Select_Img5").Wait(1);
+        Assert.Equal(5, odm._SelSlot);
+        Assert.Equal(5, game.Stored(call => call.Record._SelSlot));
+
+        game.Tap("Btn_To_DrgBeads").Tap("Drg_Slot_Select_Img6");
+        Assert.True(odm.DrgSlotOpen2_Box_Panel.Active);
+        game.Tap("Btn_OpenSlot7").Wait(1);
+        Assert.Equal("비뜨코인이 부족합니다.", Toast(game));
+        Assert.False(odm.DrgSlotOpen2_Box_Panel.Active);
+        game.Tap("Drg_Slot_Select_Img2").Wait(1);
+        Assert.Equal(2, game.Stored(call => call.Record._SelSlot));
+    }
+
+    [Fact]
+    public void The_panels_cover_the_field_and_give_it_back_on_the_back_key()
+    {
+        using var game = Enter(With(_ => { }));
+        var odm = Odm(game);
+        game.Tap("Btn_Inven");
+        Assert.True(odm.Inven_Mode);
+        Assert.False(odm.Hud.JoyStickUI.Active || odm.Hud.Main_Button_board.Active || odm.Hud.panel_Stage_Info.Active);
+
+        game.Tap("Btn_Bag");
+        Assert.False(odm.ob_inven.Active);
+        game.Back();
+        Assert.True(odm.ob_inven.Active);
+        game.Tap("Btn_To_DrgBeads").Back();
+
+        Assert.False(odm.ob_Drg_inven.Active || odm.Inven_Mode);
+        Assert.True(odm.Hud.JoyStickUI.Active && odm.Hud.Main_Button_board.Active && odm.Hud.panel_Stage_Info.Active);
+    }
+
+    [Fact]
+    public void In_the_backup_window_a_page_choice_closes_the_panel_and_it_does_not_open_again()
+    {
+        using var game = Enter(With(r => r._SelSlot = 0));
+        var odm = Odm(game);
+        game.Tap("Btn_Inven").Tap("Btn_Bag");
+        // The presence poll says when the window ends: each action here finds it set.
+        odm._SleepTime = true;
+        game.Tap("bead_enchant_btn1");
+        Assert.Equal(Online_Dungeon_Manager.BackupWindow, Toast(game));
+        Assert.False(odm.ob_bag.Bag_Panel.Active);
+
+        odm._SleepTime = true;
+        game.Tap("Slot_Select_Img2");
+        Assert.Equal(0, odm._SelSlot);
+        Assert.False(odm.ob_inven.Active || odm.Inven_Mode);
+        odm._SleepTime = true;
+        game.Tap("Btn_Inven");
+        Assert.Equal(Online_Dungeon_Manager.BackupWindow, Toast(game));
+        Assert.False(odm.ob_inven.Active);
+        Assert.True(odm.Hud.Main_Button_board.Active);
+    }
+
+    [Fact]
+    public void Holding_combine_takes_thousands_then_hundreds_then_fives_and_the_close_saves_the_pouches()
+    {
+        using var game = Enter(
+            With(r =>
+            {
+                Array.Clear(r.m_Bag_Grade);
+                Array.Clear(r.m_Bag_Count);
+                (r.m_Bag_Grade[3], r.m_Bag_Count[3], r.m_Bag_Grade[24], r._MyBag) = (1, 2_345, 1, 0);
+            })
+        );
+        var bag = Odm(game).ob_bag;
+        game.Tap("Btn_Inven").Tap("Btn_Bag").Hold("bead_enchant_btn3", 2);
+
+        Assert.Equal((0L, 469L), (bag.m_Bag_Count[3], bag.m_Bag_Count[4]));
+        Assert.Equal(1, bag.m_Bag_Grade[4]);
+
+        // A grade never owned stays covered, and cannot be equipped.
+        bag.equip_bag(1);
+        Assert.Equal(0, bag._MyBag);
+        game.Tap("bead_enchant_btn4").Tap("equip_btn5");
+        Assert.Equal((5, 8), (bag._MyBag, Odm(game).MAX_SLOT));
+        Assert.Equal(0.3f * (5 * 0.4f + 1), Odm(game).m_moving_gamdo);
+        Assert.Equal(Online_Dungeon_Bag_Script.EquippedRowColor, bag.Bag_Panel.bag_scroll[4].Paint);
+
+        game.Tap("close_btn").Wait(1);
+        Assert.True(Odm(game).ob_inven.Active);
+        Assert.Equal(
+            (0L, 464L, 1L, 5),
+            game.Stored(call =>
+                (call.Record.m_Bag_Count[3], call.Record.m_Bag_Count[4], call.Record.m_Bag_Count[5], call.Record._MyBag)
+            )
+        );
+    }
+}
