@@ -116,19 +116,20 @@ public sealed partial class Online_Dungeon_Manager
 // The honey dungeon's battle, jars, rewards and shops.
 public sealed partial class HoneyManager
 {
-    /// <summary>Redraws the honey board; for now it only makes the ways into a room usable again.</summary>
-    private void honey_reload()
-    {
-        Board.create_room_btn.Interactable = Board.participate_btn.Interactable = true;
-        Refresh_Board();
-    }
+    /// <summary>The claim of what the slotted jars have made.</summary>
+    public void get_honeyjar_reward() => SayNotReady();
 
-    /// <summary>Saves the honey state: order 6 goes home, 3 stays.</summary>
-    private void Honey_Server_SaveData(int order, int jar)
-    {
-        if (order == 6)
-            delayed_exit();
-    }
+    /// <summary>The claim's payout request, which follows the save before it.</summary>
+    private void Honey_Server_Get_Honey_Reward_Next() { }
+
+    /// <summary>The bait shop.</summary>
+    public void Open_DDukBuy_Popup() => SayNotReady();
+
+    /// <summary>The jar exchange: 1 opens it.</summary>
+    public void Show_Ex_Panel(int show) => SayNotReady();
+
+    /// <summary>The gift box.</summary>
+    public void Open_GiftBox() => SayNotReady();
 
     /// <summary>Reloads the bait count; for now it empties the ranking and redraws the board as its reply would.</summary>
     private void Honey_Server_Get_DDuk()
@@ -141,9 +142,6 @@ public sealed partial class HoneyManager
 
     /// <summary>The room's music after its opening clip.</summary>
     private void honey_intro_bgm_loop() { }
-
-    /// <summary>Locks or unlocks the jar board, and stores which.</summary>
-    private void lock_str() { }
 
     /// <summary>The figures' idle motion: 1 on, 0 off.</summary>
     private void honey_char_idle_onoff(int on) { }

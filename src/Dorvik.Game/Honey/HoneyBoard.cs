@@ -1,6 +1,9 @@
 namespace Dorvik.Game;
 
-/// <summary>The lobby: the honey state, the floor and the play modes, the ways into a room, and the open rooms.</summary>
+/// <summary>
+/// The lobby: the honey currencies, the floor and the play modes, the ways into a room, the open rooms and the jar
+/// board.
+/// </summary>
 public sealed class HoneyBoard : Plate
 {
     public HoneyBoard(HoneyManager hm)
@@ -9,96 +12,106 @@ public sealed class HoneyBoard : Plate
         this.Named("honey_board_panel").Anchored(Engine.Anchor.Fill);
         honey_RoomList_main = new ScrollView(RoomListText);
         CatchesPointer = true;
-        create_room_btn = new Button("방 만들기", Tone.Confirm, hm.make_honey_room).Named("create_room_btn").Wide(300);
-        participate_btn = new Button("참여하기", Tone.Plain, hm.participate_honey_room)
-            .Named("participate_btn")
-            .Wide(240);
+        create_room_btn = RoomButton("create_room_btn", "생 성", Tone.Confirm, hm.make_honey_room);
+        create_room_btn_free = RoomButton("create_room_btn_free", "생 성", Tone.Buy, hm.make_honey_room);
+        participate_btn = RoomButton("participate_btn", "참 가", Tone.Plain, hm.participate_honey_room);
+        participate_btn_free = RoomButton("participate_btn_free", "참 가", Tone.Buy, hm.participate_honey_room);
+        dduk_reset_btn = new NoteButton("리셋권 사용", Tone.Craft, hm.Honey_Server_Reset_DDuk, "left_time")
+            .Named("dduk_reset_btn")
+            .Wide(220);
+        dduk_reset_btn.Add(dduk_reset_cover.Hidden());
+        get_btn = new Button("보상 받기", Tone.Confirm, hm.get_honeyjar_reward).Named("get_btn");
+        get_btn.Add(get_cover.Hidden());
         _FlexMode_Check = Mode("_FlexMode_Check", "플렉스", hm.Btn_FlexMode);
         _SuperFlexMode_Check = Mode("_SuperFlexMode_Check", "슈퍼플렉스", hm.Btn_SuperFlexMode);
         _UltraFlexMode_Check = Mode("_UltraFlexMode_Check", "울트라플렉스", hm.Btn_UltraFlexMode);
+        Jars = new HoneyJarBoard(hm, get_btn, dduk_reset_btn);
 
         var down = new Button("◀", Tone.Plain, () => hm.honey_stage_move(1)).Named("left").Wide(110);
         var up = new Button("▶", Tone.Plain, () => hm.honey_stage_move(2)).Named("right").Wide(110);
         down.OnHold(() => hm.honey_stage_move_c(1), hm.honey_stage_move_stop);
         up.OnHold(() => hm.honey_stage_move_c(2), hm.honey_stage_move_stop);
 
-        var state = new Card
-        {
-            new Column(gap: 20)
-            {
-                new Label("나의 꿀단지 정보", Theme.Heading, Theme.Accent),
-                BaitLine,
-                FreeLine,
-                PaidLine,
-                ResetLine,
-            },
-        }
-            .Padded((36, 30))
-            .Wide(520);
-
         var right = new Card
         {
-            new Column(gap: 14, Align.Center)
+            new Column(gap: 8, Align.Center)
             {
-                new Row(gap: 20, Align.Center) { down, stage.Wide(260), up },
+                new Row(gap: 20, Align.Center) { down, stage.Wide(240), up },
                 new Column(gap: 4)
                 {
-                    _FlexMode_Check.High(58).Wide(470),
-                    _SuperFlexMode_Check.High(58).Wide(470),
-                    _UltraFlexMode_Check.High(58).Wide(470),
+                    _FlexMode_Check.High(48).Wide(470),
+                    _SuperFlexMode_Check.High(48).Wide(470),
+                    _UltraFlexMode_Check.High(48).Wide(470),
                 },
                 notice,
                 _txt_Need_DDuk,
-                create_room_btn,
-                new Row(gap: 16, Align.Center) { honey_enter_code.Wide(300), participate_btn },
+                new Row(gap: 12, Align.Center)
+                {
+                    new Node { create_room_btn, create_room_btn_free }.Wide(200),
+                    honey_enter_code.Wide(190),
+                    new Node { participate_btn, participate_btn_free }.Wide(200),
+                },
             },
         }
             .Named("right_board")
-            .Padded((36, 30))
-            .Sized(720, 600);
+            .Padded((24, 20))
+            .Wide(680);
 
         var list = new Card
         {
-            new Column(gap: 16)
+            new Column(gap: 8)
             {
                 new Row(gap: 16, Align.Center)
                 {
-                    new Label("진행중인 방", Theme.Heading, Theme.Accent).AlignLeft().Grow(),
-                    new Button("새로고침", Tone.Plain, hm.GetRoomList).Named("roomlist_btn"),
+                    new Label("진행중인 방", Theme.Body, Theme.Accent).AlignLeft().Grow(),
+                    new Button("새로고침", Tone.Plain, hm.GetRoomList).Named("roomlist_btn").High(72),
                 },
-                new Well { honey_RoomList_main.Padded((16, 10)) }.Grow(),
+                new Well { honey_RoomList_main.Padded((16, 8)) }.Grow(),
             },
         }
             .Named("RoomList")
-            .Padded((30, 26))
-            .Sized(580, 600);
+            .Padded((24, 14))
+            .Wide(680);
 
         Add(
-            new Column(gap: 24)
+            new Column(gap: 20)
             {
-                new Row(gap: 24, Align.Center)
+                new Row(gap: 20, Align.Center)
                 {
                     new Label("꿀단지 던전", Theme.Title, Theme.Accent).Outlined(),
                     txt_Server,
                     new Spacer(),
-                    new Button("도움말", Tone.Plain, () => hm.webview_on(10)).Named("help_btn"),
+                    top_view,
+                    new Spacer(),
+                    new Button("도움말", Tone.Plain, () => hm.seperate_menu_link(132)).Named("help_btn"),
                     new Button("본국으로", Tone.Plain, hm.Honey_Exit).Named("exit_world_btn"),
                 },
                 new Row(gap: 24)
                 {
-                    new Column(gap: 24) { state },
-                    right,
-                    list,
-                }.High(660),
+                    // The chat's button lies under the room list.
+                    new Column(gap: 16) { right, list.Grow(), new Spacer().High(64) },
+                    Jars.Grow(),
+                }.Grow(),
             }
                 .Named("honey_board")
-                .Padded((40, 30))
+                .Padded((36, 24))
         );
 
         Switch Mode(string name, string caption, Action toggle) => new Switch(caption, _ => toggle()).Named(name);
     }
 
+    private static NoteButton RoomButton(string name, string caption, Tone tone, Action click)
+    {
+        var button = new NoteButton(caption, tone, click, "dduk_val").Named(name).Wide(200);
+        button.Label.Named("Text");
+        return button;
+    }
+
     public Label txt_Server { get; } = new Label("1서버", Theme.Heading).Named("txt_Server");
+
+    public HoneyCounters top_view { get; } = new();
+
+    public HoneyJarBoard Jars { get; }
 
     /// <summary>The floor of the room that the player would open.</summary>
     public Label stage { get; } = new Label("1층", Theme.Title).Named("stage");
@@ -108,13 +121,21 @@ public sealed class HoneyBoard : Plate
     public Switch _UltraFlexMode_Check { get; }
     public Label notice { get; } = new Label("", Theme.Small, Theme.Ice).Named("notice");
     public Label _txt_Need_DDuk { get; } = new Label("", Theme.Body).Named("_txt_Need_DDuk");
-    public Button create_room_btn { get; }
-    public Button participate_btn { get; }
+    public NoteButton create_room_btn { get; }
+    public NoteButton participate_btn { get; }
+
+    /// <summary>Stand where the two others do while a free play is left.</summary>
+    public NoteButton create_room_btn_free { get; }
+    public NoteButton participate_btn_free { get; }
     public InputBox honey_enter_code { get; } = new InputBox("방 코드", 6).Named("honey_enter_code");
-    public StatLine BaitLine { get; } = new StatLine("보유 떡밥").Named("dduk_line");
-    public StatLine FreeLine { get; } = new StatLine("무료 입장").Named("free_line");
-    public StatLine PaidLine { get; } = new StatLine("떡밥 참여").Named("paid_line");
-    public StatLine ResetLine { get; } = new StatLine("리셋권").Named("reset_line");
+
+    /// <summary>Spends a reset card on the paid plays; its note tells how many are left.</summary>
+    public NoteButton dduk_reset_btn { get; }
+    public Cover dduk_reset_cover { get; } = new Cover(locked: true);
+
+    /// <summary>Claims what the slotted jars have made.</summary>
+    public Button get_btn { get; }
+    public Cover get_cover { get; } = new Cover(locked: true);
 
     public Label RoomListText { get; } = new Label("", Theme.Small).Named("RoomListText").Wrapped().AlignLeft();
 

@@ -139,18 +139,8 @@ public sealed partial class HoneyManager
     private void Honey_Get_Honey_Data_Complete()
     {
         honey_reload();
-        Refresh_Board();
         Chat.StartOver();
         Chat.Server_GetChat();
-    }
-
-    /// <summary>Rewrites the lobby's honey state.</summary>
-    private void Refresh_Board()
-    {
-        Board.BaitLine.Value.Text = GameUtil.num_show(m_Honey_DDukbob);
-        Board.FreeLine.Value.Text = $"{m_Honey_Free_Ticket}회";
-        Board.PaidLine.Value.Text = $"{m_Honey_DDuk_Play_Count}회";
-        Board.ResetLine.Value.Text = $"{m_Honey_Vip_Reset_Card}장";
     }
 
     /// <summary>"n / 48": the players in the room.</summary>

@@ -18,7 +18,8 @@ public sealed partial class HoneyManager
     /// <summary>The code as typed and read, which the join sends.</summary>
     private int typedCode;
 
-    private Button[] RoomButtons => [Board.create_room_btn, Board.participate_btn];
+    private Button[] RoomButtons =>
+        [Board.create_room_btn, Board.participate_btn, Board.create_room_btn_free, Board.participate_btn_free];
 
     public void make_honey_room()
     {

@@ -142,7 +142,6 @@ public sealed partial class HoneyManager
         m_Honey_DDuk_Play_Count = 0;
         m_Honey_Vip_Reset_Card--;
         honey_reload();
-        Refresh_Board();
         Print_Need_DDuk();
         alarm_msg(
             fields.Length > 1 && int.TryParse(fields[1], out var mileage) && mileage >= 1

@@ -130,13 +130,15 @@ public sealed partial class HoneyManager : GameScene
 
     protected override void OnBack() => back_command();
 
-    /// <summary>The back key closes the help page and the reward panel; elsewhere it does nothing.</summary>
+    /// <summary>The back key closes the help page and the sale panel; elsewhere it does nothing.</summary>
     public void back_command()
     {
         if (m_Click_Blocked)
             return;
         if (m_Honey_Mode == 132)
             menu_link(132);
+        else if (m_Honey_Mode == 1030)
+            seperate_menu_link(136);
     }
 
     /// <summary>42 outside the lobby leaves after a save; in the lobby it saves and stays.</summary>

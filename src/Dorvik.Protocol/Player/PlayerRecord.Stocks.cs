@@ -39,4 +39,8 @@ public sealed partial class PlayerRecord
     /// <summary>Honey jars of each kind, and their grades: 0 for a kind that is not owned.</summary>
     public long[] m_Honey_Count = new long[31];
     public int[] m_Honey_Grade = new int[31];
+
+    /// <summary>The jars' strengthen levels, and the kinds put to work in the ten hero slots (0 for an empty one).</summary>
+    public int[] m_Honey_Level = new int[31];
+    public int[] m_Honey_Hero = new int[11];
 }

@@ -26,9 +26,15 @@ internal static partial class HoneyScript
             Gold = record.gold,
         };
         for (var slot = 1; slot <= HoneyDataRecord.Slots; slot++)
-            (data.Grade[slot], data.Count[slot]) = (record.m_Honey_Grade[slot], record.m_Honey_Count[slot]);
-        // Until the jars keep times of their own, each kind's reward time is now.
-        Array.Fill(data.RewardTime, call.Now.ToString("yyyy-MM-dd HH:mm:ss"));
+            (data.Grade[slot], data.Count[slot], data.Level[slot]) = (
+                record.m_Honey_Grade[slot],
+                record.m_Honey_Count[slot],
+                record.m_Honey_Level[slot]
+            );
+        record.m_Honey_Hero.CopyTo(data.Hero, 0);
+        var stamps = HoneyStamps.Of(call);
+        for (var kind = 1; kind <= HoneyDataRecord.RewardKinds; kind++)
+            data.RewardTime[kind - 1] = stamps.Shown(kind, call.Now);
         return data.Write();
     }
 

@@ -17,7 +17,7 @@ public sealed class HoneyTour : Tour
         Game.Tap("_UltraFlexMode_Check").Wait(3.5);
         Screen("ultra-flex");
         Game.Tap("_UltraFlexMode_Check").Wait(2);
-        Game.Tap("honey_enter_code").Type("2580").Tap("participate_btn").WaitFor("연습 호박벌");
+        Game.Tap("honey_enter_code").Type("2580").Tap("참 가").WaitFor("연습 호박벌");
         Screen("room");
         Game.Tap("setting_btn").Wait(0.5);
         Screen("settings");
@@ -25,7 +25,7 @@ public sealed class HoneyTour : Tour
         Screen("fight");
         Game.Wait(22);
         Screen("rest");
-        Game.Tap("exit_btn").WaitFor("방 만들기");
+        Game.Tap("exit_btn").WaitFor("생 성");
         Game.Tap("본국으로", pause: 0.3);
         Screen("moon");
     }

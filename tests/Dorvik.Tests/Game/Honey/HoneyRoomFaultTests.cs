@@ -80,7 +80,7 @@ public sealed class HoneyRoomFaultTests
         game.Tap("exit_btn");
         Assert.True(game.Sees("이미 전투가 시작되었습니다"));
         Assert.Equal((699, 1031), (hm.m_Honey_Room, hm.m_Honey_Mode));
-        game.Tap("exit_btn").WaitFor("방 만들기");
+        game.Tap("exit_btn").WaitFor("생 성");
         Assert.Equal(700, hm.m_Honey_Room);
     }
 

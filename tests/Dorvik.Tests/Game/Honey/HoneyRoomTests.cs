@@ -15,7 +15,7 @@ public sealed class HoneyRoomTests
 
     private static HoneyManager InRoom(TestGame lobby)
     {
-        lobby.Tap("create_room_btn").WaitFor("참여코드 : ");
+        lobby.Tap("생 성").WaitFor("참여코드 : ");
         var hm = lobby.Scene<HoneyManager>();
         lobby.WaitUntil(() => hm.m_My_Honey_Status == 1);
         return hm;
@@ -99,7 +99,7 @@ public sealed class HoneyRoomTests
         game.WaitUntil(() => Shown(game, "reparticipate_btn"), seconds: 40);
         game.WaitFor(HoneyManager.Dropped, seconds: 70);
         game.WaitUntil(() => hm.m_Honey_Mode == 42);
-        Assert.True(game.Sees("방 만들기"));
+        Assert.True(game.Sees("생 성"));
     }
 
     [Fact]

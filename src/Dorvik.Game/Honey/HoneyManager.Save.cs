@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Dorvik.Game;
+
+// The honey data save: the whole jar roster with the dog honey, the hero slots and the gold, each save built at its
+// call and sent after the ones before it, every reply handled.
+public sealed partial class HoneyManager
+{
+    /// <summary>
+    /// Saves the roster as it stands, for the reason that the order names. Nothing is saved before a load has been
+    /// applied, since the empty roster would overwrite the player's; the way out then leaves without a save.
+    /// </summary>
+    public void Honey_Server_SaveData(int order, int sel_honey)
+    {
+        if (!IsLoaded)
+        {
+            if (order == HoneyJarRequests.Leaving)
+                delayed_exit();
+            return;
+        }
+        // A save is never stopped by the next: the requests go out in order, and each reply is handled.
+        Start(Honey_Server_SaveData_Coroutine_Result(order, sel_honey));
+    }
+
+    private async Routine Honey_Server_SaveData_Coroutine_Result(int order, int sel_honey)
+    {
+        var request = HoneyJarRequests.Save(order, sel_honey, Data).To(t_Honey_Server);
+        if (order == HoneyJarRequests.Leaving)
+            loading(1);
+        var reply = await Server.Send(request);
+        if (reply.Is(Words.OtherLogin))
+        {
+            Honey_ServerLoad_OtherLogin();
+            return;
+        }
+        var accepted = order == HoneyJarRequests.Placed ? !reply.Failed && IsTime(reply.Text) : reply.Is(Words.Ok);
+        if (!accepted)
+            Honey_ServerLoad_Fail();
+
+        switch (order)
+        {
+            case HoneyJarRequests.Placed when accepted:
+                RewardTime[sel_honey - 1] = ShortTime(reply.Text);
+                Show_RewardTime();
+                break;
+            case HoneyJarRequests.BeforeClaim:
+                Honey_Server_Get_Honey_Reward_Next();
+                break;
+            case HoneyJarRequests.Leaving when accepted:
+                delayed_exit();
+                break;
+            // What has changed since the last good save would be lost on the way out: the player stays, and may try again.
+            case HoneyJarRequests.Leaving:
+                loading(0);
+                m_Click_Blocked = false;
+                break;
+        }
+    }
+
+    private static bool IsTime(string text) =>
+        DateTime.TryParseExact(
+            text,
+            HoneyJarRequests.TimeFormat,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.None,
+            out _
+        );
+
+    /// <summary>What has changed since the last save goes to the server as the window closes.</summary>
+    protected internal override void OnClosing()
+    {
+        if (IsLoaded)
+            Server.Post(HoneyJarRequests.Save(HoneyJarRequests.Menu, 0, Data).To(t_Honey_Server));
+    }
+}

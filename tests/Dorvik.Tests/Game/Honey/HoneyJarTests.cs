@@ -1,0 +1,170 @@
+using Dorvik.Game;
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class HoneyJarTests
+{
+    /// <summary>A player past the honey door with jars of his own: kind by kind, how many and of which grade.</summary>
+    private static SamplePlayer Player(
+        long dogHoney = 0,
+        int heroSlots = 3,
+        params (int Kind, long Count, int Grade)[] jars
+    ) =>
+        Players
+            .Late.Edit(record =>
+            {
+                record.Dog_Honey = dogHoney;
+                foreach (var (kind, count, grade) in jars)
+                    (record.m_Honey_Count[kind], record.m_Honey_Grade[kind]) = (count, grade);
+            })
+            .OnDevice(stored => stored.Set("Get_Hero_Pet_Max_Count", heroSlots));
+
+    private static TestGame InLobby(SamplePlayer player) =>
+        TestGame.StartIn("HoneyScene", player).WaitFor("영웅 슬롯").Wait(1);
+
+    private static HoneyJarRow Row(TestGame game, int kind) => game.Scene<HoneyManager>().Board.Jars.Rows[kind - 1];
+
+    private static string Texts(TestGame game, int kind) => string.Join(" ", game.TextsIn($"jar ({kind})"));
+
+    [Fact]
+    public void A_held_merge_steps_at_once_then_repeats_and_a_strengthening_survives_a_visit_home()
+    {
+        using var game = InLobby(Player(dogHoney: 50, jars: (1, 3, 1)));
+        game.Hold("jar (1)/enchant_btn_jar", seconds: 0.3);
+        Assert.Contains("x2", Texts(game, 1));
+
+        game.Hold("jar (1)/enchant_btn_jar", seconds: 1.5);
+        Assert.Contains("3꿀", Texts(game, 1));
+        Assert.Contains("x1", Texts(game, 1));
+        Assert.True(game.Sees(HoneyManager.CantMergeItself));
+
+        game.Tap("jar (1)/str_btn_honey");
+        Assert.Contains("4꿀", Texts(game, 1));
+        Assert.Equal("100", Row(game, 1).str_btn_honey.Price);
+        Assert.Equal("0", game.Find<Amount>("t_doghoney").Text);
+
+        game.Tap("본국으로").WaitUntil(() => game.Stage.Scene is gamemanager);
+        game.Tap("던전").Tap("꿀던전").Tap("server_btn (1)").WaitFor("영웅 슬롯").Wait(1);
+        Assert.Contains("4꿀", Texts(game, 1));
+        Assert.Contains("x1", Texts(game, 1));
+        Assert.Equal("0", game.Find<Amount>("t_doghoney").Text);
+        Assert.Equal(
+            (3, 1, 1L),
+            game.Stored(call =>
+                (call.Record.m_Honey_Grade[1], call.Record.m_Honey_Level[1], call.Record.m_Honey_Count[1])
+            )
+        );
+    }
+
+    [Fact]
+    public void A_jar_put_to_work_turns_its_row_yellow_and_counts_from_the_time_the_server_stamps()
+    {
+        using var game = InLobby(Player(jars: (1, 1, 1)));
+        game.Tap("jar (1)/equip_btn");
+
+        var row = Row(game, 1);
+        Assert.True(row.IsSlotted);
+        Assert.Equal("해제", row.equip_btn.Text);
+        var stamp = game.Stored(call => call.State<HoneyStamps>().Since[1]);
+        Assert.NotNull(stamp);
+        Assert.Equal($"마지막 득템 시간 : {stamp:MM-dd HH:mm}", row.RewardTimeText.Text);
+        Assert.Equal(1, game.Stored(call => call.Record.m_Honey_Hero[1]));
+
+        game.Tap("jar (1)/equip_btn");
+        Assert.False(row.IsSlotted);
+        Assert.Equal("", row.RewardTimeText.Text);
+        Assert.Null(game.Stored(call => call.State<HoneyStamps>().Since[1]));
+    }
+
+    [Fact]
+    public void Saves_queue_and_each_reply_is_handled()
+    {
+        using var game = InLobby(Player(jars: [(1, 1, 1), (2, 1, 1)]));
+        game.Network.Next(HoneyJarRequests.SaveHoneyData, Fault.Answer("2024-03-09 14:05:59"));
+        game.Tap("jar (1)/equip_btn", pause: 0).Tap("jar (2)/equip_btn");
+
+        Assert.Equal("마지막 득템 시간 : 03-09 14:05", Row(game, 1).RewardTimeText.Text);
+        Assert.StartsWith("다음 득템 시간 : ", Row(game, 2).RewardTimeText.Text);
+        Assert.Equal(2, game.Network.SentFor(HoneyJarRequests.SaveHoneyData).Count);
+    }
+
+    [Fact]
+    public void Without_a_load_nothing_is_saved_and_the_way_home_leaves_at_once()
+    {
+        using var game = InLobby(Player(jars: (7, 4, 2)));
+        game.Network.Next(HoneyRequests.GetHoneyData, Fault.NoConnection);
+        game.Run.LoadScene("HoneyScene");
+        game.WaitFor(HoneyManager.ServerFailed);
+
+        game.Tap("본국으로").WaitUntil(() => game.Stage.Scene is gamemanager);
+        Assert.Empty(game.Network.SentFor(HoneyJarRequests.SaveHoneyData));
+        Assert.Equal((2, 4L), game.Stored(call => (call.Record.m_Honey_Grade[7], call.Record.m_Honey_Count[7])));
+    }
+
+    [Fact]
+    public void A_failed_save_on_the_way_out_keeps_the_player_here_until_one_is_accepted()
+    {
+        using var game = InLobby(Player(jars: (3, 5, 1)));
+        game.Network.Next(HoneyJarRequests.SaveHoneyData, Fault.NoConnection);
+        game.Tap("본국으로");
+        Assert.True(game.Sees(HoneyManager.ServerFailed));
+        var hm = game.Wait(3).Scene<HoneyManager>();
+        Assert.False(hm.s_Loading_Back.Active || hm.m_Click_Blocked);
+
+        game.Tap("본국으로").WaitUntil(() => game.Stage.Scene is gamemanager);
+    }
+
+    [Fact]
+    public void Covers_and_the_lock_catch_the_presses_meant_for_the_rows()
+    {
+        using var game = InLobby(Player(dogHoney: 1_000_000, jars: (1, 3, 1)));
+        var hm = game.Scene<HoneyManager>();
+        PressThrough(game, Row(game, 2).str_btn_honey);
+        Assert.Equal((0, 1_000_000L), (hm.m_Honey_Grade[2], hm.m_Dog_Honey));
+
+        game.Tap("lock_btn");
+        Assert.True(game.Sees("버튼잠금끄기"));
+        PressThrough(game, Row(game, 1).enchant_btn_jar);
+        Assert.Equal(3, hm.m_Honey_Count[1]);
+        Assert.False(hm.Board.get_btn.Interactable);
+
+        game.Run.LoadScene("HoneyScene");
+        game.WaitFor("영웅 슬롯").Wait(1);
+        Assert.True(game.Sees("버튼잠금끄기"));
+        game.Tap("lock_btn");
+        Assert.Equal(0, game.Stage.Settings.GetInt("honeylock"));
+    }
+
+    /// <summary>Presses where the control lies, whatever covers it.</summary>
+    private static void PressThrough(TestGame game, Dorvik.Engine.Node control)
+    {
+        var bounds = control.Bounds;
+        game.TapAt(bounds.MidX, bounds.MidY);
+    }
+
+    [Fact]
+    public void Spare_jars_sell_one_at_a_time_or_all_but_the_last()
+    {
+        using var game = InLobby(Player(jars: [(3, 5, 1), (17, 0, 1)]));
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("jar (3)/sell_btn").Tap("ok_btn");
+        Assert.True(game.Sees("30000개의 개꿀을 획득하였습니다"));
+        Assert.Equal((4L, 30_000L), (hm.m_Honey_Count[3], hm.m_Dog_Honey));
+        Assert.Equal("x9만", game.Find<PriceButton>("ok_total_btn").Price);
+
+        game.Tap("ok_total_btn");
+        Assert.True(game.Sees("9만개의 개꿀을 획득하였습니다"));
+        Assert.Equal((1L, 120_000L, 42), (hm.m_Honey_Count[3], hm.m_Dog_Honey, hm.m_Honey_Mode));
+        Assert.False(game.Sees("꿀단지 판매"));
+
+        // An exchange may have spent every jar of a kind: selling them all brings nothing.
+        game.Tap("jar (17)/sell_btn");
+        Assert.Equal("x0", game.Find<PriceButton>("ok_total_btn").Price);
+        game.Tap("ok_total_btn");
+        Assert.True(game.Sees(HoneyManager.LastJar));
+        game.Back();
+        Assert.Equal(42, hm.m_Honey_Mode);
+    }
+}
