@@ -47,6 +47,8 @@ public sealed partial class HoneyManager
         var (level, highest) = (Honey_Get_m_Honey_Level(n), Get_Honey_Max_Level(n));
         if (Honey_Get_Grade(n) >= 1)
             row.cover.Active = false;
+        // The cover of a kind not owned already guards its controls.
+        row.@lock.Active = honey_lock && !row.cover.Active;
         row.name.Text = Get_Honey_Name(n);
         row.desc.Text = Honey_Get_Value_String(n);
         row.pcs.Text = $"x{GameUtil.num_show(Honey_Get_Count(n))}";
@@ -76,7 +78,7 @@ public sealed partial class HoneyManager
         }
 
         row.IsSlotted = false;
-        row.equip_btn.Text = "장착";
+        (row.equip_btn.Text, row.equip_btn.Tone) = ("장착", Tone.Confirm);
         row.honey_thumbnail.Image.Color = Honey_Get_Count(n) >= 1 ? Color.White : new Color(0.3f, 0.3f, 0.3f);
     }
 
@@ -92,7 +94,7 @@ public sealed partial class HoneyManager
         slot.grade.Text = honey_item_grade(c);
         var row = Board.Jars.Rows[c - 1];
         row.IsSlotted = true;
-        row.equip_btn.Text = "해제";
+        (row.equip_btn.Text, row.equip_btn.Tone) = ("해제", Tone.Plain);
     }
 
     /// <summary>The six currency counters; the code says nothing.</summary>
@@ -130,7 +132,7 @@ public sealed partial class HoneyManager
         Stage.Settings.Save();
         Board.Jars.lock_btn.Text = honey_lock ? "버튼잠금끄기" : "버튼잠금켜기";
         foreach (var row in Board.Jars.Rows)
-            row.@lock.Active = honey_lock;
+            row.@lock.Active = honey_lock && !row.cover.Active;
         Board.get_cover.Active = Board.dduk_reset_cover.Active = honey_lock;
         Board.get_btn.Interactable = Board.dduk_reset_btn.Interactable = !honey_lock;
     }

@@ -6,6 +6,9 @@ namespace Dorvik.Game;
 // call and sent after the ones before it, every reply handled.
 public sealed partial class HoneyManager
 {
+    /// <summary>The save on the way out is under way: a second press of the way home waits for it.</summary>
+    private bool exitSaveOut;
+
     /// <summary>
     /// Saves the roster as it stands, for the reason that the order names. Nothing is saved before a load has been
     /// applied, since the empty roster would overwrite the player's; the way out then leaves without a save.
@@ -18,6 +21,8 @@ public sealed partial class HoneyManager
                 delayed_exit();
             return;
         }
+        if (order == HoneyJarRequests.Leaving && exitSaveOut)
+            return;
         // A save is never stopped by the next: the requests go out in order, and each reply is handled.
         Start(Honey_Server_SaveData_Coroutine_Result(order, sel_honey));
     }
@@ -25,8 +30,12 @@ public sealed partial class HoneyManager
     private async Routine Honey_Server_SaveData_Coroutine_Result(int order, int sel_honey)
     {
         var request = HoneyJarRequests.Save(order, sel_honey, Data).To(t_Honey_Server);
+        // Nothing may change on the way out, where it would be lost.
         if (order == HoneyJarRequests.Leaving)
+        {
+            (m_Click_Blocked, exitSaveOut) = (true, true);
             loading(1);
+        }
         var reply = await Server.Send(request);
         if (reply.Is(Words.OtherLogin))
         {
@@ -52,7 +61,7 @@ public sealed partial class HoneyManager
             // What has changed since the last good save would be lost on the way out: the player stays, and may try again.
             case HoneyJarRequests.Leaving:
                 loading(0);
-                m_Click_Blocked = false;
+                (m_Click_Blocked, exitSaveOut) = (false, false);
                 break;
         }
     }
