@@ -215,7 +215,7 @@ public sealed partial class HoneyManager
     public void merge_jar_c(int pn)
     {
         merging_jar = true;
-        Restart(ref c_merge_jar, () => HeldSteps(() => merging_jar, () => merge_jar(pn)));
+        Restart(ref c_merge_jar, () => merge_jar_routine(pn));
     }
 
     public void str_doghoney_jar_c(int pn)
@@ -223,8 +223,12 @@ public sealed partial class HoneyManager
         if (m_Click_Blocked)
             return;
         str_doghoney_jar = true;
-        Restart(ref c_str_doghoney_pet, () => HeldSteps(() => str_doghoney_jar, () => str_jar_doghoney(pn)));
+        Restart(ref c_str_doghoney_pet, () => str_jar_doghoney_routine(pn));
     }
+
+    private Routine merge_jar_routine(int pn) => HeldSteps(() => merging_jar, () => merge_jar(pn));
+
+    private Routine str_jar_doghoney_routine(int pn) => HeldSteps(() => str_doghoney_jar, () => str_jar_doghoney(pn));
 
     /// <summary>Whatever a step answers the repeat goes on, until its flag is cleared or 3000 steps have followed.</summary>
     private Routine HeldSteps(Func<bool> held, Action step) =>
