@@ -198,7 +198,11 @@ public sealed class HoneySalePanel : Dialog
         : base("꿀단지 판매", () => hm.seperate_menu_link(136), width: 900)
     {
         Name = "sell_jar_panel";
-        ok_btn = new PriceButton(Currency.DogHoney, hm.ok_sell_jar, "1개 판매", Tone.Buy).Named("ok_btn").Wide(320);
+        // Held, it goes on selling until the last jar is left.
+        ok_btn = new PriceButton(Currency.DogHoney, caption: "1개 판매", tone: Tone.Buy)
+            .Named("ok_btn")
+            .Wide(320)
+            .RepeatsWhileHeld(hm.ok_sell_jar_step);
         ok_total_btn = new PriceButton(Currency.DogHoney, hm.ok_sell_total_jar, "모두 판매", Tone.Danger)
             .Named("ok_total_btn")
             .Wide(320);

@@ -289,6 +289,13 @@ public sealed partial class HoneyManager
 
     public void ok_sell_jar() => sell_jar2(m_jar_num);
 
+    /// <summary>One sale of a held sale button: false once no spare jar is left.</summary>
+    public bool ok_sell_jar_step()
+    {
+        ok_sell_jar();
+        return m_Honey_Count[m_jar_num] >= 2 && !m_Click_Blocked;
+    }
+
     public void ok_sell_total_jar() => sell_jar3(m_jar_num);
 
     public void sell_jar2(int pn)

@@ -147,7 +147,7 @@ public sealed class HoneyJarTests
     [Fact]
     public void Spare_jars_sell_one_at_a_time_or_all_but_the_last()
     {
-        using var game = InLobby(Player(jars: [(3, 5, 1), (17, 0, 1)]));
+        using var game = InLobby(Player(jars: [(3, 5, 1), (17, 0, 1), (4, 20, 1)]));
         var hm = game.Scene<HoneyManager>();
         game.Tap("jar (3)/sell_btn").Tap("ok_btn");
         Assert.True(game.Sees("30000개의 개꿀을 획득하였습니다"));
@@ -158,6 +158,12 @@ public sealed class HoneyJarTests
         Assert.True(game.Sees("9만개의 개꿀을 획득하였습니다"));
         Assert.Equal((1L, 120_000L, 42), (hm.m_Honey_Count[3], hm.m_Dog_Honey, hm.m_Honey_Mode));
         Assert.False(game.Sees("꿀단지 판매"));
+
+        game.Tap("jar (4)/sell_btn").Hold("ok_btn", seconds: 0.75);
+        Assert.InRange(hm.m_Honey_Count[4], 2, 18);
+        game.Hold("ok_btn", seconds: 5);
+        Assert.Equal(1, hm.m_Honey_Count[4]);
+        game.Back();
 
         // An exchange may have spent every jar of a kind: selling them all brings nothing.
         game.Tap("jar (17)/sell_btn");
