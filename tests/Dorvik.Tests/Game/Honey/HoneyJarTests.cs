@@ -59,6 +59,26 @@ public sealed class HoneyJarTests
     }
 
     [Fact]
+    public void Rows_stop_at_their_highest_levels_and_the_piece_jars_merge_from_their_sources()
+    {
+        using var game = InLobby(Player(jars: [(5, 40, 10), (15, 300, 1200), (19, 60, 2)]));
+        var (tickets, shrimp, pieces) = (Row(game, 5), Row(game, 15), Row(game, 21));
+
+        Assert.Equal(("MAX", "MAX"), (tickets.enchant_btn_jar.Note.Text, tickets.str_btn_honey.Price));
+        Assert.False(tickets.enchant_btn_jar.Interactable || tickets.str_btn_honey.Interactable);
+        Assert.Equal(("250병 필요", "MAX"), (shrimp.enchant_btn_jar.Note.Text, shrimp.str_btn_honey.Price));
+        Assert.True(shrimp.enchant_btn_jar.Interactable);
+        Assert.Equal(("짱깸뽀4뚝 50병 필요", "x60"), (pieces.enchant_btn_jar.Note.Text, pieces.pcs.Text));
+        Assert.False(pieces.cover.Active || pieces.str_btn_honey.Interactable);
+
+        game.Tap("jar (21)/enchant_btn_jar");
+        Assert.Equal(
+            (10L, 2),
+            (game.Scene<HoneyManager>().m_Honey_Count[19], game.Scene<HoneyManager>().m_Honey_Grade[21])
+        );
+    }
+
+    [Fact]
     public void A_jar_put_to_work_turns_its_row_yellow_and_counts_from_the_time_the_server_stamps()
     {
         using var game = InLobby(Player(jars: (1, 1, 1)));
