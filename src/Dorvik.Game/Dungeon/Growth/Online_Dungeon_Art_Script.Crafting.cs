@@ -223,6 +223,8 @@ public sealed partial class Online_Dungeon_Art_Script
 
     private void Present(CraftResultBoard board, int relic, long count, Action rewrite)
     {
+        rewrite();
+        odm.ReloadGoodsBoard();
         board.Play(Relics.Picture(relic), $"{Relics.Name(relic)} {count}개", () => odm.PlayClip(2, 0.2f));
         Invoke(
             () =>
@@ -232,8 +234,6 @@ public sealed partial class Online_Dungeon_Art_Script
             },
             1.5
         );
-        rewrite();
-        odm.ReloadGoodsBoard();
     }
 
     public void Btn_LottoBeadArt_Close()
