@@ -27,8 +27,7 @@ public static class RelicCaps
 public static class SecondRelicTrack
 {
     /// <summary>The pieces from level L to L + 1: 90 and ten for each thousand levels begun, halves to the even.</summary>
-    public static long LevelCost(int level) =>
-        10 * (long)Math.Round(1 + level / 1000.0, MidpointRounding.ToEven) + 90;
+    public static long LevelCost(int level) => 10 * (long)Math.Round(1 + level / 1000.0, MidpointRounding.ToEven) + 90;
 
     /// <summary>The pieces from the level up by the count, stopping at the cap.</summary>
     public static long Art2Up_Need(int Level, int Count, int MaxLevel)

@@ -43,10 +43,7 @@ public static class RelicRequests
         KeyHead = "{Type}{UID}",
         KeyWord = settings => settings.RelicSaveKeyWord,
         KeyTail = values =>
-            Signed(
-                values,
-                n => $" {values[$"_BeadArt{n}"]} {values[$"_BeadArt_Count{n}"]} {values[$"_BeadArt2_{n}"]}"
-            ),
+            Signed(values, n => $" {values[$"_BeadArt{n}"]} {values[$"_BeadArt_Count{n}"]} {values[$"_BeadArt2_{n}"]}"),
     };
 
     /// <summary>Pieces of the fan: "count#digest".</summary>

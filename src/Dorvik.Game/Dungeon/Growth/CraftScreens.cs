@@ -164,8 +164,9 @@ public sealed class BatteryBoard : CraftBoard
 /// <summary>The box that a craft opens: it shakes, bursts open and lets the card of what was made rise out of it.</summary>
 public sealed class CraftResultBoard : Scrim
 {
-    private const float CardRest = 40,
-        CardStart = -260;
+    /// <summary>Where the card rests over the box, and where it starts, hidden behind it.</summary>
+    private const float CardRest = 0,
+        CardStart = -300;
 
     public CraftResultBoard(string name, Action close)
     {
@@ -182,15 +183,20 @@ public sealed class CraftResultBoard : Scrim
         Add(
             new Column(gap: 30, Align.Center)
             {
-                new Node { box_light, box, box_result }.Sized(700, 420),
+                new Node
+                {
+                    box_light.Anchored(Engine.Anchor.Bottom),
+                    box.Anchored(Engine.Anchor.Bottom),
+                    box_result.Anchored(Engine.Anchor.Top),
+                }.Sized(700, 560),
                 Btn_Slot_OK,
             }.Anchored(Engine.Anchor.Center)
         );
     }
 
-    public Image box { get; } = new Image("icon/chest_magic", 260).Named("box");
+    public Image box { get; } = new Image("icon/chest_magic", 240).Named("box");
 
-    public Image box_light { get; } = new Image("particle/rays", 420).Named("box_light");
+    public Image box_light { get; } = new Image("particle/rays", 360).Named("box_light");
 
     public Card box_result { get; }
 

@@ -10,13 +10,17 @@ public sealed class GrowthPanelPage : Window
         Active = false;
         Tools.Add(new Button("부채 제작", Tone.Craft, art.Btn_Fan_Open, "onlinedungeon/dt18").Named("Btn_Fan_Open"));
         Tools.Add(
-            new Button("빠떼리 제작", Tone.Craft, art.Btn_Art22Fan_Open, "onlinedungeon/dt22").Named("Btn_Art22Fan_Open")
+            new Button("빠떼리 제작", Tone.Craft, art.Btn_Art22Fan_Open, "onlinedungeon/dt22").Named(
+                "Btn_Art22Fan_Open"
+            )
         );
         Tools.Add(new Button("능력치", Tone.Plain, openSpec).Named("Btn_Spec"));
         Tools.Add(
-            new Button("2차 유물", Tone.Craft, () => upgrade.Open_Popup(Online_Dungeon_Upgrade_Script.SecondPage)).Named(
-                "Btn_Page2"
-            )
+            new Button(
+                "2차 유물",
+                Tone.Craft,
+                () => upgrade.Open_Popup(Online_Dungeon_Upgrade_Script.SecondPage)
+            ).Named("Btn_Page2")
         );
 
         Btn_upgrade = new Button("강화", Tone.Buy).Named("Btn_upgrade").Wide(220);

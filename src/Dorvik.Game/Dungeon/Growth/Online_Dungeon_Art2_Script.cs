@@ -169,18 +169,16 @@ public sealed class Online_Dungeon_Art2_Script : GameScript
     {
         var art = odm.ob_art;
         var (log, merges) = art.SentLogs();
-        var request = RelicRequests.SaveArt2Data.With(
-            [
-                odm._Channel,
-                Run._Dungeon,
-                Run._Floor,
-                .. Enumerable
-                    .Range(1, Relics.Count)
-                    .SelectMany(n => new object[] { art._BeadArt[n], Pieces[n], _BeadArt[n] }),
-                merges,
-                Online_Dungeon_Art_Script.LogText(log) is { Length: > 0 } text ? text : " ",
-            ]
-        );
+        var request = RelicRequests.SaveArt2Data.With([
+            odm._Channel,
+            Run._Dungeon,
+            Run._Floor,
+            .. Enumerable
+                .Range(1, Relics.Count)
+                .SelectMany(n => new object[] { art._BeadArt[n], Pieces[n], _BeadArt[n] }),
+            merges,
+            Online_Dungeon_Art_Script.LogText(log) is { Length: > 0 } text ? text : " ",
+        ]);
         if (await art.SendSave(request, log, merges))
             _server_save = false;
     }

@@ -229,17 +229,15 @@ public sealed partial class Online_Dungeon_Art_Script : GameScript
     private async Routine ArtSave(int t_FarmingNum)
     {
         var (log, merges) = SentLogs();
-        var request = RelicRequests.SaveArtData.With(
-            [
-                odm._Channel,
-                Run._Dungeon,
-                Run._Floor,
-                t_FarmingNum,
-                .. Enumerable.Range(1, Relics.Count).SelectMany(n => new object[] { _BeadArt[n], _BeadArt_Count[n] }),
-                merges,
-                "ArtLog : " + LogText(log),
-            ]
-        );
+        var request = RelicRequests.SaveArtData.With([
+            odm._Channel,
+            Run._Dungeon,
+            Run._Floor,
+            t_FarmingNum,
+            .. Enumerable.Range(1, Relics.Count).SelectMany(n => new object[] { _BeadArt[n], _BeadArt_Count[n] }),
+            merges,
+            "ArtLog : " + LogText(log),
+        ]);
         await SendSave(request, log, merges);
     }
 

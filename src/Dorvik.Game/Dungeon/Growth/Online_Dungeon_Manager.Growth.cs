@@ -12,8 +12,12 @@ public sealed partial class Online_Dungeon_Manager
     private void SetUpGrowth()
     {
         ob_party.Take(
-            new Button("성장", Tone.Buy, () => ob_upgrade.Open_Popup(Online_Dungeon_Upgrade_Script.FirstPage), "icon/up")
-                .Named("Btn_Growth")
+            new Button(
+                "성장",
+                Tone.Buy,
+                () => ob_upgrade.Open_Popup(Online_Dungeon_Upgrade_Script.FirstPage),
+                "icon/up"
+            ).Named("Btn_Growth")
         );
         var (art, art2, upgrade) = (ob_art, ob_art2, ob_upgrade);
         var helpRow = backRows.FindIndex(row => row.Act == ob_party.Btn_Help_Close);

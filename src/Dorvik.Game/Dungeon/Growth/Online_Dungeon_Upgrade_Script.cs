@@ -24,7 +24,8 @@ public sealed class Online_Dungeon_Upgrade_Script : GameScript
         hold = new HeldRepeat(this);
     }
 
-    public GrowthPanelPage Upgrade_Panel => field ??= odm.Layers.Popups.Put(new GrowthPanelPage(this, odm.ob_art, odm.ob_power.Open_Spec));
+    public GrowthPanelPage Upgrade_Panel =>
+        field ??= odm.Layers.Popups.Put(new GrowthPanelPage(this, odm.ob_art, odm.ob_power.Open_Spec));
 
     public SecondTrackPage Upgrade_Panel2 => field ??= odm.Layers.Popups.Put(new SecondTrackPage(this, odm.ob_art2));
 

@@ -30,8 +30,7 @@ public static class Relics
             _ => 1100 + relic,
         };
 
-    public static string Name(int relic) =>
-        relic == LandPrize ? "용림산 벼락부자" : DungeonItems.Name(ItemCode(relic));
+    public static string Name(int relic) => relic == LandPrize ? "용림산 벼락부자" : DungeonItems.Name(ItemCode(relic));
 
     public static string Picture(int relic) => $"onlinedungeon/dt{relic}";
 

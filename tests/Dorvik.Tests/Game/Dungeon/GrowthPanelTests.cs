@@ -143,6 +143,11 @@ public sealed class GrowthPanelTests
         game.Tap("Btn_Art2_Up");
         Assert.Equal("유물 레벨이 10 올랐습니다.", Odm(game).alarm_parent.Text);
         game.Tap("close_btn").Wait(1);
-        Assert.Equal((10, 0L, 1_000L), game.Stored(call => (call.Record._BeadArt2[1], call.Record._BeadArt_Count[1], call.Record._BeadArt_Count[2])));
+        Assert.Equal(
+            (10, 0L, 1_000L),
+            game.Stored(call =>
+                (call.Record._BeadArt2[1], call.Record._BeadArt_Count[1], call.Record._BeadArt_Count[2])
+            )
+        );
     }
 }

@@ -46,21 +46,25 @@ public sealed class RelicScriptTests : IDisposable
         var relics = Enumerable.Range(1, Relics);
         return second
             ? player.Send(
-                SaveArt2Data.With(
-                    [
-                        1,
-                        1,
-                        1,
-                        .. relics.SelectMany(n => new object[] { first[n], record._BeadArt_Count[n], levels2[n] }),
-                        0,
-                        " ",
-                    ]
-                )
+                SaveArt2Data.With([
+                    1,
+                    1,
+                    1,
+                    .. relics.SelectMany(n => new object[] { first[n], record._BeadArt_Count[n], levels2[n] }),
+                    0,
+                    " ",
+                ])
             )
             : player.Send(
-                SaveArtData.With(
-                    [1, 1, 1, found, .. relics.SelectMany(n => new object[] { first[n], 0 }), 0, "ArtLog : "]
-                )
+                SaveArtData.With([
+                    1,
+                    1,
+                    1,
+                    found,
+                    .. relics.SelectMany(n => new object[] { first[n], 0 }),
+                    0,
+                    "ArtLog : ",
+                ])
             );
     }
 
