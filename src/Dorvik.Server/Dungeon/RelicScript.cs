@@ -76,49 +76,26 @@ internal static class RelicScript
     private static string CreateArt18(Call call)
     {
         var batch = Batch(call, "_Check_Art18_10", "_Check_Art18_100");
-        var record = call.Record;
-        var (relic1, relic7, diamonds, dalgona, cubes) = RelicCrafting.FanMaterials;
-        var art = record._BeadArt_Count;
-        if (
-            art[1] < relic1 * batch
-            || art[7] < relic7 * batch
-            || record.ruby < diamonds * batch
-            || record._My_Dalgona < dalgona * batch
-            || record._Cube < cubes * batch
-        )
+        if (!RelicCraftMaterials.HasFan(call.Record, batch))
             return RelicRequests.NoItem;
-        art[1] -= relic1 * batch;
-        art[7] -= relic7 * batch;
-        record.ruby -= diamonds * batch;
-        record._My_Dalgona -= dalgona * batch;
-        record._Cube -= cubes * batch;
-        return Made(call, RelicCrafting.Fan, batch);
+        RelicCraftMaterials.TakeFan(call.Record, batch);
+        return Made(call, RelicCraftMaterials.Fan, batch);
     }
 
     [Operation]
     private static string CreateArt22(Call call)
     {
         var batch = Batch(call, "_Check_Art22_10", "_Check_Art22_100");
-        var record = call.Record;
-        var (pieces, cubes, whiteTiger) = RelicCrafting.BatteryMaterials;
-        var art = record._BeadArt_Count;
-        if (
-            RelicCrafting.BatteryRelics.Any(n => art[n] < pieces * batch)
-            || record._Cube < cubes * batch
-            || record.DDak_19 < whiteTiger * batch
-        )
+        if (!RelicCraftMaterials.HasBattery(call.Record, batch))
             return RelicRequests.NoItem;
-        foreach (var n in RelicCrafting.BatteryRelics)
-            art[n] -= pieces * batch;
-        record._Cube -= cubes * batch;
-        record.DDak_19 -= whiteTiger * batch;
-        return Made(call, RelicCrafting.Battery, batch);
+        RelicCraftMaterials.TakeBattery(call.Record, batch);
+        return Made(call, RelicCraftMaterials.Battery, batch);
     }
 
     private static int Batch(Call call, string ten, string hundred)
     {
         call.Long("BeadArt_Count1");
-        return RelicCrafting.Batch(call.Bool(ten), call.Bool(hundred));
+        return RelicCraftMaterials.Batch(call.Bool(ten), call.Bool(hundred));
     }
 
     /// <summary>Books the pieces of one roll times the batch, and answers them with their digest.</summary>

@@ -101,7 +101,7 @@ public sealed class FanBoard : CraftBoard
     public FanBoard(Online_Dungeon_Art_Script art)
         : base(
             "_Fan_Board",
-            RelicCrafting.Fan,
+            RelicCraftMaterials.Fan,
             art.Btn_Fan_Close,
             [
                 (Relics.Picture(1), Relics.Name(1)),
@@ -124,7 +124,7 @@ public sealed class FanBoard : CraftBoard
     {
         get
         {
-            var (relic1, relic7, diamonds, dalgona, cubes) = RelicCrafting.FanMaterials;
+            var (relic1, relic7, diamonds, dalgona, cubes) = RelicCraftMaterials.FanMaterials;
             return [relic1, relic7, dalgona, cubes, diamonds];
         }
     }
@@ -136,10 +136,10 @@ public sealed class BatteryBoard : CraftBoard
     public BatteryBoard(Online_Dungeon_Art_Script art)
         : base(
             "_Art22_Fan",
-            RelicCrafting.Battery,
+            RelicCraftMaterials.Battery,
             art.Btn_Art22Fan_Close,
             [
-                .. RelicCrafting.BatteryRelics.Select(relic => (Relics.Picture(relic), Relics.Name(relic))),
+                .. RelicCraftMaterials.BatteryRelics.Select(relic => (Relics.Picture(relic), Relics.Name(relic))),
                 ("onlinedungeon/cube", "큐브"),
                 ("icon/star", "백호 딱지"),
             ],
@@ -155,8 +155,8 @@ public sealed class BatteryBoard : CraftBoard
     {
         get
         {
-            var (pieces, cubes, whiteTiger) = RelicCrafting.BatteryMaterials;
-            return [.. RelicCrafting.BatteryRelics.Select(_ => pieces), cubes, whiteTiger];
+            var (pieces, cubes, whiteTiger) = RelicCraftMaterials.BatteryMaterials;
+            return [.. RelicCraftMaterials.BatteryRelics.Select(_ => pieces), cubes, whiteTiger];
         }
     }
 }

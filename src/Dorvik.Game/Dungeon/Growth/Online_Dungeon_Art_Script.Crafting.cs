@@ -33,9 +33,9 @@ public sealed partial class Online_Dungeon_Art_Script
     public bool _Check_Art22_10 { get; private set; }
     public bool _Check_Art22_100 { get; private set; }
 
-    private int FanBatch => RelicCrafting.Batch(_Check_Art18_10, _Check_Art18_100);
+    private int FanBatch => RelicCraftMaterials.Batch(_Check_Art18_10, _Check_Art18_100);
 
-    private int BatteryBatch => RelicCrafting.Batch(_Check_Art22_10, _Check_Art22_100);
+    private int BatteryBatch => RelicCraftMaterials.Batch(_Check_Art22_10, _Check_Art22_100);
 
     private static string Count(long count) => count > PlainUpTo ? GameUtil.num_show(count) : count.ToString();
 
@@ -57,7 +57,7 @@ public sealed partial class Online_Dungeon_Art_Script
     {
         var board = _Art22_Fan;
         board.ShowInFront();
-        foreach (var (i, relic) in RelicCrafting.BatteryRelics.Index())
+        foreach (var (i, relic) in RelicCraftMaterials.BatteryRelics.Index())
             board._Text_My_Mat_[i].Text = _BeadArt_Count[relic].ToString();
         board._Text_My_Mat_[10].Text = Count(odm._my_Jerun);
         board._Text_My_Mat_[11].Text = Count(odm.DDak_19);
@@ -66,9 +66,9 @@ public sealed partial class Online_Dungeon_Art_Script
 
     public void Btn_Art22Fan_Close() => _Art22_Fan.Active = false;
 
-    public void Btn_Fan_Per_Popup() => ShowChances("부채");
+    public void Btn_Fan_Per_Popup() => ShowChances("★ 부채 제작 확률표 ★");
 
-    public void Btn_Art22Fan_Per_Popup() => ShowChances("에네르기 빠떼리");
+    public void Btn_Art22Fan_Per_Popup() => ShowChances("★ 에네르기 빠떼리 제작 확률표 ★");
 
     private void ShowChances(string title)
     {
@@ -113,15 +113,7 @@ public sealed partial class Online_Dungeon_Art_Script
     {
         if (odm.m_Click_Blocked_Force2.IsHeld)
             return;
-        var batch = FanBatch;
-        var (relic1, relic7, diamonds, dalgona, cubes) = RelicCrafting.FanMaterials;
-        if (
-            _BeadArt_Count[1] < relic1 * batch
-            || _BeadArt_Count[7] < relic7 * batch
-            || odm._my_Dia < diamonds * batch
-            || odm._My_Dalgona < dalgona * batch
-            || odm._my_Jerun < cubes * batch
-        )
+        if (!RelicCraftMaterials.HasFan(odm.Record, FanBatch))
         {
             alarm_msg(NoMaterials);
             return;
@@ -136,13 +128,7 @@ public sealed partial class Online_Dungeon_Art_Script
     {
         if (odm.m_Click_Blocked_Force2.IsHeld)
             return;
-        var batch = BatteryBatch;
-        var (pieces, cubes, whiteTiger) = RelicCrafting.BatteryMaterials;
-        if (
-            RelicCrafting.BatteryRelics.Any(n => _BeadArt_Count[n] < pieces * batch)
-            || odm._my_Jerun < cubes * batch
-            || odm.DDak_19 < whiteTiger * batch
-        )
+        if (!RelicCraftMaterials.HasBattery(odm.Record, BatteryBatch))
         {
             alarm_msg(NoMaterials);
             return;
@@ -159,14 +145,9 @@ public sealed partial class Online_Dungeon_Art_Script
         var request = RelicRequests.CreateArt18.With(_BeadArt_Count[1], _Check_Art18_10, _Check_Art18_100);
         if (await Crafted(request) is not { } count)
             return;
-        var (relic1, relic7, diamonds, dalgona, cubes) = RelicCrafting.FanMaterials;
-        _BeadArt_Count[1] -= relic1 * batch;
-        _BeadArt_Count[7] -= relic7 * batch;
-        _BeadArt_Count[RelicCrafting.Fan] += count;
-        odm._My_Dalgona -= dalgona * batch;
-        odm._my_Dia -= diamonds * batch;
-        odm._my_Jerun -= cubes * batch;
-        Present(_BeadArtBox_Board, RelicCrafting.Fan, count, () => Btn_Fan_Open());
+        RelicCraftMaterials.TakeFan(odm.Record, batch);
+        _BeadArt_Count[RelicCraftMaterials.Fan] += count;
+        Present(_BeadArtBox_Board, RelicCraftMaterials.Fan, count, () => Btn_Fan_Open());
     }
 
     private async Routine CreateArt22()
@@ -175,13 +156,9 @@ public sealed partial class Online_Dungeon_Art_Script
         var request = RelicRequests.CreateArt22.With(_BeadArt_Count[1], _Check_Art22_10, _Check_Art22_100);
         if (await Crafted(request) is not { } count)
             return;
-        var (pieces, cubes, whiteTiger) = RelicCrafting.BatteryMaterials;
-        foreach (var relic in RelicCrafting.BatteryRelics)
-            _BeadArt_Count[relic] -= pieces * batch;
-        _BeadArt_Count[RelicCrafting.Battery] += count;
-        odm._my_Jerun -= cubes * batch;
-        odm.DDak_19 -= whiteTiger * batch;
-        Present(_Art22_BeadArtBox_Board, RelicCrafting.Battery, count, () => Btn_Art22Fan_Open());
+        RelicCraftMaterials.TakeBattery(odm.Record, batch);
+        _BeadArt_Count[RelicCraftMaterials.Battery] += count;
+        Present(_Art22_BeadArtBox_Board, RelicCraftMaterials.Battery, count, () => Btn_Art22Fan_Open());
     }
 
     /// <summary>

@@ -161,7 +161,7 @@ public sealed class RelicScriptTests : IDisposable
 
         var battery = Player(r =>
         {
-            foreach (var relic in RelicCrafting.BatteryRelics)
+            foreach (var relic in RelicCraftMaterials.BatteryRelics)
                 r._BeadArt_Count[relic] = 5_000;
             (r._BeadArt_Count[20], r._Cube, r.DDak_19) = (4_999, 500_000, 50_000);
         });
@@ -170,7 +170,7 @@ public sealed class RelicScriptTests : IDisposable
         Assert.StartsWith("1#", battery.Send(CreateArt22.With(0, false, false)));
         var record = Stored(battery);
         Assert.Equal(1, record._BeadArt_Count[22]);
-        Assert.All(RelicCrafting.BatteryRelics, relic => Assert.Equal(0, record._BeadArt_Count[relic]));
+        Assert.All(RelicCraftMaterials.BatteryRelics, relic => Assert.Equal(0, record._BeadArt_Count[relic]));
         Assert.Equal((0L, 0L), (record._Cube, record.DDak_19));
     }
 
