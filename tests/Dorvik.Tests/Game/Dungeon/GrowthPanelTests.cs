@@ -93,7 +93,8 @@ public sealed class GrowthPanelTests
 
         Assert.False(odm.ob_art.merging_jar);
         Assert.Equal("1.00배", sheet.Text);
-        game.Tap("close_btn").Wait(1);
+        game.Tap("Btn_Page2").Back().Wait(1);
+        Assert.False(odm.ob_upgrade.IsOpen);
         Assert.Equal(4, game.Stored(call => call.Record._BeadArt[2]));
     }
 
@@ -120,6 +121,9 @@ public sealed class GrowthPanelTests
         Assert.Equal(made, game.Stored(call => call.Record._BeadArt_Count[18]));
         game.Tap("Btn_Slot_OK");
         Assert.Equal($"x{made}", game.TextsIn("relic (18)/text_Count").Single());
+        game.Back().Back().Wait(1); // the server has booked the craft: closing sends no relic save
+        Assert.False(odm.ob_upgrade.IsOpen);
+        Assert.Empty(game.Network.SentFor(RelicRequests.SaveArtData));
     }
 
     [Fact]
