@@ -28,10 +28,12 @@ public sealed class GrowthPanelTests
             {
                 (r.BeadStrength, r._my_EthCoin) = (1, 70);
                 r._BeadArt_Count[1] = 101;
+                (r.BeadMission_Num, r.BeadMission_Clear) = (2, false);
             })
         );
         game.Tap("Btn_upgrade");
         Assert.True(game.Sees("Lv.2"));
+        Assert.True(game.Wait(1).Stored(call => call.Record.BeadMission_Clear)); // the homework's upgrade step
         game.Tap("Btn_upgrade");
         Assert.True(game.Sees("Lv.3"));
         Assert.Equal(BigInt.Zero, Odm(game)._my_EthCoin);
