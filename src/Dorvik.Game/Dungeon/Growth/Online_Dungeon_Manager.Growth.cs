@@ -24,8 +24,15 @@ public sealed partial class Online_Dungeon_Manager
         backRows.InsertRange(
             helpRow + 1,
             [
-                (() => art._BeadArtBox_Board.Active, () => { }),
-                (() => art._Art22_BeadArtBox_Board.Active, () => { }),
+                // A result board waits for its box to open before it lets go.
+                (
+                    () => art._BeadArtBox_Board.Active,
+                    () => CloseResult(art._BeadArtBox_Board, art.Btn_LottoBeadArt_Close)
+                ),
+                (
+                    () => art._Art22_BeadArtBox_Board.Active,
+                    () => CloseResult(art._Art22_BeadArtBox_Board, art.Btn_LottoBeadArt_Close2)
+                ),
                 (() => art._Fan_Board.Active, art.Btn_Fan_Close),
                 (() => art._Art22_Fan.Active, art.Btn_Art22Fan_Close),
                 (() => art2.Up_Window.Active, art2.Close_Window),
@@ -36,6 +43,12 @@ public sealed partial class Online_Dungeon_Manager
             sheetRow + 1,
             (() => upgrade.IsOpen, () => upgrade.Open_Popup(Online_Dungeon_Upgrade_Script.Close))
         );
+    }
+
+    private static void CloseResult(CraftResultBoard board, Action close)
+    {
+        if (board.Btn_Slot_OK.Active)
+            close();
     }
 
     /// <summary>The currency board that the growth panel shows beside it.</summary>
