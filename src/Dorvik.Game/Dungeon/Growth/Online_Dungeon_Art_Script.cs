@@ -102,15 +102,13 @@ public sealed partial class Online_Dungeon_Art_Script : GameScript
         odm.PlayClip(4);
         if (RefusedAtCap(n))
         {
-            _ChangeArtData = false;
+            CountChanges();
             return;
         }
         if (_BeadArt[n] > Relics.Cap(n) - 101)
         {
             alarm_msg(NearCap);
-            if (_ChangeArtData)
-                Powers.Power_Reload();
-            _ChangeArtData = false;
+            CountChanges();
             return;
         }
         if (_BeadArt_Count[n] < 101)
@@ -126,7 +124,7 @@ public sealed partial class Online_Dungeon_Art_Script : GameScript
         odm.PlayClip(4);
         if (RefusedAtCap(n))
         {
-            _ChangeArtData = false;
+            CountChanges();
             return;
         }
         if (_BeadArt_Count[n] <= 0)
@@ -138,6 +136,17 @@ public sealed partial class Online_Dungeon_Art_Script : GameScript
         Raise(n, levels);
         _BeadArt_Count[n] -= levels;
         Raised();
+    }
+
+    /// <summary>
+    /// A refusal ends what the hold has to count: the levels that it raised before count in the powers now, or the
+    /// release would find nothing left to count.
+    /// </summary>
+    private void CountChanges()
+    {
+        if (_ChangeArtData)
+            Powers.Power_Reload();
+        _ChangeArtData = false;
     }
 
     private bool RefusedAtCap(int n)

@@ -101,6 +101,20 @@ public sealed class GrowthPanelTests
     }
 
     [Fact]
+    public void Levels_that_a_hold_raised_up_to_the_cap_count_in_the_powers_although_the_steps_after_are_refused()
+    {
+        using var game = InPanel(With(r => (r._BeadArt[18], r._BeadArt_Count[18]) = (9_999_990, 50)));
+        var (odm, sheet) = (Odm(game), Odm(game).ob_power.text_spec_Value[0]);
+        sheet.Text = "";
+
+        game.Hold("relic (18)/Btn_Art_upgrade2000", 1);
+
+        Assert.Equal((10_000_000, 40L), (odm.ob_art._BeadArt[18], odm.ob_art._BeadArt_Count[18]));
+        Assert.Equal(Online_Dungeon_Art_Script.AtCap, odm.alarm_parent.Text);
+        Assert.NotEqual("", sheet.Text);
+    }
+
+    [Fact]
     public void A_craft_whose_count_is_not_signed_changes_nothing_and_the_next_one_books_what_the_server_made()
     {
         using var game = InPanel(
