@@ -126,6 +126,7 @@ public sealed partial class Online_Dungeon_Manager : GameScene
         SetUpTablets();
         SetUpHomework();
         SetUpChat();
+        SetUpGrowth();
     }
 
     /// <summary>The defaults of the dragon-bead drop filter are written once on a device; later starts keep what was set.</summary>
