@@ -67,6 +67,12 @@ public sealed class HoneyRoom
     public DateTimeOffset LatestStart { get; set; }
     public DateTimeOffset? ReadyAt { get; set; }
 
+    /// <summary>The outcome of the current or last fight, decided once at its start for all who fight it.</summary>
+    public bool Won { get; set; }
+
+    /// <summary>The reward code of that fight; 0 when it is lost.</summary>
+    public long Reward { get; set; }
+
     public bool IsStarted(DateTimeOffset now) => FightOpen && now - StartedAt < HoneyTable.StartSignal;
 
     public HoneyMember? Member(long account) => Members.Find(member => member.Account == account);
@@ -103,6 +109,20 @@ public sealed class HoneyRoom
         var model = RealMembers.FirstOrDefault(member => member.Fights);
         foreach (var member in Members.Where(member => member.Account < 0))
             member.Form = model is null ? HoneyForm.Plain : model.Form.Around(call.Random);
+        Decide();
+    }
+
+    /// <summary>
+    /// Won when the fighters' counted attacks, each at the power that the deal data echoes for its kind, add up to more
+    /// than the floor's full hit points. Every fighter sees the same outcome, and every game replays the same sum.
+    /// </summary>
+    private void Decide()
+    {
+        var damage = Members
+            .Where(member => member.Fights)
+            .Aggregate(BigFloat.Zero, (total, member) => total + member.Form.Damage);
+        Won = damage > HoneyHitPoints.Of(Floor);
+        Reward = Won ? HoneyRewards.Code(Floor, Mode) : 0;
     }
 
     /// <summary>
@@ -185,11 +205,21 @@ public sealed class HoneyForm
 
     public List<int> Attacks { get; set; } = [];
 
-    /// <summary>The same form with each power drawn between half and one and a half of its own.</summary>
+    /// <summary>The attacks of a fight that count: the first 80, as the fight is replayed.</summary>
+    public const int CountedAttacks = 80;
+
+    /// <summary>What the form's counted attacks deal.</summary>
+    public BigFloat Damage =>
+        Attacks.Take(CountedAttacks).Aggregate(BigFloat.Zero, (total, kind) => total + BigFloat.Parse(Powers[kind]));
+
+    /// <summary>
+    /// The same form with each power drawn between half and one and a half of its own, and its attacks in an order of
+    /// its own, so that a practice player does not move in step with the one he is modelled on.
+    /// </summary>
     internal HoneyForm Around(Random random) =>
         new()
         {
             Powers = [.. Powers.Select(power => (BigFloat.Parse(power) * (0.5 + random.NextDouble())).ToString("F0"))],
-            Attacks = [.. Attacks],
+            Attacks = [.. Attacks.OrderBy(_ => random.Next())],
         };
 }

@@ -113,7 +113,10 @@ internal static partial class HoneyScript
         return Words.Ok;
     }
 
-    /// <summary>Until fights have hit points and rewards, every fight is lost and nothing is booked.</summary>
+    /// <summary>
+    /// The room's fight as it was decided at its start. A fighter's first ask of a won fight books his play and mails
+    /// his reward; a lost fight costs nothing.
+    /// </summary>
     [Operation]
     private static string GetDealData2(Call call)
     {
@@ -123,10 +126,22 @@ internal static partial class HoneyScript
         CheckBait(call, room!.Mode, entry: false);
         // A fighter who asks again, after a lost reply, has still played once.
         if (!asker!.Dealt)
+        {
             call.Count(DailyMission.HoneyPlay);
+            if (room.Won)
+            {
+                BookPlay(call, room.Mode);
+                HoneyRewards.Mail(call, room.Floor, room.Mode);
+            }
+        }
         asker.Dealt = true;
         var fighters = room.Members.Where(member => member.Fights).ToList();
-        var deal = new HoneyDealRecord { Players = fighters.Count };
+        var deal = new HoneyDealRecord
+        {
+            Won = room.Won,
+            Reward = room.Reward,
+            Players = fighters.Count,
+        };
         foreach (var member in fighters)
         {
             var fighter = new HoneyDealRecord.Fighter { UniNum = member.UniNum, Attacks = [.. member.Form.Attacks] };
@@ -136,6 +151,22 @@ internal static partial class HoneyScript
         }
         return deal.Write();
     }
+
+    /// <summary>A won play uses a free play where free plays count, or else takes the bait of the next paid play.</summary>
+    private static void BookPlay(Call call, HoneyMode mode)
+    {
+        var plays = HoneyPlays.Of(call);
+        if (mode is not (HoneyMode.SuperFlex or HoneyMode.UltraFlex) && plays.FreeLeft >= 1)
+        {
+            plays.FreeUsed++;
+            return;
+        }
+        call.Record.m_Pet_Free_DDuk -= (int)Math.Min(PlayPrice(mode, plays), call.Record.m_Pet_Free_DDuk);
+        plays.Paid++;
+    }
+
+    private static long PlayPrice(HoneyMode mode, HoneyPlays plays) =>
+        (long)HoneyTable.PlayPrice[(int)mode] * (plays.Paid + 1);
 
     [Operation]
     private static string ExitRoom(Call call)
@@ -206,8 +237,10 @@ internal static partial class HoneyScript
         var plays = HoneyPlays.Of(call);
         var dear = mode is HoneyMode.SuperFlex or HoneyMode.UltraFlex;
         call.Require(!entry || mode != HoneyMode.SuperFlex || plays.FreeLeft < 1, HoneyRequests.NoFreeSuperFlex);
-        var price = (long)HoneyTable.PlayPrice[(int)mode] * (plays.Paid + 1);
-        call.Require((!dear && plays.FreeLeft >= 1) || call.Record.m_Pet_Free_DDuk >= price, HoneyRequests.NoTicket);
+        call.Require(
+            (!dear && plays.FreeLeft >= 1) || call.Record.m_Pet_Free_DDuk >= PlayPrice(mode, plays),
+            HoneyRequests.NoTicket
+        );
     }
 
     /// <summary>Signs the caller up for the room's next fight with the stat form that he sent.</summary>

@@ -35,6 +35,87 @@ public sealed class HoneyScriptTests : IDisposable
     private static string Enter(TestClient player, int code) =>
         player.Send(HoneyRequests.Enter.With([code, 300, false, false, 0, false, .. Form]));
 
+    /// <summary>A form of ten pierces at 7: 70 of damage, past floor 1's 50 hit points and short of floor 2's 250.</summary>
+    private static object[] TenPierces => [.. Form[..18], "3,3,3,3,3,3,3,3,3,3", .. Form[19..]];
+
+    private static (HoneyDealRecord Leader, HoneyDealRecord Member) FightTogether(
+        TestClient leader,
+        TestClient member,
+        int floor,
+        int mode = 0
+    )
+    {
+        var code = int.Parse(
+            leader.Send(HoneyRequests.CreateRoom.With([floor, mode == 1, mode == 2, mode == 3, .. TenPierces]))
+        );
+        member.Send(HoneyRequests.Enter.With([code, floor, false, false, 0, false, .. TenPierces]));
+        member.Send(HoneyRequests.GetRealData.With(code, 0));
+        leader.Send(HoneyRequests.GetRealData.With(code, 0));
+        leader.Send(HoneyRequests.HoneyStart.With(code, false, false, 0));
+        return (
+            HoneyDealRecord.Read(leader.Send(HoneyRequests.GetDealData2.With(code, 0))),
+            HoneyDealRecord.Read(member.Send(HoneyRequests.GetDealData2.With(code, 0)))
+        );
+    }
+
+    private static List<Gift> Mail(TestClient player) =>
+        player.Stored(call => call.Account.State<Mailbox>().Gifts.ToList());
+
+    [Theory]
+    // floor, mode, free plays and bait of the member, whether the fight is won, and his free plays and bait after it
+    [InlineData(1, 0, 1, 50, true, 0, 50)]
+    [InlineData(1, 0, 0, 50, true, 0, 0)]
+    [InlineData(2, 0, 1, 50, false, 1, 50)]
+    [InlineData(2, 0, 0, 50, false, 0, 50)]
+    [InlineData(301, 2, 0, 3000, false, 0, 3000)]
+    public void A_fight_is_decided_once_for_its_room_and_only_a_win_books_the_play_and_mails_the_reward(
+        int floor,
+        int mode,
+        int free,
+        int bait,
+        bool won,
+        int freeAfter,
+        int baitAfter
+    )
+    {
+        var (leader, member) = (Player("방장", bait: 100_000), Player("방원", bait: bait, free: free));
+        var (seen, his) = FightTogether(leader, member, floor, mode);
+
+        Assert.Equal(won, his.Won);
+        Assert.Equal((seen.Won, seen.Reward, seen.Players), (his.Won, his.Reward, his.Players));
+        Assert.Equal(
+            seen.Fighters.Select(fighter => string.Join(',', fighter.Attacks)),
+            his.Fighters.Select(fighter => string.Join(',', fighter.Attacks))
+        );
+        var plays = member.Stored(call => (call.Daily<HoneyPlays>().FreeLeft, call.Record.m_Pet_Free_DDuk));
+        Assert.Equal((freeAfter, baitAfter), plays);
+        Assert.Equal(won && free == 0 ? 1 : 0, member.Stored(call => call.Daily<HoneyPlays>().Paid));
+        var gifts = Mail(member);
+        Assert.Equal(won ? [(Goods.DogHoney, (BigInt)1000)] : [], gifts.Select(gift => (gift.Goods, gift.Amount)));
+        Assert.Equal(won ? 60_000_001_000 : 0, his.Reward);
+    }
+
+    [Fact]
+    public void A_fighter_who_asks_again_after_a_lost_reply_is_booked_and_paid_once()
+    {
+        var (leader, member) = (Player("방장", bait: 100_000), Player("방원", bait: 50));
+        FightTogether(leader, member, floor: 1);
+        var code = leader.Stored(call => HoneyRooms.Of(call).Holding(call.Account.Number)!.Number);
+        member.Send(HoneyRequests.GetDealData2.With(code, 0));
+        Assert.Single(Mail(member));
+        Assert.Equal((1, 0), member.Stored(call => (call.Daily<HoneyPlays>().Paid, call.Record.m_Pet_Free_DDuk)));
+    }
+
+    [Theory]
+    // floor, mode, the reward kind the jar shows and the amount
+    [InlineData(1, 0, 6, 1_000)]
+    [InlineData(300, 0, 3, 10)]
+    [InlineData(301, 1, 2, 600)]
+    [InlineData(850, 2, 4, 1_440)]
+    [InlineData(2700, 3, 39, 18_000)]
+    public void The_reward_grows_with_the_floor_band_and_the_mode(int floor, int mode, int kind, long amount) =>
+        Assert.Equal(kind * HoneyRewards.KindUnit + amount, HoneyRewards.Code(floor, (HoneyMode)mode));
+
     [Theory]
     // mode, floor, lowest and highest code
     [InlineData(0, 300, 100, 9999)]
