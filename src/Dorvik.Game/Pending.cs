@@ -137,56 +137,6 @@ public sealed partial class HoneyManager
         Left_Info_Clear();
         honey_reload();
     }
-
-    private void bgm_stop() { }
-
-    /// <summary>The room's music after its opening clip.</summary>
-    private void honey_intro_bgm_loop() { }
-
-    /// <summary>The figures' idle motion: 1 on, 0 off.</summary>
-    private void honey_char_idle_onoff(int on) { }
-
-    /// <summary>Moves each figure by its action code while the room is open.</summary>
-    private async Routine honey_char_action_routine() => await NextStep();
-
-    private async Routine honey_ready_go() => await NextStep();
-
-    private Routine? hunting_honey_routine;
-
-    /// <summary>Starts the room's fight from the figures' powers and attacks; the fight is lost after its 24 s.</summary>
-    private void start_hunting_honey()
-    {
-        if (!m_Honey_Leader)
-        {
-            ShowButton(RoomView.start_btn, false);
-            ShowButton(RoomView.exit_btn, false);
-            ShowButton(RoomView.reparticipate_btn, false);
-            OpenTimerBox();
-        }
-        Restart(ref hunting_honey_routine, start_hunting_honey_routine);
-    }
-
-    private async Routine start_hunting_honey_routine()
-    {
-        (m_My_Honey_Status, _ResetTouchCount) = (5, 0);
-        if (_Auto_Chat)
-            honey_chat_on_off(0);
-        for (var second = 0; second < 24; second++)
-        {
-            RoomView.honey_timer.Text = $"{Math.Max(0, 20 - second)}";
-            Get_Left_Deal_Rank_Data_Refresh();
-            for (var row = 0; row < m_Honey_Player_Count && row < Places; row++)
-            {
-                RoomView.Nicks[row].Text = m_PrintNick[row];
-                RoomView.Damages[row].Text = m_PrintNick[row] is "" ? "" : num_show_honey(m_PrintDeal[row]);
-            }
-            await Wait(1);
-        }
-        m_My_Honey_Status = 6;
-        RestPhase(won: false);
-    }
-
-    private void StopFight() => hunting_honey_routine?.Stop();
 }
 
 // The ddakji world's features.

@@ -283,6 +283,7 @@ public sealed partial class HoneyManager
     {
         EnterRoomView();
         honey_stage_reset();
+        RoomView.start_btn.Text = StartCaption(FreePlayCounts ? FreeLeftText : $"떡밥x{NextPrice}");
         ShowButton(RoomView.start_btn, true);
         RoomView.code.Text = $"참여코드 : {m_Honey_PriNum}";
         StartFigures();
@@ -300,6 +301,7 @@ public sealed partial class HoneyManager
         EnterRoomView();
         m_Honey_Leader = false;
         honey_stage_reset();
+        RoomView.reparticipate_btn.Text = RejoinCaption(FreePlayCounts ? FreeLeftText : $"떡밥x{NextPrice}");
         RoomView.code.Text = $"참여코드 : {m_Honey_PriNum}";
         StartFigures();
         Start_RealData();
@@ -329,6 +331,7 @@ public sealed partial class HoneyManager
         if (!bgm.Enabled)
             return;
         bgm.Stop();
+        bgm.Play("sound/honey_1");
         if (m_Honey_Mode == 1031)
             Invoke(honey_intro_bgm_loop, 8);
     }

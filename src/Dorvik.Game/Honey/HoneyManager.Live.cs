@@ -134,7 +134,7 @@ public sealed partial class HoneyManager
             Figures[i].s2 = 0;
             ClearRow(i);
         }
-        DrawFigures();
+        WarmFigures();
     }
 
     /// <summary>The damage of a fight in the units of the room's floor.</summary>
@@ -156,7 +156,6 @@ public sealed partial class HoneyManager
             ClearRow(i);
             Figures[i].s2 = 0;
         }
-        DrawFigures();
         person_val_show(1);
     }
 
@@ -164,18 +163,6 @@ public sealed partial class HoneyManager
     {
         (m_PrintNick[i], m_PrintDeal[i]) = ("", 0);
         RoomView.Nicks[i].Text = RoomView.Damages[i].Text = "";
-    }
-
-    /// <summary>Shows each figure that stands, with the player's nick.</summary>
-    private void DrawFigures()
-    {
-        foreach (var (i, figure) in Figures.Index())
-        {
-            if (figure.IsShown)
-                RoomView.Figures[i].Show(figure.m_Nick, figure.m_armor);
-            else
-                RoomView.Figures[i].Hide();
-        }
     }
 
     /// <summary>The ranking by damage, highest first: a nick counts once, with its first figure's damage.</summary>

@@ -1,6 +1,6 @@
 namespace Dorvik.Game;
 
-// The rest after every fight, and the reset ticket that brings the bait price of the next play back to its base.
+// The rest after every fight as the server is told of it, and the reset ticket that brings the bait price back to its base.
 public sealed partial class HoneyManager
 {
     public const string TapThrice = "실수 터치를 막기 위해 연속 3회를 터치하면 리셋권이 작동됩니다.\n현재 터치 횟수 ";
@@ -12,58 +12,9 @@ public sealed partial class HoneyManager
     private Routine? co_Honey_Server_Send_Nogari_Coroutine;
     private Routine? co_Server_Send_Nogari_End_Coroutine;
     private Routine? co_Honey_Server_Reset_DDuk_Coroutine;
-    private Routine? honey_result_show;
 
     /// <summary>Taps on the room's reset button towards the three that make it act.</summary>
     public int _ResetTouchCount { get; set; }
-
-    /// <summary>
-    /// The rest after a fight, as both result presentations end: the room's chat opens while the rest drains for 5 s,
-    /// then the stage resets and the next fight may be started or signed up for.
-    /// </summary>
-    /// <param name="won">A lost fight shows its failure at once and rests 2 s later.</param>
-    public void RestPhase(bool won) => Restart(ref honey_result_show, () => Rest(won));
-
-    private void StopRest() => honey_result_show?.Stop();
-
-    private async Routine Rest(bool won)
-    {
-        if (!won)
-        {
-            m_My_Honey_Status = 7;
-            await Wait(2);
-        }
-        CloseTimerBox();
-        honey_huting = false;
-        Honey_Server_Send_Nogari();
-        m_My_Honey_Status = 7;
-        honey_chat_set(1);
-        honey_chat_on_off(1);
-        RoomView.nogari.Active = true;
-        RoomView.nogari_timer.Value = 1;
-        RoomView.nogari_timer.KillTweens();
-        await Wait(0.5);
-        var fill = RoomView.nogari_timer;
-        fill.Animate(4.9, t => fill.Value = 1 - t);
-        await Wait(4.5);
-        honey_stage_reset();
-        Honey_Server_Send_Nogari_End();
-        m_My_Honey_Status = 1;
-        ShowButton(RoomView.exit_btn, true);
-        if (m_Honey_Leader)
-        {
-            await Wait(5);
-            RoomView.start_btn.Text = FreePlayCounts
-                ? $"시작 (무료 {m_Honey_Free_Ticket}회 남음)"
-                : $"시작 (떡밥x{NextPrice})";
-            ShowButton(RoomView.start_btn, true);
-        }
-        else
-        {
-            await Wait(1);
-            ShowButton(RoomView.reparticipate_btn, true);
-        }
-    }
 
     public void Honey_Server_Send_Nogari()
     {

@@ -128,6 +128,8 @@ public sealed partial class HoneyManager
             if (!m_FindUniNum.TryGetValue(fighter.UniNum, out var index))
                 continue;
             var figure = Figures[index];
+            // A short list leaves the later steps empty, not the last fight's attacks.
+            Array.Clear(figure.DealData);
             foreach (var (step, kind) in fighter.Attacks.Take(HoneyRequests.FightSteps).Index())
                 (figure.DealData[step], figure.s2, figure.Enabled) = (kind, 2, true);
             fighter.Power.CopyTo(figure.Power, 0);
@@ -359,27 +361,39 @@ public sealed partial class HoneyManager
         Honey_Server_Get_DDuk();
     }
 
-    /// <summary>The stage as before a fight: figures home, damage 0, the timer closed, waiting buttons.</summary>
+    /// <summary>The stage as before a fight: figures home, damage 0, the pyramid whole, the timer closed, waiting buttons.</summary>
     public void honey_stage_reset()
     {
-        StopFight();
+        hunting_honey_routine?.Stop();
+        var field = RoomView.Field;
+        field.honey_mon.KillTweens();
+        field.honey_mon.Color = Color.White;
+        FiguresHome();
         foreach (var figure in Figures)
             figure.m_My_Accum_Deal = 0;
+        field.honey_mon.Picture = "honey/pyramid0";
+        field.honey_drop.KillTweens();
+        field.honey_drop.Position = new Vector2(-620, 554);
         CloseTimerBox();
         RoomView.code.Text = $"참여코드 : {m_Honey_PriNum}";
+        field.honey_jar.@double.KillTweens();
+        field.honey_jar.@double.Scale = Vector2.Zero;
         RoomView.nogari.Active = false;
         RoomView.nogari_timer.KillTweens();
         RoomView.nogari_timer.Value = 1;
         ShowButton(RoomView.start_btn, false);
-        RoomView.start_btn.Text = "시작";
         ShowButton(RoomView.reparticipate_btn, false);
         ShowButton(RoomView.exit_btn, true);
         FloorButtons(true);
         RoomView.dduk_val.Text = $"x{GameUtil.num_show(m_Honey_DDukbob)}";
-        RoomView.honey_timer.Text = "20";
-        (honey_deal_total, m_Honey_Play_Result, m_My_Honey_Status) = (0, false, 0);
+        field.honey_jar.KillTweens();
+        field.honey_jar.val.Text = "";
+        (field.honey_jar.Position, field.honey_jar.Scale) = (new Vector2(-650, 147), new Vector2(0.2f));
+        RoomView.honey_timer.Text = $"{Ticks}";
+        (collapse_count, honey_deal_total, m_Honey_Play_Result, m_My_Honey_Status) = (1, 0, false, 0);
         honey_char_idle_onoff(0);
         bgm.Stop();
         effect.Stop();
+        field.honey_drop.Stop();
     }
 }

@@ -70,7 +70,7 @@ public sealed class HoneyRoom
     /// <summary>The outcome of the current or last fight, decided once at its start for all who fight it.</summary>
     public bool Won { get; set; }
 
-    /// <summary>The reward code of that fight; 0 when it is lost.</summary>
+    /// <summary>The reward code of the room's floor and mode, which the fight shows what it is for; only a win pays it.</summary>
     public long Reward { get; set; }
 
     public bool IsStarted(DateTimeOffset now) => FightOpen && now - StartedAt < HoneyTable.StartSignal;
@@ -122,7 +122,7 @@ public sealed class HoneyRoom
             .Where(member => member.Fights)
             .Aggregate(BigFloat.Zero, (total, member) => total + member.Form.Damage);
         Won = damage > HoneyHitPoints.Of(Floor);
-        Reward = Won ? HoneyRewards.Code(Floor, Mode) : 0;
+        Reward = HoneyRewards.Code(Floor, Mode);
     }
 
     /// <summary>

@@ -1,9 +1,22 @@
+using Dorvik.Game;
+
 namespace Dorvik.Workbench;
 
-/// <summary>The honey dungeon: its lobby with the room list, a flex warning, a room waiting, fighting and resting.</summary>
+/// <summary>
+/// The honey dungeon: its lobby with the room list, a flex warning, a room waiting, its fight from the count-in to the
+/// fallen pyramid, the reward and the rest, and a lost fight on a floor too high.
+/// </summary>
 public sealed class HoneyTour : Tour
 {
-    protected override SamplePlayer? Player => Players.Mid.Edit(record => record.m_Pet_Free_DDuk = 12_000);
+    /// <summary>A pierce of 10^46, a hundred on the low floors: enough for floor 1 and far too little for floor 300.</summary>
+    protected override SamplePlayer? Player =>
+        Players
+            .Mid.Edit(record => record.m_Pet_Free_DDuk = 12_000)
+            .OnDevice(stored =>
+            {
+                stored.Set("honey_stage", 1);
+                stored.Set("hun_prc_power", "1" + new string('0', 46));
+            });
 
     protected override TestGame Start(SamplePlayer? player) => TestGame.StartIn("HoneyScene", player);
 
@@ -17,15 +30,33 @@ public sealed class HoneyTour : Tour
         Game.Tap("_UltraFlexMode_Check").Wait(3.5);
         Screen("ultra-flex");
         Game.Tap("_UltraFlexMode_Check").Wait(2);
-        Game.Tap("honey_enter_code").Type("2580").Tap("참 가").WaitFor("연습 호박벌");
+
+        var hm = Game.Scene<HoneyManager>();
+        Game.Tap("create_room_btn").WaitUntil(() => hm.m_My_Honey_Status == 1);
+        Game.Wait(2);
         Screen("room");
         Game.Tap("setting_btn").Wait(0.5);
         Screen("settings");
-        Game.Back().Tap("Setting_Back/close_btn").Wait(8);
+        Game.Back().Tap("Setting_Back/close_btn").Wait(1);
+        Game.Tap("start_btn").Wait(1.2);
+        Screen("ready");
+        Game.WaitUntil(() => hm.m_My_Honey_Status == 5).Wait(6);
         Screen("fight");
-        Game.Wait(22);
+        Game.WaitUntil(() => hm.collapse_count >= 9, seconds: 30).Wait(0.5);
+        Screen("collapse");
+        Game.WaitUntil(() => hm.BadgeShown == 3, seconds: 30).Wait(2.6);
+        Screen("clear");
+        Game.WaitUntil(() => hm.m_My_Honey_Status == 7, seconds: 10).Wait(2);
         Screen("rest");
+        Game.WaitUntil(() => hm.m_My_Honey_Status == 1, seconds: 10).Wait(5.5);
+        Screen("next-play");
         Game.Tap("exit_btn").WaitFor("생 성");
+
+        Game.Tap("honey_enter_code").Type("2580").Tap("participate_btn").WaitFor("연습 호박벌");
+        Game.WaitUntil(() => hm.BadgeShown == 4, seconds: 90).Wait(0.6);
+        Screen("fail");
+        Game.WaitUntil(() => hm.m_My_Honey_Status == 1, seconds: 10).Tap("exit_btn");
+        Game.WaitUntil(() => hm.m_Honey_Mode == 42, seconds: 20);
         Game.Tap("본국으로", pause: 0.3);
         Screen("moon");
     }

@@ -92,7 +92,7 @@ public sealed class HoneyScriptTests : IDisposable
         Assert.Equal(won && free == 0 ? 1 : 0, member.Stored(call => call.Daily<HoneyPlays>().Paid));
         var gifts = Mail(member);
         Assert.Equal(won ? [(Goods.DogHoney, (BigInt)1000)] : [], gifts.Select(gift => (gift.Goods, gift.Amount)));
-        Assert.Equal(won ? 60_000_001_000 : 0, his.Reward);
+        Assert.Equal(HoneyRewards.Code(floor, (HoneyMode)mode), his.Reward);
     }
 
     [Fact]
@@ -172,7 +172,7 @@ public sealed class HoneyScriptTests : IDisposable
         );
         Assert.Equal(1, member.Stored(call => call.Record.MissionData.Pending(DailyMission.HoneyPlay)));
         Assert.False(deal.Won);
-        Assert.Equal((0, 0L), (deal.DoubleReward, deal.Reward));
+        Assert.Equal((0, 390_000_000_050L), (deal.DoubleReward, deal.Reward));
         Assert.Equal(deal.Players, deal.Fighters.Count);
         var own = deal.Fighters.Single(fighter => fighter.UniNum == member.Stored(call => (int)call.Account.Number));
         Assert.Equal([3, 3, 3], own.Attacks);
