@@ -82,7 +82,7 @@ public sealed partial class HoneyManager
         }
     }
 
-    private void DrawFigure(int i)
+    internal void DrawFigure(int i)
     {
         var (record, node) = (Figures[i], FigureNodes[i]);
         switch (record.s2)

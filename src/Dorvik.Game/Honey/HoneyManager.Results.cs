@@ -169,9 +169,10 @@ public sealed partial class HoneyManager
     }
 
     /// <summary>The room's number tells its mode: above 100000 ultra flex, then super flex, and the flex codes.</summary>
-    public void SetModeFlags(int room)
-    {
-        (_FlexMode, _SuperFlexMode, _UltraFlexMode) = room switch
+    public void SetModeFlags(int room) => (_FlexMode, _SuperFlexMode, _UltraFlexMode) = ModeOf(room);
+
+    public static (bool Flex, bool SuperFlex, bool UltraFlex) ModeOf(int room) =>
+        room switch
         {
             > 100000 => (false, false, true),
             >= 10001 and <= 99999 => (false, true, false),
@@ -179,7 +180,6 @@ public sealed partial class HoneyManager
             _ when IsRepdigit(room) => (true, false, false),
             _ => (false, false, false),
         };
-    }
 
     /// <summary>Kinds whose amount counts up on the jar; a jar and the rankers' reward stand at once.</summary>
     private static bool IsCounted(long kind) => kind is not (1 or 38);
