@@ -349,6 +349,7 @@ public sealed partial class HoneyManager
     private void BackToLobby()
     {
         StopRest();
+        StopWinMotion();
         bgm_stop();
         stop_realdata_routine();
         honey_char_action?.Stop();

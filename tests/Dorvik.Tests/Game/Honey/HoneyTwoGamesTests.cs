@@ -1,4 +1,5 @@
 using Dorvik.Game;
+using Dorvik.Server;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
@@ -63,5 +64,52 @@ public sealed class HoneyTwoGamesTests
         a.Tap("exit_btn");
         Together(a, b, 4, () => b.Sees(HoneyManager.LeaderFled));
         Assert.True(b.Sees(HoneyManager.LeaderFled));
+    }
+
+    [Fact]
+    public void Two_players_in_one_room_see_the_same_fight_and_each_books_his_own_play_and_reward()
+    {
+        using var a = HoneyLobbyTests.InLobby(HoneyLobbyTests.Player(bait: 500, floor: 1));
+        using var b = a.StartOther(HoneyLobbyTests.Player(bait: 500) with { Nickname = "둘째용" });
+        var (ha, hb) = (a.Scene<HoneyManager>(), b.WaitFor("소모떡밥").Scene<HoneyManager>());
+        a.Tap("create_room_btn").WaitUntil(() => ha.m_My_Honey_Status == 1);
+        b.Tap("honey_enter_code").Type($"{ha.m_Honey_PriNum}").Tap("participate_btn");
+        Together(a, b, 3);
+        a.Tap("start_btn");
+
+        // What each game ranks as its won fight ends: the same fighters in the same order with the same damage.
+        List<(string, BigFloat)>? seenByA = null,
+            seenByB = null;
+        List<(string, BigFloat)> Ranking(HoneyManager hm) =>
+            [.. hm.m_PrintNick.Zip(hm.m_PrintDeal).Take(hm.m_Honey_Player_Count)];
+        Together(
+            a,
+            b,
+            40,
+            () =>
+            {
+                if (ha.BadgeShown == 3)
+                    seenByA ??= Ranking(ha);
+                if (hb.BadgeShown == 3)
+                    seenByB ??= Ranking(hb);
+                return seenByA is not null && seenByB is not null;
+            }
+        );
+        Assert.NotNull(seenByA);
+        Assert.Equal(seenByA, seenByB);
+        Assert.Contains(seenByA, row => row.Item1 == "둘째용");
+        Assert.Equal((ha.m_Honey_Play_Result, ha.m_Honey_Reward), (hb.m_Honey_Play_Result, hb.m_Honey_Reward));
+        var attacksOf = (HoneyManager hm) =>
+            hm.Figures.Where(figure => figure.Enabled).ToDictionary(figure => figure.UniNum, figure => figure.DealData);
+        var (byA, byB) = (attacksOf(ha), attacksOf(hb));
+        Assert.True(byA.Count >= 2);
+        Assert.Equal(byA.Keys.Order(), byB.Keys.Order());
+        Assert.All(byA, entry => Assert.Equal(entry.Value, byB[entry.Key]));
+
+        foreach (var game in new[] { a, b })
+        {
+            Assert.Equal(450, game.Stored(call => call.Record.m_Pet_Free_DDuk));
+            Assert.Single(game.Stored(call => call.Account.State<Mailbox>().Gifts.ToList()));
+        }
     }
 }
