@@ -10,7 +10,10 @@ internal sealed class HoneyPyramid : IArtFamily
     public const float Height = 600;
 
     /// <summary>How high the pile still stands, whole and at each stage: the players on it sink as it falls.</summary>
-    private static readonly float[] Tops = [580, 530, 440, 410, 330, 290, 230, 190, 150, 100];
+    private static readonly float[] Tops = [580, 515, 430, 420, 340, 300, 240, 200, 190, 150];
+
+    /// <summary>Half the width of each step from the bottom: wide below, where most of the crowd stands, and narrow on top.</summary>
+    private static readonly float[] Halves = [505, 490, 400, 290, 200, 110];
 
     private static readonly Paint Honey = 0xF2B233;
     private static readonly Paint Comb = 0xFFD45C;
@@ -60,7 +63,7 @@ internal sealed class HoneyPyramid : IArtFamily
             var height = Math.Min(stepHeight, baseY - (Height - 10 - top) - step * stepHeight);
             if (height <= 0)
                 break;
-            var half = (Width - 40) / 2 * (1 - step / (steps + 2f));
+            var half = Halves[step];
             pen.Shaded(Shape.Box(middle - half, bottom - height, 2 * half, height, 14), step % 2 == 0 ? Honey : Comb);
             for (var cell = -half + 50; cell < half - 30; cell += 80)
                 pen.Flat(Shape.Circle(middle + cell, bottom - height / 2, Math.Min(18, height / 3)), Comb.Light);

@@ -44,6 +44,9 @@ public sealed partial class HoneyManager
             if (node.Front)
                 node.Turned = x > HoneyStage.JarMiddle;
         }
+        // Who stands lower on the stage stands nearer, in front of those above him.
+        foreach (var node in FigureNodes.OrderByDescending(node => node.Position.Y))
+            node.BringToFront();
     }
 
     /// <summary>1 starts the breathing of all figures; 0 stops it on the hidden ones.</summary>
