@@ -89,7 +89,7 @@ public sealed partial class HoneyManager
     /// <summary>The drums of the crowd every fourth tick: one, and a second for a room of more than 24.</summary>
     private void CrowdSounds()
     {
-        var (light, heavy) = (Random.Next(1, 4), Random.Next(4, 6));
+        var (light, heavy) = (Stage.Whim.Next(1, 4), Stage.Whim.Next(4, 6));
         if (!effect.Enabled)
             return;
         effect.Play($"honey/bg{light}");
@@ -199,11 +199,11 @@ public sealed partial class HoneyManager
         badge
             .Sequence()
             .Append(badge.ScaleTo(1.5f, 0.2).Eased(Engine.Ease.InCirc))
-            .Pause(0.2)
             .Append(badge.ScaleTo(0, 0.3).Eased(Engine.Ease.InCirc));
     }
 
-    private static readonly string[] Statuses =
+    /// <summary>The badge's pictures: 1 ready, 2 fight, 3 clear, 4 fail.</summary>
+    private static readonly string[] honey_status =
     [
         "",
         "honey_imgs_loaded2/h_ready",
@@ -217,12 +217,12 @@ public sealed partial class HoneyManager
     {
         var badge = RoomView.Field.seq_img;
         badge.KillTweens();
-        badge.Picture = Statuses[status];
+        badge.Picture = honey_status[status];
         badge.Scale = new Vector2(from);
         badge.ScaleTo(1, seconds).Eased(Engine.Ease.InCirc);
     }
 
     /// <summary>The shown state of the fight's badge, 0 when it is folded away.</summary>
     public int BadgeShown =>
-        RoomView.Field.seq_img.Scale.X == 0 ? 0 : Array.IndexOf(Statuses, RoomView.Field.seq_img.Picture);
+        RoomView.Field.seq_img.Scale.X == 0 ? 0 : Array.IndexOf(honey_status, RoomView.Field.seq_img.Picture);
 }

@@ -49,6 +49,9 @@ public sealed partial class HoneyManager
         ),
     ];
 
+    /// <summary>The pyramid's pictures: item 1 whole, item n + 1 stage n of its collapse.</summary>
+    public static string honey_pyramids(int item) => $"honey/pyramid{item - 1}";
+
     /// <summary>Shows stage <paramref name="cc"/> of the collapse, 1 to 9; beyond 9 the last.</summary>
     public void honey_collapse(int cc)
     {
@@ -58,7 +61,7 @@ public sealed partial class HoneyManager
         if (!field.honey_drop.IsPlaying)
             field.honey_drop.Play();
         var m = Math.Min(cc, 9);
-        field.honey_mon.Picture = $"honey/pyramid{m}";
+        field.honey_mon.Picture = honey_pyramids(m + 1);
         field.honey_drop.MaxParticles = 7 * m + 3;
         var stage = CollapseStages[Math.Min(m, 8) - 1];
         foreach (var (place, y) in stage.Front)

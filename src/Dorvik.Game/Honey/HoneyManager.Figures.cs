@@ -59,7 +59,7 @@ public sealed partial class HoneyManager
             StopBreathing(node);
             if (ic == 0)
                 continue;
-            var seconds = Random.Next(10, 100) / 1000.0 + 0.2;
+            var seconds = Stage.Whim.Next(10, 100) / 1000.0 + 0.2;
             node.Breath.ScaleYTo(node.RestScale.Y + 0.1f, seconds).Eased(Engine.Ease.InOutQuad).Yoyo();
         }
     }

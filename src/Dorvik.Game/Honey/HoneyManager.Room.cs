@@ -372,7 +372,7 @@ public sealed partial class HoneyManager
         FiguresHome();
         foreach (var figure in Figures)
             figure.m_My_Accum_Deal = 0;
-        field.honey_mon.Picture = "honey/pyramid0";
+        field.honey_mon.Picture = honey_pyramids(1);
         field.honey_drop.KillTweens();
         field.honey_drop.Position = new Vector2(-620, 554);
         CloseTimerBox();
