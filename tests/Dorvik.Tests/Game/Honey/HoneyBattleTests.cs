@@ -107,6 +107,25 @@ public sealed class HoneyBattleTests
         Assert.Empty(Mail(game));
     }
 
+    [Fact]
+    public void A_fight_takes_its_steps_from_the_floor_and_shows_the_testers_its_hit_points_from_floor_1201()
+    {
+        using var game = Leading(floor: 1, free: 0, bait: 1000, out var hm);
+        game.Run.Settings.Testers = [game.Run.gid];
+        hm.m_Honey_Room = 1200;
+        hm.start_hunting_honey();
+        Assert.Equal("", hm.Test_Hp);
+        var full = HoneyManager.Honey_HP(1200);
+        Assert.Equal(
+            (full * 17 / 100, full, BigFloat.Zero),
+            (hm.honey_hp_step[3], hm.honey_hp_step[9], hm.honey_hp_step[0])
+        );
+
+        hm.m_Honey_Room = 1201;
+        hm.start_hunting_honey();
+        Assert.Equal($"HP={GameUtil.num_show_honey_room(HoneyManager.Honey_HP(1201), 1201)}", hm.Test_Hp);
+    }
+
     /// <summary>The room's damage in percent of a floor whose hit points are 100.</summary>
     private static void Deal(HoneyManager hm, double percent)
     {
