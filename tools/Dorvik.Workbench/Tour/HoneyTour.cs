@@ -53,7 +53,9 @@ public sealed class HoneyTour : Tour
         Game.Tap("exit_btn").WaitFor("생 성");
 
         Game.Tap("honey_enter_code").Type("2580").Tap("participate_btn").WaitFor("연습 호박벌");
-        Game.WaitUntil(() => hm.BadgeShown == 4, seconds: 90).Wait(0.6);
+        Game.WaitUntil(() => hm.m_My_Honey_Status == 5, seconds: 90).Wait(9);
+        Screen("fight-high");
+        Game.WaitUntil(() => hm.BadgeShown == 4, seconds: 30).Wait(0.6);
         Screen("fail");
         Game.WaitUntil(() => hm.m_My_Honey_Status == 1, seconds: 10).Tap("exit_btn");
         Game.WaitUntil(() => hm.m_Honey_Mode == 42, seconds: 20);
