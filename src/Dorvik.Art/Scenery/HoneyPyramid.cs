@@ -10,7 +10,7 @@ internal sealed class HoneyPyramid : IArtFamily
     public const float Height = 600;
 
     /// <summary>How high the pile still stands, whole and at each stage: the players on it sink as it falls.</summary>
-    private static readonly float[] Tops = [580, 515, 430, 420, 340, 300, 240, 200, 190, 150];
+    private static readonly float[] Tops = [580, 515, 430, 420, 340, 300, 250, 225, 205, 200];
 
     /// <summary>Half the width of each step from the bottom: wide below, where most of the crowd stands, and narrow on top.</summary>
     private static readonly float[] Halves = [505, 490, 400, 290, 200, 110];
@@ -61,7 +61,8 @@ internal sealed class HoneyPyramid : IArtFamily
         {
             var bottom = baseY - step * stepHeight;
             var height = Math.Min(stepHeight, baseY - (Height - 10 - top) - step * stepHeight);
-            if (height <= 0)
+            // A sliver of a step would read as a crack in the air.
+            if (height < 24)
                 break;
             var half = Halves[step];
             pen.Shaded(Shape.Box(middle - half, bottom - height, 2 * half, height, 14), step % 2 == 0 ? Honey : Comb);
