@@ -25,9 +25,34 @@ internal static class HoneyPages
                     ["울트라플렉스 (301층부터)", "100001 부터", $"{HoneyTable.PlayPrice[3]} x 횟수"],
                 ]
             )
+            .Heading("클리어 보상")
+            .Text(
+                "방의 모두가 준 피해가 층의 체력을 넘기면 클리어입니다. 보상은 우편함으로 보내지고, 클리어한 판만 무료 입장이나 떡밥을 씁니다."
+            )
+            .Table(["층", .. ModeNames], HoneyRewards.Bands.Select(RewardRow))
             .Heading("연습 방")
             .Text(
                 "연습 방은 언제나 열려 있어 혼자서도 참여할 수 있습니다. 연습 방장은 참여한 용사가 모두 준비되면 곧 시작합니다."
             )
             .ToContent();
+
+    private static readonly string[] ModeNames = ["일반", "플렉스", "슈퍼플렉스", "울트라플렉스"];
+
+    /// <summary>A band's floors and what a win pays in each mode, where the mode opens; shrimp counts in hundred millions.</summary>
+    private static object[] RewardRow(HoneyRewards.Band band, int index)
+    {
+        var last =
+            index + 1 < HoneyRewards.Bands.Length ? HoneyRewards.Bands[index + 1].From - 1 : HoneyRequests.MaxStage;
+        var unit = band.Goods == Goods.Shrimp ? "억" : "";
+        return
+        [
+            $"{band.From} ~ {last}",
+            .. HoneyRewards.ModeFactor.Select(
+                (factor, mode) =>
+                    mode > 0 && band.From < HoneyTable.FlexFloor
+                        ? "-"
+                        : $"{band.Goods.Name} {band.Amount * factor:N0}{unit}"
+            ),
+        ];
+    }
 }
