@@ -14,7 +14,8 @@ public sealed class HoneyBattleTests
         hm = game.Scene<HoneyManager>();
         var scene = hm;
         game.WaitUntil(() => scene.IsLoaded).Wait(0.5);
-        game.Tap("create_room_btn").WaitUntil(() => scene.m_My_Honey_Status == 1);
+        // With free plays left the lobby offers its free way in.
+        game.Tap(free >= 1 ? "create_room_btn_free" : "create_room_btn").WaitUntil(() => scene.m_My_Honey_Status == 1);
         return game;
     }
 
