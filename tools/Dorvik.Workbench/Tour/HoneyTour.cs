@@ -32,7 +32,7 @@ public sealed class HoneyTour : Tour
         Game.Tap("_UltraFlexMode_Check").Wait(2);
 
         var hm = Game.Scene<HoneyManager>();
-        Game.Tap("create_room_btn").WaitUntil(() => hm.m_My_Honey_Status == 1);
+        Game.Tap("create_room_btn_free").WaitUntil(() => hm.m_My_Honey_Status == 1);
         Game.Wait(2);
         Screen("room");
         Game.Tap("setting_btn").Wait(0.5);
@@ -52,7 +52,7 @@ public sealed class HoneyTour : Tour
         Screen("next-play");
         Game.Tap("exit_btn").WaitFor("생 성");
 
-        Game.Tap("honey_enter_code").Type("2580").Tap("participate_btn").WaitFor("연습 호박벌");
+        Game.Tap("honey_enter_code").Type("2580").Tap("participate_btn_free").WaitFor("연습 호박벌");
         Game.WaitUntil(() => hm.m_My_Honey_Status == 5, seconds: 90).Wait(9);
         Screen("fight-high");
         Game.WaitUntil(() => hm.BadgeShown == 4, seconds: 30).Wait(0.6);
