@@ -40,11 +40,11 @@ public sealed class HoneyTour : Tour
         Game.Back().Tap("Setting_Back/close_btn").Wait(1);
         Game.Tap("start_btn").Wait(1.2);
         Screen("ready");
-        Game.WaitUntil(() => hm.m_My_Honey_Status == 5).Wait(6);
+        Game.WaitUntil(() => hm.m_My_Honey_Status == 5).Wait(1.3);
         Screen("fight");
-        Game.WaitUntil(() => hm.collapse_count >= 9, seconds: 30).Wait(0.5);
+        Game.WaitUntil(() => hm.collapse_count >= 5, seconds: 30);
         Screen("collapse");
-        Game.WaitUntil(() => hm.BadgeShown == 3, seconds: 30).Wait(2.6);
+        Game.WaitUntil(() => hm.BadgeShown == 3, seconds: 30).Wait(1.5);
         Screen("clear");
         Game.WaitUntil(() => hm.m_My_Honey_Status == 7, seconds: 10).Wait(2);
         Screen("rest");
