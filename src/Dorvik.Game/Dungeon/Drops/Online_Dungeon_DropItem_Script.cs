@@ -81,7 +81,7 @@ public sealed class Online_Dungeon_DropItem_Script : GameScript
         var star = StarPercents[Math.Clamp(level, 0, 3)] * (1 + 0.01f * (run._Acc29_Lv - 1));
         if (Percent_draw([0, 1], [100 - star, star]) == 1)
             (code, amount) = (StarDust, 1_000);
-        Apply(code, amount, x, y);
+        Grant(code, amount, x, y);
     }
 
     /// <summary>Three checks in turn, each on the level that the one before left: a level that can't be paid ends the boost.</summary>
@@ -135,7 +135,8 @@ public sealed class Online_Dungeon_DropItem_Script : GameScript
     /// <summary>Clears the throttle: on the frame after a win, then every second.</summary>
     public void Item_DropReset() => _Item_Drop = false;
 
-    private void Apply(int code, long amount, float x, float y)
+    /// <summary>Grants a drop code, as a kill settled on it, and shows it where the monster fell.</summary>
+    public void Grant(int code, long amount, float x, float y)
     {
         string picture;
         switch (code)
