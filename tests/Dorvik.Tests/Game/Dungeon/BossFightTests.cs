@@ -8,9 +8,7 @@ public sealed class BossFightTests
 {
     /// <summary>A hero whose every attack fells any boss of the low floors at a blow.</summary>
     private static void Strong(StoredSettings stored) =>
-        new SceneHandOver(new ByAttack<BigFloat>(BigFloat.Parse("1e400")), new ByAttack<int>(0), 80, 80, 0, 0).Store(
-            stored
-        );
+        (SceneHandOver.Read(stored) with { Powers = new ByAttack<BigFloat>(BigFloat.Parse("1e400")) }).Store(stored);
 
     private static TestGame InLobby(SamplePlayer player, bool strong = false) =>
         TestGame.StartIn("OnlineDungeon", strong ? player.OnDevice(Strong) : player).Wait(1);
