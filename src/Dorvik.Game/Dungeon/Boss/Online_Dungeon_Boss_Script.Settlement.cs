@@ -13,14 +13,14 @@ public sealed partial class Online_Dungeon_Boss_Script
     public const string NotCleared = "클리어 하지 않은 스테이지는 소탕이 불가능 합니다.";
     private const string SlabMaintenance = "석판 던전 점검중 입니다.\n 자세한 사항은 카페 공지사항을 참고해 주세요.";
 
-    /// <summary>The relics of the mixed boss dungeon, by their place in its reply, with their names.</summary>
-    private static readonly string[] MixedNames =
+    /// <summary>The lines of the mixed boss dungeon's relics, by their place in its reply, before their counts.</summary>
+    private static readonly string[] MixedLeads =
     [
-        "한나의 달고나",
-        "해리의 봉고",
-        "백호의 홍시",
-        "천하장사의 소시지",
-        "벽조목 염주",
+        "한나의 달고나 x ",
+        "해리의 봉고 x ",
+        "백호의 홍시 x ",
+        "천하장사의 소시지 x ",
+        "벽조목 염주 x ",
     ];
 
     private Routine? co_BossClear_Coroutine;
@@ -133,7 +133,7 @@ public sealed partial class Online_Dungeon_Boss_Script
 
     /// <summary>A line for each relic of the mixed reward: the first always, the others when they came.</summary>
     public static string MixedLines(int[] counts) =>
-        string.Concat(counts.Select((count, i) => i == 0 || count > 0 ? $"{MixedNames[i]} x {count}\n" : ""));
+        string.Concat(counts.Select((count, i) => i == 0 || count > 0 ? $"{MixedLeads[i]}{count}\n" : ""));
 
     public async Routine Server_DrgDungeonBossClear()
     {

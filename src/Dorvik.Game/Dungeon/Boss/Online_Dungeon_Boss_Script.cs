@@ -14,6 +14,20 @@ public sealed partial class Online_Dungeon_Boss_Script : GameScript
     public const string SlabFailText = "클리어 실패\n실패시 다음날 다시 도전 가능합니다.";
     public const string RefundFailText = "클리어 실패\n클리어 실패시 티켓은 환불됩니다.";
 
+    /// <summary>The field's doors to the panels that a boss fight has no room for: growth, trade, shops, inventories.</summary>
+    private static readonly string[] ClosedDoors =
+    [
+        "Btn_Upgrade",
+        "Btn_Upgrade2",
+        "Btn_Auction",
+        "Btn_Shop",
+        "Btn_Inven",
+        "Btn_Doll",
+        "Btn_Drg_Inven",
+        "Btn_Pattern",
+        "Btn_Play_Btn",
+    ];
+
     private readonly Online_Dungeon_Manager odm;
 
     public Online_Dungeon_Boss_Script(Online_Dungeon_Manager odm)
@@ -87,6 +101,9 @@ public sealed partial class Online_Dungeon_Boss_Script : GameScript
     public void Start_Boss()
     {
         odm.ob_party.Panel_Btn_Party.Active = odm.ob_party.Panel_Party_Board.Active = false;
+        foreach (var door in ClosedDoors)
+            if (odm.Hud.Main_Button_board.FindChildByRecursive(door) is { } button)
+                button.Active = false;
         odm.ob_mission.Mission_Board.Active = false;
         boss_timer.Active = Btn_Run.Active = Btn_Boss_Per.Active = true;
         bossmon_hp_gauge.Value = BossShare = 1;

@@ -35,6 +35,8 @@ public sealed class BossFightTests
         var boss = odm.ob_boss;
         Assert.True(boss.boss_timer.Active);
         Assert.True(game.Sees("도망가기"));
+        Assert.False(game.Sees("인벤토리"));
+        Assert.False(game.Sees("파티"));
 
         game.Wait(15);
         Assert.Equal(0.5f, boss.timer_hp_gauge.Value, 1);
