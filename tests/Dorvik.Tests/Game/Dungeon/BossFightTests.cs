@@ -148,6 +148,35 @@ public sealed class BossFightTests
         Assert.True(game.Sees("10층"));
     }
 
+    [Theory]
+    [InlineData(14, "3#0#0#1#0", "onlinedungeon/dt10121516", "한나의 달고나 x 3\n천하장사의 소시지 x 1\n")]
+    [InlineData(14, "1#1#0#0#0", "onlinedungeon/dt1012", "한나의 달고나 x 1\n해리의 봉고 x 1\n")]
+    [InlineData(14, "1#1#0#0", null, null)]
+    [InlineData(6, "0", null, null)]
+    [InlineData(11, "0#5", null, null)]
+    public void A_settlement_shows_what_its_reply_names_and_nothing_for_nothing(
+        int kind,
+        string reply,
+        string? picture,
+        string? lines
+    )
+    {
+        using var game = InLobby(Players.Mid.Edit(r => r._BossTicket = 1), strong: true);
+        game.Network.Next(BossRequests.BossClear, Fault.Answer(reply));
+        var odm = Fight(game, kind);
+        game.Wait(8);
+        var boss = odm.ob_boss;
+        Assert.True(boss._BossModeEnd);
+        Assert.False(boss.boss_result_panel.Active);
+        Assert.Equal(picture is not null, boss.Drg_boss_result_panel.Active);
+        if (picture is not null)
+        {
+            Assert.Equal(picture, boss.Drg_boss_result_panel.img_result.Picture);
+            Assert.Equal(lines, boss.Drg_boss_result_panel.result_reward.Text);
+            Assert.Equal(picture, odm.ob_dropitem.s_DropItem[1].Picture.Picture);
+        }
+    }
+
     public static TheoryData<string, int, float> Bars =>
         new()
         {
