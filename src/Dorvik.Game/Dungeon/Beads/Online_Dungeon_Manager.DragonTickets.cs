@@ -215,18 +215,25 @@ public sealed partial class Online_Dungeon_Manager
         var fields = reply.Text.Split('#', StringSplitOptions.RemoveEmptyEntries);
         if (fields.Length < 2 || TryReadCounts(fields[1].Replace(',', '#'), 3) is not { } tickets)
             return;
-        var codes = new List<BigInt>();
-        foreach (var piece in fields[0].Split(',', StringSplitOptions.RemoveEmptyEntries).Take(10))
-        {
-            if (!BigInt.TryParse(piece, CultureInfo.InvariantCulture, out var code))
-                return;
-            codes.Add(code);
-        }
-
+        if (DrgCodes(fields[0]) is not { } codes)
+            return;
         ob_boss.Drg_boss_result_panel.ShowReward("onlinedungeon/Drg_bead", SweepLines(codes));
         Drg_ClearType = DrgDungeonClearType.Sweep;
         (DrgDungeonTicket, DrgFreeTicket, DrgDungeonTicket_Pro) = (tickets[0], tickets[1], tickets[2]);
         ob_lobby.ShowDrgLobby();
+    }
+
+    /// <summary>The option codes of a handed-out bead, joined by ",": at most ten, or null when one is no number.</summary>
+    public static List<BigInt>? DrgCodes(string joined)
+    {
+        var codes = new List<BigInt>();
+        foreach (var piece in joined.Split(',', StringSplitOptions.RemoveEmptyEntries).Take(10))
+        {
+            if (!BigInt.TryParse(piece, CultureInfo.InvariantCulture, out var code))
+                return null;
+            codes.Add(code);
+        }
+        return codes;
     }
 
     /// <summary>The lines of a swept bead's options, each in the colour of its band: title, value and "배".</summary>

@@ -154,14 +154,9 @@ public sealed partial class Online_Dungeon_Boss_Script
             )
         )
             return;
-        var codes = new List<BigInt>();
         var first = reply.Text.Split('#', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "";
-        foreach (var piece in first.Split(',', StringSplitOptions.RemoveEmptyEntries).Take(10))
-        {
-            if (!BigInt.TryParse(piece, CultureInfo.InvariantCulture, out var code))
-                return;
-            codes.Add(code);
-        }
+        if (Online_Dungeon_Manager.DrgCodes(first) is not { } codes)
+            return;
         Drg_boss_result_panel.ShowReward("onlinedungeon/Drg_bead", Online_Dungeon_Manager.SweepLines(codes));
     }
 

@@ -77,6 +77,22 @@ public sealed class BossFightTests
     }
 
     [Fact]
+    public void A_felled_dragon_bead_boss_hands_out_a_bead_and_opens_its_floor_to_the_sweep()
+    {
+        using var game = InLobby(Players.Mid, strong: true);
+        var odm = Fight(game, 12, 3);
+        game.WaitUntil(() => odm.ob_boss.Drg_boss_result_panel.Active, 20);
+        var codes = game.Stored(call =>
+            call.Record._Drgbead.Last(bead => !bead.jerun[5].IsZero).jerun.Take(6).ToArray()
+        );
+        Assert.Equal(Online_Dungeon_Manager.SweepLines(codes), odm.ob_boss.Drg_boss_result_panel.result_reward.Text);
+
+        game.Tap("Btn_Close_Boss").Wait(2);
+        Assert.NotSame(odm, Odm(game));
+        Assert.Equal(3, Odm(game).Drg_Dungeon_MAXSTAGE);
+    }
+
+    [Fact]
     public void The_slab_boss_left_standing_waits_for_the_next_day()
     {
         using var game = InLobby(Players.Mid);
