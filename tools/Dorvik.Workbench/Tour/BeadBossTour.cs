@@ -9,7 +9,7 @@ public sealed class BeadBossTour : Tour
         Players
             .Mid.Edit(r => (r._BossTicket, r.SweepCount, r._DrgDungeonTicket) = (5, 4, 2))
             .OnDevice(stored =>
-                (SceneHandOver.Read(stored) with { Powers = new ByAttack<BigFloat>(BigFloat.Parse("1e2000")) }).Store(
+                (SceneHandOver.Read(stored) with { Powers = new ByAttack<BigFloat>(BigFloat.Parse("1e6000")) }).Store(
                     stored
                 )
             );
@@ -43,7 +43,7 @@ public sealed class BeadBossTour : Tour
         Screen("relic result");
         Game.Tap("Btn_Close_Boss").Wait(2);
 
-        Enter(14, 1);
+        Enter(14, 1000);
         Hunt(odm => odm.ob_boss.Drg_boss_result_panel.Active);
         Screen("mixed result");
         Game.Tap("Btn_Close_Boss").Wait(2);
@@ -53,7 +53,7 @@ public sealed class BeadBossTour : Tour
         Screen("dragon-bead result");
         Game.Tap("Btn_Close_Boss").Wait(2);
 
-        Enter(11, 1);
+        Enter(11, 250);
         Hunt(odm => odm.ob_boss.boss_result_panel.Active);
         Screen("golden result");
         Game.Tap("Btn_Close_Boss").Wait(2);

@@ -217,7 +217,7 @@ public sealed partial class Online_Dungeon_Manager
             return;
         if (DrgCodes(fields[0]) is not { } codes)
             return;
-        ob_boss.Drg_boss_result_panel.ShowReward("onlinedungeon/Drg_bead", SweepLines(codes));
+        ob_boss.Drg_boss_result_panel.ShowReward("onlinedungeon/Drg_bead", SweepLines(codes), "zi슬 던전 소탕 결과");
         Drg_ClearType = DrgDungeonClearType.Sweep;
         (DrgDungeonTicket, DrgFreeTicket, DrgDungeonTicket_Pro) = (tickets[0], tickets[1], tickets[2]);
         ob_lobby.ShowDrgLobby();

@@ -71,9 +71,11 @@ public sealed class BossResultPanel : Dialog
     public Label FailText { get; } =
         new Label("", Theme.Heading, Theme.Bad).Outlined().Wrapped().Named("boss_result_FailText");
 
-    /// <summary>Shows the reward in place of a failure.</summary>
-    public void ShowReward(string picture, string lines)
+    /// <summary>Shows the reward in place of a failure, under the title of what brought it.</summary>
+    public void ShowReward(string picture, string lines, string? title = null)
     {
+        if (title is not null)
+            Window.Title.Text = title;
         img_result.Picture = picture;
         result_reward.Color = Color.White;
         result_reward.Text = lines;

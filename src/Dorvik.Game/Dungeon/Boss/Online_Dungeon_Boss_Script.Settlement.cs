@@ -103,7 +103,7 @@ public sealed partial class Online_Dungeon_Boss_Script
                 MixedCounts = [.. pieces.Take(5).Select(piece => int.Parse(piece, CultureInfo.InvariantCulture))];
                 ThrowFigure(MixedPicture(MixedCounts), x, y, null);
                 await Wait(1);
-                Drg_boss_result_panel.ShowReward(MixedPicture(MixedCounts), MixedLines(MixedCounts));
+                Drg_boss_result_panel.ShowReward(MixedPicture(MixedCounts), MixedLines(MixedCounts), "보스던전 결과");
                 return;
             default:
                 count = int.TryParse(reply.Text, CultureInfo.InvariantCulture, out var whole) ? whole : 0;
@@ -157,7 +157,11 @@ public sealed partial class Online_Dungeon_Boss_Script
         var first = reply.Text.Split('#', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "";
         if (Online_Dungeon_Manager.DrgCodes(first) is not { } codes)
             return;
-        Drg_boss_result_panel.ShowReward("onlinedungeon/Drg_bead", Online_Dungeon_Manager.SweepLines(codes));
+        Drg_boss_result_panel.ShowReward(
+            "onlinedungeon/Drg_bead",
+            Online_Dungeon_Manager.SweepLines(codes),
+            "zi슬 던전 결과"
+        );
     }
 
     public async Routine Server_PatternDungeonBossClear()
@@ -201,7 +205,11 @@ public sealed partial class Online_Dungeon_Boss_Script
             || !BigInt.TryParse(pieces[1], CultureInfo.InvariantCulture, out var count)
         )
             return null;
-        Pattern_boss_result_panel.ShowReward("VEK/Pattern_Pcs", $"석판 조각 x{pieces[1]}");
+        Pattern_boss_result_panel.ShowReward(
+            "VEK/Pattern_Pcs",
+            $"석판 조각 x{pieces[1]}",
+            Run._Dungeon_Enter ? "석판 던전 결과" : "석판 던전 소탕 결과"
+        );
         odm.Pattern_DATA.Pattern_Pcs += count;
         return count;
     }
