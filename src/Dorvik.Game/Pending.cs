@@ -19,12 +19,6 @@ public sealed partial class Online_Dungeon_Manager
 
     /// <summary>The battery saver's count of a drop (a code of the drop script and its amount), while it is on.</summary>
     public void Battery_Count(int code, BigInt amount) { }
-
-    /// <summary>Whether the attack upgrade's panel is open: relics don't drop then.</summary>
-    public bool UpgradePanelOpen => false;
-
-    /// <summary>The relics' save, which books a dropped relic piece on the server.</summary>
-    public void SaveArtPiece(int art) { }
 }
 
 // The bead dungeon's boards that the load and the saves redraw.

@@ -110,7 +110,7 @@ public sealed class Online_Dungeon_DropItem_Script : GameScript
             (code, amount) = (Bits, BitAmount);
         if (bm.isFarmingCube() && Win())
             (code, amount) = (Cube, 1);
-        if (bm.isFarmingArt() && !odm.UpgradePanelOpen && Win())
+        if (bm.isFarmingArt() && !odm.ob_upgrade.Upgrade_Panel.Active && Win())
         {
             code = 1101 + Random.Next(0, 8);
             if (Random.Next(0, 99) == 0)
@@ -185,7 +185,7 @@ public sealed class Online_Dungeon_DropItem_Script : GameScript
                 picture = $"onlinedungeon/dt{relic}";
                 odm.Record._BeadArt_Count[relic]++;
                 t_server_count = 0;
-                odm.SaveArtPiece(relic);
+                odm.ob_art.SaveServer(relic);
                 break;
             default:
                 picture = "VEK/Dor_Star";

@@ -124,6 +124,20 @@ public sealed class KillDropTests
         Assert.Equal(0, drops.t_server_count);
     }
 
+    [Fact]
+    public void A_relic_piece_goes_to_the_relics_save_which_books_it()
+    {
+        using var game = InField();
+        var odm = Odm(game);
+        var pieces = game.Stored(call => call.Record._BeadArt_Count[5]);
+        odm.ob_dropitem.Grant(1105, 1, 0, 0);
+        game.Wait(0.5);
+        Assert.Equal(pieces + 1, odm.Record._BeadArt_Count[5]);
+        Assert.Equal("5", game.Network.SentFor(RelicRequests.SaveArtData).Last()["FarmingNum"]);
+        Assert.Equal(pieces + 1, game.Stored(call => call.Record._BeadArt_Count[5]));
+        Assert.Equal("onlinedungeon/dt5", odm.ob_dropitem.s_DropItem[0].Picture.Picture);
+    }
+
     [Theory]
     [InlineData(100.0, 1000)]
     [InlineData(150.7, 1500)]
