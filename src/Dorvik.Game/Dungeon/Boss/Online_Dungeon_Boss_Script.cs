@@ -19,6 +19,7 @@ public sealed partial class Online_Dungeon_Boss_Script : GameScript
     [
         "Btn_Upgrade",
         "Btn_Upgrade2",
+        "Btn_Growth",
         "Btn_Auction",
         "Btn_Shop",
         "Btn_Inven",

@@ -37,6 +37,7 @@ public sealed class BossFightTests
         Assert.True(game.Sees("도망가기"));
         Assert.False(game.Sees("인벤토리"));
         Assert.False(game.Sees("파티"));
+        Assert.False(game.Sees("성장"));
 
         game.Wait(15);
         Assert.Equal(0.5f, boss.timer_hp_gauge.Value, 1);
