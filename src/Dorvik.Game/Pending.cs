@@ -12,16 +12,13 @@ public sealed partial class intromanager
 // The bead dungeon's field, its load and its save.
 public sealed partial class Online_Dungeon_Manager
 {
-    /// <summary>A kill of the own character: the drop script grants the drop, or ends a boss fight.</summary>
-    private void ItemDrop(float x, float y) { }
-
     /// <summary>The battery saver, off until it is built: its screen stops the field's work.</summary>
     private bool BatterySave => false;
 
     public Online_Dungeon_Sound_Script ob_sound { get; } = new();
 
-    /// <summary>Hides the items that lie on the field.</summary>
-    private void HideDrops() { }
+    /// <summary>The battery saver's count of a drop (a code of the drop script and its amount), while it is on.</summary>
+    public void Battery_Count(int code, BigInt amount) { }
 }
 
 // The bead dungeon's boards that the load and the saves redraw.
@@ -68,16 +65,6 @@ public sealed class Online_Dungeon_Sound_Script
     public void hit_effect() { }
 }
 
-// The boss fight.
-public sealed partial class Online_Dungeon_Boss_Script
-{
-    /// <summary>Boss mode begins, with its timer.</summary>
-    public void Start_Boss() { }
-
-    /// <summary>The boss's bar shows its hit points left of its full.</summary>
-    public void Boss_HP_Graph_2(BigFloat now, BigFloat full) { }
-}
-
 // The dungeon mailbox: it fills the party's mail board with the gifts and shows it.
 public sealed class Online_Dungeon_Mail_Script(Online_Dungeon_Manager odm) : GameScript(odm)
 {
@@ -106,11 +93,6 @@ public sealed partial class Online_Dungeon_Manager
     private void Print_Doll_Slot() { }
 
     private void Print_Jerun_Option_Reset() { }
-
-    /// <summary>The token of the drop script's last rare bead draw, and its drops since the last save.</summary>
-    private string DropPerKey => "";
-
-    public int t_server_count { get; set; }
 }
 
 // The honey dungeon's battle, jars, rewards and shops.

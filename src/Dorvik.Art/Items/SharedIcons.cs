@@ -10,6 +10,7 @@ internal sealed class SharedIcons : IArtFamily
     [
         ("onlinedungeon/dia", "icon/diamond"),
         ("onlinedungeon/dt9_new", "onlinedungeon/dt9"),
+        ("onlinedungeon/eth", "icon/gold"),
         ("particle/coin", "icon/gold"),
         ("menu/achievements", "icon/trophy"),
         ("menu/mailbox", "icon/gift"),

@@ -87,6 +87,17 @@ public static class DragonBeadRequests
     {
         KeyWord = settings => settings.DragonSweepKeyWord,
     };
+
+    /// <summary>A cleared boss, for a ticket: the new bead's codes and the three ticket counts, as the sweep answers.</summary>
+    public static readonly Operation DrgBossClear = new(
+        Script,
+        "DrgBossClear",
+        "UID Key Login Rand1 Rand2 Dungeon Floor OptionSelect StopOption",
+        key: " {Rand1} {Rand2} {Floor}"
+    )
+    {
+        KeyWord = settings => settings.BossClearKeyWord,
+    };
 }
 
 /// <summary>What the dragon-bead dungeon's ticket offers cost, how many a day, and what decomposition gives.</summary>

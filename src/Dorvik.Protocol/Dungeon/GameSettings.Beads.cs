@@ -28,4 +28,13 @@ public sealed partial record GameSettings
 
     /// <summary>The word in the key of a tablet's awakening: 18 characters.</summary>
     public string TabletAwakeKeyWord { get; set; } = "DorvikTabletAwake1";
+
+    /// <summary>The word in the keys of the boss settlements of the bead and dragon-bead dungeons: 13 characters and a blank.</summary>
+    public string BossClearKeyWord { get; set; } = "DorBossClear1";
+
+    /// <summary>The word in the keys of the slab boss's settlement and its single sweep: 20 characters and a blank.</summary>
+    public string SlabClearKeyWord { get; set; } = "DorvikSlabBossClear1";
+
+    /// <summary>The word in the key of the slab's ten sweeps: 21 characters and a blank.</summary>
+    public string SlabSweepTenKeyWord { get; set; } = "DorvikSlabBossSweep10";
 }

@@ -35,6 +35,26 @@ public static class PatternDungeonRequests
         KeyHead = "{Prefix} Pattern_Floor_Check {UID}",
     };
 
+    /// <summary>The slab floor that no fight has opened, or that nothing has cleared yet for a sweep.</summary>
+    public const string InitStage = "InitStage";
+
+    public const string Lack = "LACK";
+
+    /// <summary>The boss of the player's slab floor fell: "OK#pieces", the try back and the next floor.</summary>
+    public static readonly Operation PatternBossClear = Settlement("PatternBossClear", s => s.SlabClearKeyWord);
+
+    /// <summary>A cleared floor again without a fight, for a sweep ticket: "OK#pieces".</summary>
+    public static readonly Operation PatternBossSweep = Settlement("PatternBossSweep", s => s.SlabClearKeyWord);
+
+    /// <summary>Ten sweeps at once, for ten tickets.</summary>
+    public static readonly Operation PatternBossSweep2 = Settlement("PatternBossSweep2", s => s.SlabSweepTenKeyWord);
+
+    private static Operation Settlement(string type, Func<GameSettings, string> word) =>
+        new(Script, type, "UID Key Login Rand1 Rand2 Dungeon Floor", key: " {Rand1} {Rand2} {Floor}")
+        {
+            KeyWord = word,
+        };
+
     /// <summary>A sweep ticket for boss tickets.</summary>
     public static readonly Operation Ticket_Exchange_1 = Exchange("Ticket_Exchange_1");
 
@@ -63,6 +83,15 @@ public static class SweepTicketOffers
     public static int ExchangesPerDay => BossTicketPrices.Count;
 
     public const int PackagesPerWeek = 3;
+
+    /// <summary>Slab pieces of a cleared floor, for each floor.</summary>
+    public const int ClearPiecesPerFloor = 100;
+
+    /// <summary>Slab pieces of one sweep, for each floor below the player's.</summary>
+    public const int SweepPiecesPerFloor = 50;
+
+    /// <summary>Sweeps of the larger button.</summary>
+    public const int SweepTen = 10;
 
     public const long PackageCubes = 2_500_000;
 

@@ -46,6 +46,9 @@ internal sealed class BeadLobby
     /// <summary>The slab dungeon's floor.</summary>
     public int SlabFloor { get; set; } = 1;
 
+    /// <summary>A floor check let the player onto his slab floor, and its boss has not been settled yet.</summary>
+    public bool SlabFightOpen { get; set; }
+
     /// <summary>The highest floor cleared in the dragon-bead dungeon, the last a sweep may choose; none before the first clear.</summary>
     public int DragonMaxFloor { get; set; }
 

@@ -130,16 +130,41 @@ internal static class DragonBeadScript
     [Operation]
     private static string DrgBossSweep(Call call)
     {
-        var (record, lobby) = (call.Record, call.State<BeadLobby>());
         var floor = call.Int("Floor", 1, 100_000);
+        var filter = Filter(call);
+        call.Require(floor <= call.State<BeadLobby>().DragonMaxFloor, DragonBeadRequests.StageOver);
+        return HandOut(call, floor, filter);
+    }
+
+    /// <summary>A boss fought and beaten, for a ticket as the sweep takes it; its floor is then open to sweeps.</summary>
+    [Operation]
+    private static string DrgBossClear(Call call)
+    {
+        call.Require(call.Int("Dungeon") == DragonTicketOffers.Dungeon);
+        var floor = call.Int("Floor", 1, 100_000);
+        var reply = HandOut(call, floor, Filter(call));
+        var lobby = call.State<BeadLobby>();
+        lobby.DragonMaxFloor = Math.Max(lobby.DragonMaxFloor, floor);
+        return reply;
+    }
+
+    /// <summary>The drop filter: which kinds keep a bead locked, and from which factor.</summary>
+    private static (bool[] Kinds, double[] Floors) Filter(Call call)
+    {
         var chosen = call.Text("OptionSelect").Split('|', StringSplitOptions.RemoveEmptyEntries);
         var thresholds = call.Text("StopOption").Split('|', StringSplitOptions.RemoveEmptyEntries);
         if (chosen.Length != 9 || thresholds.Length != 9)
             throw new FormatException("The filter has nine entries.");
-        var filter = chosen.Select(entry => int.Parse(entry, Invariant) != 0).ToArray();
-        var floors = thresholds.Select(entry => double.Parse(entry, Invariant)).ToArray();
+        return (
+            chosen.Select(entry => int.Parse(entry, Invariant) != 0).ToArray(),
+            thresholds.Select(entry => double.Parse(entry, Invariant)).ToArray()
+        );
+    }
 
-        call.Require(floor <= lobby.DragonMaxFloor, DragonBeadRequests.StageOver);
+    /// <summary>Spends a ticket and hands out a bead of the floor: "codes#tickets".</summary>
+    private static string HandOut(Call call, int floor, (bool[] Kinds, double[] Floors) filter)
+    {
+        var record = call.Record;
         var free = FreeTickets(call);
         call.Require(
             free > 0 || record._DrgDungeonTicket > 0 || record._DrgDungeonTicket_Pro > 0,
@@ -166,7 +191,7 @@ internal static class DragonBeadScript
         var bead = new Item_Drg_Bead
         {
             jerun = codes,
-            Rock = DragonBeadTable.LockedByFilter(codes, filter, floors) ? 1 : 0,
+            Rock = DragonBeadTable.LockedByFilter(codes, filter.Kinds, filter.Floors) ? 1 : 0,
         };
         Store(record, [.. held, bead]);
         var tickets = new[] { record._DrgDungeonTicket, FreeTickets(call), record._DrgDungeonTicket_Pro };

@@ -17,6 +17,49 @@ internal static class PatternDungeonScript
         call.Require(call.Int("Dungeon") == SlabDungeon && call.Int("Floor") == lobby.SlabFloor);
         call.Require(day.SlabChallengesUsed < BeadRefills.SlabChallenges, PatternDungeonRequests.NotEnter);
         day.SlabChallengesUsed++;
+        lobby.SlabFightOpen = true;
+    }
+
+    /// <summary>The boss of the floor that the last check opened fell: the try back, the next floor and its pieces.</summary>
+    [Operation]
+    private static string PatternBossClear(Call call)
+    {
+        var (record, lobby) = (call.Record, call.State<BeadLobby>());
+        var floor = SlabFloor(call, lobby);
+        call.Require(lobby.SlabFightOpen, PatternDungeonRequests.Lack);
+        lobby.SlabFightOpen = false;
+        var day = call.Daily<BeadDay>();
+        day.SlabChallengesUsed = Math.Max(0, day.SlabChallengesUsed - 1);
+        lobby.SlabFloor++;
+        BigInt pieces = (long)floor * SweepTicketOffers.ClearPiecesPerFloor;
+        record.Pattern_Pcs += pieces;
+        return Fields.Join(Words.Ok, pieces);
+    }
+
+    [Operation]
+    private static string PatternBossSweep(Call call) => Sweep(call, 1);
+
+    [Operation]
+    private static string PatternBossSweep2(Call call) => Sweep(call, SweepTicketOffers.SweepTen);
+
+    /// <summary>The floors below the player's, swept for as many tickets: the floor and the tries stay.</summary>
+    private static string Sweep(Call call, int times)
+    {
+        var (record, lobby) = (call.Record, call.State<BeadLobby>());
+        var floor = SlabFloor(call, lobby);
+        call.Require(floor > 1, PatternDungeonRequests.InitStage);
+        call.Require(record.SweepCount >= times, PatternDungeonRequests.Lack);
+        record.SweepCount -= times;
+        BigInt pieces = (long)(floor - 1) * SweepTicketOffers.SweepPiecesPerFloor * times;
+        record.Pattern_Pcs += pieces;
+        return Fields.Join(Words.Ok, pieces);
+    }
+
+    /// <summary>The slab floor that the request names, which must be the player's own.</summary>
+    private static int SlabFloor(Call call, BeadLobby lobby)
+    {
+        call.Require(call.Int("Dungeon") == SlabDungeon && call.Int("Floor") == lobby.SlabFloor);
+        return lobby.SlabFloor;
     }
 
     /// <summary>One sweep ticket for the boss tickets that today's exchanges so far make its price.</summary>
@@ -53,5 +96,15 @@ internal static class PatternDungeonScript
     {
         call.Require(call.Int("BuyType") == type && call.Int("BuyCount") == bought);
         return bought;
+    }
+}
+
+/// <summary>A player who has no sweep ticket left finds one at midnight.</summary>
+internal sealed class MidnightSweepTicket : IRecordHook
+{
+    public void DayEnding(Account account, PlayerRecord record, DateOnly lastDay)
+    {
+        if (record.SweepCount < 1)
+            record.SweepCount = 1;
     }
 }

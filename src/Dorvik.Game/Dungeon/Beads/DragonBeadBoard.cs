@@ -277,28 +277,3 @@ public sealed class DragonBeadDecompositionPanel : Dialog
         set => DrgBeadDecomposition_OK.Text = value;
     }
 }
-
-/// <summary>The sweep's result: the options of the bead handed out, or the mark of a failure.</summary>
-public sealed class DragonSweepResult : Dialog
-{
-    public DragonSweepResult(Action close)
-        : base("zi슬 던전 소탕 결과", close, width: 1000)
-    {
-        Name = "Drg_boss_result_panel";
-        result_Drg_reward_object = Body.Add(new Column(gap: 12, Align.Center).Named("result_Drg_reward_object"));
-        img_Drg_result = result_Drg_reward_object.Add(new Image("onlinedungeon/Drg_bead", 140));
-        result_Drg_reward = result_Drg_reward_object.Add(new Label("", Theme.Body).Named("result_Drg_reward"));
-        result_Drg_fail = Body.Add(
-            new Label("실패", Theme.Huge, Theme.Bad).Outlined().Named("result_Drg_fail").Hidden()
-        );
-        AddButtons(new Button("확인", Tone.Confirm, close).Named("Btn_Close_Boss"));
-    }
-
-    public Column result_Drg_reward_object { get; }
-
-    public Image img_Drg_result { get; }
-
-    public Label result_Drg_reward { get; }
-
-    public Label result_Drg_fail { get; }
-}

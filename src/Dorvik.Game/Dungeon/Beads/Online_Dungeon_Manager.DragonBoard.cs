@@ -31,7 +31,7 @@ public sealed partial class Online_Dungeon_Manager
         backRows.InsertRange(
             backRows.Count - 1,
             [
-                (() => DrgSweepResult.Active, Btn_Close_Drg_Sweep),
+                (() => ob_boss.Drg_boss_result_panel.Active, ob_boss.Btn_Close_Boss),
                 (() => DrgBeadDecomposition_Panel.Active, ExitDrgBeadDecomposition_Panel),
                 (() => DrgBeadOptionPanel.Active, () => SetDrgBeadOptionPanel(2)),
                 (() => DrgHelp.Active, () => DrgHelpPage(0)),

@@ -29,10 +29,11 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>A purchase request runs, or ended less than a second ago.</summary>
     public bool BuyTicket_Touch { get; private set; }
 
-    /// <summary>How the last dragon-bead result came: 0 by entering, 1 by the sweep.</summary>
-    public int Drg_ClearType { get; private set; }
+    /// <summary>How the dragon-bead result on screen came: by a fight, or by the sweep, which closes back to the lobby.</summary>
+    public DrgDungeonClearType Drg_ClearType { get; set; }
 
-    public DragonSweepResult DrgSweepResult => field ??= Layers.Popups.Put(new DragonSweepResult(Btn_Close_Drg_Sweep));
+    /// <summary>How the slab result on screen came.</summary>
+    public DrgDungeonClearType Pattern_ClearType { get; set; }
 
     /// <summary>
     /// The store's offer: asked only when a purchase could be sent now and today's is not used; once paid, its tickets
@@ -214,24 +215,25 @@ public sealed partial class Online_Dungeon_Manager
         var fields = reply.Text.Split('#', StringSplitOptions.RemoveEmptyEntries);
         if (fields.Length < 2 || TryReadCounts(fields[1].Replace(',', '#'), 3) is not { } tickets)
             return;
-        var codes = new List<BigInt>();
-        foreach (var piece in fields[0].Split(',', StringSplitOptions.RemoveEmptyEntries).Take(10))
-        {
-            if (!BigInt.TryParse(piece, CultureInfo.InvariantCulture, out var code))
-                return;
-            codes.Add(code);
-        }
-
-        var result = DrgSweepResult;
-        result.result_Drg_reward.Color = Color.White;
-        result.result_Drg_reward.Text = SweepLines(codes);
-        result.result_Drg_reward_object.Active = true;
-        result.result_Drg_fail.Active = false;
-        result.img_Drg_result.Picture = "onlinedungeon/Drg_bead";
-        result.ShowInFront();
-        Drg_ClearType = 1;
+        if (DrgCodes(fields[0]) is not { } codes)
+            return;
+        ob_boss.Drg_boss_result_panel.ShowReward("onlinedungeon/Drg_bead", SweepLines(codes), "zi슬 던전 소탕 결과");
+        Drg_ClearType = DrgDungeonClearType.Sweep;
         (DrgDungeonTicket, DrgFreeTicket, DrgDungeonTicket_Pro) = (tickets[0], tickets[1], tickets[2]);
         ob_lobby.ShowDrgLobby();
+    }
+
+    /// <summary>The option codes of a handed-out bead, joined by ",": at most ten, or null when one is no number.</summary>
+    public static List<BigInt>? DrgCodes(string joined)
+    {
+        var codes = new List<BigInt>();
+        foreach (var piece in joined.Split(',', StringSplitOptions.RemoveEmptyEntries).Take(10))
+        {
+            if (!BigInt.TryParse(piece, CultureInfo.InvariantCulture, out var code))
+                return null;
+            codes.Add(code);
+        }
+        return codes;
     }
 
     /// <summary>The lines of a swept bead's options, each in the colour of its band: title, value and "배".</summary>
@@ -254,12 +256,5 @@ public sealed partial class Online_Dungeon_Manager
                 .Append("배</color>\n");
         }
         return text.ToString();
-    }
-
-    /// <summary>Closes the sweep's result; a swept result only closes, where a fought one would reload the scene.</summary>
-    public void Btn_Close_Drg_Sweep()
-    {
-        DrgSweepResult.Active = false;
-        Drg_ClearType = 0;
     }
 }

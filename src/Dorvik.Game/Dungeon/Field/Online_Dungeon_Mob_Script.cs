@@ -217,7 +217,7 @@ public sealed class Online_Dungeon_Mob_Script : FieldFigure
 
         if (boss)
         {
-            odm.ob_boss.Boss_HP_Graph_2(NowHP, BossMob_GET_HP());
+            odm.ob_boss.Boss_HP_Graph(NowHP, BossMob_GET_HP());
             BarShown = false;
         }
         else if ((double)(NowHP * 100 / Mob_GET_HP()) is var share && double.IsFinite(share))

@@ -54,14 +54,16 @@ public static class DungeonHelp
         string SlabRewards
     );
 
+    /// <summary>The rankers' chances of a double drop, band by band, as the settlement draws them.</summary>
     private static readonly string RankLines = string.Join(
         '\n',
-        "본국 랭킹 1등: 30 % 확률로 2배 드랍",
-        "본국 랭킹 2등: 25 % 확률로 2배 드랍",
-        "본국 랭킹 3등: 20 % 확률로 2배 드랍",
-        "본국 랭킹 4~6등: 15 % 확률로 2배 드랍",
-        "본국 랭킹 7~10등: 10 % 확률로 2배 드랍",
-        "본국 랭킹 11~100등: 5 % 확률로 2배 드랍"
+        BeadBossRewards.RankerDoubling.Select(
+            (band, i) =>
+                (i == 0 ? 1 : BeadBossRewards.RankerDoubling[i - 1].LastPlace + 1) is var first
+                && first == band.LastPlace
+                    ? $"본국 랭킹 {first}등: {band.Percent} % 확률로 2배 드랍"
+                    : $"본국 랭킹 {first}~{band.LastPlace}등: {band.Percent} % 확률로 2배 드랍"
+        )
     );
 
     /// <summary>The boss floor's drops.</summary>
@@ -81,15 +83,11 @@ public static class DungeonHelp
         switch (boss.Dungeon)
         {
             case 7:
-                var stars = (floor - 1) / 150 + 1;
                 var mode =
                     boss.Flex500 ? "(보스던전 x500)"
                     : boss.Flex ? "(보스던전 x50)"
                     : "";
-                stars *=
-                    boss.Flex500 ? 500
-                    : boss.Flex ? 50
-                    : 1;
+                var stars = BeadBossRewards.Stars(floor) * BeadBossRewards.ModeFactor(boss.Flex, boss.Flex500);
                 return Head("층 확률표 ★")
                     + $"\n\n별가루 기본 드랍개수 {stars}개{mode}\n\n* 랭커 드랍 혜택\n"
                     + "-본국 랭킹에 따라 확률적으로 2배 드랍이 적용됩니다.\n\n"
@@ -98,7 +96,7 @@ public static class DungeonHelp
             case 9 or 10:
                 return Head("층 확률표 ★")
                     + $"\n\n기본 드랍개수 {relics}개{extraLine}"
-                    + "\n\n2배 드랍확률 10%\n3배 드랍확률 5%\n4배 드랍확률 1%"
+                    + $"\n\n{Factors(BeadBossRewards.RareRelicFactors)}"
                     + "\n\n※ 1층씩 올라갈때마다 +1개 추가드랍될 확률이 10%씩 올라가며\n"
                     + "예를 들어 5층에서 2개(+1개 적용)가 드랍이 되고 2배 확률(10%)이 적용되었다면\n"
                     + "2 x 2 = 4개의 유물이 드랍됩니다.\n\n"
@@ -113,24 +111,24 @@ public static class DungeonHelp
             case 13:
                 return Head("층 드랍 ★") + "\n\n" + boss.SlabRewards.Replace("\t\t\t", "");
             case 14:
+                var counts = BeadBossRewards.MixedCounts(floor);
+                var luck = BeadBossRewards
+                    .MixedFactors.Reverse()
+                    .Select(row => $"-{row.Percent} % 확률로 {row.Factor}배 드랍\n");
                 return Head("층 확률표 ★")
                     + "\n\n==드랍 개수 안내==\n"
-                    + $"[한나의 달고나] = {(floor + 10) / 10}개\n"
-                    + $"[해리의 봉고] = {(floor + 34) / 30}개\n"
-                    + $"[백호의 홍시] = {(floor + 34) / 90}개\n"
-                    + $"[천하장사의 소시지] = {(floor + 34) / 180}개\n"
-                    + $"[벽조목 염주] = {(floor >= 1000 ? (floor - 800) / 100 : 0)}개\n\n"
-                    + "* 추가 드랍 확률\n-5 % 확률로 2배 드랍\n-1 % 확률로 5배 드랍\n\n"
+                    + $"[한나의 달고나] = {counts[0]}개\n"
+                    + $"[해리의 봉고] = {counts[1]}개\n"
+                    + $"[백호의 홍시] = {counts[2]}개\n"
+                    + $"[천하장사의 소시지] = {counts[3]}개\n"
+                    + $"[벽조목 염주] = {counts[4]}개\n\n"
+                    + $"* 추가 드랍 확률\n{string.Concat(luck)}\n"
                     + "* 랭커 드랍 혜택\n-본국 랭킹에 따라 확률적으로 2배 드랍이 적용됩니다.\n\n"
                     + RankLines
                     + "\n\n- 랭킹 2배 드랍과 추가 5배 드랍이 동시에 적용되는 경우 최대 10배 드랍이 됩니다.\n";
             default:
-                var factors = string.Join(
-                    '\n',
-                    BeadBossRewards.RelicFactors.Reverse().Select(row => $"{row.Factor}배 드랍확률 {row.Percent}%")
-                );
                 return Head("층 확률표 ★")
-                    + $"\n\n기본 드랍개수 {relics}개{extraLine}\n\n{factors}"
+                    + $"\n\n기본 드랍개수 {relics}개{extraLine}\n\n{Factors(BeadBossRewards.RelicFactors)}"
                     + "\n\n※ 1층씩 올라갈때마다 +1개 추가드랍될 확률이 10%씩 올라가며\n"
                     + "예를 들어 5층에서 2개(+1개 적용)가 드랍이 되고 5배 확률(10%)이 적용되었다면\n"
                     + "2 x 5 = 10개의 유물이 드랍됩니다."
@@ -138,6 +136,10 @@ public static class DungeonHelp
                     + tail;
         }
     }
+
+    /// <summary>The lines of a luck table, from the likeliest.</summary>
+    private static string Factors(IEnumerable<(int Factor, int Percent)> rows) =>
+        string.Join('\n', rows.Reverse().Select(row => $"{row.Factor}배 드랍확률 {row.Percent}%"));
 
     /// <summary>The guide to the bead dungeon's items, options, pouches, draws, kinds, parties and exchange.</summary>
     public static string Guide() =>

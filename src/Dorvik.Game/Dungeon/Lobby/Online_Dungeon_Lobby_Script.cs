@@ -164,6 +164,13 @@ public sealed class LobbyPanel : Plate
         {
             new Row(gap: 30, Align.Center) { txt_Pattern_Challenge, txt_Pattern_Sweep },
             new Row(gap: 20, Align.Center) { Btn_Patt_BuyTicket_1, Btn_Patt_BuyTicket_2 },
+            new Row(gap: 20, Align.Center)
+            {
+                new Button("소탕", Tone.Craft, odm.ob_boss.Pattern_Dungeon_Sweep).Named("Btn_Pattern_Dungeon_Sweep"),
+                new Button("10회 소탕", Tone.Craft, odm.ob_boss.Pattern_Dungeon_Sweep2).Named(
+                    "Btn_Pattern_Dungeon_Sweep2"
+                ),
+            },
         }.Named("Pattern_Lobby");
         Dog_TicketBuyBtn = new OfferButton(Tone.Buy, () => odm.Drg_Dungeon_BuyTicket(1), "honey/honey").Named(
             "Dog_TicketBuyBtn"

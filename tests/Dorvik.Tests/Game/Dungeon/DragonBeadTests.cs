@@ -235,14 +235,17 @@ public sealed class DragonBeadTests
         game.Tap("Btn_Drg_Dungeon_Sweep").Wait(1);
 
         var swept = game.Stored(call => call.Record._Drgbead[1].jerun.ToArray());
-        Assert.Equal(Online_Dungeon_Manager.SweepLines(swept), odm.DrgSweepResult.result_Drg_reward.Text);
+        Assert.Equal(Online_Dungeon_Manager.SweepLines(swept), odm.ob_boss.Drg_boss_result_panel.result_reward.Text);
         Assert.Equal(
             6,
-            odm.DrgSweepResult.result_Drg_reward.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length
+            odm.ob_boss.Drg_boss_result_panel.result_reward.Text.Split(
+                '\n',
+                StringSplitOptions.RemoveEmptyEntries
+            ).Length
         );
         Assert.Equal(tickets - 1, odm.DrgDungeonTicket + odm.DrgFreeTicket + odm.DrgDungeonTicket_Pro);
         game.Tap("Btn_Close_Boss");
-        Assert.False(odm.DrgSweepResult.Active);
+        Assert.False(odm.ob_boss.Drg_boss_result_panel.Active);
 
         game.Run._Dungeon = 1; // a boss dungeon's board refuses its cells
         game.Tap("입장").Wait(1);
