@@ -140,27 +140,49 @@ public sealed class DdakSea : Node
         (Name, Anchor) = ("sea", Engine.Anchor.Fill);
         var middle = new Node { Name = "middle", Anchor = Engine.Anchor.Center };
         this.Holding(sky, middle);
-        middle.Holding(island, wave2, boat, wave1);
-        boat.Add(engine.At(-100, 30));
+        middle.Holding(cloud, water_rect, island, wave2, boat, wave1);
+        foreach (var (number, x, y, width) in Clouds)
+            cloud.Add(new Image($"ddakji/cloud{number}", width).Named($"cloud{number}").At(x, Up(y)));
+        // The fisher stands behind the boat's side: a second copy of the hull hides his legs.
+        boat.Holding(fisher.At(62, 71), new Image("ddakji/boat", 340).Named("hull"), engine.At(-176, 2));
         Place(island, 520, -120);
+        Place(water_rect, 0, -320);
+        water_rect.Active = false;
         Place(boat, -301, -285);
-        boat.Rotation = new Vector3(0, 180, 0);
         Place(wave2, 0, -600);
         Place(wave1, 0, -540);
         (wave1.Y, wave2.Y) = (Up(-500), Up(-560));
     }
 
-    /// <summary>A height measured upward, as the engine's downward y.</summary>
-    public static float Up(float height) => -height;
+    /// <summary>Where the six clouds float, measured from the middle with y up, and how wide each is.</summary>
+    private static readonly (int Number, float X, float Y, float Width)[] Clouds =
+    [
+        (1, -760, 400, 360),
+        (2, -300, 300, 300),
+        (3, 120, 430, 260),
+        (4, 480, 250, 380),
+        (5, 820, 420, 300),
+        (6, -560, 160, 240),
+    ];
+
+    /// <summary>A height measured upward. The stage's y runs up too, so it is the engine's y as it is.</summary>
+    public static float Up(float height) => height;
 
     public static void Place(Node node, float x, float y) => (node.X, node.Y) = (x, Up(y));
 
     public Image sky { get; } = new Image("ddakji/sky").Named("sky").Anchored(Engine.Anchor.Fill);
+    public Node cloud { get; } = new() { Name = "cloud", Anchor = Engine.Anchor.Center };
+
+    /// <summary>The open water, shown while the boat is out at sea.</summary>
+    public Image water_rect { get; } = new Image("ddakji/sea", 2600).Named("water_rect");
     public Image island { get; } = new Image("ddakji/island_1", 900).Named("island");
     public Image boat { get; } = new Image("ddakji/boat", 340).Named("boat");
 
     /// <summary>The boat's engine, whose picture follows the boat's power.</summary>
     public Image engine { get; } = new Image("ddakji/eng_1", 100).Named("engine");
+
+    /// <summary>The fisher in the boat, in one of his three pictures: waiting, casting and catching.</summary>
+    public Image fisher { get; } = new Image("ddakji/fisher_idle", 317).Named("fisher");
     public Image wave1 { get; } = new Image("ddakji/wave", 2400).Named("wave1");
     public Image wave2 { get; } = new Image("ddakji/wave2", 2400).Named("wave2");
 }

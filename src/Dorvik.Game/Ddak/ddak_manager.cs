@@ -99,14 +99,17 @@ public sealed partial class ddak_manager : GameScene
         }
     }
 
-    /// <summary>The boat bobs and turns and the waves roll, back and forth, for as long as the boat idles.</summary>
+    /// <summary>
+    /// The boat bobs and rocks and the waves roll, back and forth, for as long as the boat idles. Its picture already
+    /// faces the islands, so it is never turned about its upright axis, which would mirror it.
+    /// </summary>
     public void StartIdleMotion()
     {
         var sea = Lobby.Sea;
-        sea.boat.MoveYTo(-300, 0.6).Eased(Ease.InOutQuad).Yoyo();
-        sea.boat.RotateTo(new Vector3(0, 180, -1), 0.8).Eased(Ease.InOutQuad).Yoyo();
-        sea.wave1.MoveYTo(-540, 0.5).Eased(Ease.InOutQuad).Yoyo();
-        sea.wave2.MoveYTo(-600, 0.7).Eased(Ease.InOutQuad).Yoyo();
+        sea.boat.MoveYTo(DdakSea.Up(-300), 0.6).Eased(Ease.InOutQuad).Yoyo();
+        sea.boat.RotateTo(new Vector3(0, 0, -1), 0.8).Eased(Ease.InOutQuad).Yoyo();
+        sea.wave1.MoveYTo(DdakSea.Up(-540), 0.5).Eased(Ease.InOutQuad).Yoyo();
+        sea.wave2.MoveYTo(DdakSea.Up(-600), 0.7).Eased(Ease.InOutQuad).Yoyo();
     }
 
     protected override void OnBack()

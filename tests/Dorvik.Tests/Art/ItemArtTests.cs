@@ -1,4 +1,5 @@
 using Dorvik.Art;
+using Dorvik.Engine;
 using SkiaSharp;
 
 namespace Dorvik.Tests;
@@ -19,11 +20,14 @@ public class ItemArtTests
     [InlineData("honey_imgs_loaded2/h{0}", 22)]
     [InlineData("ddakji/s{0}", 9)]
     [InlineData("loading/m{0}", 7)]
+    [InlineData("ddakji/island_{0}", 11)]
+    [InlineData("ddakji/cloud{0}", 6)]
+    [InlineData("ddakji/eng_{0}", 3)]
     public void Every_member_of_a_collection_has_a_picture_of_its_own(string pattern, int count)
     {
         var pictures = Enumerable
             .Range(1, count)
-            .Select(number => Pixels(ArtLibrary.Shared.Sprite(string.Format(pattern, number))!.Paint))
+            .Select(number => Pixels(Fitted(ArtLibrary.Shared.Sprite(string.Format(pattern, number))!)))
             .ToList();
 
         Assert.All(pictures, pixels => Assert.True(pixels.Count(pixel => pixel.Alpha > 0) > 2000));
@@ -45,6 +49,15 @@ public class ItemArtTests
 
         Assert.Equal(picture, figure);
     }
+
+    /// <summary>Paints a picture at its own size, or shrunk to fit the test's square when it is larger.</summary>
+    private static Action<SKCanvas> Fitted(Sprite sprite) =>
+        canvas =>
+        {
+            var scale = Math.Min(1, Side / Math.Max(sprite.Size.X, sprite.Size.Y));
+            canvas.Scale(scale);
+            sprite.Paint(canvas);
+        };
 
     private static SKColor[] Pixels(Action<SKCanvas> paint)
     {

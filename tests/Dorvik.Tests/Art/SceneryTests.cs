@@ -25,6 +25,7 @@ public class SceneryTests
             .. Enumerable.Range(1, 9).Select(number => $"pet_bg/pet_bg_{number}"),
             "pet_bg/pvp_bg",
             "title/backdrop",
+            "ddakji/sky",
         ];
 
         Assert.All(paths, path => Assert.DoesNotContain(Thumbnail(path), pixel => pixel.Alpha < 180));
