@@ -28,7 +28,7 @@ internal sealed class DdakjiSea : IArtFamily
         catalog.Add("ddakji/sky", Heavens.Width, Heavens.Height, Sky);
         catalog.Add("ddakji/sea", WaveWidth, 520, Sea);
         catalog.Add("ddakji/wave", WaveWidth, 412, pen => Waves(pen, 412, 0, Water));
-        catalog.Add("ddakji/wave2", WaveWidth, 672, pen => Waves(pen, 672, 1, Water.Mix(Deep, 0.45f)));
+        catalog.Add("ddakji/wave2", WaveWidth, 672, pen => Waves(pen, 672, 1, Water.Mix(Deep, 0.75f)));
         foreach (var (index, puffs) in Clouds.Index())
             catalog.Add($"ddakji/cloud{index + 1}", 520, 260, pen => Cloud(pen, puffs));
         catalog.Add("ddakji/beach", 900, 600, Beach);
@@ -85,7 +85,8 @@ internal sealed class DdakjiSea : IArtFamily
     /// <param name="phase">Shifts the crests by half of one, so that the two rows don't line up.</param>
     private static void Waves(Pen pen, float height, int phase, Paint body)
     {
-        const float top = 0;
+        // A little room above the crests, so that their round tops are not cut off.
+        const float top = 12;
         pen.Outline = 0;
         const float pitch = 260;
         const float crest = 70;
@@ -100,7 +101,12 @@ internal sealed class DdakjiSea : IArtFamily
             wave,
             () =>
             {
-                pen.Gradient(Box(0, top, WaveWidth, height - top), body.Light, body, body.Mix(Deep, 0.55f));
+                pen.Gradient(
+                    Box(0, top, WaveWidth, height - top),
+                    body.Mix(Paint.White, 0.2f),
+                    body,
+                    body.Mix(Deep, 0.6f)
+                );
                 for (var x = -phase * pitch / 2; x < WaveWidth + pitch; x += pitch)
                 {
                     pen.Flat(

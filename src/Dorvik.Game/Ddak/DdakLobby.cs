@@ -144,7 +144,7 @@ public sealed class DdakSea : Node
         foreach (var (number, x, y, width) in Clouds)
             cloud.Add(new Image($"ddakji/cloud{number}", width).Named($"cloud{number}").At(x, Up(y)));
         // The fisher stands behind the boat's side: a second copy of the hull hides his legs.
-        boat.Holding(fisher.At(62, 71), new Image("ddakji/boat", 340).Named("hull"), engine.At(-176, 2));
+        boat.Holding(fisher.At(62, 71), new Image("ddakji/boat", 340).Named("hull"), engine.At(-166, 2));
         Place(island, 520, -120);
         Place(water_rect, 0, -320);
         water_rect.Active = false;

@@ -134,7 +134,7 @@ public sealed class BatterySavePanel : Plate
                 .Floating(Engine.Anchor.Bottom, 0, 60)
         );
         this.Holding(
-            beach.Anchored(Engine.Anchor.Center).At(0, -60),
+            beach.Anchored(Engine.Anchor.Center).At(0, 120),
             new Column(gap: 24, Align.Center)
             {
                 new Label("절전 모드", Theme.Title, Theme.Accent).Outlined(),
@@ -150,7 +150,7 @@ public sealed class BatterySavePanel : Plate
     }
 
     public Label min { get; } = new Label("0분 지남", Theme.Heading).Named("min");
-    public Image beach { get; } = new Image("ddakji/beach", 900).Named("beach");
+    public Image beach { get; } = new Image("ddakji/beach", 840).Named("beach");
     public Plate black_panel { get; }
     public Image black_dvk { get; } = new Image("ddakji/black_dvk", 220).Named("black_dvk");
 }

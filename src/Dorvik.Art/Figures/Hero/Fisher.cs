@@ -20,6 +20,9 @@ internal sealed class Fisher : IArtFamily
     private const float Scale = 0.8f;
     private const float RodLength = 380;
 
+    /// <summary>The fishing line, dark enough to show against the pale sky and sea.</summary>
+    private static readonly Paint Filament = Paint.Ink.Faded(0.55f);
+
     private enum Moment
     {
         Waiting,
@@ -106,17 +109,12 @@ internal sealed class Fisher : IArtFamily
         switch (moment)
         {
             case Moment.Waiting:
-                pen.Line($"M{tip.X} {tip.Y}Q{tip.X + 30} {Height - 200} {tip.X + 20} {Height}", Paint.White, 3);
-                pen.Line(
-                    $"M{tip.X} {tip.Y}Q{tip.X + 30} {Height - 200} {tip.X + 20} {Height}",
-                    Paint.Ink.Faded(0.5f),
-                    1
-                );
+                pen.Line($"M{tip.X} {tip.Y}Q{tip.X + 30} {Height - 200} {tip.X + 20} {Height}", Filament, 4);
                 break;
             case Moment.Casting:
                 // The line flies forward over his head, the ball of bait at its end.
                 var bait = new Vector2(Width - 60, 120);
-                pen.Line($"M{tip.X} {tip.Y}Q{tip.X + 120} {tip.Y - 120} {bait.X} {bait.Y}", Paint.White, 3);
+                pen.Line($"M{tip.X} {tip.Y}Q{tip.X + 120} {tip.Y - 120} {bait.X} {bait.Y}", Filament, 4);
                 pen.Fill(Circle(bait.X, bait.Y, 22), 0xE8C48A);
                 pen.Flat(Circle(bait.X - 7, bait.Y - 7, 7), Cream);
                 pen.Outline = 0;
@@ -126,7 +124,7 @@ internal sealed class Fisher : IArtFamily
             case Moment.Catching:
                 // A ddakji on the hook, flying out of the water with the drops still falling from it.
                 var hooked = tip + new Vector2(10, 150);
-                pen.Line($"M{tip.X} {tip.Y}L{hooked.X} {hooked.Y - 40}", Paint.White, 3);
+                pen.Line($"M{tip.X} {tip.Y}L{hooked.X} {hooked.Y - 40}", Filament, 4);
                 pen.At(
                     hooked.X,
                     hooked.Y,
@@ -158,9 +156,11 @@ internal sealed class Fisher : IArtFamily
         }
     }
 
-    /// <summary>The hero at play, wings spread, bright against the dark.</summary>
+    /// <summary>The hero at play, wings spread, in a faint glow that keeps his outline from sinking into the dark.</summary>
     private static void Wanderer(Pen pen, Catalog catalog)
     {
+        pen.Flat(Circle(150, 160, 130), Lemon.Faded(0.12f));
+        pen.Flat(Circle(150, 160, 90), Lemon.Faded(0.1f));
         var rig = catalog.Rigs[HeroFigure.Rig].Value;
         var pose = new Stance(
             Y: 30,
