@@ -190,8 +190,17 @@ internal sealed class DdakjiSea : IArtFamily
         pen.Tube("M620 500L660 290", Paint.White, 8);
         pen.Shaded("M540 310Q650 200 780 280Q660 262 540 310Z", Hues.Red);
         pen.Line("M600 286Q640 250 660 290M700 262Q690 250 660 290", Paint.White, 10);
-        pen.Shaded(Circle(420, 500, 34), Hues.Sky);
-        pen.Line("M386 500H454M420 466V534", Paint.White, 8);
+        var ball = Circle(420, 500, 34);
+        pen.Fill(
+            ball,
+            Paint.White,
+            () =>
+            {
+                pen.Flat("M420 500L380 470V530Z", Hues.Red);
+                pen.Flat("M420 500L460 470V530Z", Hues.Sky);
+                pen.Flat("M420 500L390 540H450Z", Hues.Lemon);
+            }
+        );
         // A ddakji left on the sand.
         pen.At(
             760,

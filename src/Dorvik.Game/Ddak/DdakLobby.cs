@@ -144,7 +144,7 @@ public sealed class DdakSea : Node
         foreach (var (number, x, y, width) in Clouds)
             cloud.Add(new Image($"ddakji/cloud{number}", width).Named($"cloud{number}").At(x, Up(y)));
         // The fisher stands behind the boat's side: a second copy of the hull hides his legs.
-        boat.Holding(fisher.At(62, 71), new Image("ddakji/boat", 340).Named("hull"), engine.At(-166, 2));
+        boat.Holding(fisher.At(66, 84), new Image("ddakji/boat", 340).Named("hull"), engine.At(-166, 2));
         Place(island, 520, -120);
         Place(water_rect, 0, -320);
         water_rect.Active = false;
@@ -182,7 +182,7 @@ public sealed class DdakSea : Node
     public Image engine { get; } = new Image("ddakji/eng_1", 100).Named("engine");
 
     /// <summary>The fisher in the boat, in one of his three pictures: waiting, casting and catching.</summary>
-    public Image fisher { get; } = new Image("ddakji/fisher_idle", 317).Named("fisher");
+    public Image fisher { get; } = new Image("ddakji/fisher_idle", 340).Named("fisher");
     public Image wave1 { get; } = new Image("ddakji/wave", 2400).Named("wave1");
     public Image wave2 { get; } = new Image("ddakji/wave2", 2400).Named("wave2");
 }

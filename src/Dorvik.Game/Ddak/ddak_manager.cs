@@ -42,6 +42,9 @@ public sealed partial class ddak_manager : GameScene
 
     public DdakLobby Lobby { get; }
 
+    /// <summary>The fisher in the boat; a throw plays his moves.</summary>
+    public fisher_mgr fisher_anim => field ??= new fisher_mgr(this, Lobby.Sea.fisher);
+
     public MoonScreen s_Loading_Back => field ??= Layers.Covers.Put(new MoonScreen());
 
     /// <summary>Which panel is open, which the back key closes: 0 the lobby, -1 a notice that ends the visit.</summary>

@@ -123,8 +123,8 @@ internal sealed class Fisher : IArtFamily
                 break;
             case Moment.Catching:
                 // A ddakji on the hook, flying out of the water with the drops still falling from it.
-                var hooked = tip + new Vector2(10, 150);
-                pen.Line($"M{tip.X} {tip.Y}L{hooked.X} {hooked.Y - 40}", Filament, 4);
+                var hooked = tip + new Vector2(10, 170);
+                pen.Line($"M{tip.X} {tip.Y}L{hooked.X} {hooked.Y - 56}", Filament, 4);
                 pen.At(
                     hooked.X,
                     hooked.Y,
@@ -135,7 +135,8 @@ internal sealed class Fisher : IArtFamily
                             pen.At(0, 0, () => pen.Fill("M-40-40H40L0 0Z", flap), quarter * 90 + 10);
                         pen.Fill(Star(0, 0, 16, 7), 0xFFE9A0);
                     },
-                    degrees: -12
+                    degrees: -12,
+                    scale: 1.4f
                 );
                 pen.Outline = 0;
                 foreach (
