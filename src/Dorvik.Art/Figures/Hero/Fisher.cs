@@ -30,7 +30,9 @@ internal sealed class Fisher : IArtFamily
         Catching,
     }
 
-    private sealed record Cast(Stance Stance, float Rod, Moment Moment);
+    /// <param name="Rod">Where the rod points, clockwise from straight up.</param>
+    /// <param name="Reach">How much of the rod shows: less while it swings back behind him.</param>
+    private sealed record Cast(Stance Stance, float Rod, Moment Moment, float Reach = 1);
 
     private static readonly Cast Idle = new(
         new Stance(Lean: 4, Arm: 40, Elbow: -10, Free: -8, Stride: 6, Face: Face.Calm),
@@ -39,9 +41,10 @@ internal sealed class Fisher : IArtFamily
     );
 
     private static readonly Cast Throw = new(
-        new Stance(Lean: -12, Head: 6, Arm: 120, Elbow: -20, Free: 30, Stride: 16, Wing: 16, Face: Face.Shout),
-        -25,
-        Moment.Casting
+        new Stance(Lean: -12, Head: 6, Arm: 95, Elbow: 20, Free: 30, Stride: 16, Wing: 16, Face: Face.Shout),
+        -40,
+        Moment.Casting,
+        0.65f
     );
 
     private static readonly Cast Catch = new(
@@ -68,7 +71,7 @@ internal sealed class Fisher : IArtFamily
         var hand = Feet + Scale * new Vector2(wrist.X, -wrist.Y);
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(cast.Rod));
         var along = new Vector2(sin, -cos);
-        var tip = hand + along * RodLength;
+        var tip = hand + along * RodLength * cast.Reach;
         if (cast.Moment == Moment.Catching)
             tip += new Vector2(40, 50);
 
@@ -95,7 +98,7 @@ internal sealed class Fisher : IArtFamily
         pen.Outline = 5;
         var butt = hand - along * 50;
         var grip = hand + along * 40;
-        var bend = hand + along * (RodLength * 0.6f);
+        var bend = hand + along * (Vector2.Distance(hand, tip) * 0.6f);
         pen.Tube($"M{grip.X} {grip.Y}Q{bend.X} {bend.Y} {tip.X} {tip.Y}", Coal, 7);
         pen.Tube($"M{butt.X} {butt.Y}L{grip.X} {grip.Y}", Wood, 14);
         var reel = hand - along * 22 + new Vector2(along.Y, -along.X) * -16;
@@ -114,7 +117,7 @@ internal sealed class Fisher : IArtFamily
             case Moment.Casting:
                 // The line flies forward over his head, the ball of bait at its end.
                 var bait = new Vector2(Width - 60, 120);
-                pen.Line($"M{tip.X} {tip.Y}Q{tip.X + 120} {tip.Y - 120} {bait.X} {bait.Y}", Filament, 4);
+                pen.Line($"M{tip.X} {tip.Y}Q{tip.X + 160} {tip.Y - 10} {bait.X} {bait.Y}", Filament, 4);
                 pen.Fill(Circle(bait.X, bait.Y, 22), 0xE8C48A);
                 pen.Flat(Circle(bait.X - 7, bait.Y - 7, 7), Cream);
                 pen.Outline = 0;
