@@ -88,11 +88,15 @@ public static class BoxCode
         PartyOrder = 5,
         PartyExit = 6,
         Leave = 7,
+        Dalgona = 8,
+        DalgonaStop = 9,
         Extraction = 10,
         Candidates = 16,
         CandidatesLeave = 17,
         Flex = 18,
-        FlexTicket = 20;
+        FlexTicket = 20,
+        Boss50 = 27,
+        Boss500 = 30;
 }
 
 /// <summary>A question with a confirm and a cancel button whose captions the caller sets.</summary>

@@ -72,6 +72,7 @@ public sealed partial class Online_Dungeon_Manager
         ob_lobby.Pattern_Bead_Stage = counters.Pattern_Bead_Stage;
         Pattern_DATA.TicketBuy_1 = counters.TicketBuy_1;
         Pattern_DATA.TicketBuy_2 = counters.TicketBuy_2;
-        ob_lobby.Refresh();
+        ob_lobby.ShowDrgLobby();
+        ob_lobby.ShowPatternLobby();
     }
 }

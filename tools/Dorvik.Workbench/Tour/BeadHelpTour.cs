@@ -13,19 +13,18 @@ public sealed class BeadHelpTour : Tour
     {
         Game.Tap("던전").Tap("구슬던전").WaitFor("입장");
         var odm = Game.Scene<Online_Dungeon_Manager>();
-        (Game.Run._Dungeon, Game.Run._Floor) = (13, 1);
-        odm.ob_lobby.Refresh();
+        odm.ob_lobby.Btn_Dungeon_Select(13);
         Game.Wait(0.3);
         Screen("slab-lobby");
-        Game.Tap("Btn_Patt_BuyTicket_1", pause: 1.2);
+        Game.Tap("Patt_Sweep_TicketBuyBtn1", pause: 1.2);
         Screen("slab-exchanged");
-        Game.Wait(6).Tap("Btn_Patt_BuyTicket_2", pause: 0.5);
+        Game.Wait(6).Tap("Patt_Sweep_TicketBuyBtn2", pause: 0.5);
         Screen("slab-store");
         Game.Tap("cancel_btn", pause: 6);
 
-        (Game.Run._Dungeon, Game.Run._Floor) = (2, 120);
-        odm.ob_lobby.Refresh();
-        Game.Tap("입장").Wait(2.5);
+        odm.ob_lobby.Btn_Dungeon_Select(2);
+        Game.Run._Floor = 120;
+        Game.Tap("Btn_Dungeon_Enter").Wait(2.5);
         Screen("field");
         Game.Tap("Panel_Btn_PerBoard", pause: 0.5);
         Screen("drop-rates");

@@ -1,269 +1,435 @@
 namespace Dorvik.Game;
 
 /// <summary>
-/// The lobby, as far as the dungeon needs it now: the channel, kind and floor where the last visit ended, the boss
-/// tickets and golden plays, the sound, and the way in.
+/// The lobby: one of ten channels, one of fourteen dungeon kinds and a floor of that kind, the boss modes, the sound,
+/// and the way in. Every choice is stored, so the next visit opens where the last one ended.
 /// </summary>
-public sealed class Online_Dungeon_Lobby_Script : GameScript
+public sealed partial class Online_Dungeon_Lobby_Script : GameScript
 {
+    public const int PatternDungeon = 13;
+    public const int DragonDungeon = 12;
+
+    public const string NoFurtherDown = "더 이상 이동할 수 없습니다";
+
+    private static readonly BigFloat FieldScale = BigFloat.Parse("1" + new string('0', 44));
+    private static readonly BigFloat BossScale = BigFloat.Parse("1" + new string('0', 224));
+
+    /// <summary>Where each kind keeps its floor and how high it goes; kinds 1 to 5 share the first.</summary>
+    private static readonly (string Key, int Top)[] Tracks =
+    [
+        ("bead_stage", 1500),
+        ("boss_stage", 1500),
+        ("boss_stage2", 467),
+        ("boss_stage3", 149),
+        ("boss_stage4", 69),
+        ("boss_stage5", 1800),
+        ("dra_bead_stage", 1200),
+        ("pattern_bead_stage", 1400),
+        ("boss_stage6", 1500),
+    ];
+
     private readonly Online_Dungeon_Manager odm;
 
-    /// <summary>Each kind above 5 keeps its own floor under its own key.</summary>
-    private static readonly Dictionary<int, string> FloorKeys = new()
-    {
-        [6] = "boss_stage",
-        [7] = "boss_stage",
-        [8] = "boss_stage2",
-        [9] = "boss_stage3",
-        [10] = "boss_stage4",
-        [11] = "boss_stage5",
-        [12] = "dra_bead_stage",
-        [13] = "pattern_bead_stage",
-        [14] = "boss_stage6",
-    };
+    /// <summary>The floors of the kinds above 5, by track; the field kinds' floor is the run's own.</summary>
+    private readonly int[] floors = [.. Tracks.Select(_ => 1)];
 
     public Online_Dungeon_Lobby_Script(Online_Dungeon_Manager odm)
         : base(odm)
     {
         this.odm = odm;
+        Hold = new HeldRepeat(this);
         p_Lobby_Panel = odm.Layers.Lobby.Add(new LobbyPanel(odm, this));
+        odm.ob_box.On(BoxCode.Boss50, Btn_Boss_Flex_On);
+        odm.ob_box.On(BoxCode.Boss500, Btn_Boss_Flex500_On);
     }
 
     public LobbyPanel p_Lobby_Panel { get; }
 
+    /// <summary>The repeat of a held floor button.</summary>
+    public HeldRepeat Hold { get; }
+
+    public bool merging_jar => Hold.merging_jar;
+
     public Label txt_GoldDungeonPlay => p_Lobby_Panel.txt_GoldDungeonPlay;
 
-    /// <summary>The rewards of the chosen dragon-bead and slab floors, each line led by three tabs.</summary>
-    public string Option_InfoText { get; set; } = "";
+    private static int TrackOf(int kind) =>
+        kind switch
+        {
+            <= 5 => 0,
+            6 or 7 => 1,
+            14 => 8,
+            _ => kind - 6,
+        };
 
-    public string Patt_Option_InfoText { get; set; } = "";
+    /// <summary>The top floor of a kind.</summary>
+    public static int TopFloor(int kind) => Tracks[TrackOf(kind)].Top;
 
-    /// <summary>The slab dungeon's floor, which the server keeps.</summary>
-    public int Pattern_Bead_Stage { get; set; } = 1;
+    public int MAX_STAGE => Tracks[0].Top;
 
-    /// <summary>Reads where the last visit ended, and the sound.</summary>
+    public int Boss_Stage => floors[1];
+
+    public int Dra_Bead_Stage => floors[TrackOf(DragonDungeon)];
+
+    /// <summary>The slab dungeon's floor: the lobby's until the server's counters bring the one that it keeps.</summary>
+    public int Pattern_Bead_Stage
+    {
+        get => floors[TrackOf(PatternDungeon)];
+        set => floors[TrackOf(PatternDungeon)] = value;
+    }
+
+    /// <summary>The floor of the chosen kind: the run's own for the field kinds, the kind's track for the others.</summary>
+    private int KindFloor
+    {
+        get => Run._Dungeon <= 5 ? Run._Floor : floors[TrackOf(Run._Dungeon)];
+        set
+        {
+            if (Run._Dungeon > 5)
+                floors[TrackOf(Run._Dungeon)] = value;
+            Run._Floor = value;
+        }
+    }
+
+    /// <summary>Reads where the last visit ended; the floors of a first visit are stored as 1.</summary>
     public void OnStart()
     {
         var (stored, run) = (Stage.Settings, Run);
         odm._Channel = stored.GetInt("bead_channel");
         run._Dungeon = stored.GetInt("bead_dungeon");
         run._Floor = stored.GetInt("bead_stage");
-        foreach (var key in FloorKeys.Values.Distinct())
+        p_Lobby_Panel.ShowStageButtons(true);
+        for (var track = 1; track < Tracks.Length; track++)
         {
-            if (stored.GetInt(key) == 0)
-                stored.Set(key, 1);
+            floors[track] = stored.GetInt(Tracks[track].Key);
+            if (floors[track] == 0)
+                Store(Tracks[track].Key, floors[track] = 1);
         }
-        Pattern_Bead_Stage = stored.GetInt("pattern_bead_stage");
-        (odm._Boss_Flex500, odm._Boss_Flex) = (stored.GetInt("Boss500") == 1, stored.GetInt("Boss50") == 1);
-        odm._Boss_Flex &= !odm._Boss_Flex500;
+        p_Lobby_Panel.ShowKindButtons(0);
+        if (stored.GetInt("Boss500") == 1)
+            Btn_Boss_Flex500_On();
+        else if (stored.GetInt("Boss50") == 1)
+            Btn_Boss_Flex_On();
         (odm._Channel, run._Dungeon, run._Floor) = (
-            Math.Max(odm._Channel, 1),
-            Math.Max(run._Dungeon, 1),
-            Math.Max(run._Floor, 1)
+            odm._Channel < 1 ? 1 : odm._Channel,
+            run._Dungeon < 1 ? 1 : run._Dungeon,
+            run._Floor < 1 ? 1 : run._Floor
         );
-        if (FloorKeys.TryGetValue(run._Dungeon, out var floorKey))
-            run._Floor = run._Dungeon == 13 ? Pattern_Bead_Stage : stored.GetInt(floorKey, 1);
-        stored.Save();
+
+        p_Lobby_Panel.ChooseChannel(odm._Channel);
+        p_Lobby_Panel.ChooseKind(run._Dungeon);
+        WriteLocation();
+        p_Lobby_Panel.ShowKindButtons(run._Dungeon);
+        if (run._Dungeon is DragonDungeon or PatternDungeon)
+            p_Lobby_Panel.ShowTopPanel(run._Dungeon);
+        ShowKindPanel();
+        if (run._Dungeon > 5)
+            run._Floor = floors[TrackOf(run._Dungeon)];
+        WriteFloor(LabelWrite.Start);
+        PrintHitPoints();
+
         odm._Sound = stored.GetInt("Dungeon_Sound") != -1;
-        Refresh();
-    }
-
-    /// <summary>The boss of the chosen dungeon and floor, as the field's monster meets it.</summary>
-    public BigFloat BossMob_GET_HP() => DungeonHitPoints.BossMob_GET_HP(Run._Dungeon, Run._Floor);
-
-    /// <summary>Rewrites the lobby from the state.</summary>
-    public void Refresh()
-    {
-        var run = Run;
-        if (run._Dungeon == 13)
-            run._Floor = Pattern_Bead_Stage;
-        p_Lobby_Panel.location.Text = $"{odm._Channel}채널 <color=#CCFF3E>{odm.Get_Dungeon_Name(run._Dungeon)}</color>";
-        p_Lobby_Panel.txt_Floor.Text = $"{run._Floor}층";
         p_Lobby_Panel.img_Sound.Picture = odm.ob_party.Panel_Btn_Sound.Icon.Picture = odm._Sound
             ? "onlinedungeon/sound_on"
             : "onlinedungeon/sound_off";
-        p_Lobby_Panel.txt_Boss_Mode.Text =
-            odm._Boss_Flex500 ? "x500"
-            : odm._Boss_Flex ? "x50"
-            : "x1";
-        ShowPatternLobby();
-        ShowDrgLobby();
+        p_Lobby_Panel.ShiftForBosses(run._Dungeon > 5);
     }
 
-    /// <summary>The dragon-bead dungeon's three offers, what the player holds of their prices, his tickets and the sweep.</summary>
-    public void ShowDrgLobby()
+    /// <summary>Chooses channel n, 1 to 10.</summary>
+    public void Btn_Channel_Select(int n)
+    {
+        odm.PlayClip(0, 0.2f);
+        p_Lobby_Panel.ChooseChannel(n);
+        odm._Channel = n;
+        WriteLocation();
+        Store("bead_channel", n);
+    }
+
+    /// <summary>Chooses dungeon kind n, 1 to 14, on the floor that the kind kept.</summary>
+    public void Btn_Dungeon_Select(int n)
+    {
+        odm.PlayClip(1, 0.2f);
+        ShowKind(n);
+        Store("bead_dungeon", n);
+        WriteLocation();
+    }
+
+    /// <summary>
+    /// Shows the kind and the floor in play as the lobby would after choosing them: the kind's buttons, panel, label and
+    /// hit points. The slab dungeon's floor is always the one that the server keeps.
+    /// </summary>
+    public void Refresh()
+    {
+        var floor = Run._Dungeon == PatternDungeon ? Pattern_Bead_Stage : Run._Floor;
+        ShowKind(Run._Dungeon);
+        KindFloor = floor;
+        WriteLocation();
+        ShowKindPanel();
+        WriteFloor(LabelWrite.Chosen);
+        PrintHitPoints();
+    }
+
+    private void ShowKind(int n)
     {
         var panel = p_Lobby_Panel;
-        panel.Drg_Lobby.Active = Run._Dungeon == DragonTicketOffers.Dungeon;
-        panel.Dog_TicketBuyBtn.Text = $"일일 한정구매({odm.Drg_Ticket_BuyCount_DogHoney}/1)";
-        panel.Dog_TicketBuyBtn.Sub.Text = $"개꿀 {GameUtil.num_show(DragonTicketOffers.DogHoneyPrice)}";
-        panel.Money_TicketBuyBtn.Text = $"일일 한정구매({odm.Drg_Ticket_BuyCount_MONEY}/1)";
-        panel.Money_TicketBuyBtn.Sub.Text = "₩11,000";
-        panel.Doll_TicketBuyBtn.Text = $"일일 한정구매({odm.Drg_Ticket_BuyCount_DDak19}/1)";
-        panel.Doll_TicketBuyBtn.Sub.Text = $"백호 딱지 {GameUtil.num_show(DragonTicketOffers.DDakjiPrice)}";
-        foreach (
-            var (button, bought) in new[]
-            {
-                (panel.Dog_TicketBuyBtn, odm.Drg_Ticket_BuyCount_DogHoney),
-                (panel.Money_TicketBuyBtn, odm.Drg_Ticket_BuyCount_MONEY),
-                (panel.Doll_TicketBuyBtn, odm.Drg_Ticket_BuyCount_DDak19),
-            }
-        )
-            button.Tone = bought < 1 ? Tone.Buy : Tone.Plain;
-        panel.Intro_PropertyText.Text =
-            $"보유 개꿀 : {GameUtil.num_show(odm.Drg_DogHoney)} 개\n보유 백호 딱지 : {GameUtil.num_show(odm.Drg_DDak19)} 개";
-        panel.FreeTicketInfo.Text = $"남은 일일 무료 티켓 : {odm.DrgFreeTicket}장\n(매일 자정 무료 충전)";
-        panel.MyDrgTicketText.Text = $"zi슬 던전 티켓 {odm.DrgDungeonTicket}개";
-        panel.MyDrgTicketProText.Text = $"zi슬티켓 {odm.DrgDungeonTicket_Pro}개";
-        panel.Btn_Drg_Dungeon_Sweep.Tone = odm.Drg_Dungeon_MAXSTAGE < Run._Floor ? Tone.Plain : Tone.Craft;
+        panel.ShowStageButtons(true);
+        panel.ChooseKind(n);
+        panel.ShowTopPanel(0);
+        panel.ShowKindButtons(0);
+        Run._Dungeon = n;
+        Hold.Stop();
+        if (n <= 5)
+        {
+            Run._Floor = Stage.Settings.GetInt("bead_stage");
+            if (Run._Floor == 0)
+                Store("bead_stage", Run._Floor = 1);
+        }
+        else
+            Run._Floor = floors[TrackOf(n)];
+        panel.ShowKindButtons(n);
+        panel.ShowTopPanel(n);
+        ShowKindPanel();
+        WriteFloor(LabelWrite.Chosen);
+        PrintHitPoints();
     }
 
-    /// <summary>The slab dungeon's challenges, sweep tickets and offers, shown while it is the chosen kind.</summary>
-    public void ShowPatternLobby()
+    /// <summary>1 one floor down, 2 one up; any other code only rewrites the hit points.</summary>
+    public void Floor_Move(int sc) => MoveFloor(sc, 1);
+
+    /// <summary>1 a hundred floors down, 2 a hundred up, no further than the first and the top floor.</summary>
+    public void Floor_Move_100(int sc) => MoveFloor(sc, 100);
+
+    private void MoveFloor(int sc, int by)
     {
-        var (panel, data) = (p_Lobby_Panel, odm.Pattern_DATA);
-        panel.Pattern_Lobby.Active = Run._Dungeon == PatternDungeon;
-        panel.txt_Pattern_Challenge.Text = $"오늘 남은 도전 {data.ToDay_Challenge}회";
-        panel.txt_Pattern_Sweep.Text = $"석판 소탕권 {data.SweepCount}장";
-        panel.Btn_Patt_BuyTicket_1.Text = $"일일 한정구매({data.TicketBuy_1}/{SweepTicketOffers.ExchangesPerDay})";
-        panel.Btn_Patt_BuyTicket_1.Sub.Text = $"보스 티켓 {SweepTicketOffers.PriceAfter(data.TicketBuy_1)}장";
-        panel.Btn_Patt_BuyTicket_2.Text = $"주간 한정구매({data.TicketBuy_2}/{SweepTicketOffers.PackagesPerWeek})";
-        panel.Btn_Patt_BuyTicket_2.Sub.Text =
-            $"큐브 {GameUtil.num_show(SweepTicketOffers.PackageCubes)} + 소탕권 {SweepTicketOffers.PackageSweepTickets}장";
+        odm.PlayClip(0);
+        var (kind, floor) = (Run._Dungeon, KindFloor);
+        int moved;
+        if (sc == 2)
+        {
+            if (Run._Floor >= TopFloor(kind))
+            {
+                odm.alarm_msg(kind > 5 ? "추가 층수는 업데이트 예정입니다." : "마지막 스테이지 입니다");
+                PrintHitPoints();
+                return;
+            }
+            moved = by == 1 ? floor + 1 : Math.Min(floor + by, TopFloor(kind));
+        }
+        else if (sc == 1)
+        {
+            if (floor < 2)
+            {
+                odm.alarm_msg(NoFurtherDown);
+                PrintHitPoints();
+                return;
+            }
+            moved = by == 1 ? floor - 1 : Math.Max(floor - by, 1);
+        }
+        else
+        {
+            PrintHitPoints();
+            return;
+        }
+
+        KindFloor = moved;
+        WriteFloor(LabelWrite.Moved);
+        Store(Tracks[TrackOf(kind)].Key, moved);
+        if (kind == DragonDungeon)
+            ShowDrgLobby();
+        if (kind == PatternDungeon)
+            ShowPatternLobby();
+        PrintHitPoints();
     }
 
-    public const int PatternDungeon = 13;
+    /// <summary>The hold of a one-floor button: half a second after the press a floor a frame, while it is held.</summary>
+    public void merge_jar_c(int code) => Hold.Start(() => Step(() => Floor_Move(code)), RepeatBound);
 
-    /// <summary>The slab dungeon asks the server first; the others go straight in.</summary>
+    /// <summary>The hold of a hundred-floor button.</summary>
+    public void merge_jar_c2(int code) => Hold.Start(() => Step(() => Floor_Move_100(code)), RepeatBound);
+
+    /// <summary>A hold ends by itself after this many floors.</summary>
+    public const int RepeatBound = 3000;
+
+    private static bool Step(Action move)
+    {
+        move();
+        return true;
+    }
+
+    /// <summary>The enter buttons: a few refusals of the lobby's own, then the manager's entry.</summary>
     public void Btn_Dungeon_Enter()
     {
-        if (Run._Dungeon == PatternDungeon)
+        odm.PlayClip(12);
+        if (odm._SleepTime)
+        {
+            odm.alarm_msg(Online_Dungeon_Manager.BackupWindow);
+            return;
+        }
+        if (merging_jar)
+            return;
+        var (kind, floor) = (Run._Dungeon, Run._Floor);
+        if (kind <= 5)
+        {
+            var always = odm.ob_power.ChanceOf(AttackType.QQT) > 999;
+            if (floor < 500 && always)
+            {
+                odm.alarm_msg("500층 미만은 쿵쿵타 확률 100%시 입장 불가능합니다.");
+                return;
+            }
+            if (floor >= 500 && !always)
+            {
+                odm.alarm_msg("500층 이상은 쿵쿵타 확률 100%시 입장 가능합니다.");
+                return;
+            }
+        }
+        if (kind == PatternDungeon)
             odm.Btn_Pattern_Enter();
         else
             odm.Dungeon_Enter();
     }
-}
 
-/// <summary>The lobby's panel.</summary>
-public sealed class LobbyPanel : Plate
-{
-    public LobbyPanel(Online_Dungeon_Manager odm, Online_Dungeon_Lobby_Script lobby)
-        : base(Theme.Panel)
+    public void Btn_Sound() => odm.ob_party.Btn_Sound();
+
+    /// <summary>The x50 switch: asks before it turns the mode on, and turns it off at once.</summary>
+    public void Btn_Boss_Flex()
     {
-        Name = "p_Lobby_Panel";
-        this.Anchored(Engine.Anchor.Fill);
-        CatchesPointer = true;
-        Btn_Dungeon_Enter = new Button("입장", Tone.Confirm, lobby.Btn_Dungeon_Enter)
-            .Named("Btn_Dungeon_Enter")
-            .Wide(420);
-        Btn_Patt_BuyTicket_1 = new OfferButton(Tone.Craft, () => odm.Pattern_Dungeon_BuyTicket(1)).Named(
-            "Btn_Patt_BuyTicket_1"
-        );
-        Btn_Patt_BuyTicket_2 = new OfferButton(Tone.Buy, odm.Btn_Pattern_WeeklyPackage).Named("Btn_Patt_BuyTicket_2");
-        Pattern_Lobby = new Column(gap: 16, Align.Center)
+        if (!odm._Boss_Flex)
         {
-            new Row(gap: 30, Align.Center) { txt_Pattern_Challenge, txt_Pattern_Sweep },
-            new Row(gap: 20, Align.Center) { Btn_Patt_BuyTicket_1, Btn_Patt_BuyTicket_2 },
-            new Row(gap: 20, Align.Center)
-            {
-                new Button("소탕", Tone.Craft, odm.ob_boss.Pattern_Dungeon_Sweep).Named("Btn_Pattern_Dungeon_Sweep"),
-                new Button("10회 소탕", Tone.Craft, odm.ob_boss.Pattern_Dungeon_Sweep2).Named(
-                    "Btn_Pattern_Dungeon_Sweep2"
-                ),
-            },
-        }.Named("Pattern_Lobby");
-        Dog_TicketBuyBtn = new OfferButton(Tone.Buy, () => odm.Drg_Dungeon_BuyTicket(1), "honey/honey").Named(
-            "Dog_TicketBuyBtn"
-        );
-        Money_TicketBuyBtn = new OfferButton(Tone.Buy, odm.Btn_Drg_MoneyTicket, "ui/Drg_Ticket").Named(
-            "Money_TicketBuyBtn"
-        );
-        Doll_TicketBuyBtn = new OfferButton(Tone.Buy, () => odm.Drg_Dungeon_BuyTicket(3), "ui/Drg_Ticket").Named(
-            "Doll_TicketBuyBtn"
-        );
-        Btn_Drg_Dungeon_Sweep = new Button("소탕", Tone.Craft, odm.Drg_Dungeon_Sweep).Named("Btn_Drg_Dungeon_Sweep");
-        Drg_Lobby = new Column(gap: 16, Align.Center)
-        {
-            Intro_PropertyText,
-            new Row(gap: 20, Align.Center) { Dog_TicketBuyBtn, Money_TicketBuyBtn, Doll_TicketBuyBtn },
-            new Row(gap: 30, Align.Center) { MyDrgTicketText, MyDrgTicketProText, FreeTicketInfo },
-            Btn_Drg_Dungeon_Sweep,
-        }.Named("Drg_Lobby");
-        Btn_Go_Main = new Button("본국으로", Tone.Plain, odm.back_command).Named("Btn_Go_Main");
-        Btn_Sound = new Button("소리", Tone.Plain, () => odm.ob_party.Btn_Sound(), "onlinedungeon/sound_on").Named(
-            "img_Sound"
-        );
-        img_Sound = Btn_Sound.Icon;
-        Add(
-            new Column(gap: 36, Align.Center)
-            {
-                new Label("구슬던전", Theme.Title).Outlined(),
-                location,
-                new Card
-                {
-                    new Column(gap: 22, Align.Center)
-                    {
-                        txt_Floor,
-                        new Row(gap: 18, Align.Center)
-                        {
-                            new Image("onlinedungeon/boss_ticket", 72),
-                            new Label("보스던전 티켓", Theme.Body),
-                            odm.ob_boss.txt_Boss_Ticket,
-                            new Spacer().Wide(30),
-                            new Label("보스 모드", Theme.Body),
-                            txt_Boss_Mode,
-                        },
-                        txt_GoldDungeonPlay,
-                        Pattern_Lobby,
-                        Drg_Lobby,
-                    },
-                }.Padded((60, 40)),
-                Btn_Dungeon_Enter,
-            }.Floating(Engine.Anchor.Center, 0, 0)
-        );
-        Add(Btn_Go_Main.Floating(Engine.Anchor.TopLeft, 36, -36));
-        Add(Btn_Sound.Floating(Engine.Anchor.TopRight, -36, -36));
+            odm.ob_box.Box(
+                "보스던전 x50 모드를 사용하시겠습니까?\n※ 주의 : 보스던전 티켓이 50장 소비되며\n획득된 아이템도 50배 지급됩니다.(보스던전만 해당)",
+                "사용",
+                "취소",
+                BoxCode.Boss50
+            );
+            return;
+        }
+        odm._Boss_Flex = false;
+        p_Lobby_Panel._Boss_Flex_Img.Active = false;
+        txt_Boss_Ticket.Text = "x1";
+        Store("Boss50", 0);
     }
 
-    /// <summary>The slab dungeon's counters and its two offers of sweep tickets.</summary>
-    public Column Pattern_Lobby { get; }
-
-    /// <summary>The dragon-bead dungeon's offers, holdings, tickets and sweep.</summary>
-    public Column Drg_Lobby { get; }
-
-    public OfferButton Dog_TicketBuyBtn { get; }
-    public OfferButton Money_TicketBuyBtn { get; }
-    public OfferButton Doll_TicketBuyBtn { get; }
-    public Button Btn_Drg_Dungeon_Sweep { get; }
-    public Label Intro_PropertyText { get; } = new Label("", Theme.Small, Theme.Muted).Named("Intro_PropertyText");
-    public Label FreeTicketInfo { get; } = new Label("", Theme.Small).Named("FreeTicketInfo");
-    public Label MyDrgTicketText { get; } = new Label("", Theme.Body).Named("MyDrgTicketText");
-    public Label MyDrgTicketProText { get; } = new Label("", Theme.Body).Named("MyDrgTicketProText");
-
-    public Label txt_Pattern_Challenge { get; } = new Label("", Theme.Body).Named("txt_Pattern_Challenge");
-    public Label txt_Pattern_Sweep { get; } = new Label("", Theme.Body).Named("txt_Pattern_Sweep");
-    public OfferButton Btn_Patt_BuyTicket_1 { get; }
-    public OfferButton Btn_Patt_BuyTicket_2 { get; }
-
-    public Label location { get; } = new Label("", Theme.Heading).Outlined().Named("location");
-    public Label txt_Floor { get; } = new Label("1층", Theme.Title, Theme.Accent).Outlined().Named("txt_Floor");
-    public Label txt_Boss_Mode { get; } = new Label("x1", Theme.Heading, Theme.Accent).Named("txt_Boss_Ticket");
-    public Label txt_GoldDungeonPlay { get; } = new Label("", Theme.Body, Theme.Muted).Named("txt_GoldDungeonPlay");
-    public Button Btn_Dungeon_Enter { get; }
-    public Button Btn_Go_Main { get; }
-    public Button Btn_Sound { get; }
-    public Image img_Sound { get; }
-}
-
-/// <summary>An offer: what it is, and under it in small letters what it costs or gives.</summary>
-public sealed class OfferButton : Button
-{
-    public OfferButton(Tone tone, Action click, string? picture = null)
-        : base("", tone, click, picture ?? Goods.TabletSweep.Picture)
+    public void Btn_Boss_Flex500()
     {
-        Height = 116;
-        Lines.Add(Sub);
+        if (!odm._Boss_Flex500)
+        {
+            odm.ob_box.Box(
+                "보스던전 x500 모드를 사용하시겠습니까?\n※ 주의 : 보스던전 티켓이 500장 소비되며\n획득된 아이템도 500배 지급됩니다.(보스던전만 해당)",
+                "사용",
+                "취소",
+                BoxCode.Boss500
+            );
+            return;
+        }
+        odm._Boss_Flex500 = false;
+        p_Lobby_Panel._Boss_Flex500_Img.Active = false;
+        txt_Boss_Ticket.Text = "x1";
+        Store("Boss500", 0);
     }
 
-    public Label Sub { get; } = new Label("", Theme.Small).Outlined();
+    /// <summary>The x50 mode on, and the x500 mode off: one of the two at most.</summary>
+    public void Btn_Boss_Flex_On() => SetBossMode(x50: true);
+
+    public void Btn_Boss_Flex500_On() => SetBossMode(x50: false);
+
+    private void SetBossMode(bool x50)
+    {
+        (odm._Boss_Flex, odm._Boss_Flex500) = (x50, !x50);
+        (p_Lobby_Panel._Boss_Flex_Img.Active, p_Lobby_Panel._Boss_Flex500_Img.Active) = (x50, !x50);
+        txt_Boss_Ticket.Text = x50 ? "x50" : "x500";
+        Stage.Settings.Set("Boss50", x50 ? 1 : 0);
+        Store("Boss500", x50 ? 0 : 1);
+    }
+
+    /// <summary>The boss mode: "x1", "x50" or "x500".</summary>
+    public Label txt_Boss_Ticket => p_Lobby_Panel.txt_Boss_Ticket;
+
+    public string dungeon_name(int dc) => odm.Get_Dungeon_Name(dc);
+
+    /// <summary>The boss of the chosen dungeon and floor, as the field's monster meets it.</summary>
+    public BigFloat BossMob_GET_HP() => DungeonHitPoints.BossMob_GET_HP(Run._Dungeon, Run._Floor);
+
+    public BigFloat Mob_GET_HP() => DungeonHitPoints.Mob_Get_HP_New(Run._Floor);
+
+    public BigFloat Mob_GET_HP2() => DungeonHitPoints.Mob_Get_HP_New2(Run._Floor);
+
+    /// <summary>The hit points of the chosen floor's monsters, on the scale of the dungeon's powers.</summary>
+    private void PrintHitPoints()
+    {
+        switch (Run._Dungeon)
+        {
+            case DragonDungeon:
+                Print_Dra_Bead_Now_Mob_HP();
+                break;
+            case PatternDungeon:
+                Print_Pattern_Bead_Now_Mob_HP();
+                break;
+            default:
+                Print_Now_Mob_HP();
+                break;
+        }
+    }
+
+    public void Print_Now_Mob_HP()
+    {
+        var floor = Run._Floor;
+        p_Lobby_Panel.test_damage.Text =
+            Run._Dungeon <= 5
+                ? $"{floor}층 일반몹 체력 : {GameUtil.num_showD((floor < 1101 ? Mob_GET_HP() : Mob_GET_HP2()) * FieldScale)}"
+                : BossLine(BossMob_GET_HP());
+    }
+
+    public void Print_Dra_Bead_Now_Mob_HP() =>
+        p_Lobby_Panel.test_damage.Text = BossLine(DungeonHitPoints.DraBossMob_GET_HP(Run._Floor));
+
+    public void Print_Pattern_Bead_Now_Mob_HP() =>
+        p_Lobby_Panel.test_damage.Text = BossLine(DungeonHitPoints.PatternBossMob_GET_HP(Run._Floor));
+
+    private string BossLine(BigFloat hp) => $"{Run._Floor}층 보스몹 체력 : {GameUtil.num_showD(hp * BossScale)}";
+
+    /// <summary>Which operation writes the floor label: its red depends on it for a few kinds.</summary>
+    private enum LabelWrite
+    {
+        Start,
+        Chosen,
+        Moved,
+    }
+
+    private void WriteFloor(LabelWrite by)
+    {
+        var kind = Run._Dungeon;
+        if (kind <= 5)
+        {
+            p_Lobby_Panel.txt_Floor.Text = $"{Run._Floor}층";
+            return;
+        }
+        var deep = kind switch
+        {
+            6 or 7 => false,
+            12 or 13 => by == LabelWrite.Start,
+            14 => by == LabelWrite.Chosen,
+            _ => true,
+        };
+        p_Lobby_Panel.txt_Floor.Text = $"{(deep ? "<color=#FF2525>" : "<color=#FF553E>")}{Run._Floor}층</color>";
+    }
+
+    private void WriteLocation() =>
+        p_Lobby_Panel.location.Text = $"{odm._Channel}채널 <color=#CCFF3E>{dungeon_name(Run._Dungeon)}</color>";
+
+    /// <summary>The property line and the panels of the dragon-bead and slab dungeons.</summary>
+    private void ShowKindPanel()
+    {
+        var kind = Run._Dungeon;
+        odm.Intro_PropertyText_Img.Active = kind is DragonDungeon or PatternDungeon;
+        if (kind == DragonDungeon)
+            ShowDrgLobby();
+        if (kind == PatternDungeon)
+        {
+            p_Lobby_Panel.ShowStageButtons(false);
+            ShowPatternLobby();
+        }
+    }
+
+    private void Store(string key, int value)
+    {
+        Stage.Settings.Set(key, value);
+        Stage.Settings.Save();
+    }
 }

@@ -491,8 +491,8 @@ public sealed class TabletDrawResult : Dialog
 /// <summary>A raised button whose face the window paints: the chosen page, set, kind or rank stands out.</summary>
 public sealed class PaintedButton : Button
 {
-    public PaintedButton(string caption, Action click)
-        : base(caption, Tone.Plain, click) => Paint = Theme.Violet;
+    public PaintedButton(string caption, Action click, string? icon = null)
+        : base(caption, Tone.Plain, click, icon) => Paint = Theme.Violet;
 
     public Color Paint
     {

@@ -86,7 +86,13 @@ public sealed class BeadLoadTests
     [InlineData(500, true)]
     public void From_floor_500_the_load_sends_the_first_seven_powers_as_1(int floor, bool plain)
     {
-        using var game = Enter(Players.Mid.OnDevice(stored => stored.Set("bead_stage", floor)));
+        using var game = Enter(
+            Players.Mid.OnDevice(stored =>
+            {
+                stored.Set("bead_stage", floor);
+                stored.Set("hun_qqt_start_per", plain ? 1000 : 900); // the lobby lets only a sure kungkungta past 500
+            })
+        );
 
         var sent = game.Network.SentFor(BeadRequests.GetMyData).Single();
         Assert.Equal(plain, BeadRequests.Powers[..7].All(power => sent[power] == "1"));

@@ -54,9 +54,10 @@ public sealed class DungeonSceneTests
     public void The_lobby_shows_the_counters_that_the_server_keeps()
     {
         using var game = InLobby(Players.Mid.Edit(record => record._BossTicket = 12));
+        game.Scene<Online_Dungeon_Manager>().ob_lobby.Btn_Dungeon_Select(11);
         Assert.True(game.Sees("x12"));
         Assert.True(game.Sees("참여 가능 티켓 : 3장 (매일 자정 무료충전)"));
-        Assert.True(game.Sees("1채널 코인던전"));
+        Assert.True(game.Sees("1채널 황금짱깸뽀 던전"));
     }
 
     public static TheoryData<int, long, bool, bool, long, string?> Entries =>

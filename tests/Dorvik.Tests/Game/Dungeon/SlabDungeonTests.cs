@@ -20,7 +20,7 @@ public sealed class SlabDungeonTests
     {
         using var game = InSlabLobby();
         var odm = game.Scene<Online_Dungeon_Manager>();
-        Assert.True(game.Sees("오늘 남은 도전 3회"));
+        Assert.True(game.Sees("남은 도전 횟수 : 3회"));
 
         game.Network.Next(PatternDungeonRequests.Floor_Check, Fault.Late(0.3));
         game.Tap("입장", pause: 0.1);
@@ -66,7 +66,7 @@ public sealed class SlabDungeonTests
 
         foreach (var left in new[] { "x500", "x300", "x0" })
         {
-            game.Tap("Btn_Patt_BuyTicket_1", pause: 1.2);
+            game.Tap("Patt_Sweep_TicketBuyBtn1", pause: 1.2);
             Assert.Equal(Online_Dungeon_Manager.Bought, odm.alarm_parent.Text);
             Assert.Equal(left, odm.ob_boss.txt_Boss_Ticket.Text);
         }
@@ -75,7 +75,7 @@ public sealed class SlabDungeonTests
 
         for (var i = 0; i < 2; i++)
         {
-            game.Tap("Btn_Patt_BuyTicket_1", pause: 1.2);
+            game.Tap("Patt_Sweep_TicketBuyBtn1", pause: 1.2);
             Assert.Equal(Online_Dungeon_Manager.NotToday, odm.alarm_parent.Text);
         }
         Assert.Equal(3, game.Network.SentFor(PatternDungeonRequests.Ticket_Exchange_1).Count);
@@ -102,12 +102,12 @@ public sealed class SlabDungeonTests
     {
         using var game = InSlabLobby(bossTickets: 150);
         var odm = game.Scene<Online_Dungeon_Manager>();
-        game.Tap("Btn_Patt_BuyTicket_1", pause: 1.2).Tap("Btn_Patt_BuyTicket_1", pause: 1.2);
+        game.Tap("Patt_Sweep_TicketBuyBtn1", pause: 1.2).Tap("Patt_Sweep_TicketBuyBtn1", pause: 1.2);
         Assert.Equal("보스 티켓이 부족합니다.", odm.alarm_parent.Text);
         Assert.Equal("x50", odm.ob_boss.txt_Boss_Ticket.Text);
 
         game.Network.Next(PatternDungeonRequests.Ticket_Exchange_1, Fault.Answer(""));
-        game.Tap("Btn_Patt_BuyTicket_1", pause: 0.3);
+        game.Tap("Patt_Sweep_TicketBuyBtn1", pause: 0.3);
         Assert.False(odm._loading);
         Assert.True(odm.Patt_BuyTicket_Touch);
         game.Wait(1);
@@ -121,12 +121,12 @@ public sealed class SlabDungeonTests
         var odm = game.Scene<Online_Dungeon_Manager>();
         var cubes = game.Stored(call => call.Record._Cube);
 
-        game.Tap("Btn_Patt_BuyTicket_2").Tap("ok_btn", pause: 0.5);
+        game.Tap("Patt_Sweep_TicketBuyBtn2").Tap("ok_btn", pause: 0.5);
         Assert.Equal(Online_Dungeon_Manager.Bought, odm.alarm_parent.Text);
-        Assert.True(game.Sees("주간 한정구매(1/3)"));
+        Assert.True(game.Wait(6.5).Sees("주간 한정구매(1/3)")); // once the long message has folded away
         Assert.Equal(cubes + SweepTicketOffers.PackageCubes, game.Stored(call => call.Record._Cube));
 
-        game.Run._Dungeon = 1;
+        odm.ob_lobby.Btn_Dungeon_Select(1);
         game.Tap("입장").Wait(2);
         odm.Show_MyProperty(0);
         Assert.Equal(GameUtil.num_show(cubes + SweepTicketOffers.PackageCubes), odm.MyPro_Text[2].Text);
@@ -138,7 +138,7 @@ public sealed class SlabDungeonTests
         using var game = InSlabLobby();
         var odm = game.Scene<Online_Dungeon_Manager>();
         odm.Pattern_DATA.TicketBuy_2 = 3;
-        game.Tap("Btn_Patt_BuyTicket_2");
+        game.Tap("Patt_Sweep_TicketBuyBtn2");
         Assert.Equal(Online_Dungeon_Manager.NotThisWeek, odm.alarm_parent.Text);
         Assert.False(game.CanTap("ok_btn"));
     }

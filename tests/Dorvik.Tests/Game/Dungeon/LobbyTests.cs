@@ -1,0 +1,211 @@
+using Dorvik.Engine;
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class LobbyTests
+{
+    private static TestGame InLobby(Action<StoredSettings>? device = null, SamplePlayer? player = null) =>
+        TestGame.StartIn("OnlineDungeon", (player ?? Players.Mid).OnDevice(device ?? (_ => { }))).Wait(1);
+
+    private static Online_Dungeon_Manager Odm(TestGame game) => game.Scene<Online_Dungeon_Manager>();
+
+    private static string Floor(TestGame game) => Odm(game).ob_lobby.p_Lobby_Panel.txt_Floor.Text;
+
+    [Fact]
+    public void A_first_visit_opens_on_floor_one_and_the_hundred_buttons_stop_at_the_first_floor_and_are_kept()
+    {
+        using var game = InLobby();
+        Assert.True(game.Sees("1채널 코인던전"));
+        Assert.Equal("1층", Floor(game));
+        Assert.StartsWith("1층 일반몹 체력 : ", Odm(game).ob_lobby.p_Lobby_Panel.test_damage.Text);
+        foreach (var key in new[] { "boss_stage", "boss_stage6", "dra_bead_stage", "pattern_bead_stage" })
+            Assert.Equal(1, game.Stage.Settings.GetInt(key));
+
+        game.Tap("right_btn2").Tap("right_btn2");
+        Assert.Equal("201층", Floor(game));
+        game.Tap("left_btn2");
+        Assert.Equal("101층", Floor(game));
+        game.Tap("left_btn2");
+        Assert.Equal("1층", Floor(game));
+        game.Tap("left_btn2");
+        Assert.Equal(Online_Dungeon_Lobby_Script.NoFurtherDown, Odm(game).alarm_parent.Text);
+        Assert.Equal("1층", Floor(game));
+
+        game.Tap("right_btn2").Restart();
+        game.WaitUntil(() => Odm(game).ob_lobby.p_Lobby_Panel.Active, 5);
+        Assert.Equal("101층", Floor(game));
+        Assert.Equal(101, game.Run._Floor);
+    }
+
+    [Fact]
+    public void A_held_floor_button_steps_a_floor_a_frame_after_half_a_second_and_a_short_press_only_once()
+    {
+        using var game = InLobby();
+        game.Hold("right_btn", 0.4);
+        Assert.Equal("2층", Floor(game)); // the tap's own step, and no repeat before half a second
+
+        game.Hold("right_btn", 1);
+        var floor = game.Run._Floor;
+        // The tap's step, and one a frame for the half second after the first.
+        Assert.InRange(floor, 3 + 25, 3 + 35);
+        game.Wait(0.5);
+        Assert.Equal(floor, game.Run._Floor);
+        Assert.False(Odm(game).ob_lobby.merging_jar);
+    }
+
+    [Fact]
+    public void A_second_press_starts_the_half_second_afresh()
+    {
+        using var game = InLobby();
+        var lobby = Odm(game).ob_lobby;
+        lobby.merge_jar_c(2);
+        game.Wait(0.3);
+        lobby.merge_jar_c(2);
+        game.Wait(0.4);
+        Assert.Equal(1, game.Run._Floor);
+        game.Wait(0.2);
+        lobby.Hold.Stop();
+        Assert.True(game.Run._Floor > 1);
+    }
+
+    [Fact]
+    public void Holding_up_at_the_top_floor_keeps_the_floor_and_the_refusal_and_enter_does_nothing_while_held()
+    {
+        using var game = InLobby(stored =>
+        {
+            stored.Set("bead_dungeon", 10);
+            stored.Set("boss_stage4", 68);
+        });
+        game.Hold(
+            "right_btn",
+            1,
+            game =>
+            {
+                Assert.Equal("추가 층수는 업데이트 예정입니다.", Odm(game).alarm_parent.Text);
+                Odm(game).ob_lobby.Btn_Dungeon_Enter();
+                Assert.True(Odm(game).ob_lobby.p_Lobby_Panel.Active);
+            }
+        );
+        Assert.Equal(69, game.Run._Floor);
+        Assert.Equal(69, game.Stage.Settings.GetInt("boss_stage4"));
+    }
+
+    public static TheoryData<int, int, int, int> HundredMoves =>
+        new()
+        {
+            // kind, floor, button code, floor after
+            { 1, 1450, 2, 1500 },
+            { 6, 60, 1, 1 },
+            { 8, 400, 2, 467 },
+            { 12, 1150, 2, 1200 },
+        };
+
+    [Theory]
+    [MemberData(nameof(HundredMoves))]
+    public void A_hundred_floors_go_no_further_than_the_kinds_first_and_top_floor(int kind, int from, int code, int to)
+    {
+        using var game = InLobby();
+        var lobby = Odm(game).ob_lobby;
+        lobby.Btn_Dungeon_Select(kind);
+        game.Run._Floor = from;
+        for (var i = 0; i < from - 1; i++) // the kind's own floor follows
+            lobby.Floor_Move(2);
+        lobby.Floor_Move_100(code);
+        Assert.Equal(to, game.Run._Floor);
+    }
+
+    [Fact]
+    public void The_two_first_boss_dungeons_share_a_floor_and_the_field_kinds_share_theirs()
+    {
+        using var game = InLobby();
+        var lobby = Odm(game).ob_lobby;
+        lobby.Btn_Dungeon_Select(6);
+        lobby.Floor_Move(2);
+        lobby.Btn_Dungeon_Select(7);
+        Assert.Equal(2, game.Run._Floor);
+        Assert.Equal("<color=#FF553E>2층</color>", Floor(game));
+        lobby.Btn_Dungeon_Select(3);
+        Assert.Equal(1, game.Run._Floor);
+        lobby.Floor_Move_100(2);
+        lobby.Btn_Dungeon_Select(5);
+        Assert.Equal("101층", Floor(game));
+        Assert.Equal(5, game.Stage.Settings.GetInt("bead_dungeon"));
+    }
+
+    [Fact]
+    public void Both_stored_boss_modes_leave_only_the_x500_mode_on()
+    {
+        using var game = InLobby(stored =>
+        {
+            stored.Set("Boss50", 1);
+            stored.Set("Boss500", 1);
+        });
+        var odm = Odm(game);
+        Assert.True(odm._Boss_Flex500);
+        Assert.False(odm._Boss_Flex);
+        Assert.Equal("x500", odm.ob_lobby.txt_Boss_Ticket.Text);
+        Assert.Equal(0, game.Stage.Settings.GetInt("Boss50"));
+    }
+
+    [Fact]
+    public void The_x50_mode_is_asked_for_and_then_refuses_a_boss_kind_with_too_few_tickets()
+    {
+        using var game = InLobby(player: Players.Mid.Edit(record => record._BossTicket = 10));
+        var odm = Odm(game);
+        odm.ob_lobby.Btn_Dungeon_Select(7);
+        game.Tap("Btn_Boss_Flex");
+        Assert.True(
+            game.Sees(
+                "보스던전 x50 모드를 사용하시겠습니까?\n※ 주의 : 보스던전 티켓이 50장 소비되며\n획득된 아이템도 50배 지급됩니다.(보스던전만 해당)"
+            )
+        );
+        game.Tap("사용");
+        Assert.Equal("x50", odm.ob_lobby.txt_Boss_Ticket.Text);
+        Assert.True(odm._Boss_Flex_Img.Active);
+        Assert.Equal(1, game.Stage.Settings.GetInt("Boss50"));
+
+        game.Tap("Btn_Dungeon_Boss_Enter");
+        Assert.Equal(Online_Dungeon_Manager.TooFewBossTickets, odm.alarm_parent.Text);
+        Assert.True(odm.ob_lobby.p_Lobby_Panel.Active);
+
+        game.Wait(1).Tap("Btn_Boss_Flex");
+        Assert.Equal("x1", odm.ob_lobby.txt_Boss_Ticket.Text);
+        Assert.Equal(0, game.Stage.Settings.GetInt("Boss50"));
+    }
+
+    [Theory]
+    [InlineData(499, 1000, "500층 미만은 쿵쿵타 확률 100%시 입장 불가능합니다.")]
+    [InlineData(500, 999, "500층 이상은 쿵쿵타 확률 100%시 입장 가능합니다.")]
+    [InlineData(500, 1000, null)]
+    public void The_field_kinds_below_floor_500_are_for_heroes_whose_kungkungta_is_not_sure(
+        int floor,
+        int chance,
+        string? refusal
+    )
+    {
+        using var game = InLobby(stored =>
+        {
+            stored.Set("bead_stage", floor);
+            stored.Set("hun_qqt_start_per", chance);
+        });
+        var odm = Odm(game);
+        Assert.Equal(chance, odm.ob_power.ChanceOf(AttackType.QQT));
+        game.Tap("Btn_Dungeon_Enter").Wait(0.3);
+        Assert.Equal(refusal is not null, odm.ob_lobby.p_Lobby_Panel.Active);
+        if (refusal is not null)
+            Assert.Equal(refusal, odm.alarm_parent.Text);
+    }
+
+    [Fact]
+    public void The_slab_dungeon_refuses_a_floor_beyond_the_top_even_with_tries_left()
+    {
+        using var game = InLobby(stored => stored.Set("bead_dungeon", 13));
+        var odm = Odm(game);
+        odm.ob_lobby.Pattern_Bead_Stage = 1401;
+        game.Tap("Btn_Pattern_Dungeon_Boss_Enter");
+        Assert.Equal("MAX 스테이지를 클리어 했습니다. 다음 층 확장은 업데이트 예정입니다.", odm.alarm_parent.Text);
+        Assert.Empty(game.Network.SentFor(PatternDungeonRequests.Floor_Check));
+    }
+}
