@@ -9,24 +9,9 @@ public sealed partial class intromanager
     private void Event_Check_Day() { }
 }
 
-// The bead dungeon's field, its load and its save.
-public sealed partial class Online_Dungeon_Manager
-{
-    /// <summary>The battery saver, off until it is built: its screen stops the field's work.</summary>
-    private bool BatterySave => false;
-
-    public Online_Dungeon_Sound_Script ob_sound { get; } = new();
-
-    /// <summary>The battery saver's count of a drop (a code of the drop script and its amount), while it is on.</summary>
-    public void Battery_Count(int code, BigInt amount) { }
-}
-
 // The bead dungeon's boards that the load and the saves redraw.
 public sealed partial class Online_Dungeon_Manager
 {
-    /// <summary>The currency board.</summary>
-    public void ReloadGoodsBoard() { }
-
     private void Refresh_Land2_Text_Count() { }
 
     private void Print_Gold_JJang_Value() { }
@@ -42,27 +27,24 @@ public sealed partial class Online_Dungeon_Manager
 // The bead dungeon's field: the panels of later features.
 public sealed partial class Online_Dungeon_Manager
 {
-    /// <summary>The dalgona levels, which multiply the drops.</summary>
-    public void Btn_Dalgona() => SayNotReady();
-
-    /// <summary>The battery saver, off until it is built.</summary>
-    public void Btn_Battery() => SayNotReady();
-
     /// <summary>The dungeon mailbox, where the party's gifts wait.</summary>
     public Online_Dungeon_Mail_Script ob_mail => field ??= new(this);
 
-    /// <summary>Whether a large panel is open (battery saver, exchange, shop, doll board, inventory, growth): polls slow down.</summary>
-    public bool LargePanelOpen => false;
+    /// <summary>Whether a panel of a later feature is open (exchange, shop, doll board, inventory, growth): polls slow down.</summary>
+    private bool LaterPanelOpen => false;
 
     /// <summary>Whether the yut board is open: dropped connections are not counted then.</summary>
     public bool YutBoardOpen => false;
+
+    /// <summary>The yut board of the medal machines.</summary>
+    public Yut_Manager YUT { get; } = new();
 }
 
-// The dungeon's sounds.
-public sealed class Online_Dungeon_Sound_Script
+// The yut board.
+public sealed class Yut_Manager
 {
-    /// <summary>The sound of the own character's blow.</summary>
-    public void hit_effect() { }
+    /// <summary>Rewrites the board's ticket counters and its bit-coin and cube labels.</summary>
+    public void Reload_Ticket() { }
 }
 
 // The dungeon mailbox: it fills the party's mail board with the gifts and shows it.
@@ -71,7 +53,7 @@ public sealed class Online_Dungeon_Mail_Script(Online_Dungeon_Manager odm) : Gam
     public void Open_Popup() => odm.SayNotReady();
 }
 
-// The bead draws and the currency board.
+// The bead draws.
 public sealed partial class Online_Dungeon_Manager
 {
     /// <summary>The diamond bead draw of 1, 11 or 55 beads.</summary>
@@ -79,9 +61,6 @@ public sealed partial class Online_Dungeon_Manager
 
     /// <summary>Switches the draws' automatic combining off, and its tick.</summary>
     private void LottoAutoCombiOff() { }
-
-    /// <summary>The currency board that the panels show beside them.</summary>
-    private Node Common_goods_board => field ??= new Node();
 }
 
 // The inventory's pages, its pouches and the dungeon's drops.

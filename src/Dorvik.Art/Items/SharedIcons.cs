@@ -11,6 +11,8 @@ internal sealed class SharedIcons : IArtFamily
         ("onlinedungeon/dia", "icon/diamond"),
         ("onlinedungeon/dt9_new", "onlinedungeon/dt9"),
         ("onlinedungeon/eth", "icon/gold"),
+        ("onlinedungeon/dalgona_on", "onlinedungeon/dalgona2"),
+        ("onlinedungeon/dalgona_off", "onlinedungeon/dalgona2"),
         ("particle/coin", "icon/gold"),
         ("menu/achievements", "icon/trophy"),
         ("menu/mailbox", "icon/gift"),

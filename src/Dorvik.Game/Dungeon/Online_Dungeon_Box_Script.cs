@@ -1,6 +1,9 @@
 namespace Dorvik.Game;
 
-/// <summary>The dungeon's common two-button question. Its code names what the confirmation does.</summary>
+/// <summary>
+/// The dungeon's common popups: the two-button question, whose code names what the confirmation does, the dalgona
+/// boost's choice and the flex run's result.
+/// </summary>
 public sealed class Online_Dungeon_Box_Script : GameScript
 {
     /// <summary>What a code does when it is confirmed; each feature puts its own.</summary>
@@ -13,7 +16,10 @@ public sealed class Online_Dungeon_Box_Script : GameScript
     {
         this.odm = odm;
         s_Box = odm.Layers.Popups.Put(new BoxDialog(Btn_Left_Box_Button, Btn_Right_Box_Button));
-        Flex_Result = odm.Layers.Popups.Put(new FlexResultDialog());
+        s_Box2 = odm.Layers.Popups.Put(
+            new DalgonaChoice(Btn_Left_Box_Button2, Btn_Left2_Box_Button2, Btn_Left3_Box_Button2, Btn_Right_Box_Button2)
+        );
+        Flex_Result = odm.Layers.Popups.Put(new FlexResultDialog(Btn_Right_Box_Button3));
     }
 
     /// <summary>The result of a flex run.</summary>
@@ -21,7 +27,16 @@ public sealed class Online_Dungeon_Box_Script : GameScript
 
     public BoxDialog s_Box { get; }
 
-    public bool IsOpen => s_Box.Active;
+    /// <summary>The dalgona boost's choice of strength.</summary>
+    public DalgonaChoice s_Box2 { get; }
+
+    public FlexResultDialog s_Box3 => Flex_Result;
+
+    /// <summary>Set by a confirmation, for 0.2 s: a second press in that time does nothing.</summary>
+    public BusyFlag m_Click_Blocked => field ??= NewBusyFlag();
+
+    /// <summary>Whether one of the three popups is open: the back key cancels it then.</summary>
+    public bool IsOpen => s_Box.Active || s_Box2.Active || s_Box3.Active;
 
     /// <summary>The code that the open question carries.</summary>
     public int Code => code;
@@ -33,6 +48,14 @@ public sealed class Online_Dungeon_Box_Script : GameScript
         code = boxCode;
         (s_Box.Question.Text, s_Box.Confirm.Text, s_Box.Cancel.Text) = (title, confirm, cancel);
         s_Box.ShowInFront();
+    }
+
+    /// <summary>The dalgona boost's choice; its code is the x1 strength's.</summary>
+    public void Box2()
+    {
+        code = BoxCode.Dalgona;
+        odm.ReloadGoodsBoard();
+        s_Box2.ShowInFront();
     }
 
     /// <summary>
@@ -58,24 +81,63 @@ public sealed class Online_Dungeon_Box_Script : GameScript
 
     public void Btn_Left_Box_Button()
     {
-        if (!odm.m_Click_Blocked.Press(0.2))
+        odm.PlayClip(7);
+        if (!m_Click_Blocked.Press(0.2))
             return;
         s_Box.Active = false;
+        if (code is BoxCode.Dalgona or BoxCode.DalgonaStop)
+            odm.Hud.JoyStickUI.Active = true;
         if (confirmations.TryGetValue(code, out var confirm))
             confirm();
     }
 
+    /// <summary>The cancel of all three popups, and the back key while one is open.</summary>
     public void Btn_Right_Box_Button()
     {
-        s_Box.Active = false;
-        odm.m_Click_Blocked2.Release();
-        if (code == BoxCode.Candidates)
-            odm.ob_jerun.ResetKey2();
+        odm.PlayClip(4);
         if (code == BoxCode.Leave)
         {
             odm.Hud.JoyStickUI.Active = true;
             odm.Hud.panel_Stage_Info.Active = true;
         }
+        if (code is BoxCode.Dalgona or BoxCode.DalgonaStop)
+            odm.Hud.JoyStickUI.Active = true;
+        if (code == BoxCode.Candidates)
+            odm.ob_jerun.ResetKey2();
+        s_Box.Active = s_Box2.Active = s_Box3.Active = false;
+        odm.m_Click_Blocked2.Release();
+    }
+
+    /// <summary>The x1 strength of the dalgona boost.</summary>
+    public void Btn_Left_Box_Button2() => ChooseDalgona(1);
+
+    public void Btn_Left2_Box_Button2() => ChooseDalgona(2);
+
+    public void Btn_Left3_Box_Button2() => ChooseDalgona(3);
+
+    private void ChooseDalgona(int state)
+    {
+        odm.PlayClip(7);
+        if (!m_Click_Blocked.Press(0.2))
+            return;
+        s_Box2.Active = false;
+        odm.Hud.JoyStickUI.Active = true;
+        odm.ob_goods.Choose(state);
+    }
+
+    public void Btn_Right_Box_Button2()
+    {
+        odm.PlayClip(4);
+        odm.Hud.JoyStickUI.Active = true;
+        s_Box2.Active = false;
+        odm.m_Click_Blocked2.Release();
+    }
+
+    public void Btn_Right_Box_Button3()
+    {
+        odm.PlayClip(4);
+        s_Box3.Active = false;
+        odm.m_Click_Blocked2.Release();
     }
 }
 

@@ -67,14 +67,14 @@ public sealed partial class Online_Dungeon_Manager
         Hud.JoyStickUI.Active = Hud.panel_Stage_Info.Active = Hud.Main_Button_board.Active = shown;
 
     /// <summary>
-    /// The back key: nothing while a guard holds or while the farewell counts down to the end of the game; else the first
-    /// rule whose panel is open.
+    /// The back key: nothing while a guard holds, while the battery saver is on or while the farewell counts down to the
+    /// end of the game; else the first rule whose panel is open.
     /// </summary>
     protected override void OnBack() => back_command();
 
     public void back_command()
     {
-        if (IsClickBlocked || Takeover.Active)
+        if (IsClickBlocked || Takeover.Active || Run._Battery_Mode)
             return;
         foreach (var (isOpen, act) in backRows)
         {
@@ -106,6 +106,10 @@ public sealed partial class Online_Dungeon_Manager
         ]);
     }
 
-    /// <summary>Home to the main scene, without a save: its start reloads the whole record.</summary>
-    public void Go_Main() => s_Loading_Back.Go_Main(this);
+    /// <summary>Home to the main scene, without a save: its start reloads the whole record. The dalgona boost ends.</summary>
+    public void Go_Main()
+    {
+        Run._useDalgona = 0;
+        s_Loading_Back.Go_Main(this);
+    }
 }

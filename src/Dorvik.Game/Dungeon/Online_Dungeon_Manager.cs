@@ -128,6 +128,8 @@ public sealed partial class Online_Dungeon_Manager : GameScene
         SetUpChat();
         SetUpGrowth();
         SetUpBoss();
+        SetUpGoods();
+        SetUpBattery();
     }
 
     /// <summary>The defaults of the dragon-bead drop filter are written once on a device; later starts keep what was set.</summary>
@@ -189,7 +191,7 @@ public sealed partial class Online_Dungeon_Manager : GameScene
 /// <summary>The scene's sheets, back to front. The field itself is the scene's world.</summary>
 public sealed class DungeonLayers : Node
 {
-    public DungeonLayers() => this.Anchored(Engine.Anchor.Fill).Holding(Hud, Lobby, Popups, Covers);
+    public DungeonLayers() => this.Anchored(Engine.Anchor.Fill).Holding(Hud, Lobby, Popups, Goods, Covers);
 
     /// <summary>The field's controls and boards.</summary>
     public Layer Hud { get; } = new("hud");
@@ -197,6 +199,9 @@ public sealed class DungeonLayers : Node
     public Layer Lobby { get; } = new("lobby");
 
     public Layer Popups { get; } = new("popups");
+
+    /// <summary>The currency board, over the panels that show it beside them.</summary>
+    public Layer Goods { get; } = new("goods");
 
     /// <summary>What takes the whole stage: the way home.</summary>
     public Layer Covers { get; } = new("covers");

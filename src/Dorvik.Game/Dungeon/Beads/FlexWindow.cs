@@ -103,14 +103,14 @@ public sealed class FlexHelpBoard : Dialog
 /// <summary>The result of a flex run: what was spent, and the three options won, or the mark of a failure.</summary>
 public sealed class FlexResultDialog : Dialog
 {
-    public FlexResultDialog()
-        : base("옵션 플렉스 결과", width: 1000)
+    public FlexResultDialog(Action close)
+        : base("옵션 플렉스 결과", close, width: 1000)
     {
         Name = "Flex_Result_Popup";
         Spend = AddText().Named("Flex_Result_Spend");
         Options = [.. Enumerable.Range(0, 3).Select(_ => Body.Add(new Label("", Theme.Body)))];
         Fail_Image = Body.Add(new Label("실패", Theme.Huge, Theme.Bad).Outlined().Named("Fail_Image").Hidden());
-        AddButtons(new Button("확인", Tone.Confirm, () => Active = false).Named("Flex_Result_Ok"));
+        AddButtons(new Button("확인", Tone.Confirm, close).Named("Flex_Result_Ok"));
     }
 
     public Label Spend { get; }
