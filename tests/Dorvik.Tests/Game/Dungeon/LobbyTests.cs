@@ -208,4 +208,59 @@ public sealed class LobbyTests
         Assert.Equal("MAX 스테이지를 클리어 했습니다. 다음 층 확장은 업데이트 예정입니다.", odm.alarm_parent.Text);
         Assert.Empty(game.Network.SentFor(PatternDungeonRequests.Floor_Check));
     }
+
+    [Theory]
+    [InlineData(1, "도르빅 공격력 : 1.05 ~ 1.5", "보스던전 공격력 : 1.15 ~ 2.5")]
+    [InlineData(11, "여친 공격력 : 1.10 ~ 5", "보스던전 공격력 : 1.15 ~ 10")]
+    [InlineData(100, "구슬던전 공격력 : 1.05 ~ 550.5", "보스던전 공격력 : 1.15 ~ 2956.3")]
+    [InlineData(1200, "골드 추가획득 : 1.10 ~ 172만 5242", "보스던전 공격력 : 1.15 ~ 517만 5544")]
+    public void The_dragon_bead_panel_shows_each_options_range_on_the_chosen_floor(int floor, string line, string last)
+    {
+        using var game = InLobby(stored => stored.Set("dra_bead_stage", floor));
+        var lobby = Odm(game).ob_lobby;
+        lobby.Btn_Dungeon_Select(Online_Dungeon_Lobby_Script.DragonDungeon);
+        var lines = lobby.Option_InfoText.Split('\n');
+        Assert.Equal($"\t\t\t{floor}층 옵션 적용 수치", lines[0]);
+        Assert.Contains(line, lines);
+        Assert.Equal(last, lines[^1]);
+    }
+
+    [Fact]
+    public void The_dragon_bead_buttons_light_by_the_tickets_held_and_the_floor_cleared()
+    {
+        using var game = InLobby(stored => stored.Set("bead_dungeon", 12));
+        var (odm, panel) = (Odm(game), Odm(game).ob_lobby.p_Lobby_Panel);
+        (odm.DrgDungeonTicket, odm.DrgFreeTicket, odm.DrgDungeonTicket_Pro, odm.Drg_Dungeon_MAXSTAGE) = (0, 0, 0, 5);
+        odm.ob_lobby.ShowDrgLobby();
+        Assert.Equal(Online_Dungeon_Lobby_Script.Unavailable, panel.Btn_Drg_Dungeon_Boss_Enter.Paint);
+        Assert.Equal(Online_Dungeon_Lobby_Script.Available, panel.Btn_Drg_Dungeon_Sweep.Paint);
+        for (var floor = 1; floor <= 5; floor++)
+            odm.ob_lobby.Floor_Move(2);
+        Assert.Equal(Online_Dungeon_Lobby_Script.Unavailable, panel.Btn_Drg_Dungeon_Sweep.Paint);
+        Assert.True(odm.Intro_PropertyText_Img.Active);
+        Assert.StartsWith("보유 개꿀 : ", odm.Intro_PropertyText.Text);
+    }
+
+    [Fact]
+    public void The_slab_panel_shows_the_floors_rewards_the_offers_used_and_which_sweeps_the_tickets_allow()
+    {
+        using var game = InLobby(stored => stored.Set("bead_dungeon", 13));
+        var odm = Odm(game);
+        var (lobby, panel) = (odm.ob_lobby, odm.ob_lobby.p_Lobby_Panel);
+        Assert.All(panel.Stage_Btn, button => Assert.False(button.Active));
+        (lobby.Pattern_Bead_Stage, odm.Pattern_DATA.TicketBuy_1, odm.Pattern_DATA.SweepCount) = (10, 3, 9);
+        lobby.ShowPatternLobby();
+
+        Assert.Contains("클리어 보상 : 석판 조각 1000개\n소탕 보상 : 석판 조각 450개", lobby.Patt_Option_InfoText);
+        Assert.Equal("<color=#FF553E>10층</color>", panel.txt_Floor.Text);
+        Assert.True(game.Sees("일일 한정구매(3/3)"));
+        Assert.Equal("300장", panel.Slab.DailyPrice.Text);
+        Assert.Equal(Online_Dungeon_Lobby_Script.UsedOffer, panel.Slab.Patt_Sweep_TicketBuyBtn1.Paint);
+        Assert.Equal(Online_Dungeon_Lobby_Script.Available, panel.Btn_Pattern_Dungeon_Sweep.Paint);
+        Assert.Equal(Online_Dungeon_Lobby_Script.Unavailable, panel.Btn_Pattern_Dungeon_Sweep2.Paint);
+
+        lobby.Btn_Dungeon_Select(1);
+        Assert.False(odm.Intro_PropertyText_Img.Active);
+        Assert.All(panel.Stage_Btn, button => Assert.True(button.Active));
+    }
 }
