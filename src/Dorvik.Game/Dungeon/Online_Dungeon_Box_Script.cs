@@ -9,7 +9,7 @@ public sealed class Online_Dungeon_Box_Script : GameScript
     /// <summary>What a code does when it is confirmed; each feature puts its own.</summary>
     private readonly Dictionary<int, Action> confirmations = [];
     private readonly Online_Dungeon_Manager odm;
-    private int code;
+    private int m_Box_Code;
 
     public Online_Dungeon_Box_Script(Online_Dungeon_Manager odm)
         : base(odm)
@@ -39,13 +39,13 @@ public sealed class Online_Dungeon_Box_Script : GameScript
     public bool IsOpen => s_Box.Active || s_Box2.Active || s_Box3.Active;
 
     /// <summary>The code that the open question carries.</summary>
-    public int Code => code;
+    public int Code => m_Box_Code;
 
     public void On(int boxCode, Action confirm) => confirmations[boxCode] = confirm;
 
     public void Box(string title, string confirm, string cancel, int boxCode)
     {
-        code = boxCode;
+        m_Box_Code = boxCode;
         (s_Box.Question.Text, s_Box.Confirm.Text, s_Box.Cancel.Text) = (title, confirm, cancel);
         s_Box.ShowInFront();
     }
@@ -53,7 +53,7 @@ public sealed class Online_Dungeon_Box_Script : GameScript
     /// <summary>The dalgona boost's choice; its code is the x1 strength's.</summary>
     public void Box2()
     {
-        code = BoxCode.Dalgona;
+        m_Box_Code = BoxCode.Dalgona;
         odm.ReloadGoodsBoard();
         s_Box2.ShowInFront();
     }
@@ -85,9 +85,9 @@ public sealed class Online_Dungeon_Box_Script : GameScript
         if (!m_Click_Blocked.Press(0.2))
             return;
         s_Box.Active = false;
-        if (code is BoxCode.Dalgona or BoxCode.DalgonaStop)
+        if (m_Box_Code is BoxCode.Dalgona or BoxCode.DalgonaStop)
             odm.Hud.JoyStickUI.Active = true;
-        if (confirmations.TryGetValue(code, out var confirm))
+        if (confirmations.TryGetValue(m_Box_Code, out var confirm))
             confirm();
     }
 
@@ -95,14 +95,14 @@ public sealed class Online_Dungeon_Box_Script : GameScript
     public void Btn_Right_Box_Button()
     {
         odm.PlayClip(4);
-        if (code == BoxCode.Leave)
+        if (m_Box_Code == BoxCode.Leave)
         {
             odm.Hud.JoyStickUI.Active = true;
             odm.Hud.panel_Stage_Info.Active = true;
         }
-        if (code is BoxCode.Dalgona or BoxCode.DalgonaStop)
+        if (m_Box_Code is BoxCode.Dalgona or BoxCode.DalgonaStop)
             odm.Hud.JoyStickUI.Active = true;
-        if (code == BoxCode.Candidates)
+        if (m_Box_Code == BoxCode.Candidates)
             odm.ob_jerun.ResetKey2();
         s_Box.Active = s_Box2.Active = s_Box3.Active = false;
         odm.m_Click_Blocked2.Release();

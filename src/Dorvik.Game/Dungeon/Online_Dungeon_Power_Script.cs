@@ -61,6 +61,9 @@ public sealed class Online_Dungeon_Power_Script
 
     public int ChanceOf(AttackType type) => Per[(int)type];
 
+    /// <summary>The kungkungta chance in thousandths: at 1000 it comes with every blow.</summary>
+    public int _QQ_Per => ChanceOf(AttackType.QQT);
+
     public DungeonPowerSheet panel_spec_board { get; }
 
     /// <summary>The sheet's eight lines: the upgrade's factor, then the listed powers.</summary>

@@ -30,33 +30,13 @@ internal static class DragonBeadTable
     /// <summary>The codes of a bead: six, each of a kind drawn alike.</summary>
     public const int CodesPerBead = 6;
 
-    /// <summary>The lowest value of a kind's option, and the top's parameters: its base, rise and cycle.</summary>
-    private static readonly (int Min, int Max, int Rising, int Cycle)[] Ranges =
-    [
-        default,
-        (5, 50, 1, 2),
-        (10, 100, 1, 1),
-        (5, 50, 5, 3),
-        (5, 50, 5, 3),
-        (5, 50, 3, 2),
-        (10, 100, 1, 1),
-        (10, 100, 1, 1),
-        (10, 100, 1, 1),
-        (15, 150, 3, 1),
-    ];
-
     public static readonly BigInt KindBase = BigInt.Pow(10, 18);
 
     /// <summary>The lowest option value of the kind.</summary>
-    public static long MinOption(int kind) => Ranges[kind].Min;
+    public static long MinOption(int kind) => DragonOptionRanges.MinOption(kind);
 
     /// <summary>The top option value of the kind on the floor, as the lobby shows its range.</summary>
-    public static long MaxOption(int kind, int floor)
-    {
-        var (_, max, rising, cycle) = Ranges[kind];
-        long step = (floor - 1) / cycle;
-        return ((floor - 1) / 10 + 1) * (max + rising * step * step);
-    }
+    public static long MaxOption(int kind, int floor) => DragonOptionRanges.Top(kind, floor);
 
     /// <summary>A bead of the floor: six codes, each of a kind drawn alike with a value within the floor's range.</summary>
     public static BigInt[] Roll(Random random, int floor)

@@ -14,20 +14,6 @@ public sealed partial class Online_Dungeon_Lobby_Script
     public static readonly Color Available = Rgb(82, 99, 125),
         Unavailable = Rgb(46, 46, 46);
 
-    /// <summary>The lowest and highest values of the dragon-bead options on the first floor, and how they rise.</summary>
-    private static readonly (double Min, double Max, double Rising, double Cycle)[] DragonOptions =
-    [
-        (5, 50, 1, 2),
-        (10, 100, 1, 1),
-        (5, 50, 5, 3),
-        (5, 50, 5, 3),
-        (5, 50, 3, 2),
-        (10, 100, 1, 1),
-        (10, 100, 1, 1),
-        (10, 100, 1, 1),
-        (15, 150, 3, 1),
-    ];
-
     private static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f);
 
     /// <summary>The rewards of the chosen dragon-bead and slab floors, each led by three tabs.</summary>
@@ -35,26 +21,16 @@ public sealed partial class Online_Dungeon_Lobby_Script
 
     public string Patt_Option_InfoText { get; private set; } = "";
 
-    private static (double Min, double Max, double Rising, double Cycle) Option(int head) =>
-        head is >= 1 and <= 9 ? DragonOptions[head - 1] : default;
+    public static double MinOption(int head) => DragonOptionRanges.MinOption(head);
 
-    public static double MinOption(int head) => Option(head).Min;
+    public static double MaxOption(int head) => DragonOptionRanges.MaxOption(head);
 
-    public static double MaxOption(int head) => Option(head).Max;
+    public static double Rising(int head) => DragonOptionRanges.Rising(head);
 
-    public static double Rising(int head) => Option(head).Rising;
+    public static double risingCycle(int head) => DragonOptionRanges.RisingCycle(head);
 
-    public static double risingCycle(int head) => Option(head).Cycle;
-
-    /// <summary>The top value of an option kind on a dragon-bead floor: every ten floors a step, and a square rise.</summary>
-    public static double ResMaxOption(int head, int Floor)
-    {
-        var cycle = risingCycle(head);
-        if (cycle == 0)
-            return 0;
-        var rises = Math.Truncate((Floor - 1) / cycle);
-        return ((Floor - 1) / 10 + 1) * (MaxOption(head) + Rising(head) * rises * rises);
-    }
+    /// <summary>The top value of an option kind on a dragon-bead floor.</summary>
+    public static double ResMaxOption(int head, int Floor) => DragonOptionRanges.Top(head, Floor);
 
     /// <summary>A top factor as the panel writes it: plain up to 10,000, in Korean units above.</summary>
     public static string TopFactorText(double top) =>

@@ -239,18 +239,28 @@ public sealed partial class Online_Dungeon_Lobby_Script : GameScript
     }
 
     /// <summary>The hold of a one-floor button: half a second after the press a floor a frame, while it is held.</summary>
-    public void merge_jar_c(int code) => Hold.Start(() => Step(() => Floor_Move(code)), RepeatBound);
+    public void merge_jar_c(int code) => StartHold(() => Floor_Move(code));
 
     /// <summary>The hold of a hundred-floor button.</summary>
-    public void merge_jar_c2(int code) => Hold.Start(() => Step(() => Floor_Move_100(code)), RepeatBound);
+    public void merge_jar_c2(int code) => StartHold(() => Floor_Move_100(code));
 
-    /// <summary>A hold ends by itself after this many floors.</summary>
+    /// <summary>A hold ends by itself after this many steps, as if the button were let go.</summary>
     public const int RepeatBound = 3000;
 
-    private static bool Step(Action move)
+    private void StartHold(Action move)
     {
-        move();
-        return true;
+        var left = RepeatBound;
+        Hold.Start(
+            () =>
+            {
+                move();
+                if (--left > 0)
+                    return true;
+                Hold.Stop();
+                return false;
+            },
+            RepeatBound
+        );
     }
 
     /// <summary>The enter buttons: a few refusals of the lobby's own, then the manager's entry.</summary>
@@ -267,7 +277,7 @@ public sealed partial class Online_Dungeon_Lobby_Script : GameScript
         var (kind, floor) = (Run._Dungeon, Run._Floor);
         if (kind <= 5)
         {
-            var always = odm.ob_power.ChanceOf(AttackType.QQT) > 999;
+            var always = odm.ob_power._QQ_Per > 999;
             if (floor < 500 && always)
             {
                 odm.alarm_msg("500층 미만은 쿵쿵타 확률 100%시 입장 불가능합니다.");
@@ -288,40 +298,30 @@ public sealed partial class Online_Dungeon_Lobby_Script : GameScript
     public void Btn_Sound() => odm.ob_party.Btn_Sound();
 
     /// <summary>The x50 switch: asks before it turns the mode on, and turns it off at once.</summary>
-    public void Btn_Boss_Flex()
-    {
-        if (!odm._Boss_Flex)
-        {
-            odm.ob_box.Box(
-                "보스던전 x50 모드를 사용하시겠습니까?\n※ 주의 : 보스던전 티켓이 50장 소비되며\n획득된 아이템도 50배 지급됩니다.(보스던전만 해당)",
-                "사용",
-                "취소",
-                BoxCode.Boss50
-            );
-            return;
-        }
-        odm._Boss_Flex = false;
-        p_Lobby_Panel._Boss_Flex_Img.Active = false;
-        txt_Boss_Ticket.Text = "x1";
-        Store("Boss50", 0);
-    }
+    public void Btn_Boss_Flex() => SwitchBossMode(50, odm._Boss_Flex, BoxCode.Boss50, p_Lobby_Panel._Boss_Flex_Img);
 
-    public void Btn_Boss_Flex500()
+    public void Btn_Boss_Flex500() =>
+        SwitchBossMode(500, odm._Boss_Flex500, BoxCode.Boss500, p_Lobby_Panel._Boss_Flex500_Img);
+
+    private void SwitchBossMode(int times, bool on, int boxCode, Image marker)
     {
-        if (!odm._Boss_Flex500)
+        if (!on)
         {
             odm.ob_box.Box(
-                "보스던전 x500 모드를 사용하시겠습니까?\n※ 주의 : 보스던전 티켓이 500장 소비되며\n획득된 아이템도 500배 지급됩니다.(보스던전만 해당)",
+                $"보스던전 x{times} 모드를 사용하시겠습니까?\n※ 주의 : 보스던전 티켓이 {times}장 소비되며\n획득된 아이템도 {times}배 지급됩니다.(보스던전만 해당)",
                 "사용",
                 "취소",
-                BoxCode.Boss500
+                boxCode
             );
             return;
         }
-        odm._Boss_Flex500 = false;
-        p_Lobby_Panel._Boss_Flex500_Img.Active = false;
+        if (times == 50)
+            odm._Boss_Flex = false;
+        else
+            odm._Boss_Flex500 = false;
+        marker.Active = false;
         txt_Boss_Ticket.Text = "x1";
-        Store("Boss500", 0);
+        Store($"Boss{times}", 0);
     }
 
     /// <summary>The x50 mode on, and the x500 mode off: one of the two at most.</summary>
