@@ -26,7 +26,7 @@ public sealed class Online_Dungeon_Goods_Board_Script : GameScript
         : base(odm)
     {
         this.odm = odm;
-        Board = odm.Layers.Goods.Add(new GoodsBoard().Hidden());
+        Board = odm.Layers.Goods.Add(new GoodsBoard(reload).Hidden());
         odm.ob_box.On(BoxCode.Dalgona, () => Choose(1));
         odm.ob_box.On(BoxCode.DalgonaStop, StopBoost);
     }
@@ -102,8 +102,12 @@ public sealed class Online_Dungeon_Goods_Board_Script : GameScript
 /// <summary>The dungeon's currencies in a row: hero coins, diamonds, cubes, dalgona and bit coins.</summary>
 public sealed class GoodsBoard : Chip
 {
-    public GoodsBoard()
+    private readonly Action shown;
+
+    /// <param name="shown">Rewrites the counts whenever the board comes into view.</param>
+    public GoodsBoard(Action shown)
     {
+        this.shown = shown;
         Name = "Common_goods_board";
         this.Floating(Engine.Anchor.Top, 0, -12);
         Add(
@@ -116,6 +120,12 @@ public sealed class GoodsBoard : Chip
                 Entry(Currency.Bit.Icon, text_BitCoin),
             }
         );
+    }
+
+    protected override void OnActiveChanged()
+    {
+        if (Active)
+            shown();
     }
 
     private static Row Entry(string icon, Label amount) => new(gap: 8, Align.Center) { new Image(icon, 44), amount };

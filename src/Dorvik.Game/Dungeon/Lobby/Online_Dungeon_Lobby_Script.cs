@@ -70,11 +70,19 @@ public sealed partial class Online_Dungeon_Lobby_Script : GameScript
 
     public int Dra_Bead_Stage => floors[TrackOf(DragonDungeon)];
 
-    /// <summary>The slab dungeon's floor: the lobby's until the server's counters bring the one that it keeps.</summary>
+    /// <summary>
+    /// The slab dungeon's floor: the lobby's until the server's counters bring the one that it keeps. While the slab
+    /// dungeon is chosen it is the floor in play, so that the way in and the label never name two floors.
+    /// </summary>
     public int Pattern_Bead_Stage
     {
         get => floors[TrackOf(PatternDungeon)];
-        set => floors[TrackOf(PatternDungeon)] = value;
+        set
+        {
+            floors[TrackOf(PatternDungeon)] = value;
+            if (Run._Dungeon == PatternDungeon)
+                Run._Floor = value;
+        }
     }
 
     /// <summary>The floor of the chosen kind: the run's own for the field kinds, the kind's track for the others.</summary>

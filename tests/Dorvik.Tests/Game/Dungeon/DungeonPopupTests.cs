@@ -88,12 +88,12 @@ public sealed class DungeonPopupTests
     }
 
     [Fact]
-    public void The_currency_board_shows_hero_coins_in_korean_units_and_the_rest_in_digits()
+    public void The_currency_board_shows_fresh_counts_as_it_comes_into_view_hero_coins_in_korean_units()
     {
         using var game = InField(dalgona: 77);
         var odm = Odm(game);
         (odm._my_EthCoin, odm._My_Bitcoin) = (12_345, 52_000);
-        odm.ReloadGoodsBoard();
+        odm.Common_goods_board.Active = true; // as a panel shows it beside itself
         Assert.Equal("1만 2345", odm.ob_goods.text_Ethcoin.Text);
         Assert.Equal("52000", odm.ob_goods.text_BitCoin.Text);
         Assert.Equal(("77", "77"), (odm.ob_goods.text_Dalgona.Text, odm.ob_goods.text_Dalgona_bw.Text));
