@@ -60,8 +60,10 @@ public sealed partial class Online_Dungeon_Lobby_Script
         panel.Dog_TicketBuyBtn.Paint = odm.Drg_Ticket_BuyCount_DogHoney < 1 ? OpenOffer : UsedOffer;
         panel.Money_TicketBuyBtn.Paint = odm.Drg_Ticket_BuyCount_MONEY < 1 ? OpenOffer : UsedOffer;
         panel.Doll_TicketBuyBtn.Paint = odm.Drg_Ticket_BuyCount_DDak19 < 1 ? OpenOffer : UsedOffer;
-        p_Lobby_Panel.Intro_PropertyText.Text =
-            $"보유 개꿀 : {GameUtil.num_show(odm.Drg_DogHoney)} 개\n보유 백호 딱지 : {GameUtil.num_show(odm.Drg_DDak19)} 개";
+        // The load refills both panels; the holdings line is the chosen kind's.
+        if (Run._Dungeon != PatternDungeon)
+            p_Lobby_Panel.Intro_PropertyText.Text =
+                $"보유 개꿀 : {GameUtil.num_show(odm.Drg_DogHoney)} 개\n보유 백호 딱지 : {GameUtil.num_show(odm.Drg_DDak19)} 개";
         panel.Money_TicketBuyText.Text = $"일일 한정구매({odm.Drg_Ticket_BuyCount_MONEY}/1)";
         Option_InfoText = $"\t\t\t{Dra_Bead_Stage}층 옵션 적용 수치\n{DragonOptionLines(Dra_Bead_Stage)}";
         panel.Option_InfoText.Text = Option_InfoText.TrimStart('\t');
@@ -83,7 +85,9 @@ public sealed partial class Online_Dungeon_Lobby_Script
         panel.Patt_Sweep_TicketBuyText2.Text = $"주간 한정구매({data.TicketBuy_2}/3)";
         panel.Patt_Sweep_TicketBuyBtn1.Paint = data.TicketBuy_1 > 2 ? UsedOffer : OpenOffer;
         panel.Patt_Sweep_TicketBuyBtn2.Paint = data.TicketBuy_2 > 2 ? UsedOffer : OpenOffer;
-        p_Lobby_Panel.Intro_PropertyText.Text = $"보유 보스티켓 : {GameUtil.num_show(odm.ob_boss._BossTicket)} 장\n";
+        if (Run._Dungeon != DragonDungeon)
+            p_Lobby_Panel.Intro_PropertyText.Text =
+                $"보유 보스티켓 : {GameUtil.num_show(odm.ob_boss._BossTicket)} 장\n";
         panel.DailyPrice.Text = $"{SweepTicketOffers.PriceAfter(data.TicketBuy_1)}장";
         Patt_Option_InfoText =
             $"\t\t\t{floor}층 보상 정보\n클리어 보상 : 석판 조각 {floor * 100L}개\n소탕 보상 : 석판 조각 {50L * (floor - 1)}"

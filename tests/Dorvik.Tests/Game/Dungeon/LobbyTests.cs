@@ -238,6 +238,8 @@ public sealed class LobbyTests
             odm.ob_lobby.Floor_Move(2);
         Assert.Equal(Online_Dungeon_Lobby_Script.Unavailable, panel.Btn_Drg_Dungeon_Sweep.Paint);
         Assert.True(odm.Intro_PropertyText_Img.Active);
+        odm.GET_BOSS_TICKET_PLAY(); // which refills the slab panel too
+        game.Wait(0.5);
         Assert.StartsWith("보유 개꿀 : ", odm.Intro_PropertyText.Text);
     }
 
