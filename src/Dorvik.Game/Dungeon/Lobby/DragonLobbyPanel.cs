@@ -18,6 +18,37 @@ public sealed class LobbyOffer : Column
     public PaintedButton Button { get; }
 }
 
+/// <summary>How the dragon-bead and slab panels lie: the offers at the left, the floor's text, two holdings and a line.</summary>
+public static class LobbyTopPanel
+{
+    public static void Lay(
+        this Card panel,
+        Column offers,
+        Well info,
+        (string Icon, Label Count) first,
+        (string Icon, Label Count) second,
+        Label line
+    ) =>
+        panel.Add(
+            new Row(gap: 24, Align.Center)
+            {
+                offers,
+                new Column(gap: 14, Align.Center)
+                {
+                    info,
+                    new Row(gap: 20, Align.Center)
+                    {
+                        new Image(first.Icon, 56),
+                        first.Count,
+                        new Image(second.Icon, 56),
+                        second.Count,
+                    },
+                    line,
+                },
+            }.Padded((24, 16))
+        );
+}
+
 /// <summary>The dragon-bead dungeon's top panel: three daily ticket offers, the tickets held, and the floor's options.</summary>
 public sealed class DragonLobbyPanel : Card
 {
@@ -40,29 +71,12 @@ public sealed class DragonLobbyPanel : Card
         (Dog_TicketBuyText, Dog_TicketBuyBtn) = (dog.Count, dog.Button);
         (Money_TicketBuyText, Money_TicketBuyBtn) = (money.Count, money.Button);
         (Doll_TicketBuyText, Doll_TicketBuyBtn) = (doll.Count, doll.Button);
-        Add(
-            new Row(gap: 24, Align.Center)
-            {
-                new Column(gap: 10, Align.Center)
-                {
-                    new Label("zi슬티켓 구매", Theme.Body).Outlined(),
-                    dog,
-                    money,
-                    doll,
-                },
-                new Column(gap: 14, Align.Center)
-                {
-                    new Well { Option_InfoText }.Wide(560),
-                    new Row(gap: 20, Align.Center)
-                    {
-                        new Image("ui/Drg_Ticket", 56),
-                        MyDrgTicketText,
-                        new Image("ui/Drg_Ticket_Pro", 56),
-                        MyDrgTicketProText,
-                    },
-                    FreeTicketInfo,
-                },
-            }.Padded((24, 16))
+        this.Lay(
+            new Column(gap: 10, Align.Center) { new Label("zi슬티켓 구매", Theme.Body).Outlined(), dog, money, doll },
+            new Well { Option_InfoText }.Wide(560),
+            ("ui/Drg_Ticket", MyDrgTicketText),
+            ("ui/Drg_Ticket_Pro", MyDrgTicketProText),
+            FreeTicketInfo
         );
     }
 
@@ -101,33 +115,22 @@ public sealed class SlabLobbyPanel : Card
         );
         (Patt_Sweep_TicketBuyText1, Patt_Sweep_TicketBuyBtn1) = (daily.Count, daily.Button);
         (Patt_Sweep_TicketBuyText2, Patt_Sweep_TicketBuyBtn2) = (weekly.Count, weekly.Button);
-        Add(
-            new Row(gap: 24, Align.Center)
+        this.Lay(
+            new Column(gap: 10, Align.Center)
             {
-                new Column(gap: 10, Align.Center)
-                {
-                    new Label("소탕권 1장 구매", Theme.Body).Outlined(),
-                    daily,
-                    weekly,
-                    new Label(
-                        $"큐브 {GameUtil.num_show(SweepTicketOffers.PackageCubes)} + 소탕권 {SweepTicketOffers.PackageSweepTickets}장",
-                        Theme.Tiny,
-                        Theme.Muted
-                    ),
-                },
-                new Column(gap: 14, Align.Center)
-                {
-                    new Well { Patt_Option_InfoText }.Wide(640),
-                    new Row(gap: 20, Align.Center)
-                    {
-                        new Image(Goods.TabletSweep.Picture, 56),
-                        Patt_Sweep_Text,
-                        new Image("onlinedungeon/dt1", 56),
-                        Patt_Pcs_Text,
-                    },
-                    Patt_FreeTicketInfo,
-                },
-            }.Padded((24, 16))
+                new Label("소탕권 1장 구매", Theme.Body).Outlined(),
+                daily,
+                weekly,
+                new Label(
+                    $"큐브 {GameUtil.num_show(SweepTicketOffers.PackageCubes)} + 소탕권 {SweepTicketOffers.PackageSweepTickets}장",
+                    Theme.Tiny,
+                    Theme.Muted
+                ),
+            },
+            new Well { Patt_Option_InfoText }.Wide(640),
+            (Goods.TabletSweep.Picture, Patt_Sweep_Text),
+            (Goods.TabletPiece.Picture, Patt_Pcs_Text),
+            Patt_FreeTicketInfo
         );
     }
 

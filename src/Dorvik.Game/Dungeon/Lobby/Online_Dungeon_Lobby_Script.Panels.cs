@@ -88,7 +88,7 @@ public sealed partial class Online_Dungeon_Lobby_Script
         if (Run._Dungeon != DragonDungeon)
             p_Lobby_Panel.Intro_PropertyText.Text =
                 $"보유 보스티켓 : {GameUtil.num_show(odm.ob_boss._BossTicket)} 장\n";
-        panel.DailyPrice.Text = $"{SweepTicketOffers.PriceAfter(data.TicketBuy_1)}장";
+        panel.Patt_Sweep_TicketBuyBtn1.Text = $"{SweepTicketOffers.PriceAfter(data.TicketBuy_1)}장";
         Patt_Option_InfoText =
             $"\t\t\t{floor}층 보상 정보\n클리어 보상 : 석판 조각 {floor * 100L}개\n소탕 보상 : 석판 조각 {50L * (floor - 1)}"
             + "개\n\n* 던전 입장 시 도전 횟수가 차감됩니다.\n* 클리어 층수가 높을수록 보상이 증가합니다."
