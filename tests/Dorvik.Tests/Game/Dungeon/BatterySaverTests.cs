@@ -1,0 +1,64 @@
+using Dorvik.Engine;
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class BatterySaverTests
+{
+    private static TestGame InField() =>
+        TestGame.StartIn("OnlineDungeon", Players.Mid).Wait(1).Tap("Btn_Dungeon_Enter").Wait(2);
+
+    private static Online_Dungeon_Manager Odm(TestGame game) => game.Scene<Online_Dungeon_Manager>();
+
+    [Fact]
+    public void The_saver_counts_from_nought_keeps_its_counts_when_pressed_again_and_takes_no_back_key()
+    {
+        using var game = InField();
+        var saver = Odm(game).ob_battery;
+        game.Tap("Panel_Btn_Battery");
+        Assert.True(game.Run._Battery_Mode);
+        Assert.False(Odm(game).Hud.JoyStickUI.Active);
+
+        (saver.Bead_val_num[6], saver.Ycoin_val_num) = (2, 12_345);
+        saver.BatterySave_On();
+        Assert.True(game.Sees("x1만 2345"));
+        Assert.Equal("x2", saver.Panel.Bead_val[6].Text);
+
+        game.Back();
+        Assert.True(saver.BatterySave_Panel.Active);
+        Assert.False(Odm(game).ob_box.s_Box.Active); // the field's exit question would have come
+
+        game.Tap("BlackMode_On");
+        Assert.True(saver.Black_Panel.Active);
+        game.Tap("wake_btn").Tap("BatterySave_Off");
+        Assert.False(game.Run._Battery_Mode);
+        saver.BlackMode_On();
+        Assert.False(saver.Black_Panel.Active);
+    }
+
+    [Fact]
+    public void A_saver_left_on_when_the_scene_went_home_is_off_in_the_next_scene()
+    {
+        using var game = InField();
+        game.Tap("Panel_Btn_Battery");
+        Odm(game).ServerLoad_Fail();
+        game.Wait(5).Tap("던전").Tap("구슬던전").WaitFor("입장");
+        Assert.False(game.Run._Battery_Mode);
+        game.Tap("Btn_Dungeon_Enter").Wait(2).Back();
+        Assert.True(game.Sees("던전을 종료하시겠습니까?"));
+    }
+
+    [Fact]
+    public void The_blows_play_the_melody_from_its_first_note_and_start_it_again_after_the_last()
+    {
+        using var game = InField();
+        var sound = Odm(game).ob_sound;
+        sound.hit_effect();
+        Assert.Equal(1, sound.cancan);
+        for (var blow = 2; blow <= 97; blow++)
+            sound.hit_effect();
+        Assert.Equal(1, sound.cancan);
+        Assert.Equal(97, Online_Dungeon_Sound_Script.cancan_melody.Length);
+    }
+}
