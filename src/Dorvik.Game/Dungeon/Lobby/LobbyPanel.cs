@@ -147,7 +147,7 @@ public sealed class LobbyPanel : Plate
                 .Floating(Engine.Anchor.Left, 40, -40)
         );
         Add(
-            new Column(gap: 20, Align.Center)
+            new Column(gap: 14, Align.Center)
             {
                 new Node { Top_Panel[0], Top_Panel[1], Top_Panel[2] },
                 new Row(gap: 22, Align.Center) { left_btn2, left_btn, txt_Floor.Wide(300), right_btn, right_btn2 },
@@ -168,7 +168,7 @@ public sealed class LobbyPanel : Plate
                 },
             }
                 .Wide(1060)
-                .Floating(Engine.Anchor.Right, -50, -40)
+                .Floating(Engine.Anchor.Right, -50, -58)
         );
 
         Btn_Go_Main = new Button("본국으로", Tone.Plain, odm.back_command).Named("Btn_Go_Main");
