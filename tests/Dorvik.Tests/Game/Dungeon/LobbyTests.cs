@@ -59,15 +59,11 @@ public sealed class LobbyTests
     public void A_second_press_starts_the_half_second_afresh()
     {
         using var game = InLobby();
-        var lobby = Odm(game).ob_lobby;
-        lobby.merge_jar_c(2);
-        game.Wait(0.3);
-        lobby.merge_jar_c(2);
-        game.Wait(0.4);
-        Assert.Equal(1, game.Run._Floor);
-        game.Wait(0.2);
-        lobby.Hold.Stop();
-        Assert.True(game.Run._Floor > 1);
+        // Half a second after the first press the second is held: a repeat left from the first would step there.
+        game.Hold("right_btn", 0.3, pause: 0).Hold("right_btn", 0.4, pause: 0);
+        Assert.Equal(3, game.Run._Floor); // the two taps' own steps
+        game.Hold("right_btn", 0.7);
+        Assert.InRange(game.Run._Floor, 4 + 5, 4 + 15);
     }
 
     [Fact]
