@@ -14,20 +14,6 @@ internal static class BeadRefills
 
     public static int GoldenPlaysLeft(Call call) => Math.Max(0, GoldenPlays - call.Daily<BeadDay>().GoldenPlaysUsed);
 
-    /// <summary>
-    /// A player who holds no slab sweep ticket when a day begins gets one. Nothing changes his tickets between midnight
-    /// and his first request of the day, so that request settles it, once.
-    /// </summary>
-    public static void SweepTicketOfTheDay(Call call)
-    {
-        var day = call.Daily<BeadDay>();
-        if (day.SweepTicketSettled)
-            return;
-        day.SweepTicketSettled = true;
-        if (call.Record.SweepCount < 1)
-            call.Record.SweepCount = 1;
-    }
-
     /// <summary>This week's counts, started afresh on the first use after Monday's midnight.</summary>
     public static BeadWeek Week(Call call)
     {
@@ -45,9 +31,6 @@ internal sealed class BeadDay
     public int SlabChallengesUsed { get; set; }
     public int FreeDragonTicketsUsed { get; set; }
     public int SweepTicketsBought { get; set; }
-
-    /// <summary>Whether today's free sweep ticket has been settled.</summary>
-    public bool SweepTicketSettled { get; set; }
 }
 
 /// <summary>What has been counted this week, from the Monday that began it.</summary>

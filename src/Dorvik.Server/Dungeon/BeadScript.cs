@@ -7,7 +7,6 @@ internal static partial class BeadScript
     [Operation]
     private static string GetBossTicket(Call call)
     {
-        BeadRefills.SweepTicketOfTheDay(call);
         var (record, day, lobby) = (call.Record, call.Daily<BeadDay>(), call.State<BeadLobby>());
         var tickets = call.Daily<DragonTicketDay>();
         return new BossTicketRecord

@@ -23,7 +23,7 @@ public sealed class BeadBossTour : Tour
         (Game.Run._Dungeon, Game.Run._Floor) = (kind, floor);
         Odm.ob_lobby.Refresh();
         var odm = Odm;
-        Game.Tap("Btn_Dungeon_Enter").WaitUntil(() => odm.ob_boss.boss_timer.Active).Wait(1);
+        Game.Tap("입장").WaitUntil(() => odm.ob_boss.boss_timer.Active).Wait(1);
     }
 
     private void Hunt(Func<Online_Dungeon_Manager, bool> shown)
@@ -65,7 +65,7 @@ public sealed class BeadBossTour : Tour
 
         Game.Run._Dungeon = 13;
         Odm.ob_lobby.Refresh();
-        Game.Tap("Btn_Dungeon_Enter").WaitUntil(() => Odm.ob_boss.boss_timer.Active).Wait(0.5);
+        Game.Tap("입장").WaitUntil(() => Odm.ob_boss.boss_timer.Active).Wait(0.5);
         Hunt(odm => odm.ob_boss.Pattern_boss_result_panel.Active);
         Screen("slab result");
         Game.Tap("Btn_Close_Boss").Wait(2);

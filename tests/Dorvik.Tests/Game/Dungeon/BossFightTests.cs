@@ -18,10 +18,11 @@ public sealed class BossFightTests
     /// <summary>Enters the kind and floor, and lets the own character hunt the boss.</summary>
     private static Online_Dungeon_Manager Fight(TestGame game, int kind, int floor = 1, bool hunt = true)
     {
-        (game.Run._Dungeon, game.Run._Floor) = (kind, floor);
         var odm = Odm(game);
+        odm.ob_lobby.Btn_Dungeon_Select(kind);
+        game.Run._Floor = floor;
         odm.ob_lobby.Refresh();
-        game.Tap("Btn_Dungeon_Enter", pause: 0).WaitUntil(() => odm.ob_boss.boss_timer.Active);
+        game.Tap("입장", pause: 0).WaitUntil(() => odm.ob_boss.boss_timer.Active);
         if (hunt)
             game.Tap("Btn_Auto", pause: 0);
         return odm;
@@ -161,7 +162,7 @@ public sealed class BossFightTests
         Assert.Same(odm, Odm(game));
         Assert.False(odm.ob_boss.Pattern_boss_result_panel.Active);
         Assert.Equal(DrgDungeonClearType.Enter, odm.Pattern_ClearType);
-        Assert.True(game.Sees("석판 소탕권 8장"));
+        Assert.Equal("8개", odm.ob_lobby.p_Lobby_Panel.Slab.Patt_Sweep_Text.Text);
         Assert.True(game.Sees("10층"));
     }
 

@@ -196,23 +196,4 @@ public sealed class BeadScriptTests : IDisposable
         server.Clock.PassMidnight();
         Assert.Equal("0", Counters()[19]);
     }
-
-    [Theory]
-    [InlineData(0, 1, 1)]
-    [InlineData(2, 2, 2)]
-    public void A_day_begins_with_a_sweep_ticket_for_a_player_who_holds_none(int held, int thatDay, int nextDay)
-    {
-        var player = server.Join();
-        player.Edit(call => call.Record.SweepCount = held);
-        int Tickets() => BossTicketRecord.Read(player.Send(BeadRequests.GetBossTicket)).SweepCount;
-
-        Assert.Equal(thatDay, Tickets());
-        player.Edit(call => call.Record.SweepCount = 0); // swept it away: no second one today
-        Assert.Equal(0, Tickets());
-        server.Clock.PassMidnight();
-        Assert.Equal(1, Tickets());
-        player.Edit(call => call.Record.SweepCount = held);
-        server.Clock.PassMidnight();
-        Assert.Equal(nextDay, Tickets());
-    }
 }
