@@ -61,4 +61,24 @@ public sealed class BatterySaverTests
         Assert.Equal(1, sound.cancan);
         Assert.Equal(97, Online_Dungeon_Sound_Script.cancan_melody.Length);
     }
+
+    [Fact]
+    public void The_saver_counts_the_drops_while_it_is_on_and_shows_the_hero_coins_at_its_next_redraw()
+    {
+        using var game = InField();
+        var (saver, drops) = (Odm(game).ob_battery, Odm(game).ob_dropitem);
+        drops.Grant(5, 1, 0, 0);
+        game.Tap("Panel_Btn_Battery");
+        drops.Grant(5, 1, 0, 0);
+        drops.Grant(Online_Dungeon_DropItem_Script.Cube, 1, 0, 0);
+        Odm(game).Battery_Count(Online_Dungeon_DropItem_Script.Coins, 12_345); // as a kill's hero coins do
+        Assert.Equal(("x1", "x1"), (saver.Panel.Bead_val[5].Text, saver.Panel.Cube_val.Text));
+        Assert.Equal("x0", saver.Panel.Ycoin_val.Text);
+        saver.BatterySave_On();
+        Assert.Equal("x1만 2345", saver.Panel.Ycoin_val.Text);
+
+        game.Tap("BatterySave_Off");
+        drops.Grant(5, 1, 0, 0);
+        Assert.Equal(1, saver.Bead_val_num[5]);
+    }
 }
