@@ -98,4 +98,22 @@ public sealed class DungeonPopupTests
         Assert.Equal("52000", odm.ob_goods.text_BitCoin.Text);
         Assert.Equal(("77", "77"), (odm.ob_goods.text_Dalgona.Text, odm.ob_goods.text_Dalgona_bw.Text));
     }
+
+    [Fact]
+    public void Four_dalgona_last_four_kills_of_the_x1_boost_and_the_fifth_switches_it_off()
+    {
+        using var game = InField(dalgona: 4);
+        var odm = Odm(game);
+        game.Tap("Panel_Btn_Dalgona").Tap("Btn_Left2_Box_Button2");
+        Assert.Equal(Online_Dungeon_Goods_Board_Script.TooFewDalgona, odm.alarm_parent.Text);
+        game.Wait(0.3).Tap("Panel_Btn_Dalgona").Tap("Btn_Left_Box_Button2");
+        Assert.Equal("달고나 사용중", BoostCaption(game));
+
+        for (var kill = 1; kill <= 4; kill++)
+            odm.ob_dropitem.ItemDrop(0, 0);
+        Assert.Equal(("달고나 사용중", 0L), (BoostCaption(game), odm._My_Dalgona));
+        odm.ob_dropitem.ItemDrop(0, 0);
+        Assert.Equal("달고나 사용", BoostCaption(game));
+        Assert.Equal(0, game.Run._useDalgona);
+    }
 }
