@@ -224,9 +224,9 @@ public sealed partial class Online_Dungeon_Boss_Script
     {
         odm.ClickSound();
         if (odm.Pattern_DATA.SweepCount < times)
-            odm.alarm_msg(SweepLack);
+            odm.alarm_msg_long(SweepLack);
         else if (odm.ob_lobby.Pattern_Bead_Stage == 1)
-            odm.alarm_msg(NotCleared);
+            odm.alarm_msg_long(NotCleared);
         else if (!SweepTouch)
         {
             SweepTouch = true;

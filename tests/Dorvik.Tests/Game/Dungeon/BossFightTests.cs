@@ -76,6 +76,11 @@ public sealed class BossFightTests
         game.Tap("Btn_Close_Boss").Wait(2);
         Assert.True(Odm(game).ob_lobby.p_Lobby_Panel.Active);
         Assert.Equal(before + count, game.Stored(call => call.Record._BeadArt_Count[10]));
+        // The pieces show wherever the player looks next in a dungeon, which loads what the server booked.
+        (game.Run._Dungeon, odm) = (1, Odm(game));
+        odm.ob_lobby.Refresh();
+        game.Tap("Btn_Dungeon_Enter").WaitUntil(() => odm.IsLoaded);
+        Assert.Equal(before + count, odm.Record._BeadArt_Count[10]);
     }
 
     [Fact]
@@ -145,8 +150,10 @@ public sealed class BossFightTests
                 .OnDevice(stored => stored.Set("bead_dungeon", Online_Dungeon_Lobby_Script.PatternDungeon))
         );
         var odm = Odm(game);
-        game.Tap("Btn_Pattern_Dungeon_Sweep2");
+        game.Tap("Btn_Pattern_Dungeon_Sweep2").Wait(3);
+        // A long message: still open when a short one would have folded away.
         Assert.Equal(Online_Dungeon_Boss_Script.SweepLack, odm.alarm_parent.Text);
+        Assert.True(odm.alarm_parent.Scale.Y > 0);
         Assert.Empty(game.Network.SentFor(PatternDungeonRequests.PatternBossSweep2));
 
         var pieces = odm.Pattern_DATA.Pattern_Pcs;
