@@ -202,6 +202,49 @@ public sealed class BossFightTests
         }
     }
 
+    public static TheoryData<int, string, string?, bool> Refusals =>
+        new()
+        {
+            // kind, reply, message, whether boss mode closes by itself
+            { 6, "ERROR", Online_Dungeon_Boss_Script.Maintenance, true },
+            { 12, "LACK", Online_Dungeon_Boss_Script.TicketLack, true },
+            { 13, "LACK", Online_Dungeon_Boss_Script.TicketLack, false },
+            { 13, "IP_ERROR", Online_Dungeon_Boss_Script.IpLimit, false },
+            { 8, "SLEEP", null, false },
+        };
+
+    /// <summary>
+    /// A refused settlement says why; the boss and dragon-bead ones then close boss mode, the slab one leaves the run
+    /// button as the way out, and the backup window ends the game as a login elsewhere does.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_refused_settlement_says_why_and_closes_as_its_kind_does(
+        int kind,
+        string reply,
+        string? message,
+        bool closes
+    )
+    {
+        using var game = InLobby(Players.Mid, strong: true);
+        game.Network.Next(BossRequests.BossClear, Fault.Answer(reply));
+        game.Network.Next(DragonBeadRequests.DrgBossClear, Fault.Answer(reply));
+        game.Network.Next(PatternDungeonRequests.PatternBossClear, Fault.Answer(reply));
+        var odm = Fight(game, kind);
+        game.WaitUntil(() => odm.ob_boss._BossModeEnd, 10).Wait(0.5);
+        if (message is null)
+        {
+            Assert.True(game.Wait(7).HasQuit);
+            return;
+        }
+        Assert.Equal(message, odm.alarm_parent.Text);
+        Assert.False(odm.ob_boss.ResultShown);
+        game.Wait(2.5);
+        Assert.Equal(closes, !ReferenceEquals(odm, Odm(game)));
+        if (!closes)
+            Assert.True(game.Sees("도망가기"));
+    }
+
     public static TheoryData<string, int, float> Bars =>
         new()
         {
