@@ -28,9 +28,6 @@ public sealed class Online_Dungeon_DropItem_Script : GameScript
     /// <summary>The hero coins of each boost level, times the floor.</summary>
     private static readonly int[] CoinBoosts = [1, 3, 6, 9];
 
-    /// <summary>The star-dust chance of each boost level, in percent.</summary>
-    private static readonly float[] StarPercents = [0.01f, 0.03f, 0.06f, 0.09f];
-
     private readonly Online_Dungeon_Manager odm;
 
     public Online_Dungeon_DropItem_Script(Online_Dungeon_Manager odm)
@@ -77,8 +74,8 @@ public sealed class Online_Dungeon_DropItem_Script : GameScript
             BeadDungeonItemDrop();
 
         var (code, amount) = Roll();
-        var level = run._useDalgona;
-        var star = StarPercents[Math.Clamp(level, 0, 3)] * (1 + 0.01f * (run._Acc29_Lv - 1));
+        // The chance that the help prints: by the boost that this kill kept, and the drop accessory.
+        var star = odm.bm.GetFarmingStarPer();
         if (Percent_draw([0, 1], [100 - star, star]) == 1)
             (code, amount) = (StarDust, 1_000);
         Grant(code, amount, x, y);
