@@ -32,7 +32,7 @@ public sealed class BossFightTests
     public void A_boss_left_standing_for_thirty_seconds_costs_nothing_and_the_lobby_comes_back()
     {
         using var game = InLobby(Players.Mid.Edit(r => r._BossTicket = 1));
-        var odm = Fight(game, 14, hunt: false);
+        var odm = Fight(game, 14);
         var boss = odm.ob_boss;
         Assert.True(boss.boss_timer.Active);
         Assert.True(game.Sees("도망가기"));
