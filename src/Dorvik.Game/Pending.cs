@@ -133,14 +133,6 @@ public sealed partial class ddak_manager
     private void open_engine_upgrade() => SayNotReady();
 
     private void open_merge_ddak() => SayNotReady();
-
-    /// <summary>The bait purchase panel.</summary>
-    public void buy_dduk() => SayNotReady();
-
-    /// <summary>The diamond-video and free-bait countdowns.</summary>
-    private void StartBuffTimers() { }
-
-    private void DDak_Close_Chat() { }
 }
 
 // The ddakji collection, draws and option pattern.

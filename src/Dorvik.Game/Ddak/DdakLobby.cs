@@ -57,7 +57,7 @@ public sealed class DdakLobby : Node
             },
             new Row(gap: 14)
             {
-                Wide("떡밥 구매", Tone.Buy, dm.buy_dduk, "dduk_btn"),
+                Wide("떡밥 구매", Tone.Buy, () => dm.buy_dduk(1), "dduk_btn"),
                 Wide("딱지 뽑기", Tone.Buy, dm.Btn_Lotto, "lotto_btn"),
             },
             new Row(gap: 14)

@@ -36,7 +36,11 @@ public sealed partial class ddak_manager : GameScene
     }
 
     /// <summary>Each feature of the scene adds its panels and buttons here.</summary>
-    private void SetUpFeatures() { }
+    private void SetUpFeatures()
+    {
+        SetUpBait();
+        SetUpChat();
+    }
 
     public DdakLayers Layers { get; } = new();
 

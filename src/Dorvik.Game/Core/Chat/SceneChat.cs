@@ -10,6 +10,7 @@ public sealed class SceneChat : GameScript
 
     private readonly double SendPause;
     private readonly string? shownKey;
+    private readonly string noFamily;
 
     private Routine? Chat_routine;
 
@@ -22,16 +23,18 @@ public sealed class SceneChat : GameScript
     /// <param name="moderate">Opens the block-and-report panel, if the scene has one.</param>
     /// <param name="sendPause">How long a view waits after a line before it sends the next.</param>
     /// <param name="shownKey">The stored setting that remembers whether the chat is shown; null remembers nothing.</param>
+    /// <param name="noFamily">What the family tab tells a player without a family.</param>
     public SceneChat(
         GameScene scene,
         IReadOnlyList<ChatChannel> channels,
         Action? moderate = null,
         double sendPause = 3,
-        string? shownKey = "ChatOn"
+        string? shownKey = "ChatOn",
+        string noFamily = "패밀리 가입유저만 이용 가능합니다."
     )
         : base(scene)
     {
-        (Channels, SendPause, this.shownKey) = (channels, sendPause, shownKey);
+        (Channels, SendPause, this.shownKey, this.noFamily) = (channels, sendPause, shownKey, noFamily);
         Small = new ChatView(this, big: false, moderate);
         Big = new ChatView(this, big: true, moderate).Scaled(0);
         Opener = new RoundButton("menu/chat", "채팅", () => chat_on_off(1), 92).Named("chat_btn").Hidden();
@@ -117,7 +120,7 @@ public sealed class SceneChat : GameScript
         var family = Channels[cc - 1].Family?.Invoke();
         if (family == 0)
         {
-            alarm_msg("패밀리 가입유저만 이용 가능합니다.");
+            alarm_msg(noFamily);
             return;
         }
 

@@ -197,12 +197,13 @@ public sealed class CatchCell : Column
 /// <summary>Bait for diamonds: four packs, and any number of thousands.</summary>
 public sealed class BaitShop : Dialog
 {
-    public BaitShop(Action<int> buy, Action buyUnits, Action close)
-        : base("떡밥 상점", close, width: 1400)
+    /// <param name="packs">How many of the shop's packs are offered, from the smallest.</param>
+    public BaitShop(Action<int> buy, Action buyUnits, Action close, int packs = 4)
+        : base("떡밥 상점", close, width: 168 + 308 * packs)
     {
         Name = "dduk_buy_panel";
         var board = new Row(gap: 18, Align.Center).Named("dduk_buy_board");
-        foreach (var (index, bait) in HuntRequests.PackBait.Index())
+        foreach (var (index, bait) in HuntRequests.PackBait.Take(packs).Index())
         {
             var button = new PriceButton(Currency.Diamond, () => buy(index + 1)).Named("buy_btn");
             button.SetPrice(bait);

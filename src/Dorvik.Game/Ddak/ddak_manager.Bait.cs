@@ -1,0 +1,290 @@
+namespace Dorvik.Game;
+
+// Bait, which every throw takes: the pet hunt's stock, bought here for diamonds in bundles or by the thousand, and
+// claimed for free whenever the server's wait has run out. The counts change only once the server has answered.
+public sealed partial class ddak_manager
+{
+    public const string Free = "공 짜";
+
+    /// <summary>The bait panel's code.</summary>
+    public const int BaitPanel = 3;
+
+    /// <summary>The bundles' codes of <see cref="buy_dduk"/>, for the first three packs of the pet hunt's shop.</summary>
+    private static readonly int[] BundleCodes = [2, 3, 5];
+
+    /// <summary>The most bundles of a thousand that one purchase takes.</summary>
+    private const int MostUnits = 5000;
+
+    public BaitShop dduk_buy_panel =>
+        field ??= new BaitShop(
+            pack => buy_dduk(BundleCodes[pack - 1]),
+            Show_ddukBuyPanel,
+            close_cr_panel,
+            packs: BundleCodes.Length
+        );
+
+    public BaitPurchaseWindow dduk_BuyPanel =>
+        field ??= Layers.Popups.Put(new BaitPurchaseWindow(Show_ChangeValue, Buy, ExitBuyWindow));
+
+    /// <summary>Bundles of a thousand chosen on the purchase panel.</summary>
+    public int Slider_Cur { get; private set; }
+
+    private readonly Routine?[] co_Buy_DDuk_Pack = new Routine?[BundleCodes.Length];
+    private Routine? co_Buy_DDuk_Coroutine,
+        co_Get_DDuk_Coroutine,
+        ad_dduk,
+        ad_dia;
+
+    /// <summary>The free rewards' buttons, beside diamonds and bait in the status bar; their captions count down.</summary>
+    public Button free_dia_btn { get; } = new Button(Free, Tone.Buy, icon: Currency.Diamond.Icon).Named("free_dia_btn");
+
+    public Button free_dduk_btn { get; } = new Button(Free, Tone.Buy, icon: Currency.Bait.Icon).Named("free_dduk_btn");
+
+    public Label dia_time => free_dia_btn.Label;
+    public Label dduk_time => free_dduk_btn.Label;
+
+    private void SetUpBait()
+    {
+        Layers.Panels.Add(dduk_buy_panel.Hidden());
+        OnPanel(
+            BaitPanel,
+            () => dduk_buy_panel.ShowInFront(),
+            () =>
+            {
+                dduk_buy_panel.Active = dduk_BuyPanel.Active = false;
+                SetMode(0);
+            }
+        );
+        free_dia_btn.Clicked += get_free_dia;
+        free_dduk_btn.Clicked += get_free_dduk;
+        var bar = Lobby.status_panel;
+        foreach (var (button, pill) in new[] { (free_dia_btn, Lobby.dia_pill), (free_dduk_btn, Lobby.dduk_pill) })
+            bar.Add(button.Wide(170)).SetIndex(bar.Children.ToList().IndexOf(pill) + 1);
+    }
+
+    /// <summary>1 opens the bait panel, 2, 3 and 5 buy a bundle, and 4 lets the bundles be bought again shortly.</summary>
+    public void buy_dduk(int bc)
+    {
+        switch (bc)
+        {
+            case 1:
+                menu_link(BaitPanel);
+                delayed_buy_dduk_enable();
+                play_clip(0);
+                break;
+            case 4:
+                CancelInvoke(delayed_buy_dduk_enable);
+                Invoke(delayed_buy_dduk_enable, 1.2);
+                break;
+            default:
+                var bundle = Array.IndexOf(BundleCodes, bc);
+                if (bundle < 0)
+                    return;
+                dduk_buy_panel.EnableBuying(false);
+                Restart(ref co_Buy_DDuk_Pack[bundle], () => Buy_DDuk_Pack(bundle));
+                break;
+        }
+    }
+
+    public void delayed_buy_dduk_enable() => dduk_buy_panel.EnableBuying(true);
+
+    /// <summary>The server decides whether the diamonds suffice; nothing is tested here first.</summary>
+    private async Routine Buy_DDuk_Pack(int bundle)
+    {
+        var reply = await Server.Send(HuntRequests.BuyDDukPack[bundle].With());
+        if (reply.Is(Words.OtherLogin))
+        {
+            OTHER_LOGIN();
+            return;
+        }
+        buy_dduk(4);
+        if (reply.Failed)
+        {
+            alarm_msg(ServerFailed);
+            ReloadAfterLostBooking();
+            return;
+        }
+        if (reply.Is(PetRequests.NoDiamonds))
+        {
+            close_cr_panel();
+            alarm_msg("다이아가 부족합니다");
+            return;
+        }
+        var bait = HuntRequests.PackBait[bundle];
+        alarm_msg($"떡밥 {bait}개 구매 완료");
+        Credit(bait, -bait);
+    }
+
+    public void Show_ddukBuyPanel()
+    {
+        if (dia_val < HuntRequests.DiamondsPerUnit)
+        {
+            alarm_msg_long("다이아가 부족합니다.");
+            return;
+        }
+        var window = dduk_BuyPanel;
+        window.ShowInFront();
+        window.Ex_Slider.SetRange(1, Math.Min(dia_val / HuntRequests.DiamondsPerUnit, MostUnits));
+        window.Ex_Slider.Value = 1;
+        Show_ChangeValue(1);
+    }
+
+    public void Show_ChangeValue(long units)
+    {
+        Slider_Cur = (int)units;
+        dduk_BuyPanel.amount.Text = $"떡밥\n{Slider_Cur * HuntRequests.DiamondsPerUnit}개";
+        dduk_BuyPanel.question.Text = $"{Slider_Cur}회\n구매 하시겠습니까?";
+    }
+
+    public void ExitBuyWindow() => dduk_BuyPanel.Active = false;
+
+    /// <summary>Buys the chosen bundles; a press while one purchase is out waits for its reply.</summary>
+    public void Buy()
+    {
+        if (Slider_Cur < 1)
+        {
+            alarm_msg_long("구매 횟수 오류 입니다.");
+            ExitBuyWindow();
+            return;
+        }
+        if (Busy.IsHeld)
+            return;
+        var units = Slider_Cur;
+        Restart(ref co_Buy_DDuk_Coroutine, () => Buy_DDuk_Coroutine(units));
+    }
+
+    private async Routine Buy_DDuk_Coroutine(int units)
+    {
+        Reply reply;
+        using (Busy.Hold())
+            reply = await Server.Send(HuntRequests.BuyDDuk.With(units));
+        if (CommonFailure(reply))
+        {
+            if (reply.Failed)
+            {
+                alarm_msg(ServerFailed);
+                ReloadAfterLostBooking();
+            }
+            return;
+        }
+        if (reply.Is(PetRequests.NoDiamonds))
+        {
+            alarm_msg("다이아가 부족합니다.");
+            return;
+        }
+        if (!reply.Is(Words.Ok))
+            return;
+        // What was asked for, whatever the slider shows by now.
+        var bait = units * HuntRequests.DiamondsPerUnit;
+        Credit(bait, -bait);
+        Slider_Cur = 0;
+        ExitBuyWindow();
+        alarm_msg_long($"떡밥 {bait}개 구매 완료");
+    }
+
+    /// <summary>Claims the free bait; the button waits for the reply, and then for the server's next wait.</summary>
+    public void get_free_dduk()
+    {
+        free_dduk_btn.Interactable = false;
+        Restart(ref co_Get_DDuk_Coroutine, Get_DDuk_Coroutine);
+    }
+
+    private async Routine Get_DDuk_Coroutine()
+    {
+        var reply = await Server.Send(HuntRequests.GetFreeDDuk.With());
+        if (CommonFailure(reply))
+        {
+            if (reply.Failed)
+            {
+                free_dduk_btn.Interactable = true;
+                ReloadAfterLostBooking();
+            }
+            return;
+        }
+        free_dduk_btn.Interactable = true;
+        if (reply.Is(HuntRequests.AlreadyClaimed))
+        {
+            alarm_msg_long("무료떡밥이 이미 지급되었습니다");
+            return;
+        }
+        if (!reply.TryParse(fields => fields.Skip().Int(), out var bait))
+            return;
+        Credit(bait, 0);
+        Get_DDuk_END(reply.Text);
+    }
+
+    public void Get_DDuk_END(string reply)
+    {
+        var fields = new FieldReader(reply);
+        alarm_msg_long($"도르빅랭킹 {fields.Text()}위\n무료 떡밥이 {fields.Text()}개 지급되었습니다");
+        buff_timer_routine(2);
+    }
+
+    /// <summary>Both countdowns start with the scene.</summary>
+    private void StartBuffTimers()
+    {
+        buff_timer_routine(1);
+        buff_timer_routine(2);
+    }
+
+    /// <summary>Counts down the free diamonds (1) or the free bait (2) on its button, which is ready at the end.</summary>
+    public void buff_timer_routine(int bc)
+    {
+        if (bc == 1)
+            Restart(ref ad_dia, DiamondCountdown);
+        else if (bc == 2)
+            Restart(ref ad_dduk, BaitCountdown);
+    }
+
+    private async Routine DiamondCountdown()
+    {
+        free_dia_btn.Interactable = false;
+        if (package > 0)
+            dia_time.Text = "공짜";
+        for (var i = 0; i < VideoRequests.WaitSeconds; i++)
+        {
+            await Wait(1);
+            var last = dia_cooltime < 1;
+            dia_cooltime = last ? 0 : dia_cooltime - 1;
+            dia_time.Text = time_show(dia_cooltime);
+            if (last)
+                break;
+        }
+        dia_time.Text = Free;
+        free_dia_btn.Interactable = true;
+    }
+
+    /// <summary>The server's whole wait, however long it is; a lost or unreadable reply leaves the button locked.</summary>
+    private async Routine BaitCountdown()
+    {
+        free_dduk_btn.Interactable = false;
+        var reply = await Server.Send(HuntRequests.DDukTimer.With());
+        if (CommonFailure(reply) || !reply.TryParse(fields => fields.Int(int.MinValue, int.MaxValue), out var seconds))
+            return;
+        for (dduk_cooltime = seconds; dduk_cooltime > 0; )
+        {
+            await Wait(1);
+            dduk_cooltime--;
+            dduk_time.Text = time_show(dduk_cooltime);
+        }
+        dduk_cooltime = 0;
+        dduk_time.Text = Free;
+        free_dduk_btn.Interactable = true;
+    }
+
+    /// <summary>Adds to the bait and the diamonds as the server booked them, and shows both.</summary>
+    private void Credit(int bait, long diamonds)
+    {
+        dduk_val += bait;
+        dia_val += diamonds;
+        Lobby.dia_pill.Text = $"{dia_val}";
+        Lobby.dduk_pill.Text = $"{dduk_val}";
+    }
+
+    /// <summary>A booking whose reply was lost may have been carried out: the record is loaded again.</summary>
+    private void ReloadAfterLostBooking()
+    {
+        loading(1);
+        Server_GetDDakData();
+    }
+}

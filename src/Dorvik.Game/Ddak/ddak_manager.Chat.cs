@@ -1,0 +1,41 @@
+namespace Dorvik.Game;
+
+// The main scene's general and family chats over the lobby: a line said here shows there, and the reverse.
+public sealed partial class ddak_manager
+{
+    public const string FamilyOnly = "패밀리에 가입되어야만 이용 가능합니다.";
+
+    public SceneChat Chat =>
+        field ??= new(
+            this,
+            [ChatChannel.Open, ChatChannel.Guild(() => m_Guild_My_Num)],
+            shownKey: null,
+            noFamily: FamilyOnly
+        );
+
+    /// <summary>Whether the chat is open.</summary>
+    public bool ddak_chat_onoff => Chat.chat_show;
+
+    /// <summary>The chat starts folded away, with its button in the lobby's corner.</summary>
+    private void SetUpChat()
+    {
+        Layers.Chat.Holding(
+            Chat.Opener.Floating(Engine.Anchor.BottomLeft, 60, -90),
+            Chat.Small.Anchored(Engine.Anchor.BottomLeft, (40, 40)),
+            Chat.Big.Anchored(Engine.Anchor.BottomLeft, (40, 40))
+        );
+        Chat.Fold();
+    }
+
+    /// <summary>Opens the chat when it is closed, and closes it when it is open.</summary>
+    public void DDak_Open_Chat() => Chat.chat_on_off(1);
+
+    public void DDak_Close_Chat()
+    {
+        if (Chat.chat_show)
+            Chat.chat_on_off(2);
+    }
+
+    /// <summary>1 the general chat, any other the family's.</summary>
+    public void chat_set(int cc) => Chat.chat_set(cc == 1 ? 1 : 2);
+}
