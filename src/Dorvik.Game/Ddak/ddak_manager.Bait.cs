@@ -59,7 +59,10 @@ public sealed partial class ddak_manager
         free_dduk_btn.Clicked += get_free_dduk;
         var bar = Lobby.status_panel;
         foreach (var (button, pill) in new[] { (free_dia_btn, Lobby.dia_pill), (free_dduk_btn, Lobby.dduk_pill) })
-            bar.Add(button.Wide(170)).SetIndex(bar.Children.ToList().IndexOf(pill) + 1);
+        {
+            pill.Wide(240);
+            bar.Add(button.Wide(210)).SetIndex(bar.Children.ToList().IndexOf(pill) + 1);
+        }
     }
 
     /// <summary>1 opens the bait panel, 2, 3 and 5 buy a bundle, and 4 lets the bundles be bought again shortly.</summary>

@@ -20,7 +20,7 @@ public sealed partial class ddak_manager
     private void SetUpChat()
     {
         Layers.Chat.Holding(
-            Chat.Opener.Floating(Engine.Anchor.BottomLeft, 60, -90),
+            Chat.Opener.Floating(Engine.Anchor.BottomLeft, 60, 40),
             Chat.Small.Anchored(Engine.Anchor.BottomLeft, (40, 40)),
             Chat.Big.Anchored(Engine.Anchor.BottomLeft, (40, 40))
         );

@@ -1,6 +1,9 @@
 namespace Dorvik.Workbench;
 
-/// <summary>The ddakji world: its lobby, the battery saver with its black screen, and the way home.</summary>
+/// <summary>
+/// The ddakji world: its lobby, bait and free rewards, the chat, the battery saver with its black screen, and the way
+/// home.
+/// </summary>
 public sealed class DdakTour : Tour
 {
     protected override SamplePlayer? Player =>
@@ -21,6 +24,23 @@ public sealed class DdakTour : Tour
     {
         Game.Wait(2);
         Screen("lobby");
+        Game.Tap("dduk_btn").Wait(0.5);
+        Screen("bait");
+        Game.Tap("dduk_units_btn").Wait(0.5);
+        Screen("bait-purchase");
+        Game.Tap("dduk_BuyPanel/cancel_btn").Back();
+        Game.Tap("free_dduk_btn").Wait(1.5);
+        Screen("free-bait");
+        Game.Tap("free_dia_btn").Wait(0.5);
+        Screen("video");
+        Game.Wait(3.5);
+        Screen("free-diamonds");
+        Game.Tap("chat_btn").Tap("small_chat/guildchat_btn");
+        Screen("chat-no-family");
+        Game.Tap("small_chat/chat_field").Type("오늘은 딱지가 잘 낚이네요").Enter().Wait(4);
+        Game.Tap("small_chat/size_btn").Wait(2);
+        Screen("chat");
+        Game.Tap("big_chat/hide_btn").Wait(0.5);
         Game.Tap("battery_btn").Wait(1);
         Screen("battery-saver");
         Game.Tap("black_on_btn").Wait(1);
