@@ -16,13 +16,16 @@ public sealed partial class ddak_manager
     /// <summary>Whether the chat is open.</summary>
     public bool ddak_chat_onoff => Chat.chat_show;
 
-    /// <summary>The chat starts folded away, with its button in the lobby's corner.</summary>
+    /// <summary>
+    /// The chat starts folded away, with its button in the lobby's corner. It lies over the lobby's own buttons, and
+    /// goes with them while the boat is at sea.
+    /// </summary>
     private void SetUpChat()
     {
-        Layers.Chat.Holding(
-            Chat.Opener.Floating(Engine.Anchor.BottomLeft, 60, 40),
-            Chat.Small.Anchored(Engine.Anchor.BottomLeft, (40, 40)),
-            Chat.Big.Anchored(Engine.Anchor.BottomLeft, (40, 40))
+        Lobby.ddak_panel.Holding(
+            Chat.Opener.Floating(Engine.Anchor.BottomLeft, 20, 0),
+            Chat.Small.Floating(Engine.Anchor.BottomLeft, 0, 0),
+            Chat.Big.Floating(Engine.Anchor.BottomLeft, 0, 0)
         );
         Chat.Fold();
     }
