@@ -12,9 +12,6 @@ public sealed partial class ddak_manager
     /// <summary>The bundles' codes of <see cref="buy_dduk"/>, for the first three packs of the pet hunt's shop.</summary>
     private static readonly int[] BundleCodes = [2, 3, 5];
 
-    /// <summary>The most bundles of a thousand that one purchase takes.</summary>
-    private const int MostUnits = 5000;
-
     public BaitShop dduk_buy_panel =>
         field ??= new BaitShop(
             pack => buy_dduk(BundleCodes[pack - 1]),
@@ -125,18 +122,14 @@ public sealed partial class ddak_manager
             alarm_msg_long("다이아가 부족합니다.");
             return;
         }
-        var window = dduk_BuyPanel;
-        window.ShowInFront();
-        window.Ex_Slider.SetRange(1, Math.Min(dia_val / HuntRequests.DiamondsPerUnit, MostUnits));
-        window.Ex_Slider.Value = 1;
+        dduk_BuyPanel.Offer(dia_val);
         Show_ChangeValue(1);
     }
 
     public void Show_ChangeValue(long units)
     {
         Slider_Cur = (int)units;
-        dduk_BuyPanel.amount.Text = $"떡밥\n{Slider_Cur * HuntRequests.DiamondsPerUnit}개";
-        dduk_BuyPanel.question.Text = $"{Slider_Cur}회\n구매 하시겠습니까?";
+        dduk_BuyPanel.ShowUnits(units);
     }
 
     public void ExitBuyWindow() => dduk_BuyPanel.Active = false;

@@ -252,6 +252,23 @@ public sealed class BaitPurchaseWindow : Dialog
         );
     }
 
+    /// <summary>The most bundles of a thousand that one purchase takes.</summary>
+    public const int MostUnits = 5000;
+
+    /// <summary>Opens on one bundle, and offers as many as the diamonds pay for, up to <see cref="MostUnits"/>.</summary>
+    public void Offer(BigInt diamonds)
+    {
+        this.ShowInFront();
+        Ex_Slider.SetRange(1, (long)BigInt.Min(diamonds / HuntRequests.DiamondsPerUnit, MostUnits));
+        Ex_Slider.Value = 1;
+    }
+
+    public void ShowUnits(long units)
+    {
+        amount.Text = $"떡밥\n{units * HuntRequests.DiamondsPerUnit}개";
+        question.Text = $"{units}회\n구매 하시겠습니까?";
+    }
+
     public AmountSlider Ex_Slider { get; }
     public Label amount { get; } = new Label("", Theme.Heading, Currency.Bait.Color).Named("amount");
     public Label question { get; } = new Label("", Theme.Body).Named("question");

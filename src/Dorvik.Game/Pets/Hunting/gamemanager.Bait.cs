@@ -4,7 +4,6 @@ namespace Dorvik.Game;
 public sealed partial class gamemanager
 {
     private const int FreeBaitQuestTask = 15;
-    private const int MostUnits = 5000;
 
     /// <summary>Seconds until the next free bait; 0 or less when it can be claimed.</summary>
     public int dduk_time;
@@ -132,18 +131,14 @@ public sealed partial class gamemanager
             alarm_msg_long("다이아가 부족합니다.");
             return;
         }
-        var window = dduk_BuyPanel;
-        window.ShowInFront();
-        window.Ex_Slider.SetRange(1, (long)BigInt.Min(ruby / HuntRequests.DiamondsPerUnit, MostUnits));
-        window.Ex_Slider.Value = 1;
+        dduk_BuyPanel.Offer(ruby);
         Show_ChangeValue(1);
     }
 
     public void Show_ChangeValue(long units)
     {
         Slider_Cur = (int)units;
-        dduk_BuyPanel.amount.Text = $"떡밥\n{Slider_Cur * HuntRequests.DiamondsPerUnit}개";
-        dduk_BuyPanel.question.Text = $"{Slider_Cur}회\n구매 하시겠습니까?";
+        dduk_BuyPanel.ShowUnits(units);
     }
 
     public void ExitBuyWindow() => dduk_BuyPanel.Active = false;
