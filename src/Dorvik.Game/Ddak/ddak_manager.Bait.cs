@@ -4,8 +4,6 @@ namespace Dorvik.Game;
 // claimed for free whenever the server's wait has run out. The counts change only once the server has answered.
 public sealed partial class ddak_manager
 {
-    public const string Free = "공 짜";
-
     /// <summary>The bait panel's code.</summary>
     public const int BaitPanel = 3;
 
@@ -27,18 +25,7 @@ public sealed partial class ddak_manager
     public int Slider_Cur { get; private set; }
 
     private readonly Routine?[] co_Buy_DDuk_Pack = new Routine?[BundleCodes.Length];
-    private Routine? co_Buy_DDuk_Coroutine,
-        co_Get_DDuk_Coroutine,
-        ad_dduk,
-        ad_dia;
-
-    /// <summary>The free rewards' buttons, beside diamonds and bait in the status bar; their captions count down.</summary>
-    public Button free_dia_btn { get; } = new Button(Free, Tone.Buy, icon: Currency.Diamond.Icon).Named("free_dia_btn");
-
-    public Button free_dduk_btn { get; } = new Button(Free, Tone.Buy, icon: Currency.Bait.Icon).Named("free_dduk_btn");
-
-    public Label dia_time => free_dia_btn.Label;
-    public Label dduk_time => free_dduk_btn.Label;
+    private Routine? co_Buy_DDuk_Coroutine;
 
     private void SetUpBait()
     {
@@ -52,14 +39,6 @@ public sealed partial class ddak_manager
                 SetMode(0);
             }
         );
-        free_dia_btn.Clicked += get_free_dia;
-        free_dduk_btn.Clicked += get_free_dduk;
-        var bar = Lobby.status_panel;
-        foreach (var (button, pill) in new[] { (free_dia_btn, Lobby.dia_pill), (free_dduk_btn, Lobby.dduk_pill) })
-        {
-            pill.Wide(240);
-            bar.Add(button.Wide(210)).SetIndex(bar.Children.ToList().IndexOf(pill) + 1);
-        }
     }
 
     /// <summary>1 opens the bait panel, 2, 3 and 5 buy a bundle, and 4 lets the bundles be bought again shortly.</summary>
@@ -176,96 +155,6 @@ public sealed partial class ddak_manager
         Slider_Cur = 0;
         ExitBuyWindow();
         alarm_msg_long($"떡밥 {bait}개 구매 완료");
-    }
-
-    /// <summary>Claims the free bait; the button waits for the reply, and then for the server's next wait.</summary>
-    public void get_free_dduk()
-    {
-        free_dduk_btn.Interactable = false;
-        Restart(ref co_Get_DDuk_Coroutine, Get_DDuk_Coroutine);
-    }
-
-    private async Routine Get_DDuk_Coroutine()
-    {
-        var reply = await Server.Send(HuntRequests.GetFreeDDuk.With());
-        if (CommonFailure(reply))
-        {
-            if (reply.Failed)
-            {
-                free_dduk_btn.Interactable = true;
-                ReloadAfterLostBooking();
-            }
-            return;
-        }
-        free_dduk_btn.Interactable = true;
-        if (reply.Is(HuntRequests.AlreadyClaimed))
-        {
-            alarm_msg_long("무료떡밥이 이미 지급되었습니다");
-            return;
-        }
-        if (!reply.TryParse(fields => fields.Skip().Int(), out var bait))
-            return;
-        Credit(bait, 0);
-        Get_DDuk_END(reply.Text);
-    }
-
-    public void Get_DDuk_END(string reply)
-    {
-        var fields = new FieldReader(reply);
-        alarm_msg_long($"도르빅랭킹 {fields.Text()}위\n무료 떡밥이 {fields.Text()}개 지급되었습니다");
-        buff_timer_routine(2);
-    }
-
-    /// <summary>Both countdowns start with the scene.</summary>
-    private void StartBuffTimers()
-    {
-        buff_timer_routine(1);
-        buff_timer_routine(2);
-    }
-
-    /// <summary>Counts down the free diamonds (1) or the free bait (2) on its button, which is ready at the end.</summary>
-    public void buff_timer_routine(int bc)
-    {
-        if (bc == 1)
-            Restart(ref ad_dia, DiamondCountdown);
-        else if (bc == 2)
-            Restart(ref ad_dduk, BaitCountdown);
-    }
-
-    private async Routine DiamondCountdown()
-    {
-        free_dia_btn.Interactable = false;
-        if (package > 0)
-            dia_time.Text = "공짜";
-        for (var i = 0; i < VideoRequests.WaitSeconds; i++)
-        {
-            await Wait(1);
-            var last = dia_cooltime < 1;
-            dia_cooltime = last ? 0 : dia_cooltime - 1;
-            dia_time.Text = time_show(dia_cooltime);
-            if (last)
-                break;
-        }
-        dia_time.Text = Free;
-        free_dia_btn.Interactable = true;
-    }
-
-    /// <summary>The server's whole wait, however long it is; a lost or unreadable reply leaves the button locked.</summary>
-    private async Routine BaitCountdown()
-    {
-        free_dduk_btn.Interactable = false;
-        var reply = await Server.Send(HuntRequests.DDukTimer.With());
-        if (CommonFailure(reply) || !reply.TryParse(fields => fields.Int(int.MinValue, int.MaxValue), out var seconds))
-            return;
-        for (dduk_cooltime = seconds; dduk_cooltime > 0; )
-        {
-            await Wait(1);
-            dduk_cooltime--;
-            dduk_time.Text = time_show(dduk_cooltime);
-        }
-        dduk_cooltime = 0;
-        dduk_time.Text = Free;
-        free_dduk_btn.Interactable = true;
     }
 
     /// <summary>Adds to the bait and the diamonds as the server booked them, and shows both.</summary>

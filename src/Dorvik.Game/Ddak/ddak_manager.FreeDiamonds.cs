@@ -1,79 +1,62 @@
 namespace Dorvik.Game;
 
-// Free diamonds for a video, as the main game pays them: the server says whether another may be watched today, the
-// video plays, and the grant follows once it has been watched to its end. Growth-package owners skip the video.
+// The main game's free diamonds for a video and its free bait, each on a button in the status bar whose caption counts
+// the wait down. The free bait waits as long as the server says, and a lost reply loads the record again.
 public sealed partial class ddak_manager
 {
-    private Routine? co_dia;
-    private Routine? dia_routine2;
+    public const string Free = SceneFreeRewards.Free;
 
-    /// <summary>The platform's rewarded video is always ready.</summary>
-    public bool reward_ready { get; private set; }
+    public SceneFreeRewards FreeRewards =>
+        field ??= new(this, () => free_dia_btn, () => free_dduk_btn, effect)
+        {
+            Package = () => package,
+            SoundsWanted = () => Stage.Settings.GetInt("ddak_effect") == 0,
+            DiamondsPaid = diamonds => Credit(0, diamonds),
+            BaitPaid = bait => Credit(bait, 0),
+            Answered = close_cr_panel,
+            Lost = ReloadAfterLostBooking,
+        };
 
-    public void get_free_dia() => Restart(ref co_dia, ud_dia_pre_ad);
+    public Button free_dia_btn { get; } = new Button(Free, Tone.Buy, icon: Currency.Diamond.Icon).Named("free_dia_btn");
 
-    private async Routine ud_dia_pre_ad()
+    public Button free_dduk_btn { get; } = new Button(Free, Tone.Buy, icon: Currency.Bait.Icon).Named("free_dduk_btn");
+
+    public Label dia_time => FreeRewards.dia_time;
+    public Label dduk_time => FreeRewards.dduk_time;
+
+    /// <summary>Seconds until the next free diamonds: the main scene's wait goes on here.</summary>
+    public int dia_cooltime
     {
-        var reply = await Server.Send(DungeonRewardRequests.ViewVideoPre.With().Set("GameMode", 0));
-        if (reply.Is(VideoRequests.NoMoreToday))
-        {
-            alarm_msg_long("공짜 다이아 보상 광고는 하루 30회만 이용 가능합니다.");
-            return;
-        }
-        if (!reply.TryParse(fields => fields.Int(), out _))
-            return;
-        if (package > 0)
-        {
-            dia_routine2 = Start(Server_GetViedo5());
-            return;
-        }
-        reward_ready = true;
-        // The grant runs once, and only for a video watched to its end.
-        ShowRewardedAd(() => dia_routine2 = Start(Server_GetViedo5()));
+        get => FreeRewards.dia_cooltime;
+        set => FreeRewards.dia_cooltime = value;
     }
 
-    private async Routine Server_GetViedo5()
+    public int dduk_cooltime => FreeRewards.dduk_cooltime;
+
+    /// <summary>Each button stands beside what it brings.</summary>
+    private void SetUpFreeRewards()
     {
-        var reply = await Server.Send(
-            DungeonRewardRequests.ViewVideo.With(DungeonRewardRequests.FreeDiamondReward).Set("GameMode", 0)
-        );
-        if (CommonFailure(reply))
+        free_dia_btn.Clicked += get_free_dia;
+        free_dduk_btn.Clicked += get_free_dduk;
+        var bar = Lobby.status_panel;
+        foreach (var (button, pill) in new[] { (free_dia_btn, Lobby.dia_pill), (free_dduk_btn, Lobby.dduk_pill) })
         {
-            if (reply.Failed)
-                ReloadAfterLostBooking();
-            return;
+            pill.Wide(240);
+            bar.Add(button.Wide(210)).SetIndex(bar.Children.ToList().IndexOf(pill) + 1);
         }
-        if (reply.TryParse(fields => fields.Int(), out var res))
-            Res_Video5(res);
     }
 
-    public void Res_Video5(int res)
+    /// <summary>Both countdowns start with the scene.</summary>
+    private void StartBuffTimers()
     {
-        if (effect.Enabled)
-        {
-            effect.Enabled = false;
-            Invoke(effect_recovery, 3);
-        }
-        close_cr_panel();
-        switch (res)
-        {
-            case VideoRequests.TooOften:
-                alarm_msg("다이아 보상은\n1일 30회만 가능합니다");
-                return;
-            case VideoRequests.TooSoon:
-                alarm_msg("다이아 보상은\n10분에 한번씩만 가능합니다");
-                return;
-        }
-        alarm_msg($"{res}개의 다이아를 얻었습니다");
-        dia_cooltime = VideoRequests.WaitSeconds;
         buff_timer_routine(1);
-        Credit(0, res);
+        buff_timer_routine(2);
     }
 
-    /// <summary>The effect sounds come back unless the player has switched them off.</summary>
-    private void effect_recovery()
-    {
-        if (Stage.Settings.GetInt("ddak_effect") == 0)
-            effect.Enabled = true;
-    }
+    public void get_free_dia() => FreeRewards.get_free_dia();
+
+    public void get_free_dduk() => FreeRewards.get_free_dduk();
+
+    /// <summary>1 the free diamonds' countdown, 2 the free bait's, each in the place of the one running.</summary>
+    public void buff_timer_routine(int bc) => FreeRewards.buff_timer_routine(bc);
 }

@@ -39,6 +39,7 @@ public sealed partial class ddak_manager : GameScene
     private void SetUpFeatures()
     {
         SetUpBait();
+        SetUpFreeRewards();
         SetUpChat();
     }
 
@@ -61,8 +62,6 @@ public sealed partial class ddak_manager : GameScene
 
     // The hand-over of the main scene.
     public int package { get; private set; }
-    public int dia_cooltime { get; set; } = 600;
-    public int dduk_cooltime { get; set; } = 1200;
     public int m_Guild_My_Num { get; private set; }
 
     /// <summary>The click block of the exits, the way to sea and the draws, released by <see cref="ResetKey"/>.</summary>

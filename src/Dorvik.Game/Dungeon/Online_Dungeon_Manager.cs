@@ -64,9 +64,6 @@ public sealed partial class Online_Dungeon_Manager : GameScene
     /// <summary>The main game's package number.</summary>
     public int package { get; private set; }
 
-    /// <summary>Seconds until the next free diamonds.</summary>
-    public int dia_cooltime { get; set; } = 600;
-
     public int _Weapon { get; private set; } = 1;
 
     public int _Armor { get; private set; } = 1;
