@@ -18,11 +18,10 @@ public sealed partial class ddak_manager
             packs: BundleCodes.Length
         );
 
-    public BaitPurchaseWindow dduk_BuyPanel =>
-        field ??= Layers.Popups.Put(new BaitPurchaseWindow(Show_ChangeValue, Buy, ExitBuyWindow));
+    public BaitPurchaseWindow dduk_BuyPanel => field ??= Layers.Popups.Put(new BaitPurchaseWindow(this, Buy));
 
     /// <summary>Bundles of a thousand chosen on the purchase panel.</summary>
-    public int Slider_Cur { get; private set; }
+    public int Slider_Cur => dduk_BuyPanel.Slider_Cur;
 
     private readonly Routine?[] co_Buy_DDuk_Pack = new Routine?[BundleCodes.Length];
     private Routine? co_Buy_DDuk_Coroutine;
@@ -94,38 +93,13 @@ public sealed partial class ddak_manager
         Credit(bait, -bait);
     }
 
-    public void Show_ddukBuyPanel()
-    {
-        if (dia_val < HuntRequests.DiamondsPerUnit)
-        {
-            alarm_msg_long("다이아가 부족합니다.");
-            return;
-        }
-        dduk_BuyPanel.Offer(dia_val);
-        Show_ChangeValue(1);
-    }
-
-    public void Show_ChangeValue(long units)
-    {
-        Slider_Cur = (int)units;
-        dduk_BuyPanel.ShowUnits(units);
-    }
-
-    public void ExitBuyWindow() => dduk_BuyPanel.Active = false;
+    public void Show_ddukBuyPanel() => dduk_BuyPanel.Show_ddukBuyPanel(dia_val);
 
     /// <summary>Buys the chosen bundles; a press while one purchase is out waits for its reply.</summary>
-    public void Buy()
+    private void Buy(int units)
     {
-        if (Slider_Cur < 1)
-        {
-            alarm_msg_long("구매 횟수 오류 입니다.");
-            ExitBuyWindow();
-            return;
-        }
-        if (Busy.IsHeld)
-            return;
-        var units = Slider_Cur;
-        Restart(ref co_Buy_DDuk_Coroutine, () => Buy_DDuk_Coroutine(units));
+        if (!Busy.IsHeld)
+            Restart(ref co_Buy_DDuk_Coroutine, () => Buy_DDuk_Coroutine(units));
     }
 
     private async Routine Buy_DDuk_Coroutine(int units)
@@ -152,8 +126,7 @@ public sealed partial class ddak_manager
         // What was asked for, whatever the slider shows by now.
         var bait = units * HuntRequests.DiamondsPerUnit;
         Credit(bait, -bait);
-        Slider_Cur = 0;
-        ExitBuyWindow();
+        dduk_BuyPanel.Bought();
         alarm_msg_long($"떡밥 {bait}개 구매 완료");
     }
 

@@ -235,38 +235,74 @@ public sealed class BaitShop : Dialog
     }
 }
 
-/// <summary>Buys bait by the thousand, a diamond a bait.</summary>
+/// <summary>Buys bait by the thousand, a diamond a bait, as many bundles as the slider says.</summary>
 public sealed class BaitPurchaseWindow : Dialog
 {
-    public BaitPurchaseWindow(Action<long> changed, Action buy, Action close)
-        : base("떡밥 구매", close, width: 900)
+    private readonly GameScene scene;
+    private readonly Action<int> buy;
+
+    /// <param name="buy">Buys the chosen number of bundles.</param>
+    public BaitPurchaseWindow(GameScene scene, Action<int> buy)
+        : base("떡밥 구매", width: 900)
     {
-        Name = "dduk_BuyPanel";
-        Ex_Slider = new AmountSlider(changed).Named("Ex_Slider");
+        (this.scene, this.buy, Name) = (scene, buy, "dduk_BuyPanel");
+        Window.Close.Clicked += ExitBuyWindow;
+        Window.Close.Active = true;
+        Ex_Slider = new AmountSlider(Show_ChangeValue).Named("Ex_Slider");
         Body.Add(new Row(gap: 16, Align.Center) { new Image(Currency.Bait.Icon, 96), amount });
         Body.Add(Ex_Slider);
         Body.Add(question);
         AddButtons(
-            new Button("취소", click: close).Named("cancel_btn"),
-            new Button("구매", Tone.Buy, buy).Named("buy_btn")
+            new Button("취소", click: ExitBuyWindow).Named("cancel_btn"),
+            new Button("구매", Tone.Buy, Buy).Named("buy_btn")
         );
     }
 
     /// <summary>The most bundles of a thousand that one purchase takes.</summary>
     public const int MostUnits = 5000;
 
+    /// <summary>The bundles chosen; 0 once they are bought.</summary>
+    public int Slider_Cur { get; private set; }
+
     /// <summary>Opens on one bundle, and offers as many as the diamonds pay for, up to <see cref="MostUnits"/>.</summary>
-    public void Offer(BigInt diamonds)
+    public void Show_ddukBuyPanel(BigInt diamonds)
     {
+        if (diamonds < HuntRequests.DiamondsPerUnit)
+        {
+            scene.alarm_msg_long("다이아가 부족합니다.");
+            return;
+        }
         this.ShowInFront();
         Ex_Slider.SetRange(1, (long)BigInt.Min(diamonds / HuntRequests.DiamondsPerUnit, MostUnits));
         Ex_Slider.Value = 1;
+        Show_ChangeValue(1);
     }
 
-    public void ShowUnits(long units)
+    public void Show_ChangeValue(long units)
     {
+        Slider_Cur = (int)units;
         amount.Text = $"떡밥\n{units * HuntRequests.DiamondsPerUnit}개";
         question.Text = $"{units}회\n구매 하시겠습니까?";
+    }
+
+    public void ExitBuyWindow() => Active = false;
+
+    public void Buy()
+    {
+        if (Slider_Cur < 1)
+        {
+            scene.alarm_msg_long("구매 횟수 오류 입니다.");
+            ExitBuyWindow();
+            return;
+        }
+        buy(Slider_Cur);
+    }
+
+    /// <summary>The purchase went through: the window closes, and opens on one bundle again.</summary>
+    public void Bought()
+    {
+        Slider_Cur = 0;
+        ExitBuyWindow();
     }
 
     public AmountSlider Ex_Slider { get; }

@@ -8,16 +8,13 @@ public sealed partial class gamemanager
     /// <summary>Seconds until the next free bait; 0 or less when it can be claimed.</summary>
     public int dduk_time;
 
-    /// <summary>Thousands of bait chosen in the purchase window.</summary>
-    public int Slider_Cur;
-
     private BaitShop BaitShop =>
         field ??= Layers.Popups.Put(
             new BaitShop(buy_dduk, Show_ddukBuyPanel, () => seperate_menu_link(Link.CloseBaitShop))
         );
 
     private BaitPurchaseWindow dduk_BuyPanel =>
-        field ??= Layers.Popups.Put(new BaitPurchaseWindow(Show_ChangeValue, Buy, ExitBuyWindow));
+        field ??= Layers.Popups.Put(new BaitPurchaseWindow(this, pm.Buy_DDuk_Units));
 
     private HuntControls HuntControls =>
         huntControls ?? throw new InvalidOperationException("The pet board is not built.");
@@ -124,43 +121,18 @@ public sealed partial class gamemanager
         BaitShop.EnableBuying(true);
     }
 
-    public void Show_ddukBuyPanel()
-    {
-        if (ruby < HuntRequests.DiamondsPerUnit)
-        {
-            alarm_msg_long("다이아가 부족합니다.");
-            return;
-        }
-        dduk_BuyPanel.Offer(ruby);
-        Show_ChangeValue(1);
-    }
+    public void Show_ddukBuyPanel() => dduk_BuyPanel.Show_ddukBuyPanel(ruby);
 
-    public void Show_ChangeValue(long units)
-    {
-        Slider_Cur = (int)units;
-        dduk_BuyPanel.ShowUnits(units);
-    }
+    public void Show_ChangeValue(long units) => dduk_BuyPanel.Show_ChangeValue(units);
 
-    public void ExitBuyWindow() => dduk_BuyPanel.Active = false;
-
-    public void Buy()
-    {
-        if (Slider_Cur < 1)
-        {
-            alarm_msg_long("구매 횟수 오류 입니다.");
-            ExitBuyWindow();
-            return;
-        }
-        pm.Buy_DDuk_Units(Slider_Cur);
-    }
+    public void ExitBuyWindow() => dduk_BuyPanel.ExitBuyWindow();
 
     public void Buy_DDuk_Units_END(int bait)
     {
         ruby -= bait;
         property_show(Counters.Pets);
         pet_reload();
-        Slider_Cur = 0;
-        ExitBuyWindow();
+        dduk_BuyPanel.Bought();
         alarm_msg_long($"떡밥 {bait}개 구매 완료");
     }
 }
