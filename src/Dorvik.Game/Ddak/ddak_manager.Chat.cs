@@ -13,9 +13,6 @@ public sealed partial class ddak_manager
             noFamily: FamilyOnly
         );
 
-    /// <summary>Whether the chat is open.</summary>
-    public bool ddak_chat_onoff => Chat.chat_show;
-
     /// <summary>
     /// The chat starts folded away, with its button in the lobby's corner. It lies over the lobby's own buttons, and
     /// goes with them while the boat is at sea.
@@ -38,7 +35,4 @@ public sealed partial class ddak_manager
         if (Chat.chat_show)
             Chat.chat_on_off(2);
     }
-
-    /// <summary>1 the general chat, any other the family's.</summary>
-    public void chat_set(int cc) => Chat.chat_set(cc == 1 ? 1 : 2);
 }

@@ -86,6 +86,25 @@ public sealed class DdakShopTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lost_free_bait_or_diamond_reply_reloads_the_record_with_what_the_server_booked(bool diamonds)
+    {
+        using var game = InLobby(package: 1).Wait(1);
+        var dm = game.Scene<ddak_manager>();
+        var (bait, held) = (dm.dduk_val, dm.dia_val);
+        game.Network.Next(diamonds ? DungeonRewardRequests.ViewVideo : HuntRequests.GetFreeDDuk, Fault.LostReply);
+
+        game.Tap(diamonds ? "free_dia_btn" : "free_dduk_btn");
+        game.WaitUntil(() => game.Network.SentFor(DDakRequests.GetDDakData).Count == 2, 60);
+        game.WaitUntil(() => !dm.IsLoading);
+        var stored = game.Stored(call => (call.Record.m_Pet_Free_DDuk, (long)call.Record.ruby));
+        Assert.NotEqual((bait, held), stored);
+        Assert.Equal(stored, (dm.dduk_val, dm.dia_val));
+        Assert.True(game.Sees($"{stored.Item1}") && game.Sees($"{stored.Item2}"));
+    }
+
+    [Theory]
     // diamonds held and the most bundles of a thousand the slider offers; 0 when the panel refuses to open
     [InlineData(999, 0)]
     [InlineData(1_999, 1)]
