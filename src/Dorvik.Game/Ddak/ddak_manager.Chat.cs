@@ -27,9 +27,7 @@ public sealed partial class ddak_manager
         Chat.Fold();
     }
 
-    /// <summary>Opens the chat when it is closed, and closes it when it is open.</summary>
-    public void DDak_Open_Chat() => Chat.chat_on_off(1);
-
+    /// <summary>A trip's end, the totals board and the battery saver fold the chat away.</summary>
     public void DDak_Close_Chat()
     {
         if (Chat.chat_show)
