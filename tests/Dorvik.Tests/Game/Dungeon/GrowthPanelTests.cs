@@ -143,6 +143,33 @@ public sealed class GrowthPanelTests
     }
 
     [Fact]
+    public void Merges_of_both_tracks_saved_on_one_closing_are_reported_once()
+    {
+        using var game = InPanel(
+            With(r =>
+            {
+                (r._BeadArt[1], r._BeadArt_Count[1]) = (33_000_000, 1_000);
+                r._BeadArt_Count[2] = 5;
+            })
+        );
+        var (odm, art) = (Odm(game), Odm(game).ob_art);
+        var missions = odm.Record.MissionData;
+        var before = game.Stored(call => call.Record.MissionData.Pending(DailyMission.RelicMerge));
+        game.Tap("relic (2)/Btn_Art_upgrade").Tap("relic (2)/Btn_Art_upgrade");
+        game.Tap("Btn_Page2").Tap("relic2 (1)/Btn_Art2_upgrade").Tap("Btn_Art2_Up");
+        game.Tap("close_btn").Wait(1);
+
+        Assert.Equal(
+            2,
+            game.Network.SentFor(RelicRequests.SaveArtData).Count
+                + game.Network.SentFor(RelicRequests.SaveArt2Data).Count
+        );
+        Assert.Equal(0L, missions.Unsent(DailyMission.RelicMerge));
+        Assert.All(art._BeadArtLog, gained => Assert.Equal(0, gained));
+        Assert.Equal(before + 2, game.Stored(call => call.Record.MissionData.Pending(DailyMission.RelicMerge)));
+    }
+
+    [Fact]
     public void The_second_track_opens_only_on_a_relic_at_its_first_cap_and_its_levels_are_saved_on_closing()
     {
         using var game = InPanel(
