@@ -54,6 +54,20 @@ public sealed class GrowthPanelTests
     }
 
     [Fact]
+    public void While_the_panel_is_open_the_presence_poll_asks_one_time_in_five()
+    {
+        using var game = InPanel(With(_ => { }));
+        var before = game.Network.SentFor(BeadRequests.GetData).Count;
+        game.Wait(10);
+        Assert.InRange(game.Network.SentFor(BeadRequests.GetData).Count - before, 1, 3);
+
+        game.Tap("close_btn");
+        before = game.Network.SentFor(BeadRequests.GetData).Count;
+        game.Wait(5);
+        Assert.InRange(game.Network.SentFor(BeadRequests.GetData).Count - before, 4, 6);
+    }
+
+    [Fact]
     public void A_hundred_levels_need_101_pieces_and_stop_short_of_the_cap()
     {
         using var game = InPanel(
