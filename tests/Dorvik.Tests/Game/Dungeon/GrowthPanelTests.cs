@@ -68,6 +68,23 @@ public sealed class GrowthPanelTests
     }
 
     [Fact]
+    public void In_a_boss_dungeon_the_panel_neither_opens_nor_closes()
+    {
+        using var game = InPanel(With(_ => { }));
+        var (odm, upgrade) = (Odm(game), Odm(game).ob_upgrade);
+        game.Run._Dungeon = 14;
+        game.Tap("close_btn");
+        Assert.True(upgrade.IsOpen);
+        Assert.Equal(Online_Dungeon_Upgrade_Script.NotInBossDungeons, odm.alarm_parent.Text);
+
+        game.Run._Dungeon = 1;
+        game.Tap("close_btn");
+        game.Run._Dungeon = 6;
+        upgrade.Open_Popup(Online_Dungeon_Upgrade_Script.SecondPage);
+        Assert.False(upgrade.IsOpen);
+    }
+
+    [Fact]
     public void A_hundred_levels_need_101_pieces_and_stop_short_of_the_cap()
     {
         using var game = InPanel(
