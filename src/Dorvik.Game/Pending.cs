@@ -30,7 +30,7 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>The dungeon mailbox, where the party's gifts wait.</summary>
     public Online_Dungeon_Mail_Script ob_mail => field ??= new(this);
 
-    /// <summary>Whether a panel of a later feature is open (exchange, shop, doll board, inventory, growth): polls slow down.</summary>
+    /// <summary>Whether a panel of a later feature is open (exchange, shop, doll board): polls slow down.</summary>
     private bool LaterPanelOpen => false;
 
     /// <summary>Whether the yut board is open: dropped connections are not counted then.</summary>

@@ -8,7 +8,7 @@ public sealed class BeadGrowthTour : Tour
         {
             (r.BeadStrength, r._my_EthCoin) = (12, 5_000);
             Array.Fill(r._BeadArt, 1);
-            Array.Clear(r._BeadArt2);
+            Array.Fill(r._BeadArt2, 1); // as every account starts
             Array.Fill(r._BeadArt_Count, 8_000);
             (r._BeadArt[1], r._BeadArt[2], r._BeadArt[3]) = (33_000_000, 1_500, 990);
             (r._BeadArt2[1], r._BeadArt_Count[1]) = (1_499, 40_000);

@@ -29,7 +29,7 @@ public sealed class GrowthPanelPage : Window
         {
             new Row(gap: 24, Align.Center)
             {
-                new Image("onlinedungeon/bitcoin", 88),
+                new Image("icon/attack", 88),
                 new Column(gap: 2)
                 {
                     new Label("구슬던전 공격력 강화", Theme.Small, Theme.Muted).AlignLeft(),
@@ -39,7 +39,8 @@ public sealed class GrowthPanelPage : Window
                 new Column(gap: 2, Align.Center)
                 {
                     new Label("필요 도르빅코인", Theme.Tiny, Theme.Muted),
-                    t_need_bitcoin,
+                    // Paid in hero coins, whose picture the currency board above shows.
+                    new Row(gap: 8, Align.Center) { new Image("icon/gold", 36), t_need_bitcoin },
                 }.Wide(240),
                 Btn_upgrade,
             },

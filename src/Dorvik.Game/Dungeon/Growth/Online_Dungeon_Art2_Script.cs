@@ -168,7 +168,7 @@ public sealed class Online_Dungeon_Art2_Script : GameScript
     private async Routine Art2Save()
     {
         var art = odm.ob_art;
-        var (log, merges) = art.SentLogs();
+        var (log, merges) = art.SentLogs(RelicRequests.SaveArt2Data);
         var request = RelicRequests.SaveArt2Data.With([
             odm._Channel,
             Run._Dungeon,

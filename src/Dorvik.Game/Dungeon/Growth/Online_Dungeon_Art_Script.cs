@@ -237,7 +237,7 @@ public sealed partial class Online_Dungeon_Art_Script : GameScript
 
     private async Routine ArtSave(int t_FarmingNum)
     {
-        var (log, merges) = SentLogs();
+        var (log, merges) = SentLogs(RelicRequests.SaveArtData);
         var request = RelicRequests.SaveArtData.With([
             odm._Channel,
             Run._Dungeon,
@@ -250,9 +250,28 @@ public sealed partial class Online_Dungeon_Art_Script : GameScript
         await SendSave(request, log, merges);
     }
 
-    /// <summary>The logs as a save carries them; what a taken save carried is cleared, not what came after it.</summary>
-    public (int[] Log, long Merges) SentLogs() =>
-        (_BeadArtLog.ToArray(), odm.Record.MissionData.Unsent(DailyMission.RelicMerge));
+    /// <summary>
+    /// What the save of each track under way carries of the logs. The two tracks' saves can be under way at once (both
+    /// go when the panel closes), and a gain must ride on one of them only, or both replies would clear it.
+    /// </summary>
+    private readonly Dictionary<Operation, (int[] Log, long Merges)> carried = [];
+
+    /// <summary>
+    /// The logs as the save of the operation carries them: what is not under way in the other track's save. What a
+    /// taken save carried is cleared, not what came after it; a save that is restarted hands its share to the new one.
+    /// </summary>
+    public (int[] Log, long Merges) SentLogs(Operation save)
+    {
+        var (log, merges) = (_BeadArtLog.ToArray(), odm.Record.MissionData.Unsent(DailyMission.RelicMerge));
+        foreach (var (other, (otherLog, otherMerges)) in carried.Where(entry => entry.Key != save))
+        {
+            for (var n = 1; n < log.Length; n++)
+                log[n] -= otherLog[n];
+            merges -= otherMerges;
+        }
+        carried[save] = (log, merges);
+        return (log, merges);
+    }
 
     public static string LogText(int[] log) =>
         string.Concat(Enumerable.Range(1, Relics.Count).Where(n => log[n] > 0).Select(n => $"{n}_{log[n]}#"));
@@ -263,6 +282,8 @@ public sealed partial class Online_Dungeon_Art_Script : GameScript
         var random = Stage.Random;
         request.Set("Rand1", random.Next(1, 10_000_000)).Set("Rand2", random.Next(1, 10_000_000));
         var reply = await Server.Send(request);
+        if (carried.TryGetValue(request.Operation, out var share) && share.Log == log)
+            carried.Remove(request.Operation);
         odm.loading(0);
         if (reply.Failed)
         {

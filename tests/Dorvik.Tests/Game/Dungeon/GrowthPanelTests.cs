@@ -54,6 +54,37 @@ public sealed class GrowthPanelTests
     }
 
     [Fact]
+    public void While_the_panel_is_open_the_presence_poll_asks_one_time_in_five()
+    {
+        using var game = InPanel(With(_ => { }));
+        var before = game.Network.SentFor(BeadRequests.GetData).Count;
+        game.Wait(10);
+        Assert.InRange(game.Network.SentFor(BeadRequests.GetData).Count - before, 1, 3);
+
+        game.Tap("close_btn");
+        before = game.Network.SentFor(BeadRequests.GetData).Count;
+        game.Wait(5);
+        Assert.InRange(game.Network.SentFor(BeadRequests.GetData).Count - before, 4, 6);
+    }
+
+    [Fact]
+    public void In_a_boss_dungeon_the_panel_neither_opens_nor_closes()
+    {
+        using var game = InPanel(With(_ => { }));
+        var (odm, upgrade) = (Odm(game), Odm(game).ob_upgrade);
+        game.Run._Dungeon = 14;
+        game.Tap("close_btn");
+        Assert.True(upgrade.IsOpen);
+        Assert.Equal(Online_Dungeon_Upgrade_Script.NotInBossDungeons, odm.alarm_parent.Text);
+
+        game.Run._Dungeon = 1;
+        game.Tap("close_btn");
+        game.Run._Dungeon = 6;
+        upgrade.Open_Popup(Online_Dungeon_Upgrade_Script.SecondPage);
+        Assert.False(upgrade.IsOpen);
+    }
+
+    [Fact]
     public void A_hundred_levels_need_101_pieces_and_stop_short_of_the_cap()
     {
         using var game = InPanel(
@@ -140,6 +171,33 @@ public sealed class GrowthPanelTests
         game.Back().Back().Wait(1); // the server has booked the craft: closing sends no relic save
         Assert.False(odm.ob_upgrade.IsOpen);
         Assert.Empty(game.Network.SentFor(RelicRequests.SaveArtData));
+    }
+
+    [Fact]
+    public void Merges_of_both_tracks_saved_on_one_closing_are_reported_once()
+    {
+        using var game = InPanel(
+            With(r =>
+            {
+                (r._BeadArt[1], r._BeadArt_Count[1]) = (33_000_000, 1_000);
+                r._BeadArt_Count[2] = 5;
+            })
+        );
+        var (odm, art) = (Odm(game), Odm(game).ob_art);
+        var missions = odm.Record.MissionData;
+        var before = game.Stored(call => call.Record.MissionData.Pending(DailyMission.RelicMerge));
+        game.Tap("relic (2)/Btn_Art_upgrade").Tap("relic (2)/Btn_Art_upgrade");
+        game.Tap("Btn_Page2").Tap("relic2 (1)/Btn_Art2_upgrade").Tap("Btn_Art2_Up");
+        game.Tap("close_btn").Wait(1);
+
+        Assert.Equal(
+            2,
+            game.Network.SentFor(RelicRequests.SaveArtData).Count
+                + game.Network.SentFor(RelicRequests.SaveArt2Data).Count
+        );
+        Assert.Equal(0L, missions.Unsent(DailyMission.RelicMerge));
+        Assert.All(art._BeadArtLog, gained => Assert.Equal(0, gained));
+        Assert.Equal(before + 2, game.Stored(call => call.Record.MissionData.Pending(DailyMission.RelicMerge)));
     }
 
     [Fact]
