@@ -74,32 +74,6 @@ public sealed partial class Online_Dungeon_Manager
     private void Print_Jerun_Option_Reset() { }
 }
 
-// The honey dungeon's battle, jars, rewards and shops.
-public sealed partial class HoneyManager
-{
-    /// <summary>The claim of what the slotted jars have made.</summary>
-    public void get_honeyjar_reward() => SayNotReady();
-
-    /// <summary>The claim's payout request, which follows the save before it.</summary>
-    private void Honey_Server_Get_Honey_Reward_Next() { }
-
-    /// <summary>The bait shop.</summary>
-    public void Open_DDukBuy_Popup() => SayNotReady();
-
-    /// <summary>The jar exchange: 1 opens it.</summary>
-    public void Show_Ex_Panel(int show) => SayNotReady();
-
-    /// <summary>The gift box.</summary>
-    public void Open_GiftBox() => SayNotReady();
-
-    /// <summary>Reloads the bait count; for now it empties the ranking and redraws the board as its reply would.</summary>
-    private void Honey_Server_Get_DDuk()
-    {
-        Left_Info_Clear();
-        honey_reload();
-    }
-}
-
 // The ddakji world's features.
 public sealed partial class ddak_manager
 {

@@ -164,6 +164,25 @@ public static class HoneyJars
     /// <summary>The dog honey that all spare jars sell for: the one on the board stays, so below two there is none.</summary>
     public static long TotalSalePrice(int n, long count) => count < 2 ? 0 : SalePrice(n) * (count - 1);
 
+    /// <summary>
+    /// Minutes between two payouts of what a kind yields. A kind whose reward time is its last payout is paid by the
+    /// minute; the others once a whole period has passed, the next payout shown ahead.
+    /// </summary>
+    private static readonly Dictionary<HoneyGoods, int> Periods = new()
+    {
+        [HoneyGoods.Gold] = 1,
+        [HoneyGoods.Bait] = 30,
+        [HoneyGoods.Shrimp] = 1,
+        [HoneyGoods.DogHoney] = 1,
+        [HoneyGoods.Tickets] = 60,
+        [HoneyGoods.Diamonds] = 60,
+        [HoneyGoods.GearPieces] = 1,
+        [HoneyGoods.TabletPieces] = 1,
+    };
+
+    /// <summary>Minutes between two payouts of kind n.</summary>
+    public static int PeriodMinutes(int n) => Periods[Of(n).Goods];
+
     /// <summary>Honey gold a minute of a first-tier gold jar at level 1.</summary>
     public static BigInt Gold(BigInt fever, BigInt minutes) => fever * minutes * GoldPerFever;
 

@@ -28,10 +28,29 @@ public sealed partial class HoneyManager
         set => Data.DogHoney = value;
     }
 
-    public long m_Honey_Dia => Data.Dia;
-    public BigInt m_Honey_Shrimp => Data.Shrimp;
-    public BigInt m_Honey_Gold => Data.Gold;
-    public int m_Honey_JJang_Ticket => Data.JJangTicket;
+    public long m_Honey_Dia
+    {
+        get => Data.Dia;
+        set => Data.Dia = value;
+    }
+
+    public BigInt m_Honey_Shrimp
+    {
+        get => Data.Shrimp;
+        set => Data.Shrimp = value;
+    }
+
+    public BigInt m_Honey_Gold
+    {
+        get => Data.Gold;
+        set => Data.Gold = value;
+    }
+
+    public int m_Honey_JJang_Ticket
+    {
+        get => Data.JJangTicket;
+        set => Data.JJangTicket = value;
+    }
 
     /// <summary>Set while a held merge repeats; clearing it stops the repeat at its next turn.</summary>
     public bool merging_jar { get; set; }

@@ -31,7 +31,10 @@ public sealed partial class HoneyManager : GameScene
 
     public MoonScreen s_Loading_Back => field ??= Layers.Covers.Put(new MoonScreen());
 
-    /// <summary>The open screen: 42 the lobby, 1031 a room, 132 the help page, -1 taken over elsewhere.</summary>
+    /// <summary>
+    /// The open screen: 42 the lobby, 1031 a room, 132 the help page, 72 the reward board, 130 the bait shop, 77 the
+    /// gift box, -1 taken over elsewhere.
+    /// </summary>
     public int m_Honey_Mode { get; set; } = 42;
 
     /// <summary>1 the lobby is shown, 2 a room.</summary>
@@ -130,7 +133,7 @@ public sealed partial class HoneyManager : GameScene
 
     protected override void OnBack() => back_command();
 
-    /// <summary>The back key closes the help page and the sale panel; elsewhere it does nothing.</summary>
+    /// <summary>The back key closes the help page, the sale panel and the reward board; elsewhere it does nothing.</summary>
     public void back_command()
     {
         if (m_Click_Blocked)
@@ -139,6 +142,8 @@ public sealed partial class HoneyManager : GameScene
             menu_link(132);
         else if (m_Honey_Mode == 1030)
             seperate_menu_link(136);
+        else if (m_Honey_Mode == 72 && RewardBoard.ok_btn.Interactable)
+            menu_link(135);
     }
 
     /// <summary>42 outside the lobby leaves after a save; in the lobby it saves and stays.</summary>
@@ -152,6 +157,12 @@ public sealed partial class HoneyManager : GameScene
         }
         if (m_Honey_Mode < 1)
             return;
+        if (mc == 135)
+        {
+            RewardBoard.Active = false;
+            m_Honey_Mode = 42;
+            return;
+        }
         if (m_Honey_Mode == 42)
         {
             bgm_stop();

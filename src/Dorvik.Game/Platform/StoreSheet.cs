@@ -17,7 +17,7 @@ internal sealed class StoreSheet : Dialog, IPlatformSheet
                         new Column(gap: 8, Align.Center)
                         {
                             new Label(product, Theme.Heading).Wrapped().AlignLeft(),
-                            new Label(price, Theme.Title, Theme.Accent).AlignLeft(),
+                            new Label(price, Theme.Title, Theme.Accent) { Active = price != "" }.AlignLeft(),
                         }.Grow(),
                     }
                 )

@@ -9,6 +9,9 @@ public static class HuntRequests
     public static readonly Operation GetFreeDDuk = new(PetRequests.Script, "GetFreeDDuk");
     public static readonly Operation DDukTimer = new(PetRequests.Script, "DDukTimer");
 
+    /// <summary>The bait held, for a scene that spends it elsewhere.</summary>
+    public static readonly Operation GetDDuk = new(PetRequests.Script, "GetDDuk") { KeyHead = "{Prefix} {UID}" };
+
     /// <summary>Signed as the bait timer is.</summary>
     public static readonly Operation StartHunting = new(
         PetRequests.Script,

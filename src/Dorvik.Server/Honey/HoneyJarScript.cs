@@ -47,7 +47,7 @@ internal static class HoneyJarScript
         if (order == HoneyJarRequests.Placed)
             stamps.Since[selected] = call.Now;
         stamps.Follow(heroes, call.Now);
-        return order == HoneyJarRequests.Placed ? HoneyStamps.Text(call.Now) : Words.Ok;
+        return order == HoneyJarRequests.Placed ? stamps.Shown(selected, call.Now) : Words.Ok;
     }
 }
 
@@ -72,6 +72,13 @@ public sealed class HoneyStamps
         }
     }
 
-    /// <summary>The time that the load shows for a kind: its stamp, or now for one that earns nothing yet.</summary>
-    public string Shown(int kind, DateTimeOffset now) => Text(Since[kind] ?? now);
+    /// <summary>
+    /// The reward time of a kind: when it was last paid, or when it pays next for a kind paid by the period; now for
+    /// one that earns nothing yet.
+    /// </summary>
+    public string Shown(int kind, DateTimeOffset now)
+    {
+        var since = Since[kind] ?? now;
+        return Text(HoneyJars.Of(kind).StampsNextPayout ? since.AddMinutes(HoneyJars.PeriodMinutes(kind)) : since);
+    }
 }

@@ -24,7 +24,9 @@ internal static partial class HoneyScript
             Shrimp = record.m_Shrimp,
             DDukbob = record.m_Pet_Free_DDuk,
             Gold = record.gold,
+            JJangTicket = (int)Math.Clamp(record._JJang, 0, int.MaxValue),
         };
+        (data.PackA, data.PackD, data.PackE, data.PackF) = HoneyPackScript.Flags(call);
         for (var slot = 1; slot <= HoneyDataRecord.Slots; slot++)
             (data.Grade[slot], data.Count[slot], data.Level[slot]) = (
                 record.m_Honey_Grade[slot],

@@ -37,6 +37,9 @@ internal static class HuntScript
     }
 
     [Operation]
+    private static string GetDDuk(Call call) => $"{call.Record.m_Pet_Free_DDuk}";
+
+    [Operation]
     private static void BuyDDukPack(Call call) =>
         Sell(call, HuntRequests.PackBait[call.NumberIn(HuntRequests.BuyDDukPack) - 1]);
 

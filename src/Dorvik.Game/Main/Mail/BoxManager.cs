@@ -4,11 +4,11 @@ namespace Dorvik.Game;
 public sealed class BoxManager(gamemanager gm) : GameScript(gm)
 {
     private const int MailboxQuest = 20;
-    private const string NoConnection = "서버 접속에 실패하였습니다";
-    private const string NothingToTake = "받을 아이템이 없습니다.";
+    internal const string NoConnection = "서버 접속에 실패하였습니다";
+    internal const string NothingToTake = "받을 아이템이 없습니다.";
     private const string BadKey = "키값 에러\n이 메세지가 반복되면 제보 바랍니다.\n에러코드 : ";
 
-    private static readonly (string, string)[] ListRefusals =
+    internal static readonly (string, string)[] ListRefusals =
     [
         ("NEED_UPDATE", "업데이트 후 이용 가능합니다."),
         ("TIME_ERROR", "23시 55분~0시 5분까지는\n선물함 정리 작업으로\n이용이 불가능합니다."),
@@ -16,7 +16,7 @@ public sealed class BoxManager(gamemanager gm) : GameScript(gm)
         (Words.KeyError, BadKey + "#BM146"),
     ];
 
-    private static readonly (string, string)[] TakeRefusals =
+    internal static readonly (string, string)[] TakeRefusals =
     [
         (Words.KeyError, BadKey + "#BM272"),
         (MailRequests.NoItem, NothingToTake),

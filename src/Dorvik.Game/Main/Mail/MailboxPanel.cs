@@ -7,14 +7,18 @@ public sealed class MailboxPanel : Dialog
     private readonly Image emptyBox = new Image("icon/box_open", 220).At(0, 140);
 
     public MailboxPanel(BoxManager box)
-        : base("선물함", box.Close_Popup, width: 1600, height: 900)
+        : this(box.Close_Popup, box.GetItem_Total, box.GetItem) { }
+
+    /// <param name="take">Takes the gift of a slot, from 1.</param>
+    public MailboxPanel(Action close, Action takeAll, Action<int> take)
+        : base("선물함", close, width: 1600, height: 900)
     {
         Name = "mailbox";
         Window.Lead.Add(count);
-        Window.Tools.Add(new Button("모두 받기", Tone.Buy, box.GetItem_Total, "icon/gift").High(80));
+        Window.Tools.Add(new Button("모두 받기", Tone.Buy, takeAll, "icon/gift").Named("take_all_btn").High(80));
         slots = Body.Add(
             new ListView<MailRow>(
-                slot => new MailRow(() => box.GetItem(slot + 1)).Named($"mail ({slot + 1})"),
+                slot => new MailRow(() => take(slot + 1)).Named($"mail ({slot + 1})"),
                 columns: 2,
                 empty: "도착한 선물이 없습니다."
             )

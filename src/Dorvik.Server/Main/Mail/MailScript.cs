@@ -10,9 +10,11 @@ internal static class MailScript
 
     /// <summary>Gifts beyond the last slot move up as the others are taken.</summary>
     [Operation]
-    private static string List(Call call)
+    private static string List(Call call) => ListOf(call.State<Mailbox>());
+
+    internal static string ListOf(Mailbox box)
     {
-        var rows = call.State<Mailbox>().Gifts.Select(Row).Concat(Enumerable.Repeat(EmptyRow, MailRequests.Slots));
+        var rows = box.Gifts.Select(Row).Concat(Enumerable.Repeat(EmptyRow, MailRequests.Slots));
         return Fields.JoinWith("|", rows.Take(MailRequests.Slots));
     }
 
@@ -67,7 +69,7 @@ internal static class MailScript
     private static string BoxCheck(Call call) =>
         Fields.Join(call.State<Mailbox>().Gifts.Count > 0 ? 1 : 0, call.Account.Record._JJang > 0 ? 1 : 0);
 
-    private static void Take(Call call, Gift gift)
+    internal static void Take(Call call, Gift gift)
     {
         call.State<Mailbox>().Gifts.Remove(gift);
         gift.Goods.Credit(call.Account.Record, gift.Amount);

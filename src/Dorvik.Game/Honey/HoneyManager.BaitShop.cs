@@ -1,0 +1,161 @@
+using System.Globalization;
+
+namespace Dorvik.Game;
+
+// The bait shop: bait for the honey diamonds, a diamond a bait, booked by the main server's pet script.
+public sealed partial class HoneyManager
+{
+    public const string FewDiamonds = "다이아가 부족합니다";
+
+    private readonly Routine?[] co_Buy_DDuk_Size_Coroutine = new Routine?[HuntRequests.PackBait.Length];
+    private Routine? co_Honey_Server_Get_DDuk_Coroutine;
+
+    /// <summary>Held while a purchase by the thousand is out: a second one waits for its reply.</summary>
+    private BusyFlag BaitBusy => field ??= NewBusyFlag();
+
+    /// <summary>The thousands of bait that the purchase by the thousand asks for.</summary>
+    public int Slider_Cur { get; private set; }
+
+    public BaitShop dduk_buy_panel => field ??= Layers.Popups.Put(BuildBaitShop());
+
+    public BaitPurchaseWindow dduk_BuyPanel =>
+        field ??= Layers.Popups.Put(new BaitPurchaseWindow(_ => Show_ChangeValue(), Buy, ExitBuyWindow));
+
+    private BaitShop BuildBaitShop()
+    {
+        var shop = new BaitShop(buy_dduk, Show_ddukBuyPanel, Close_DDukBuy_Popup);
+        shop.Body.Add(Packs);
+        return shop;
+    }
+
+    public void Open_DDukBuy_Popup()
+    {
+        if (m_Click_Blocked || m_Honey_Mode == 72)
+            return;
+        (honey_stage_moving, merging_jar, str_doghoney_jar) = (false, false, false);
+        m_Honey_Mode = 130;
+        ShowPackCovers();
+        dduk_buy_panel.ShowInFront();
+        enable_buy_dduk_honey();
+    }
+
+    public void Close_DDukBuy_Popup()
+    {
+        if (m_Click_Blocked)
+            return;
+        m_Honey_Mode = 42;
+        dduk_buy_panel.Active = false;
+    }
+
+    public void enable_buy_dduk_honey() => dduk_buy_panel.EnableBuying(true);
+
+    /// <param name="dc">1 to 4, for 100, 1,000, 10,000 and 100,000 bait.</param>
+    public void buy_dduk(int dc)
+    {
+        dduk_buy_panel.EnableBuying(false);
+        Invoke(enable_buy_dduk_honey, 3);
+        if (dc is >= 1 and <= 4)
+            Restart(ref co_Buy_DDuk_Size_Coroutine[dc - 1], () => Buy_DDuk_Size_Coroutine(dc));
+    }
+
+    private async Routine Buy_DDuk_Size_Coroutine(int dc)
+    {
+        var reply = await Server.Send(HuntRequests.BuyDDukPack[dc - 1].With());
+        if (reply.Failed)
+            Honey_ServerLoad_Fail();
+        else if (reply.Is(Words.OtherLogin))
+            Honey_ServerLoad_OtherLogin();
+        else if (reply.Is(PetRequests.NoDiamonds))
+            alarm_msg(FewDiamonds);
+        else if (reply.Is(Words.Ok))
+        {
+            var bait = HuntRequests.PackBait[dc - 1];
+            m_Honey_DDukbob += bait;
+            alarm_msg_long($"떡밥 {bait}개 구매 완료");
+            m_Honey_Dia -= bait;
+            property_show(0);
+            honey_reload();
+            enable_buy_dduk_honey();
+        }
+    }
+
+    public void Show_ddukBuyPanel()
+    {
+        if (m_Honey_Dia < HuntRequests.DiamondsPerUnit)
+        {
+            alarm_msg_long(FewDiamonds + ".");
+            return;
+        }
+        var panel = dduk_BuyPanel;
+        panel.ShowInFront();
+        panel.Ex_Slider.SetRange(1, Math.Min(5000, m_Honey_Dia / HuntRequests.DiamondsPerUnit));
+        panel.Ex_Slider.Value = 1;
+        Show_ChangeValue();
+    }
+
+    public void Show_ChangeValue()
+    {
+        var panel = dduk_BuyPanel;
+        Slider_Cur = (int)panel.Ex_Slider.Value;
+        panel.amount.Text = $"떡밥\n{Slider_Cur * HuntRequests.DiamondsPerUnit}개";
+        panel.question.Text = $"{Slider_Cur}회\n구매 하시겠습니까?";
+    }
+
+    public void Buy()
+    {
+        if (Slider_Cur < 1)
+        {
+            alarm_msg_long("구매 횟수 오류 입니다.");
+            ExitBuyWindow();
+            return;
+        }
+        if (!BaitBusy.IsHeld)
+            Start(Buy_DDuk_Coroutine(Slider_Cur));
+    }
+
+    public void ExitBuyWindow() => dduk_BuyPanel.Active = false;
+
+    /// <param name="units">What was asked for, whatever the slider shows when the reply comes.</param>
+    private async Routine Buy_DDuk_Coroutine(int units)
+    {
+        using var busy = BaitBusy.Hold(showIndicator: true);
+        var reply = await Server.Send(HuntRequests.BuyDDuk.With(units));
+        if (reply.Failed)
+            Honey_ServerLoad_Fail();
+        else if (reply.Is(Words.OtherLogin))
+            Honey_ServerLoad_OtherLogin();
+        else if (reply.Is(PetRequests.NoDiamonds))
+            alarm_msg(FewDiamonds);
+        else if (reply.Is(Words.Ok))
+        {
+            var bait = (long)units * HuntRequests.DiamondsPerUnit;
+            m_Honey_Dia -= bait;
+            m_Honey_DDukbob += (int)bait;
+            property_show(0);
+            honey_reload();
+            Slider_Cur = 0;
+            alarm_msg_long($"떡밥 {bait}개 구매 완료");
+            ExitBuyWindow();
+        }
+    }
+
+    /// <summary>Reads the bait held from the server as a room hands the player back to the board.</summary>
+    private void Honey_Server_Get_DDuk()
+    {
+        Left_Info_Clear();
+        Restart(ref co_Honey_Server_Get_DDuk_Coroutine, Honey_Server_Get_DDuk_Result);
+    }
+
+    private async Routine Honey_Server_Get_DDuk_Result()
+    {
+        var reply = await Server.Send(HuntRequests.GetDDuk.With());
+        if (reply.Is(Words.OtherLogin))
+        {
+            Honey_ServerLoad_OtherLogin();
+            return;
+        }
+        if (!reply.Failed && int.TryParse(reply.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var bait))
+            m_Honey_DDukbob = bait;
+        honey_reload();
+    }
+}
