@@ -38,7 +38,9 @@ public sealed class HoneyJarScriptTests : IDisposable
     {
         var player = server.Join("단지용");
         var answer = Save(player, HoneyJarRequests.Placed, 2, Roster(2));
-        Assert.Equal(HoneyStamps.Text(server.Clock.GetUtcNow().ToOffset(Seoul.Offset)), answer);
+        // The bait jar pays by the period: its answer is when it pays next.
+        var next = server.Clock.GetUtcNow().ToOffset(Seoul.Offset).AddMinutes(HoneyJars.PeriodMinutes(2));
+        Assert.Equal(HoneyStamps.Text(next), answer);
         Assert.NotNull(player.Stored(call => call.State<HoneyStamps>().Since[2]));
 
         server.Clock.Advance(TimeSpan.FromMinutes(30));

@@ -1,0 +1,215 @@
+using Dorvik.Engine;
+using Dorvik.Game;
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class HoneyShopTests
+{
+    private static SamplePlayer Player(Action<PlayerRecord> edit, int fever = 1) =>
+        Players
+            .Late.Edit(edit)
+            .OnDevice(stored =>
+            {
+                stored.Set("Get_Hero_Pet_Max_Count", 3);
+                stored.Set("Honey_Fever", $"{fever}");
+            });
+
+    private static TestGame InLobby(SamplePlayer player) =>
+        TestGame.StartIn("HoneyScene", player).WaitFor("영웅 슬롯").Wait(1);
+
+    private static string Texts(TestGame game, int kind) => string.Join(" ", game.TextsIn($"jar ({kind})"));
+
+    [Fact]
+    public void A_claim_an_hour_after_a_gold_jar_was_slotted_pays_its_gold_and_the_gold_is_saved()
+    {
+        using var game = InLobby(
+            Player(
+                record =>
+                {
+                    (record.m_Honey_Count[1], record.m_Honey_Grade[1], record.m_Honey_Level[1]) = (1, 1, 0);
+                    record.m_Honey_Hero = new int[11];
+                },
+                fever: 2
+            )
+        );
+        var goldBefore = game.Stored(call => call.Record.gold);
+        game.Tap("jar (1)/equip_btn");
+        var row = game.Scene<HoneyManager>().Board.Jars.Rows[0];
+        Assert.True(row.IsSlotted);
+        Assert.Equal("해제", row.equip_btn.Text);
+        Assert.StartsWith("마지막 득템 시간 : ", row.RewardTimeText.Text);
+
+        game.Clock.Advance(TimeSpan.FromMinutes(60));
+        game.Tap("get_btn").WaitFor("꿀단지 득템");
+        Assert.Equal("18만", game.Find<Label>("t_gold").Text);
+        Assert.Equal(1, game.Stored(call => call.Record.MissionData.Pending(DailyMission.HoneyJar)));
+        game.Wait(2).Tap("honey_get_panel/ok_btn");
+        Assert.Equal(42, game.Scene<HoneyManager>().m_Honey_Mode);
+
+        // Nothing is due again at once.
+        game.Tap("get_btn");
+        Assert.True(game.Sees(HoneyManager.JarsEmpty));
+
+        game.Restart();
+        Assert.Equal(goldBefore + 180_000, game.Stored(call => call.Record.gold));
+    }
+
+    [Fact]
+    public void A_fixed_size_of_bait_is_booked_on_the_server_and_the_main_scene_sees_it()
+    {
+        using var game = InLobby(Player(record => (record.ruby, record.m_Pet_Free_DDuk) = (5000, 20)));
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("dduk_shop_btn").Tap("dduk1000/buy_btn");
+        Assert.True(game.Sees("떡밥 1000개 구매 완료"));
+        Assert.Equal((1020, 4000L), (hm.m_Honey_DDukbob, hm.m_Honey_Dia));
+        Assert.True(hm.dduk_buy_panel.Buttons.All(button => button.Interactable));
+
+        game.Network.Next(HuntRequests.BuyDDukPack[3], Fault.Answer(PetRequests.NoDiamonds));
+        game.Tap("dduk100000/buy_btn");
+        Assert.True(game.Sees(HoneyManager.FewDiamonds));
+        Assert.Equal((1020, 4000L), (hm.m_Honey_DDukbob, hm.m_Honey_Dia));
+
+        game.Tap("1000개 단위 구매");
+        var slider = game.Find<AmountSlider>("Ex_Slider");
+        Assert.Equal(4, slider.Most);
+        slider.Value = 3;
+        Assert.Contains("3000개", game.Find<Label>("dduk_BuyPanel/amount").Text);
+        game.Tap("dduk_BuyPanel/buy_btn");
+        Assert.True(game.Sees("떡밥 3000개 구매 완료"));
+        Assert.Equal((4020, 1000L), (hm.m_Honey_DDukbob, hm.m_Honey_Dia));
+
+        game.Tap("dduk_buy_panel/close_btn").Tap("본국으로").WaitUntil(() => game.Stage.Scene is gamemanager);
+        game.WaitUntil(() => game.Scene<gamemanager>().Record.m_Pet_Free_DDuk == 4020);
+    }
+
+    [Fact]
+    public void An_exchange_of_a_hundred_jars_costs_a_thousand_diamonds_and_leaves_none_to_sell()
+    {
+        using var game = InLobby(
+            Player(record =>
+            {
+                (record.m_Honey_Count[17], record.m_Honey_Grade[17]) = (500, 1);
+                record.ruby = 1000;
+            })
+        );
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("exchange_btn").Tap("stuff (1)").Tap("amount (1)").Tap("gop (2)");
+        Assert.Equal("x1000", game.Find<Amount>("NeedDiaText").Text);
+        Assert.Equal("추가 재화 획득 확률 0.1%", game.Find<Label>("helpText").Text);
+
+        game.Tap("Ex_Panel/ok_btn");
+        Assert.Contains("짱껨뽀 3뚝 500개 를 짱껨뽀 4뚝 100개로", game.Find<Label>("BuyPanel/desc").Text);
+        game.Tap("BuyPanel/ok_btn");
+        Assert.True(game.Sees("단지가 100개 변환 되었습니다."));
+        Assert.Equal((0L, 100L, 0L), (hm.m_Honey_Count[17], hm.m_Honey_Count[19], hm.m_Honey_Dia));
+        Assert.Equal(
+            (0L, 100L, BigInt.Zero),
+            game.Stored(call => (call.Record.m_Honey_Count[17], call.Record.m_Honey_Count[19], call.Record.ruby))
+        );
+
+        game.Tap("Ex_Panel/close_btn").Tap("jar (17)/sell_btn");
+        Assert.Equal("x0", game.Find<PriceButton>("ok_total_btn").Price);
+    }
+
+    [Theory]
+    [InlineData(3, 5, "보유 개수가 부족 합니다.")]
+    [InlineData(0, 5, "재화 개수를 설정해 주시기 바랍니다.")]
+    public void The_exchange_registers_no_more_than_is_owned(long owned, int expectedMax, string refusal)
+    {
+        using var game = InLobby(Player(record => (record.m_Honey_Count[18], record.m_Honey_Grade[18]) = (owned, 1)));
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("exchange_btn").Tap("stuff (2)").Tap("amount (1)");
+        Assert.Equal(Math.Min(owned, expectedMax), hm.Use_StuffAmount);
+        game.Tap("gop (2)");
+        Assert.True(game.Sees(refusal));
+        Assert.Equal(0, hm.Select_Gop);
+    }
+
+    [Fact]
+    public void A_lost_exchange_reply_reloads_the_jars_and_nothing_is_saved_before_they_are_in()
+    {
+        using var game = InLobby(
+            Player(record =>
+            {
+                (record.m_Honey_Count[18], record.m_Honey_Grade[18]) = (10, 1);
+                (record.m_Honey_Count[1], record.m_Honey_Grade[1]) = (1, 1);
+                record.ruby = 1000;
+            })
+        );
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("exchange_btn").Tap("stuff (2)").Tap("amount (1)").Tap("gop (1)").Tap("Ex_Panel/ok_btn");
+        game.Network.Next(HoneyShopRequests.DDAN_Exchange, Fault.LostReply);
+        game.Network.Next(HoneyRequests.GetHoneyData, Fault.Late(8));
+        game.Tap("BuyPanel/ok_btn").WaitFor(HoneyManager.ServerFailed);
+        var saves = game.Network.SentFor(HoneyJarRequests.SaveHoneyData).Count;
+
+        game.Tap("Ex_Panel/close_btn").Tap("jar (1)/equip_btn").Tap("get_btn");
+        Assert.Equal(saves, game.Network.SentFor(HoneyJarRequests.SaveHoneyData).Count);
+
+        game.WaitUntil(() => hm.IsLoaded);
+        Assert.Equal((5L, 1L, 990L), (hm.m_Honey_Count[18], hm.m_Honey_Count[20], hm.m_Honey_Dia));
+    }
+
+    [Fact]
+    public void Pack_D_for_bits_is_confirmed_granted_covered_and_uncovered_the_next_day()
+    {
+        using var game = InLobby(
+            Player(record => (record._My_Bitcoin, record.m_Pet_Free_DDuk, record.HoneyReset) = (600_000, 50, 2))
+        );
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("dduk_shop_btn").Tap("pack (4)/buy_btn");
+        Assert.True(game.Sees("떡밥 30만개"));
+        Assert.True(game.Sees("리셋권 3장"));
+        Assert.True(game.Sees("60만 비트를 소모하여 꿀패키지D를 구매합니다."));
+        game.Tap("dduckBuypanel/ok_btn");
+        Assert.True(game.Sees(HoneyManager.PackBought));
+        Assert.Equal((300_050, 5, 0), (hm.m_Honey_DDukbob, hm.m_Honey_Vip_Reset_Card, hm.dduckBuypanel_Type));
+        Assert.True(hm.Packs.Covers[4].Active);
+        Assert.False(hm.dduckBuypanel.Active);
+        Assert.Equal(0, game.Stored(call => call.Record._My_Bitcoin));
+
+        game.Run.LoadScene("HoneyScene");
+        game.WaitFor("영웅 슬롯").Wait(1).Tap("dduk_shop_btn");
+        Assert.True(game.Scene<HoneyManager>().Packs.Covers[4].Active);
+
+        game.Clock.PassMidnight();
+        game.Run.LoadScene("HoneyScene");
+        game.WaitFor("영웅 슬롯").Wait(1).Tap("dduk_shop_btn");
+        Assert.False(game.Scene<HoneyManager>().Packs.Covers[4].Active);
+    }
+
+    [Fact]
+    public void A_weekly_pack_through_the_store_is_granted_once_a_week()
+    {
+        using var game = InLobby(Player(record => record.HoneyReset = 0));
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("dduk_shop_btn").Tap("pack (6)/buy_btn").Tap("store/ok_btn");
+        Assert.True(game.Sees(HoneyManager.PackBought));
+        Assert.Equal((120, 1), (hm.m_Honey_Vip_Reset_Card, hm.HoneyPack6_Buy));
+        Assert.True(hm.Packs.Covers[6].Active);
+
+        // Bought this week: the store is not asked again.
+        hm.purchase_honeypack(6);
+        Assert.False(game.Wait(0.5).Sees("store/ok_btn"));
+    }
+
+    [Fact]
+    public void Jars_taken_from_the_gift_box_uncover_their_row_and_an_empty_box_has_nothing_to_take()
+    {
+        using var game = InLobby(Player(record => (record.m_Honey_Count[18], record.m_Honey_Grade[18]) = (0, 0)));
+        game.Edit(call => call.Mail(Goods.Jar[18], 2, "이벤트"));
+        var hm = game.Scene<HoneyManager>();
+        Assert.True(hm.Board.Jars.Rows[17].cover.Active);
+
+        game.Tap("gift_btn").Tap("mail (1)/받기");
+        Assert.False(hm.Board.Jars.Rows[17].cover.Active);
+        Assert.Contains("x2", Texts(game, 18));
+        Assert.Equal((2L, 1), game.Stored(call => (call.Record.m_Honey_Count[18], call.Record.m_Honey_Grade[18])));
+
+        game.Wait(1).Tap("take_all_btn");
+        Assert.True(game.Sees("받을 아이템이 없습니다."));
+        Assert.Equal(2L, hm.m_Honey_Count[18]);
+    }
+}
