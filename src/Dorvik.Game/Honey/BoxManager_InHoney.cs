@@ -46,7 +46,7 @@ public sealed class BoxManager_InHoney(HoneyManager hm) : GameScript(hm)
     {
         using var busy = m_ClickBlock.Hold(showIndicator: true);
         var reply = await Server.Send(HoneyBoxRequests.List);
-        if (NoServer(reply) || Refused(reply, BoxManager.ListRefusals))
+        if (NoServer(reply, credited: false) || Refused(reply, BoxManager.ListRefusals))
             return;
         if (!Accept(reply, fields => fields.Rows(MailEntry.Read), out var rows))
             return;
@@ -59,7 +59,7 @@ public sealed class BoxManager_InHoney(HoneyManager hm) : GameScript(hm)
     {
         using var busy = m_ClickBlock.Hold(showIndicator: true);
         var reply = await Server.Send(HoneyBoxRequests.GetItem.With(gift.Number, HoneyBoxRequests.FromHoney));
-        if (NoServer(reply) || Refused(reply, BoxManager.TakeRefusals))
+        if (NoServer(reply, credited: true) || Refused(reply, BoxManager.TakeRefusals))
             return;
         if (
             !Accept(
@@ -82,7 +82,7 @@ public sealed class BoxManager_InHoney(HoneyManager hm) : GameScript(hm)
     {
         using var busy = m_ClickBlock.Hold(showIndicator: true);
         var reply = await Server.Send(HoneyBoxRequests.TotalGetItem.With(HoneyBoxRequests.FromHoney));
-        if (NoServer(reply) || Refused(reply, BoxManager.TakeRefusals))
+        if (NoServer(reply, credited: true) || Refused(reply, BoxManager.TakeRefusals))
             return;
         if (
             !Accept(reply, fields => fields.Bigs(HoneyBoxRequests.TakeAllFields), out var paid, BoxManager.NoConnection)
@@ -102,13 +102,15 @@ public sealed class BoxManager_InHoney(HoneyManager hm) : GameScript(hm)
         hm.honey_reload();
     }
 
-    /// <summary>A lost reply: the panel tells it, and a take may have been credited all the same.</summary>
-    private bool NoServer(Reply reply)
+    /// <summary>A lost reply: the panel tells it.</summary>
+    /// <param name="credited">The request may have been credited all the same, as a take may.</param>
+    private bool NoServer(Reply reply, bool credited)
     {
         if (!reply.Failed)
             return false;
         ConnectionPanel.ShowInFront();
-        hm.ReloadAfterLostReply();
+        if (credited)
+            hm.ReloadAfterLostReply();
         return true;
     }
 

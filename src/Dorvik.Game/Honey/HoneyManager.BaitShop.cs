@@ -47,6 +47,9 @@ public sealed partial class HoneyManager
         dduk_buy_panel.Active = false;
     }
 
+    /// <summary>What a button of something not open yet says.</summary>
+    public void update_soon() => alarm_msg(" 업데이트 예정입니다.");
+
     public void enable_buy_dduk_honey() => dduk_buy_panel.EnableBuying(true);
 
     /// <param name="dc">1 to 4, for 100, 1,000, 10,000 and 100,000 bait.</param>
