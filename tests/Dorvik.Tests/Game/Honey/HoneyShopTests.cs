@@ -212,4 +212,19 @@ public sealed class HoneyShopTests
         Assert.True(game.Sees("받을 아이템이 없습니다."));
         Assert.Equal(2L, hm.m_Honey_Count[18]);
     }
+
+    [Fact]
+    public void A_lost_reply_to_a_take_tells_of_the_failure_and_the_reload_brings_what_the_server_credited()
+    {
+        using var game = InLobby(Player(record => (record.m_Honey_Count[18], record.m_Honey_Grade[18]) = (0, 0)));
+        game.Edit(call => call.Mail(Goods.Jar[18], 2));
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("gift_btn");
+        game.Network.Next(HoneyBoxRequests.GetItem, Fault.LostReply);
+        game.Tap("mail (1)/받기").WaitFor("서버 접속에 실패하였습니다");
+
+        game.Tap("restart_btn").WaitUntil(() => hm.IsLoaded);
+        Assert.Equal((2L, 1), (hm.m_Honey_Count[18], hm.m_Honey_Grade[18]));
+        Assert.False(hm.Board.Jars.Rows[17].cover.Active);
+    }
 }
