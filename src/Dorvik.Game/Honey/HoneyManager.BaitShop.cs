@@ -63,23 +63,27 @@ public sealed partial class HoneyManager
 
     private async Routine Buy_DDuk_Size_Coroutine(int dc)
     {
-        var reply = await Server.Send(HuntRequests.BuyDDukPack[dc - 1].With());
+        if (!BaitSold(await Server.Send(HuntRequests.BuyDDukPack[dc - 1].With())))
+            return;
+        var bait = HuntRequests.PackBait[dc - 1];
+        m_Honey_DDukbob += bait;
+        alarm_msg_long($"떡밥 {bait}개 구매 완료");
+        m_Honey_Dia -= bait;
+        property_show(0);
+        honey_reload();
+        enable_buy_dduk_honey();
+    }
+
+    /// <summary>Whether the pet script sold the bait; if not, the player has been told why, and nothing changes.</summary>
+    private bool BaitSold(Reply reply)
+    {
         if (reply.Failed)
             Honey_ServerLoad_Fail();
         else if (reply.Is(Words.OtherLogin))
             Honey_ServerLoad_OtherLogin();
         else if (reply.Is(PetRequests.NoDiamonds))
             alarm_msg(FewDiamonds);
-        else if (reply.Is(Words.Ok))
-        {
-            var bait = HuntRequests.PackBait[dc - 1];
-            m_Honey_DDukbob += bait;
-            alarm_msg_long($"떡밥 {bait}개 구매 완료");
-            m_Honey_Dia -= bait;
-            property_show(0);
-            honey_reload();
-            enable_buy_dduk_honey();
-        }
+        return reply.Is(Words.Ok);
     }
 
     public void Show_ddukBuyPanel()
@@ -122,24 +126,16 @@ public sealed partial class HoneyManager
     private async Routine Buy_DDuk_Coroutine(int units)
     {
         using var busy = BaitBusy.Hold(showIndicator: true);
-        var reply = await Server.Send(HuntRequests.BuyDDuk.With(units));
-        if (reply.Failed)
-            Honey_ServerLoad_Fail();
-        else if (reply.Is(Words.OtherLogin))
-            Honey_ServerLoad_OtherLogin();
-        else if (reply.Is(PetRequests.NoDiamonds))
-            alarm_msg(FewDiamonds);
-        else if (reply.Is(Words.Ok))
-        {
-            var bait = (long)units * HuntRequests.DiamondsPerUnit;
-            m_Honey_Dia -= bait;
-            m_Honey_DDukbob += (int)bait;
-            property_show(0);
-            honey_reload();
-            Slider_Cur = 0;
-            alarm_msg_long($"떡밥 {bait}개 구매 완료");
-            ExitBuyWindow();
-        }
+        if (!BaitSold(await Server.Send(HuntRequests.BuyDDuk.With(units))))
+            return;
+        var bait = (long)units * HuntRequests.DiamondsPerUnit;
+        m_Honey_Dia -= bait;
+        m_Honey_DDukbob += (int)bait;
+        property_show(0);
+        honey_reload();
+        Slider_Cur = 0;
+        alarm_msg_long($"떡밥 {bait}개 구매 완료");
+        ExitBuyWindow();
     }
 
     /// <summary>Reads the bait held from the server as a room hands the player back to the board.</summary>
