@@ -44,6 +44,7 @@ internal static class HoneyJarScript
         (record.m_Honey_Hero, record.Dog_Honey, record.gold) = (heroes, dogHoney, gold);
 
         var stamps = HoneyStamps.Of(call);
+        stamps.Saved();
         if (order == HoneyJarRequests.Placed)
             stamps.Since[selected] = call.Now;
         stamps.Follow(heroes, call.Now);
@@ -55,6 +56,22 @@ internal static class HoneyJarScript
 public sealed class HoneyStamps
 {
     public DateTimeOffset?[] Since { get; set; } = new DateTimeOffset?[HoneyJars.Kinds + 1];
+
+    /// <summary>
+    /// The gold minutes of the last claim, which the client adds and saves itself. Should its reply be lost, the
+    /// client reloads before it saves again, and the next claim pays them once more.
+    /// </summary>
+    public long OwedGoldMinutes { get; set; }
+
+    /// <summary>The honey data have been loaded since the last claim: a save since then lacks its gold.</summary>
+    public bool LoadedSinceClaim { get; set; }
+
+    /// <summary>A save after the claim, with no load between, carries the claim's gold.</summary>
+    public void Saved()
+    {
+        if (!LoadedSinceClaim)
+            OwedGoldMinutes = 0;
+    }
 
     internal static HoneyStamps Of(Call call) => call.State<HoneyStamps>();
 

@@ -35,6 +35,7 @@ internal static partial class HoneyScript
             );
         record.m_Honey_Hero.CopyTo(data.Hero, 0);
         var stamps = HoneyStamps.Of(call);
+        stamps.LoadedSinceClaim = true;
         for (var kind = 1; kind <= HoneyDataRecord.RewardKinds; kind++)
             data.RewardTime[kind - 1] = stamps.Shown(kind, call.Now);
         return data.Write();

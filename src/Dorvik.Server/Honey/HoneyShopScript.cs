@@ -6,8 +6,8 @@ internal static class HoneyShopScript
 {
     /// <summary>
     /// Pays each slotted kind for the whole periods since its stamp, which moves on by as much, at the smaller of the
-    /// level sent and the level saved. Gold goes back as minutes of a first-tier level-1 jar, for the client adds it;
-    /// the rest is booked here.
+    /// level sent and the level saved. Gold goes back as minutes of a first-tier level-1 jar, for the client adds it,
+    /// with those of a claim whose reply never came; the rest is booked here.
     /// </summary>
     [Operation]
     private static string GetHoneyReward(Call call)
@@ -36,6 +36,7 @@ internal static class HoneyShopScript
                     ? (BigInt)minutes * level * jar.YieldFactor
                     : HoneyJars.Yield(kind, level, 0) * minutes;
         }
+        paid[(int)HoneyGoods.Gold] += stamps.OwedGoldMinutes;
         call.Require(paid.Any(amount => amount > 0), HoneyShopRequests.NoReward);
 
         var bait = Fit(paid[(int)HoneyGoods.Bait], int.MaxValue - record.m_Pet_Free_DDuk);
@@ -51,6 +52,7 @@ internal static class HoneyShopScript
         Goods.GearPiece.Credit(record, gear);
         Goods.TabletPiece.Credit(record, tablet);
         call.Count(DailyMission.HoneyJar);
+        (stamps.OwedGoldMinutes, stamps.LoadedSinceClaim) = (Fit(paid[(int)HoneyGoods.Gold]), false);
 
         var times = Enumerable.Range(1, HoneyJars.Kinds).Select(kind => stamps.Shown(kind, now));
         return Fields.Join(

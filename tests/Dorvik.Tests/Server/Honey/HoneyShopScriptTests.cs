@@ -45,10 +45,35 @@ public sealed class HoneyShopScriptTests : IDisposable
         Assert.Equal(baitBefore + 90, player.Stored(call => call.Record.m_Pet_Free_DDuk));
         Assert.Equal((BigInt)135, player.Stored(call => call.Record.Dog_Honey));
 
+        // The client heard it, and saves the gold.
+        var data = new HoneyDataRecord();
+        foreach (var kind in new[] { 1, 2, 4 })
+            (data.Grade[kind], data.Level[kind]) = (1, 2);
+        (data.Hero[1], data.Hero[2], data.Hero[3]) = (1, 2, 4);
+        player.Send(HoneyJarRequests.Save(HoneyJarRequests.AfterClaim, 0, data));
         server.Clock.Advance(TimeSpan.FromMinutes(15));
         reply = new FieldReader(player.Send(HoneyShopRequests.GetHoneyReward.With(Levels((1, 3), (2, 3), (4, 3)))));
         Assert.Equal((45, 90), (reply.Int(), reply.Int()));
         Assert.Equal(1, player.Stored(call => call.Record.MissionData.Pending(DailyMission.HoneyJar)));
+    }
+
+    [Fact]
+    public void The_gold_of_a_claim_whose_reply_was_lost_is_paid_again_until_a_save_carries_it()
+    {
+        var player = Slotted();
+        var levels = Levels((1, 3));
+        server.Clock.Advance(TimeSpan.FromMinutes(10));
+        player.Send(HoneyShopRequests.GetHoneyReward.With(levels));
+        // The client heard nothing and loaded its data again; its saves since lack the gold.
+        var data = HoneyDataRecord.Read(player.Send(HoneyRequests.GetHoneyData.With()));
+        player.Send(HoneyJarRequests.Save(HoneyJarRequests.BeforeClaim, 0, data));
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(33, new FieldReader(player.Send(HoneyShopRequests.GetHoneyReward.With(levels))).Int());
+
+        // This time the reply came, and the save after it holds the gold.
+        player.Send(HoneyJarRequests.Save(HoneyJarRequests.AfterClaim, 0, data));
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(3, new FieldReader(player.Send(HoneyShopRequests.GetHoneyReward.With(levels))).Int());
     }
 
     [Theory]
