@@ -227,4 +227,32 @@ public sealed class HoneyShopTests
         Assert.Equal((2L, 1), (hm.m_Honey_Count[18], hm.m_Honey_Grade[18]));
         Assert.False(hm.Board.Jars.Rows[17].cover.Active);
     }
+
+    [Fact]
+    public void A_claim_whose_reply_was_lost_reloads_and_its_gold_comes_with_the_next_claim()
+    {
+        using var game = InLobby(
+            Player(
+                record =>
+                {
+                    (record.m_Honey_Count[4], record.m_Honey_Grade[4], record.m_Honey_Level[4]) = (1, 1, 0);
+                    (record.m_Honey_Count[1], record.m_Honey_Grade[1], record.m_Honey_Level[1]) = (1, 1, 0);
+                    record.m_Honey_Hero = new int[11];
+                    record.Dog_Honey = 0;
+                },
+                fever: 1
+            )
+        );
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("jar (1)/equip_btn").Tap("jar (4)/equip_btn");
+        game.Clock.Advance(TimeSpan.FromMinutes(10));
+        game.Network.Next(HoneyShopRequests.GetHoneyReward, Fault.LostReply);
+        game.Tap("get_btn").WaitFor(HoneyManager.ServerFailed).WaitUntil(() => hm.IsLoaded);
+        Assert.Equal(10, hm.m_Dog_Honey);
+
+        game.Clock.Advance(TimeSpan.FromMinutes(1));
+        game.Tap("get_btn").WaitFor("꿀단지 득템");
+        Assert.Equal("1만 6500", game.Find<Label>("t_gold").Text);
+        Assert.Equal(11, hm.m_Dog_Honey);
+    }
 }
