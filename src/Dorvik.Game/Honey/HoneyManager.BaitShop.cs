@@ -14,12 +14,12 @@ public sealed partial class HoneyManager
     private BusyFlag BaitBusy => field ??= NewBusyFlag();
 
     /// <summary>The thousands of bait that the purchase by the thousand asks for.</summary>
-    public int Slider_Cur { get; private set; }
+    public int Slider_Cur => dduk_BuyPanel.Slider_Cur;
 
     public BaitShop dduk_buy_panel => field ??= Layers.Popups.Put(BuildBaitShop());
 
     public BaitPurchaseWindow dduk_BuyPanel =>
-        field ??= Layers.Popups.Put(new BaitPurchaseWindow(_ => Show_ChangeValue(), Buy, ExitBuyWindow));
+        field ??= Layers.Popups.Put(new BaitPurchaseWindow(this, Buy_DDuk_Units));
 
     private BaitShop BuildBaitShop()
     {
@@ -86,41 +86,14 @@ public sealed partial class HoneyManager
         return reply.Is(Words.Ok);
     }
 
-    public void Show_ddukBuyPanel()
-    {
-        if (m_Honey_Dia < HuntRequests.DiamondsPerUnit)
-        {
-            alarm_msg_long(FewDiamonds + ".");
-            return;
-        }
-        var panel = dduk_BuyPanel;
-        panel.ShowInFront();
-        panel.Ex_Slider.SetRange(1, Math.Min(5000, m_Honey_Dia / HuntRequests.DiamondsPerUnit));
-        panel.Ex_Slider.Value = 1;
-        Show_ChangeValue();
-    }
+    public void Show_ddukBuyPanel() => dduk_BuyPanel.Show_ddukBuyPanel(m_Honey_Dia);
 
-    public void Show_ChangeValue()
+    /// <summary>A second purchase waits for the reply of the first.</summary>
+    private void Buy_DDuk_Units(int units)
     {
-        var panel = dduk_BuyPanel;
-        Slider_Cur = (int)panel.Ex_Slider.Value;
-        panel.amount.Text = $"떡밥\n{Slider_Cur * HuntRequests.DiamondsPerUnit}개";
-        panel.question.Text = $"{Slider_Cur}회\n구매 하시겠습니까?";
-    }
-
-    public void Buy()
-    {
-        if (Slider_Cur < 1)
-        {
-            alarm_msg_long("구매 횟수 오류 입니다.");
-            ExitBuyWindow();
-            return;
-        }
         if (!BaitBusy.IsHeld)
-            Start(Buy_DDuk_Coroutine(Slider_Cur));
+            Start(Buy_DDuk_Coroutine(units));
     }
-
-    public void ExitBuyWindow() => dduk_BuyPanel.Active = false;
 
     /// <param name="units">What was asked for, whatever the slider shows when the reply comes.</param>
     private async Routine Buy_DDuk_Coroutine(int units)
@@ -133,9 +106,8 @@ public sealed partial class HoneyManager
         m_Honey_DDukbob += (int)bait;
         property_show(0);
         honey_reload();
-        Slider_Cur = 0;
         alarm_msg_long($"떡밥 {bait}개 구매 완료");
-        ExitBuyWindow();
+        dduk_BuyPanel.Bought();
     }
 
     /// <summary>Reads the bait held from the server as a room hands the player back to the board.</summary>
