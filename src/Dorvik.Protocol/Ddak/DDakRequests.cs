@@ -14,4 +14,29 @@ public static class DDakRequests
 
     /// <summary>The player's whole ddakji record, as a <see cref="DDakDataRecord"/>.</summary>
     public static readonly Operation GetDDakData = new(Script, "GetDDakData");
+
+    /// <summary>
+    /// The engine's save: every count after the ddakji put into the engine, then the boat's new power. The server takes
+    /// it only if each fall is whole batches and the power rose by exactly what they buy.
+    /// </summary>
+    public static readonly Operation SaveDDakData = new(
+        Script,
+        "SaveDDakData",
+        form: "DDak[1..9] DDak[11..19] DDak[21..29] UpHP",
+        key: "  {DDak[1..9]} {DDak[11..19]} {DDak[21..29]} {UpHP}"
+    );
+
+    /// <summary>A merge of ddakji of one cell into ddakji of another of the same colour; the server draws the outcome.</summary>
+    public static readonly Operation CombiDDak = new(
+        Script,
+        "CombiDDak",
+        "UID Key Login DDakNum DDakCount DDakNextNum DDakNextCount",
+        key: " {DDakNum} {DDakCount} {DDakNextNum} {DDakNextCount}"
+    );
+
+    /// <summary>A merge's answers: the counts differ from the server's, too few diamonds, and the two outcomes.</summary>
+    public const string CountError = "COUNT_ERROR",
+        NoDia = "NO_DIA",
+        Success = "SUCCESS",
+        Fail = "FAIL";
 }
