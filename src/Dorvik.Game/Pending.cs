@@ -100,13 +100,6 @@ public sealed partial class ddak_manager
 
     private bool BoostMode => false;
     private bool FlexMode => false;
-
-    /// <summary>The engine upgrade starts with nothing chosen.</summary>
-    private void reset_eng_upgrade() { }
-
-    private void open_engine_upgrade() => SayNotReady();
-
-    private void open_merge_ddak() => SayNotReady();
 }
 
 // The ddakji collection, draws and option pattern.

@@ -24,6 +24,17 @@ internal sealed class Ddakji : IArtFamily
                 128,
                 pen => pen.At(64, 64, () => Draw(pen, paper, seal, stars))
             );
+        // The back of a ddakji, face down until a merge tells what it became, and the torn one of a failed merge.
+        catalog.Add("ddakji/back", 128, 128, pen => pen.At(64, 64, () => Draw(pen, 0x8C7FD0, 0x564C8F, 0)));
+        catalog.Add("ddakji/fail", 128, 128, pen => pen.At(64, 64, () => DrawTorn(pen)));
+    }
+
+    private static void DrawTorn(Pen pen)
+    {
+        Paint paper = 0x9A93B8;
+        pen.Outline = 5;
+        pen.At(-6, 0, () => pen.Fill("M-52-52H4L-8-14L6 14L-6 52H-52Z", paper.Shade), -8);
+        pen.At(6, 0, () => pen.Fill("M52-52H14L2-14L16 14L4 52H52Z", paper), 8);
     }
 
     private static void Draw(Pen pen, Paint paper, Paint seal, int stars)

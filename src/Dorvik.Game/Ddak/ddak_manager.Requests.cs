@@ -73,6 +73,13 @@ public sealed partial class ddak_manager
     /// <summary>The data load. The scene start runs it once, with the indicator up until it is applied.</summary>
     public void Server_GetDDakData() => Restart(ref co_data, GetDDakDataRoutine);
 
+    /// <summary>After a booking's reply was lost: the record again, as the server holds it, applied as at the start.</summary>
+    public void ReloadRecord()
+    {
+        loading(1);
+        Server_GetDDakData();
+    }
+
     private async Routine GetDDakDataRoutine()
     {
         var reply = await Server.Send(DDakRequests.GetDDakData.With());

@@ -41,6 +41,8 @@ public sealed partial class ddak_manager : GameScene
         SetUpBait();
         SetUpFreeRewards();
         SetUpChat();
+        SetUpEngine();
+        SetUpMerge();
     }
 
     public DdakLayers Layers { get; } = new();
