@@ -44,6 +44,9 @@ public sealed class DdakCell : Pressable
         Icon.Count.Text = "0";
     }
 
+    /// <summary>Dark enough to tell from the dark stars of a cell that is open.</summary>
+    private static readonly Color Greyed = new(0.38f, 0.38f, 0.42f);
+
     public int Code { get; }
 
     public ItemIcon Icon { get; }
@@ -56,8 +59,8 @@ public sealed class DdakCell : Pressable
 
     public bool Grey
     {
-        get => Icon.Image.Dye != Color.White;
-        set => Icon.Image.Dye = value ? Color.Grey : Color.White;
+        get => Icon.Image.Color != Color.White;
+        set => Icon.Image.Color = value ? Greyed : Color.White;
     }
 
     /// <summary>A locked cell takes no touch and is greyed.</summary>

@@ -7,7 +7,7 @@ namespace Dorvik.Game;
 public sealed class EnginePanel : Dialog
 {
     public EnginePanel(ddak_manager dm)
-        : base("엔진 강화", dm.close_cr_panel, width: 1760, height: 880)
+        : base("엔진 강화", dm.close_cr_panel, width: 1760)
     {
         Name = "eng_panel";
         eng_ddak_board = new DdakCellBoard("eng_ddak_board", dm.upgrade_eng, dm.upgrade_eng_stop);
@@ -32,7 +32,6 @@ public sealed class EnginePanel : Dialog
             eng_bg,
             new Label("1회 투입 딱지", Theme.Small, Theme.Muted),
             ddak_for_eng_val,
-            new Spacer(),
             new Row(gap: 16)
             {
                 new Button("초기화", Tone.Plain, dm.reset_eng_upgrade).Named("reset_eng_btn").Grow(),

@@ -7,7 +7,7 @@ namespace Dorvik.Game;
 public sealed class MergePanel : Dialog
 {
     public MergePanel(ddak_manager dm)
-        : base("딱지 합성", dm.close_cr_panel, width: 1760, height: 880)
+        : base("딱지 합성", dm.close_cr_panel, width: 1760)
     {
         Name = "merge_panel";
         merge_ddak_board = new DdakCellBoard("merge_ddak_board", dm.merge_ddak, dm.merge_ddak_stop);
@@ -21,14 +21,14 @@ public sealed class MergePanel : Dialog
         {
             new Row(gap: 40, Align.Center)
             {
-                new Node().Sized(200, 200).Holding(ddak_before),
+                new Node().Sized(180, 180).Holding(ddak_before),
                 new Image("icon/right", 72),
-                new Node().Sized(200, 200).Holding(ddak_after),
+                new Node().Sized(180, 180).Holding(ddak_after),
             }.Anchored(Engine.Anchor.Center),
             merge_cover,
         }
             .Named("merge_stage")
-            .Sized(760, 220);
+            .High(230);
         stage.Clips = true;
         string[] steps = ["1개", "100개", "1만개", "10만개"];
         set_pcs =
@@ -60,7 +60,6 @@ public sealed class MergePanel : Dialog
                     },
                     new Row(gap: 12).Holding(set_pcs),
                     advise,
-                    new Spacer(),
                     new Row(gap: 16)
                     {
                         new Button("다시 선택", Tone.Plain, dm.reset_merge_ddak).Named("reset_merge_btn").Grow(),
@@ -76,10 +75,10 @@ public sealed class MergePanel : Dialog
     public DdakCellBoard merge_ddak_board { get; }
 
     /// <summary>The ddakji put in, which slides away in the reveal.</summary>
-    public Image ddak_before { get; } = new Image("ddakji/r1", 170).Named("ddak_before");
+    public Image ddak_before { get; } = new Image("ddakji/r1", 160).Named("ddak_before");
 
     /// <summary>What comes out: the ddakji asked for, then the back of one, then the outcome.</summary>
-    public Image ddak_after { get; } = new Image("ddakji/r2", 170).Named("ddak_after");
+    public Image ddak_after { get; } = new Image("ddakji/r2", 160).Named("ddak_after");
 
     /// <summary>The count inside the result picture.</summary>
     public Label after_count { get; } = new Label("", Theme.Body).Outlined().Named("after_count");

@@ -293,7 +293,7 @@ public sealed partial class ddak_manager
 
     private void ShowDiamonds() => merge_panel.dia_text.Text = Lobby.dia_pill.Text = $"{dia_val}";
 
-    /// <summary>The ddakji put in slide away, a white flash, and the outcome slides in face down.</summary>
+    /// <summary>The ddakji put in slide away, a white flash, and the outcome slides in face down beside them.</summary>
     private async Routine MergeReveal()
     {
         var (before, cover, after) = (merge_panel.ddak_before, merge_panel.merge_cover, merge_panel.ddak_after);
@@ -304,5 +304,7 @@ public sealed partial class ddak_manager
         after.X = -300;
         after.MoveXTo(0, 1).After(0.5);
         await Wait(1.6);
+        // Under the flash the ddakji put in are gone.
+        before.Active = false;
     }
 }

@@ -1,8 +1,8 @@
 namespace Dorvik.Workbench;
 
 /// <summary>
-/// The ddakji world: its lobby, bait and free rewards, the chat, the battery saver with its black screen, and the way
-/// home.
+/// The ddakji world: its lobby, bait and free rewards, the chat, the engine and the merge, the battery saver with its
+/// black screen, and the way home.
 /// </summary>
 public sealed class DdakTour : Tour
 {
@@ -16,6 +16,7 @@ public sealed class DdakTour : Tour
                 250,
                 1
             );
+            (record.ddak_pcs_r[3], record.gear4_lv[10]) = (40, 37);
         });
 
     protected override TestGame Start(SamplePlayer? player) => TestGame.StartIn("ddak", player);
@@ -41,6 +42,20 @@ public sealed class DdakTour : Tour
         Game.Tap("small_chat/size_btn").Wait(2);
         Screen("chat");
         Game.Tap("big_chat/hide_btn").Wait(0.5);
+        Game.Tap("eng_btn").Hold("cell_1", 1);
+        Screen("engine");
+        Game.Tap("apply_eng_btn").Wait(0.5);
+        Screen("engine-applied");
+        Game.Back().Tap("merge_btn");
+        for (var press = 0; press < 5; press++)
+            Game.Tap("cell_3", pause: 0.1);
+        Game.Tap("cell_4");
+        Screen("merge-chosen");
+        Game.Tap("apply_merge_btn", pause: 1.2);
+        Screen("merge-reveal");
+        Game.Wait(1.5);
+        Screen("merge-result");
+        Game.Back();
         Game.Tap("battery_btn").Wait(1);
         Screen("battery-saver");
         Game.Tap("black_on_btn").Wait(1);
