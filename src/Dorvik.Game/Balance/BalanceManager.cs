@@ -65,17 +65,6 @@ public sealed partial class BalanceManager(gamemanager gm)
 
     public static int col_multi_s(int cn) => DdakBonuses.RareStep(cn);
 
-    /// <summary>The boat power that one engine batch of ddakji of <paramref name="dc"/> stars adds.</summary>
-    public static int ddak_eng_hp_val(int dc) => DdakIslands.EnginePower(dc);
-
-    /// <summary>The chance in percent that a merge of these cells and counts succeeds; only the server draws it.</summary>
-    public static float Get_DDak_Combi_Per(
-        int parent_ddak,
-        int parent_ddak_count,
-        int result_ddak,
-        int result_ddak_count
-    ) => DdakMerge.Chance(parent_ddak, parent_ddak_count, result_ddak, result_ddak_count);
-
     public static string? armor_ads(int an, int sq) => CostumePaths.Part(an, sq);
 
     public static string? wing_ads(int an) => CostumePaths.Wing(an);

@@ -1,0 +1,15 @@
+namespace Dorvik.Game;
+
+// The ddakji world's tables, which its scene reads without a main scene.
+public sealed partial class BalanceManager
+{
+    public static int ddak_eng_hp_val(int dc) => DdakIslands.EnginePower(dc);
+
+    /// <summary>The chance in percent that a merge of these cells and counts succeeds; only the server draws it.</summary>
+    public static float Get_DDak_Combi_Per(
+        int parent_ddak,
+        int parent_ddak_count,
+        int result_ddak,
+        int result_ddak_count
+    ) => DdakMerge.Chance(parent_ddak, parent_ddak_count, result_ddak, result_ddak_count);
+}
