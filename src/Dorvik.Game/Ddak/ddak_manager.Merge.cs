@@ -67,7 +67,8 @@ public sealed partial class ddak_manager
         foreach (var cell in merge_panel.merge_ddak_board.Cells)
         {
             cell.Locked = false;
-            ShowMergeCell(cell.Code, Owned(cell.Code));
+            cell.Grey = Owned(cell.Code) < 1;
+            cell.Text = Owned(cell.Code) < 1 ? "-" : $"{Owned(cell.Code)}";
         }
         (merge_panel.merge_input_val.Text, merge_panel.merge_output_val.Text) = ("", "");
         foreach (var picture in new[] { merge_panel.ddak_before, merge_panel.ddak_after })
@@ -82,12 +83,7 @@ public sealed partial class ddak_manager
         change_input_pcs(1);
     }
 
-    private void ShowMergeCell(int code, long count)
-    {
-        var cell = merge_panel.merge_ddak_board[code];
-        cell.Grey = count < 1 || cell.Locked;
-        cell.Text = count < 1 ? "-" : $"{count}";
-    }
+    private void ShowMergeCell(int code, long count) => merge_panel.merge_ddak_board[code].Text = $"{count}";
 
     /// <summary>The step buttons: 1 to 4 for 1, 100, 10,000 and 100,000 ddakji a step.</summary>
     public void change_input_pcs(int ic)

@@ -59,6 +59,22 @@ public sealed class DdakMergePanelTests
     }
 
     [Fact]
+    public void A_failed_merge_takes_the_diamonds_at_once_and_the_source_after_the_reveal()
+    {
+        using var game = AtMerge();
+        ChooseTwentyFiveIntoOne(game);
+        game.Network.Next(DDakRequests.CombiDDak, Fault.Answer(DDakRequests.Fail));
+        game.Tap("apply_merge_btn", pause: 0.5);
+        var dm = game.Scene<ddak_manager>();
+        Assert.Equal(("900", 40), (game.Find<CurrencyPill>("merge_dia_text").Text, dm.ddak_pcs_r[3]));
+        game.Wait(2);
+        Assert.Equal((15, 2), (dm.ddak_pcs_r[3], dm.ddak_pcs_r[4]));
+        Assert.Equal(("15", "2"), (game.Find<DdakCell>("cell_3").Text, game.Find<DdakCell>("cell_4").Text));
+        Assert.Equal("ddakji/fail", game.Find<Image>("ddak_after").Picture);
+        Assert.False(dm.loading_panel_invisible.Active);
+    }
+
+    [Fact]
     public void The_board_refuses_what_cannot_merge_and_narrows_to_the_source_s_colour()
     {
         using var game = AtMerge();
