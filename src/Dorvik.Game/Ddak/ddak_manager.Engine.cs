@@ -94,36 +94,39 @@ public sealed partial class ddak_manager
     }
 
     /// <summary>Ddakji held of a cell.</summary>
-    public long Owned(int code) =>
-        DdakCells.Colour(code) switch
-        {
-            DdakCells.Red => ddak_pcs_r[DdakCells.Star(code)],
-            DdakCells.Blue => ddak_pcs_b[DdakCells.Star(code)],
-            _ => ddak_pcs_s[DdakCells.Star(code)],
-        };
+    public long Owned(int code) => Read(ddak_pcs_r, ddak_pcs_b, ddak_pcs_s, code);
 
     /// <summary>Ddakji of a cell put into the engine.</summary>
-    public long Pending(int code) =>
+    public long Pending(int code) => Read(input_ddak_pcs_r, input_ddak_pcs_b, input_ddak_pcs_s, code);
+
+    private void AddPending(int code, long count) =>
+        Add(input_ddak_pcs_r, input_ddak_pcs_b, input_ddak_pcs_s, code, count);
+
+    /// <summary>Takes ddakji of a cell off what is held; a negative count adds.</summary>
+    private void TakeOwned(int code, long count) => Add(ddak_pcs_r, ddak_pcs_b, ddak_pcs_s, code, -count);
+
+    /// <summary>A cell's count among counts by colour and stars.</summary>
+    private static long Read(long[] red, long[] blue, int[] special, int code) =>
         DdakCells.Colour(code) switch
         {
-            DdakCells.Red => input_ddak_pcs_r[DdakCells.Star(code)],
-            DdakCells.Blue => input_ddak_pcs_b[DdakCells.Star(code)],
-            _ => input_ddak_pcs_s[DdakCells.Star(code)],
+            DdakCells.Red => red[DdakCells.Star(code)],
+            DdakCells.Blue => blue[DdakCells.Star(code)],
+            _ => special[DdakCells.Star(code)],
         };
 
-    private void AddPending(int code, long count)
+    private static void Add(long[] red, long[] blue, int[] special, int code, long count)
     {
         var star = DdakCells.Star(code);
         switch (DdakCells.Colour(code))
         {
             case DdakCells.Red:
-                input_ddak_pcs_r[star] += count;
+                red[star] += count;
                 break;
             case DdakCells.Blue:
-                input_ddak_pcs_b[star] += count;
+                blue[star] += count;
                 break;
             default:
-                input_ddak_pcs_s[star] += (int)count;
+                special[star] += (int)count;
                 break;
         }
     }
@@ -237,23 +240,5 @@ public sealed partial class ddak_manager
         reset_eng_upgrade();
         lobby_set();
         isle_thumb_set();
-    }
-
-    /// <summary>Takes ddakji of a cell off what is held; a negative count adds.</summary>
-    private void TakeOwned(int code, long count)
-    {
-        var star = DdakCells.Star(code);
-        switch (DdakCells.Colour(code))
-        {
-            case DdakCells.Red:
-                ddak_pcs_r[star] -= count;
-                break;
-            case DdakCells.Blue:
-                ddak_pcs_b[star] -= count;
-                break;
-            default:
-                ddak_pcs_s[star] -= (int)count;
-                break;
-        }
     }
 }
