@@ -47,6 +47,8 @@ public sealed class DdakCell : Pressable
     /// <summary>Dark enough to tell from the dark stars of a cell that is open.</summary>
     private static readonly Color Greyed = new(0.38f, 0.38f, 0.42f);
 
+    private static readonly Color Faded = new(0.62f, 0.62f, 0.66f);
+
     public int Code { get; }
 
     public ItemIcon Icon { get; }
@@ -70,6 +72,8 @@ public sealed class DdakCell : Pressable
         set
         {
             Interactable = !value;
+            // The frame and the count fade too, so that a locked cell stands apart from an empty one.
+            Icon.Tint = value ? Faded : Color.White;
             if (value)
                 Grey = true;
         }
