@@ -79,8 +79,12 @@ public sealed partial class Online_Dungeon_Lobby_Script
     public void ShowPatternLobby()
     {
         var (panel, data, floor) = (p_Lobby_Panel.Slab, odm.Pattern_DATA, Pattern_Bead_Stage);
+        // The floor in play may have just come from the server: its label and its boss go together.
         if (Run._Dungeon == PatternDungeon)
+        {
             p_Lobby_Panel.txt_Floor.Text = $"<color=#FF553E>{floor}층</color>";
+            Print_Pattern_Bead_Now_Mob_HP();
+        }
         panel.Patt_Sweep_TicketBuyText1.Text = $"일일 한정구매({data.TicketBuy_1}/3)";
         panel.Patt_Sweep_TicketBuyText2.Text = $"주간 한정구매({data.TicketBuy_2}/3)";
         panel.Patt_Sweep_TicketBuyBtn1.Paint = data.TicketBuy_1 > 2 ? UsedOffer : OpenOffer;

@@ -23,7 +23,9 @@ public sealed class LobbyTests
         foreach (var key in new[] { "boss_stage", "boss_stage6", "dra_bead_stage", "pattern_bead_stage" })
             Assert.Equal(1, game.Stage.Settings.GetInt(key));
 
-        game.Tap("right_btn2").Tap("right_btn2");
+        game.Tap("right_btn2");
+        Assert.Equal("101층", Floor(game));
+        game.Tap("right_btn2");
         Assert.Equal("201층", Floor(game));
         game.Tap("left_btn2");
         Assert.Equal("101층", Floor(game));
@@ -260,5 +262,17 @@ public sealed class LobbyTests
         lobby.Btn_Dungeon_Select(1);
         Assert.False(odm.Intro_PropertyText_Img.Active);
         Assert.All(panel.Stage_Btn, button => Assert.True(button.Active));
+    }
+
+    [Fact]
+    public void The_slab_floor_that_the_server_keeps_is_the_one_whose_boss_the_lobby_shows()
+    {
+        using var game = InLobby(
+            stored => stored.Set("bead_dungeon", Online_Dungeon_Lobby_Script.PatternDungeon),
+            Players.Mid.OnServer(account => account.State<BeadLobby>().SlabFloor = 10)
+        );
+        var panel = Odm(game).ob_lobby.p_Lobby_Panel;
+        Assert.Equal("<color=#FF553E>10층</color>", panel.txt_Floor.Text);
+        Assert.StartsWith("10층 보스몹 체력 : ", panel.test_damage.Text);
     }
 }
