@@ -100,7 +100,6 @@ public sealed class TripView : Node
             flex_btn,
             Superflex_btn,
             new Spacer(),
-            Toggle("자동 낚시", Tone.Plain, dm.ddak_auto_set, "ddak_auto_set_btn", ddak_auto_check),
             new Button("보관함", Tone.Plain, dm.storage_show).Named("storage_btn"),
             new Button("던지기", Tone.Confirm, dm.start_fishing).Named("throw_btn").Wide(220),
             sound_btn2,
@@ -109,7 +108,12 @@ public sealed class TripView : Node
             .Named("btn_board_2")
             .Anchored(Engine.Anchor.BottomEdge, (40, 30));
         btn_board_2.Active = false;
-        restart_panel = new CatchResultPanel(dm.close_cr_panel, dm.start_fishing_onresult);
+        restart_panel = new CatchResultPanel(
+            dm.close_cr_panel,
+            dm.start_fishing_onresult,
+            Toggle("자동 낚시", Tone.Plain, dm.ddak_auto_set, "ddak_auto_set_btn", ddak_auto_check).Wide(260),
+            dm.storage_show
+        );
         this.Holding(label, btn_board_2, restart_panel.Hidden(), retry_panel.Hidden());
 
         static Image Check(string name) => new Image("icon/check", 40) { Active = false }.Named(name);
@@ -150,7 +154,8 @@ public sealed class TripView : Node
 /// <summary>The result of a throw: the six slots, the double mark and the countdown to the next throw.</summary>
 public sealed class CatchResultPanel : Plate
 {
-    public CatchResultPanel(Action close, Action again)
+    /// <param name="auto">The trip's switch of automatic fishing, which stays in reach while throws follow each other.</param>
+    public CatchResultPanel(Action close, Action again, Button auto, Action totals)
         : base(Theme.Ink.WithAlpha(0.86f), 28)
     {
         (Name, CatchesPointer) = ("restart_panel", true);
@@ -181,6 +186,8 @@ public sealed class CatchResultPanel : Plate
                 new Row(gap: 16)
                 {
                     new Button("닫기", Tone.Plain, close).Named("restart_close_btn").Wide(200),
+                    auto,
+                    new Button("보관함", Tone.Plain, totals).Named("result_storage_btn"),
                     new Button("다시 던지기", Tone.Confirm, again).Named("restart_btn").Wide(260),
                 },
             }

@@ -171,11 +171,7 @@ public sealed partial class ddak_manager
         trip.ingame_dduk_text.Text = num_show(dduk_pcs);
         Stage.Settings.Set("throw_dduk", dduk_pcs);
         Stage.Settings.Save();
-        BaitParticles = dduk_pcs * 10;
     }
-
-    /// <summary>How many bait particles a throw scatters.</summary>
-    public int BaitParticles { get; private set; }
 
     private void ModesOff()
     {
@@ -211,10 +207,7 @@ public sealed partial class ddak_manager
             return;
         }
         if (BoostMode)
-        {
             ModesOff();
-            SetSnow(false);
-        }
         else
         {
             if (dduk_pcs != DdakCatch.ModeBait)
@@ -262,7 +255,6 @@ public sealed partial class ddak_manager
         if (_SuperFlexMode != 0)
         {
             ModesOff();
-            SetSnow(false);
             dduk_pcs = 0;
             set_dduk();
             trip.location_text.Text = LabelD;

@@ -9,12 +9,13 @@ public sealed partial class ddak_manager
 
     public TotalsBoard battery_board => field ??= AddBatteryBoard();
 
-    /// <summary>The totals button at sea.</summary>
+    /// <summary>The totals button at sea and on the result; only from the spot does it take a code of its own.</summary>
     public void storage_show()
     {
         DDak_Close_Chat();
         storage_panel.ShowInFront();
-        SetMode(13);
+        if (ddak_mode == 10)
+            SetMode(13);
         Fill(storage_board, Color.White);
     }
 
