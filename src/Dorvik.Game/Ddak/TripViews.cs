@@ -140,13 +140,13 @@ public sealed class TripView : Node
 
     /// <summary>Snow over the sea while Boost or Flex is on.</summary>
     public Particles p_Snow { get; } = new Particles(
-            new("particle/dot", 2, 22, 4)
+            new("particle/dot", 2, 18, 7)
             {
                 Direction = -90,
                 Spread = 30,
-                Speed = 160,
+                Speed = 200,
                 Area = new Vector2(1900, 40),
-                Most = 120,
+                Most = 180,
             }
         ).Named("p_Snow").Floating(Engine.Anchor.TopEdge, 0, -20);
 }

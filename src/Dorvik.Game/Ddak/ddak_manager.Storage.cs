@@ -98,8 +98,31 @@ public sealed partial class ddak_manager
                 SetMode(0);
             }
         );
-        AddPanel(16, new BoostHelp(close_cr_panel).Named("boost_help_panel"));
-        AddPanel(17, new FlexHelp(close_cr_panel).Named("flex_help_panel"));
-        AddPanel(18, new SuperFlexHelp(close_cr_panel).Named("Super_flex_help_panel"));
+        ModeHelp(16, new BoostHelp(close_cr_panel).Named("boost_help_panel"));
+        ModeHelp(17, new FlexHelp(close_cr_panel).Named("flex_help_panel"));
+        ModeHelp(18, new SuperFlexHelp(close_cr_panel).Named("Super_flex_help_panel"));
+    }
+
+    /// <summary>
+    /// A mode's help opens at sea as its mode is switched on, and closes back to the code it was opened from: the
+    /// lobby's code there would leave the totals board without a way to close.
+    /// </summary>
+    private void ModeHelp(int code, Dialog panel)
+    {
+        var openedFrom = 0;
+        Layers.Panels.Put(panel);
+        OnPanel(
+            code,
+            () =>
+            {
+                openedFrom = ddak_mode;
+                panel.ShowInFront();
+            },
+            () =>
+            {
+                panel.Active = false;
+                SetMode(openedFrom);
+            }
+        );
     }
 }

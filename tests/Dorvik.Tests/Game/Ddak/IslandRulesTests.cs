@@ -72,6 +72,10 @@ public sealed class IslandRulesTests
         Assert.Equal((1, 1, 17), (dm._BoostMode, dm._FlexMode, dm.ddak_mode));
         Assert.Contains("(용4성 확률: 0.17%,용5성 확률: 0.085%)", game.Find<Label>("location_text").Text);
         game.Back();
+        // The help closes back to the spot, from where the totals board opens and closes.
+        Assert.Equal(10, dm.ddak_mode);
+        game.Tap("storage_btn").Back();
+        Assert.Equal((10, false), (dm.ddak_mode, dm.storage_panel.Active));
         game.Tap("flex_btn");
         Assert.Equal((1, 0), (dm._BoostMode, dm._FlexMode));
         Assert.False(game.Sees("p_Snow") || dm.Layers.Trip.FindChildByRecursive("p_Snow")!.Active);
