@@ -39,6 +39,7 @@ public sealed partial class ddak_manager
     {
         trip.Active = false;
         sound_btn2 = trip.sound_btn2;
+        loading_panel_invisible.exit_btn.Clicked += exit_fishing;
         _ = isle_part;
         var sea = Lobby.Sea;
         var middle = sea.Find("middle")!;
@@ -91,9 +92,8 @@ public sealed partial class ddak_manager
         trip.ingame_dduk_text.Text = num_show(dduk_pcs);
         btn_board_2.Active = false;
         trip.location_text.Text = LabelA;
-        var boat = Lobby.Sea.boat;
-        DdakSea.Place(boat, -1800, 285);
 
+        // A locked island leaves the boat where the lobby shows it.
         if (mon_level <= BalanceManager.ddak_condition_lv(location))
         {
             alarm_msg($"{BalanceManager.ddak_condition_lv(location)}{StageShort}");
@@ -105,6 +105,7 @@ public sealed partial class ddak_manager
             return;
         }
 
+        DdakSea.Place(Lobby.Sea.boat, -1800, 285);
         Lobby.ddak_panel.Active = Lobby.status_panel.Active = false;
         SetMode(10);
         DressSea();
@@ -163,6 +164,23 @@ public sealed partial class ddak_manager
         sea.sky.Dye = sky;
         foreach (var image in cloud.Children)
             image.Color = clouds;
+    }
+
+    /// <summary>The lobby's own sea again, whichever island the trip went to.</summary>
+    private void DressLobbySea()
+    {
+        var sea = Lobby.Sea;
+        (sea.island.Active, cloud.Active, walls.Active) = (true, true, false);
+        (sea.island.Picture, sea.island.Scale) = ("ddakji/island_1", Vector2.One);
+        DdakSea.Place(sea.island, 520, -120);
+        (sea.sky.Dye, sea.wave1.Dye, sea.wave2.Dye, sea.boat.Scale) = (
+            Color.White,
+            Color.White,
+            Color.White,
+            Vector2.One
+        );
+        foreach (var image in cloud.Children)
+            image.Color = Color.White;
     }
 
     /// <summary>The boat comes to the fishing spot: it drops in from above inside the earth, and sails in elsewhere.</summary>
@@ -406,6 +424,7 @@ public sealed partial class ddak_manager
         water_rect.Active = false;
         foreach (var picture in fishing_result.Skip(1))
             picture.Active = false;
+        DressLobbySea();
         lobby_set();
         if (lost_throw)
         {

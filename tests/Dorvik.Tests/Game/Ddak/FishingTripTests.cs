@@ -159,6 +159,31 @@ public sealed class FishingTripTests
     }
 
     [Fact]
+    public void The_night_pause_throws_again_a_minute_later_and_a_refused_throw_leaves_by_the_cover()
+    {
+        using var game = AtStage(250);
+        var dm = SailOut(game);
+        game.Network.Next(DDakRequests.StartFishing, Fault.Answer(Words.Sleep));
+        game.Tap("throw_btn");
+        Assert.True(game.Sees(ddak_manager.NightPause));
+        Assert.True(dm.loading_panel_invisible.Active && dm.loading_panel_invisible.exit_btn.Active);
+        game.Wait(59);
+        Assert.Single(game.Network.SentFor(DDakRequests.StartFishing));
+        game.Wait(1.5);
+        Assert.Equal(2, game.Network.SentFor(DDakRequests.StartFishing).Count);
+        game.WaitUntil(() => dm.restart_panel.Active, 15);
+
+        game.Network.Next(DDakRequests.StartFishing, Fault.Answer(DDakRequests.Refused));
+        game.Tap("restart_btn").Wait(3.5);
+        Assert.True(game.Sees(ddak_manager.ThrowRefused));
+        var loads = game.Network.SentFor(DDakRequests.GetDDakData).Count;
+        game.Tap("loading_panel_invisible/exit_btn");
+        Assert.Equal((0, false), (dm.ddak_mode, dm.loading_panel_invisible.Active));
+        Assert.True(game.Sees("낚시하러 가기"));
+        Assert.Equal(loads, game.Network.SentFor(DDakRequests.GetDDakData).Count);
+    }
+
+    [Fact]
     public void Home_from_a_trip_goes_past_the_moon_to_the_main_scene()
     {
         using var game = AtStage(250);
