@@ -234,7 +234,7 @@ public sealed class TotalsBoard : Grid
         "nogari/n3",
     ];
 
-    public TotalsBoard(string name)
+    public TotalsBoard(string name, float cell = 104)
         : base(Columns, gap: 10)
     {
         Name = name;
@@ -248,7 +248,7 @@ public sealed class TotalsBoard : Grid
                 2 => $"ddakji/s{column + 1}",
                 _ => column < Goods.Length ? Goods[column] : null,
             };
-            Add(new ItemIcon(picture, 104) { Name = $"cell ({9 * row + column})" });
+            Add(new ItemIcon(picture, cell) { Name = $"cell ({9 * row + column})" });
         }
     }
 

@@ -64,13 +64,13 @@ public sealed partial class ddak_manager
 
     private TotalsBoard AddBatteryBoard()
     {
-        var board = new TotalsBoard("battery_board").Wide(1100);
+        var board = new TotalsBoard("battery_board", cell: 84).Wide(860);
         battery_save_panel.Add(
             new Column(gap: 10, Align.Center)
             {
                 new Row(gap: 10, Align.Center) { new Image(Currency.Bait.Icon, 44), battery_dduk_val },
                 board,
-            }.Floating(Engine.Anchor.Top, 0, 60)
+            }.Floating(Engine.Anchor.Top, 0, -40)
         );
         return board;
     }
