@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Workbench;
@@ -181,6 +182,42 @@ public sealed class FishingTripTests
         Assert.Equal((0, false), (dm.ddak_mode, dm.loading_panel_invisible.Active));
         Assert.True(game.Sees("낚시하러 가기"));
         Assert.Equal(loads, game.Network.SentFor(DDakRequests.GetDDakData).Count);
+    }
+
+    [Fact]
+    public void A_catch_is_shown_and_counted_by_its_codes_and_a_seventh_record_is_left_alone()
+    {
+        using var game = AtStage(250);
+        var dm = SailOut(game);
+        var (special, dia) = (dm.ddak_pcs_s[1], dm.dia_val);
+        game.Tap("dduk_plus_btn");
+        // Nogari first, then special ddakji, shrimp, diamonds and an unknown code; the bait flag says throw no more.
+        game.Network.Next(DDakRequests.StartFishing, Fault.Answer("206#2#0#1#77|121#3|201#4|202#50|999#1|0#0|101#500"));
+        game.Tap("throw_btn");
+        game.WaitUntil(() => dm.restart_panel.Active, 15);
+
+        Assert.Equal((special + 3, dia + 50, 77), (dm.ddak_pcs_s[1], dm.dia_val, dm.dduk_val));
+        Assert.Equal("77", dm.Lobby.dduk_pill.Text);
+        Assert.Equal(
+            ["2개", "1★ 3장", "4억마리", "50", "", ""],
+            dm.restart_panel.val_result_onboard[1..].Select(text => text.Text)
+        );
+        Assert.Equal(new Vector3(0, 180, 300), dm.fishing_result[1].Rotation);
+        Assert.Equal([true, true, true, true, false, false], dm.fishing_result[1..].Select(picture => picture.Active));
+        Assert.True(dm.restart_panel.two_x.Active);
+        Assert.Equal((0, 0), (dm.dduk_pcs, game.Stage.Settings.GetInt("throw_dduk")));
+        Assert.Equal(("2", "3", "4", "50"), (Total(36), Total(21), Total(31), Total(32)));
+        Assert.Equal(BigFloat.Zero, dm.storage[1]);
+
+        game.Network.Next(DDakRequests.StartFishing, Fault.Answer("101#5#1#0#77|0#0|0#0|0#0|0#0|0#0"));
+        game.Tap("restart_btn");
+        game.WaitUntil(() => dm.ddak_mode == 11);
+        game.WaitUntil(() => dm.restart_panel.Active, 15);
+        Assert.Equal(new Vector3(0, 0, 63.5f), dm.fishing_result[1].Rotation);
+        Assert.False(dm.restart_panel.two_x.Active);
+        Assert.Equal("5", Total(1));
+
+        string Total(int element) => dm.storage[element].ToString("F0");
     }
 
     [Fact]
