@@ -89,9 +89,9 @@ public static class DdakIslands
         var tens = stage / 10 * 10;
         if (tens > Bands[^1].Last)
             return (float)(Bands[^1].Base + Bands[^1].Step * ((Bands[^1].Last - Bands[^1].First) / 10));
-        foreach (var (first, last, first_base, step) in Bands)
+        foreach (var (first, last, start, step) in Bands)
             if (tens >= first && tens <= last)
-                return (float)(first_base + step * ((tens - first) / 10));
+                return (float)(start + step * ((tens - first) / 10));
         return 0;
     }
 
