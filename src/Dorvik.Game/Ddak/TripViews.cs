@@ -114,7 +114,7 @@ public sealed class TripView : Node
             Toggle("자동 낚시", Tone.Plain, dm.ddak_auto_set, "ddak_auto_set_btn", ddak_auto_check).Wide(260),
             dm.storage_show
         );
-        this.Holding(label, btn_board_2, restart_panel.Hidden(), retry_panel.Hidden());
+        this.Holding(label, btn_board_2, restart_panel.Hidden(), retry_panel.Hidden(), p_Snow.Hidden());
 
         static Image Check(string name) => new Image("icon/check", 40) { Active = false }.Named(name);
 

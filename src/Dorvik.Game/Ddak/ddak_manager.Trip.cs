@@ -63,8 +63,6 @@ public sealed partial class ddak_manager
             DdakSea.Place(picture, -40 + 120 * slot, -230 + 26 * (slot % 2));
             fishing_result[slot] = picture;
         }
-        trip.Add(trip.p_Snow);
-        trip.p_Snow.Active = false;
         _ = fisher_anim;
         pt[BaitParticle] = middle.Add(new Particles(BaitStyle).Named("pt_bait"));
         pt[SplashParticle] = middle.Add(new Particles(SplashStyle).Named("pt_splash"));
