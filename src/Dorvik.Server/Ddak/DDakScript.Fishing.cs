@@ -9,8 +9,9 @@ internal static partial class DDakScript
         var record = call.Record;
         var island = call.Int("Stage", 1, DdakIslands.Count);
         var bait = call.Int("DDukCount");
-        // The client's copies of the double treasure and of the stage are not trusted: the record's count.
-        (_, _, _, _) = (call.Int("ArtSp11"), call.Int("rnd1"), call.Int("rnd2"), call.Int("Stage2"));
+        // The double treasure's level and the stage that the client sends are its copies: the record's count.
+        foreach (var copy in new[] { "ArtSp11", "rnd1", "rnd2", "Stage2" })
+            call.Int(copy);
         var (boost, flex, superFlex) = (
             call.Int("Boost", 0, 1) == 1,
             call.Int("Flex", 0, 1) == 1,
