@@ -19,7 +19,6 @@ public sealed class IslandView : Card
             cover
         );
         middle.Holding(isle_img, boat);
-        boat.Rotation = new Vector3(0, 180, 0);
         this.Holding(
             new Column(gap: 10, Align.Center)
             {
@@ -159,7 +158,7 @@ public sealed class CatchResultPanel : Plate
         : base(Theme.Ink.WithAlpha(0.86f), 28)
     {
         (Name, CatchesPointer) = ("restart_panel", true);
-        this.Floating(Engine.Anchor.Center, 0, -60).Padded((36, 24));
+        this.Floating(Engine.Anchor.Center, 0, 150).Padded((36, 24));
         var cells = new Row(gap: 14);
         for (var slot = 1; slot <= FishingCatch.Slots; slot++)
         {
@@ -209,7 +208,7 @@ public sealed class RetryPanel : Plate
         : base(Theme.Ink.WithAlpha(0.86f), 24)
     {
         Name = "retry_panel";
-        this.Floating(Engine.Anchor.Center, 0, -200).Padded((40, 20));
+        this.Floating(Engine.Anchor.Center, 0, 180).Padded((40, 20));
         Add(new Column(gap: 8, Align.Center) { retry_text, retry_times_text });
     }
 
@@ -253,57 +252,4 @@ public sealed class TotalsBoard : Grid
     }
 
     public ItemIcon Cell(int row, int column) => (ItemIcon)Children[9 * row + column];
-}
-
-/// <summary>The fisher on the boat, in three states: idle, throwing and landing a catch.</summary>
-public sealed class FisherFigure : Image
-{
-    private readonly ddak_manager dm;
-
-    public FisherFigure(ddak_manager dm)
-        : base("ddakji/fisher_idle", 200)
-    {
-        this.dm = dm;
-        Name = "fisher_anim";
-    }
-
-    /// <summary>The state now playing.</summary>
-    public string State { get; private set; } = "idle";
-
-    /// <summary>Plays "throw_dduk", "throw_rod" or "hit"; each fires its sound and particle events on the way.</summary>
-    public void Play(string state)
-    {
-        State = state;
-        this.KillTweens();
-        CancelInvoke(fisher_idle);
-        Rotation = Vector3.Zero;
-        switch (state)
-        {
-            case "throw_dduk" or "throw_rod":
-                Picture = "ddakji/fisher_throw";
-                this.RotateTo(new Vector3(0, 0, -12), 0.25).Eased(Ease.OutQuad).Then(() => Rotation = Vector3.Zero);
-                Invoke(() => fisher_sound(ddak_manager.ThrowClip), 0.2);
-                if (state == "throw_dduk")
-                    Invoke(() => fisher_pt(ddak_manager.BaitParticle), 0.3);
-                Invoke(fisher_idle, 1.2);
-                break;
-            case "hit":
-                Picture = "ddakji/fisher_catch";
-                fisher_sound(ddak_manager.CatchClip);
-                fisher_pt(ddak_manager.SplashParticle);
-                this.PunchScale(0.12f, 0.5);
-                Invoke(fisher_idle, 3);
-                break;
-        }
-    }
-
-    private void fisher_idle()
-    {
-        State = "idle";
-        Picture = "ddakji/fisher_idle";
-    }
-
-    public void fisher_sound(int fc) => dm.play_clip(fc);
-
-    public void fisher_pt(int fc) => dm.play_pt(fc);
 }

@@ -53,7 +53,7 @@ public sealed partial class ddak_manager
     /// <summary>The fisher waves while the result is shown.</summary>
     private void Celebrate()
     {
-        var fisher = fisher_anim;
+        var fisher = fisher_anim.figure;
         fisher.KillTweens();
         fisher.Rotation = Vector3.Zero;
         fisher.RotateTo(new Vector3(0, 0, -5), 0.8).Eased(Ease.InOutQuad).Yoyo(100);

@@ -102,7 +102,7 @@ public sealed partial class ddak_manager
             effect.Play(Clips[cn]);
     }
 
-    /// <summary>The bait that a throw scatters, and the splash of a catch.</summary>
+    /// <summary>The bait that a throw scatters.</summary>
     private static readonly ParticleStyle BaitStyle = new("particle/dot", 20, 18, 1.2f)
     {
         Direction = 60,
@@ -112,16 +112,7 @@ public sealed partial class ddak_manager
         Colors = [Color.Hex(0xE8C07A), Color.Hex(0xC9954C)],
     };
 
-    private static readonly ParticleStyle SplashStyle = new("particle/dot", 26, 30, 0.9f)
-    {
-        Direction = 90,
-        Spread = 70,
-        Speed = 420,
-        Gravity = 1100,
-        Colors = [Color.White, Color.Hex(0x9FE3FF)],
-    };
-
-    /// <summary>The scene's particle effects by number: 2 the bait a throw scatters, 3 a catch's splash.</summary>
+    /// <summary>The scene's particle effects by number: 2 the bait a throw scatters.</summary>
     public Particles?[] pt { get; } = new Particles?[5];
 
     public void play_pt(int pn)

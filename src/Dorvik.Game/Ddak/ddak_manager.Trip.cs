@@ -7,18 +7,14 @@ public sealed partial class ddak_manager
         NightPause =
             "새벽 6시 ~ 6시 20분까지는 낚시 이용이 불가능합니다.\n시간이 지나면 자동으로 다시 낚시가 진행됩니다.";
 
-    /// <summary>The fisher's sounds and particles, by the scene's numbers.</summary>
-    public const int ThrowClip = 1,
-        CatchClip = 6,
-        BaitParticle = 2,
-        SplashParticle = 3;
+    /// <summary>The particles of the bait that a throw scatters, by the scene's number.</summary>
+    public const int BaitParticle = 2;
 
     private TripView? tripView;
     private TripView trip => tripView ??= Layers.Trip.Add(new TripView(this));
 
     public CatchResultPanel restart_panel => trip.restart_panel;
     public Row btn_board_2 => trip.btn_board_2;
-    public FisherFigure fisher_anim => field ??= Lobby.Sea.boat.Add(new FisherFigure(this).At(40, -150));
 
     /// <summary>The catch in the sea by slot, from 1.</summary>
     public Image[] fishing_result { get; } = new Image[FishingCatch.Slots + 1];
@@ -26,9 +22,7 @@ public sealed partial class ddak_manager
     /// <summary>What the trip has caught, by the element of the totals board.</summary>
     public BigFloat[] storage { get; } = Enumerable.Repeat(BigFloat.Zero, 40).ToArray();
 
-    private readonly Node cloud = new() { Name = "cloud" };
     private readonly Plate walls = new Plate(Color.Hex(0x3A1400)).Named("walls");
-    private readonly Image water_rect = new Image("ddakji/sea").Named("water_rect");
 
     private Routine? co_fishing;
 
@@ -43,31 +37,16 @@ public sealed partial class ddak_manager
         _ = isle_part;
         var sea = Lobby.Sea;
         var middle = sea.Find("middle")!;
-        sea.Add(cloud.Anchored(Engine.Anchor.Fill));
-        cloud.SetIndex(1);
-        for (var n = 1; n <= 6; n++)
-            cloud.Add(
-                new Image($"ddakji/cloud{n}", 260 + 40 * (n % 3)).Floating(
-                    Engine.Anchor.TopLeft,
-                    -80 + 330 * n,
-                    60 + 70 * (n % 3)
-                )
-            );
         sea.Add(walls.Anchored(Engine.Anchor.TopEdge).High(260)).Active = false;
-        middle.Add(water_rect.Sized(2400, 560)).Active = false;
-        DdakSea.Place(water_rect, 0, -540);
-        water_rect.SetIndex(1);
+        walls.SetIndex(1);
         for (var slot = 1; slot <= FishingCatch.Slots; slot++)
         {
             var picture = middle.Add(new Image(null, 110) { Active = false, Name = $"fishing_result ({slot})" });
-            DdakSea.Place(picture, -40 + 120 * slot, -230 + 26 * (slot % 2));
+            DdakSea.Place(picture, -130 + 110 * slot, -230 + 26 * (slot % 2));
             fishing_result[slot] = picture;
         }
-        _ = fisher_anim;
         pt[BaitParticle] = middle.Add(new Particles(BaitStyle).Named("pt_bait"));
-        pt[SplashParticle] = middle.Add(new Particles(SplashStyle).Named("pt_splash"));
-        DdakSea.Place(pt[BaitParticle]!, 200, -260);
-        DdakSea.Place(pt[SplashParticle]!, 300, -300);
+        DdakSea.Place(pt[BaitParticle]!, -120, -180);
 
         OnPanel(10, null, null);
         OnPanel(11, null, () => HideStorage());
@@ -111,7 +90,7 @@ public sealed partial class ddak_manager
             WriteIslandLabel();
         trip.desc_btn.Active = location == DdakIslands.Pole;
         trip.Active = true;
-        water_rect.Active = true;
+        Lobby.Sea.water_rect.Active = true;
         for (var e = 1; e < storage.Length; e++)
             storage[e] = BigFloat.Zero;
         lost_throw = false;
@@ -129,9 +108,9 @@ public sealed partial class ddak_manager
         var sea = Lobby.Sea;
         var n = location;
         var deep = n == DdakIslands.Deep;
-        sea.island.Active = cloud.Active = !deep;
+        sea.island.Active = sea.cloud.Active = !deep;
         walls.Active = deep;
-        (sea.wave1.Dye, sea.wave2.Dye, water_rect.Dye) = deep
+        (sea.wave1.Dye, sea.wave2.Dye, sea.water_rect.Dye) = deep
             ? (Color.Hex(0xFF4300), Color.Hex(0x5B1C00), Color.Hex(0x5B1C00))
             : (Color.Hex(0x2CAEF8), Color.Hex(0x114C94), Color.Hex(0x114C94));
         sea.boat.Scale = new Vector2(deep ? 0.7f : 1);
@@ -160,7 +139,7 @@ public sealed partial class ddak_manager
             _ => (Color.Hex(0x99ECFC), Color.White),
         };
         sea.sky.Dye = sky;
-        foreach (var image in cloud.Children)
+        foreach (var image in sea.cloud.Children)
             image.Color = clouds;
     }
 
@@ -168,7 +147,7 @@ public sealed partial class ddak_manager
     private void DressLobbySea()
     {
         var sea = Lobby.Sea;
-        (sea.island.Active, cloud.Active, walls.Active) = (true, true, false);
+        (sea.island.Active, sea.cloud.Active, walls.Active) = (true, true, false);
         (sea.island.Picture, sea.island.Scale) = ("ddakji/island_1", Vector2.One);
         DdakSea.Place(sea.island, 520, -120);
         (sea.sky.Dye, sea.wave1.Dye, sea.wave2.Dye, sea.boat.Scale) = (
@@ -177,7 +156,7 @@ public sealed partial class ddak_manager
             Color.White,
             Vector2.One
         );
-        foreach (var image in cloud.Children)
+        foreach (var image in sea.cloud.Children)
             image.Color = Color.White;
     }
 
@@ -186,7 +165,7 @@ public sealed partial class ddak_manager
     {
         var boat = Lobby.Sea.boat;
         boat.KillTweens();
-        boat.Rotation = new Vector3(0, 180, 0);
+        boat.Rotation = Vector3.Zero;
         if (location == DdakIslands.Deep)
         {
             DdakSea.Place(boat, -200, 1500);
@@ -222,7 +201,7 @@ public sealed partial class ddak_manager
     {
         var boat = Lobby.Sea.boat;
         boat.MoveYTo(DdakSea.Up(-300), 0.6).Eased(Ease.InOutQuad).Yoyo();
-        boat.RotateTo(new Vector3(0, 180, -1), 0.8).Eased(Ease.InOutQuad).Yoyo();
+        boat.RotateTo(new Vector3(0, 0, -1), 0.8).Eased(Ease.InOutQuad).Yoyo();
     }
 
     public void btn_board_2_on() => btn_board_2.Active = true;
@@ -419,10 +398,13 @@ public sealed partial class ddak_manager
         HideStorage();
         Lobby.ddak_panel.Active = Lobby.status_panel.Active = true;
         SetMode(0);
-        water_rect.Active = false;
+        Lobby.Sea.water_rect.Active = false;
         foreach (var picture in fishing_result.Skip(1))
             picture.Active = false;
         DressLobbySea();
+        fisher_anim.Rest();
+        fisher_anim.figure.KillTweens();
+        fisher_anim.figure.Rotation = Vector3.Zero;
         lobby_set();
         if (lost_throw)
         {
