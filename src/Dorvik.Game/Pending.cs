@@ -74,34 +74,6 @@ public sealed partial class Online_Dungeon_Manager
     private void Print_Jerun_Option_Reset() { }
 }
 
-// The ddakji world's features.
-public sealed partial class ddak_manager
-{
-    /// <summary>The island view shows the chosen island.</summary>
-    private void isle_thumb_set() { }
-
-    /// <summary>Applies the bait a throw takes.</summary>
-    private void set_dduk() { }
-
-    /// <summary>Sails to the chosen island.</summary>
-    public void go_fishing() => SayNotReady();
-
-    /// <summary>The lobby's automatic-fishing switch.</summary>
-    public void ddak_auto_set_lobby() => SayNotReady();
-
-    /// <summary>The trip's automatic-fishing check mark.</summary>
-    private Node ddak_auto_check2 => field ??= new Node();
-
-    /// <summary>The trip totals board.</summary>
-    private void storage_set() { }
-
-    /// <summary>Snow falls while Boost or Flex mode is on.</summary>
-    private void SetSnow(bool on) { }
-
-    private bool BoostMode => false;
-    private bool FlexMode => false;
-}
-
 // The ddakji collection, draws and option pattern.
 public sealed partial class ddak_manager
 {

@@ -3,6 +3,12 @@ namespace Dorvik.Game;
 // The ddakji world's tables, which its scene reads without a main scene.
 public sealed partial class BalanceManager
 {
+    public static string ddak_location_limit(int ic) => DdakIslands.Condition(ic);
+
+    public static int ddak_condition_lv(int ic) => DdakIslands.StageBound(ic);
+
+    public static int ddak_condition_hp(int ic) => DdakIslands.Power(ic);
+
     public static int ddak_eng_hp_val(int dc) => DdakIslands.EnginePower(dc);
 
     /// <summary>The chance in percent that a merge of these cells and counts succeeds; only the server draws it.</summary>

@@ -102,7 +102,17 @@ public sealed partial class ddak_manager
             effect.Play(Clips[cn]);
     }
 
-    /// <summary>The scene's particle effects by number; a feature puts its own.</summary>
+    /// <summary>The bait that a throw scatters.</summary>
+    private static readonly ParticleStyle BaitStyle = new("particle/dot", 20, 18, 1.2f)
+    {
+        Direction = 60,
+        Spread = 50,
+        Speed = 520,
+        Gravity = 900,
+        Colors = [Color.Hex(0xE8C07A), Color.Hex(0xC9954C)],
+    };
+
+    /// <summary>The scene's particle effects by number: 2 the bait a throw scatters.</summary>
     public Particles?[] pt { get; } = new Particles?[5];
 
     public void play_pt(int pn)

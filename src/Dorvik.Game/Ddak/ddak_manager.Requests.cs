@@ -123,7 +123,7 @@ public sealed partial class ddak_manager
         if (stored.GetInt("ddak_auto") == 1)
         {
             ddak_auto = true;
-            Lobby.ddak_auto_check.Active = true;
+            ddak_auto_check.Active = true;
         }
 
         StatOptions.Take(data.Options, DDakOption);

@@ -43,6 +43,8 @@ public sealed partial class ddak_manager : GameScene
         SetUpChat();
         SetUpEngine();
         SetUpMerge();
+        SetUpTrip();
+        SetUpFishingHelp();
     }
 
     public DdakLayers Layers { get; } = new();
@@ -102,8 +104,7 @@ public sealed partial class ddak_manager : GameScene
         if (stored.GetInt("ddak_auto") == 1)
         {
             ddak_auto = true;
-            Lobby.ddak_auto_check.Active = true;
-            ddak_auto_check2.Active = true;
+            ddak_auto_check.Active = ddak_auto_check2.Active = true;
         }
     }
 

@@ -39,4 +39,18 @@ public static class DDakRequests
         NoDia = "NO_DIA",
         Success = "SUCCESS",
         Fail = "FAIL";
+
+    /// <summary>
+    /// One throw at an island: the bait thrown, the double treasure's level, two random numbers, the main stage and the
+    /// three modes. Answers a <see cref="FishingCatch"/>, or <see cref="Refused"/>.
+    /// </summary>
+    public static readonly Operation StartFishing = new(
+        Script,
+        "StartFishing",
+        "UID Key Login Stage DDukCount ArtSp11 rnd1 rnd2 Stage2 Boost Flex SuperFlex",
+        key: " {Stage} {DDukCount} {ArtSp11} {rnd1}{rnd2} {Stage2}"
+    );
+
+    /// <summary>The throw's answer when the island, the bait or a mode may not be used.</summary>
+    public const string Refused = "ERROR5";
 }

@@ -1,0 +1,53 @@
+using Dorvik.Game;
+
+namespace Dorvik.Workbench;
+
+/// <summary>The ddakji world's fishing: the island view, a trip with its result and totals, the modes and their help, and the odds.</summary>
+public sealed class DdakTripTour : Tour
+{
+    protected override SamplePlayer? Player =>
+        Players.Mid.Edit(record =>
+            (record.mon_lv, record.boat_hp, record.m_Pet_Free_DDuk) = (1500, 400_000_000, 20_000)
+        );
+
+    protected override TestGame Start(SamplePlayer? player) => TestGame.StartIn("ddak", player);
+
+    protected override void Walk()
+    {
+        Game.Wait(2);
+        Game.Tap("help_btn");
+        Screen("help");
+        Game.Back().Tap("ratio_btn");
+        Screen("odds");
+        Game.Back().Tap("go_fishing_btn").Wait(3.5);
+        Screen("at-sea");
+        Game.Tap("dduk_plus_btn").Tap("throw_btn").Wait(2);
+        Screen("throw");
+        Game.WaitUntil(() => Game.Scene<ddak_manager>().restart_panel.Active, 15);
+        Game.Wait(1);
+        Screen("result");
+        Game.Tap("result_storage_btn");
+        Screen("totals");
+        Game.Back().Tap("restart_close_btn").Wait(3.5).Tap("exit_fishing_btn");
+
+        for (var island = 1; island < 10; island++)
+            Game.Tap("next_btn", pause: 0.3);
+        Screen("island-view-deep");
+        Game.Tap("go_fishing_btn").Wait(3.5);
+        Game.Tap("dduk_minus_btn").Tap("boost_btn");
+        Screen("boost-help");
+        Game.Back();
+        Screen("deep-sea");
+        Game.Network.Faults = request => request.Operation == DDakRequests.StartFishing ? Fault.NoConnection : null;
+        Game.Tap("throw_btn").Wait(1);
+        Screen("retry");
+        Game.Network.Faults = null;
+        Game.WaitUntil(() => Game.Scene<ddak_manager>().restart_panel.Active, 20);
+        Game.Tap("ddak_auto_set_btn").Tap("ddak_auto_set_btn").Back().Wait(3.5).Tap("exit_fishing_btn").Wait(1);
+
+        Game.Tap("next_btn", pause: 0.3).Tap("go_fishing_btn").Wait(3.5).Tap("Superflex_btn");
+        Screen("superflex-help");
+        Game.Back();
+        Screen("last-island");
+    }
+}
