@@ -23,7 +23,7 @@ public sealed partial class HoneyManager
     public int honey_hunting_count { get; private set; } = Ticks;
 
     /// <summary>The floor's hit points, written for the testers.</summary>
-    public string Test_Hp { get; private set; } = "";
+    public string Test_Hp => RoomView.Test_Hp.Text;
 
     private Routine? hunting_honey_routine;
 
@@ -42,7 +42,8 @@ public sealed partial class HoneyManager
         var full = Honey_HP(m_Honey_Room);
         if (m_Honey_Room >= 1201 && Run.Settings.Testers.Contains(gid))
         {
-            Test_Hp = $"HP={num_show_honey(full)}";
+            RoomView.Test_Hp.Text = $"HP={num_show_honey(full)}";
+            RoomView.Test_Hp.Active = true;
             Stage.Log.LogDebug("{Hp}", Test_Hp);
         }
         for (var k = 1; k <= StepShares.Length; k++)

@@ -92,7 +92,7 @@ public sealed class HoneyRoomView : Plate
         Add(
             new Column(gap: 18)
             {
-                new Row(gap: 20, Align.Center) { code, new Spacer(), timer },
+                new Row(gap: 20, Align.Center) { code, Test_Hp, new Spacer(), timer },
                 new Row(gap: 20)
                 {
                     // The chat lies under the list.
@@ -134,6 +134,9 @@ public sealed class HoneyRoomView : Plate
     public Label honey_timer { get; } = new Label("20", Theme.Title, Theme.Accent).Named("honey_timer");
 
     public Card timer { get; }
+
+    /// <summary>The floor's hit points, shown to the testers from floor 1201 on.</summary>
+    public Label Test_Hp { get; } = new Label("", Theme.Small).Outlined().Named("Test_Hp").Hidden();
 
     /// <summary>The rest between fights and its draining fill.</summary>
     public Gauge nogari_timer { get; } =

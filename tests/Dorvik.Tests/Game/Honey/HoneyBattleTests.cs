@@ -115,7 +115,7 @@ public sealed class HoneyBattleTests
         game.Run.Settings.Testers = [game.Run.gid];
         hm.m_Honey_Room = 1200;
         hm.start_hunting_honey();
-        Assert.Equal("", hm.Test_Hp);
+        Assert.Equal(("", false), (hm.Test_Hp, hm.RoomView.Test_Hp.Active));
         var full = HoneyManager.Honey_HP(1200);
         Assert.Equal(
             (full * 17 / 100, full, BigFloat.Zero),
@@ -125,6 +125,7 @@ public sealed class HoneyBattleTests
         hm.m_Honey_Room = 1201;
         hm.start_hunting_honey();
         Assert.Equal($"HP={GameUtil.num_show_honey_room(HoneyManager.Honey_HP(1201), 1201)}", hm.Test_Hp);
+        Assert.True(hm.RoomView.Test_Hp.Active);
     }
 
     /// <summary>The room's damage in percent of a floor whose hit points are 100.</summary>
