@@ -16,6 +16,14 @@ public sealed class HoneyBattleTests
         game.WaitUntil(() => scene.IsLoaded).Wait(0.5);
         // With free plays left the lobby offers its free way in.
         game.Tap(free >= 1 ? "create_room_btn_free" : "create_room_btn").WaitUntil(() => scene.m_My_Honey_Status == 1);
+        // Two practice players fight along, whichever the room drew.
+        game.Edit(call =>
+        {
+            var room = HoneyRooms.Of(call).Holding(call.Account.Number)!;
+            room.Members.RemoveAll(member => member.Account < 0);
+            room.Members.AddRange([HoneyMember.PracticePlayer(16), HoneyMember.PracticePlayer(17)]);
+        });
+        game.WaitUntil(() => scene.Figures.Count(figure => figure.IsShown) == 3, seconds: 3);
         return game;
     }
 
@@ -48,9 +56,10 @@ public sealed class HoneyBattleTests
         Assert.InRange(int.Parse(hm.RoomView.honey_timer.Text), 17, 19);
         game.WaitUntil(() => hm.m_PrintNick[0] != "", seconds: 2);
         var ranked = hm.m_PrintDeal.Take(hm.m_Honey_Player_Count).ToList();
-        Assert.True(hm.m_Honey_Player_Count >= 2);
+        Assert.Equal(3, hm.m_Honey_Player_Count);
         Assert.Equal(ranked.OrderByDescending(damage => damage), ranked);
-        Assert.All(hm.RoomView.Damages.Take(hm.m_Honey_Player_Count), label => Assert.EndsWith("재", label.Text));
+        Assert.All(hm.RoomView.Nicks.Take(3), label => Assert.NotEqual("", label.Text));
+        Assert.All(hm.RoomView.Damages.Take(3), label => Assert.EndsWith("재", label.Text));
 
         // The pyramid falls stage by stage before the fight ends early.
         var stages = new List<string?>();
