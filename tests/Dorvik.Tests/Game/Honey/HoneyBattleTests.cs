@@ -97,6 +97,41 @@ public sealed class HoneyBattleTests
         if (baitAfter == 0)
             Assert.True(game.Tap("start_btn").Sees("떡밥이 부족합니다"));
         Assert.Equal([(Goods.DogHoney, (BigInt)1000)], Mail(game).Select(gift => (gift.Goods, gift.Amount)));
+
+        // The rest ends with the room's jingle, and its music follows 8 s later while the player stays in the room.
+        Assert.Null(hm.bgm.Looping);
+        game.Wait(8.5);
+        Assert.Equal("sound/honey_2", hm.bgm.Looping);
+    }
+
+    [Fact]
+    public void The_room_s_music_does_not_follow_a_jingle_once_the_player_is_back_on_the_board()
+    {
+        using var game = Leading(floor: 1, free: 0, bait: 1000, out var hm);
+        hm.bgm.Stop();
+        hm.m_Honey_Mode = 42;
+        hm.honey_intro_bgm_loop();
+        Assert.Null(hm.bgm.Looping);
+    }
+
+    [Fact]
+    public void The_fallen_pyramid_pours_the_most_honey_and_its_front_rank_slides_off_to_both_sides()
+    {
+        using var game = Leading(floor: 1, free: 0, bait: 1000, out var hm);
+        var (field, figures) = (hm.RoomView.Field, hm.RoomView.Figures);
+        hm.honey_collapse(8);
+        game.Wait(0.3);
+        Assert.Equal((200f, -380f), (field.honey_drop.Position.Y, figures[30 + 16].Position.Y));
+
+        hm.honey_collapse(12);
+        game.Wait(1.2);
+        Assert.Equal(("honey/pyramid9", 66), (field.honey_mon.Picture, field.honey_drop.MaxParticles));
+        Assert.Equal(200f, field.honey_drop.Position.Y);
+        // Place 0 stands right of the pyramid's middle and faces left; places 2 and 29 stand left of it.
+        Assert.Equal(
+            [new(480, -368), new(-70, -490), new(-340, -490)],
+            new[] { 0, 2, 29 }.Select(place => figures[place].Position)
+        );
     }
 
     [Fact]
