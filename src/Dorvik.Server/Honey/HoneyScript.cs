@@ -126,10 +126,10 @@ internal static partial class HoneyScript
         var room = HoneyRooms.Of(call).Find(call.Int("PriNum"));
         var asker = room?.Member(call.Account.Number);
         call.Require(asker is { Fights: true }, HoneyRequests.Dropped);
-        CheckBait(call, room!.Mode, entry: false);
-        // A fighter who asks again, after a lost reply, has still played once.
+        // A fighter who asks again, after a lost reply, has still played once: what his play took is not asked again.
         if (!asker!.Dealt)
         {
+            CheckBait(call, room!.Mode, entry: false);
             call.Count(DailyMission.HoneyPlay);
             if (room.Won)
             {
@@ -138,7 +138,7 @@ internal static partial class HoneyScript
             }
         }
         asker.Dealt = true;
-        var fighters = room.Members.Where(member => member.Fights).ToList();
+        var fighters = room!.Members.Where(member => member.Fights).ToList();
         var deal = new HoneyDealRecord
         {
             Won = room.Won,

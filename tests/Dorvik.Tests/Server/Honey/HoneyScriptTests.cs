@@ -101,7 +101,8 @@ public sealed class HoneyScriptTests : IDisposable
         var (leader, member) = (Player("방장", bait: 100_000), Player("방원", bait: 50));
         FightTogether(leader, member, floor: 1);
         var code = leader.Stored(call => HoneyRooms.Of(call).Holding(call.Account.Number)!.Number);
-        member.Send(HoneyRequests.GetDealData2.With(code, 0));
+        // The win took his last bait, and the fight still comes again.
+        Assert.True(HoneyDealRecord.Read(member.Send(HoneyRequests.GetDealData2.With(code, 0))).Won);
         Assert.Single(Mail(member));
         Assert.Equal((1, 0), member.Stored(call => (call.Daily<HoneyPlays>().Paid, call.Record.m_Pet_Free_DDuk)));
     }
