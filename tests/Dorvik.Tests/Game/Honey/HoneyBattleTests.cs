@@ -102,6 +102,12 @@ public sealed class HoneyBattleTests
         Assert.Null(hm.bgm.Looping);
         game.Wait(8.5);
         Assert.Equal("sound/honey_2", hm.bgm.Looping);
+
+        // The reward waits in the gift box, and taking it there adds the dog honey.
+        var dogHoney = hm.m_Dog_Honey;
+        game.Tap("exit_btn").WaitUntil(() => hm.m_Honey_Mode == 42, seconds: 5);
+        game.Tap("gift_btn").Tap("mail (1)/받기");
+        Assert.Equal(dogHoney + 1000, hm.m_Dog_Honey);
     }
 
     [Fact]
