@@ -222,7 +222,11 @@ public sealed partial class Online_Dungeon_Manager
         {
             alarm_msg(BackupWindow);
             OpenSlotBoxClose();
-            Open_Inven_Panel(0);
+            // The offer stands over either board: the one beneath closes.
+            if (ob_Drg_inven.Active)
+                Open_DrgInven_Panel(2);
+            else
+                Open_Inven_Panel(0);
             return;
         }
         Restart(ref co_OpenSlot_Coroutine, () => OpenSlot(num));

@@ -151,6 +151,23 @@ public sealed class BeadInventoryTests
     }
 
     [Fact]
+    public void In_the_backup_window_the_dragon_boards_page_offer_closes_that_board_and_gives_the_field_back()
+    {
+        using var game = Enter(With(r => r.OpenSlotCount = 0));
+        var odm = Odm(game);
+        game.Tap("Btn_Inven").Tap("Btn_To_DrgBeads").Tap("Drg_Slot_Select_Img5");
+        Assert.True(odm.DrgSlotOpen_Box_Panel.Active);
+
+        odm._SleepTime = true;
+        game.Tap("Btn_OpenSlot6");
+
+        Assert.Equal(Online_Dungeon_Manager.BackupWindow, Toast(game));
+        Assert.False(odm.DrgSlotOpen_Box_Panel.Active || odm.ob_Drg_inven.Active || odm.Inven_Mode);
+        Assert.True(odm.Hud.JoyStickUI.Active && odm.Hud.Main_Button_board.Active);
+        Assert.Equal(0, game.Stored(call => call.Record.OpenSlotCount));
+    }
+
+    [Fact]
     public void Holding_combine_takes_thousands_then_hundreds_then_fives_and_the_close_saves_the_pouches()
     {
         using var game = Enter(
