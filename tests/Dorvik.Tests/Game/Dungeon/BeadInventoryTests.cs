@@ -168,6 +168,27 @@ public sealed class BeadInventoryTests
     }
 
     [Fact]
+    public void The_presence_poll_goes_out_one_time_in_five_while_the_bead_inventory_is_open()
+    {
+        using var game = Enter(With(_ => { }));
+        int Polls(double seconds)
+        {
+            var before = game.Network.SentFor(BeadRequests.GetData).Count;
+            game.Wait(seconds);
+            return game.Network.SentFor(BeadRequests.GetData).Count - before;
+        }
+
+        var onTheField = Polls(10);
+        game.Tap("Btn_Inven");
+        var overTheInventory = Polls(10);
+        game.Tap("close_btn");
+
+        Assert.InRange(onTheField, 9, 11);
+        Assert.InRange(overTheInventory, 1, 3);
+        Assert.InRange(Polls(10), 9, 11);
+    }
+
+    [Fact]
     public void Holding_combine_takes_thousands_then_hundreds_then_fives_and_the_close_saves_the_pouches()
     {
         using var game = Enter(
