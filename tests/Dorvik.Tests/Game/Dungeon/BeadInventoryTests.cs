@@ -79,6 +79,19 @@ public sealed class BeadInventoryTests
     }
 
     [Fact]
+    public void With_nothing_touched_on_the_bead_board_extraction_asks_for_a_high_bead_not_a_worn_one()
+    {
+        using var game = Enter(With(r => r._bead[0].grade = 6));
+        game.Tap("Btn_Inven").Tap("btn_Bead_Sell");
+        Assert.Equal(Online_Dungeon_Manager.ExtractionRefusal, Toast(game));
+
+        // A worn dragon bead touched is not a bead of this board.
+        game.Tap("Btn_To_DrgBeads").Tap("drg_slot0").Tap("Btn_To_Beads").Tap("btn_Bead_Sell");
+        Assert.Equal(Online_Dungeon_Manager.ExtractionRefusal, Toast(game));
+        Assert.False(Odm(game).ob_box.IsOpen);
+    }
+
+    [Fact]
     public void The_sixth_page_is_offered_then_bought_then_chosen_and_the_dragon_board_offers_the_seventh()
     {
         using var game = Enter(With(r => (r.OpenSlotCount, r._My_Bitcoin, r._SelSlot) = (0, 150_000, 0)));
