@@ -232,6 +232,9 @@ public sealed partial class Online_Dungeon_Manager
                 Open_Inven_Panel(0);
             return;
         }
+        // The purchase under way answers first: a second one would find the page bought and leave the first unanswered.
+        if (co_OpenSlot_Coroutine is { IsRunning: true })
+            return;
         Restart(ref co_OpenSlot_Coroutine, () => OpenSlot(num));
     }
 

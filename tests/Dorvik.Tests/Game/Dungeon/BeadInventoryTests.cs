@@ -122,6 +122,20 @@ public sealed class BeadInventoryTests
     }
 
     [Fact]
+    public void A_second_press_on_the_offer_while_the_purchase_is_under_way_buys_nothing_more()
+    {
+        using var game = Enter(With(r => (r.OpenSlotCount, r._My_Bitcoin) = (0, 700_000)));
+        var odm = Odm(game);
+        game.Network.Next(BeadPageRequests.OpenSlot, Fault.Late(0.5));
+        game.Tap("Btn_Inven").Tap("Slot_Select_Img5").Tap("Btn_OpenSlot6", pause: 0.1).Tap("Btn_OpenSlot6").Wait(1);
+
+        Assert.Single(game.Network.SentFor(BeadPageRequests.OpenSlot));
+        Assert.Equal("6번째 슬롯이 오픈되었습니다.", Toast(game));
+        Assert.Equal((1, 600_000L), (odm.Record.OpenSlotCount, odm._My_Bitcoin));
+        Assert.False(odm.ob_inven.PageLocks[0].Active);
+    }
+
+    [Fact]
     public void The_panels_cover_the_field_and_give_it_back_on_the_back_key()
     {
         using var game = Enter(With(_ => { }));
