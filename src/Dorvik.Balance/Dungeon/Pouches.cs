@@ -7,6 +7,9 @@ public static class Pouches
 {
     public const int MaxGrade = 24;
 
+    /// <summary>How many pouches of a grade combine into one of the next.</summary>
+    public const int Combined = 5;
+
     /// <summary>The grade letters from the lowest; each comes in three steps of one, two and three letters.</summary>
     public const string Letters = "CBASRULM";
 

@@ -14,17 +14,27 @@ internal static class BeadSales
 
     /// <summary>
     /// Pays the bit coins of a sale: what the client claims, at most the price of the sellable pouches that are gone.
+    /// The pouch board saves its combines only when it closes, so a grade may also have lost pouches that combining
+    /// made from the grade below: five that are gone are taken as one combined into the next grade, which is always
+    /// worth at least as much, and what remains as sold.
     /// </summary>
     public static long PaySale(PlayerRecord record, Before before, long claimed)
     {
-        long gone = 0;
+        long worth = 0,
+            made = 0;
         for (var grade = 1; grade <= Pouches.MaxGrade; grade++)
         {
-            var sold = before.Pouches[grade] - record.m_Bag_Count[grade];
-            if (sold > 0)
-                gone = SaturatingAdd(gone, SaturatingMultiply(sold, Pouches.Get_Bag_Sell_Value(grade)));
+            var gone = SaturatingAdd(before.Pouches[grade], made) - record.m_Bag_Count[grade];
+            if (gone <= 0)
+            {
+                made = 0;
+                continue;
+            }
+            made = grade < Pouches.MaxGrade ? gone / Pouches.Combined : 0;
+            var sold = gone - made * Pouches.Combined;
+            worth = SaturatingAdd(worth, SaturatingMultiply(sold, Pouches.Get_Bag_Sell_Value(grade)));
         }
-        var paid = Math.Min(claimed, gone);
+        var paid = Math.Min(claimed, worth);
         record._My_Bitcoin = SaturatingAdd(record._My_Bitcoin, paid);
         return paid;
     }

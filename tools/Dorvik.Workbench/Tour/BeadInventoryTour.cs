@@ -33,6 +33,9 @@ public sealed class BeadInventoryTour : Tour
         Screen("extraction asked");
         Game.Tap("추출").Wait(1);
         Screen("extracted");
+        Game.Tap("inven2").Tap("btn_Bead_Sell").Wait(0.3);
+        Screen("U extraction asked");
+        Game.Tap("취소").Wait(0.3);
         Game.Tap("Btn_To_DrgBeads").Tap("Drg_Slot_Select_Img6").Wait(0.3);
         Screen("dragon page 7 offered");
         Game.Back().Tap("Btn_To_Beads").Tap("Btn_Bag").Wait(0.3);

@@ -214,6 +214,7 @@ public sealed partial class Online_Dungeon_Manager
         var board = ob_inven;
         Select(board.Inventory, board.Slots, board.Slots[pos]);
         (lastslotpos, _SelType) = (pos, SlotSelected);
+        PickWornForExtraction();
         if (pos >= MAX_SLOT)
         {
             alarm_msg(ClosedPositions[pos]);

@@ -23,6 +23,9 @@ public sealed partial class Online_Dungeon_Manager
     /// </summary>
     private Item_Bead? extractionPick;
 
+    /// <summary>Whether a worn position of the bead board was touched since it opened, not one of the dragon beads.</summary>
+    private bool wornPicked;
+
     public Online_Dungeon_Bag_Script ob_bag => field ??= new(this);
 
     /// <summary>The offers of the sixth and seventh page, over the bead board and over the dragon-bead board.</summary>
@@ -91,7 +94,7 @@ public sealed partial class Online_Dungeon_Manager
             n == 1,
             () =>
             {
-                extractionPick = null;
+                (extractionPick, wornPicked) = (null, false);
                 Inven_Sort();
                 Print_Bead_Inventory();
             }
@@ -222,9 +225,16 @@ public sealed partial class Online_Dungeon_Manager
         {
             alarm_msg(BackupWindow);
             OpenSlotBoxClose();
-            Open_Inven_Panel(0);
+            // The offer stands over either board: the one beneath closes.
+            if (ob_Drg_inven.Active)
+                Open_DrgInven_Panel(2);
+            else
+                Open_Inven_Panel(0);
             return;
         }
+        // The purchase under way answers first: a second one would find the page bought and leave the first unanswered.
+        if (co_OpenSlot_Coroutine is { IsRunning: true })
+            return;
         Restart(ref co_OpenSlot_Coroutine, () => OpenSlot(num));
     }
 
@@ -261,7 +271,7 @@ public sealed partial class Online_Dungeon_Manager
     public void Bead_Sell()
     {
         PlayClip(4);
-        if (_SelType == SlotSelected)
+        if (_SelType == SlotSelected && wornPicked)
         {
             alarm_msg("슬롯에 장착된 구슬은 추출이 불가능합니다.");
             return;
@@ -301,6 +311,9 @@ public sealed partial class Online_Dungeon_Manager
 
     /// <summary>An inventory touch on the bead board: that bead may be extracted while the panel stays open.</summary>
     private void PickForExtraction(int pos) => extractionPick = _bead[pos].grade > 0 ? _bead[pos] : null;
+
+    /// <summary>A worn position touched on the bead board: extraction names it as the reason it refuses.</summary>
+    private void PickWornForExtraction() => wornPicked = true;
 }
 
 /// <summary>The offer of a page to buy: its price and a button that buys it.</summary>

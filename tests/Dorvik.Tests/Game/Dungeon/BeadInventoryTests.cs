@@ -79,6 +79,19 @@ public sealed class BeadInventoryTests
     }
 
     [Fact]
+    public void With_nothing_touched_on_the_bead_board_extraction_asks_for_a_high_bead_not_a_worn_one()
+    {
+        using var game = Enter(With(r => r._bead[0].grade = 6));
+        game.Tap("Btn_Inven").Tap("btn_Bead_Sell");
+        Assert.Equal(Online_Dungeon_Manager.ExtractionRefusal, Toast(game));
+
+        // A worn dragon bead touched is not a bead of this board.
+        game.Tap("Btn_To_DrgBeads").Tap("drg_slot0").Tap("Btn_To_Beads").Tap("btn_Bead_Sell");
+        Assert.Equal(Online_Dungeon_Manager.ExtractionRefusal, Toast(game));
+        Assert.False(Odm(game).ob_box.IsOpen);
+    }
+
+    [Fact]
     public void The_sixth_page_is_offered_then_bought_then_chosen_and_the_dragon_board_offers_the_seventh()
     {
         using var game = Enter(With(r => (r.OpenSlotCount, r._My_Bitcoin, r._SelSlot) = (0, 150_000, 0)));
@@ -106,6 +119,20 @@ public sealed class BeadInventoryTests
         Assert.False(odm.DrgSlotOpen2_Box_Panel.Active);
         game.Tap("Drg_Slot_Select_Img2").Wait(1);
         Assert.Equal(2, game.Stored(call => call.Record._SelSlot));
+    }
+
+    [Fact]
+    public void A_second_press_on_the_offer_while_the_purchase_is_under_way_buys_nothing_more()
+    {
+        using var game = Enter(With(r => (r.OpenSlotCount, r._My_Bitcoin) = (0, 700_000)));
+        var odm = Odm(game);
+        game.Network.Next(BeadPageRequests.OpenSlot, Fault.Late(0.5));
+        game.Tap("Btn_Inven").Tap("Slot_Select_Img5").Tap("Btn_OpenSlot6", pause: 0.1).Tap("Btn_OpenSlot6").Wait(1);
+
+        Assert.Single(game.Network.SentFor(BeadPageRequests.OpenSlot));
+        Assert.Equal("6번째 슬롯이 오픈되었습니다.", Toast(game));
+        Assert.Equal((1, 600_000L), (odm.Record.OpenSlotCount, odm._My_Bitcoin));
+        Assert.False(odm.ob_inven.PageLocks[0].Active);
     }
 
     [Fact]
@@ -148,6 +175,44 @@ public sealed class BeadInventoryTests
         Assert.Equal(Online_Dungeon_Manager.BackupWindow, Toast(game));
         Assert.False(odm.ob_inven.Active);
         Assert.True(odm.Hud.Main_Button_board.Active);
+    }
+
+    [Fact]
+    public void In_the_backup_window_the_dragon_boards_page_offer_closes_that_board_and_gives_the_field_back()
+    {
+        using var game = Enter(With(r => r.OpenSlotCount = 0));
+        var odm = Odm(game);
+        game.Tap("Btn_Inven").Tap("Btn_To_DrgBeads").Tap("Drg_Slot_Select_Img5");
+        Assert.True(odm.DrgSlotOpen_Box_Panel.Active);
+
+        odm._SleepTime = true;
+        game.Tap("Btn_OpenSlot6");
+
+        Assert.Equal(Online_Dungeon_Manager.BackupWindow, Toast(game));
+        Assert.False(odm.DrgSlotOpen_Box_Panel.Active || odm.ob_Drg_inven.Active || odm.Inven_Mode);
+        Assert.True(odm.Hud.JoyStickUI.Active && odm.Hud.Main_Button_board.Active);
+        Assert.Equal(0, game.Stored(call => call.Record.OpenSlotCount));
+    }
+
+    [Fact]
+    public void The_presence_poll_goes_out_one_time_in_five_while_the_bead_inventory_is_open()
+    {
+        using var game = Enter(With(_ => { }));
+        int Polls(double seconds)
+        {
+            var before = game.Network.SentFor(BeadRequests.GetData).Count;
+            game.Wait(seconds);
+            return game.Network.SentFor(BeadRequests.GetData).Count - before;
+        }
+
+        var onTheField = Polls(10);
+        game.Tap("Btn_Inven");
+        var overTheInventory = Polls(10);
+        game.Tap("close_btn");
+
+        Assert.InRange(onTheField, 9, 11);
+        Assert.InRange(overTheInventory, 1, 3);
+        Assert.InRange(Polls(10), 9, 11);
     }
 
     [Fact]

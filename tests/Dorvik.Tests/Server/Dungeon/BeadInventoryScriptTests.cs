@@ -68,8 +68,8 @@ public sealed class BeadInventoryScriptTests : IDisposable
     [InlineData(BeadSaveCategory.PouchSale, 24, 3, 1, 200_000, 200_000)]
     // More than the pouches that are gone are worth: only what they are worth.
     [InlineData(BeadSaveCategory.PouchSale, 24, 3, 2, 200_000, 100_000)]
-    // Pouches below UUU are worth nothing.
-    [InlineData(BeadSaveCategory.PouchSale, 17, 30, 0, 1_000, 0)]
+    // Pouches below UUU are worth nothing, and four are too few to have made a UUU.
+    [InlineData(BeadSaveCategory.PouchSale, 17, 4, 0, 1_000, 0)]
     // The claim rides on every save: only a sale's save counts it.
     [InlineData(BeadSaveCategory.PouchBoard, 24, 3, 1, 200_000, 0)]
     [InlineData(BeadSaveCategory.PouchDrop, 24, 3, 1, 200_000, 0)]
@@ -88,6 +88,27 @@ public sealed class BeadInventoryScriptTests : IDisposable
         Assert.Equal(Words.Ok, Save(player, state, cate, new() { t_Sell_GetBit = claimed }));
 
         Assert.Equal((paid, left), player.Stored(call => (call.Record._My_Bitcoin, call.Record.m_Bag_Count[grade])));
+    }
+
+    [Theory]
+    // Five MM combined into a third MMM on the board, then two MMM sold: the close has not saved the combine yet.
+    [InlineData(200_000, 200_000)]
+    [InlineData(300_000, 200_000)]
+    public void A_sale_after_combines_that_were_not_saved_yet_pays_the_pouches_that_combining_made(
+        long claimed,
+        long paid
+    )
+    {
+        var player = server.Join(
+            Players.New.Edit(r =>
+                (r.m_Bag_Grade[23], r.m_Bag_Count[23], r.m_Bag_Grade[24], r.m_Bag_Count[24]) = (1, 5, 1, 2)
+            )
+        );
+        var state = Copy(player, r => (r.m_Bag_Count[23], r.m_Bag_Count[24]) = (0, 1));
+
+        Save(player, state, BeadSaveCategory.PouchSale, new() { t_Sell_GetBit = claimed });
+
+        Assert.Equal(paid, player.Stored(call => call.Record._My_Bitcoin));
     }
 
     [Fact]
