@@ -127,12 +127,13 @@ public sealed partial class HoneyManager
             RewardTime[kind] = ShortTime(data.RewardTime[kind]);
     }
 
-    /// <summary>"2024-03-05 07:09:41" reads "03-05 07:09".</summary>
+    /// <summary>"2024-03-05 07:09:41" reads "03-05 07:09"; doubled separators change nothing.</summary>
     public static string ShortTime(string time)
     {
-        var (date, clock) = (time.Split(' ') is [var d, var c, ..] ? (d, c) : (time, ""));
-        var day = date.Split('-');
-        var hours = clock.Split(':');
+        const StringSplitOptions pieces = StringSplitOptions.RemoveEmptyEntries;
+        var (date, clock) = (time.Split(' ', pieces) is [var d, var c, ..] ? (d, c) : (time, ""));
+        var day = date.Split('-', pieces);
+        var hours = clock.Split(':', pieces);
         return day.Length < 3 || hours.Length < 2 ? time : $"{day[1]}-{day[2]} {hours[0]}:{hours[1]}";
     }
 

@@ -98,6 +98,13 @@ public sealed class HoneyJarTests
         Assert.Null(game.Stored(call => call.State<HoneyStamps>().Since[1]));
     }
 
+    [Theory]
+    [InlineData("2024-01-05 09:30:00", "01-05 09:30")]
+    [InlineData("2024-01-05  09:30:00", "01-05 09:30")]
+    [InlineData(" 2024--01-05 09::30:00 ", "01-05 09:30")]
+    public void A_reward_time_shows_its_month_day_hour_and_minute(string time, string shown) =>
+        Assert.Equal(shown, HoneyManager.ShortTime(time));
+
     [Fact]
     public void Saves_queue_and_each_reply_is_handled()
     {
