@@ -30,9 +30,8 @@ public sealed class DdakEngineTests
         Assert.Equal((31, 0), (dm.boat_hp, dm.ddak_pcs_r[2]));
         Assert.Equal(("31", "0"), (game.Find<Label>("hp_val").Text, game.Find<Label>("expected_hp_text").Text));
 
-        dm.restart_ddak();
-        game.WaitUntil(() => !game.Scene<ddak_manager>().IsLoading);
-        Assert.Equal((31, 0), (game.Scene<ddak_manager>().boat_hp, game.Scene<ddak_manager>().ddak_pcs_r[2]));
+        dm = DdakSceneTests.Reenter(game);
+        Assert.Equal((31, 0), (dm.boat_hp, dm.ddak_pcs_r[2]));
         Assert.Equal("31", game.Find<Label>("hp_text").Text);
     }
 

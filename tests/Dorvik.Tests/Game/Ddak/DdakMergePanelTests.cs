@@ -52,9 +52,7 @@ public sealed class DdakMergePanelTests
         game.Tap("reset_merge_btn");
         Assert.False(game.Find<DdakCell>("cell_4").Locked);
 
-        dm.restart_ddak();
-        game.WaitUntil(() => !game.Scene<ddak_manager>().IsLoading);
-        dm = game.Scene<ddak_manager>();
+        dm = DdakSceneTests.Reenter(game);
         Assert.Equal((15, 3, 900), (dm.ddak_pcs_r[3], dm.ddak_pcs_r[4], dm.dia_val));
     }
 

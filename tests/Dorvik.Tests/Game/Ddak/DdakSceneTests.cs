@@ -13,6 +13,15 @@ public sealed class DdakSceneTests
         return game;
     }
 
+    /// <summary>Leaves and enters the world again, and waits for the new visit's load, not the old one's state.</summary>
+    public static ddak_manager Reenter(TestGame game)
+    {
+        var before = game.Scene<ddak_manager>();
+        before.restart_ddak();
+        game.WaitUntil(() => game.Scene<ddak_manager>() != before && !game.Scene<ddak_manager>().IsLoading);
+        return game.Scene<ddak_manager>();
+    }
+
     [Theory]
     // the engine treasure's level, the level kept and the ddakji an engine step takes
     [InlineData(0, 0, 201)]
@@ -75,9 +84,7 @@ public sealed class DdakSceneTests
         game.Tap("sound_btn");
         Assert.Equal(1, game.Stage.Settings.GetInt("ddak_effect"));
         Assert.False(game.Scene<ddak_manager>().effect.Enabled);
-        game.Scene<ddak_manager>().restart_ddak();
-        game.WaitUntil(() => !game.Scene<ddak_manager>().IsLoading);
-        Assert.False(game.Scene<ddak_manager>().effect.Enabled);
+        Assert.False(Reenter(game).effect.Enabled);
         Assert.Equal("ddakji/off", game.Find<Button>("sound_btn").Icon.Picture);
     }
 

@@ -13,13 +13,6 @@ public sealed class DdakShopTests
                 .OnDevice(stored => stored.Set("pn", package))
         );
 
-    private static void Reenter(TestGame game)
-    {
-        var before = game.Scene<ddak_manager>();
-        before.restart_ddak();
-        game.WaitUntil(() => game.Scene<ddak_manager>() != before && !game.Scene<ddak_manager>().IsLoading);
-    }
-
     [Fact]
     public void A_bundle_and_the_free_bait_are_booked_and_the_free_bait_waits_the_server_s_whole_wait()
     {
@@ -51,8 +44,7 @@ public sealed class DdakShopTests
         Assert.True(wait > 1200, "the server's wait is longer than twenty minutes");
         Assert.Equal(ddak_manager.time_show(wait), dm.dduk_time.Text);
 
-        Reenter(game);
-        dm = game.Scene<ddak_manager>();
+        dm = DdakSceneTests.Reenter(game);
         Assert.Equal(bait + 1000 + granted, dm.dduk_val);
         game.Wait(1300);
         Assert.False(dm.free_dduk_btn.Interactable);
