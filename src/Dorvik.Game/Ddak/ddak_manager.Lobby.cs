@@ -81,15 +81,18 @@ public sealed partial class ddak_manager
 
     public Button? sound_btn2 { get; set; }
 
-    /// <summary>The scene's sounds by number.</summary>
+    /// <summary>
+    /// The scene's sounds by number. 4 runs while a merge's outcome is still face down, so it gives nothing away; 5
+    /// cheers a catch and a merge that came off.
+    /// </summary>
     private static readonly string[] Clips =
     [
         "clip/click",
         "clip/whip",
         "clip/slide",
         "clip/open",
+        "clip/run_slot",
         "clip/str_success",
-        "clip/str_fail",
         "clip/coining",
         "clip/open2",
         "clip/tick",
