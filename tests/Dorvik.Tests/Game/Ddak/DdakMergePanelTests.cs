@@ -95,6 +95,29 @@ public sealed class DdakMergePanelTests
         Assert.True(game.Sees(ddak_manager.NotMoreThanPut));
     }
 
+    [Theory]
+    // cells and counts put in and asked for, and the chance as the advice prints it
+    [InlineData(3, 1, 4, 1, "20.00000")]
+    [InlineData(3, 4, 4, 1, "80.00000")]
+    [InlineData(3, 10, 4, 1, "100.00000")]
+    [InlineData(13, 25, 15, 1, "100.00000")]
+    [InlineData(21, 100, 24, 1, "80.00000")]
+    [InlineData(2, 3, 2, 2, "100.00000")]
+    [InlineData(1, 1, 9, 3, "0.00009")]
+    public void The_chance_falls_fivefold_a_star_and_grows_with_what_is_put_in(
+        int source,
+        int count,
+        int target,
+        int wanted,
+        string chance
+    ) =>
+        Assert.Equal(
+            chance,
+            BalanceManager
+                .Get_DDak_Combi_Per(source, count, target, wanted)
+                .ToString("N5", System.Globalization.CultureInfo.InvariantCulture)
+        );
+
     [Fact]
     public void Too_few_diamonds_send_nothing()
     {
