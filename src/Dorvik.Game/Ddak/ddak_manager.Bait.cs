@@ -79,7 +79,7 @@ public sealed partial class ddak_manager
         if (reply.Failed)
         {
             alarm_msg(ServerFailed);
-            ReloadAfterLostBooking();
+            ReloadRecord();
             return;
         }
         if (reply.Is(PetRequests.NoDiamonds))
@@ -112,7 +112,7 @@ public sealed partial class ddak_manager
             if (reply.Failed)
             {
                 alarm_msg(ServerFailed);
-                ReloadAfterLostBooking();
+                ReloadRecord();
             }
             return;
         }
@@ -137,12 +137,5 @@ public sealed partial class ddak_manager
         dia_val += diamonds;
         Lobby.dia_pill.Text = $"{dia_val}";
         Lobby.dduk_pill.Text = $"{dduk_val}";
-    }
-
-    /// <summary>A booking whose reply was lost may have been carried out: the record is loaded again.</summary>
-    private void ReloadAfterLostBooking()
-    {
-        loading(1);
-        Server_GetDDakData();
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class ddak_manager
             DiamondsPaid = diamonds => Credit(0, diamonds),
             BaitPaid = bait => Credit(bait, 0),
             Answered = close_cr_panel,
-            Lost = ReloadAfterLostBooking,
+            Lost = ReloadRecord,
         };
 
     public Button free_dia_btn { get; } = new Button(Free, Tone.Buy, icon: Currency.Diamond.Icon).Named("free_dia_btn");
