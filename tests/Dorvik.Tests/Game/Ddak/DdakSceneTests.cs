@@ -84,8 +84,13 @@ public sealed class DdakSceneTests
         game.Tap("sound_btn");
         Assert.Equal(1, game.Stage.Settings.GetInt("ddak_effect"));
         Assert.False(game.Scene<ddak_manager>().effect.Enabled);
-        Assert.False(Reenter(game).effect.Enabled);
-        Assert.Equal("ddakji/off", game.Find<Button>("sound_btn").Icon.Picture);
+        var again = Reenter(game);
+        Assert.False(again.effect.Enabled);
+        // The trip's button, hidden in the lobby, agrees with the lobby's.
+        Assert.Equal(
+            ("ddakji/off", "ddakji/off"),
+            (game.Find<Button>("sound_btn").Icon.Picture, again.sound_btn2?.Icon.Picture)
+        );
     }
 
     [Theory]
