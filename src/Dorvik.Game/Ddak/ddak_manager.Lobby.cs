@@ -82,8 +82,8 @@ public sealed partial class ddak_manager
     public Button? sound_btn2 { get; set; }
 
     /// <summary>
-    /// The scene's sounds by number. 4 runs while a merge's outcome is still face down, so it gives nothing away; 5
-    /// cheers a catch and a merge that came off.
+    /// The scene's sounds by number. 4 sweeps a merge's face-down ddakji in and gives nothing away; 5 cheers a catch
+    /// and a merge that came off.
     /// </summary>
     private static readonly string[] Clips =
     [
@@ -91,7 +91,7 @@ public sealed partial class ddak_manager
         "clip/whip",
         "clip/slide",
         "clip/open",
-        "clip/run_slot",
+        "clip/card_export",
         "clip/str_success",
         "clip/coining",
         "clip/open2",
