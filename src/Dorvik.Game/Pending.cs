@@ -12,8 +12,6 @@ public sealed partial class intromanager
 // The bead dungeon's boards that the load and the saves redraw.
 public sealed partial class Online_Dungeon_Manager
 {
-    private void Refresh_Land2_Text_Count() { }
-
     private void Print_Gold_JJang_Value() { }
 
     /// <summary>The exchange's follow-ups of a listing, a cancelled listing and a purchase, once the state is fresh.</summary>
@@ -30,7 +28,7 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>The dungeon mailbox, where the party's gifts wait.</summary>
     public Online_Dungeon_Mail_Script ob_mail => field ??= new(this);
 
-    /// <summary>Whether a panel of a later feature is open (exchange, shop, doll board): polls slow down.</summary>
+    /// <summary>Whether a panel of a later feature is open (exchange, doll board): polls slow down.</summary>
     private bool LaterPanelOpen => false;
 
     /// <summary>Whether the yut board is open: dropped connections are not counted then.</summary>

@@ -153,11 +153,19 @@ public static class BoxCode
         Dalgona = 8,
         DalgonaStop = 9,
         Extraction = 10,
+        Package1 = 11,
+        Package2 = 12,
+        Package3 = 13,
+        Package4 = 14,
+        Package5 = 15,
         Candidates = 16,
         CandidatesLeave = 17,
         Flex = 18,
+        LandReset = 19,
         FlexTicket = 20,
+        Package6 = 21,
         Boss50 = 27,
+        Package7 = 28,
         Boss500 = 30;
 }
 

@@ -124,6 +124,7 @@ public sealed partial class Online_Dungeon_Manager : GameScene
         SetUpHomework();
         SetUpChat();
         SetUpGrowth();
+        SetUpShop();
         SetUpBoss();
         SetUpGoods();
         SetUpBattery();

@@ -18,7 +18,11 @@ public sealed partial class Online_Dungeon_Manager
 
     /// <summary>Whether a large panel is open (the battery saver, the bead inventory, the growth panel): polls slow down.</summary>
     public bool LargePanelOpen =>
-        ob_battery.BatterySave_Panel.Active || ob_inven.Active || ob_upgrade.Upgrade_Panel.Active || LaterPanelOpen;
+        ob_battery.BatterySave_Panel.Active
+        || ob_inven.Active
+        || ob_upgrade.Upgrade_Panel.Active
+        || ob_shop.IsOpen
+        || LaterPanelOpen;
 
     private void SetUpBattery() => _ = ob_battery;
 }

@@ -242,7 +242,8 @@ public static class DungeonHelp
         {
             "<Color=#ffff11>▶ 도르빅랜드</color>",
             "",
-            $"- 한 번 이용할 때마다 비용이 {DorvikLandOdds.PriceStep.ToString("N0", Digits)} 비뜨코인씩 올라가며, 매주 월요일 0시에 초기화됩니다.",
+            $"- 한 번 이용할 때마다 비용이 {DorvikLandOdds.PriceStep.ToString("N0", Digits)} 비뜨코인씩 올라가며, 매일 0시에 초기화됩니다.",
+            $"- 한 번에 {DorvikLandOdds.MaxPrice.ToString("N0", Digits)} 비뜨코인 이상은 소모할 수 없으며, 도르빅랜드 리셋권으로 이용횟수를 초기화할 수 있습니다.",
             $"- 한 번에 {DorvikLandOdds.PrizesPerPlay}개의 아이템이 무작위로 지급되며 중복될 수 있습니다.",
             "- 아이템마다 먼저 그룹이 정해지고, 그룹 안에서 아이템이, 그 다음 개수가 정해집니다.",
             "",
