@@ -9,10 +9,15 @@ namespace Dorvik.Server;
 [Script(typeof(BeadShopRequests))]
 internal static class BeadShopScript
 {
-    /// <summary>The counts of the day start again at midnight, the weekly packages on Monday.</summary>
+    /// <summary>
+    /// The counts of the day start again at midnight, the weekly packages on Monday. The first look only notes the
+    /// day: the record's counts are then today's.
+    /// </summary>
     public static void StartDay(Call call)
     {
         var (days, record) = (call.State<BeadShopDays>(), call.Record);
+        if (days.Day == default)
+            (days.Day, days.Monday) = (call.Today, Seoul.WeekOf(call.Today));
         if (days.Day != call.Today)
         {
             for (var box = BitShop.RelicBox; box <= BitShop.Land; box++)

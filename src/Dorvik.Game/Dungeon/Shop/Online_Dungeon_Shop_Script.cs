@@ -67,6 +67,7 @@ public sealed partial class Online_Dungeon_Shop_Script : GameScript
             }
             odm.ShowFieldControls(false);
             panel.ShowInFront();
+            odm.ShowGrowthGoods(true);
             odm.Inven_Mode = true;
             refresh();
             if (panel == p_Shop_Panel)
@@ -78,6 +79,7 @@ public sealed partial class Online_Dungeon_Shop_Script : GameScript
             return;
         odm.ShowFieldControls(true);
         panel.Active = false;
+        odm.ShowGrowthGoods(IsOpen);
         odm.Inven_Mode = false;
         odm.ShowAD();
         odm.PopupCheck = false;

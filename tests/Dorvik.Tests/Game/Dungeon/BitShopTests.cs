@@ -1,0 +1,169 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+/// <summary>The bit-coin shop against the real server: the boxes, the first land's reset and the packages.</summary>
+public sealed class BitShopTests
+{
+    private static SamplePlayer With(Action<PlayerRecord> edit) =>
+        Players.Mid.Edit(r =>
+        {
+            Array.Fill(r._BeadArt, 1);
+            Array.Clear(r._BeadArt_Count);
+            Array.Clear(r._shop_sc);
+            r._shop_sc_Free = 0;
+            Array.Clear(r.bead_package);
+            edit(r);
+        });
+
+    private static TestGame InPlay(SamplePlayer player) =>
+        TestGame.StartIn("OnlineDungeon", player).Tap("입장").Wait(1).Tap("Btn_Play_Btn");
+
+    private static Online_Dungeon_Manager Odm(TestGame game) => game.Scene<Online_Dungeon_Manager>();
+
+    [Fact]
+    public void The_relic_box_costs_fifty_more_with_each_draw_of_the_day_and_the_free_box_comes_back_at_midnight()
+    {
+        using var game = InPlay(
+            With(r =>
+            {
+                r._My_Bitcoin = 49;
+                (r.BeadMission_Num, r.BeadMission_Clear) = (9, false);
+            })
+        );
+        var (odm, panel) = (Odm(game), Odm(game).ob_shop.p_Shop_Panel2);
+        Assert.Equal("50", panel.Play_NeedBit[0].Text);
+        game.Tap("Btn_LottoBeadArt").Wait(1);
+        Assert.Equal(Online_Dungeon_Shop_Script.NoBit, odm.alarm_parent.Text);
+        Assert.False(odm.ob_shop._BeadArtBox_Board.Active);
+
+        game.Edit(call => call.Record._My_Bitcoin = 50);
+        odm._My_Bitcoin = 50;
+        game.Tap("Btn_LottoBeadArt").Wait(2);
+        var board = odm.ob_shop._BeadArtBox_Board;
+        Assert.True(board.Active && board.Btn_Slot_OK.Active);
+        Assert.Matches(@" \d+개$", board.val.Text);
+        Assert.Equal("100", panel.Play_NeedBit[0].Text);
+        Assert.Equal(0, odm._My_Bitcoin);
+        var stored = game.Stored(call =>
+            (call.Record._My_Bitcoin, call.Record._BeadArt_Count.Sum(), call.Record.BeadMission_Clear)
+        );
+        Assert.Equal((0L, odm.ob_art._BeadArt_Count.Sum(), true), stored);
+        game.Tap("Btn_Slot_OK");
+
+        Assert.Equal("일일 무료", panel.Free_PlayBtn.Text);
+        game.Tap("Free_PlayBtn").Wait(2);
+        Assert.Matches(" 50개$", board.val.Text);
+        game.Tap("Btn_Slot_OK");
+        Assert.Equal(("뽑기 완료", false), (panel.Free_PlayBtn.Text, panel.Free_PlayBtn.Interactable));
+
+        game.Clock.PassMidnight();
+        game.Restart().Tap("입장").Wait(1).Tap("Btn_Play_Btn");
+        panel = Odm(game).ob_shop.p_Shop_Panel2;
+        Assert.Equal(("일일 무료", "50"), (panel.Free_PlayBtn.Text, panel.Play_NeedBit[0].Text));
+    }
+
+    [Fact]
+    public void A_reset_card_brings_the_land_back_to_its_first_price()
+    {
+        using var game = InPlay(
+            With(r =>
+            {
+                r._shop_sc[BitShop.Land] = 3;
+                r._LandResetCard = 1;
+            })
+        );
+        var (odm, panel) = (Odm(game), Odm(game).ob_shop.p_Shop_Panel2);
+        Assert.Equal("4000", panel.Play_NeedBit[3].Text);
+        game.Tap("Btn_LandReset");
+        Assert.Equal(Online_Dungeon_Shop_Script.ResetAsk, odm.ob_box.s_Box.Question.Text);
+        game.Tap("초기화").Wait(1);
+        Assert.Equal(Online_Dungeon_Shop_Script.ResetDone, odm.alarm_parent.Text);
+        Assert.Equal(("1000", "0장"), (panel.Play_NeedBit[3].Text, panel.txt_LandResetCard.Text));
+        Assert.Equal((0, 0), game.Stored(call => (call.Record._LandResetCard, call.Record._shop_sc[BitShop.Land])));
+
+        game.Tap("Btn_LandReset");
+        Assert.Equal(Online_Dungeon_Shop_Script.TooFewPlays, odm.alarm_parent.Text);
+    }
+
+    [Fact]
+    public void The_land_books_its_six_prizes_and_refuses_a_price_of_fifty_thousand()
+    {
+        using var game = InPlay(
+            With(r =>
+            {
+                r._My_Bitcoin = 100_000;
+                r._shop_sc[BitShop.Land] = 48;
+            })
+        );
+        var (odm, shop) = (Odm(game), Odm(game).ob_shop);
+        Assert.Equal("49000", shop.p_Shop_Panel2.Play_NeedBit[3].Text);
+        game.Tap("Btn_LottoBeatBox").Wait(2);
+        Assert.True(shop.Land_Board.Btn_Slot_OK.Active);
+        Assert.Equal(51_000, odm._My_Bitcoin);
+        // What the client added of the six prizes is what the server booked.
+        Assert.Equal(
+            (odm.ob_art._BeadArt_Count.Sum(), odm.Record._BossTicket, 51_000L),
+            game.Stored(call => (call.Record._BeadArt_Count.Sum(), call.Record._BossTicket, call.Record._My_Bitcoin))
+        );
+        game.Tap("Btn_Slot_OK");
+
+        Assert.Equal("50000", shop.p_Shop_Panel2.Play_NeedBit[3].Text);
+        game.Tap("Btn_LottoBeatBox").Wait(1);
+        Assert.Equal("1회에 5만비뜨 이상 소모할 수 없습니다.", odm.alarm_parent.Text);
+        Assert.Equal(51_000, odm._My_Bitcoin);
+    }
+
+    [Fact]
+    public void Automatic_reset_with_a_limit_that_is_not_a_number_starts_no_play()
+    {
+        using var game = InPlay(With(r => r._My_Bitcoin = 10_000));
+        var shop = Odm(game).ob_shop;
+        game.Tap("Btn_Auto_Land_Play").Tap("Btn_Auto_Land_Reset");
+        shop.p_Shop_Panel2.Input_Land_Auto_Reset_Limit_Bit.Text = "3천";
+        game.Tap("Btn_LottoBeatBox").Wait(1);
+        Assert.Equal(0, shop._Auto_Land_Play);
+        Assert.Empty(game.Network.SentFor(BeadShopRequests.Bitbox));
+    }
+
+    [Fact]
+    public void Package_seven_grants_its_cards_and_tickets_and_stays_bought()
+    {
+        using var game = InPlay(
+            With(r =>
+            {
+                r._My_Bitcoin = 20_000_000;
+                (r._LandResetCard, r._Doll_Pri_Ticket) = (0, 0);
+            })
+        );
+        var odm = Odm(game);
+        game.Tap("close_btn").Tap("Btn_Shop").Tap("ShopBuyBtn7");
+        Assert.Equal("비뜨패키지 7을 구매하시겠습니까?", odm.ob_box.s_Box.Question.Text);
+        game.Tap("구매").Wait(1);
+        Assert.Equal(Online_Dungeon_Shop_Script.PackageDone, odm.alarm_parent.Text);
+        Assert.Equal((0L, 10, 5_000), (odm._My_Bitcoin, odm._LandResetCard, odm.Record._Doll_Pri_Ticket));
+        Assert.Equal(
+            (0L, 10, 5_000),
+            game.Stored(call => (call.Record._My_Bitcoin, call.Record._LandResetCard, call.Record._Doll_Pri_Ticket))
+        );
+        Assert.Equal(Online_Dungeon_Shop_Script.Bought, game.TextsIn("ShopBuyBtn7").Single());
+
+        game.Restart().Tap("입장").Wait(1).Tap("Btn_Shop");
+        Assert.Equal(Online_Dungeon_Shop_Script.Bought, game.TextsIn("ShopBuyBtn7").Single());
+    }
+
+    [Theory]
+    [InlineData(1, "비뜨패키지 1을 구매하시겠습니까?")]
+    [InlineData(2, "비뜨패키지 2를 구매하시겠습니까?")]
+    [InlineData(6, "비뜨패키지 6을 구매하시겠습니까?")]
+    public void Package_questions_read_as_the_number_is_said(int n, string question) =>
+        Assert.Equal(question, Online_Dungeon_Shop_Script.PackageQuestion(n));
+
+    [Theory]
+    [InlineData("1,5#2,6")]
+    [InlineData("")]
+    [InlineData("x,1")]
+    public void A_reply_that_is_not_a_full_board_is_no_board(string text) =>
+        Assert.Null(Online_Dungeon_Shop_Script.ParseBoard(text));
+}
