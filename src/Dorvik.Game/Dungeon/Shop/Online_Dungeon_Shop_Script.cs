@@ -85,7 +85,11 @@ public sealed partial class Online_Dungeon_Shop_Script : GameScript
         odm.PopupCheck = false;
     }
 
-    public void Show_Shop_Type(int num) => p_Shop_Panel.Tabs.Selected = num;
+    public void Show_Shop_Type(int num)
+    {
+        p_Shop_Panel.Tabs.Selected = num;
+        p_Shop_Panel.Pages.Show(num);
+    }
 
     /// <summary>The four prices, and the packages already bought.</summary>
     public void Refresh_Need_Bitcoin()

@@ -245,11 +245,14 @@ public sealed class LandBoard : Scrim
         foreach (var row in slot_item)
             rows.Add(row);
         Add(
-            new Column(gap: 24, Align.Center)
+            new Column(gap: 16, Align.Center)
             {
-                new Image("onlinedungeon/dorvikland", 120).Named("dortrio"),
                 new Card { rows },
-                Btn_Slot_OK,
+                new Row(gap: 20, Align.Center)
+                {
+                    new Image("onlinedungeon/dorvikland", 72).Named("dortrio"),
+                    Btn_Slot_OK,
+                },
             }.Anchored(Engine.Anchor.Center)
         );
     }
