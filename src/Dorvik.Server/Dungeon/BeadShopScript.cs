@@ -256,6 +256,10 @@ internal static class BeadShopScript
             case 9:
                 Goods.RedDdakji9.Credit(record, amount);
                 break;
+            // The special relic's pieces are the main game's treasure of the same picture.
+            case 10:
+                Goods.Treasure[17].Credit(record, amount);
+                break;
             case >= 11 and <= 24:
                 record._BeadArt_Count[DorvikLandOdds.Relic(kind)] += amount;
                 break;

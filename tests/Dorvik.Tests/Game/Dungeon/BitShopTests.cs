@@ -116,6 +116,31 @@ public sealed class BitShopTests
     }
 
     [Fact]
+    public void Automatic_play_resets_the_land_with_a_card_at_the_typed_price_and_plays_on_from_the_first()
+    {
+        using var game = InPlay(
+            With(r =>
+            {
+                (r._My_Bitcoin, r._shop_sc[BitShop.Land], r._LandResetCard) = (100_000, 3, 1);
+            })
+        );
+        var shop = Odm(game).ob_shop;
+        game.Tap("Btn_Auto_Land_Play").Tap("Btn_Auto_Land_Reset");
+        shop.p_Shop_Panel2.Input_Land_Auto_Reset_Limit_Bit.Text = "5000";
+        game.Tap("Btn_LottoBeatBox").Wait(4);
+        game.Tap("Btn_Slot_OK").Wait(1);
+
+        Assert.Equal(0, shop._Auto_Land_Play);
+        var prices = game.Network.SentFor(BeadShopRequests.Bitbox).Select(sent => sent["Need"]).ToList();
+        Assert.Equal(["4000", "1000"], prices[..2]);
+        Assert.Single(game.Network.SentFor(BeadShopRequests.LandReset));
+        Assert.Equal(
+            (0, prices.Count - 1),
+            game.Stored(call => (call.Record._LandResetCard, call.Record._shop_sc[BitShop.Land]))
+        );
+    }
+
+    [Fact]
     public void Automatic_reset_with_a_limit_that_is_not_a_number_starts_no_play()
     {
         using var game = InPlay(With(r => r._My_Bitcoin = 10_000));
