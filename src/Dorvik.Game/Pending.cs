@@ -38,6 +38,13 @@ public sealed partial class Online_Dungeon_Manager
     public Yut_Manager YUT { get; } = new();
 }
 
+// The dolls' board.
+public sealed partial class Online_Dungeon_Manager
+{
+    /// <summary>Writes both doll-ticket counts into the doll board's labels.</summary>
+    public void Print_Ticket() { }
+}
+
 // The yut board.
 public sealed class Yut_Manager
 {

@@ -18,7 +18,7 @@ public sealed partial class Online_Dungeon_Manager
                 "Btn_Play_Btn"
             )
         );
-        foreach (var (package, code) in Online_Dungeon_Shop_Script.PackageCodes)
+        foreach (var (package, (code, _)) in Online_Dungeon_Shop_Script.BitPackages)
             ob_box.On(code, () => shop.Server_BuyBeadBitPackage_Interchange(package));
         ob_box.On(BoxCode.LandReset, shop.Btn_LandReset_From_Box);
         var helpRow = backRows.FindIndex(row => row.Act == ob_party.Btn_Help_Close);

@@ -64,7 +64,7 @@ public sealed partial class Online_Dungeon_Shop_Script
             _Auto_Land_Reset ? "True" : "False",
         ]);
         Restart(ref co_LottoBitbox_Coroutine, () => Bitbox_Server(request, price));
-        Land_Board.Prepare();
+        box_result2.Prepare();
     }
 
     public void Btn_Land2_Play()
@@ -79,7 +79,7 @@ public sealed partial class Online_Dungeon_Shop_Script
             return;
         var request = BeadShopRequests.PlayLand2.With([.. Place(BitShop.Land2Price), _Land2_Today_Count]);
         Restart(ref co_LAND2_PLAY_Coroutine, () => LAND2_SERVER_PLAY(request));
-        Land_Board.Prepare();
+        box_result2.Prepare();
     }
 
     private async Routine Bitbox_Server(Request request, long price)
@@ -87,11 +87,7 @@ public sealed partial class Online_Dungeon_Shop_Script
         if (await LandReply(request, first: true) is not { } board)
             return;
         foreach (var (cell, (kind, amount)) in board.Index())
-        {
-            Land_Board.Print(cell, Land1Picture(kind), amount);
-            if (LandBoard.IsPrize(cell))
-                GrantLand1(kind, amount);
-        }
+            Print_Slot_Item_New(cell, kind, amount);
         box_open2();
         odm._My_Bitcoin -= price;
         odm._Ad_Show = true;
@@ -104,11 +100,7 @@ public sealed partial class Online_Dungeon_Shop_Script
         if (await LandReply(request, first: false) is not { } board)
             return;
         foreach (var (cell, (kind, amount)) in board.Index())
-        {
-            Land_Board.Print(cell, Land2Picture(kind), amount);
-            if (LandBoard.IsPrize(cell))
-                GrantLand2(kind, amount);
-        }
+            Print_Slot_Item2(cell, kind, amount);
         box_open2();
         odm._My_Bitcoin -= BitShop.Land2Price;
         odm._Ad_Show = true;
@@ -148,35 +140,17 @@ public sealed partial class Online_Dungeon_Shop_Script
             if (first)
                 StopAutoPlay();
             alarm_msg(refusal);
-            Land_Board.Active = false;
+            box_result2.Active = false;
             return null;
         }
-        var cells = ParseBoard(reply.Text);
+        var cells = LandBoardRecord.Parse(reply.Text);
         if (cells is null)
         {
-            Land_Board.Active = false;
+            box_result2.Active = false;
             return null;
         }
         ResetKey();
         return cells;
-    }
-
-    /// <summary>"kind,amount" cells joined by "#"; anything but 42 such cells is no board.</summary>
-    public static (int Kind, long Amount)[]? ParseBoard(string text)
-    {
-        var cells = new List<(int, long)>();
-        foreach (var entry in text.Split('#', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var parts = entry.Split(',', StringSplitOptions.RemoveEmptyEntries);
-            if (
-                parts.Length != 2
-                || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out var kind)
-                || !long.TryParse(parts[1], CultureInfo.InvariantCulture, out var amount)
-            )
-                return null;
-            cells.Add((kind, amount));
-        }
-        return cells.Count == DorvikLandOdds.Cells ? [.. cells] : null;
     }
 
     public static string Land1Picture(int kind) =>
@@ -208,6 +182,22 @@ public sealed partial class Online_Dungeon_Shop_Script
             _ => "honey/shrimp",
         };
 
+    /// <summary>Fills cell n of the first land's board; a row's prize is added at once.</summary>
+    public void Print_Slot_Item_New(int n, int head, long tail)
+    {
+        box_result2.Print(n, Land1Picture(head), tail);
+        if (LandBoard.IsPrize(n))
+            GrantLand1(head, tail);
+    }
+
+    /// <summary>Fills cell n of the second land's board; a row's prize is added at once.</summary>
+    public void Print_Slot_Item2(int n, int head, long tail)
+    {
+        box_result2.Print(n, Land2Picture(head), tail);
+        if (LandBoard.IsPrize(n))
+            GrantLand2(head, tail);
+    }
+
     private void GrantLand1(int kind, long amount)
     {
         if (DorvikLandOdds.Relic(kind) is > 0 and var relic)
@@ -215,7 +205,10 @@ public sealed partial class Online_Dungeon_Shop_Script
         else if (kind == 2)
             odm.Record._BossTicket += (int)amount;
         else if (kind == 3)
+        {
             odm.Record._Doll_Pri_Ticket += (int)amount;
+            odm.Print_Ticket();
+        }
         else if (kind == 25)
             odm.Record.Pattern_Pcs += amount;
     }
@@ -227,7 +220,10 @@ public sealed partial class Online_Dungeon_Shop_Script
         else if (kind == 14)
             odm.Record._BossTicket += (int)amount;
         else if (kind == 15)
+        {
             odm.Record._Doll_Ticket += (int)amount;
+            odm.Print_Ticket();
+        }
         else if (kind == 16)
             odm._my_Jerun += amount;
     }
@@ -236,16 +232,16 @@ public sealed partial class Online_Dungeon_Shop_Script
     public void box_open2()
     {
         odm.PlayClip(3, 0.2f);
-        Land_Board.ShowInFront();
+        box_result2.ShowInFront();
         if (Guard())
             Invoke(ResetKey, 0.8);
-        Land_Board.Roll();
+        box_result2.Roll();
         Invoke(box_open3, 1.02);
     }
 
     public void box_open3()
     {
-        Land_Board.Btn_Slot_OK.Active = true;
+        box_result2.Btn_Slot_OK.Active = true;
         odm.ReloadGoodsBoard();
         if (_Auto_Land_Play == 2)
             Invoke(AutoPlay, 0.4);
@@ -253,9 +249,9 @@ public sealed partial class Online_Dungeon_Shop_Script
 
     public void AutoPlay()
     {
-        if (_Auto_Land_Play == 0 || !Land_Board.Active)
+        if (_Auto_Land_Play == 0 || !box_result2.Active)
             return;
-        Land_Board.Btn_Slot_OK.Active = false;
+        box_result2.Btn_Slot_OK.Active = false;
         LottoBeatBox();
     }
 
@@ -296,7 +292,7 @@ public sealed partial class Online_Dungeon_Shop_Script
         }
         StopAutoPlay();
         alarm_msg(ResetRefusal);
-        if (Land_Board.Active)
+        if (box_result2.Active)
             Btn_LottoBeadArt_Close();
     }
 
@@ -336,7 +332,7 @@ public sealed partial class Online_Dungeon_Shop_Script
         if (reply.Is(BeadShopRequests.NoExist))
         {
             alarm_msg("리셋권이 부족합니다.");
-            if (Land_Board.Active)
+            if (box_result2.Active)
                 Btn_LottoBeadArt_Close();
             return;
         }
@@ -346,7 +342,7 @@ public sealed partial class Online_Dungeon_Shop_Script
         LandPlays = 0;
         Refresh_Play_Need_Bitcoin();
         alarm_msg(ResetDone);
-        if (Land_Board.Active)
+        if (box_result2.Active)
         {
             ResetKey();
             AutoPlay();
@@ -356,8 +352,10 @@ public sealed partial class Online_Dungeon_Shop_Script
     public void Btn_Land2_Show_Help()
     {
         odm.PlayClip(4);
-        Restart(ref co_LAND2_GET_PER_Coroutine, LAND2_GET_PER);
+        Server_LAND2_GET_PER();
     }
+
+    public void Server_LAND2_GET_PER() => Restart(ref co_LAND2_GET_PER_Coroutine, LAND2_GET_PER);
 
     private async Routine LAND2_GET_PER()
     {
@@ -378,5 +376,27 @@ public sealed partial class Online_Dungeon_Shop_Script
             return;
         }
         odm.s_Popup_Scroll.Show(Land2Header + reply.Text);
+    }
+}
+
+/// <summary>A land's reply: "kind,amount" cells joined by "#".</summary>
+public static class LandBoardRecord
+{
+    /// <summary>"kind,amount" cells joined by "#"; anything but 42 such cells is no board.</summary>
+    public static (int Kind, long Amount)[]? Parse(string text)
+    {
+        var cells = new List<(int, long)>();
+        foreach (var entry in text.Split('#', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = entry.Split(',', StringSplitOptions.RemoveEmptyEntries);
+            if (
+                parts.Length != 2
+                || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out var kind)
+                || !long.TryParse(parts[1], CultureInfo.InvariantCulture, out var amount)
+            )
+                return null;
+            cells.Add((kind, amount));
+        }
+        return cells.Count == DorvikLandOdds.Cells ? [.. cells] : null;
     }
 }

@@ -8,21 +8,20 @@ public sealed partial class Online_Dungeon_Shop_Script
 
     private readonly Dictionary<(int Type, int Package), Routine?> packageRequests = [];
 
-    /// <summary>The confirm code of each bit-coin package.</summary>
-    public static readonly IReadOnlyDictionary<int, int> PackageCodes = new Dictionary<int, int>
+    /// <summary>The confirm code and question of each bit-coin package.</summary>
+    public static readonly IReadOnlyDictionary<int, (int Code, string Question)> BitPackages = new Dictionary<
+        int,
+        (int, string)
+    >
     {
-        [1] = BoxCode.Package1,
-        [2] = BoxCode.Package2,
-        [3] = BoxCode.Package3,
-        [4] = BoxCode.Package4,
-        [5] = BoxCode.Package5,
-        [6] = BoxCode.Package6,
-        [7] = BoxCode.Package7,
+        [1] = (BoxCode.Package1, "비뜨패키지 1을 구매하시겠습니까?"),
+        [2] = (BoxCode.Package2, "비뜨패키지 2를 구매하시겠습니까?"),
+        [3] = (BoxCode.Package3, "비뜨패키지 3을 구매하시겠습니까?"),
+        [4] = (BoxCode.Package4, "비뜨패키지 4를 구매하시겠습니까?"),
+        [5] = (BoxCode.Package5, "비뜨패키지 5를 구매하시겠습니까?"),
+        [6] = (BoxCode.Package6, "비뜨패키지 6을 구매하시겠습니까?"),
+        [7] = (BoxCode.Package7, "비뜨패키지 7을 구매하시겠습니까?"),
     };
-
-    /// <summary>"비뜨패키지 1을", "비뜨패키지 2를": the particle that follows the number as it is read.</summary>
-    public static string PackageQuestion(int n) =>
-        $"비뜨패키지 {n}{(n is 2 or 4 or 5 ? "를" : "을")} 구매하시겠습니까?";
 
     public int PackageFlag(int n) =>
         n switch
@@ -55,7 +54,7 @@ public sealed partial class Online_Dungeon_Shop_Script
             alarm_msg("이미 구매한 패키지입니다.");
             return;
         }
-        odm.ob_box.Box(PackageQuestion(bc), "구매", "취소", PackageCodes[bc]);
+        odm.ob_box.Box(BitPackages[bc].Question, "구매", "취소", BitPackages[bc].Code);
     }
 
     public void Server_BuyBeadBitPackage_Interchange(int n) =>
@@ -72,11 +71,18 @@ public sealed partial class Online_Dungeon_Shop_Script
     private void RestartPackage(int n, Operation operation, int type)
     {
         var handle = packageRequests.GetValueOrDefault((type, n));
-        Restart(ref handle, () => Server_BuyBeadPackage(n, operation.With(), type));
+        Restart(
+            ref handle,
+            type == 1 ? () => Server_BuyBeadBitPackage(n, operation) : () => Server_BuyBeadPackage(n, operation)
+        );
         packageRequests[(type, n)] = handle;
     }
 
-    private async Routine Server_BuyBeadPackage(int n, Request request, int type)
+    private Routine Server_BuyBeadBitPackage(int n, Operation operation) => Package(n, operation.With(), type: 1);
+
+    private Routine Server_BuyBeadPackage(int n, Operation operation) => Package(n, operation.With(), type: 2);
+
+    private async Routine Package(int n, Request request, int type)
     {
         var reply = await Server.Send(request);
         if (reply.Failed)
@@ -115,6 +121,8 @@ public sealed partial class Online_Dungeon_Shop_Script
         odm._My_Dalgona += package.Dalgona;
         odm._LandResetCard += package.ResetCards;
         record._Doll_Pri_Ticket += package.DollTickets;
+        if (package.DollTickets > 0)
+            odm.Print_Ticket();
         odm._FlexTicket += package.FlexTickets;
         p_Shop_Panel2.txt_LandResetCard.Text = $"{odm._LandResetCard}장";
         alarm_msg_long(PackageDone);

@@ -27,7 +27,7 @@ public sealed partial class Online_Dungeon_Shop_Script : GameScript
         p_Shop_Panel = odm.Layers.Popups.Put(new ShopPanel(this));
         p_Shop_Panel2 = odm.Layers.Popups.Put(new PlayPanel(this));
         _BeadArtBox_Board = odm.Layers.Popups.Put(new CraftResultBoard("_BeadArtBox_Board", Btn_LottoBeadArt_Close));
-        Land_Board = odm.Layers.Popups.Put(new LandBoard(Btn_LottoBeadArt_Close));
+        box_result2 = odm.Layers.Popups.Put(new LandBoard(Btn_LottoBeadArt_Close));
     }
 
     public ShopPanel p_Shop_Panel { get; }
@@ -38,7 +38,7 @@ public sealed partial class Online_Dungeon_Shop_Script : GameScript
     public CraftResultBoard _BeadArtBox_Board { get; }
 
     /// <summary>The six rows of a land's board.</summary>
-    public LandBoard Land_Board { get; }
+    public LandBoard box_result2 { get; }
 
     public bool IsOpen => p_Shop_Panel.Active || p_Shop_Panel2.Active;
 
@@ -280,13 +280,13 @@ public sealed partial class Online_Dungeon_Shop_Script : GameScript
         if (_Auto_Land_Play != 0)
             Btn_Auto_Land_Play();
         _BeadArtBox_Board.Active = false;
-        Land_Board.Active = false;
+        box_result2.Active = false;
     }
 
     /// <summary>Whether a result shows: the back key closes it only once its way out shows.</summary>
-    public bool ResultShowing => _BeadArtBox_Board.Active || Land_Board.Active;
+    public bool ResultShowing => _BeadArtBox_Board.Active || box_result2.Active;
 
     public bool ResultSettled =>
         (_BeadArtBox_Board.Active && _BeadArtBox_Board.Btn_Slot_OK.Active)
-        || (Land_Board.Active && Land_Board.Btn_Slot_OK.Active);
+        || (box_result2.Active && box_result2.Btn_Slot_OK.Active);
 }

@@ -100,7 +100,7 @@ public sealed class BitShopTests
         var (odm, shop) = (Odm(game), Odm(game).ob_shop);
         Assert.Equal("49000", shop.p_Shop_Panel2.Play_NeedBit[3].Text);
         game.Tap("Btn_LottoBeatBox").Wait(2);
-        Assert.True(shop.Land_Board.Btn_Slot_OK.Active);
+        Assert.True(shop.box_result2.Btn_Slot_OK.Active);
         Assert.Equal(51_000, odm._My_Bitcoin);
         // What the client added of the six prizes is what the server booked.
         Assert.Equal(
@@ -179,16 +179,8 @@ public sealed class BitShopTests
     }
 
     [Theory]
-    [InlineData(1, "비뜨패키지 1을 구매하시겠습니까?")]
-    [InlineData(2, "비뜨패키지 2를 구매하시겠습니까?")]
-    [InlineData(6, "비뜨패키지 6을 구매하시겠습니까?")]
-    public void Package_questions_read_as_the_number_is_said(int n, string question) =>
-        Assert.Equal(question, Online_Dungeon_Shop_Script.PackageQuestion(n));
-
-    [Theory]
     [InlineData("1,5#2,6")]
     [InlineData("")]
     [InlineData("x,1")]
-    public void A_reply_that_is_not_a_full_board_is_no_board(string text) =>
-        Assert.Null(Online_Dungeon_Shop_Script.ParseBoard(text));
+    public void A_reply_that_is_not_a_full_board_is_no_board(string text) => Assert.Null(LandBoardRecord.Parse(text));
 }
