@@ -111,18 +111,8 @@ public sealed partial class Online_Dungeon_Shop_Script
     /// <summary>A full board of a land's reply, or null for a refusal or a reply that is not one, which books nothing.</summary>
     private async Routine<(int Kind, long Amount)[]?> LandReply(Request request, bool first)
     {
-        var reply = await Server.Send(request);
-        odm.loading(2);
-        if (reply.Failed)
-        {
-            odm.ServerLoad_Fail();
+        if (await Sent(request) is not { } reply)
             return null;
-        }
-        if (reply.Is(Words.OtherLogin, Words.KeyError))
-        {
-            odm.OTHER_LOGIN();
-            return null;
-        }
         var refusal = (reply.Text, first) switch
         {
             (Words.Sleep, _) => Backup,

@@ -163,21 +163,28 @@ public sealed partial class Online_Dungeon_Shop_Script : GameScript
         Restart(ref handle, request);
     }
 
-    /// <summary>The reply of a draw, or null when it is a refusal, which changes nothing.</summary>
-    private async Routine<string?> Draw(Request request)
+    /// <summary>
+    /// A draw's or a land's reply, the spinner hidden; null when the network failed or another login took over, each
+    /// handled as the scene does.
+    /// </summary>
+    private async Routine<Reply?> Sent(Request request)
     {
         var reply = await Server.Send(request);
         odm.loading(2);
         if (reply.Failed)
-        {
             odm.ServerLoad_Fail();
-            return null;
-        }
-        if (reply.Is(Words.OtherLogin, Words.KeyError))
-        {
+        else if (reply.Is(Words.OtherLogin, Words.KeyError))
             odm.OTHER_LOGIN();
+        else
+            return reply;
+        return null;
+    }
+
+    /// <summary>The reply of a draw, or null when it is a refusal, which changes nothing.</summary>
+    private async Routine<string?> Draw(Request request)
+    {
+        if (await Sent(request) is not { } reply)
             return null;
-        }
         var refusal = reply.Text switch
         {
             Words.Sleep => Backup,
