@@ -25,9 +25,6 @@ public sealed partial class Online_Dungeon_Manager
 // The bead dungeon's field: the panels of later features.
 public sealed partial class Online_Dungeon_Manager
 {
-    /// <summary>The dungeon mailbox, where the party's gifts wait.</summary>
-    public Online_Dungeon_Mail_Script ob_mail => field ??= new(this);
-
     /// <summary>Whether a panel of a later feature is open (exchange, doll board): polls slow down.</summary>
     private bool LaterPanelOpen => false;
 
@@ -50,12 +47,6 @@ public sealed class Yut_Manager
 {
     /// <summary>Rewrites the board's ticket counters and its bit-coin and cube labels.</summary>
     public void Reload_Ticket() { }
-}
-
-// The dungeon mailbox: it fills the party's mail board with the gifts and shows it.
-public sealed class Online_Dungeon_Mail_Script(Online_Dungeon_Manager odm) : GameScript(odm)
-{
-    public void Open_Popup() => odm.SayNotReady();
 }
 
 // The bead draws.

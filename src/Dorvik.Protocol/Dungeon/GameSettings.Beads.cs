@@ -37,4 +37,7 @@ public sealed partial record GameSettings
 
     /// <summary>The word in the key of the slab's ten sweeps: 21 characters and a blank.</summary>
     public string SlabSweepTenKeyWord { get; set; } = "DorvikSlabBossSweep10";
+
+    /// <summary>The word in the keys of the dungeon mailbox: 4 characters, the last a blank.</summary>
+    public string DungeonMailKeyWord { get; set; } = "DMB ";
 }

@@ -104,10 +104,15 @@ public sealed partial class Goods
         .Except([12, 19])
         .ToDictionary(number => number, RelicOf);
 
-    /// <summary>Beads without options, by grade: 10 is K, 11 Z, 12 W, 13 X and 14 T.</summary>
+    /// <summary>Beads without options, by grade: 1 is C, 8 M, 9 Y, 10 K, 11 Z, 12 W, 13 X and 14 T.</summary>
     public static readonly IReadOnlyDictionary<int, Goods> Bead = Enumerable
-        .Range(10, 5)
+        .Range(1, 14)
         .ToDictionary(grade => grade, BeadOf);
+
+    /// <summary>Bead pouches, by grade: 1 is C, 2 CC ... 24 MMM.</summary>
+    public static readonly IReadOnlyDictionary<int, Goods> Pouch = Enumerable
+        .Range(1, 24)
+        .ToDictionary(grade => grade, PouchOf);
 
     public static readonly Goods RedDdakji9 =
             new("dak9", "빨간 딱지 9성", "ddakji/r9", Into(r => ref r.ddak_pcs_r[9]), Sheets),
@@ -153,19 +158,36 @@ public sealed partial class Goods
     private static Goods RelicOf(int number)
     {
         var picture = number == 9 ? "onlinedungeon/dt9_new" : $"onlinedungeon/dt{number}";
-        return new($"dt{number}", "구슬유물", picture, Into(r => ref r._BeadArt_Count[number]));
+        return new($"dt{number}", "구슬유물", picture, Into(r => ref r._BeadArt_Count[number])) { OnePerMail = true };
     }
 
     private static Goods BeadOf(int grade) =>
         new(
             $"bead{grade}",
-            $"구슬 {"KZWXT"[grade - 10]}등급",
+            $"구슬 {"CBASRULMYKZWXT"[grade - 1]}등급",
             $"onlinedungeon/bead{grade}",
             Into(r => ref r.PlainBeads[grade])
         )
         {
             GoesToDungeonMail = true,
+            OnePerMail = true,
         };
+
+    private static Goods PouchOf(int grade)
+    {
+        var letters = new string("CBASRULM"[(grade - 1) / 3], (grade - 1) % 3 + 1);
+        return new($"bag{grade}", $"주머니 {letters}등급", $"onlinedungeon/b{grade}", Own)
+        {
+            GoesToDungeonMail = true,
+            OnePerMail = true,
+        };
+
+        void Own(PlayerRecord r, BigInt pouches)
+        {
+            Add(ref r.m_Bag_Count[grade], pouches);
+            r.m_Bag_Grade[grade] = Math.Max(r.m_Bag_Grade[grade], 1);
+        }
+    }
 
     private static Goods DragonDdakjiOf(int stars) =>
         new($"dak{20 + stars}", $"용딱지 {stars}성", $"ddakji/s{stars}", Into(r => ref r.ddak_pcs_s[stars]), Sheets);

@@ -32,6 +32,9 @@ public sealed partial class Goods
     /// <summary>Only the dungeon can take it in, so it is mailed to the dungeon's mailbox.</summary>
     public bool GoesToDungeonMail { get; private init; }
 
+    /// <summary>A mail of it holds one, as the dungeon's claim of one mail adds one: a larger amount is mailed one by one.</summary>
+    public bool OnePerMail { get; private init; }
+
     /// <summary>The kind of pet, or the special treasure, that it is; otherwise 0.</summary>
     public int PetKind { get; private init; }
 

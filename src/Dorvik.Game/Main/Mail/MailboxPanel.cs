@@ -35,7 +35,7 @@ public sealed class MailboxPanel : Dialog
 
 public sealed class MailRow : Card
 {
-    private readonly ItemIcon item_icon = new(size: 108);
+    private readonly ItemIcon item_icon = new ItemIcon(size: 108).Named("item_icon");
     private readonly Label title = new Label("", 30).AlignLeft();
     private readonly Label pcs = new Label("", Theme.Body, Theme.Accent).AlignLeft();
 

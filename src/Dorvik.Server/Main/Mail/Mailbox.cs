@@ -22,7 +22,13 @@ public sealed record TakenGift(long Number, string Reply);
 /// <param name="Source">What it is for, such as "출석 보상"; may be empty.</param>
 public sealed record Gift(long Number, string Code, BigInt Amount, string Source)
 {
+    /// <summary>The code of a bead won in the live auction, which no goods stand for: it carries its options.</summary>
+    public const string AuctionBead = DungeonMailRequests.AuctionBeadWord;
+
     public Goods Goods => Goods.Find(Code)!;
+
+    /// <summary>An auction bead's three option codes; null for every other gift.</summary>
+    public int[]? Options { get; init; }
 }
 
 public sealed partial class Account
@@ -45,7 +51,21 @@ public sealed partial class Account
             throw new ArgumentOutOfRangeException(nameof(amount), $"{goods} is mailed in lots of {goods.Lot}.");
         if (amount == 0)
             return;
-        box.Gifts.Add(new(++box.LastNumber, goods.Code, amount, source));
+        if (goods.OnePerMail)
+        {
+            for (var one = BigInt.Zero; one < amount; one++)
+                box.Gifts.Add(new(++box.LastNumber, goods.Code, 1, source));
+        }
+        else
+            box.Gifts.Add(new(++box.LastNumber, goods.Code, amount, source));
+        box.LastTakeAll = null;
+    }
+
+    /// <summary>Mails a C bead won in the live auction, with the three codes of its first option line.</summary>
+    public void MailAuctionBead(int[] options, string source = "")
+    {
+        var box = DungeonMailbox;
+        box.Gifts.Add(new(++box.LastNumber, Gift.AuctionBead, 1, source) { Options = options });
         box.LastTakeAll = null;
     }
 

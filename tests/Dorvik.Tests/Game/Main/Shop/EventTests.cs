@@ -34,7 +34,7 @@ public class EventTests
         Assert.Equal(24_900_000, game.Scene<gamemanager>().ruby);
         Assert.Equal((24_900_000, 0L), game.Stored(call => ((int)call.Record.ruby, call.Record._My_Bitcoin)));
         Assert.Equal(
-            (7, 2),
+            (7, 20),
             game.Stored(call =>
                 (
                     call.State<Mailbox>().Gifts.Count(gift => gift.Source == "구매 보너스"),

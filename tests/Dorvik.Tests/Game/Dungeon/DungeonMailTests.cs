@@ -1,0 +1,114 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+/// <summary>The dungeon mailbox on the party's mail board: the list, the claim of one and the claim of all.</summary>
+public sealed class DungeonMailTests
+{
+    private static TestGame Enter(Action<PlayerRecord>? change = null)
+    {
+        var game = TestGame.StartIn(
+            "OnlineDungeon",
+            Players.Mid.Edit(r =>
+            {
+                foreach (var bead in r._bead)
+                    bead.reset();
+                (r.m_Bag_Grade[3], r.m_Bag_Count[3], r._BeadArt_Count[9], r._My_Bitcoin) = (0, 0, 0, 7);
+                change?.Invoke(r);
+            })
+        );
+        return game.Tap("입장").Wait(1);
+    }
+
+    private static Online_Dungeon_Manager Odm(TestGame game) => game.Scene<Online_Dungeon_Manager>();
+
+    private static TestGame OpenMail(TestGame game) => game.Tap("Panel_Btn_Party").Tap("Panel_Btn_Party_Mail").Wait(1);
+
+    [Fact]
+    public void Claims_of_one_add_what_the_reply_names_and_the_claim_of_all_leaves_the_auction_bead()
+    {
+        using var game = Enter();
+        game.Edit(call =>
+        {
+            call.Account.MailToDungeon(Goods.Pouch[3], 1, "파티 공유");
+            call.Account.MailToDungeon(Goods.Relic[9], 1);
+            call.Account.MailAuctionBead([10_000_000 + 10_000, 30_000_000, 50_000_300]);
+            call.Account.MailToDungeon(Goods.Bead[2], 2);
+            call.Account.MailToDungeon(Goods.Bit, 500);
+            call.Account.MailToDungeon(Goods.Stardust, 3);
+        });
+        var odm = Odm(game);
+        OpenMail(game);
+
+        Assert.True(odm.ob_party.Panel_Party_Mail_Board.Active);
+        Assert.True(odm.Inven_Mode);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 0], odm.ob_mail.o_Item_Num[..8]);
+        Assert.Equal(["[파티 공유] 주머니 CCC등급", "1개"], game.TextsIn("mail (1)")[..2]);
+        Assert.True(game.Sees("경매장구슬"));
+        Assert.Equal("honey/shrimp", game.Find<ItemIcon>("mail (7)/item_icon").Picture);
+
+        // A claimed row is hidden, and the rows after it move up.
+        game.Tap("mail (1)/받기", pause: 1).Tap("mail (1)/받기", pause: 1);
+        Assert.Equal((1, 1L), (odm.ob_bag.m_Bag_Grade[3], odm.ob_bag.m_Bag_Count[3]));
+        Assert.Equal(1, odm.ob_art._BeadArt_Count[9]);
+
+        game.Tap("mail (1)/받기", pause: 1);
+        var won = odm._bead.Single(bead => bead.grade > 0);
+        Assert.Equal(
+            (1, 10_010_000, 30_000_000, 50_000_300, 0),
+            (won.grade, won.jerun[0], won.jerun[1], won.jerun[2], won.jerun[3])
+        );
+        Assert.Equal(1, odm.ob_art._BeadArt_Count[9]);
+
+        game.Tap("모두 받기").Wait(1);
+        Assert.Equal([1, 2, 2], odm._bead.Where(bead => bead.grade > 0).Select(bead => bead.grade).Order());
+        Assert.Equal(507, odm._My_Bitcoin);
+        Assert.Equal(
+            (507L, 3, 1L, 1L),
+            game.Stored(call =>
+                (
+                    call.Record._My_Bitcoin,
+                    call.Record._bead.Count(bead => bead.grade > 0),
+                    call.Record.m_Bag_Count[3],
+                    call.Record._BeadArt_Count[9]
+                )
+            )
+        );
+        Assert.Empty(game.Stored(call => call.Account.DungeonMailbox.Gifts));
+        game.Tap("Panel_Party_Mail_Board/close_btn");
+        Assert.False(odm.Inven_Mode);
+    }
+
+    [Fact]
+    public void A_claim_of_all_with_only_auction_beads_keeps_them_and_says_so()
+    {
+        using var game = Enter();
+        game.Edit(call =>
+        {
+            call.Account.MailAuctionBead([10_000_000, 20_000_000, 30_000_000]);
+            call.Account.MailAuctionBead([10_000_000, 20_000_000, 30_000_000]);
+        });
+        OpenMail(game).Tap("모두 받기").Wait(1);
+
+        Assert.True(game.Sees("받을 아이템이 없습니다.\n경매장 관련 아이템은 개별받기만 지원됩니다."));
+        Assert.Equal(2, game.Stored(call => call.Account.DungeonMailbox.Gifts.Count));
+        Assert.True(game.CanTap("mail (2)/받기"));
+    }
+
+    [Fact]
+    public void A_full_inventory_takes_no_bead_and_the_mail_waits()
+    {
+        using var game = Enter(r =>
+        {
+            foreach (var bead in r._bead)
+                bead.grade = 1;
+        });
+        game.Edit(call => call.Account.MailToDungeon(Goods.Bead[5], 1));
+        OpenMail(game).Tap("mail (1)/받기").Wait(1);
+
+        Assert.True(game.Sees("인벤토리 공간이 부족하여 진행하실 수 없습니다."));
+        Assert.Single(game.Stored(call => call.Account.DungeonMailbox.Gifts));
+        Assert.True(game.CanTap("mail (1)/받기"));
+    }
+}
