@@ -49,16 +49,6 @@ public sealed class Yut_Manager
     public void Reload_Ticket() { }
 }
 
-// The bead draws.
-public sealed partial class Online_Dungeon_Manager
-{
-    /// <summary>The diamond bead draw of 1, 11 or 55 beads.</summary>
-    private void DDak_Lotto(int gc) => alarm_msg("준비 중입니다");
-
-    /// <summary>Switches the draws' automatic combining off, and its tick.</summary>
-    private void LottoAutoCombiOff() { }
-}
-
 // The inventory's pages, its pouches and the dungeon's drops.
 public sealed partial class Online_Dungeon_Manager
 {

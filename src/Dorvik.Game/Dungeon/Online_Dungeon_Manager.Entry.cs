@@ -99,6 +99,7 @@ public sealed partial class Online_Dungeon_Manager
             (() => ob_party.Panel_Party_Mail_Board.Active, ob_party.Btn_Party_Mail_Close),
             (() => ob_party.Party_Setting_Box.Active, () => ob_party.Btn_Party_Setting_Box_Popup(2)),
             (() => ob_power.panel_spec_board.Active, ob_power.Close_Spec),
+            (() => od_lotto.BoardOpen, od_lotto.Back),
             (() => Lotto_Panel.Active, () => Btn_Lotto_Panel(2)),
             (() => ob_lobby.p_Lobby_Panel.Active, Go_Main),
             (() => _loading || s_Loading_Back.Active, () => { }),

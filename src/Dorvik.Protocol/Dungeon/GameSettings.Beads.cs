@@ -40,4 +40,13 @@ public sealed partial record GameSettings
 
     /// <summary>The word in the keys of the dungeon mailbox: 4 characters, the last a blank.</summary>
     public string DungeonMailKeyWord { get; set; } = "DMB ";
+
+    /// <summary>The word in the key of a draw of one bead: 16 characters, the last a blank.</summary>
+    public string BeadDraw1KeyWord { get; set; } = "DorvikBeadDraw1 ";
+
+    /// <summary>The word in the key of a draw of eleven beads: 17 characters, the last a blank.</summary>
+    public string BeadDraw11KeyWord { get; set; } = "DorvikBeadDraw11 ";
+
+    /// <summary>The word in the key of a draw of fifty-five beads: 17 characters, the last a blank.</summary>
+    public string BeadDraw55KeyWord { get; set; } = "DorvikBeadDraw55 ";
 }

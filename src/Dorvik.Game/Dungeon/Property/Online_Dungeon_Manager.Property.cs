@@ -201,11 +201,21 @@ public sealed class DrawPanel : Dialog
 {
     public static readonly int[] Sizes = [1, 11, 55];
 
+    /// <summary>The tick of the automatic combining after 55, shown while it is on.</summary>
+    public Image Img_Auto_Check { get; }
+
     public DrawPanel(Online_Dungeon_Manager odm)
         : base("구슬 뽑기", () => odm.Btn_Lotto_Panel(0), width: 1000)
     {
         Name = "Lotto_Panel";
         AddText("다이아로 구슬과 주머니를 뽑습니다.\n확률은 도움말의 확률표에서 확인할 수 있습니다.");
+        Img_Auto_Check = new Image("icon/check", 44).Named("Img_Auto_Check").Hidden();
+        AddButtons(
+            new Button("확률표", Tone.Plain, () => odm.od_lotto.Btn_Lotto_Help(), "icon/help").Named("Btn_Lotto_Help"),
+            new Button("55회 뽑기 후 자동 합성", Tone.Plain, () => odm.od_lotto.Btn_AutoCheck())
+                .Named("Btn_AutoCheck")
+                .Holding(Img_Auto_Check)
+        );
         AddButtons([
             .. Sizes.Select(
                 (size, i) =>
