@@ -49,4 +49,7 @@ public sealed partial record GameSettings
 
     /// <summary>The word in the key of a draw of fifty-five beads: 17 characters, the last a blank.</summary>
     public string BeadDraw55KeyWord { get; set; } = "DorvikBeadDraw55 ";
+
+    /// <summary>The word in the key of the dungeon's honey-jar save.</summary>
+    public string HoneySaleKeyWord { get; set; } = "DorvikHoneySale";
 }

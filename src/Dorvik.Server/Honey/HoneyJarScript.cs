@@ -21,14 +21,7 @@ internal static class HoneyJarScript
             HoneyJarRequests.Leaving
         );
         var selected = call.Int("Sel_Honey", 0, HoneyJars.Kinds);
-        var slots = HoneyDataRecord.Slots;
-        var (grades, counts, levels) = (new int[slots + 1], new long[slots + 1], new int[slots + 1]);
-        for (var n = 1; n <= slots; n++)
-            (grades[n], counts[n], levels[n]) = (
-                call.Int($"Honey{n}"),
-                call.Long($"Honey{n}_Count"),
-                call.Int($"Honey{n}_Lv")
-            );
+        var (grades, counts, levels) = ReadJars(call);
         var heroes = new int[HoneyJars.MAX_HONEY + 1];
         for (var slot = 1; slot <= HoneyJars.MAX_HONEY; slot++)
             heroes[slot] = call.Int($"m_Honey_Hero{slot}", 0, HoneyJars.Kinds);
@@ -49,6 +42,20 @@ internal static class HoneyJarScript
             stamps.Since[selected] = call.Now;
         stamps.Follow(heroes, call.Now);
         return order == HoneyJarRequests.Placed ? stamps.Shown(selected, call.Now) : Words.Ok;
+    }
+
+    /// <summary>Every kind's grade, count and level, as both jar saves send them: "Honey1", "Honey1_Count", "Honey1_Lv" ...</summary>
+    internal static (int[] Grades, long[] Counts, int[] Levels) ReadJars(Call call)
+    {
+        var slots = HoneyDataRecord.Slots;
+        var (grades, counts, levels) = (new int[slots + 1], new long[slots + 1], new int[slots + 1]);
+        for (var n = 1; n <= slots; n++)
+            (grades[n], counts[n], levels[n]) = (
+                call.Int($"Honey{n}"),
+                call.Long($"Honey{n}_Count"),
+                call.Int($"Honey{n}_Lv")
+            );
+        return (grades, counts, levels);
     }
 }
 
