@@ -233,14 +233,14 @@ public sealed class HoneyJarSaleBoard : Dialog
                 "onlinedungeon/dalgona2"
             )
                 .Named("btn_honey_sell")
-                .Wide(190);
+                .Wide(160);
             button_c_bead.Hold(sell, honey.Hold, k, honey.merge_jar_c);
             grid.Add(
                 new Card
                 {
                     new Row(gap: 10, Align.Center)
                     {
-                        new Image($"honey_imgs_loaded2/h{k}", 84),
+                        new Image($"honey_imgs_loaded2/h{k}", 72),
                         new Column(gap: 2) { levels[k], counts[k] }.Grow(),
                         sell,
                     },

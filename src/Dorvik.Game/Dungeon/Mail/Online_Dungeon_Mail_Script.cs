@@ -255,7 +255,7 @@ public sealed record DungeonMailRow(long Number, string Word, string Name, strin
             : this;
 }
 
-/// <summary>The party's mail board: a count, the claim of all, and two columns of mails with their claim buttons.</summary>
+/// <summary>The party's mail board: a count, the claim of all, and the mails with their claim buttons, one a line.</summary>
 public sealed class DungeonMailBoard
 {
     private readonly ListView<MailRow> rows;
@@ -272,7 +272,6 @@ public sealed class DungeonMailBoard
         rows = panel.Body.Add(
             new ListView<MailRow>(
                 slot => new MailRow(() => mail.GetItem(orders[slot] + 1)).Named($"mail ({slot + 1})"),
-                columns: 2,
                 empty: "도착한 선물이 없습니다."
             )
         );
