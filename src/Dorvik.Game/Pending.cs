@@ -42,6 +42,16 @@ public sealed partial class Online_Dungeon_Manager
     public void Print_Ticket() { }
 }
 
+// The screens over which the honey-jar sale does not open: the doll board, the medal machine and its shop, and the
+// exchange.
+public sealed partial class Online_Dungeon_Honey_Script
+{
+    private bool DollBoardOpen => false;
+    private bool MachineOpen => false;
+    private bool ShopPanelOpen => false;
+    private bool ExchangeOpen => false;
+}
+
 // The yut board.
 public sealed class Yut_Manager
 {

@@ -18,8 +18,7 @@ internal static class DungeonMailScript
     private static string List(Call call)
     {
         BeadPlace.Of(call);
-        var rows = Box(call).Gifts.Select(Row).Concat(Enumerable.Repeat(EmptyRow, DungeonMailRequests.Slots));
-        return Fields.JoinWith("|", rows.Take(DungeonMailRequests.Slots));
+        return Box(call).List(Row, DungeonMailRequests.Slots, EmptyRow);
     }
 
     /// <summary>A mail claimed again was paid and its reply lost: the client hears the same reply.</summary>
@@ -35,7 +34,6 @@ internal static class DungeonMailScript
         call.Require(gift is not null, DungeonMailRequests.NoItem);
         call.Require(FreePlaces(call.Record) >= BeadsIn([gift]), DungeonMailRequests.NoInventory);
         Take(call, gift);
-        box.LastTakeAll = null;
 
         var reply = gift.Options is { } options
             ? Fields.Join(
@@ -49,10 +47,7 @@ internal static class DungeonMailScript
                 gift.Amount,
                 $"{new Reward(gift.Goods, gift.Amount)} 지급되었습니다."
             );
-        box.Taken.Add(new(number, reply));
-        if (box.Taken.Count > Mailbox.RepliesKept)
-            box.Taken.RemoveAt(0);
-        return reply;
+        return box.Remember(number, reply);
     }
 
     /// <summary>Claims every mail but the auction beads, which are claimed one by one.</summary>

@@ -168,7 +168,7 @@ public sealed class Online_Dungeon_Lotto_Script(Online_Dungeon_Manager odm) : Ga
         board.Diamonds.Text = GameUtil.num_show(odm._my_Dia);
         odm._Ad_Show = true;
 
-        Restart(ref reveal, () => Reveal(board, gc, codes));
+        Restart(ref reveal, () => Bead_Play_Gacha_Ani_Start(board, gc, codes));
     }
 
     private static bool IsResult(int code) =>
@@ -187,7 +187,8 @@ public sealed class Online_Dungeon_Lotto_Script(Online_Dungeon_Manager odm) : Ga
             odm.ob_bag.Add_Speed_Bag(code - 100, 1);
     }
 
-    private async Routine Reveal(RevealBoard board, int gc, int[] codes)
+    /// <summary>Turns the cards one by one, then shows the board's buttons.</summary>
+    private async Routine Bead_Play_Gacha_Ani_Start(RevealBoard board, int gc, int[] codes)
     {
         gacha_ani_num = 0;
         if (gc == 55)

@@ -5,7 +5,7 @@ namespace Dorvik.Game;
 /// and written with the dalgona total to the bead server when the board closes after a sale. The last jar of a kind
 /// is never sold.
 /// </summary>
-public sealed class Online_Dungeon_Honey_Script(Online_Dungeon_Manager odm) : GameScript(odm)
+public sealed partial class Online_Dungeon_Honey_Script(Online_Dungeon_Manager odm) : GameScript(odm)
 {
     public const string LastJar = "마지막 1개의 단지는 판매하실 수 없습니다.";
     public const string NoJars = "판매할 꿀단지가 부족합니다.";
@@ -32,7 +32,11 @@ public sealed class Online_Dungeon_Honey_Script(Online_Dungeon_Manager odm) : Ga
         if (Honey_Board_Panel.Active)
             return;
         var refusal =
-            odm.ob_upgrade.IsOpen ? "성장 화면에서는 이용하실 수 없습니다."
+            DollBoardOpen ? "인형 화면에서는 이용하실 수 없습니다."
+            : MachineOpen ? "짱깸뽀 화면에서는 이용하실 수 없습니다."
+            : ShopPanelOpen ? "상점 화면에서는 이용하실 수 없습니다."
+            : odm.ob_upgrade.IsOpen ? "성장 화면에서는 이용하실 수 없습니다."
+            : ExchangeOpen ? "거래소 화면에서는 이용하실 수 없습니다."
             : odm.ob_bag.Bag_Panel.Active ? "주머니 설정 화면에서는 이용하실 수 없습니다."
             : odm.Lotto_Panel.Active ? "뽑기 화면에서는 이용하실 수 없습니다."
             : odm.ob_jerun.Option_11times.Active ? "옵션뽑기 화면에서는 이용하실 수 없습니다."

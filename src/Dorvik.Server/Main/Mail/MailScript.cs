@@ -31,18 +31,16 @@ internal static class MailScript
         var gift = box.Gifts.Find(gift => gift.Number == number);
         call.Require(gift is not null, MailRequests.NoItem);
         Take(call, gift);
-        box.LastTakeAll = null;
 
         var goods = gift.Goods;
         var code = MailRequests
             .Grants.Where(grant => grant.Goods == goods)
             .Select(grant => grant.Code)
             .FirstOrDefault(NoGrant);
-        var reply = Fields.Join(code, gift.Amount / goods.Lot, $"{new Reward(goods, gift.Amount)} 지급되었습니다.");
-        box.Taken.Add(new(number, reply));
-        if (box.Taken.Count > Mailbox.RepliesKept)
-            box.Taken.RemoveAt(0);
-        return reply;
+        return box.Remember(
+            number,
+            Fields.Join(code, gift.Amount / goods.Lot, $"{new Reward(goods, gift.Amount)} 지급되었습니다.")
+        );
     }
 
     /// <summary>

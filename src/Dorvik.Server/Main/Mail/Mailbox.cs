@@ -14,6 +14,20 @@ public sealed class Mailbox
 
     /// <summary>The reply to the last take of all gifts, while nothing else has come in or gone out since.</summary>
     public string? LastTakeAll { get; set; }
+
+    /// <summary>Keeps the reply to a taken gift, for a player who asks for it again; returns the reply.</summary>
+    public string Remember(long number, string reply)
+    {
+        Taken.Add(new(number, reply));
+        if (Taken.Count > RepliesKept)
+            Taken.RemoveAt(0);
+        LastTakeAll = null;
+        return reply;
+    }
+
+    /// <summary>The list of a mailbox: a row for each gift, then empty rows up to the number of slots.</summary>
+    public string List(Func<Gift, string> row, int slots, string emptyRow) =>
+        Fields.JoinWith("|", Gifts.Select(row).Concat(Enumerable.Repeat(emptyRow, slots)).Take(slots));
 }
 
 public sealed record TakenGift(long Number, string Reply);
