@@ -50,15 +50,16 @@ internal static class DungeonMailScript
         return box.Remember(number, reply);
     }
 
-    /// <summary>Claims every mail but the auction beads, which are claimed one by one.</summary>
+    /// <summary>
+    /// Claims every mail but the auction beads, which are claimed one by one. A lost reply is not heard again: the board
+    /// asks again whenever it is pressed, also with only auction beads left, and would add the same twice.
+    /// </summary>
     [Operation]
     private static string TotalGetItem(Call call)
     {
         BeadPlace.Of(call);
         var box = Box(call);
         var gifts = box.Gifts.Where(gift => gift.Options is null).ToList();
-        if (gifts.Count == 0 && box.LastTakeAll is { } again)
-            return again;
         call.Require(gifts.Count > 0, DungeonMailRequests.NoItem);
         call.Require(FreePlaces(call.Record) >= BeadsIn(gifts), DungeonMailRequests.NoInventory);
         gifts.ForEach(gift => Take(call, gift));
@@ -69,7 +70,7 @@ internal static class DungeonMailScript
             if (DungeonMailRequests.KindOf(gift.Goods) is { TotalField: >= 0 } kind)
                 counts[kind.TotalField] += gift.Amount;
         }
-        return box.LastTakeAll = Fields.Join(counts);
+        return Fields.Join(counts);
     }
 
     private static Mailbox Box(Call call) => call.Account.DungeonMailbox;

@@ -1,0 +1,81 @@
+using Dorvik.Workbench;
+using static Dorvik.Protocol.DungeonMailRequests;
+
+namespace Dorvik.Tests;
+
+/// <summary>The dungeon mailbox's rules on the server: one item a mail, room for every bead, and replies heard again.</summary>
+public sealed class DungeonMailScriptTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    private TestClient Player(int freePlaces) =>
+        server.Join(
+            Players.New.Edit(r =>
+            {
+                foreach (var (bead, e) in r._bead.Select((bead, e) => (bead, e)))
+                    (bead.grade, bead.jerun[0]) = (e < r._bead.Length - freePlaces ? 1 : 0, 0);
+            })
+        );
+
+    private static string[] Rows(TestClient player) =>
+        [.. player.Send(List.With(1, 1, 1)).Split('|').Where(row => row != "0#0#0#0")];
+
+    [Fact]
+    public void Beads_pouches_and_relic_pieces_are_mailed_one_a_mail_and_bit_coins_whole()
+    {
+        var player = Player(10);
+        player.Edit(call =>
+        {
+            call.Account.MailToDungeon(Goods.Pouch[5], 3);
+            call.Account.MailToDungeon(Goods.Bit, 700);
+        });
+
+        Assert.Equal(
+            [
+                "1#bag5#주머니 BB등급#1개",
+                "2#bag5#주머니 BB등급#1개",
+                "3#bag5#주머니 BB등급#1개",
+                "4#bitcoin#비뜨#700개",
+            ],
+            Rows(player)
+        );
+    }
+
+    [Fact]
+    public void A_claim_of_all_needs_room_for_every_bead_and_leaves_the_auction_beads()
+    {
+        var player = Player(1);
+        player.Edit(call =>
+        {
+            call.Account.MailToDungeon(Goods.Bead[3], 2);
+            call.Account.MailToDungeon(Goods.Cube, 40);
+            call.Account.MailAuctionBead([10_000_000, 20_000_000, 30_000_000]);
+        });
+
+        Assert.Equal(NoInventory, player.Send(TotalGetItem.With(1, 1, 1)));
+        Assert.StartsWith("3#1#", player.Send(GetItem.With(1, 1, 1, 1)));
+        Assert.Equal(NoInventory, player.Send(GetItem.With(4, 1, 1, 1)));
+        player.Edit(call => call.Record._bead[0].reset());
+
+        var counts = player.Send(TotalGetItem.With(1, 1, 1)).Split('#').Select(long.Parse).ToArray();
+        Assert.Equal((50, 0, 0, 1, 40L), (counts.Length, counts[0], counts[1], counts[2], counts[9]));
+        Assert.Equal(NoItem, player.Send(TotalGetItem.With(1, 1, 1)));
+        Assert.Single(Rows(player));
+        Assert.Equal((0, 40L), player.Stored(call => (call.Record._bead.Count(b => b.grade == 0), call.Record._Cube)));
+    }
+
+    [Fact]
+    public void A_claim_asked_again_hears_its_reply_and_pays_once()
+    {
+        var player = Player(5);
+        player.Edit(call => call.Account.MailAuctionBead([10_000_100, 20_000_000, 90_000_005]));
+
+        var reply = player.Send(GetItem.With(1, 1, 1, 1));
+        Assert.Equal($"{AuctionBeadCode}#1#경매장구슬 지급되었습니다.#10000100,20000000,90000005", reply);
+        Assert.Equal(reply, player.Send(GetItem.With(1, 1, 1, 1)));
+        var won = player.Stored(call => call.Record._bead.Where(b => b.grade > 0).Skip(251).ToList());
+        Assert.Equal([10_000_100, 20_000_000, 90_000_005, 0], Assert.Single(won).jerun[..4]);
+    }
+}
