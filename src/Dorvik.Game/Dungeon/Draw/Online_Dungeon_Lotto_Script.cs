@@ -111,6 +111,15 @@ public sealed class Online_Dungeon_Lotto_Script(Online_Dungeon_Manager odm) : Ga
         Reply reply;
         using (ShowIndicator())
             reply = await Server.Send(BeadDrawRequests.Of(gc).With(odm._Channel, Run._Dungeon, Run._Floor));
+        if (reply.Failed)
+        {
+            // The server may have drawn and booked the results: the way home leaves them there, where a save from
+            // here would write them away.
+            board.Active = false;
+            alarm_msg("서버와의 통신에 실패하였습니다");
+            Invoke(odm.ServerLoad_Fail2, 2);
+            return;
+        }
         if (
             Refused(
                 reply,

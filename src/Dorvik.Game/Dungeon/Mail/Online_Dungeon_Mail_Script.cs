@@ -102,10 +102,25 @@ public sealed class Online_Dungeon_Mail_Script(Online_Dungeon_Manager odm) : Gam
         odm.Inven_Mode = true;
     }
 
+    /// <summary>
+    /// A claim whose reply was lost may have been booked: the way home leaves it on the server, where a save from here
+    /// would write its beads away.
+    /// </summary>
+    private bool LostClaim(Reply reply)
+    {
+        if (!reply.Failed)
+            return false;
+        alarm_msg(NoConnection);
+        Invoke(odm.ServerLoad_Fail2, 2);
+        return true;
+    }
+
     private async Routine Server_GetBoxItem(int order, long number)
     {
         using var indicator = ShowIndicator();
         var reply = await Server.Send(DungeonMailRequests.GetItem.With(number, odm._Channel, Run._Dungeon, Run._Floor));
+        if (LostClaim(reply))
+            return;
         if (
             Refused(reply, Refusals)
             || !Accept(
@@ -168,6 +183,8 @@ public sealed class Online_Dungeon_Mail_Script(Online_Dungeon_Manager odm) : Gam
     {
         using var indicator = ShowIndicator();
         var reply = await Server.Send(DungeonMailRequests.TotalGetItem.With(odm._Channel, Run._Dungeon, Run._Floor));
+        if (LostClaim(reply))
+            return;
         if (
             Refused(reply, TotalRefusals)
             || !Accept(reply, fields => fields.Longs(DungeonMailRequests.Slots), out var counts, NoConnection)

@@ -76,6 +76,21 @@ public sealed class DiamondDrawTests
     }
 
     [Fact]
+    public void A_draw_whose_reply_is_lost_goes_home_and_its_results_stay_booked()
+    {
+        using var game = Enter(2_000);
+        game.Network.Next(BeadDrawRequests.Lotto11, Fault.LostReply);
+        game.Tap("Panel_Btn_Lotto").Tap("Btn_Lotto_Button2");
+        game.WaitFor("서버와의 통신에 실패하였습니다", 15);
+
+        game.WaitUntil(() => game.Stage.Scene is gamemanager, 15);
+        var (diamonds, won) = game.Stored(call =>
+            ((long)call.Record.ruby, call.Record._bead.Count(b => b.grade > 0) + call.Record.m_Bag_Count.Sum())
+        );
+        Assert.Equal((0L, 11L), (diamonds, won));
+    }
+
+    [Fact]
     public void Fifty_five_draws_need_room_for_all_of_them()
     {
         using var game = Enter(
