@@ -48,7 +48,6 @@ public sealed partial class Online_Dungeon_Honey_Script
 {
     private bool DollBoardOpen => false;
     private bool MachineOpen => false;
-    private bool ShopPanelOpen => false;
     private bool ExchangeOpen => false;
 }
 

@@ -34,7 +34,7 @@ public sealed partial class Online_Dungeon_Honey_Script(Online_Dungeon_Manager o
         var refusal =
             DollBoardOpen ? "인형 화면에서는 이용하실 수 없습니다."
             : MachineOpen ? "짱깸뽀 화면에서는 이용하실 수 없습니다."
-            : ShopPanelOpen ? "상점 화면에서는 이용하실 수 없습니다."
+            : odm.ob_shop.p_Shop_Panel.Active ? "상점 화면에서는 이용하실 수 없습니다."
             : odm.ob_upgrade.IsOpen ? "성장 화면에서는 이용하실 수 없습니다."
             : ExchangeOpen ? "거래소 화면에서는 이용하실 수 없습니다."
             : odm.ob_bag.Bag_Panel.Active ? "주머니 설정 화면에서는 이용하실 수 없습니다."
