@@ -39,8 +39,10 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
         );
     }
 
-    /// <summary>The field's buttons, two abreast.</summary>
-    private Grid Buttons { get; } = new Grid(columns: 2, gap: 14).Named("hud_buttons");
+    /// <summary>The field's buttons, two abreast, low enough that nine rows of them fit beside the field.</summary>
+    private Grid Buttons { get; } = new Grid(columns: 2, gap: 10).Named("hud_buttons");
+
+    private const float ButtonHeight = 72;
 
     public Button Panel_Btn_Party { get; }
     public Button Panel_Btn_Exit { get; }
@@ -68,7 +70,7 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
     public Button Take(Button button)
     {
         button.Remove();
-        HudButtons.Add(Buttons.Add(button.Wide(250)));
+        HudButtons.Add(Buttons.Add(button.Wide(250).High(ButtonHeight)));
         return button;
     }
 
