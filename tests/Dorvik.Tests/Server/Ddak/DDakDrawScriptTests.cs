@@ -30,6 +30,14 @@ public sealed class DDakDrawScriptTests : IDisposable
                 .ToArray()
         );
 
+    private static Request Draw(int cards, int playCount) =>
+        cards switch
+        {
+            1 => DDakRequests.Ddak_Lotto1.With(),
+            11 => DDakRequests.Ddak_Lotto11.With(),
+            _ => DDakRequests.Ddak_Lotto55.With(playCount),
+        };
+
     [Theory]
     // cards, play count, diamonds held, diamonds left
     [InlineData(1, 1, 100, 0)]
@@ -46,14 +54,8 @@ public sealed class DDakDrawScriptTests : IDisposable
     {
         var player = Player(diamonds);
         var before = Counts(player);
-        var request = cards switch
-        {
-            1 => DDakRequests.Ddak_Lotto1.With(),
-            11 => DDakRequests.Ddak_Lotto11.With(),
-            _ => DDakRequests.Ddak_Lotto55.With(playCount),
-        };
 
-        var results = player.Send(request).Split('#').Select(int.Parse).ToArray();
+        var results = player.Send(Draw(cards, playCount)).Split('#').Select(int.Parse).ToArray();
 
         Assert.Equal(cards, results.Length);
         var expected = (long[])before.Clone();
@@ -83,14 +85,8 @@ public sealed class DDakDrawScriptTests : IDisposable
     {
         var player = Player(diamonds);
         var before = Counts(player);
-        var request = cards switch
-        {
-            1 => DDakRequests.Ddak_Lotto1.With(),
-            11 => DDakRequests.Ddak_Lotto11.With(),
-            _ => DDakRequests.Ddak_Lotto55.With(playCount),
-        };
 
-        Assert.Equal(answer, player.Send(request));
+        Assert.Equal(answer, player.Send(Draw(cards, playCount)));
         Assert.Equal(before, Counts(player));
         Assert.Equal(diamonds, player.Stored(call => (long)call.Record.ruby));
         Assert.Equal(0, player.Stored(call => call.Record.MissionData.Pending(DailyMission.DdakDraw)));
