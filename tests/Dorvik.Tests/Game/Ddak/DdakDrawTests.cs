@@ -101,6 +101,27 @@ public sealed class DdakDrawTests
         Assert.False(large.Active || eleven.Active);
     }
 
+    [Fact]
+    public void Rare_cards_keep_their_sound_after_the_board_closes_until_the_next_draw_and_a_mode_pressed_again_is_off()
+    {
+        using var game = AtDraws(20_000);
+        var dm = game.Scene<ddak_manager>();
+        var cards = Enumerable.Repeat(DdakDraws.Result(1, 1), 52).Concat(Enumerable.Repeat(DdakDraws.Result(9, 1), 3));
+        game.Network.Next(DDakRequests.Ddak_Lotto55, Fault.Answer(string.Join("#", cards)));
+        game.Tap("lotto55_btn");
+        var large = dm.p_gacha_show_55_panel;
+        WaitForButtons(game, large);
+        Assert.True(dm.electric_ing && dm.IsInvoking(dm.electric_routine));
+
+        game.Tap("Check_DDak_Btn_Fast10").Tap("Check_DDak_Btn_Fast10");
+        Assert.Equal((1, "x5000"), (dm._DDak_Play_Count, large.Again.Price));
+
+        game.Tap("ok_btn").Wait(2);
+        Assert.True(dm.IsInvoking(dm.electric_routine));
+        game.Tap("lotto1_btn").Wait(1.1);
+        Assert.False(dm.electric_ing || dm.IsInvoking(dm.electric_routine));
+    }
+
     [Theory]
     // the 11-card draw's answer, which the server may have booked, and the message; null for a lost connection
     [InlineData("NO_DIA", ddak_manager.DrawShort)]
