@@ -74,8 +74,6 @@ public sealed partial class ddak_manager
 {
     public void Btn_Collection() => SayNotReady();
 
-    public void Btn_Lotto() => SayNotReady();
-
     public void Btn_Option() => SayNotReady();
 
     private void col_val_naming() { }

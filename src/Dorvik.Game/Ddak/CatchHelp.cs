@@ -71,10 +71,18 @@ public sealed class RatioPanel : Dialog
 
     public int Island { get; private set; } = 1;
 
-    /// <summary>Shows the odds of an island, 1 to 11.</summary>
+    /// <summary>The page after the last island: the draws for diamonds.</summary>
+    public const int DrawPage = DdakIslands.Count + 1;
+
+    /// <summary>Shows the odds of an island, 1 to 11, or of the draws.</summary>
     public void Show(int n)
     {
-        Island = Math.Clamp(n, 1, DdakIslands.Count);
+        Island = Math.Clamp(n, 1, DrawPage);
+        if (Island == DrawPage)
+        {
+            ShowDraws();
+            return;
+        }
         island.Text = $"STAGE {Island}. {DdakIslands.Name(Island)}";
         rows.Clear();
         foreach (var (number, slot) in DdakCatch.Of(Island).Index())
@@ -88,6 +96,42 @@ public sealed class RatioPanel : Dialog
                     },
                 }.Padded((20, 10))
             );
+    }
+
+    /// <summary>Each card of a draw, by colour: its chance and its amounts.</summary>
+    private void ShowDraws()
+    {
+        island.Text = "딱지 뽑기";
+        rows.Clear();
+        var colours = DdakDraws.Cards.GroupBy(card => DdakCells.Colour(card.Kind));
+        foreach (var colour in colours)
+        {
+            var cards = string.Join(
+                ", ",
+                colour.Select(card =>
+                    $"{DdakCells.Star(card.Kind)}★ {Percent(DdakDraws.Percent(card))}% ({Amounts(new(0, 0, card.Least, card.Most))}장)"
+                )
+            );
+            rows.Add(
+                new Card
+                {
+                    new Row(gap: 20, Align.Center)
+                    {
+                        new Label(new[] { "빨간 딱지", "파란 딱지", "특수 딱지" }[colour.Key], Theme.Body)
+                            .AlignLeft()
+                            .Wide(280),
+                        new Label(cards, Theme.Small).AlignLeft().Wrapped().Grow(),
+                    },
+                }.Padded((20, 10))
+            );
+        }
+        rows.Add(
+            new Label(
+                "카드마다 따로 뽑습니다. 55회 뽑기의 배수 모드에서는 가격과 딱지 수량이 함께 늘어납니다.",
+                Theme.Small,
+                Theme.Muted
+            ).Wrapped()
+        );
     }
 
     /// <summary>The chance that a slot holds anything, and each kind's share of it.</summary>

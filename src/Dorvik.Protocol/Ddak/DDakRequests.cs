@@ -53,4 +53,12 @@ public static class DDakRequests
 
     /// <summary>The throw's answer when the island, the bait or a mode may not be used.</summary>
     public const string Refused = "ERROR5";
+
+    /// <summary>
+    /// The ddakji draws of 1, 11 and 55 cards, answered with one result number a card (joined by "#"), or
+    /// <see cref="NoDia"/>. Only the 55-card draw has a play count: it multiplies both its price and every card.
+    /// </summary>
+    public static readonly Operation Ddak_Lotto1 = new(Script, "Ddak_Lotto1"),
+        Ddak_Lotto11 = new(Script, "Ddak_Lotto11"),
+        Ddak_Lotto55 = new(Script, "Ddak_Lotto55", "UID Key Login PlayCount");
 }

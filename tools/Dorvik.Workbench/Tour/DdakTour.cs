@@ -1,7 +1,7 @@
 namespace Dorvik.Workbench;
 
 /// <summary>
-/// The ddakji world: its lobby, bait and free rewards, the chat, the engine and the merge, the battery saver with its
+/// The ddakji world: its lobby, bait and free rewards, the chat, the engine and the merge, the draws, the battery saver with its
 /// black screen, and the way home.
 /// </summary>
 public sealed class DdakTour : Tour
@@ -56,6 +56,16 @@ public sealed class DdakTour : Tour
         Game.Wait(1.5);
         Screen("merge-result");
         Game.Back();
+        Game.Tap("lotto_btn").Wait(0.5);
+        Screen("draw-menu");
+        Game.Tap("lotto11_btn").Wait(0.3);
+        Screen("draw-11-turning");
+        Game.Wait(2);
+        Game.Tap("Check_DDak_Btn_Fast10").Wait(0.5);
+        Screen("draw-11-fast-mode");
+        Game.Tap("55more_btn").Wait(3);
+        Screen("draw-55");
+        Game.Tap("ok_btn").Back();
         Game.Tap("battery_btn").Wait(1);
         Screen("battery-saver");
         Game.Tap("black_on_btn").Wait(1);

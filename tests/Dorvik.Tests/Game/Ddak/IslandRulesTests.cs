@@ -141,6 +141,13 @@ public sealed class IslandRulesTests
         for (var island = 1; island < 11; island++)
             game.Tap("ratio_next_btn", pause: 0.1);
         Assert.Contains(game.VisibleTexts, text => text.Contains("플렉스 용4성 0.17% / 용5성 0.085%"));
+        // After the last island, the draws for diamonds.
+        game.Tap("ratio_next_btn", pause: 0.1);
+        Assert.Equal("딱지 뽑기", game.Find<Label>("ratio_island").Text);
+        Assert.Contains(
+            game.VisibleTexts,
+            text => text.StartsWith("1★ 30.07% (1~5장)") && text.EndsWith("9★ 0.05% (1장)")
+        );
         game.Back();
         Assert.Equal(0, game.Scene<ddak_manager>().ddak_mode);
     }

@@ -1,0 +1,169 @@
+using Dorvik.Balance;
+using Dorvik.Engine;
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class DdakDrawTests
+{
+    private static TestGame AtDraws(long diamonds)
+    {
+        var game = DdakSceneTests.InLobby(Players.Mid.Edit(r => r.ruby = diamonds));
+        game.Tap("lotto_btn");
+        return game;
+    }
+
+    private static long Held(ddak_manager dm) =>
+        dm.ddak_pcs_r[1..].Sum() + dm.ddak_pcs_b[1..].Sum() + dm.ddak_pcs_s[1..].Sum(count => (long)count);
+
+    private static long Amounts(IEnumerable<int> results) =>
+        results.Sum(result => (long)DdakDraws.Split(result).Amount);
+
+    private static RevealBoard Board(TestGame game, int cards) =>
+        game.Find<RevealBoard>(cards == 55 ? "gacha_show_board55" : "gacha_show_board");
+
+    private static void WaitForButtons(TestGame game, RevealBoard board) =>
+        game.WaitUntil(() => board.Buttons.Active && game.Scene<ddak_manager>().gacha_ani_num == -1);
+
+    [Fact]
+    public void Short_of_the_55_card_price_nothing_is_sent_and_eleven_cards_turn_one_by_one_and_stay()
+    {
+        using (var poor = AtDraws(4_999))
+        {
+            poor.Tap("lotto55_btn").WaitFor(ddak_manager.DrawShort);
+            Assert.Empty(poor.Network.SentFor(DDakRequests.Ddak_Lotto55));
+            Assert.False(poor.Scene<ddak_manager>().p_gacha_show_55_panel.Active);
+        }
+
+        using var game = AtDraws(1_000);
+        var dm = game.Scene<ddak_manager>();
+        var before = Held(dm);
+        game.Tap("lotto11_btn");
+        var board = dm.p_gacha_show_11_panel;
+        game.WaitUntil(() => dm.gacha_ani_num >= 4);
+        var midway = Held(dm);
+        WaitForButtons(game, board);
+
+        var drawn = Amounts(dm.m_Lotto10_Tmp_res);
+        Assert.InRange(midway, before + 1, before + drawn - 1);
+        Assert.Equal(before + drawn, Held(dm));
+        Assert.Equal(0, dm.dia_val);
+        Assert.Equal($"x{DdakDraws.Split(dm.m_Lotto10_Tmp_res[10]).Amount}장", Sight.TextsIn(board.Cards[10]).Last());
+        Assert.False(board.More.Active);
+        Assert.False(board.More.Affordable);
+        Assert.False(board.Again.Affordable);
+
+        var held = dm.ddak_pcs_r[1..].Concat(dm.ddak_pcs_b[1..]).ToArray();
+        dm.restart_ddak();
+        game.WaitUntil(() => !game.Scene<ddak_manager>().IsLoading);
+        dm = game.Scene<ddak_manager>();
+        Assert.Equal(held, dm.ddak_pcs_r[1..].Concat(dm.ddak_pcs_b[1..]));
+        Assert.Equal(0, dm.dia_val);
+    }
+
+    [Fact]
+    public void A_fast_mode_multiplies_the_55_card_draw_alone()
+    {
+        using var game = AtDraws(600_000);
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("lotto11_btn");
+        var eleven = dm.p_gacha_show_11_panel;
+        WaitForButtons(game, eleven);
+        game.Tap("Check_DDak_Btn_Fast100").WaitFor("100배 모드 선택시 딱지수량이 100배 나오게 됩니다.");
+        Assert.Equal("x 500000", eleven.More.Price);
+
+        var before = Held(dm);
+        game.Wait(0.5).Tap("1more_btn");
+        WaitForButtons(game, eleven);
+        Assert.Equal(600_000 - 2 * 1_000, dm.dia_val);
+        Assert.Equal(before + Amounts(dm.m_Lotto10_Tmp_res), Held(dm));
+        Assert.Equal(100, dm._DDak_Play_Count);
+
+        // Every card a red five-star of amount 3.
+        game.Network.Next(
+            DDakRequests.Ddak_Lotto55,
+            Fault.Answer(string.Join("#", Enumerable.Repeat(DdakDraws.Result(5, 3), 55)))
+        );
+        var red5 = dm.ddak_pcs_r[5];
+        game.Wait(0.5).Tap("55more_btn");
+        var large = dm.p_gacha_show_55_panel;
+        Assert.Equal("x50만", large.Again.Price);
+        WaitForButtons(game, large);
+        Assert.Equal("100", game.Network.SentFor(DDakRequests.Ddak_Lotto55).Single()["PlayCount"]);
+        Assert.Equal(600_000 - 2 * 1_000 - 500_000, dm.dia_val);
+        Assert.Equal(red5 + 55 * 300, dm.ddak_pcs_r[5]);
+        Assert.Contains("x300장", Sight.TextsIn(large.Cards[0]));
+        Assert.False(eleven.Active);
+
+        game.Tap("ok_btn");
+        Assert.Equal(1, dm._DDak_Play_Count);
+        Assert.False(large.Active || eleven.Active);
+    }
+
+    [Fact]
+    public void Rare_cards_keep_their_sound_after_the_board_closes_until_the_next_draw_and_a_mode_pressed_again_is_off()
+    {
+        using var game = AtDraws(20_000);
+        var dm = game.Scene<ddak_manager>();
+        var cards = Enumerable.Repeat(DdakDraws.Result(1, 1), 52).Concat(Enumerable.Repeat(DdakDraws.Result(9, 1), 3));
+        game.Network.Next(DDakRequests.Ddak_Lotto55, Fault.Answer(string.Join("#", cards)));
+        game.Tap("lotto55_btn");
+        var large = dm.p_gacha_show_55_panel;
+        WaitForButtons(game, large);
+        Assert.True(dm.electric_ing && dm.IsInvoking(dm.electric_routine));
+
+        game.Tap("Check_DDak_Btn_Fast10").Tap("Check_DDak_Btn_Fast10");
+        Assert.Equal((1, "x5000"), (dm._DDak_Play_Count, large.Again.Price));
+
+        game.Tap("ok_btn").Wait(2);
+        Assert.True(dm.IsInvoking(dm.electric_routine));
+        game.Tap("lotto1_btn").Wait(1.1);
+        Assert.False(dm.electric_ing || dm.IsInvoking(dm.electric_routine));
+    }
+
+    [Theory]
+    // the 11-card draw's answer, which the server may have booked, and the message; null for a lost connection
+    [InlineData("NO_DIA", ddak_manager.DrawShort)]
+    [InlineData(null, ddak_manager.ServerFailed)]
+    [InlineData("110000001#7", ddak_manager.ServerFailed)]
+    [InlineData("1#2#3#4#5#6#7#8#9#10#x", ddak_manager.ServerFailed)]
+    public void A_draw_that_is_refused_or_not_read_closes_its_board_and_shows_the_server_s_counts(
+        string? answer,
+        string message
+    )
+    {
+        using var game = AtDraws(5_000);
+        game.Network.Next(
+            DDakRequests.Ddak_Lotto11,
+            answer switch
+            {
+                null => Fault.NoConnection,
+                DDakRequests.NoDia => Fault.Answer(answer),
+                _ => Fault.Garbled(_ => answer),
+            }
+        );
+        game.Tap("lotto11_btn").WaitFor(message);
+        game.WaitUntil(() => !game.Scene<ddak_manager>().IsLoading);
+        var dm = game.Scene<ddak_manager>();
+        Assert.False(dm.p_gacha_show_11_panel.Active);
+        Assert.Equal(game.Stored(call => (long)call.Record.ruby), dm.dia_val);
+        Assert.Equal(game.Stored(call => call.Record.ddak_pcs_r[1..].Sum()), dm.ddak_pcs_r[1..].Sum());
+        Assert.True(game.CanTap("lotto1_btn"));
+    }
+
+    [Theory]
+    [InlineData(10_000_001, "ddakji/r1")]
+    [InlineData(99_999_999, "ddakji/r9")]
+    [InlineData(190_000_002, "ddakji/b9")]
+    [InlineData(230_000_001, "ddakji/s3")]
+    [InlineData(305_000_007, "ddakji/r1")]
+    [InlineData(100_000_001, "ddakji/r1")]
+    [InlineData(-10_000_001, "ddakji/r1")]
+    public void A_result_number_names_its_ddakji_and_any_other_kind_none(int result, string sprite)
+    {
+        Assert.Equal(sprite, ddak_manager.Get_DDak_Sprite(result));
+        if (sprite == "ddakji/r1" && result != 10_000_001)
+            Assert.Equal(0, DdakDraws.Split(result).Kind);
+    }
+}
