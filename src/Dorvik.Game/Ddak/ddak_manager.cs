@@ -45,6 +45,7 @@ public sealed partial class ddak_manager : GameScene
         SetUpMerge();
         SetUpTrip();
         SetUpFishingHelp();
+        SetUpCollection();
     }
 
     public DdakLayers Layers { get; } = new();
