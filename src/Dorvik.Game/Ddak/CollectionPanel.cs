@@ -170,6 +170,7 @@ public sealed class DragonEntry : Plate
             var icon = new ItemIcon($"ddakji/s{DdakCollection.FirstDragonStar + kind}", 96);
             icon.Count.Text = $"{count}";
             needs.Add(icon);
+            Needs.Add((DdakCollection.FirstDragonStar + kind, count, icon));
         }
         btn = new Button("강화", Tone.Buy, () => dm.Col_Complete(code))
             .Named($"btn_ddak{104 + entry}")
@@ -177,6 +178,9 @@ public sealed class DragonEntry : Plate
             .OnHold(() => dm.HoldEntry(entry), () => dm.ReleaseEntry(entry));
         Add(new Row(gap: 12, Align.Center) { needs.Wide(200), pcs.Grow(), Value, btn }.Padded((16, 10)));
     }
+
+    /// <summary>The dragon ddakji a level takes: the special number, how many, and its picture.</summary>
+    public List<(int Star, int Count, ItemIcon Icon)> Needs { get; } = [];
 
     public Label pcs { get; } = new Label("", Theme.Small).Named("pcs").AlignLeft().Wrapped();
 

@@ -273,7 +273,11 @@ public sealed partial class ddak_manager
             ddak_pcs_s[6] >= 5,
         ];
         foreach (var (entry, view) in col_panel.entries.Index())
+        {
             Enable(view.btn, entriesOpen[entry]);
+            foreach (var (star, count, icon) in view.Needs)
+                icon.Image.Color = ddak_pcs_s[star] >= count ? Color.White : Greyed;
+        }
     }
 
     /// <summary>A red or blue row: what each place costs at the level reached, and whether the row can be completed.</summary>

@@ -1,7 +1,7 @@
 namespace Dorvik.Workbench;
 
 /// <summary>
-/// The ddakji world: its lobby, bait and free rewards, the chat, the engine and the merge, the battery saver with its
+/// The ddakji world: its lobby, bait and free rewards, the chat, the engine and the merge, the collection, the battery saver with its
 /// black screen, and the way home.
 /// </summary>
 public sealed class DdakTour : Tour
@@ -55,6 +55,13 @@ public sealed class DdakTour : Tour
         Screen("merge-reveal");
         Game.Wait(1.5);
         Screen("merge-result");
+        Game.Back();
+        Game.Tap("col_btn").Wait(0.5);
+        Screen("collection-red");
+        Game.Tap("btn_100").Tap("blue_btn").Wait(0.3);
+        Screen("collection-blue");
+        Game.Tap("sp_btn").Tap("btn_ddak104").Wait(0.3);
+        Screen("collection-special");
         Game.Back();
         Game.Tap("battery_btn").Wait(1);
         Screen("battery-saver");

@@ -129,6 +129,19 @@ public sealed class DdakCollectionTests
     }
 
     [Fact]
+    public void A_lost_save_reply_loads_what_the_server_booked_and_clears_the_counters()
+    {
+        using var game = AtCollection(r => Dragons(r, star4: 1));
+        game.Tap("sp_btn").Tap("btn_ddak104").Back();
+        game.Network.Next(DDakRequests.Save304, Fault.NoConnection);
+        game.Tap("exit_btn").WaitFor(ddak_manager.ServerFailed);
+        var dm = game.Scene<ddak_manager>();
+        game.WaitUntil(() => !dm.IsLoading);
+        Assert.Equal((1, 1), (dm.s_lv[4], dm.ddak_pcs_s[4]));
+        Assert.All(dm.add_ddak_count, count => Assert.Equal(0, count));
+    }
+
+    [Fact]
     public void The_engine_books_pending_entry_levels_before_its_own_save()
     {
         using var game = AtCollection(r =>
