@@ -106,6 +106,34 @@ public sealed class DdakCollectionTests
         Assert.Equal((2, 0, 1), (dm.s_lv[8], dm.ddak_pcs_s[6], dm.add_ddak_count[4]));
     }
 
+    [Theory]
+    // entry from 0, its level, x100 on, the level after, and whether the cap message shows
+    [InlineData(0, 9_999_890, true, 9_999_891, false)]
+    [InlineData(0, 9_999_889, true, 9_999_989, false)]
+    [InlineData(4, 85_000, false, 85_000, true)]
+    [InlineData(3, 730_000, true, 730_000, true)]
+    public void Near_its_cap_an_entry_drops_the_switch_and_at_the_cap_it_takes_nothing(
+        int entry,
+        int level,
+        bool x100,
+        int after,
+        bool capped
+    )
+    {
+        using var game = AtCollection(r =>
+        {
+            Dragons(r, star4: 1000, star6: 1000);
+            r.ddak_lv_s[4 + entry] = level;
+        });
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("sp_btn");
+        if (x100)
+            game.Tap("btn_100");
+        game.Tap($"btn_ddak{104 + entry}");
+        Assert.Equal((after, capped), (dm.s_lv[4 + entry], game.Sees(ddak_manager.EntryAtCap)));
+        Assert.Equal(x100 && after - level == 100, dm._100_Upgrade);
+    }
+
     [Fact]
     public void A_held_entry_repeats_until_the_ddakji_run_out()
     {
