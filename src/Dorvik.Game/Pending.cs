@@ -72,17 +72,8 @@ public sealed partial class Online_Dungeon_Manager
 // The ddakji collection, draws and option pattern.
 public sealed partial class ddak_manager
 {
-    public void Btn_Collection() => SayNotReady();
 
     public void Btn_Option() => SayNotReady();
-
-    private void col_val_naming() { }
-
-    private void col_val_show() { }
-
-    private void col_img_set() { }
-
-    private void col_reload() { }
 
     /// <summary>The flex hour's countdown.</summary>
     private void FlexTicketStart() { }
@@ -93,6 +84,9 @@ public sealed partial class ddak_manager
     /// <summary>Whether an option animation plays: the option panels stay open meanwhile.</summary>
     private bool Is_AniPlaying => false;
 
-    /// <summary>Sends the dragon-entry levels counted here; 1 goes home after, 3 to the nogari game.</summary>
-    private void Btn_Save_DDak403(int saveType) { }
+    /// <summary>A dragon entry's multiplier as the board shows it below level 991.</summary>
+    public static double GetArtValue(int n) => n <= 1 ? 1 : MathF.Pow(1.007f, n);
+
+    /// <summary>A dragon entry's multiplier in units, from level 991; the main scene's rounding for now.</summary>
+    public static string GetArtValueText(int n) => n <= 1 ? "1" : BalanceManager.Get_treasure_spValueText(n);
 }

@@ -18,4 +18,16 @@ public sealed partial class BalanceManager
         int result_ddak,
         int result_ddak_count
     ) => DdakMerge.Chance(parent_ddak, parent_ddak_count, result_ddak, result_ddak_count);
+
+    public static int col_dn_r(int cn, int sq) => DdakCollection.RedStar(cn, sq);
+
+    public static int col_pcs_r(int cn, int sq) => DdakCollection.RedPieces(cn, sq);
+
+    public static int col_dn_b(int cn, int sq) => DdakCollection.BlueStar(cn, sq);
+
+    public static int col_pcs_b(int cn, int sq) => DdakCollection.BluePieces(cn, sq);
+
+    public static int col_dn_s(int cn, int sq) => DdakCollection.SpecialStar(cn, sq);
+
+    public static int col_pcs_s(int cn, int sq) => DdakCollection.SpecialPiecesAt(cn, sq);
 }

@@ -208,6 +208,9 @@ public sealed partial class ddak_manager
 
     private async Routine Server_SaveDDakData()
     {
+        // The special counts sent below are already lowered by the dragon-entry levels, which the server books first.
+        if (HasUnsavedEntries && !await SaveEntries(0))
+            return;
         var pending = DdakCells.All.Select(Pending).ToArray();
         var power = boat_hp + expected_hp;
         Reply reply;

@@ -14,8 +14,12 @@ public sealed partial class ddak_manager
     /// <summary>Home, past the moon, once the unsent entry levels are saved.</summary>
     public void go_main()
     {
-        if (!TakeClickBlock(1))
-            return;
+        if (TakeClickBlock(1))
+            LeaveHome();
+    }
+
+    private void LeaveHome()
+    {
         if (HasUnsavedEntries)
         {
             Btn_Save_DDak403(1);
@@ -33,8 +37,12 @@ public sealed partial class ddak_manager
             SayNotReady();
             return;
         }
-        if (!TakeClickBlock(1))
-            return;
+        if (TakeClickBlock(1))
+            LeaveForNogari();
+    }
+
+    private void LeaveForNogari()
+    {
         if (HasUnsavedEntries)
         {
             Btn_Save_DDak403(3);

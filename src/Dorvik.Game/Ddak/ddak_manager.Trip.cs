@@ -57,8 +57,12 @@ public sealed partial class ddak_manager
     /// <summary>Sails to the chosen island, once the unsent entry levels are saved and the island is open.</summary>
     public void go_fishing()
     {
-        if (!TakeClickBlock(1))
-            return;
+        if (TakeClickBlock(1))
+            SailOut();
+    }
+
+    private void SailOut()
+    {
         if (HasUnsavedEntries)
         {
             Btn_Save_DDak403(2);

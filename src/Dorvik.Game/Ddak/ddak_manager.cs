@@ -46,6 +46,7 @@ public sealed partial class ddak_manager : GameScene
         SetUpTrip();
         SetUpFishingHelp();
         SetUpDraws();
+        SetUpCollection();
     }
 
     public DdakLayers Layers { get; } = new();

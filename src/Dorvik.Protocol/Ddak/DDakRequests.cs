@@ -61,4 +61,32 @@ public static class DDakRequests
     public static readonly Operation Ddak_Lotto1 = new(Script, "Ddak_Lotto1"),
         Ddak_Lotto11 = new(Script, "Ddak_Lotto11"),
         Ddak_Lotto55 = new(Script, "Ddak_Lotto55", "UID Key Login PlayCount");
+
+    /// <summary>
+    /// One press on a collection row, 101 to 140, 201 to 205 or 301 to 303: one level, or 100 or 5,000 by the switches
+    /// sent ("True" or "False"). Blue rows take one level whatever is sent. Answers "OK" or <see cref="NoDak"/>.
+    /// </summary>
+    public static readonly Operation Col_Complete = new(
+        Script,
+        "Col_Complete",
+        "UID Key Login ColNum _100_Upgrade _5000_Upgrade",
+        key: " {ColNum}"
+    );
+
+    /// <summary>The ddakji held don't cover what was asked for.</summary>
+    public const string NoDak = "NO_DAK";
+
+    /// <summary>
+    /// The dragon-entry levels gained since the last save, entries 304 to 308; the server takes their dragon ddakji. It
+    /// is signed with the single draw's word. The save type says only where the client goes next.
+    /// </summary>
+    public static readonly Operation Save304 = new(
+        Script,
+        "Save304",
+        "UID Key Login Count Count2 Count3 Count4 Count5 SaveType",
+        key: ""
+    )
+    {
+        KeyHead = "{Prefix} Ddak_Lotto1 {UID}",
+    };
 }

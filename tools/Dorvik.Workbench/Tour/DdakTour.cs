@@ -1,7 +1,7 @@
 namespace Dorvik.Workbench;
 
 /// <summary>
-/// The ddakji world: its lobby, bait and free rewards, the chat, the engine and the merge, the draws, the battery saver with its
+/// The ddakji world: its lobby, bait and free rewards, the chat, the engine and the merge, the draws, the collection, the battery saver with its
 /// black screen, and the way home.
 /// </summary>
 public sealed class DdakTour : Tour
@@ -66,6 +66,13 @@ public sealed class DdakTour : Tour
         Game.Tap("55more_btn").Wait(3);
         Screen("draw-55");
         Game.Tap("ok_btn").Back();
+        Game.Tap("col_btn").Wait(0.5);
+        Screen("collection-red");
+        Game.Tap("btn_100").Tap("blue_btn").Wait(0.3);
+        Screen("collection-blue");
+        Game.Tap("sp_btn").Tap("btn_ddak104").Wait(0.3);
+        Screen("collection-special");
+        Game.Back();
         Game.Tap("battery_btn").Wait(1);
         Screen("battery-saver");
         Game.Tap("black_on_btn").Wait(1);

@@ -1,0 +1,199 @@
+using Dorvik.Engine;
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class DdakCollectionTests
+{
+    private static TestGame AtCollection(Action<PlayerRecord> edit)
+    {
+        var game = DdakSceneTests.InLobby(Players.Mid.Edit(edit));
+        game.Tap("col_btn");
+        return game;
+    }
+
+    private static void Red1(PlayerRecord r, int level, long scale)
+    {
+        r.ddak_lv_r[1] = level;
+        (r.ddak_pcs_r[1], r.ddak_pcs_r[2], r.ddak_pcs_r[4], r.ddak_pcs_r[5], r.ddak_pcs_r[6]) = (
+            200 * scale,
+            80 * scale,
+            20 * scale,
+            5 * scale,
+            1 * scale
+        );
+    }
+
+    private static string Text(TestGame game, string target) => game.Find<Label>(target).Text;
+
+    [Fact]
+    public void A_completed_red_row_raises_its_line_and_the_next_level_costs_twice_as_much_here_and_at_home()
+    {
+        using var game = AtCollection(r => Red1(r, 1, 1));
+        Assert.Equal("-", Text(game, "show_r_1"));
+        game.Tap("col_101/get_btn").WaitUntil(() => Text(game, "show_r_1") == "+1%");
+        Assert.Equal(["400", "160", "40", "10", "2"], game.TextsIn("col_101").Where(t => t.All(char.IsDigit)));
+        Assert.False(game.CanTap("col_101/get_btn"));
+
+        game.Scene<ddak_manager>().restart_ddak();
+        game.WaitUntil(() => game.Run.SceneName == "ddak" && !game.Scene<ddak_manager>().IsLoading);
+        Assert.Equal(2, game.Scene<ddak_manager>().r_lv[1]);
+        game.Tap("exit_btn").WaitUntil(() => game.Run.SceneName == "main", 30);
+        game.WaitUntil(() => game.Scene<gamemanager>().ddak_multi_r[1] == 101, 30);
+    }
+
+    [Fact]
+    public void A_hundred_levels_cost_the_sum_of_their_prices_and_the_blue_tab_turns_the_switches_off()
+    {
+        using var game = AtCollection(r => Red1(r, 10, 5950));
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("btn_100").Tap("col_101/get_btn").WaitUntil(() => dm.r_lv[1] == 110);
+        Assert.Equal(0, dm.ddak_pcs_r[1]);
+        Assert.Equal((110, 0L), game.Stored(call => (call.Record.ddak_lv_r[1], call.Record.ddak_pcs_r[1])));
+
+        game.Tap("btn_5000").Tap("btn_100").Tap("blue_btn");
+        Assert.True(game.Sees(ddak_manager.BlueTab100));
+        Assert.False(dm._100_Upgrade || dm._5000_Upgrade);
+        Assert.False(dm.col_panel.img_100_check.Active);
+        game.Tap("btn_100");
+        Assert.True(game.Sees(ddak_manager.Blue100));
+        Assert.False(dm._100_Upgrade);
+    }
+
+    [Fact]
+    public void A_row_the_server_finds_short_stays_as_it_was()
+    {
+        using var game = AtCollection(r => Red1(r, 10, 20));
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("btn_100").Tap("col_101/get_btn").WaitFor(ddak_manager.ShortOfDdakji);
+        Assert.Equal((10, 4000L), (dm.r_lv[1], dm.ddak_pcs_r[1]));
+        Assert.False(dm.loading_panel_invisible.Active);
+    }
+
+    private static void Dragons(PlayerRecord r, int star4 = 0, int star6 = 0)
+    {
+        (r.ddak_pcs_s[4], r.ddak_pcs_s[6]) = (star4, star6);
+        for (var level = 4; level <= 8; level++)
+            r.ddak_lv_s[level] = 1;
+    }
+
+    [Fact]
+    public void A_dragon_entry_takes_its_level_here_and_the_exit_sends_it_before_going_home()
+    {
+        using var game = AtCollection(r => Dragons(r, star4: 1));
+        game.Tap("sp_btn").Tap("btn_ddak104");
+        Assert.Equal("x1.01", Text(game, "col_304/value"));
+        Assert.StartsWith("Lv.2", Text(game, "col_304/pcs"));
+        Assert.False(game.CanTap("btn_ddak104"));
+
+        game.Back().Tap("exit_btn").WaitUntil(() => game.Run.SceneName == "main", 30);
+        Assert.Equal((2, 0L), game.Stored(call => (call.Record.ddak_lv_s[4], call.Record.ddak_pcs_s[4])));
+        game.Run.LoadScene("ddak");
+        game.WaitUntil(() => game.Run.SceneName == "ddak" && !game.Scene<ddak_manager>().IsLoading);
+        Assert.Equal((2, 0), (game.Scene<ddak_manager>().s_lv[4], game.Scene<ddak_manager>().ddak_pcs_s[4]));
+    }
+
+    [Fact]
+    public void Six_star_entries_refuse_a_hundred_levels_they_cannot_pay_and_take_one_without_the_switch()
+    {
+        using var game = AtCollection(r => Dragons(r, star6: 5));
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("sp_btn").Tap("btn_100").Tap("btn_ddak108");
+        Assert.True(game.Sees(ddak_manager.Short6Star));
+        Assert.Equal(1, dm.s_lv[8]);
+        game.Tap("btn_100").Tap("btn_ddak108");
+        Assert.Equal((2, 0, 1), (dm.s_lv[8], dm.ddak_pcs_s[6], dm.add_ddak_count[4]));
+    }
+
+    [Theory]
+    // entry from 0, its level, x100 on, the level after, and whether the cap message shows
+    [InlineData(0, 9_999_890, true, 9_999_891, false)]
+    [InlineData(0, 9_999_889, true, 9_999_989, false)]
+    [InlineData(4, 85_000, false, 85_000, true)]
+    [InlineData(3, 730_000, true, 730_000, true)]
+    public void Near_its_cap_an_entry_drops_the_switch_and_at_the_cap_it_takes_nothing(
+        int entry,
+        int level,
+        bool x100,
+        int after,
+        bool capped
+    )
+    {
+        using var game = AtCollection(r =>
+        {
+            Dragons(r, star4: 1000, star6: 1000);
+            r.ddak_lv_s[4 + entry] = level;
+        });
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("sp_btn");
+        if (x100)
+            game.Tap("btn_100");
+        game.Tap($"btn_ddak{104 + entry}");
+        Assert.Equal((after, capped), (dm.s_lv[4 + entry], game.Sees(ddak_manager.EntryAtCap)));
+        Assert.Equal(x100 && after - level == 100, dm._100_Upgrade);
+    }
+
+    [Fact]
+    public void A_held_entry_repeats_until_the_ddakji_run_out()
+    {
+        using var game = AtCollection(r => Dragons(r, star4: 40));
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("sp_btn").Hold("btn_ddak104", 2);
+        Assert.Equal((41, 0, 40), (dm.s_lv[4], dm.ddak_pcs_s[4], dm.add_ddak_count[0]));
+        Assert.True(game.Sees(ddak_manager.Short304));
+    }
+
+    [Fact]
+    public void A_refused_save_reloads_the_server_s_levels_and_the_exit_works_again()
+    {
+        using var game = AtCollection(r => Dragons(r, star4: 1));
+        game.Tap("sp_btn").Tap("btn_ddak104").Back();
+        game.Edit(call => call.Record.ddak_pcs_s[4] = 0);
+        game.Tap("exit_btn").WaitFor(ddak_manager.EntriesNotSaved);
+        game.WaitUntil(() => game.Scene<ddak_manager>() is { IsLoading: false, s_lv: [_, _, _, _, 1, ..] }, 10);
+        Assert.All(game.Scene<ddak_manager>().add_ddak_count, count => Assert.Equal(0, count));
+        game.Tap("exit_btn").WaitUntil(() => game.Run.SceneName == "main", 30);
+    }
+
+    [Fact]
+    public void A_lost_save_reply_loads_what_the_server_booked_and_clears_the_counters()
+    {
+        using var game = AtCollection(r => Dragons(r, star4: 1));
+        game.Tap("sp_btn").Tap("btn_ddak104").Back();
+        game.Network.Next(DDakRequests.Save304, Fault.NoConnection);
+        game.Tap("exit_btn").WaitFor(ddak_manager.ServerFailed);
+        var dm = game.Scene<ddak_manager>();
+        game.WaitUntil(() => !dm.IsLoading);
+        Assert.Equal((1, 1), (dm.s_lv[4], dm.ddak_pcs_s[4]));
+        Assert.All(dm.add_ddak_count, count => Assert.Equal(0, count));
+    }
+
+    [Fact]
+    public void The_engine_books_pending_entry_levels_before_its_own_save()
+    {
+        using var game = AtCollection(r =>
+        {
+            Dragons(r, star4: 2);
+            (r.gear4_lv[10], r.boat_hp) = (200, 1);
+        });
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("sp_btn").Tap("btn_ddak104").Back();
+        game.Tap("eng_btn").Tap("cell_24").Tap("apply_eng_btn").WaitFor(ddak_manager.EngineDone);
+        Assert.Equal(
+            (2, 0L, dm.boat_hp),
+            game.Stored(call => (call.Record.ddak_lv_s[4], call.Record.ddak_pcs_s[4], call.Record.boat_hp))
+        );
+        Assert.True(dm.boat_hp > 1);
+        Assert.All(dm.add_ddak_count, count => Assert.Equal(0, count));
+    }
+
+    [Fact]
+    public void Closing_the_window_sends_the_entry_levels()
+    {
+        using var game = AtCollection(r => Dragons(r, star4: 3));
+        game.Tap("sp_btn").Tap("btn_ddak104").Tap("btn_ddak104");
+        game.Restart(stayAtTitle: true);
+        Assert.Equal(3, game.Stored(call => call.Record.ddak_lv_s[4]));
+    }
+}
