@@ -123,7 +123,11 @@ public sealed partial class Online_Dungeon_Shop_Script
         record._Doll_Pri_Ticket += package.DollTickets;
         if (package.DollTickets > 0)
             odm.Print_Ticket();
-        odm._FlexTicket += package.FlexTickets;
+        if (package.FlexTickets > 0)
+        {
+            odm._FlexTicket += package.FlexTickets;
+            odm.ob_jerun.Jerun_Panel.txt_FlexTicket_Count.Text = $"x{odm._FlexTicket}";
+        }
         p_Shop_Panel2.txt_LandResetCard.Text = $"{odm._LandResetCard}장";
         alarm_msg_long(PackageDone);
         odm.ReloadGoodsBoard();

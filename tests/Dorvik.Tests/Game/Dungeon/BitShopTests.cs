@@ -178,6 +178,35 @@ public sealed class BitShopTests
         Assert.Equal(Online_Dungeon_Shop_Script.Bought, game.TextsIn("ShopBuyBtn7").Single());
     }
 
+    [Fact]
+    public void The_third_weekly_package_grants_all_it_holds_once_the_store_is_paid()
+    {
+        using var game = InPlay(
+            With(r =>
+            {
+                (r._My_Bitcoin, r.ruby, r._My_Dalgona, r._LandResetCard, r.FlexTicket) = (0, 0, 0, 0, 2);
+                r.bead_package_week3 = 0;
+            })
+        );
+        var odm = Odm(game);
+        game.Tap("close_btn").Tap("Btn_Shop").Tap("주간 패키지").Tap("ShopBuyBtn13").Tap("ok_btn").Wait(1);
+
+        Assert.Equal(Online_Dungeon_Shop_Script.PackageDone, odm.alarm_parent.Text);
+        var local = (odm._My_Bitcoin, (long)odm._my_Dia, odm._My_Dalgona, odm._LandResetCard, odm._FlexTicket);
+        Assert.Equal((5_000_000L, 200_000L, 2_000_000L, 1, 3), local);
+        Assert.Equal(Enumerable.Repeat(500L, 15), odm.ob_art._BeadArt_Count[1..16]);
+        Assert.Equal("x3", odm.ob_jerun.Jerun_Panel.txt_FlexTicket_Count.Text);
+        Assert.Equal(
+            local,
+            game.Stored(call =>
+            {
+                var r = call.Record;
+                return (r._My_Bitcoin, (long)r.ruby, r._My_Dalgona, r._LandResetCard, r.FlexTicket);
+            })
+        );
+        Assert.Equal(Online_Dungeon_Shop_Script.Bought, game.TextsIn("ShopBuyBtn13").Single());
+    }
+
     [Theory]
     [InlineData("1,5#2,6")]
     [InlineData("")]
