@@ -153,6 +153,43 @@ public sealed class BitShopTests
     }
 
     [Fact]
+    public void Automatic_play_ends_when_the_bit_coins_run_short_and_takes_nothing_for_the_refused_play()
+    {
+        using var game = InPlay(With(r => r._My_Bitcoin = 3_000));
+        var (odm, shop) = (Odm(game), Odm(game).ob_shop);
+        game.Tap("Btn_Auto_Land_Play").Tap("Btn_LottoBeatBox").Wait(6);
+
+        Assert.Equal(["1000", "2000", "3000"], game.Network.SentFor(BeadShopRequests.Bitbox).Select(s => s["Need"]));
+        Assert.Equal(Online_Dungeon_Shop_Script.NoBit, odm.alarm_parent.Text);
+        Assert.Equal((0, false, 0L), (shop._Auto_Land_Play, shop.box_result2.Active, odm._My_Bitcoin));
+        Assert.Equal((0L, 2), game.Stored(call => (call.Record._My_Bitcoin, call.Record._shop_sc[BitShop.Land])));
+    }
+
+    [Fact]
+    public void A_level_package_gives_pieces_to_a_relic_that_its_levels_would_take_past_the_cap()
+    {
+        var nearCap = RelicCaps._Art_Max_Lv(2) - 100;
+        using var game = InPlay(
+            With(r =>
+            {
+                r._My_Bitcoin = 2_500;
+                r._BeadArt[2] = nearCap;
+            })
+        );
+        var art = Odm(game).ob_art;
+        game.Tap("close_btn").Tap("Btn_Shop").Tap("ShopBuyBtn1").Tap("구매").Wait(1);
+
+        int[] levels = [201, nearCap, 201, 201, 201, 201, 201, 201];
+        long[] pieces = [0, 200, 0, 0, 0, 0, 0, 0];
+        var stored = game.Stored(call => call.Record);
+        Assert.Equal(levels, art._BeadArt[1..9]);
+        Assert.Equal(pieces, art._BeadArt_Count[1..9]);
+        Assert.Equal(levels, stored._BeadArt[1..9]);
+        Assert.Equal(pieces, stored._BeadArt_Count[1..9]);
+        Assert.Equal((0L, 0L), (Odm(game)._My_Bitcoin, stored._My_Bitcoin));
+    }
+
+    [Fact]
     public void Package_seven_grants_its_cards_and_tickets_and_stays_bought()
     {
         using var game = InPlay(
