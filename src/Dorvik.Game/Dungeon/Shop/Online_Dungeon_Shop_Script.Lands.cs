@@ -327,7 +327,12 @@ public sealed partial class Online_Dungeon_Shop_Script
             return;
         }
         if (!reply.Is(Words.Ok))
+        {
+            // Nothing is reset; a board that waited for the next automatic play shows its way out again.
+            if (box_result2.Active)
+                box_result2.Btn_Slot_OK.Active = true;
             return;
+        }
         odm._LandResetCard--;
         LandPlays = 0;
         Refresh_Play_Need_Bitcoin();

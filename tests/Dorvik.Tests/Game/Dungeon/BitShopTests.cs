@@ -141,6 +141,30 @@ public sealed class BitShopTests
     }
 
     [Fact]
+    public void A_reset_that_the_server_neither_does_nor_refuses_leaves_the_board_with_its_way_out()
+    {
+        using var game = InPlay(
+            With(r =>
+            {
+                (r._My_Bitcoin, r._shop_sc[BitShop.Land], r._LandResetCard) = (100_000, 2, 1);
+            })
+        );
+        var shop = Odm(game).ob_shop;
+        game.Tap("Btn_Auto_Land_Play").Tap("Btn_Auto_Land_Reset");
+        shop.p_Shop_Panel2.Input_Land_Auto_Reset_Limit_Bit.Text = "4000";
+        game.Tap("Btn_LottoBeatBox").Wait(0.5);
+        // The server's day has started again since the board was drawn: two plays or fewer are not worth a card.
+        game.Edit(call => call.Record._shop_sc[BitShop.Land] = 0);
+        game.Wait(3);
+
+        Assert.Single(game.Network.SentFor(BeadShopRequests.LandReset));
+        Assert.True(shop.box_result2.Active && shop.box_result2.Btn_Slot_OK.Active);
+        Assert.Equal(1, Odm(game)._LandResetCard);
+        game.Tap("Btn_Slot_OK");
+        Assert.False(shop.box_result2.Active);
+    }
+
+    [Fact]
     public void Automatic_reset_with_a_limit_that_is_not_a_number_starts_no_play()
     {
         using var game = InPlay(With(r => r._My_Bitcoin = 10_000));
