@@ -111,6 +111,22 @@ public sealed class IslandRulesTests
     }
 
     [Fact]
+    public void The_pole_s_note_left_behind_does_not_overwrite_the_next_island_s_label()
+    {
+        using var game = DdakSceneTests.InLobby(Players.Mid.Edit(r => (r.mon_lv, r.boat_hp) = (800, 200_000_000)));
+        var dm = game.Scene<ddak_manager>();
+        dm.location = 9;
+        game.Tap("go_fishing_btn");
+        game.WaitUntil(() => dm.btn_board_2.Active, 4);
+        game.Tap("desc_btn", pause: 0.1).Wait(3.5);
+        game.Tap("exit_fishing_btn", pause: 0.1).Tap("next_btn", pause: 0.1).Tap("go_fishing_btn");
+        game.Wait(5);
+        var label = game.Find<Label>("location_text");
+        Assert.StartsWith("STAGE 10. 지구속 800km", label.Text);
+        Assert.Equal(1, label.Opacity);
+    }
+
+    [Fact]
     public void The_totals_board_writes_what_was_caught_and_greys_the_rest()
     {
         using var game = DdakSceneTests.InLobby();
