@@ -146,6 +146,27 @@ public sealed class IslandRulesTests
         Assert.Equal("1500개", game.Find<Label>("battery_save_panel/dduk_val").Text);
     }
 
+    [Theory]
+    // the double treasure's level, the chance in percent that a catch comes twice
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 0.5)]
+    [InlineData(199, 99)]
+    [InlineData(200, 100)]
+    public void The_double_treasure_doubles_a_catch_by_half_a_percent_a_level(int level, double percent) =>
+        Assert.Equal(percent, DdakCatch.DoublePercent(level));
+
+    [Fact]
+    public void The_help_tells_the_double_chance_of_the_catch_table()
+    {
+        using var game = DdakSceneTests.InLobby();
+        game.Tap("help_btn");
+        Assert.Contains(
+            game.VisibleTexts,
+            text => text.StartsWith("왕십리 용가리 막창 레벨마다 0.5%, 레벨 200에서 100%")
+        );
+    }
+
     [Fact]
     public void The_odds_panel_prints_the_chosen_island_from_the_catch_table()
     {
