@@ -51,5 +51,8 @@ public sealed class DdakTripTour : Tour
         Screen("superflex-help");
         Game.Back();
         Screen("last-island");
+        Game.Network.Next(DDakRequests.StartFishing, Fault.Answer(DDakRequests.Refused));
+        Game.Tap("throw_btn").Wait(0.5);
+        Screen("refused-throw");
     }
 }
