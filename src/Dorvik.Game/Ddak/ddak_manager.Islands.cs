@@ -164,9 +164,8 @@ public sealed partial class ddak_manager
         if (dduk_val < dduk_pcs)
         {
             dduk_pcs = 0;
-            (_BoostMode, _FlexMode, _SuperFlexMode) = (0, 0, 0);
+            ModesOff();
             SetSnow(false);
-            ShowChecks();
         }
         trip.ingame_dduk_text.Text = num_show(dduk_pcs);
         Stage.Settings.Set("throw_dduk", dduk_pcs);
@@ -175,10 +174,14 @@ public sealed partial class ddak_manager
 
     private void ModesOff()
     {
-        if (_BoostMode + _FlexMode + _SuperFlexMode > 0)
+        var any = _BoostMode + _FlexMode + _SuperFlexMode > 0;
+        if (any)
             SetSnow(false);
         (_BoostMode, _FlexMode, _SuperFlexMode) = (0, 0, 0);
         ShowChecks();
+        // The deep islands' label tells the chances of the modes: it must not keep telling those of a mode now off.
+        if (any)
+            RewriteDeepLabel();
     }
 
     private void ShowChecks()
@@ -288,6 +291,7 @@ public sealed partial class ddak_manager
     private void CheckModes()
     {
         var plain = _SuperFlexMode == 0;
+        var flex = FlexMode;
         if (_SuperFlexMode != 0 && dduk_pcs != DdakCatch.SuperFlexBait)
             ModesOff();
         if (plain && BoostMode && dduk_pcs != DdakCatch.ModeBait)
@@ -301,5 +305,7 @@ public sealed partial class ddak_manager
             SetSnow(false);
         }
         ShowChecks();
+        if (plain && flex && !FlexMode)
+            RewriteDeepLabel();
     }
 }

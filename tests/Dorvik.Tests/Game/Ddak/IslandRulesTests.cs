@@ -95,6 +95,31 @@ public sealed class IslandRulesTests
     }
 
     [Fact]
+    public void The_label_stops_telling_a_mode_s_chance_once_a_change_of_bait_drops_the_mode()
+    {
+        using var game = DdakSceneTests.InLobby(
+            Players.Mid.Edit(r => (r.mon_lv, r.boat_hp, r.m_Pet_Free_DDuk) = (1500, 400_000_000, 20_000))
+        );
+        var dm = game.Scene<ddak_manager>();
+        dm.location = 10;
+        dm.go_fishing();
+        game.WaitUntil(() => dm.btn_board_2.Active, 4);
+        var label = game.Find<Label>("location_text");
+        game.Tap("dduk_minus_btn").Tap("flex_btn").Back();
+        Assert.EndsWith("(용4성 확률: 1%,용5성 확률: 0.5%)", label.Text);
+        game.Tap("dduk_minus_btn");
+        Assert.EndsWith("(용4성 확률: 0.05%,용5성 확률: 0.025%)", label.Text);
+
+        game.Tap("exit_fishing_btn").Wait(1.2);
+        dm.location = 11;
+        dm.go_fishing();
+        game.WaitUntil(() => dm.btn_board_2.Active, 4);
+        game.Tap("Superflex_btn").Back().Tap("dduk_plus_btn");
+        Assert.Equal(0, dm._SuperFlexMode);
+        Assert.Equal("STAGE 11. 구미도 1500km  (용4성 확률: 0.05%,용5성 확률: 0.025%)", label.Text);
+    }
+
+    [Fact]
     public void The_pole_s_note_gives_way_to_the_distance_again()
     {
         using var game = DdakSceneTests.InLobby(Players.Mid.Edit(r => (r.mon_lv, r.boat_hp) = (1100, 30_000_000)));
