@@ -65,8 +65,9 @@ public sealed partial class ddak_manager
         }
         else
         {
+            // Every island is drawn to one size, so the eighth stands where the others do rather than shrunk behind the boat.
             view.PlaceBoat(310, -80);
-            view.PlaceIsland(n == 8 ? 0.2f : 1, 407, n == 8 ? -76 : 58);
+            view.PlaceIsland(1, 407, 58);
         }
         Stage.Settings.Set("ddak_location", n);
         Stage.Settings.Save();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Workbench;
@@ -117,6 +118,26 @@ public sealed class IslandRulesTests
         game.Tap("Superflex_btn").Back().Tap("dduk_plus_btn");
         Assert.Equal(0, dm._SuperFlexMode);
         Assert.Equal("STAGE 11. 구미도 1500km  (용4성 확률: 0.05%,용5성 확률: 0.025%)", label.Text);
+    }
+
+    [Fact]
+    public void The_island_view_shows_every_island_but_the_one_inside_the_earth_at_one_size()
+    {
+        using var game = DdakSceneTests.InLobby();
+        var dm = game.Scene<ddak_manager>();
+        var view = dm.isle_part;
+        var shown = new List<(int, Vector2, Vector2)>();
+        for (dm.location = 1; dm.location <= DdakIslands.Count; dm.location++)
+        {
+            dm.isle_thumb_set();
+            shown.Add((dm.location, view.isle_img.Scale, view.isle_img.Position));
+        }
+        var first = shown[0];
+        Assert.All(
+            shown.Where(island => island.Item1 != DdakIslands.Deep),
+            island => Assert.Equal((first.Item2, first.Item3), (island.Item2, island.Item3))
+        );
+        Assert.Equal(Vector2.Zero, shown[DdakIslands.Deep - 1].Item2);
     }
 
     [Fact]
