@@ -137,6 +137,12 @@ public static class DdakCatch
         return [(Special + 4, four), (Special + 5, four * 0.5f)];
     }
 
+    /// <summary>The special treasure whose level may double a whole catch.</summary>
+    public const int DoubleTreasure = 11;
+
+    /// <summary>The chance in percent that a throw's six slots all come twice, by the double treasure's level; none unowned.</summary>
+    public static double DoublePercent(int level) => Math.Max(0, TreasureValues.Special(DoubleTreasure, level) * 0.5);
+
     /// <summary>How many times a fed slot's ddakji come: once and once more for each bait, twice that with Boost.</summary>
     public static long FedFactor(int bait, bool boost) => (1L + bait) * (boost ? BoostFactor : 1);
 

@@ -20,10 +20,19 @@ public sealed class FishingHelp(Action close)
             new("icon/fever", "부스트", BoostHelp.Text),
             new("icon/star", "플렉스", FlexHelp.Text),
             new("icon/crown", "슈퍼플렉스", SuperFlexHelp.Text),
-            new("icon/gift", "2배 보상", "왕십리 용가리 막창의 확률로 한 번에 낚은 보상이 모두 2배가 됩니다."),
+            new(
+                "icon/gift",
+                "2배 보상",
+                $"왕십리 용가리 막창 레벨마다 {Percent(DdakCatch.DoublePercent(2))}%, 레벨 {Top}에서 {Percent(DdakCatch.DoublePercent(Top))}%의 확률로 한 번에 낚은 보상이 모두 2배가 됩니다."
+            ),
         ],
         close
-    );
+    )
+{
+    private static readonly int Top = TreasureRules.SpecialCap(DdakCatch.DoubleTreasure);
+
+    private static string Percent(double value) => value.ToString("0.#", CultureInfo.InvariantCulture);
+}
 
 /// <summary>What Boost does, shown when it is switched on.</summary>
 public sealed class BoostHelp(Action close) : TopicsDialog("부스트 모드", [new("icon/fever", "부스트", Text)], close)

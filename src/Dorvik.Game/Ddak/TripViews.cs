@@ -80,6 +80,10 @@ public sealed class TripView : Node
         flex_btn = Toggle("플렉스", Tone.Craft, dm.Btn_Flex_Check, "flex_btn", Img_Flex_Check);
         Superflex_btn = Toggle("슈퍼플렉스", Tone.Buy, dm.Btn_SuperFlex_Check, "Superflex_btn", Img_SuperFlex_Check);
         sound_btn2 = Button.Square("sound_btn2", "ddakji/on", dm.sound_on_off);
+        // The lobby's status bar is hidden at sea, where the saver matters most: on long automatic trips.
+        var battery = new Button("절전", Tone.Plain, () => dm.battery_save(1))
+            .Named("battery_btn2")
+            .Floating(Engine.Anchor.TopRight, -40, -36);
         dduk_part = new Plate(Theme.ChipPlate)
         {
             new Row(gap: 12, Align.Center)
@@ -113,7 +117,7 @@ public sealed class TripView : Node
             Toggle("자동 낚시", Tone.Plain, dm.ddak_auto_set, "ddak_auto_set_btn", ddak_auto_check).Wide(260),
             dm.storage_show
         );
-        this.Holding(label, btn_board_2, restart_panel.Hidden(), retry_panel.Hidden(), p_Snow.Hidden());
+        this.Holding(p_Snow.Hidden(), label, battery, btn_board_2, restart_panel.Hidden(), retry_panel.Hidden());
 
         static Image Check(string name) => new Image("icon/check", 40) { Active = false }.Named(name);
 

@@ -65,8 +65,9 @@ public sealed partial class ddak_manager
         }
         else
         {
+            // Every island is drawn to one size, so the eighth stands where the others do rather than shrunk behind the boat.
             view.PlaceBoat(310, -80);
-            view.PlaceIsland(n == 8 ? 0.2f : 1, 407, n == 8 ? -76 : 58);
+            view.PlaceIsland(1, 407, 58);
         }
         Stage.Settings.Set("ddak_location", n);
         Stage.Settings.Save();
@@ -164,9 +165,8 @@ public sealed partial class ddak_manager
         if (dduk_val < dduk_pcs)
         {
             dduk_pcs = 0;
-            (_BoostMode, _FlexMode, _SuperFlexMode) = (0, 0, 0);
+            ModesOff();
             SetSnow(false);
-            ShowChecks();
         }
         trip.ingame_dduk_text.Text = num_show(dduk_pcs);
         Stage.Settings.Set("throw_dduk", dduk_pcs);
@@ -175,10 +175,14 @@ public sealed partial class ddak_manager
 
     private void ModesOff()
     {
-        if (_BoostMode + _FlexMode + _SuperFlexMode > 0)
+        var any = _BoostMode + _FlexMode + _SuperFlexMode > 0;
+        if (any)
             SetSnow(false);
         (_BoostMode, _FlexMode, _SuperFlexMode) = (0, 0, 0);
         ShowChecks();
+        // The deep islands' label tells the chances of the modes: it must not keep telling those of a mode now off.
+        if (any)
+            RewriteDeepLabel();
     }
 
     private void ShowChecks()
@@ -288,6 +292,7 @@ public sealed partial class ddak_manager
     private void CheckModes()
     {
         var plain = _SuperFlexMode == 0;
+        var flex = FlexMode;
         if (_SuperFlexMode != 0 && dduk_pcs != DdakCatch.SuperFlexBait)
             ModesOff();
         if (plain && BoostMode && dduk_pcs != DdakCatch.ModeBait)
@@ -301,5 +306,7 @@ public sealed partial class ddak_manager
             SetSnow(false);
         }
         ShowChecks();
+        if (plain && flex && !FlexMode)
+            RewriteDeepLabel();
     }
 }

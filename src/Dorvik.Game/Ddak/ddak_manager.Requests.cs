@@ -143,7 +143,7 @@ public sealed class InvisibleCover : Node
     public InvisibleCover()
     {
         (Name, Anchor, CatchesPointer) = ("loading_panel_invisible", Engine.Anchor.Fill, true);
-        exit_btn = Add(new Button("나가기", Tone.Danger).Named("exit_btn").Floating(Engine.Anchor.TopRight, -40, 40));
+        exit_btn = Add(new Button("나가기", Tone.Danger).Named("exit_btn").Floating(Engine.Anchor.TopRight, -40, -36));
         exit_btn.Active = false;
     }
 

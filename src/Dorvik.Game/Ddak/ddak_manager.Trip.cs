@@ -390,6 +390,10 @@ public sealed partial class ddak_manager
     {
         SetSnow(false);
         CancelInvoke(start_fishing);
+        // The pole's note gives the label back now, not over the label of the next island sailed to.
+        CancelInvoke(desc_back);
+        trip.location_text.KillTweens();
+        trip.location_text.Opacity = 1;
         co_fishing?.Stop();
         co_restart?.Stop();
         co_retry?.Stop();

@@ -24,8 +24,7 @@ internal static partial class DDakScript
 
         record.m_Pet_Free_DDuk -= bait;
         var catches = DdakCatch.Draw(new(island, record.mon_lv, bait, boost, flex, superFlex), call.Random);
-        var halves = TreasureValues.Special(DoubleTreasure, record.gear4_lv[DoubleTreasure]);
-        var doubled = halves > 0 && call.Random.NextDouble() * 200 < halves;
+        var doubled = call.Random.NextDouble() * 100 < DdakCatch.DoublePercent(record.gear4_lv[DoubleTreasure]);
         if (doubled)
             for (var slot = 0; slot < catches.Length; slot++)
                 catches[slot].Amount *= 2;

@@ -9,7 +9,7 @@ internal static partial class DDakScript
 {
     /// <summary>The special treasures whose effects name the ddakji world: fewer ddakji an engine step, a double catch.</summary>
     public const int EngineTreasure = 10,
-        DoubleTreasure = 11;
+        DoubleTreasure = DdakCatch.DoubleTreasure;
 
     [Operation]
     private static string GetDDakData(Call call)

@@ -28,7 +28,9 @@ public sealed class DdakTripTour : Tour
         Screen("result");
         Game.Tap("result_storage_btn");
         Screen("totals");
-        Game.Back().Tap("restart_close_btn").Wait(3.5).Tap("exit_fishing_btn");
+        Game.Back().Tap("battery_btn2").Wait(0.5);
+        Screen("saver-at-sea");
+        Game.Tap("battery_off_btn").Tap("restart_close_btn").Wait(3.5).Tap("exit_fishing_btn");
 
         for (var island = 1; island < 10; island++)
             Game.Tap("next_btn", pause: 0.3);
@@ -49,5 +51,8 @@ public sealed class DdakTripTour : Tour
         Screen("superflex-help");
         Game.Back();
         Screen("last-island");
+        Game.Network.Next(DDakRequests.StartFishing, Fault.Answer(DDakRequests.Refused));
+        Game.Tap("throw_btn").Wait(0.5);
+        Screen("refused-throw");
     }
 }

@@ -221,6 +221,32 @@ public sealed class FishingTripTests
     }
 
     [Fact]
+    public void The_saver_switched_on_at_sea_keeps_counting_the_automatic_catch()
+    {
+        using var game = AtStage(250);
+        game.Tap("ddak_auto_btn");
+        var dm = SailOut(game);
+        game.Tap("throw_btn");
+        game.WaitUntil(() => dm.restart_panel.Active, 15);
+        game.Tap("battery_btn2");
+        Assert.True(dm.battery_save_panel.Active);
+
+        // The next throw follows under the cover, and its catch reaches the cover's board too.
+        var throws = game.Network.SentFor(DDakRequests.StartFishing).Count;
+        game.WaitUntil(() => game.Network.SentFor(DDakRequests.StartFishing).Count > throws, 5);
+        game.WaitUntil(() => dm.restart_panel.Active, 15);
+        Assert.Equal(Texts(dm.storage_board), Texts(dm.battery_board));
+        Assert.Equal($"{dm.dduk_val}개", game.Find<Label>("battery_save_panel/dduk_val").Text);
+
+        game.Tap("battery_off_btn");
+        Assert.False(dm.battery_save_panel.Active);
+        Assert.Equal(12, dm.ddak_mode);
+
+        static string[] Texts(TotalsBoard board) =>
+            [.. Enumerable.Range(0, 36).Select(cell => board.Cell(cell / 9, cell % 9).Count.Text)];
+    }
+
+    [Fact]
     public void Home_from_a_trip_goes_past_the_moon_to_the_main_scene()
     {
         using var game = AtStage(250);

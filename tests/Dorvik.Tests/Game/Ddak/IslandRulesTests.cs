@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Workbench;
@@ -95,6 +96,51 @@ public sealed class IslandRulesTests
     }
 
     [Fact]
+    public void The_label_stops_telling_a_mode_s_chance_once_a_change_of_bait_drops_the_mode()
+    {
+        using var game = DdakSceneTests.InLobby(
+            Players.Mid.Edit(r => (r.mon_lv, r.boat_hp, r.m_Pet_Free_DDuk) = (1500, 400_000_000, 20_000))
+        );
+        var dm = game.Scene<ddak_manager>();
+        dm.location = 10;
+        dm.go_fishing();
+        game.WaitUntil(() => dm.btn_board_2.Active, 4);
+        var label = game.Find<Label>("location_text");
+        game.Tap("dduk_minus_btn").Tap("flex_btn").Back();
+        Assert.EndsWith("(용4성 확률: 1%,용5성 확률: 0.5%)", label.Text);
+        game.Tap("dduk_minus_btn");
+        Assert.EndsWith("(용4성 확률: 0.05%,용5성 확률: 0.025%)", label.Text);
+
+        game.Tap("exit_fishing_btn").Wait(1.2);
+        dm.location = 11;
+        dm.go_fishing();
+        game.WaitUntil(() => dm.btn_board_2.Active, 4);
+        game.Tap("Superflex_btn").Back().Tap("dduk_plus_btn");
+        Assert.Equal(0, dm._SuperFlexMode);
+        Assert.Equal("STAGE 11. 구미도 1500km  (용4성 확률: 0.05%,용5성 확률: 0.025%)", label.Text);
+    }
+
+    [Fact]
+    public void The_island_view_shows_every_island_but_the_one_inside_the_earth_at_one_size()
+    {
+        using var game = DdakSceneTests.InLobby();
+        var dm = game.Scene<ddak_manager>();
+        var view = dm.isle_part;
+        var shown = new List<(int, Vector2, Vector2)>();
+        for (dm.location = 1; dm.location <= DdakIslands.Count; dm.location++)
+        {
+            dm.isle_thumb_set();
+            shown.Add((dm.location, view.isle_img.Scale, view.isle_img.Position));
+        }
+        var first = shown[0];
+        Assert.All(
+            shown.Where(island => island.Item1 != DdakIslands.Deep),
+            island => Assert.Equal((first.Item2, first.Item3), (island.Item2, island.Item3))
+        );
+        Assert.Equal(Vector2.Zero, shown[DdakIslands.Deep - 1].Item2);
+    }
+
+    [Fact]
     public void The_pole_s_note_gives_way_to_the_distance_again()
     {
         using var game = DdakSceneTests.InLobby(Players.Mid.Edit(r => (r.mon_lv, r.boat_hp) = (1100, 30_000_000)));
@@ -107,6 +153,22 @@ public sealed class IslandRulesTests
         Assert.Equal(ddak_manager.PoleNote, label.Text);
         game.Wait(4.2);
         Assert.Equal("STAGE 9. 남극 - 남극점까지 100km 남음", label.Text);
+        Assert.Equal(1, label.Opacity);
+    }
+
+    [Fact]
+    public void The_pole_s_note_left_behind_does_not_overwrite_the_next_island_s_label()
+    {
+        using var game = DdakSceneTests.InLobby(Players.Mid.Edit(r => (r.mon_lv, r.boat_hp) = (800, 200_000_000)));
+        var dm = game.Scene<ddak_manager>();
+        dm.location = 9;
+        game.Tap("go_fishing_btn");
+        game.WaitUntil(() => dm.btn_board_2.Active, 4);
+        game.Tap("desc_btn", pause: 0.1).Wait(3.5);
+        game.Tap("exit_fishing_btn", pause: 0.1).Tap("next_btn", pause: 0.1).Tap("go_fishing_btn");
+        game.Wait(5);
+        var label = game.Find<Label>("location_text");
+        Assert.StartsWith("STAGE 10. 지구속 800km", label.Text);
         Assert.Equal(1, label.Opacity);
     }
 
@@ -128,6 +190,27 @@ public sealed class IslandRulesTests
         Assert.Equal(new Color(0.8f, 0.8f, 0.8f), dm.battery_board.Cell(3, 0).Image.Color);
         Assert.Equal("1500", dm.battery_board.Cell(0, 1).Count.Text);
         Assert.Equal("1500개", game.Find<Label>("battery_save_panel/dduk_val").Text);
+    }
+
+    [Theory]
+    // the double treasure's level, the chance in percent that a catch comes twice
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 0.5)]
+    [InlineData(199, 99)]
+    [InlineData(200, 100)]
+    public void The_double_treasure_doubles_a_catch_by_half_a_percent_a_level(int level, double percent) =>
+        Assert.Equal(percent, DdakCatch.DoublePercent(level));
+
+    [Fact]
+    public void The_help_tells_the_double_chance_of_the_catch_table()
+    {
+        using var game = DdakSceneTests.InLobby();
+        game.Tap("help_btn");
+        Assert.Contains(
+            game.VisibleTexts,
+            text => text.StartsWith("왕십리 용가리 막창 레벨마다 0.5%, 레벨 200에서 100%")
+        );
     }
 
     [Fact]
