@@ -32,6 +32,8 @@ public sealed class BadInputTests : IDisposable
         ["X"] = ["-1"],
         ["Y"] = ["-1"],
         ["_useDalgona_Server"] = ["-1"],
+        // The exchange's lowest-price lookup.
+        ["SearchType"] = ["-1"],
     };
 
     /// <summary>The words that operations answer where they do nothing.</summary>

@@ -1,0 +1,160 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Dorvik.Server;
+
+/// <summary>
+/// Every listing of the exchange, a row each, of real sellers (by account number) and of the practice sellers (seller
+/// 0). A sold listing keeps its row, with the buyer and what its seller is owed, until its seller is paid.
+/// </summary>
+[Table(
+    """
+        CREATE TABLE IF NOT EXISTS exchange_listing (
+            number INTEGER PRIMARY KEY AUTOINCREMENT,
+            seller INTEGER NOT NULL,
+            code INTEGER NOT NULL,
+            options TEXT NOT NULL,
+            count INTEGER NOT NULL,
+            price INTEGER NOT NULL,
+            listed INTEGER NOT NULL,
+            sold INTEGER NOT NULL DEFAULT 0,
+            buyer INTEGER NOT NULL DEFAULT 0,
+            payout INTEGER NOT NULL DEFAULT 0,
+            settled INTEGER NOT NULL DEFAULT 0);
+        CREATE INDEX IF NOT EXISTS exchange_listing_open ON exchange_listing (code, sold);
+        CREATE INDEX IF NOT EXISTS exchange_listing_by_seller ON exchange_listing (seller, sold)
+        """
+)]
+internal static class ExchangeListings
+{
+    /// <summary>The seller number of the practice sellers.</summary>
+    public const long Practice = 0;
+
+    /// <param name="Listed">When it was listed, in Unix milliseconds.</param>
+    public sealed record Listing(int Number, long Seller, int Code, string Options, int Count, int Price, long Listed)
+    {
+        public AuctionListingRecord ToRecord() => new(Code, Options, Count, Price, Number);
+    }
+
+    /// <summary>Lists an item; answers the listing's number.</summary>
+    public static int Put(Call call, long seller, int code, string options, int count, int price) =>
+        (int)
+            call.Sql.Number(
+                $"""
+                INSERT INTO exchange_listing (seller, code, options, count, price, listed)
+                VALUES ({seller}, {code}, {options}, {count}, {price}, {call.Now.ToUnixTimeMilliseconds()})
+                RETURNING number
+                """
+            );
+
+    /// <summary>The unsold listings of a code that others offer and that have not run out, in no order.</summary>
+    public static List<Listing> Open(Call call, int code, long caller)
+    {
+        Restock(call);
+        var since = (call.Now - ExchangeTable.ListingLasts).ToUnixTimeMilliseconds();
+        return call.Sql.Query(
+            $"""
+            SELECT number, seller, code, options, count, price, listed FROM exchange_listing
+            WHERE code = {code} AND sold = 0 AND seller <> {caller} AND listed > {since}
+            """,
+            Read
+        );
+    }
+
+    /// <summary>An unsold listing that has not run out, by its number.</summary>
+    public static Listing? Find(Call call, int number)
+    {
+        Restock(call);
+        var since = (call.Now - ExchangeTable.ListingLasts).ToUnixTimeMilliseconds();
+        return call
+            .Sql.Query(
+                $"SELECT number, seller, code, options, count, price, listed FROM exchange_listing WHERE number = {number} AND sold = 0 AND listed > {since}",
+                Read
+            )
+            .FirstOrDefault();
+    }
+
+    /// <summary>Marks a listing sold to the buyer; a practice seller's is settled at once, as he is owed nothing.</summary>
+    public static void Sell(Call call, Listing listing, long buyer)
+    {
+        var practice = listing.Seller == Practice;
+        var payout = practice ? 0 : ExchangeTable.Payout(listing.Price);
+        call.Sql.Execute(
+            $"""
+            UPDATE exchange_listing
+            SET sold = {call.Now.ToUnixTimeMilliseconds()}, buyer = {buyer}, payout = {payout}, settled = {(
+                practice ? 1 : 0
+            )}
+            WHERE number = {listing.Number}
+            """
+        );
+    }
+
+    /// <summary>
+    /// At the first exchange request of a day, the practice sellers' unsold stock of the day before goes, and the
+    /// day's comes in: each seller lists every code, drawn from the day's number.
+    /// </summary>
+    private static void Restock(Call call)
+    {
+        var stock = call.Shared<ExchangeStock>();
+        var day = call.Today.DayNumber;
+        if (stock.Day == day)
+            return;
+        stock.Day = day;
+        call.Sql.Execute($"DELETE FROM exchange_listing WHERE seller = {Practice} AND sold = 0");
+        var random = new Random(day);
+        foreach (var _ in ExchangeTable.Sellers)
+            for (var n = 0; n < ExchangeTable.ListingsPerSeller; n++)
+                foreach (var code in AuctionItemCode.All)
+                    PutStock(call, random, code);
+    }
+
+    private static void PutStock(Call call, Random random, int code)
+    {
+        if (AuctionItemCode.IsBead(code))
+        {
+            var lines = ExchangeTable.StockLines(random);
+            var options = new int[24];
+            for (var line = 0; line < lines; line++)
+                BeadOptionRolls.RollLine(random).CopyTo(options, line * 3);
+            var price = ExchangeTable.GoingPrice(code, 1, lines);
+            Put(call, Practice, code, AuctionListingRecord.BeadOptions(options), 1, (int)price);
+        }
+        else if (code == AuctionItemCode.DragonBead)
+        {
+            var floor = ExchangeTable.StockDragonFloors[random.Next(ExchangeTable.StockDragonFloors.Length)];
+            var codes = DragonBeadTable.Roll(random, floor);
+            var price = ExchangeTable.GoingPrice(code, 1, DragonBeadTable.CodesPerBead);
+            Put(call, Practice, code, AuctionListingRecord.DragonOptions(codes), 1, (int)price);
+        }
+        else
+        {
+            var count = ExchangeTable.StockCount(code, random);
+            Put(
+                call,
+                Practice,
+                code,
+                AuctionListingRecord.NoOptions,
+                count,
+                (int)ExchangeTable.GoingPrice(code, count, 0)
+            );
+        }
+    }
+
+    private static Listing Read(SqliteDataReader row) =>
+        new(
+            row.GetInt32(0),
+            row.GetInt64(1),
+            row.GetInt32(2),
+            row.GetString(3),
+            row.GetInt32(4),
+            row.GetInt32(5),
+            row.GetInt64(6)
+        );
+}
+
+/// <summary>The day, by its number, whose practice stock the exchange holds.</summary>
+internal sealed class ExchangeStock
+{
+    public int Day { get; set; }
+}
