@@ -19,7 +19,18 @@ public sealed partial class Online_Dungeon_Manager
 
     private void Inter_SellCancel() { }
 
-    private void Inter_BuyEnd() { }
+    private void Inter_BuyEnd() => ob_auction.Inter_BuyEnd();
+}
+
+// The exchange's panel: its tabs, menus and sell side.
+public sealed partial class Online_Dungeon_Auction_Script
+{
+    /// <summary>Opens the exchange with 1, closes it with 2.</summary>
+    private void Open_Auction_Panel(int n)
+    {
+        if (n == 1)
+            odm.SayNotReady();
+    }
 }
 
 // The bead dungeon's field: the panels of later features.

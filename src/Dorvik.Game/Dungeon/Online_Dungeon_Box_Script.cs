@@ -147,6 +147,7 @@ public static class BoxCode
     public const int OptionRoll = 1,
         BankSwap = 2,
         OptionReset = 3,
+        ExchangeBuy = 4,
         PartyOrder = 5,
         PartyExit = 6,
         Leave = 7,

@@ -125,6 +125,7 @@ public sealed partial class Online_Dungeon_Manager : GameScene
         SetUpChat();
         SetUpGrowth();
         SetUpShop();
+        SetUpExchange();
         SetUpBoss();
         SetUpGoods();
         SetUpBattery();

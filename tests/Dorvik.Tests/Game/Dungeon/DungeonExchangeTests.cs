@@ -1,0 +1,152 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+/// <summary>The exchange's rows and its purchase, played against the real server's practice stock.</summary>
+public sealed class DungeonExchangeTests
+{
+    private static TestGame Enter(long bits = 1_000_000)
+    {
+        var game = TestGame.StartIn("OnlineDungeon", Players.Mid.Edit(r => r._My_Bitcoin = bits));
+        return game.Tap("입장").Wait(1);
+    }
+
+    private static Online_Dungeon_Manager Odm(TestGame game) => game.Scene<Online_Dungeon_Manager>();
+
+    private static string Toast(TestGame game) => Odm(game).alarm_parent.Text;
+
+    private static void ListCubes(TestGame game)
+    {
+        var exchange = Odm(game).ob_auction;
+        exchange._last_Save_Menu_Touch_Item = AuctionItemCode.Cube;
+        exchange.Play_DorAuction_List();
+        game.Wait(1);
+    }
+
+    [Fact]
+    public void Opening_the_exchange_saves_the_field_first_so_that_a_reload_keeps_the_hero_coins()
+    {
+        using var game = Enter();
+        var odm = Odm(game);
+        odm.Record._my_EthCoin += 12_345;
+        var coins = odm.Record._my_EthCoin;
+
+        game.Tap("Btn_Auction").Wait(1);
+
+        Assert.Equal("준비 중입니다", Toast(game));
+        Assert.Equal(coins, game.Stored(call => call.Record._my_EthCoin));
+    }
+
+    [Fact]
+    public void A_practice_cube_listing_is_bought_and_the_list_comes_again_without_it()
+    {
+        using var game = Enter();
+        var odm = Odm(game);
+        // Coins of kills since the last save, which the reload after the purchase must not take back.
+        odm.Record._my_EthCoin += 777;
+        var coins = odm.Record._my_EthCoin;
+        game.Tap("Btn_Auction").Wait(1);
+        ListCubes(game);
+        var exchange = odm.ob_auction;
+        var row = exchange.Shown[0];
+        Assert.StartsWith("큐브 ", row.Name);
+        Assert.StartsWith("개당 가격\n", row.Options[0]);
+        var (number, count, price) = (
+            exchange.m_Auction_Item_UniNum[0],
+            exchange.m_Auction_Item_Count[0],
+            exchange.m_Auction_Item_Dia[0]
+        );
+        var (cubes, bits) = (odm.Record._Cube, odm.Record._My_Bitcoin);
+
+        exchange.Btn_Auction_Buy(0);
+        Assert.Equal(Online_Dungeon_Auction_Script.BuyQuestion, odm.ob_box.s_Box.Question.Text);
+        game.Tap("구매").Wait(2);
+
+        Assert.Equal(Online_Dungeon_Auction_Script.Bought, Toast(game));
+        Assert.Equal((cubes + count, bits - price), (odm.Record._Cube, odm.Record._My_Bitcoin));
+        Assert.DoesNotContain(number, exchange.m_Auction_Item_UniNum);
+        Assert.NotEmpty(exchange.Shown);
+        Assert.Equal(coins, odm.Record._my_EthCoin);
+    }
+
+    [Fact]
+    public void A_bead_listing_is_refused_before_asking_when_the_inventory_holds_255_beads()
+    {
+        using var game = Enter();
+        var odm = Odm(game);
+        var exchange = odm.ob_auction;
+        exchange._last_Save_Menu_Touch_Item = 1;
+        exchange.Play_DorAuction_List();
+        game.Wait(1);
+        foreach (var bead in odm.Record._bead.Where(b => b.grade == 0).Take(255 - odm._Inven_Count))
+            bead.grade = 1;
+        odm.Print_Bead_Inventory();
+
+        exchange.Btn_Auction_Buy(0);
+
+        Assert.Equal(Online_Dungeon_Auction_Script.NoRoom, Toast(game));
+        Assert.False(odm.ob_box.IsOpen);
+    }
+
+    [Fact]
+    public void Six_refused_purchases_in_a_row_end_the_game_at_the_seventh_without_a_request()
+    {
+        using var game = Enter(bits: 0);
+        var odm = Odm(game);
+        ListCubes(game);
+        var exchange = odm.ob_auction;
+        for (var i = 0; i < Online_Dungeon_Auction_Script.LockLimit; i++)
+        {
+            exchange.Btn_Auction_Buy(0);
+            game.Tap("구매").Wait(1);
+            Assert.Equal(Online_Dungeon_Auction_Script.TooFewBits, Toast(game));
+        }
+        Assert.Equal(Online_Dungeon_Auction_Script.LockLimit, exchange.m_Auction_Lock);
+
+        exchange.Btn_Auction_Buy(0);
+        game.Tap("구매").Wait(1);
+
+        Assert.Equal(Online_Dungeon_Auction_Script.Cheating, Toast(game));
+    }
+
+    [Theory]
+    // A listing of 1,500 cubes shows its count in the name and the unit price with five decimals.
+    [InlineData(1003, "0", 1_500, 3_000, "큐브 1,500개", "개당 가격\n2.00000", "")]
+    // A bead line whose first code is 0 stays empty; a 0 beside a shown code reads white, 1.00배.
+    [InlineData(
+        3,
+        "0,10000300,0,10000000,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,",
+        1,
+        10,
+        "구슬 A등급",
+        "",
+        "<Color=#99ff8c>도르빅공격 1.00배</color>\n<Color=#ffffff> 1.00배</color>\n<Color=#ffffff> 1.00배</color>"
+    )]
+    // A dragon bead without options keeps the unit price.
+    [InlineData(1401, "0,0,0,0,0,0,0", 1, 50_000, "zi슬 1개", "개당 가격\n50,000.00000", "")]
+    // Two options of one kind multiply into one line; 10,000 shows with two decimals.
+    [InlineData(
+        1401,
+        "1000000000000009900,1000000000000009900,0,0,0,0,0",
+        1,
+        50_000,
+        "zi슬 1개",
+        "<color=#FFFF7F>도르빅공격\n10,000.00배</color>",
+        ""
+    )]
+    public void A_row_shows_its_listing(
+        int code,
+        string options,
+        int count,
+        int price,
+        string name,
+        string first,
+        string second
+    )
+    {
+        var row = AuctionRow.Of(new AuctionListingRecord(code, options, count, price, 1));
+
+        Assert.Equal((name, first, second), (row.Name, row.Options[0], row.Options[1]));
+    }
+}
