@@ -52,8 +52,11 @@ public sealed partial class Online_Dungeon_Auction_Script : GameScript
     /// <summary>The rows of the last list, at most 100; the panel draws them.</summary>
     public IReadOnlyList<AuctionRow> Shown { get; private set; } = [];
 
-    /// <summary>The panel redraws the rows once a list is in.</summary>
-    public event Action? Listed;
+    /// <summary>The list's 100 rows; the exchange panel holds it.</summary>
+    public ListView<AuctionListRow> right_auction_list =>
+        field ??= new ListView<AuctionListRow>(row => new AuctionListRow(row, Btn_Auction_Buy), empty: Nothing).Named(
+            "right_auction_list"
+        );
 
     // The listing chosen for purchase.
     public int m_Auction_Num { get; private set; }
@@ -134,7 +137,7 @@ public sealed partial class Online_Dungeon_Auction_Script : GameScript
             );
         }
         Shown = [.. shown.Select(AuctionRow.Of)];
-        Listed?.Invoke();
+        right_auction_list.Show(Shown, (row, item) => row.Show(odm.bm, item));
     }
 
     /// <summary>A row's buy button: a bead needs a free place; then the question.</summary>

@@ -47,11 +47,11 @@ internal static class ExchangeTable
     public static int Rate(int code) => Rates.TryGetValue(code, out var rate) ? rate : RelicRate;
 
     /// <summary>
-    /// What a listing goes for: its count at the rate, a bead's raised by half the rate for each option line that it
-    /// holds, and a dragon bead's by a fifth for each option.
+    /// What a listing goes for: its count at the rate, a bead's raised by a quarter of the rate for each option line
+    /// that it holds, and a dragon bead's by a fifth for each option.
     /// </summary>
     public static long GoingPrice(int code, long count, int options) =>
-        AuctionItemCode.IsBead(code) ? Rate(code) * (2L + options) / 2
+        AuctionItemCode.IsBead(code) ? Rate(code) * (4L + options) / 4
         : code == AuctionItemCode.DragonBead ? Rate(code) * (5L + options) / 5
         : Rate(code) * count;
 

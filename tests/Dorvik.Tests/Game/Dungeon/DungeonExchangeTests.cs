@@ -110,6 +110,31 @@ public sealed class DungeonExchangeTests
         Assert.Equal(Online_Dungeon_Auction_Script.Cheating, Toast(game));
     }
 
+    [Fact]
+    public void The_list_rows_show_the_listings_and_their_buy_buttons_ask_first()
+    {
+        using var game = Enter();
+        var odm = Odm(game);
+        var exchange = odm.ob_auction;
+        var window = odm.Layers.Popups.Put(new Window("거래소", null));
+        window.Body.Add(exchange.right_auction_list);
+        window.ShowInFront();
+        exchange._last_Save_Menu_Touch_Item = 5;
+        exchange.Play_DorAuction_List();
+        game.Wait(1).Shot("exchange-rows.png");
+
+        var list = exchange.right_auction_list;
+        Assert.Equal(exchange.Shown.Count, list.Count);
+        Assert.Equal(("구슬 R등급", "R"), (list[0].Item_Name.Text, list[0].Grade.Text));
+        Assert.Contains("배</color>", list[0].Options[0].Text);
+        Assert.Equal(exchange.m_Auction_Item_Dia[0].ToString("N0"), list[0].Price.Text);
+
+        game.Tap("Btn_Auction_Buy0");
+
+        Assert.Equal(Online_Dungeon_Auction_Script.BuyQuestion, odm.ob_box.s_Box.Question.Text);
+        Assert.Equal(exchange.m_Auction_Item_UniNum[0], exchange.m_Auction_Num);
+    }
+
     [Theory]
     // A listing of 1,500 cubes shows its count in the name and the unit price with five decimals.
     [InlineData(1003, "0", 1_500, 3_000, "큐브 1,500개", "개당 가격\n2.00000", "")]
