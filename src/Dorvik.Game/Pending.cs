@@ -31,6 +31,15 @@ public sealed partial class Online_Dungeon_Auction_Script
         if (n == 1)
             odm.SayNotReady();
     }
+
+    /// <summary>Shows a top tab: 1 buy, 2 sell, 3 settlement.</summary>
+    private void Btn_Menu_Touch(int n) { }
+
+    /// <summary>Shows the low-price board of the code and asks for its lowest unit price.</summary>
+    private void Get_Server_Low_Price_Data(int code) { }
+
+    /// <summary>Works out the fee of the listing being prepared.</summary>
+    private void Cal_Dia_Value() { }
 }
 
 // The bead dungeon's field: the panels of later features.

@@ -31,6 +31,19 @@ public static class AuctionRequests
     /// <summary>Listings of one item code that others offer, up to 100, joined by "|": <c>AuctionListingRecord</c>s.</summary>
     public static readonly Operation List = new(Script, "List", $"UID Login Item SearchOption {Place} SearchType");
 
+    /// <summary>The live auction is closed from midnight until its new lots are up.</summary>
+    public const string Closed = "END";
+
+    /// <summary>
+    /// The two numbers from which the client works out the least hero-attack and boss-mob products of a bead that the
+    /// live auction takes, "a|b"; "END" while it is closed. It sends the list's values.
+    /// </summary>
+    public static readonly Operation GetAuctionOption = new(
+        Script,
+        "GetAuctionOption",
+        $"UID Login Item SearchOption {Place} SearchType"
+    );
+
     /// <summary>Buys the listing of the form's number: "OK" once it is in the buyer's record and its price out.</summary>
     public static readonly Operation Buy = new(
         Script,

@@ -8,6 +8,9 @@ public sealed partial class Online_Dungeon_Auction_Script : GameScript
 {
     public const int Rows = 100;
 
+    /// <summary>The places of the bead and dragon-bead inventories that the exchange walks.</summary>
+    public const int MAX_INVEN = PlayerRecord.InventorySize;
+
     public const string Nothing = "등록된 물품이 없습니다.";
     public const string Closed = "경매장 이용이 제한된 계정입니다.\n고객 센터로 문의해주시기 바랍니다.";
     public const string Backup = "새벽 6시~6시20분까지는 서버 백업 작업으로 이용이 불가능합니다.";

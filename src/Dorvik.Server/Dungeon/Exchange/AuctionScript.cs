@@ -22,6 +22,19 @@ internal static class AuctionScript
         return Fields.Rows(shown.Take(ExchangeTable.ListRows), listing => listing.ToRecord().ToText());
     }
 
+    /// <summary>The live auction's minimums, which the client turns into the least products it takes.</summary>
+    [Operation]
+    private static string GetAuctionOption(Call call)
+    {
+        call.Int("Item");
+        call.Int("SearchOption");
+        call.Int("SearchType", AuctionRequests.LowestPriceLookup, AuctionRequests.DearestFirst);
+        BeadPlace.Of(call);
+        return AuctionTable.IsClosed(call.Now)
+            ? AuctionRequests.Closed
+            : Fields.JoinWith("|", AuctionTable.HeroAttackMinimum, AuctionTable.BossMobMinimum);
+    }
+
     /// <summary>Buys a listing: the item into the buyer's record, the price out of his bit coins, the sale booked.</summary>
     [Operation]
     private static string Buy(Call call)

@@ -212,4 +212,17 @@ public sealed class ExchangeScriptTests : IDisposable
             List(buyer, AuctionItemCode.DragonBead, filter: AuctionRequests.EveryDragonBead).Select(l => l.Number)
         );
     }
+
+    [Fact]
+    public void The_live_auction_minimums_are_sent_except_in_the_five_minutes_after_midnight()
+    {
+        var player = Rich();
+        var ask = () => player.Send(AuctionRequests.GetAuctionOption.With(1, 0, 1, 1, 1, 1));
+
+        server.Clock.PassMidnight();
+        Assert.Equal(AuctionRequests.Closed, ask());
+        server.Clock.Advance(AuctionTable.ClosedAfterMidnight);
+
+        Assert.Equal($"{AuctionTable.HeroAttackMinimum}|{AuctionTable.BossMobMinimum}", ask());
+    }
 }
