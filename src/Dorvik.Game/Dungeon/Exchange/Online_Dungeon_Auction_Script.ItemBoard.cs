@@ -34,6 +34,17 @@ public sealed partial class Online_Dungeon_Auction_Script
     public AuctionItemBoard Option_Board_Parent =>
         field ??= new AuctionItemBoard(Option_Board_Parent_Close, Btn_Sell_Type).Hidden();
 
+    public AuctionItemBar Top_Item_Bar => field ??= new AuctionItemBar(Btn_Top_Item_Touch);
+
+    public Label[] Top_Item_Count => Top_Item_Bar.Top_Item_Count;
+
+    /// <summary>Writes "x" and the owned amount into each counter of the item bar.</summary>
+    public void Top_Item_Count_Refresh()
+    {
+        for (var i = 0; i < Top_Item_Count.Length; i++)
+            Top_Item_Count[i].Text = "x" + TopItem_Amount(AuctionItemCode.OfButton(i + 1)).ToString(Numbers);
+    }
+
     /// <summary>The least hero-attack and boss-mob products of a bead that the live auction takes.</summary>
     public double _LimitOptionA { get; private set; } = 9999;
     public double _LimitOptionB { get; private set; } = 9999;

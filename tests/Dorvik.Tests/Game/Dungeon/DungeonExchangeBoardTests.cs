@@ -64,6 +64,19 @@ public sealed class DungeonExchangeBoardTests
         Assert.Equal((1122, "x3"), (exchange.m_sell_select_item, board.o_item_amount.Text));
     }
 
+    [Fact]
+    public void The_item_bar_counts_what_each_button_sells()
+    {
+        using var game = Enter(r => (r._Cube, r._T_sp_Count, r._BeadArt_Count[26], r.ddak_pcs_s[5]) = (1_500, 7, 9, 2));
+        var exchange = Odm(game).ob_auction;
+
+        exchange.Top_Item_Count_Refresh();
+
+        var counts = exchange.Top_Item_Count;
+        Assert.Equal(("x1500", "x7", "x9", "x2"), (counts[0].Text, counts[29].Text, counts[34].Text, counts[25].Text));
+        Assert.All(counts, count => Assert.Matches(@"^x\d+$", count.Text));
+    }
+
     [Theory]
     // Two hero-attack options of a C bead: their product replaces what stood in row 4, place 0.
     [InlineData(1, "도르빅공격력 곱산 1.50배")]
