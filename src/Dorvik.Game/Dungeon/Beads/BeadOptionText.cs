@@ -124,6 +124,20 @@ public static class BeadOptionText
             _ => [3346.05, 26851.2, 90766.35, 215341.5, 420826.65, 727471.8, 1155526.95, 1725242.1],
         };
 
+    /// <summary>The colour tags of the bands, for texts that carry their colours, from the lowest.</summary>
+    public static readonly string[] DragonTags =
+    [
+        "<color=#FFFFFF>",
+        "<color=#A5FF72>",
+        "<color=#FFFF7F>",
+        "<color=#E33939>",
+        "<color=#E173E7>",
+        "<color=#7C3BCA>",
+        "<color=#2ef98e>",
+        "<color=#2a32d1>",
+        "<color=#be7916>",
+    ];
+
     private static readonly Color[] DragonBands =
     [
         Color.Bytes(255, 255, 255),

@@ -10,20 +10,6 @@ public sealed partial class Online_Dungeon_Manager
 
     private const string LongBackup = "새벽 6시~6시20분까지는 서버 백업 작업으로 이용이 불가능합니다.";
 
-    /// <summary>The option lines' colour tags, by band from the lowest.</summary>
-    private static readonly string[] SweepTags =
-    [
-        "<color=#FFFFFF>",
-        "<color=#A5FF72>",
-        "<color=#FFFF7F>",
-        "<color=#E33939>",
-        "<color=#E173E7>",
-        "<color=#7C3BCA>",
-        "<color=#2ef98e>",
-        "<color=#2a32d1>",
-        "<color=#be7916>",
-    ];
-
     private Routine? Set_DrgDungeonSweep_Coroutine;
 
     /// <summary>A purchase request runs, or ended less than a second ago.</summary>
@@ -249,7 +235,7 @@ public sealed partial class Online_Dungeon_Manager
                 f < 1_000_000
                     ? f.ToString("N2", CultureInfo.InvariantCulture)
                     : GameUtil.num_show(BigInt.Parse(Math.Round(f).ToString("F0", CultureInfo.InvariantCulture)));
-            text.Append(SweepTags[BeadOptionText.DragonBand(kind, f)])
+            text.Append(BeadOptionText.DragonTags[BeadOptionText.DragonBand(kind, f)])
                 .Append(OptionTitles.Plain(kind))
                 .Append(' ')
                 .Append(value)

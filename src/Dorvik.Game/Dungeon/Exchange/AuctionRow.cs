@@ -23,39 +23,6 @@ public sealed record AuctionRow(int Code, string Name, string[] Options, string 
         "보스던전",
     ];
 
-    private static readonly string[] DragonTags =
-    [
-        "<color=#FFFFFF>",
-        "<color=#A5FF72>",
-        "<color=#FFFF7F>",
-        "<color=#E33939>",
-        "<color=#E173E7>",
-        "<color=#7C3BCA>",
-        "<color=#2ef98e>",
-        "<color=#2a32d1>",
-        "<color=#be7916>",
-    ];
-
-    // csharpier-ignore
-    private static readonly double[][] DragonBounds =
-    [
-        [829.8, 6676.2, 22602.6, 53671.5, 104945.4, 181486.8, 288358.2, 430622.1],
-        [3346.05, 26851.2, 90766.35, 215341.5, 420826.65, 727471.8, 1155526.95, 1725242.1],
-        [1809.1, 14717.4, 49975.6, 118833.9, 232542.1, 402350.4, 639508.6, 955266.9],
-        [2472.6, 19996.8, 67761, 160952.7, 314759.4, 544368.6, 864967.8, 1291744.5],
-        [10013.8, 80506.8, 272229.7, 645932.7, 1262365.6, 2182278.6, 3466421.5, 5175544.5],
-    ];
-
-    private static double[] BoundsOf(int kind) =>
-        kind switch
-        {
-            1 => DragonBounds[0],
-            3 or 4 => DragonBounds[2],
-            5 => DragonBounds[3],
-            9 => DragonBounds[4],
-            _ => DragonBounds[1],
-        };
-
     /// <summary>The row of a listing.</summary>
     public static AuctionRow Of(AuctionListingRecord listing)
     {
@@ -128,17 +95,11 @@ public sealed record AuctionRow(int Code, string Name, string[] Options, string 
             if (p <= 1)
                 continue;
             var value = p <= 10_000 ? p.ToString("N2", Numbers) : GameUtil.num_show(new BigInt(Math.Round(p)));
-            var text = new StringBuilder(kind == 0 ? DragonTags[0] : DragonTag(kind, p));
+            var band = kind == 0 ? 0 : BeadOptionText.DragonBand(kind, p);
+            var text = new StringBuilder(BeadOptionText.DragonTags[band]);
             text.Append(KindNames[kind]).Append('\n').Append(value).Append("배</color>");
             options[next++] = text.ToString();
         }
-    }
-
-    private static string DragonTag(int kind, double product)
-    {
-        var bounds = BoundsOf(kind);
-        var band = Array.FindIndex(bounds, bound => product <= bound);
-        return DragonTags[band < 0 ? bounds.Length : band];
     }
 
     private static int At(int[] codes, int i) => i < codes.Length ? codes[i] : 0;

@@ -179,16 +179,7 @@ public sealed partial class Online_Dungeon_Auction_Script
 
     public async Routine GetAuctionOption()
     {
-        var reply = await Server.Send(
-            AuctionRequests.GetAuctionOption.With(
-                _last_Save_Menu_Touch_Item,
-                _last_Save_Bead_Option,
-                odm._Channel,
-                Run._Dungeon,
-                Run._Floor,
-                _Search_Type
-            )
-        );
+        var reply = await Server.Send(AuctionRequests.GetAuctionOption.With(Query()));
         odm.loading(0);
         if (reply.Failed)
             return;

@@ -86,21 +86,16 @@ public sealed partial class Online_Dungeon_Auction_Script : GameScript
         Open_Auction_Panel(1);
     }
 
+    /// <summary>What the list sends, and the live auction's minimums with it: the item, the filter, the place, the order.</summary>
+    private object[] Query() =>
+        [_last_Save_Menu_Touch_Item, _last_Save_Bead_Option, odm._Channel, Run._Dungeon, Run._Floor, _Search_Type];
+
     /// <summary>Asks for the list again with what the query holds; a list under way is dropped.</summary>
     public void Play_DorAuction_List() => Restart(ref co_DorAuction_List_Coroutine, DorAuction_List);
 
     public async Routine DorAuction_List()
     {
-        var reply = await Server.Send(
-            AuctionRequests.List.With(
-                _last_Save_Menu_Touch_Item,
-                _last_Save_Bead_Option,
-                odm._Channel,
-                Run._Dungeon,
-                Run._Floor,
-                _Search_Type
-            )
-        );
+        var reply = await Server.Send(AuctionRequests.List.With(Query()));
         if (reply.Failed)
             return;
         if (reply.Is(Words.OtherLogin))
