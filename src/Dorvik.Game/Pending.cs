@@ -92,7 +92,6 @@ public sealed partial class Online_Dungeon_Manager
 // The ddakji collection, draws and option pattern.
 public sealed partial class ddak_manager
 {
-
     public void Btn_Option() => SayNotReady();
 
     /// <summary>The flex hour's countdown.</summary>

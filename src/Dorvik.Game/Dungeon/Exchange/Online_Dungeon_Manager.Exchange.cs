@@ -7,8 +7,6 @@ public sealed partial class Online_Dungeon_Manager
 
     private void SetUpExchange() =>
         ob_party.Take(
-            new Button("거래소", Tone.Buy, () => ob_auction.Btn_Open_Exchange(), "onlinedungeon/bitcoin").Named(
-                "Btn_Auction"
-            )
+            new Button("거래소", Tone.Buy, () => ob_auction.Btn_Open_Exchange(), "icon/gold_bag").Named("Btn_Auction")
         );
 }
