@@ -40,8 +40,9 @@ public sealed class PartyTests
         Assert.Equal(PartyColors.Joins, Board(game).Rows[row].NameLabel.Color);
         Assert.False(Board(game).Rows[0].PartyButton.Active);
 
-        Assert.True(game.Tap("파티 우편").Sees("준비 중입니다"));
-        game.Tap("닫기");
+        game.Tap("파티 우편");
+        Assert.True(game.Scene<Online_Dungeon_Manager>().ob_party.Panel_Party_Mail_Board.Active);
+        game.Back().Tap("닫기");
         Assert.True(game.CanTap("나가기"));
     }
 
