@@ -290,7 +290,13 @@ public sealed partial class Online_Dungeon_Doll_Script
             cell.Icon.Picture = "onlinedungeon/blank";
         else if (kind is >= 1 and <= 9)
             cell.Icon.Picture = $"onlinedungeon/doll_{kind}";
-        if (GradeColor(PictureGrade(code)) is { } color)
+        Print_Back_Color(PictureGrade(code), cell);
+    }
+
+    /// <summary>Paints a cell in a menu grade's colour; a grade without one leaves it.</summary>
+    public static void Print_Back_Color(int grade, BeadCell cell)
+    {
+        if (GradeColor(grade) is { } color)
             cell.CellColor = color;
     }
 

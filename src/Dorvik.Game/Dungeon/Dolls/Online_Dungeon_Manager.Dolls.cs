@@ -7,6 +7,8 @@ public sealed partial class Online_Dungeon_Manager
 
     private void SetUpDolls()
     {
+        // No bonus until the data load has counted the dolls.
+        Array.Fill(_Doll_Pri_Power, 100);
         ob_party.Take(
             new Button("인형", Tone.Craft, () => ob_doll.Btn_Open_Doll_Board(1), "onlinedungeon/doll_1").Named(
                 "Btn_Doll_Board"

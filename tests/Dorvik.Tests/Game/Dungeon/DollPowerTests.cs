@@ -139,3 +139,26 @@ public sealed class DollPowerTests
         Assert.Equal("골드 추가획득 x500배", odm.ob_doll.Get_Doll_Power_Txt(2007));
     }
 }
+
+/// <summary>How a doll's code reads on a label and a slot: the grade letter, U's variant letter and the colour behind.</summary>
+public sealed class DollCodeTests
+{
+    [Theory]
+    [InlineData(0, "", "", 0)]
+    [InlineData(9, "C", "", 1)]
+    [InlineData(104, "B", "", 2)]
+    [InlineData(503, "U", "A", 6)]
+    [InlineData(601, "L", "B", 6)]
+    [InlineData(1299, "L", "H", 6)]
+    [InlineData(1399, "L", "", 6)]
+    [InlineData(2001, "L", "", 20)]
+    [InlineData(100, null, "", -1)]
+    [InlineData(1400, null, "", -1)]
+    [InlineData(2100, null, "", -1)]
+    public void A_code_names_its_letters_and_colour(int code, string? letter, string variant, int grade)
+    {
+        Assert.Equal(letter, Online_Dungeon_Doll_Script.Letter(code));
+        Assert.Equal(variant, Online_Dungeon_Doll_Script.VariantLetter(code));
+        Assert.Equal(grade, Online_Dungeon_Doll_Script.PictureGrade(code));
+    }
+}
