@@ -96,4 +96,25 @@ public sealed class DollBoardTests
         Assert.False(Dolls(game).IsOpen);
         Assert.True(game.Scene<Online_Dungeon_Manager>().Hud.JoyStickUI.Active);
     }
+
+    [Fact]
+    public void The_load_and_a_change_of_page_reckon_the_bonuses_with_the_dungeons_weights()
+    {
+        using var game = Board(r =>
+        {
+            r._Doll_Lv[4][3] = 3;
+            r._doll_slot[1][2] = 3;
+            r._Doll_Jerun[0][3][1] = 3 * 10_000_000 + 300;
+        });
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        Assert.Equal(2_500, odm._Doll_Pri_Power[3], 6);
+        game.Back();
+        odm.Select_Slot(1);
+        Assert.Equal(5_000, odm._Doll_Pri_Power[3], 6);
+        game.Tap("Btn_Doll_Board");
+        Assert.Equal(
+            ("프리셋 B", "구슬던전 추가공격력 50배"),
+            (Dolls(game).Doll_Board.SlotPage.Text, Dolls(game).Doll_Board.txt_Item_Spec[3].Text)
+        );
+    }
 }
