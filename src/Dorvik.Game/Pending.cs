@@ -45,8 +45,8 @@ public sealed partial class Online_Dungeon_Auction_Script
 // The bead dungeon's field: the panels of later features.
 public sealed partial class Online_Dungeon_Manager
 {
-    /// <summary>Whether a panel of a later feature is open (exchange, doll board): polls slow down.</summary>
-    private bool LaterPanelOpen => false;
+    /// <summary>Whether a menu panel is open (the doll board; the exchange later): polls slow down.</summary>
+    private bool LaterPanelOpen => ob_doll.IsOpen;
 
     /// <summary>Whether the yut board is open: dropped connections are not counted then.</summary>
     public bool YutBoardOpen => false;
@@ -55,18 +55,9 @@ public sealed partial class Online_Dungeon_Manager
     public Yut_Manager YUT { get; } = new();
 }
 
-// The dolls' board.
-public sealed partial class Online_Dungeon_Manager
-{
-    /// <summary>Writes both doll-ticket counts into the doll board's labels.</summary>
-    public void Print_Ticket() { }
-}
-
-// The screens over which the honey-jar sale does not open: the doll board, the medal machine and its shop, and the
-// exchange.
+// The screens over which the honey-jar sale does not open: the medal machine and its shop, and the exchange.
 public sealed partial class Online_Dungeon_Honey_Script
 {
-    private bool DollBoardOpen => false;
     private bool MachineOpen => false;
     private bool ExchangeOpen => false;
 }
@@ -78,15 +69,33 @@ public sealed class Yut_Manager
     public void Reload_Ticket() { }
 }
 
-// The inventory's pages, its pouches and the dungeon's drops.
-public sealed partial class Online_Dungeon_Manager
+// The doll board's equipping and pages, upgrades and saves, combining, summoning, ticket shop, options and extraction.
+public sealed partial class Online_Dungeon_Doll_Script
 {
-    /// <summary>The doll board drops its selection and draws the dolls and option lines of the page chosen.</summary>
-    private void Doll_Sel_Reset() { }
+    /// <summary>Sends the levels, copies, awakened dolls and pages that changed on the board.</summary>
+    private void Doll_SaveData() { }
 
-    private void Print_Doll_Slot() { }
+    public void Btn_Doll_Slot(int position) => odm.SayNotReady();
 
-    private void Print_Jerun_Option_Reset() { }
+    public void Btn_Doll_Equip() => odm.SayNotReady();
+
+    public void Btn_Doll_Upgrade() => odm.SayNotReady();
+
+    public void Btn_Doll_Decomposition() => odm.SayNotReady();
+
+    public void Btn_Doll_Option_Parent_Open() => odm.SayNotReady();
+
+    public void Btn_M_Doll_Decomposition() => odm.SayNotReady();
+
+    public void Btn_Doll_Combi_Auto() => odm.SayNotReady();
+
+    public void Btn_Doll_Combi() => odm.SayNotReady();
+
+    public void Btn_Doll_Total_Combi() => odm.SayNotReady();
+
+    public void Btn_Doll_Lotto(int count) => odm.SayNotReady();
+
+    public void Btn_Doll_Lotto_Shop(int type) => odm.SayNotReady();
 }
 
 // The ddakji collection, draws and option pattern.

@@ -8,8 +8,17 @@ public static class DollBonuses
     /// <summary>By option kind, the doll kind whose levels feed it.</summary>
     private static readonly int[] DollKinds = [0, 1, 5, 3, 9, 8, 4, 7, 6, 2];
 
-    /// <summary>By family, the percent that a level adds.</summary>
-    private static readonly double[] PercentPerLevel = [10, 30, 100, 300, 8000, 25_000];
+    /// <summary>By family (C to U), the percent that a level adds in the main scene's reckoning.</summary>
+    public static readonly double[] MainLevelWeights = [10, 30, 100, 300, 8000, 25_000];
+
+    /// <summary>The same in the bead dungeon, whose R and U levels weigh a tenth.</summary>
+    public static readonly double[] DungeonLevelWeights = [10, 30, 100, 300, 800, 2500];
+
+    /// <summary>The doll kind whose levels feed an option kind (1 to 9).</summary>
+    public static int DollKindOf(int optionKind) => DollKinds[optionKind];
+
+    /// <summary>The option kind that a doll kind (1 to 9) feeds.</summary>
+    public static int OptionKindOf(int dollKind) => Array.IndexOf(DollKinds, dollKind);
 
     // csharpier-ignore
     private static readonly double[] LFactors =
@@ -31,8 +40,15 @@ public static class DollBonuses
     /// <summary>The bonus of one option kind (1 to 9) in percent.</summary>
     /// <param name="doll">The level of a doll and the copies held, by family (0 to 6) and doll kind.</param>
     /// <param name="options">The option codes of the equipped dolls.</param>
-    public static double Percent(int kind, Func<int, int, (int Level, int Copies)> doll, IEnumerable<int> options)
+    /// <param name="weights">By family C to U, the percent of a level: <see cref="MainLevelWeights"/> unless given.</param>
+    public static double Percent(
+        int kind,
+        Func<int, int, (int Level, int Copies)> doll,
+        IEnumerable<int> options,
+        IReadOnlyList<double>? weights = null
+    )
     {
+        weights ??= MainLevelWeights;
         double percent = 100;
         for (var family = 0; family <= LFamily; family++)
         {
@@ -42,7 +58,7 @@ public static class DollBonuses
             percent =
                 family == LFamily
                     ? percent * LFactor(level)
-                    : (percent + level * PercentPerLevel[family]) * (level > 100 ? 10 : 1);
+                    : (percent + level * weights[family]) * (level > 100 ? 10 : 1);
         }
         return percent * options.Aggregate(1.0, (product, code) => product * OptionTotals.Factor(code, kind));
     }

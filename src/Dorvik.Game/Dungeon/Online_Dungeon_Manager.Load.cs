@@ -143,7 +143,7 @@ public sealed partial class Online_Dungeon_Manager
     private void Complete(int type)
     {
         Show_TotalPatternStat();
-        DollPowers.Fill(Record, _Doll_Pri_Power);
+        Get_Doll_Power();
         Show_Mission();
         Inven_Sort();
         ob_power.Power_Reload();

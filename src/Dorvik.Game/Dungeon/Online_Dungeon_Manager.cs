@@ -130,6 +130,7 @@ public sealed partial class Online_Dungeon_Manager : GameScene
         SetUpGoods();
         SetUpBattery();
         SetUpHoney();
+        SetUpDolls();
     }
 
     /// <summary>The defaults of the dragon-bead drop filter are written once on a device; later starts keep what was set.</summary>

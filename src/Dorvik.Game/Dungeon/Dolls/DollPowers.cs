@@ -4,7 +4,8 @@ namespace Dorvik.Game;
 public static class DollPowers
 {
     /// <summary>Fills the bonus of each kind from 1 on; entry 0 is 100, the bonus of nothing.</summary>
-    public static void Fill(PlayerRecord record, double[] percents)
+    /// <param name="weights">The percent of a level by family C to U: the main scene's unless given.</param>
+    public static void Fill(PlayerRecord record, double[] percents, IReadOnlyList<double>? weights = null)
     {
         int[] options = [.. record._doll_slot[record._SelSlot][1..9].SelectMany(code => Options(record, code))];
         percents[0] = 100;
@@ -12,11 +13,13 @@ public static class DollPowers
             percents[kind] = DollBonuses.Percent(
                 kind,
                 (family, doll) => (record._Doll_Lv[family][doll], record._Doll_Count[family][doll]),
-                options
+                options,
+                weights
             );
     }
 
-    private static int[] Options(PlayerRecord record, int code)
+    /// <summary>The option codes that count of a worn doll, by its board code.</summary>
+    public static int[] Options(PlayerRecord record, int code)
     {
         var count = DollBonuses.OptionCount(code);
         if (count == 0)

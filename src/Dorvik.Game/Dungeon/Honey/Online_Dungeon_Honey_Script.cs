@@ -32,7 +32,7 @@ public sealed partial class Online_Dungeon_Honey_Script(Online_Dungeon_Manager o
         if (Honey_Board_Panel.Active)
             return;
         var refusal =
-            DollBoardOpen ? "인형 화면에서는 이용하실 수 없습니다."
+            odm.ob_doll.IsOpen ? "인형 화면에서는 이용하실 수 없습니다."
             : MachineOpen ? "짱깸뽀 화면에서는 이용하실 수 없습니다."
             : odm.ob_shop.p_Shop_Panel.Active ? "상점 화면에서는 이용하실 수 없습니다."
             : odm.ob_upgrade.IsOpen ? "성장 화면에서는 이용하실 수 없습니다."

@@ -200,7 +200,7 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>The dolls and the powers follow the page; the doll board drops its selection.</summary>
     private void PageChanged()
     {
-        DollPowers.Fill(Record, _Doll_Pri_Power);
+        Get_Doll_Power();
         ob_power.Power_Reload();
         Doll_Sel_Reset();
         Print_Doll_Slot();

@@ -50,7 +50,7 @@ public sealed partial class Online_Dungeon_Party_Script
     {
         odm.CloseSound();
         odm.s_Popup_Scroll.Active = false;
-        if (!odm.Lotto_Panel.Active)
+        if (!odm.Lotto_Panel.Active && !odm.ob_doll.IsOpen)
             odm.Hud.JoyStickUI.Active = true;
     }
 }

@@ -156,7 +156,7 @@ public sealed partial class Online_Dungeon_Pattern_Script
         Show_TotalPatternStat();
         OptionLockCheck();
         Select_Option(0);
-        DollPowers.Fill(odm.Record, odm._Doll_Pri_Power);
+        odm.ob_doll.Get_Doll_Power();
         odm.ob_power.Power_Reload();
         Restart(ref co_SaveSlot_Coroutine, SaveSlot);
     }
