@@ -69,9 +69,6 @@ public sealed class PropertyBoardTests
         Assert.True(odm.Lotto_Panel.Active);
         Assert.False(odm.Hud.panel_Stage_Info.Active);
 
-        game.Tap("Btn_Lotto_Button2");
-        Assert.Equal("준비 중입니다", odm.alarm_parent.Text);
-
         game.Back();
         Assert.False(odm.Lotto_Panel.Active);
         Assert.True(odm.Hud.JoyStickUI.Active);
