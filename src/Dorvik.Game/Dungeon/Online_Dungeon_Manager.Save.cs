@@ -159,9 +159,13 @@ public sealed partial class Online_Dungeon_Manager
         Btn_Jerun_Popup_Close();
     }
 
-    /// <summary>What the field has gathered since the last save goes to the server as the window closes.</summary>
+    /// <summary>
+    /// What the field has gathered since the last save goes to the server as the window closes, after the jars sold on an
+    /// open jar board.
+    /// </summary>
     protected internal override void OnClosing()
     {
+        ob_honey.SaveOnClosing();
         if (IsLoaded && Run._Dungeon_Enter)
             Server.Post(SaveRequest(BeadSaveCategory.Field));
     }

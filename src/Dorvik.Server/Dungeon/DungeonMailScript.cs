@@ -45,7 +45,7 @@ internal static class DungeonMailScript
             : Fields.Join(
                 DungeonMailRequests.KindOf(gift.Goods)?.Code ?? NoGrant,
                 gift.Amount,
-                $"{new Reward(gift.Goods, gift.Amount)} 지급되었습니다."
+                $"{NameOf(gift.Goods)} {gift.Goods.AmountText(gift.Amount)} 지급되었습니다."
             );
         return box.Remember(number, reply);
     }
@@ -111,6 +111,16 @@ internal static class DungeonMailScript
             .Where(gift => gift.Options is not null || Goods.Bead.Values.Contains(gift.Goods))
             .Aggregate(BigInt.Zero, (sum, gift) => sum + gift.Amount);
 
+    /// <summary>The goods' name; a relic's pieces by the relic's own name, which the dungeon's item table holds.</summary>
+    private static string NameOf(Goods goods) =>
+        Goods.Relic.FirstOrDefault(pair => pair.Value == goods).Key is >= 1 and < RelicsByItemCode and var relic
+            ? DungeonItems.Name(FirstRelicCode + relic)
+            : goods.Name;
+
+    /// <summary>Relics 1 to 20 have the item code 1100 + their number.</summary>
+    private const int FirstRelicCode = 1100,
+        RelicsByItemCode = 21;
+
     private static string Row(Gift gift)
     {
         if (gift.Options is { } options)
@@ -122,7 +132,7 @@ internal static class DungeonMailScript
             );
         var goods = gift.Goods;
         var word = DungeonMailRequests.KindOf(goods)?.Word ?? goods.Code;
-        var name = gift.Source is "" ? goods.Name : $"[{gift.Source}] {goods.Name}";
+        var name = gift.Source is "" ? NameOf(goods) : $"[{gift.Source}] {NameOf(goods)}";
         return Fields.Join(gift.Number, word, name, goods.AmountText(gift.Amount));
     }
 }

@@ -198,13 +198,27 @@ public sealed partial class Online_Dungeon_Honey_Script(Online_Dungeon_Manager o
 
     public void SaveServer() => Restart(ref co_HoneySave_Coroutine, HoneySave);
 
-    private async Routine HoneySave()
+    /// <summary>
+    /// The window closes over the open board: the jars sold go with it, since the scene's last save carries their
+    /// dalgona.
+    /// </summary>
+    public void SaveOnClosing()
     {
-        var request = BeadHoneyRequests
+        if (!_server_save || !Honey_Board_Panel.Active)
+            return;
+        _server_save = false;
+        Server.Post(SaveRequest());
+    }
+
+    private Request SaveRequest() =>
+        BeadHoneyRequests
             .Save(m_Honey_Grade, m_Honey_Count, m_Honey_Level, odm._My_Dalgona, odm._Channel, Run._Dungeon, Run._Floor)
             .Set("Rand1", Stage.Random.Next(1, 10_000_000))
             .Set("Rand2", Stage.Random.Next(1, 10_000_000));
-        var reply = await Server.Send(request);
+
+    private async Routine HoneySave()
+    {
+        var reply = await Server.Send(SaveRequest());
         odm.loading(0);
         if (reply.Failed)
             odm.ServerLoad_Fail();

@@ -74,4 +74,15 @@ public sealed class HoneyJarSaleTests
 
         Assert.Equal(9, game.Stored(call => call.Record.m_Honey_Count[8]));
     }
+
+    [Fact]
+    public void Jars_sold_on_a_board_that_the_window_closes_over_are_gone_with_their_dalgona()
+    {
+        using var game = Enter(r => (r.m_Honey_Grade[1], r.m_Honey_Count[1]) = (1, 3));
+        game.Tap("Btn_Honey").Wait(1);
+        game.Tap("honey_row1/btn_honey_sell").Tap("honey_row1/btn_honey_sell");
+
+        game.Restart(stayAtTitle: true);
+        Assert.Equal((1L, 45L), game.Stored(call => (call.Record.m_Honey_Count[1], call.Record._My_Dalgona)));
+    }
 }

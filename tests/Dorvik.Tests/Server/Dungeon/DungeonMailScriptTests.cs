@@ -30,6 +30,7 @@ public sealed class DungeonMailScriptTests : IDisposable
         {
             call.Account.MailToDungeon(Goods.Pouch[5], 3);
             call.Account.MailToDungeon(Goods.Bit, 700);
+            call.Account.MailToDungeon(Goods.Relic[11], 2, "파티 공유");
         });
 
         Assert.Equal(
@@ -38,9 +39,12 @@ public sealed class DungeonMailScriptTests : IDisposable
                 "2#bag5#주머니 BB등급#1개",
                 "3#bag5#주머니 BB등급#1개",
                 "4#bitcoin#비뜨#700개",
+                "5#bart11#[파티 공유] ruz ad#1개",
+                "6#bart11#[파티 공유] ruz ad#1개",
             ],
             Rows(player)
         );
+        Assert.Equal("1111#1#ruz ad 1개 지급되었습니다.", player.Send(GetItem.With(5, 1, 1, 1)));
     }
 
     [Fact]
