@@ -19,6 +19,10 @@ public sealed partial class ddak_manager
         RareSound = "clip/clip_7",
         CardSound = "clip/str_fail";
 
+    /// <summary>A card of one or eleven pops quickly; a card of 55 swells slowly while the next ones turn.</summary>
+    private static readonly CardPop PopQuick = new(0.05, 0.05, 0.15, 0.2),
+        PopSlow = new(0.3, 0.3, 0.1, 0.1);
+
     private static readonly Color TintRare = new(0.9f, 0.1f, 0.1f),
         TintPlain = new(0.5f, 0.5f, 0.5f);
 
@@ -200,6 +204,7 @@ public sealed partial class ddak_manager
                     new CardFace(Get_DDak_Sprite(result), tinted ? TintRare : TintPlain, Desc: $"x{amount}장")
                     {
                         IsSpecial = rare,
+                        Pop = PopQuick,
                     }
                 );
             next_tt = rare ? 0.1 : 0.075;
@@ -229,6 +234,7 @@ public sealed partial class ddak_manager
                     {
                         Count = $"x{count}장",
                         IsSpecial = rare,
+                        Pop = PopSlow,
                     }
                 );
             if (rare)

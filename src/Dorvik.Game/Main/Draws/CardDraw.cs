@@ -45,4 +45,10 @@ public sealed record CardFace(string Picture, Color Tint, string Name = "", stri
 
     /// <summary>It trembles and sparks before it turns, and then keeps a glow.</summary>
     public bool IsSpecial { get; init; }
+
+    /// <summary>A pop in place of the turn: the card already faces up, swells and settles while its flash fades.</summary>
+    public CardPop? Pop { get; init; }
 }
+
+/// <summary>Seconds of a card's pop: up to 1.2 times its size, back to it, and the flash's delay and fade.</summary>
+public sealed record CardPop(double Grow, double Settle, double FlashDelay, double FlashFade);

@@ -101,10 +101,19 @@ public sealed class RevealCard : Node
         (name.Text, desc.Text, grade.Text, count.Text) = (card.Name, card.Desc, card.Grade, card.Count);
         desc.Active = card.Desc != "";
 
-        Scale = new Vector2(0.1f, 1.2f);
-        this.ScaleTo(1, 0.2).Eased(Ease.OutBack);
         flash.Opacity = 1;
-        flash.FadeTo(0, 0.2).After(0.1);
+        if (card.Pop is { } pop)
+        {
+            this.ScaleTo(1.2f, pop.Grow);
+            this.ScaleTo(1, pop.Settle).After(pop.Grow);
+            flash.FadeTo(0, pop.FlashFade).After(pop.FlashDelay);
+        }
+        else
+        {
+            Scale = new Vector2(0.1f, 1.2f);
+            this.ScaleTo(1, 0.2).Eased(Ease.OutBack);
+            flash.FadeTo(0, 0.2).After(0.1);
+        }
         if (card.IsSpecial)
             gacha_pt.Play();
     }

@@ -123,6 +123,28 @@ public sealed class DdakDrawTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(55)]
+    public void A_card_faces_up_as_it_turns_and_pops_to_a_fifth_larger(int cards)
+    {
+        using var game = AtDraws(5_000);
+        var dm = game.Scene<ddak_manager>();
+        var board = cards == 1 ? dm.p_gacha_show_1_panel : dm.p_gacha_show_55_panel;
+        var card = board.Cards[0];
+        var widths = new List<float>();
+        game.Tap($"lotto{cards}_btn", pause: 0);
+        game.WaitUntil(() =>
+        {
+            widths.Add(card.Scale.X);
+            return board.Buttons.Active && dm.gacha_ani_num == -1;
+        });
+
+        Assert.True(widths.Min() >= 1, $"The card narrowed to {widths.Min()}.");
+        Assert.Equal(1.2f, widths.Max(), 0.02f);
+        Assert.Equal(1, card.Scale.X);
+    }
+
+    [Theory]
     // the 11-card draw's answer, which the server may have booked, and the message; null for a lost connection
     [InlineData("NO_DIA", ddak_manager.DrawShort)]
     [InlineData(null, ddak_manager.ServerFailed)]
