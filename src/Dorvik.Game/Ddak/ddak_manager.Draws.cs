@@ -23,7 +23,8 @@ public sealed partial class ddak_manager
     private static readonly CardPop PopQuick = new(0.05, 0.05, 0.15, 0.2),
         PopSlow = new(0.3, 0.3, 0.1, 0.1);
 
-    private static readonly Color TintRare = new(0.9f, 0.1f, 0.1f),
+    /// <summary>Only the board of eleven lays its rare cards on red; elsewhere a rare card shows by its sparks.</summary>
+    public static readonly Color TintRare = new(0.9f, 0.1f, 0.1f),
         TintPlain = new(0.5f, 0.5f, 0.5f);
 
     public readonly long m_Lotto_Need_Dia1 = DdakDraws.Price(1),
@@ -197,7 +198,7 @@ public sealed partial class ddak_manager
             gacha_ani_num = n;
             var (kind, amount) = DdakDraws.Split(result);
             var rare = DdakDraws.IsRare(kind);
-            var tinted = board.Cards.Count == 11 ? DdakDraws.IsTinted(kind) : rare;
+            var tinted = board.Cards.Count == 11 && DdakDraws.IsTinted(kind);
             board
                 .Cards[n]
                 .Turn(
@@ -230,7 +231,7 @@ public sealed partial class ddak_manager
             board
                 .Cards[n]
                 .Turn(
-                    new CardFace(Get_DDak_Sprite(result), rare ? TintRare : TintPlain)
+                    new CardFace(Get_DDak_Sprite(result), TintPlain)
                     {
                         Count = $"x{count}장",
                         IsSpecial = rare,

@@ -88,9 +88,13 @@ public sealed class RevealCard : Node
         }
     }
 
+    /// <summary>The colour that the face was last turned with.</summary>
+    public Color FaceTint { get; private set; }
+
     public void Turn(CardFace card)
     {
         LayFaceDown();
+        FaceTint = card.Tint;
         (back.Active, face.Active, glow.Active, glow.Scale) = (false, true, card.IsSpecial, Vector2.One);
         face.Style = new PlateStyle(Color.Lerp(Theme.Panel, card.Tint, 0.3f), 18)
         {

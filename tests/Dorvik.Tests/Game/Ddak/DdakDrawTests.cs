@@ -112,6 +112,7 @@ public sealed class DdakDrawTests
         var large = dm.p_gacha_show_55_panel;
         WaitForButtons(game, large);
         Assert.True(dm.electric_ing && dm.IsInvoking(dm.electric_routine));
+        Assert.DoesNotContain(large.Cards, card => card.FaceTint == ddak_manager.TintRare);
 
         game.Tap("Check_DDak_Btn_Fast10").Tap("Check_DDak_Btn_Fast10");
         Assert.Equal((1, "x5000"), (dm._DDak_Play_Count, large.Again.Price));
@@ -120,6 +121,24 @@ public sealed class DdakDrawTests
         Assert.True(dm.IsInvoking(dm.electric_routine));
         game.Tap("lotto1_btn").Wait(1.1);
         Assert.False(dm.electric_ing || dm.IsInvoking(dm.electric_routine));
+    }
+
+    [Fact]
+    public void The_eleven_card_board_lays_nine_stars_and_the_first_three_specials_on_red()
+    {
+        using var game = AtDraws(1_000);
+        var dm = game.Scene<ddak_manager>();
+        int[] kinds = [9, 19, 21, 22, 23, 8, 18, 24, 1, 11, 29];
+        game.Network.Next(
+            DDakRequests.Ddak_Lotto11,
+            Fault.Answer(string.Join("#", kinds.Select(kind => DdakDraws.Result(kind, 1))))
+        );
+        game.Tap("lotto11_btn");
+        WaitForButtons(game, dm.p_gacha_show_11_panel);
+        Assert.Equal(
+            [true, true, true, true, true, false, false, false, false, false, false],
+            dm.p_gacha_show_11_panel.Cards.Select(card => card.FaceTint == ddak_manager.TintRare)
+        );
     }
 
     [Theory]
