@@ -70,7 +70,17 @@ public sealed partial class ddak_manager
             );
             board.Title.Text = $"딱지 {cards}회 뽑기";
             drawBoards[cards] = board;
-            OnPanel(BoardCode(cards), null, () => close_panel(pc));
+            // Until its cards have turned and its buttons show, the back key leaves a board open: a draw started
+            // after it would cut off the cards of this one still to be counted.
+            OnPanel(
+                BoardCode(cards),
+                null,
+                () =>
+                {
+                    if (board.Buttons.Active)
+                        close_panel(pc);
+                }
+            );
             board.More.Active = false;
             if (cards > 1)
                 fastButtons[cards] =

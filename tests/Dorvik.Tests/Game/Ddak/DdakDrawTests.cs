@@ -124,6 +124,24 @@ public sealed class DdakDrawTests
     }
 
     [Fact]
+    public void The_back_key_closes_a_board_only_once_its_cards_have_turned_so_that_each_is_counted()
+    {
+        using var game = AtDraws(2_000);
+        var dm = game.Scene<ddak_manager>();
+        var board = dm.p_gacha_show_11_panel;
+        game.Tap("lotto11_btn").WaitUntil(() => dm.gacha_ani_num >= 3).Back(pause: 0);
+        Assert.True(board.Active);
+
+        WaitForButtons(game, board);
+        game.Back();
+        Assert.False(board.Active);
+        game.Tap("lotto11_btn");
+        WaitForButtons(game, board);
+        Assert.Equal(game.Stored(call => call.Record.ddak_pcs_r[1..].Sum()), dm.ddak_pcs_r[1..].Sum());
+        Assert.Equal(game.Stored(call => call.Record.ddak_pcs_b[1..].Sum()), dm.ddak_pcs_b[1..].Sum());
+    }
+
+    [Fact]
     public void The_eleven_card_board_lays_nine_stars_and_the_first_three_specials_on_red()
     {
         using var game = AtDraws(1_000);
