@@ -23,6 +23,9 @@ public sealed partial class ddak_manager
 
     private Routine? co_Save_DDak403_Coroutine;
 
+    /// <summary>A save of the entries is on its way, carrying every level counted.</summary>
+    private bool entriesSending;
+
     private static int Cap(int entry) => DdakCollection.Dragons[entry].Cap;
 
     private int EntryLevel(int entry) => s_lv[4 + entry];
@@ -156,7 +159,9 @@ public sealed partial class ddak_manager
     {
         var sent = add_ddak_count.ToArray();
         loading(1);
+        entriesSending = true;
         var reply = await Server.Send(SaveRequest(saveType));
+        entriesSending = false;
         if (reply.Failed)
         {
             alarm_msg(ServerFailed);
@@ -181,10 +186,13 @@ public sealed partial class ddak_manager
         return true;
     }
 
-    /// <summary>Closing the window sends what is not saved; no reply is awaited.</summary>
+    /// <summary>
+    /// Closing the window sends what is not saved; no reply is awaited. A save already on its way is not sent again, or
+    /// the server would book its levels twice.
+    /// </summary>
     protected internal override void OnClosing()
     {
-        if (HasUnsavedEntries)
+        if (HasUnsavedEntries && !entriesSending)
             Server.Post(SaveRequest(0));
     }
 }

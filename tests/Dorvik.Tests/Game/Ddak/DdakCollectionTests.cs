@@ -239,6 +239,16 @@ public sealed class DdakCollectionTests
     }
 
     [Fact]
+    public void Closing_the_window_while_the_entries_save_is_under_way_books_its_levels_once()
+    {
+        using var game = AtCollection(r => Dragons(r, star4: 3));
+        game.Tap("sp_btn").Tap("btn_ddak104").Back();
+        game.Network.Next(DDakRequests.Save304, Fault.Late(5));
+        game.Tap("exit_btn").Restart(stayAtTitle: true);
+        Assert.Equal((2, 2L), game.Stored(call => (call.Record.ddak_lv_s[4], call.Record.ddak_pcs_s[4])));
+    }
+
+    [Fact]
     public void Closing_the_window_sends_the_entry_levels()
     {
         using var game = AtCollection(r => Dragons(r, star4: 3));
