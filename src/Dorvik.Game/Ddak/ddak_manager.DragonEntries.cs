@@ -100,11 +100,23 @@ public sealed partial class ddak_manager
 
     private void EntryStep(int entry, int levels)
     {
+        TakeEntryLevels(entry, levels);
+        add_ddak_count[entry] += levels;
+        lobby_set();
+    }
+
+    private void TakeEntryLevels(int entry, int levels)
+    {
         foreach (var (kind, count) in DdakCollection.Dragons[entry].Star4To6.Index())
             ddak_pcs_s[DdakCollection.FirstDragonStar + kind] -= count * levels;
         s_lv[4 + entry] += levels;
-        add_ddak_count[entry] += levels;
-        lobby_set();
+    }
+
+    /// <summary>A record loaded again lacks the entry levels not sent yet: they stay on it, with their ddakji taken.</summary>
+    private void KeepUnsentEntries()
+    {
+        foreach (var (entry, levels) in add_ddak_count.Index())
+            TakeEntryLevels(entry, levels);
     }
 
     /// <summary>The entry's button went down: a step per frame from half a second on, while it stays down.</summary>

@@ -220,6 +220,25 @@ public sealed class DdakCollectionTests
     }
 
     [Fact]
+    public void A_lost_completion_reply_loads_the_server_s_counts_and_keeps_the_entry_levels_not_sent_yet()
+    {
+        using var game = AtCollection(r =>
+        {
+            Red1(r, 1, 1);
+            Dragons(r, star4: 1);
+        });
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("sp_btn").Tap("btn_ddak104").Tap("red_btn");
+        game.Network.Next(DDakRequests.Col_Complete, Fault.LostReply);
+        game.Tap("col_101/get_btn").WaitFor(ddak_manager.ServerFailed, 40);
+        game.WaitUntil(() => !dm.IsLoading && dm.r_lv[1] == 2);
+        Assert.Equal((0L, 2, 0), (dm.ddak_pcs_r[1], dm.s_lv[4], dm.ddak_pcs_s[4]));
+
+        game.Back().Tap("exit_btn").WaitUntil(() => game.Run.SceneName == "main", 30);
+        Assert.Equal((2, 0L), game.Stored(call => (call.Record.ddak_lv_s[4], call.Record.ddak_pcs_s[4])));
+    }
+
+    [Fact]
     public void The_engine_books_pending_entry_levels_before_its_own_save()
     {
         using var game = AtCollection(r =>
