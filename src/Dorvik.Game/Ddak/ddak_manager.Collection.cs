@@ -329,7 +329,11 @@ public sealed partial class ddak_manager
             DDakRequests.Col_Complete.With(ColNum, x100 ? "True" : "False", x5000 ? "True" : "False")
         );
         if (reply.Failed)
+        {
+            // The server may have completed the row: its counts, or the engine's next save would be refused.
             alarm_msg(ServerFailed);
+            ReloadRecord();
+        }
         else if (CommonFailure(reply)) { }
         else if (reply.Is(DDakRequests.NoDak))
             alarm_msg(ShortOfDdakji);

@@ -23,6 +23,9 @@ public sealed partial class ddak_manager
 
     private Routine? co_Save_DDak403_Coroutine;
 
+    /// <summary>A save of the entries is on its way, carrying every level counted.</summary>
+    private bool entriesSending;
+
     private static int Cap(int entry) => DdakCollection.Dragons[entry].Cap;
 
     private int EntryLevel(int entry) => s_lv[4 + entry];
@@ -97,11 +100,23 @@ public sealed partial class ddak_manager
 
     private void EntryStep(int entry, int levels)
     {
+        TakeEntryLevels(entry, levels);
+        add_ddak_count[entry] += levels;
+        lobby_set();
+    }
+
+    private void TakeEntryLevels(int entry, int levels)
+    {
         foreach (var (kind, count) in DdakCollection.Dragons[entry].Star4To6.Index())
             ddak_pcs_s[DdakCollection.FirstDragonStar + kind] -= count * levels;
         s_lv[4 + entry] += levels;
-        add_ddak_count[entry] += levels;
-        lobby_set();
+    }
+
+    /// <summary>A record loaded again lacks the entry levels not sent yet: they stay on it, with their ddakji taken.</summary>
+    private void KeepUnsentEntries()
+    {
+        foreach (var (entry, levels) in add_ddak_count.Index())
+            TakeEntryLevels(entry, levels);
     }
 
     /// <summary>The entry's button went down: a step per frame from half a second on, while it stays down.</summary>
@@ -156,7 +171,9 @@ public sealed partial class ddak_manager
     {
         var sent = add_ddak_count.ToArray();
         loading(1);
+        entriesSending = true;
         var reply = await Server.Send(SaveRequest(saveType));
+        entriesSending = false;
         if (reply.Failed)
         {
             alarm_msg(ServerFailed);
@@ -181,10 +198,13 @@ public sealed partial class ddak_manager
         return true;
     }
 
-    /// <summary>Closing the window sends what is not saved; no reply is awaited.</summary>
+    /// <summary>
+    /// Closing the window sends what is not saved; no reply is awaited. A save already on its way is not sent again, or
+    /// the server would book its levels twice.
+    /// </summary>
     protected internal override void OnClosing()
     {
-        if (HasUnsavedEntries)
+        if (HasUnsavedEntries && !entriesSending)
             Server.Post(SaveRequest(0));
     }
 }

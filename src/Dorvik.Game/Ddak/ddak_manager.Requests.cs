@@ -108,6 +108,7 @@ public sealed partial class ddak_manager
     private void Apply(DDakDataRecord data)
     {
         Data = data;
+        KeepUnsentEntries();
         treasure_engine_lv = Math.Min(data.EngineTreasure, DDakDataRecord.MostEngineTreasure);
         ddak_for_eng = DDakDataRecord.MostEngineTreasure + 1 - treasure_engine_lv;
         lobby_set();

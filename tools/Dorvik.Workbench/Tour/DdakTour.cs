@@ -70,7 +70,8 @@ public sealed class DdakTour : Tour
         Screen("collection-red");
         Game.Tap("btn_100").Tap("blue_btn").Wait(0.3);
         Screen("collection-blue");
-        Game.Tap("sp_btn").Tap("btn_ddak104").Wait(0.3);
+        // The blue tab's word about the switches goes before the special tab is shown.
+        Game.Wait(4.2).Tap("sp_btn").Tap("btn_ddak104").Wait(0.3);
         Screen("collection-special");
         Game.Back();
         Game.Tap("battery_btn").Wait(1);

@@ -71,6 +71,56 @@ public sealed class DdakCollectionTests
         Assert.False(dm.loading_panel_invisible.Active);
     }
 
+    [Theory]
+    // what the record holds, the label, and the text it shows
+    [InlineData("b1=201", "col_201/value", "0.001%")]
+    [InlineData("b1=201", "col_201/get_btn", "MAX")]
+    [InlineData("b1=3", "col_201/value", "99.0%")]
+    [InlineData("b4=3", "col_204/value", "1.0%")]
+    [InlineData("b5=1", "col_205/value", "0.0%")]
+    [InlineData("r4=2 r14=3", "show_r_4", "+12%")]
+    [InlineData("r7=3 r37=2", "show_r_7", "+6")]
+    [InlineData("s2=3", "col_302/value", "+10%")]
+    [InlineData("s5=990", "col_305/value", "x998.07")]
+    public void The_board_writes_each_row_s_bonus_from_its_level(string levels, string target, string text)
+    {
+        using var game = AtCollection(r =>
+        {
+            foreach (var level in levels.Split(' '))
+            {
+                var (row, value) = (
+                    int.Parse(level[1..level.IndexOf('=')]),
+                    int.Parse(level[(level.IndexOf('=') + 1)..])
+                );
+                var of = level[0] switch
+                {
+                    'r' => r.ddak_lv_r,
+                    'b' => r.ddak_lv_b,
+                    _ => r.ddak_lv_s,
+                };
+                of[row] = value;
+            }
+            for (var stars = 1; stars <= 9; stars++)
+                r.ddak_pcs_b[stars] = 1_000_000;
+        });
+        if (levels[0] != 'r')
+            game.Tap(levels[0] == 'b' ? "blue_btn" : "sp_btn");
+        var shown = game.Find<Node>(target) is Button button ? button.Text : game.Find<Label>(target).Text;
+        Assert.Equal(text, shown);
+        if (text == "MAX")
+            Assert.False(game.CanTap(target));
+    }
+
+    [Fact]
+    public void Special_rows_that_can_be_completed_come_first_the_last_of_them_on_top()
+    {
+        using var game = AtCollection(r =>
+            (r.ddak_pcs_r[9], r.ddak_pcs_b[9], r.ddak_pcs_s[2], r.ddak_pcs_s[3]) = (10, 100, 1, 1)
+        );
+        var rows = game.Scene<ddak_manager>().col_panel.s_list.Children.Select(row => row.Name);
+        Assert.Equal(["col_303", "col_302", "col_301"], rows);
+    }
+
     private static void Dragons(PlayerRecord r, int star4 = 0, int star6 = 0)
     {
         (r.ddak_pcs_s[4], r.ddak_pcs_s[6]) = (star4, star6);
@@ -170,6 +220,25 @@ public sealed class DdakCollectionTests
     }
 
     [Fact]
+    public void A_lost_completion_reply_loads_the_server_s_counts_and_keeps_the_entry_levels_not_sent_yet()
+    {
+        using var game = AtCollection(r =>
+        {
+            Red1(r, 1, 1);
+            Dragons(r, star4: 1);
+        });
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("sp_btn").Tap("btn_ddak104").Tap("red_btn");
+        game.Network.Next(DDakRequests.Col_Complete, Fault.LostReply);
+        game.Tap("col_101/get_btn").WaitFor(ddak_manager.ServerFailed, 40);
+        game.WaitUntil(() => !dm.IsLoading && dm.r_lv[1] == 2);
+        Assert.Equal((0L, 2, 0), (dm.ddak_pcs_r[1], dm.s_lv[4], dm.ddak_pcs_s[4]));
+
+        game.Back().Tap("exit_btn").WaitUntil(() => game.Run.SceneName == "main", 30);
+        Assert.Equal((2, 0L), game.Stored(call => (call.Record.ddak_lv_s[4], call.Record.ddak_pcs_s[4])));
+    }
+
+    [Fact]
     public void The_engine_books_pending_entry_levels_before_its_own_save()
     {
         using var game = AtCollection(r =>
@@ -186,6 +255,16 @@ public sealed class DdakCollectionTests
         );
         Assert.True(dm.boat_hp > 1);
         Assert.All(dm.add_ddak_count, count => Assert.Equal(0, count));
+    }
+
+    [Fact]
+    public void Closing_the_window_while_the_entries_save_is_under_way_books_its_levels_once()
+    {
+        using var game = AtCollection(r => Dragons(r, star4: 3));
+        game.Tap("sp_btn").Tap("btn_ddak104").Back();
+        game.Network.Next(DDakRequests.Save304, Fault.Late(5));
+        game.Tap("exit_btn").Restart(stayAtTitle: true);
+        Assert.Equal((2, 2L), game.Stored(call => (call.Record.ddak_lv_s[4], call.Record.ddak_pcs_s[4])));
     }
 
     [Fact]
