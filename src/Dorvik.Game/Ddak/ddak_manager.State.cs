@@ -6,23 +6,11 @@ public sealed partial class ddak_manager
     /// <summary>The record as last loaded; the fields below are views of it.</summary>
     public DDakDataRecord Data { get; private set; } = new();
 
-    public long boat_hp
-    {
-        get => Data.BoatPower;
-        set => Data.BoatPower = value;
-    }
+    public ref long boat_hp => ref Data.BoatPower;
 
-    public long dia_val
-    {
-        get => Data.Dia;
-        set => Data.Dia = value;
-    }
+    public ref long dia_val => ref Data.Dia;
 
-    public int dduk_val
-    {
-        get => Data.DDuk;
-        set => Data.DDuk = value;
-    }
+    public ref int dduk_val => ref Data.DDuk;
 
     /// <summary>Red, blue and special ddakji by stars, from 1; special 4 to 6 are the dragon ddakji.</summary>
     public long[] ddak_pcs_r => Data.Red;
@@ -39,46 +27,22 @@ public sealed partial class ddak_manager
 
     public int treasure_double_lv => Data.DoubleTreasure;
 
-    public long DDak_GearPcs
-    {
-        get => Data.GearPieces;
-        set => Data.GearPieces = value;
-    }
+    public ref long DDak_GearPcs => ref Data.GearPieces;
 
-    public long DDak_Cube
-    {
-        get => Data.Cubes;
-        set => Data.Cubes = value;
-    }
+    public ref long DDak_Cube => ref Data.Cubes;
 
-    public long DDak_Bit
-    {
-        get => Data.Bits;
-        set => Data.Bits = value;
-    }
+    public ref long DDak_Bit => ref Data.Bits;
 
-    public long DDak_Stone
-    {
-        get => Data.Stones;
-        set => Data.Stones = value;
-    }
+    public ref long DDak_Stone => ref Data.Stones;
 
     public int OpenSlotCount => Data.OpenSlots;
 
-    public int _FlexTicket
-    {
-        get => Data.FlexTickets;
-        set => Data.FlexTickets = value;
-    }
+    public ref int _FlexTicket => ref Data.FlexTickets;
 
     /// <summary>Seconds left of the running flex hour.</summary>
     public int _FlexRemainTT { get; set; }
 
-    public int _SelSlot
-    {
-        get => Data.Page;
-        set => Data.Page = value;
-    }
+    public ref int _SelSlot => ref Data.Page;
 
     /// <summary>The engine treasure's level, at most 200, and the ddakji that one engine step takes.</summary>
     public int treasure_engine_lv { get; private set; }

@@ -11,29 +11,13 @@ public sealed partial class HoneyManager
     /// <summary>The honey state as last loaded; the counters below are views of it.</summary>
     public HoneyDataRecord Data { get; private set; } = new();
 
-    public int m_Honey_Free_Ticket
-    {
-        get => Data.FreeTicket;
-        set => Data.FreeTicket = value;
-    }
+    public ref int m_Honey_Free_Ticket => ref Data.FreeTicket;
 
-    public int m_Honey_DDuk_Play_Count
-    {
-        get => Data.DDukPlayCount;
-        set => Data.DDukPlayCount = value;
-    }
+    public ref int m_Honey_DDuk_Play_Count => ref Data.DDukPlayCount;
 
-    public int m_Honey_Vip_Reset_Card
-    {
-        get => Data.VipResetCard;
-        set => Data.VipResetCard = value;
-    }
+    public ref int m_Honey_Vip_Reset_Card => ref Data.VipResetCard;
 
-    public int m_Honey_DDukbob
-    {
-        get => Data.DDukbob;
-        set => Data.DDukbob = value;
-    }
+    public ref int m_Honey_DDukbob => ref Data.DDukbob;
 
     /// <summary>Sent with the deal data, which never trusts it.</summary>
     public int m_Col_Double_Reward { get; private set; }

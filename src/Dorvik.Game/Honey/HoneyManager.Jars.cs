@@ -22,35 +22,15 @@ public sealed partial class HoneyManager
     /// <summary>The kind in each of hero slots 1 to 10, or 0.</summary>
     public int[] m_Honey_Hero => Data.Hero;
 
-    public long m_Dog_Honey
-    {
-        get => Data.DogHoney;
-        set => Data.DogHoney = value;
-    }
+    public ref long m_Dog_Honey => ref Data.DogHoney;
 
-    public long m_Honey_Dia
-    {
-        get => Data.Dia;
-        set => Data.Dia = value;
-    }
+    public ref long m_Honey_Dia => ref Data.Dia;
 
-    public BigInt m_Honey_Shrimp
-    {
-        get => Data.Shrimp;
-        set => Data.Shrimp = value;
-    }
+    public ref BigInt m_Honey_Shrimp => ref Data.Shrimp;
 
-    public BigInt m_Honey_Gold
-    {
-        get => Data.Gold;
-        set => Data.Gold = value;
-    }
+    public ref BigInt m_Honey_Gold => ref Data.Gold;
 
-    public int m_Honey_JJang_Ticket
-    {
-        get => Data.JJangTicket;
-        set => Data.JJangTicket = value;
-    }
+    public ref int m_Honey_JJang_Ticket => ref Data.JJangTicket;
 
     /// <summary>Set while a held merge repeats; clearing it stops the repeat at its next turn.</summary>
     public bool merging_jar { get; set; }
