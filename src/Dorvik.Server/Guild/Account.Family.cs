@@ -1,0 +1,25 @@
+namespace Dorvik.Server;
+
+// A player's place in a family.
+public sealed partial class Account
+{
+    /// <summary>Puts the player into the family with the grade; his record follows it. False when there is no such family.</summary>
+    public bool JoinFamily(int family, int grade)
+    {
+        if (GuildTable.Find(Call, family) is not { } joined)
+            return false;
+        joined.Add(
+            new FamilyMember
+            {
+                Account = Number,
+                Nickname = GuildTable.Text(Nickname, 20),
+                Grade = grade,
+            }
+        );
+        GuildTable.Follow(Record, joined);
+        return true;
+    }
+
+    /// <summary>Puts a news on the board of the player's family.</summary>
+    public void TellFamily(string news) => GuildTable.Find(Call, Record.m_Guild_My_Num)?.Tell(Call, news);
+}

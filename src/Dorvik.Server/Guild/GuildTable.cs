@@ -1,0 +1,123 @@
+namespace Dorvik.Server;
+
+/// <summary>
+/// Ours: the family rules that the client does not give, and the practice families that a player alone can join.
+/// Families 1 to 3 are the practice ones; real families are numbered after them.
+/// </summary>
+internal static class GuildTable
+{
+    public const int Master = 1,
+        ViceMaster = 2,
+        Member = 3,
+        Applicant = 4;
+
+    /// <summary>A new family's places, and the most that can be bought.</summary>
+    public const int FirstPlaces = 30,
+        MostPlaces = 50;
+
+    public const int PracticeFamilies = 3;
+
+    /// <summary>The badges with a picture of their own.</summary>
+    public const int Badges = 141;
+
+    /// <summary>So many practice players apply to a newly founded family, so that it can reach ten members.</summary>
+    public const int PracticeApplicants = 9;
+
+    /// <summary>The practice families: name, badge, experience, stage limit and practice members.</summary>
+    private static readonly (string Name, int Badge, long Exp, int StageLimit, int Members)[] Practices =
+    [
+        ("연습패밀리A", 12, 1_200, 100, 6),
+        ("연습패밀리B", 47, 9_000, 100, 9),
+        ("연습패밀리C", 103, 40_000, 100, 12),
+    ];
+
+    /// <summary>A text that players typed, as a reply may carry it: never empty and without the reply's separators.</summary>
+    public static string Text(string typed, int maxLength)
+    {
+        var clean = PlayerText.Clean(typed, maxLength).Replace('*', '＊').Replace('@', '＠');
+        return clean.Length == 0 ? " " : clean;
+    }
+
+    /// <summary>The families of the server, the practice ones made on the first look.</summary>
+    public static FamilyIndex Index(Call call)
+    {
+        var index = call.Shared<FamilyIndex>();
+        if (index.Seeded)
+            return index;
+        index.Seeded = true;
+        foreach (var (name, badge, exp, limit, members) in Practices)
+        {
+            var family = New(call, index, name, badge);
+            (family.Practice, family.Exp, family.StageLimit) = (true, exp, limit);
+            family.Notice = "연습용 패밀리입니다. 누구나 가입할 수 있습니다.";
+            for (var i = 1; i <= members; i++)
+                family.Add(PracticeMember(family.Number, i, i == 1 ? Master : Member));
+            family.Tell(call, $"{name} 패밀리가 생성되었습니다.");
+        }
+        return index;
+    }
+
+    /// <summary>A family of the number, or null when there is none.</summary>
+    public static Family? Find(Call call, int number) =>
+        number >= 1 && Index(call).Numbers.Contains(number) ? call.Shared<Family>(number) : null;
+
+    /// <summary>A new family, numbered after the last; the caller fills it.</summary>
+    public static Family New(Call call, FamilyIndex index, string name, int badge)
+    {
+        var family = call.Shared<Family>(++index.Last);
+        (family.Number, family.Name, family.Badge) = (index.Last, name, badge);
+        index.Numbers.Add(family.Number);
+        return family;
+    }
+
+    /// <summary>A practice member, named plainly as one; his figures follow from his place.</summary>
+    public static FamilyMember PracticeMember(int family, int place, int grade) =>
+        new()
+        {
+            Nickname = $"연습멤버{family}-{place}",
+            Grade = grade,
+            Stage = 120 + 37 * place + 11 * family,
+            AllPoints = 50 * place,
+        };
+
+    /// <summary>The family that the caller belongs to, with his row; null when he belongs to none.</summary>
+    public static (Family Family, FamilyMember Me)? Mine(Call call)
+    {
+        var record = call.Record;
+        if (Find(call, record.m_Guild_My_Num) is not { } family || family.MemberOf(call.Account.Number) is not { } me)
+            return null;
+        return (family, me);
+    }
+
+    /// <summary>
+    /// Writes the family into a member's record, as the main scene reads it: number, name, badge and the relics. The
+    /// main scene takes entry 6 for 비디오타 and entries 7 and 8 for the monsters' hit points, which are relics 8, 6
+    /// and 7; the others are one to one.
+    /// </summary>
+    public static void Follow(PlayerRecord record, Family family)
+    {
+        (record.m_Guild_My_Num, record.GuildName, record.GuildBadge) = (
+            family.Number,
+            family.Name,
+            family.Badge.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+        for (var entry = 1; entry <= GuildDataRecord.Relics; entry++)
+            record.guild_treasure_lv[entry] = family.Relic[RelicOfEntry(entry)];
+    }
+
+    /// <summary>Clears the family from the record of a member who has left.</summary>
+    public static void Leave(PlayerRecord record)
+    {
+        (record.m_Guild_My_Num, record.GuildName, record.GuildBadge) = (0, "", "1");
+        Array.Clear(record.guild_treasure_lv);
+    }
+
+    public static int RelicOfEntry(int entry) =>
+        entry switch
+        {
+            6 => 8,
+            7 => 6,
+            8 => 7,
+            _ => entry,
+        };
+}

@@ -1,0 +1,106 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class GuildSceneTests
+{
+    public static SamplePlayer Member(int grade = 3) =>
+        Players.Mid.OnServer(account => GuildFixture.JoinPractice(account.Call, grade));
+
+    public static TestGame InScene(SamplePlayer? player = null)
+    {
+        var game = TestGame.StartIn(GuildManager.SceneName, player ?? Member());
+        game.Wait(1);
+        return game;
+    }
+
+    [Fact]
+    public void A_member_sees_his_familys_board_and_news()
+    {
+        using var game = InScene();
+        // Practice family A: 1,200 experience is level 4; six practice members and the player.
+        Assert.True(game.Sees("연습패밀리A (Lv.4)"));
+        Assert.True(game.Sees("경험치 : 1200/2200"));
+        Assert.True(game.Sees("7명/30명"));
+        Assert.True(game.Sees("연습패밀리A 패밀리가 생성되었습니다."));
+        Assert.True(game.Sees("멤버 목록"));
+    }
+
+    [Fact]
+    public void A_player_without_a_family_sees_his_diamonds_and_no_family_menu()
+    {
+        using var game = InScene(Players.Mid.Edit(r => r.ruby = 4321));
+        Assert.Equal("4321", game.Scene<GuildManager>().Board.t_Dia.Label.Text);
+        Assert.False(game.Sees("멤버 목록"));
+    }
+
+    [Theory]
+    // weapon, armor, 원기타's and 번개타's chances
+    [InlineData(63, 80, 0, 0)]
+    [InlineData(64, 64, 500, 0)]
+    [InlineData(73, 73, 500, 700)]
+    public void The_hero_fights_in_type_powers_and_his_strongest_kinds_need_gear(
+        int weapon,
+        int armor,
+        int won,
+        int bun
+    )
+    {
+        using var game = InScene(
+            Member()
+                .OnDevice(stored =>
+                {
+                    stored.Set("weapon_code", weapon);
+                    stored.Set("armor_code", armor);
+                    stored.Set("hun_va_power", "123456789");
+                    stored.Set("hun_won_start_per", 500);
+                    stored.Set("hun_bun_start_per", 700);
+                    stored.Set("hun_prc_start_per", 900);
+                })
+        );
+        var gm = game.Scene<GuildManager>();
+        Assert.Equal((BigFloat)180, gm.HeroPower[AttackKind.Av]);
+        Assert.Equal(
+            (won, bun, 10),
+            (gm.HeroChance[AttackKind.Won], gm.HeroChance[AttackKind.Bun], gm.HeroChance[AttackKind.Prc])
+        );
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_first_open_of_its_rows_and_never_leaves()
+    {
+        using var game = InScene();
+        var gm = game.Scene<GuildManager>();
+        gm.Popup("첫 줄\\n둘째 줄");
+        gm.Box("질문", "확인", "취소", 1);
+        Assert.Equal("첫 줄\n둘째 줄", gm.s_Popup.Text.Text);
+        gm.back_command();
+        Assert.True(gm.s_Popup.Active && !gm.s_Box.Active || !gm.s_Popup.Active && gm.s_Box.Active);
+        gm.back_command();
+        gm.back_command();
+        Assert.False(gm.s_Popup.Active || gm.s_Box.Active);
+        Assert.Same(gm, game.Scene<GuildManager>());
+    }
+
+    [Fact]
+    public void An_unexpected_reply_blocks_every_guarded_button_until_the_scene_loads_again()
+    {
+        using var game = InScene();
+        var gm = game.Scene<GuildManager>();
+        gm.Unexpected("알 수 없는 에러 발생 #263");
+        Assert.False(gm.ClickGuard());
+        game.Wait(1.5);
+        var again = game.Scene<GuildManager>();
+        Assert.NotSame(gm, again);
+        Assert.True(again.ClickGuard());
+    }
+
+    [Theory]
+    [InlineData("레인저딱지 획득", "<color=#ff5555>레인저딱지 획득</color>")]
+    [InlineData("레인저딱지 백호딱지 ", "<color=#75a6ff><color=#ff5555>레인저딱지 백호딱지 </color></color>")]
+    [InlineData("패밀리상점 구매", "<color=#fce98e>패밀리상점 구매</color>")]
+    [InlineData("출석", "출석")]
+    public void A_news_is_tinted_by_what_it_tells(string text, string shown) =>
+        Assert.Equal(shown, GuildManager.TintNews(text));
+}
