@@ -70,6 +70,28 @@ internal static class GuildTable
         return family;
     }
 
+    /// <summary>
+    /// A family founded by a real player, who is its master. Nine practice players apply at once, so that approved
+    /// they make the ten members that the war and the family world boss ask for.
+    /// </summary>
+    public static Family Found(Call call, string name, int badge)
+    {
+        var family = New(call, Index(call), name, badge);
+        family.Add(
+            new FamilyMember
+            {
+                Account = call.Account.Number,
+                Nickname = Text(call.Account.Nickname, 20),
+                Grade = Master,
+            }
+        );
+        for (var i = 1; i <= PracticeApplicants; i++)
+            family.Add(PracticeMember(family.Number, i, Applicant));
+        family.Tell(call, $"{family.Name} 패밀리가 생성되었습니다.");
+        Follow(call.Record, family);
+        return family;
+    }
+
     /// <summary>A practice member, named plainly as one; his figures follow from his place.</summary>
     public static FamilyMember PracticeMember(int family, int place, int grade) =>
         new()

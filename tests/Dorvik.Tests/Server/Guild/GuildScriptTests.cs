@@ -67,6 +67,21 @@ public sealed class GuildScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_founded_family_has_its_master_and_nine_practice_applicants()
+    {
+        var player = server.Join("창립자");
+        player.Edit(call => GuildTable.Found(call, "새패밀리", 77));
+        var data = GuildDataRecord.Read(player.Send(GuildRequests.MY_DATA.With()));
+        Assert.Equal(
+            (GuildTable.PracticeFamilies + 1, 1, 1, 1),
+            (data.Family, data.Grade, data.NowUser, data.Applicants)
+        );
+        player.Edit(call =>
+            Assert.Equal(9, GuildTable.Find(call, data.Family)!.Members.Count(m => m.IsPractice && m.Grade == 4))
+        );
+    }
+
+    [Fact]
     public void Typed_texts_never_go_out_empty_or_with_a_separator() =>
         Assert.Equal([" ", "a＃b｜c＊d＠e"], new[] { "  ", "a#b|c*d@e" }.Select(typed => GuildTable.Text(typed, 20)));
 }
