@@ -114,6 +114,7 @@ public sealed partial class Online_Dungeon_Doll_Script
         odm._SelSlot = num;
         Doll_Sel_Reset();
         Get_Doll_Power();
+        odm.ob_power.Power_Reload();
         Print_Doll_Slot();
         Print_Jerun_Option_Reset();
         Doll_Board.Jeron_Privacy.Text = Get_Doll_Power_Txt(0);

@@ -64,7 +64,7 @@ public sealed partial class Online_Dungeon_Doll_Script
             var level = awake.Awake_Doll_Level[kind];
             if (level >= COMBI_M_MAX_LV)
             {
-                odm.alarm_msg(MaxLevelReached + " MAX렙은 업데이트로 상향될 예정입니다.");
+                odm.alarm_msg("최대렙에 도달하여 더 이상 강화가 불가능합니다. MAX렙은 업데이트로 상향될 예정입니다.");
                 return;
             }
             var need = AwakeDollBalance.NeedPcs(level);
@@ -173,7 +173,9 @@ public sealed partial class Online_Dungeon_Doll_Script
         // The record keeps the awakened dolls as the board has them, as it keeps the other families.
         awake.Awake_Doll_Level.CopyTo(Record.Awake_Doll_Level, 0);
         awake.Awake_Doll_Pcs.CopyTo(Record.Awake_Doll_Pcs, 0);
-        return save.ToRequest();
+        return save.ToRequest()
+            .Set("Rand1", Stage.Random.Next(1, 10_000_000))
+            .Set("Rand2", Stage.Random.Next(1, 10_000_000));
     }
 
     private async Routine SaveData_Run()
