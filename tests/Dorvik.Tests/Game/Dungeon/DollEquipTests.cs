@@ -1,20 +1,12 @@
 using Dorvik.Game;
 using Dorvik.Workbench;
+using static Dorvik.Tests.DollGame;
 
 namespace Dorvik.Tests;
 
 /// <summary>Wearing dolls on the pages, touching a worn one, and the board's own page tabs.</summary>
 public sealed class DollEquipTests
 {
-    private static TestGame Board(Action<PlayerRecord> edit) =>
-        TestGame.StartIn("OnlineDungeon", Players.Mid.Edit(edit)).Tap("입장").Wait(1).Tap("Btn_Doll_Board");
-
-    private static Online_Dungeon_Manager Odm(TestGame game) => game.Scene<Online_Dungeon_Manager>();
-
-    private static DollBoard BoardOf(TestGame game) => Odm(game).ob_doll.Doll_Board;
-
-    private static string Toast(TestGame game) => Odm(game).alarm_parent.Text;
-
     private static int[] Page(TestGame game, int page) => Odm(game).Record._doll_slot[page][1..9];
 
     [Fact]
@@ -56,6 +48,21 @@ public sealed class DollEquipTests
         Assert.Equal(0, game.Stored(call => call.Record._doll_slot[0][1]));
         game.Back().Wait(1);
         Assert.Equal([4, 0, 0, 0, 0, 0, 0, 0], game.Stored(call => call.Record._doll_slot[0][1..9]));
+    }
+
+    [Theory]
+    [InlineData(0, 4, true)]
+    [InlineData(0, 5, false)]
+    [InlineData(1, 5, true)]
+    [InlineData(1, 6, false)]
+    [InlineData(2, 6, true)]
+    public void The_pages_F_and_G_open_as_the_bead_inventory_buys_them(int bought, int page, bool opens)
+    {
+        using var game = Board(r => (r.OpenSlotCount, r._SelSlot) = (bought, 0));
+        Assert.Equal((bought < 1, bought < 2), (BoardOf(game).SlotLock6.Active, BoardOf(game).SlotLock7.Active));
+        game.Tap($"Doll_Slot_Select_Img{page}");
+        Assert.Equal(opens ? page : 0, Odm(game)._SelSlot);
+        Assert.Equal(opens ? Tone.Buy : Tone.Plain, BoardOf(game).Slot_Select_Img[page].Tone);
     }
 
     [Fact]

@@ -1,20 +1,12 @@
 using Dorvik.Game;
 using Dorvik.Workbench;
+using static Dorvik.Tests.DollGame;
 
 namespace Dorvik.Tests;
 
 /// <summary>Upgrades by tap and hold, decompositions, and the save that brings them to the server.</summary>
 public sealed class DollUpgradeTests
 {
-    private static TestGame Board(Action<PlayerRecord> edit) =>
-        TestGame.StartIn("OnlineDungeon", Players.Mid.Edit(edit)).Tap("입장").Wait(1).Tap("Btn_Doll_Board");
-
-    private static Online_Dungeon_Manager Odm(TestGame game) => game.Scene<Online_Dungeon_Manager>();
-
-    private static DollBoard BoardOf(TestGame game) => Odm(game).ob_doll.Doll_Board;
-
-    private static string Toast(TestGame game) => Odm(game).alarm_parent.Text;
-
     private static (int, int) StoredC(TestGame game, int kind) =>
         game.Stored(call => (call.Record._Doll_Lv[0][kind], call.Record._Doll_Count[0][kind]));
 
