@@ -140,6 +140,18 @@ public sealed class DollUpgradeTests
         Assert.Equal("M등급 이상 인형은 분해가 불가능 합니다.", Toast(game));
     }
 
+    [Theory]
+    [InlineData("SLEEP", true)]
+    [InlineData(DollRequests.SaveRefused, false)]
+    public void Only_the_words_of_a_login_elsewhere_end_the_game_after_a_save(string word, bool quits)
+    {
+        using var game = Board(r => (r._Doll_Lv[0][6], r._Doll_Count[0][6]) = (3, 0));
+        game.Network.Next(DollRequests.SaveData, Fault.Answer(word));
+        game.Tap("Doll_Icon6").Tap("btn_doll_decomposition").Wait(1);
+        Assert.False(Odm(game)._loading);
+        Assert.Equal(quits, game.Wait(6).HasQuit);
+    }
+
     [Fact]
     public void Closing_the_window_with_upgrades_not_saved_sends_them()
     {
