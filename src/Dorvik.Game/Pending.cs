@@ -72,17 +72,6 @@ public sealed class Yut_Manager
 // The doll board's equipping and pages, upgrades and saves, combining, summoning, ticket shop, options and extraction.
 public sealed partial class Online_Dungeon_Doll_Script
 {
-    /// <summary>Sends the levels, copies, awakened dolls and pages that changed on the board.</summary>
-    private void Doll_SaveData() { }
-
-    public void Btn_Doll_Slot(int position) => odm.SayNotReady();
-
-    public void Btn_Doll_Equip() => odm.SayNotReady();
-
-    public void Btn_Doll_Upgrade() => odm.SayNotReady();
-
-    public void Btn_Doll_Decomposition() => odm.SayNotReady();
-
     public void Btn_Doll_Option_Parent_Open() => odm.SayNotReady();
 
     public void Btn_M_Doll_Decomposition() => odm.SayNotReady();

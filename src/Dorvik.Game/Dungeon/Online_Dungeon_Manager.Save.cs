@@ -161,11 +161,12 @@ public sealed partial class Online_Dungeon_Manager
 
     /// <summary>
     /// What the field has gathered since the last save goes to the server as the window closes, after the jars sold on an
-    /// open jar board.
+    /// open jar board and the dolls changed on the doll board.
     /// </summary>
     protected internal override void OnClosing()
     {
         ob_honey.SaveOnClosing();
+        ob_doll.SaveOnClosing();
         if (IsLoaded && Run._Dungeon_Enter)
             Server.Post(SaveRequest(BeadSaveCategory.Field));
     }

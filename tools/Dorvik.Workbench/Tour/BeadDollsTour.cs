@@ -1,6 +1,6 @@
 namespace Dorvik.Workbench;
 
-/// <summary>The doll board: C dolls owned and not, one chosen with its options, U's variants, the L and M grades and the other tabs.</summary>
+/// <summary>The doll board: C dolls owned and not, one chosen with its options, an upgrade, an equip, the pages, U's variants, the L and M grades and the other tabs.</summary>
 public sealed class BeadDollsTour : Tour
 {
     protected override SamplePlayer? Player =>
@@ -23,6 +23,7 @@ public sealed class BeadDollsTour : Tour
             r._doll_slot[0][1] = 1;
             r._doll_slot[0][2] = 108;
             r._doll_slot[0][4] = 703;
+            r._doll_slot[1][1] = 8;
         });
 
     protected override void Walk()
@@ -33,6 +34,15 @@ public sealed class BeadDollsTour : Tour
         Screen("dolls");
         Game.Tap("Doll_Icon1").Wait(0.3);
         Screen("chosen");
+        Game.Tap("Doll_Icon2").Tap("btn_doll_upgrade").Wait(0.3);
+        Screen("upgraded");
+        Game.Tap("btn_doll_equip").Wait(0.6);
+        Screen("equipped");
+        Game.Tap("Doll_Slot_Select_Img5").Wait(0.3);
+        Screen("locked-page");
+        Game.Wait(0.8).Tap("Doll_Slot_Select_Img1").Wait(1.1);
+        Screen("page-b");
+        Game.Tap("Doll_Slot_Select_Img0").Wait(1.1);
         Game.Tap("Img_Doll_Left_Bead5").Tap("Doll_Icon8").Wait(0.3);
         Screen("b-doll");
         Game.Tap("Img_Doll_Left_Bead1").Tap("U_Btn_Sub3").Tap("Doll_Icon3").Wait(0.3);

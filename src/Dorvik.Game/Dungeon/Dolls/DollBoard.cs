@@ -68,14 +68,32 @@ public sealed class DollBoard : Window
             .Wide(240);
         M_Doll_Decomposition_Btn.Active = false;
 
-        Slots =
+        Slot_Select_Img =
         [
-            .. Enumerable.Range(1, 8).Select(p => new BeadCell(() => dolls.Btn_Doll_Slot(p), 96).Named($"slot{p}")),
+            .. Enumerable
+                .Range(0, PlayerRecord.Presets)
+                .Select(page =>
+                    new Button($"{(char)('A' + page)}", Tone.Plain, () => dolls.Select_Slot(page))
+                        .Named($"Doll_Slot_Select_Img{page}")
+                        .Sized(72, 56)
+                ),
         ];
+        // A lock small enough to leave the tab's letter readable; a touch goes through to the tab.
+        PageLocks =
+        [
+            .. new[] { BeadPageRequests.FirstBought, BeadPageRequests.LastBought }.Select(page =>
+                Slot_Select_Img[page - 1]
+                    .Add(new Image("icon/lock", 26) { CatchesPointer = false }.Floating(Engine.Anchor.TopRight, -2, -2))
+                    .Named($"SlotLock{page}")
+            ),
+        ];
+        Slots = [.. Enumerable.Range(1, 8).Select(p => new BeadCell(() => dolls.Slot_Touch(p), 96).Named($"slot{p}"))];
         txt_Equip = new Label(Online_Dungeon_Doll_Script.EquipLabel, Theme.Body);
         var equip = new Button("", Tone.Confirm, dolls.Btn_Doll_Equip).Named("btn_doll_equip").Wide(180);
         equip.Label.Active = false;
         equip.Add(txt_Equip.Floating(Engine.Anchor.Center));
+        var upgrade = new Button("강  화", Tone.Buy).Named("btn_doll_upgrade").Wide(160);
+        dolls.BindUpgrade(upgrade);
         Jerun_Lobby_Text =
         [
             null!,
@@ -102,15 +120,13 @@ public sealed class DollBoard : Window
         bonuses.Add(new Column(gap: 2).Holding(txt_Item_Spec[1..]));
         var right = new Column(gap: 12)
         {
-            SlotPage.AlignLeft(),
+            new Row(gap: 6, Align.Center) { SlotPage.Wide(110) }.Holding(Slot_Select_Img),
             new Grid(4, 10).Holding(Slots),
             new Row(gap: 12, Align.Center)
             {
                 equip,
-                new Button("강  화", Tone.Buy, dolls.Btn_Doll_Upgrade).Named("btn_doll_upgrade").Wide(160),
-                new Button("분  해", Tone.Plain, dolls.Btn_Doll_Decomposition)
-                    .Named("btn_doll_decomposition")
-                    .Wide(160),
+                upgrade,
+                new Button("분  해", Tone.Plain, dolls.Btn_Doll_Back).Named("btn_doll_decomposition").Wide(160),
                 new Button("옵  션", Tone.Craft, dolls.Btn_Doll_Option_Parent_Open).Named("btn_doll_option").Wide(160),
             },
             new Row(gap: 12) { options.Grow(), bonuses.Wide(400) }.Grow(),
@@ -183,6 +199,25 @@ public sealed class DollBoard : Window
     public Button M_Doll_Decomposition_Btn { get; }
 
     public Label SlotPage { get; } = new Label("", Theme.Body, Theme.Accent).Named("slot_page");
+
+    /// <summary>The page tabs A to G, by page from 0.</summary>
+    public Button[] Slot_Select_Img { get; }
+
+    /// <summary>The locks on the tabs of the pages to buy, F and G.</summary>
+    public Node[] PageLocks { get; }
+
+    public Node SlotLock6 => PageLocks[0];
+
+    public Node SlotLock7 => PageLocks[1];
+
+    /// <summary>Marks the tab of the page shown, and locks the pages not bought.</summary>
+    public void ShowPage(int page, int bought)
+    {
+        foreach (var (i, tab) in Slot_Select_Img.Index())
+            tab.Tone = i == page ? Tone.Buy : Tone.Plain;
+        SlotLock6.Active = bought < 1;
+        SlotLock7.Active = bought < 2;
+    }
 
     /// <summary>The worn page's positions 1 to 8, at 0 to 7.</summary>
     public BeadCell[] Slots { get; }

@@ -115,7 +115,7 @@ public sealed partial class Online_Dungeon_Doll_Script
         if (_Change_Doll_Info)
         {
             _Change_Doll_Info = false;
-            Doll_SaveData();
+            Server_SaveData();
         }
         board.Active = false;
         odm.ob_power.Power_Reload();
@@ -142,7 +142,7 @@ public sealed partial class Online_Dungeon_Doll_Script
                 if (_Change_Doll_Info)
                 {
                     _Change_Doll_Info = false;
-                    Doll_SaveData();
+                    Server_SaveData();
                 }
                 break;
             case 1:
@@ -273,6 +273,7 @@ public sealed partial class Online_Dungeon_Doll_Script
     {
         var board = Doll_Board;
         board.SlotPage.Text = $"프리셋 {(char)('A' + odm._SelSlot)}";
+        board.ShowPage(odm._SelSlot, Record.OpenSlotCount);
         for (var p = 1; p <= 8; p++)
         {
             var code = _slot[odm._SelSlot][p];

@@ -10,10 +10,10 @@ namespace Dorvik.Game;
 public sealed partial class Online_Dungeon_Doll_Script : GameScript
 {
     /// <summary>The highest level of the grades C to U.</summary>
-    public const int COMBI_MAX_LV = 200;
+    public const int COMBI_MAX_LV = DollUpgrades.MaxLevel;
 
     /// <summary>The highest level of an L doll.</summary>
-    public const int L_MAX_LV = 45;
+    public const int L_MAX_LV = DollUpgrades.LMaxLevel;
 
     /// <summary>Menu grades of the board; U's variants A to H are 6 to 13.</summary>
     public const int GradeC = 1,
