@@ -14,38 +14,48 @@ public sealed partial class Online_Dungeon_Manager
 {
     private void Print_Gold_JJang_Value() { }
 
-    /// <summary>The exchange's follow-ups of a listing, a cancelled listing and a purchase, once the state is fresh.</summary>
+    /// <summary>The exchange's follow-ups of a listing and a cancelled listing, once the state is fresh.</summary>
     private void Inter_SellEnd() { }
 
     private void Inter_SellCancel() { }
-
-    private void Inter_BuyEnd() => ob_auction.Inter_BuyEnd();
 }
 
-// The exchange's panel: its tabs, menus and sell side.
+// The exchange's sell side, settlement and live auction.
 public sealed partial class Online_Dungeon_Auction_Script
 {
-    /// <summary>Opens the exchange with 1, closes it with 2.</summary>
-    private void Open_Auction_Panel(int n)
-    {
-        if (n == 1)
-            odm.SayNotReady();
-    }
-
-    /// <summary>Shows a top tab: 1 buy, 2 sell, 3 settlement.</summary>
-    private void Btn_Menu_Touch(int n) { }
-
     /// <summary>Shows the low-price board of the code and asks for its lowest unit price.</summary>
     private void Get_Server_Low_Price_Data(int code) { }
 
     /// <summary>Works out the fee of the listing being prepared.</summary>
     private void Cal_Dia_Value() { }
+
+    /// <summary>The sell side's bead and dragon-bead grids.</summary>
+    private void Print_Bead_Inventory() { }
+
+    private void Print_DrgBead_Inventory() { }
+
+    /// <summary>Asks for the player's own listings, and shows the sell board once they are in.</summary>
+    private void Play_DorAuction_SellList()
+    {
+        odm.loading(0);
+        Auction_Panel.menu_sell_board.Active = true;
+    }
+
+    /// <summary>Shows the settlement board and asks for the sold listings.</summary>
+    private void Sell_End() => odm.SayNotReady();
+
+    /// <summary>1 shows the live-auction board on its first category; any other value hides it.</summary>
+    private void Btn_Open_Board_Auction(int n)
+    {
+        if (n == 1)
+            odm.SayNotReady();
+    }
 }
 
 // The bead dungeon's field: the panels of later features.
 public sealed partial class Online_Dungeon_Manager
 {
-    /// <summary>Whether a menu panel is open (the doll board; the exchange later): polls slow down.</summary>
+    /// <summary>Whether a menu panel of a later feature is open (the doll board): polls slow down.</summary>
     private bool LaterPanelOpen => ob_doll.IsOpen;
 
     /// <summary>Whether the yut board is open: dropped connections are not counted then.</summary>
@@ -55,11 +65,10 @@ public sealed partial class Online_Dungeon_Manager
     public Yut_Manager YUT { get; } = new();
 }
 
-// The screens over which the honey-jar sale does not open: the medal machine and its shop, and the exchange.
+// The screens over which the honey-jar sale does not open: the medal machine and its shop.
 public sealed partial class Online_Dungeon_Honey_Script
 {
     private bool MachineOpen => false;
-    private bool ExchangeOpen => false;
 }
 
 // The yut board.

@@ -197,7 +197,7 @@ public sealed partial class Online_Dungeon_Auction_Script
         {
             odm.alarm_msg(AuctionClosed);
             Option_Board_Parent_Close();
-            odm.m_Click_Blocked_Force.Release();
+            m_Click_Blocked_Force.Release();
             Btn_Menu_Touch(2);
             return;
         }

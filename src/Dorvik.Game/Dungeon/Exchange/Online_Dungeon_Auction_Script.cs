@@ -76,16 +76,6 @@ public sealed partial class Online_Dungeon_Auction_Script : GameScript
     /// <summary>The owned amount of a stackable code; -1 for beads, dragon beads and anything else.</summary>
     public long TopItem_Amount(int code) => AuctionItemCode.Owned(odm.Record, code);
 
-    /// <summary>
-    /// The field's exchange button. The dungeon's own state is saved first, so that a reload after a trade finds the
-    /// record as the field left it: the hero coins of the kills since the last save, the dalgona spent.
-    /// </summary>
-    public void Btn_Open_Exchange()
-    {
-        odm.SaveServer(0);
-        Open_Auction_Panel(1);
-    }
-
     /// <summary>What the list sends, and the live auction's minimums with it: the item, the filter, the place, the order.</summary>
     private object[] Query() =>
         [_last_Save_Menu_Touch_Item, _last_Save_Bead_Option, odm._Channel, Run._Dungeon, Run._Floor, _Search_Type];
@@ -107,7 +97,7 @@ public sealed partial class Online_Dungeon_Auction_Script : GameScript
         {
             odm.loading(0);
             odm.alarm_msg(reply.Is(Words.Sleep) ? Backup : Closed);
-            odm.m_Click_Blocked_Force.Release();
+            m_Click_Blocked_Force.Release();
             Open_Auction_Panel(2);
             return;
         }
@@ -214,7 +204,4 @@ public sealed partial class Online_Dungeon_Auction_Script : GameScript
                 break;
         }
     }
-
-    /// <summary>Once the state is fresh after a purchase, the list that was shown comes again.</summary>
-    public void Inter_BuyEnd() => Play_DorAuction_List();
 }

@@ -1,12 +1,20 @@
 namespace Dorvik.Game;
 
-// The exchange's door in the field's buttons and its component.
+// The exchange's door in the field's buttons, its component and its row of the back key.
 public sealed partial class Online_Dungeon_Manager
 {
     public Online_Dungeon_Auction_Script ob_auction => field ??= new(this);
 
-    private void SetUpExchange() =>
+    private void SetUpExchange()
+    {
         ob_party.Take(
-            new Button("거래소", Tone.Buy, () => ob_auction.Btn_Open_Exchange(), "icon/gold_bag").Named("Btn_Auction")
+            new Button("거래소", Tone.Buy, () => ob_auction.Open_Auction_Panel(1), "icon/gold_bag").Named("Btn_Auction")
         );
+        // Behind the confirm popup and the help, which lie over the exchange.
+        var helpRow = backRows.FindIndex(row => row.Act == ob_party.Btn_Help_Close);
+        backRows.Insert(helpRow + 1, (() => ob_auction.IsOpen, () => ob_auction.Open_Auction_Panel(2)));
+    }
+
+    /// <summary>Once the state is fresh after a purchase, the list that was shown comes again.</summary>
+    private void Inter_BuyEnd() => ob_auction.Inter_BuyEnd();
 }

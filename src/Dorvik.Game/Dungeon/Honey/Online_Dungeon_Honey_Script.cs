@@ -36,7 +36,7 @@ public sealed partial class Online_Dungeon_Honey_Script(Online_Dungeon_Manager o
             : MachineOpen ? "짱깸뽀 화면에서는 이용하실 수 없습니다."
             : odm.ob_shop.p_Shop_Panel.Active ? "상점 화면에서는 이용하실 수 없습니다."
             : odm.ob_upgrade.IsOpen ? "성장 화면에서는 이용하실 수 없습니다."
-            : ExchangeOpen ? "거래소 화면에서는 이용하실 수 없습니다."
+            : odm.ob_auction.Auction_Panel.Active ? "거래소 화면에서는 이용하실 수 없습니다."
             : odm.ob_bag.Bag_Panel.Active ? "주머니 설정 화면에서는 이용하실 수 없습니다."
             : odm.Lotto_Panel.Active ? "뽑기 화면에서는 이용하실 수 없습니다."
             : odm.ob_jerun.Option_11times.Active ? "옵션뽑기 화면에서는 이용하실 수 없습니다."

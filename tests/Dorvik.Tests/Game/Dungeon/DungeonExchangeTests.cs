@@ -32,9 +32,8 @@ public sealed class DungeonExchangeTests
         odm.Record._my_EthCoin += 12_345;
         var coins = odm.Record._my_EthCoin;
 
-        game.Tap("Btn_Auction").Wait(1);
+        game.Tap("Btn_Auction").Tap("Btn_CheckBox").Tap("Btn_Agree_OK").Wait(1);
 
-        Assert.Equal("준비 중입니다", Toast(game));
         Assert.Equal(coins, game.Stored(call => call.Record._my_EthCoin));
     }
 
@@ -46,8 +45,7 @@ public sealed class DungeonExchangeTests
         // Coins of kills since the last save, which the reload after the purchase must not take back.
         odm.Record._my_EthCoin += 777;
         var coins = odm.Record._my_EthCoin;
-        game.Tap("Btn_Auction").Wait(1);
-        ListCubes(game);
+        game.Tap("Btn_Auction").Tap("Btn_CheckBox").Tap("Btn_Agree_OK").Wait(1);
         var exchange = odm.ob_auction;
         var row = exchange.Shown[0];
         Assert.StartsWith("큐브 ", row.Name);
@@ -59,13 +57,14 @@ public sealed class DungeonExchangeTests
         );
         var (cubes, bits) = (odm.Record._Cube, odm.Record._My_Bitcoin);
 
-        exchange.Btn_Auction_Buy(0);
+        game.Tap("Btn_Auction_Buy0");
         Assert.Equal(Online_Dungeon_Auction_Script.BuyQuestion, odm.ob_box.s_Box.Question.Text);
         game.Tap("구매").Wait(2);
 
         Assert.Equal(Online_Dungeon_Auction_Script.Bought, Toast(game));
         Assert.Equal((cubes + count, bits - price), (odm.Record._Cube, odm.Record._My_Bitcoin));
         Assert.DoesNotContain(number, exchange.m_Auction_Item_UniNum);
+        Assert.Equal(AuctionItemCode.Cube, exchange._last_Save_Menu_Touch_Item);
         Assert.NotEmpty(exchange.Shown);
         Assert.Equal(coins, odm.Record._my_EthCoin);
     }
@@ -116,12 +115,8 @@ public sealed class DungeonExchangeTests
         using var game = Enter();
         var odm = Odm(game);
         var exchange = odm.ob_auction;
-        var window = odm.Layers.Popups.Put(new Window("거래소", null));
-        window.Body.Add(exchange.right_auction_list);
-        window.ShowInFront();
-        exchange._last_Save_Menu_Touch_Item = 5;
-        exchange.Play_DorAuction_List();
-        game.Wait(1).Shot("exchange-rows.png");
+        game.Tap("Btn_Auction").Tap("Btn_CheckBox").Tap("Btn_Agree_OK").Wait(1);
+        game.Tap("Left_Menu_Btn1").Tap("Btn_Bead5").Wait(1);
 
         var list = exchange.right_auction_list;
         Assert.Equal(exchange.Shown.Count, list.Count);
