@@ -296,12 +296,14 @@ public sealed partial class Online_Dungeon_Doll_Script
         gacha_show_1_panel.Active = gacha_show_11_panel.Active = gacha_show_55_panel.Active = false;
     }
 
-    /// <summary>The back key over a result board: it closes once the board's buttons show.</summary>
+    /// <summary>
+    /// The back key over a result board closes it, also while its cards still turn: all was booked when the reply came.
+    /// </summary>
     public void CloseResults()
     {
         if (Combi_Lotto1.Active || Combi_Lotto11.Active)
             Btn_Combi_Lotto1_Close();
-        else if (resultBoards.Any(board => board.Active && board.Buttons.Active))
+        else
             close_panel();
     }
 
