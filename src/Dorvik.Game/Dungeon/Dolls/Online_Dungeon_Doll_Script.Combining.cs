@@ -264,13 +264,21 @@ public sealed partial class Online_Dungeon_Doll_Script
     private static CardFace CombineFace(int code, int family, CardPop pop) =>
         DollFace(code / 100 == FamilyL ? 2000 + code % 100 : code, code / 100 > family, pop);
 
-    /// <summary>A doll card by its card code: its picture and letter, on its grade's colour.</summary>
-    private static CardFace DollFace(int code, bool special, CardPop pop, string grade = "", string name = "")
+    /// <summary>A doll card by its card code: its picture, letter and kind, on its grade's colour.</summary>
+    private static CardFace DollFace(int code, bool special, CardPop pop, string grade = "", string? name = null)
     {
         var kind = code % 100;
-        var picture = kind is >= 1 and <= 9 ? $"onlinedungeon/doll_{kind}" : "onlinedungeon/blank";
+        var known = kind is >= 1 and <= 9;
+        var picture = known ? $"onlinedungeon/doll_{kind}" : "onlinedungeon/blank";
         var tint = GradeColor(PictureGrade(code)) ?? Color.White;
-        return new CardFace(picture, tint, name, Grade: grade is "" ? Letter(code) ?? "" : grade)
+        var kindName = known ? BonusTexts[kind].Trim() : "";
+        return new CardFace(
+            picture,
+            tint,
+            name ?? kindName,
+            name is null ? "" : kindName,
+            grade is "" ? Letter(code) ?? "" : grade
+        )
         {
             IsSpecial = special,
             Pop = pop,

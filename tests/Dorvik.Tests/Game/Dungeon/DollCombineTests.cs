@@ -36,10 +36,10 @@ public sealed class DollCombineTests
         game.Tap("btn_combi").Wait(0.5);
         var record = game.Scene<Online_Dungeon_Manager>().Record;
         var card = game.TextsIn("Combi_Lotto1/card (0)");
-        if (record._Doll_Count[1][3] == 1)
-            Assert.Equal((1, "B"), (record._Doll_Count[0][3], card.First(text => text != "")));
-        else
-            Assert.Equal((2, "C"), (record._Doll_Count[0][3], card.First(text => text != "")));
+        var (left, letter) = record._Doll_Count[1][3] == 1 ? (1, "B") : (2, "C");
+        Assert.Equal(left, record._Doll_Count[0][3]);
+        Assert.Contains(letter, card);
+        Assert.Contains("구슬던전 추가공격력", card);
         Assert.Equal(Counts(record), game.Stored(call => Counts(call.Record)));
         Assert.Equal("합 성", Dolls(game).Doll_Board.Combining._Combi_Btn_Text);
         Assert.Equal(1, game.Stored(call => call.Record.MissionData.Pending(DailyMission.DollMerge)));
@@ -100,8 +100,9 @@ public sealed class DollCombineTests
 
         game.Tap("btn_combi").Wait(0.5);
         var record = game.Scene<Online_Dungeon_Manager>().Record;
-        var letter = game.TextsIn("Combi_Lotto1/card (0)").First(text => text != "");
-        Assert.Equal(record._Doll_Count[6][2] == 1 ? (1, "L") : (2, "U"), (record._Doll_Count[5][2], letter));
+        var (left, letter) = record._Doll_Count[6][2] == 1 ? (1, "L") : (2, "U");
+        Assert.Equal(left, record._Doll_Count[5][2]);
+        Assert.Contains(letter, game.TextsIn("Combi_Lotto1/card (0)"));
         Assert.Equal(Counts(record), game.Stored(call => Counts(call.Record)));
     }
 }
