@@ -167,6 +167,7 @@ public static class BoxCode
         Package6 = 21,
         Boss50 = 27,
         Package7 = 28,
+        DollTotalCombine = 29,
         Boss500 = 30;
 }
 

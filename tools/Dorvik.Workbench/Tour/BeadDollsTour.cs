@@ -1,16 +1,17 @@
 namespace Dorvik.Workbench;
 
-/// <summary>The doll board: C dolls owned and not, one chosen with its options, an upgrade, an equip, the pages, U's variants, the L and M grades and the other tabs.</summary>
+/// <summary>The doll board: C dolls owned and not, one chosen with its options, an upgrade, an equip, the pages, U's variants, the L and M grades, combining with its results, and the summons of every size.</summary>
 public sealed class BeadDollsTour : Tour
 {
     protected override SamplePlayer? Player =>
         Players.Mid.Edit(r =>
         {
-            (r._Doll_Ticket, r._Doll_Pri_Ticket) = (120, 35);
+            (r._Doll_Ticket, r._Doll_Pri_Ticket) = (700, 35);
             (r._Doll_Lv[0][1], r._Doll_Count[0][1]) = (3, 2);
             (r._Doll_Lv[0][2], r._Doll_Count[0][2]) = (1, 5);
             (r._Doll_Lv[0][8], r._Doll_Count[0][8]) = (120, 40);
             (r._Doll_Lv[1][8], r._Doll_Count[1][8]) = (2, 1);
+            (r._Doll_Lv[1][5], r._Doll_Count[1][5]) = (1, 23);
             (r._Doll_Lv[5][3], r._Doll_Count[5][3]) = (7, 3);
             (r._Doll_Lv[6][7], r._Doll_Count[6][7]) = (12, 3);
             r.Awake_Doll_Level[7] = 2;
@@ -56,8 +57,29 @@ public sealed class BeadDollsTour : Tour
         Game.Back().Wait(0.6);
         Game.Tap("Img_Right_Btn2").Wait(0.6);
         Screen("combining");
+        Game.Tap("btn_combi_auto").Wait(0.3);
+        Screen("combi-registered");
+        Game.Tap("btn_combi").Wait(1.5);
+        Screen("combine-result");
+        Game.Tap("Combi_Lotto11/ok_btn").Tap("Img_Combi_Left1").Wait(0.3);
+        Screen("combi-u");
+        Game.Tap("Img_Combi_Left5").Tap("btn_total_combi").Wait(0.3);
+        Screen("total-combine-question");
+        Game.Tap("일괄합성").Wait(1.5);
+        Screen("total-combine");
+        Game.Tap("Combi_Lotto11/ok_btn").Wait(0.6);
         Game.Tap("Img_Right_Btn3").Wait(0.3);
         Screen("summoning");
-        Game.Back();
+        Game.Tap("btn_lotto1").Wait(1.5);
+        Screen("summon-1");
+        Game.Tap("gacha_show_1_panel/ok_btn").Tap("btn_lotto11").Wait(2);
+        Screen("summon-11");
+        Game.Tap("gacha_show_11_panel/ok_btn").Tap("btn_lotto55").Wait(3);
+        Screen("summon-55");
+        Game.Tap("gacha_show_55_panel/ok_btn").Tap("btn_lotto550").Wait(4);
+        Screen("summon-550");
+        Game.Tap("gacha_show_55_panel/ok_btn").Tap("btn_lotto_help").Wait(0.3);
+        Screen("summon-help");
+        Game.Back().Wait(0.3).Back();
     }
 }

@@ -133,34 +133,9 @@ public sealed class DollBoard : Window
         };
         var dollsTab = new Row(gap: 20) { grades.Wide(100), center.Wide(560), right.Grow() }.Named("Doll_Center_Group");
 
-        var combining = new Column(gap: 18, Align.Center)
-        {
-            new Label(
-                "같은 등급의 인형 10개를 합성하여 상위 등급 인형 1개를 만들 수 있습니다.",
-                Theme.Body,
-                Theme.Muted
-            ),
-            new Row(gap: 16, Align.Center)
-            {
-                new Button("자동선택", Tone.Plain, dolls.Btn_Doll_Combi_Auto).Named("btn_combi_auto").Wide(220),
-                new Button("합  성", Tone.Craft, dolls.Btn_Doll_Combi).Named("btn_combi").Wide(220),
-                new Button("일괄합성", Tone.Confirm, dolls.Btn_Doll_Total_Combi).Named("btn_total_combi").Wide(220),
-            },
-        }.Named("Doll_Combi_Group");
-
-        var summoning = new Column(gap: 18, Align.Center)
-        {
-            new Label("소환 티켓으로 인형을 소환합니다. 녹색티켓이 먼저 소비됩니다.", Theme.Body, Theme.Muted),
-            new Row(gap: 16, Align.Center)
-            {
-                new Button("1회 소환", Tone.Buy, () => dolls.Btn_Doll_Lotto(1)).Named("btn_lotto1").Wide(220),
-                new Button("11회 소환", Tone.Buy, () => dolls.Btn_Doll_Lotto(11)).Named("btn_lotto11").Wide(220),
-                new Button("55회 소환", Tone.Buy, () => dolls.Btn_Doll_Lotto(55)).Named("btn_lotto55").Wide(220),
-            },
-            new Button("티켓 상점", Tone.Plain, () => dolls.Btn_Doll_Lotto_Shop(1)).Named("btn_lotto_shop").Wide(220),
-        }.Named("Doll_Lotto_Left_Group");
-
-        Pages = new Pages(dollsTab, combining, summoning);
+        Combining = new DollCombiPanel(dolls);
+        Summoning = new DollLottoPanel(dolls);
+        Pages = new Pages(dollsTab, Combining, Summoning);
         Body.Add(new Node { Pages }.Grow());
     }
 
@@ -183,6 +158,10 @@ public sealed class DollBoard : Window
 
     /// <summary>The dolls, combining and summoning tabs.</summary>
     public Pages Pages { get; }
+
+    public DollCombiPanel Combining { get; }
+
+    public DollLottoPanel Summoning { get; }
 
     public Button[] GradeButtons { get; }
 

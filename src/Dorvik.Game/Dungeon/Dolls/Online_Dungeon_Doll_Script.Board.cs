@@ -104,6 +104,7 @@ public sealed partial class Online_Dungeon_Doll_Script
             odm.ShowFieldControls(false);
             _Doll_Grade_Sel = GradeC;
             Btn_Doll_Left_Bead(GradeC);
+            Btn_Combi_Left_Menu(GradeC);
             Show_Doll();
             Print_Doll_Slot();
             Print_Ticket();
@@ -144,6 +145,7 @@ public sealed partial class Online_Dungeon_Doll_Script
                     _Change_Doll_Info = false;
                     Server_SaveData();
                 }
+                Btn_Combi_Left_Menu(GradeC);
                 break;
             case 1:
                 board.Pages.Show(0);

@@ -16,6 +16,7 @@ public sealed partial class Online_Dungeon_Manager
         );
         var sheetRow = backRows.FindIndex(row => row.Act == ob_power.Close_Spec);
         backRows.Insert(sheetRow + 1, (() => ob_doll.IsOpen, () => ob_doll.Btn_Open_Doll_Board(2)));
+        backRows.Insert(sheetRow + 1, (() => ob_doll.ResultOpen, ob_doll.CloseResults));
     }
 
     /// <summary>The doll bonuses of the page shown, and the board's lines with them.</summary>

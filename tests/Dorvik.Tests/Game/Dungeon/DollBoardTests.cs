@@ -90,7 +90,7 @@ public sealed class DollBoardTests
         using var game = Board(r => (r._Doll_Ticket, r._Doll_Pri_Ticket) = (7, 3));
         game.Tap("Img_Right_Btn3");
         Assert.True(game.Sees("7") && game.Sees("3"));
-        game.Tap("btn_lotto11");
+        game.Tap("btn_lotto_shop");
         Assert.True(game.Sees("준비 중입니다"));
         game.Wait(2).Back();
         Assert.False(Dolls(game).IsOpen);

@@ -1,0 +1,108 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+/// <summary>Combining dolls on the board's second tab: registering, the combine and the total combine.</summary>
+public sealed class DollCombineTests
+{
+    private static TestGame Combining(params (int Family, int Kind, int Copies)[] dolls)
+    {
+        var game = TestGame.StartIn(
+            "OnlineDungeon",
+            Players.Mid.Edit(r =>
+            {
+                foreach (var family in r._Doll_Count)
+                    Array.Clear(family);
+                foreach (var (family, kind, copies) in dolls)
+                    r._Doll_Count[family][kind] = copies;
+            })
+        );
+        return game.Tap("입장").Wait(1).Tap("Btn_Doll_Board").Tap("Img_Right_Btn2");
+    }
+
+    private static Online_Dungeon_Doll_Script Dolls(TestGame game) => game.Scene<Online_Dungeon_Manager>().ob_doll;
+
+    private static int[][] Counts(PlayerRecord r) => [.. r._Doll_Count.Select(family => family[..10])];
+
+    [Fact]
+    public void Auto_takes_all_but_the_last_copy_and_one_combine_gives_a_card_of_its_grade_or_the_next()
+    {
+        using var game = Combining((0, 3, 11));
+        game.Tap("btn_combi_auto");
+        Assert.Equal("합 성 x1", Dolls(game).Doll_Board.Combining._Combi_Btn_Text);
+        Assert.Equal("x1", Dolls(game).Doll_Board.Combining.Doll_Combi_Icon[3].Count.Text);
+
+        game.Tap("btn_combi").Wait(0.5);
+        var record = game.Scene<Online_Dungeon_Manager>().Record;
+        var card = game.TextsIn("Combi_Lotto1/card (0)");
+        var (left, letter) = record._Doll_Count[1][3] == 1 ? (1, "B") : (2, "C");
+        Assert.Equal(left, record._Doll_Count[0][3]);
+        Assert.Contains(letter, card);
+        Assert.Contains("구슬던전 추가공격력", card);
+        Assert.Equal(Counts(record), game.Stored(call => Counts(call.Record)));
+        Assert.Equal("합 성", Dolls(game).Doll_Board.Combining._Combi_Btn_Text);
+        Assert.Equal(1, game.Stored(call => call.Record.MissionData.Pending(DailyMission.DollMerge)));
+    }
+
+    [Fact]
+    public void The_total_combine_asks_first_uses_up_every_full_group_and_shows_nine_gains()
+    {
+        using var game = Combining((0, 2, 25));
+        game.Tap("btn_total_combi");
+        Assert.True(game.Sees("일괄 합성을 진행하시겠습니까? 보유한 인형 전체가 한번에\n상급 인형으로 합성됩니다."));
+        game.Tap("일괄합성").Wait(1.5);
+
+        var record = game.Scene<Online_Dungeon_Manager>().Record;
+        Assert.Equal(5, record._Doll_Count[0][2]);
+        var gains = Enumerable.Range(0, 9).Select(n => game.TextsIn($"Combi_Lotto11/card ({n})")).ToList();
+        Assert.All(gains, texts => Assert.Contains(texts, text => text.EndsWith('개')));
+        Assert.Contains($"{record._Doll_Count[1][2]}개", gains[1]);
+        Assert.InRange(record._Doll_Count[1][2], 0, 2);
+        Assert.Equal(Counts(record), game.Stored(call => Counts(call.Record)));
+    }
+
+    [Fact]
+    public void A_total_combine_without_a_full_group_is_refused_and_changes_nothing()
+    {
+        using var game = Combining((0, 2, 9), (5, 4, 1));
+        game.Tap("Img_Combi_Left1").Tap("btn_total_combi").Tap("일괄합성").Wait(0.3);
+        Assert.True(game.Sees("일괄합성은 최소 한종류의 인형을 2개 이상"));
+        Assert.Equal((9, 1), game.Stored(call => (call.Record._Doll_Count[0][2], call.Record._Doll_Count[5][4])));
+    }
+
+    [Fact]
+    public void Auto_spreads_the_copies_kind_after_kind_and_the_places_show_the_last_ten()
+    {
+        using var game = Combining((0, 1, 6), (0, 2, 6), (0, 3, 6));
+        var dolls = Dolls(game);
+        game.Tap("btn_combi_auto");
+        Assert.Equal([101, 102, 103, 101, 102, 103, 101, 102, 103, 101], dolls._Combi_Slot_Num[1..11]);
+        Assert.Equal(0, dolls._Combi_Slot_Num[11]);
+
+        foreach (var kind in new[] { 1, 2, 3, 2, 3 })
+            game.Tap($"Doll_Combi_Icon{kind}", pause: 0);
+        Assert.Equal(15, dolls._Combi_Card_Num);
+        var panel = dolls.Doll_Board.Combining;
+        Assert.Equal((false, true), (panel._Combi_Img_plus[5].Active, panel._Combi_Img_plus[6].Active));
+        game.Tap("btn_combi");
+        Assert.True(game.Sees("합성할 인형 개수가 올바르지 않습니다. 10개씩 등록해야 합성이 가능합니다."));
+    }
+
+    [Fact]
+    public void U_takes_two_copies_of_one_kind_and_its_combine_can_give_an_l_doll()
+    {
+        using var game = Combining((5, 2, 3), (5, 4, 5));
+        game.Tap("Img_Combi_Left1").Tap("Doll_Combi_Icon2").Tap("Doll_Combi_Icon4");
+        Assert.True(game.Sees("U등급은 같은 종류의 인형 2개로만 합성할 수 있습니다."));
+        game.Tap("Doll_Combi_Icon2").Tap("Doll_Combi_Icon2");
+        Assert.True(game.Sees("최소 2개 이상의 인형을 보유해야 합성 재료로 사용이 가능합니다."));
+
+        game.Tap("btn_combi").Wait(0.5);
+        var record = game.Scene<Online_Dungeon_Manager>().Record;
+        var (left, letter) = record._Doll_Count[6][2] == 1 ? (1, "L") : (2, "U");
+        Assert.Equal(left, record._Doll_Count[5][2]);
+        Assert.Contains(letter, game.TextsIn("Combi_Lotto1/card (0)"));
+        Assert.Equal(Counts(record), game.Stored(call => Counts(call.Record)));
+    }
+}
