@@ -83,10 +83,6 @@ public sealed partial class Online_Dungeon_Doll_Script
 
     public void Btn_Doll_Decomposition() => odm.SayNotReady();
 
-    public void Btn_Doll_Option_Parent_Open() => odm.SayNotReady();
-
-    public void Btn_M_Doll_Decomposition() => odm.SayNotReady();
-
     public void Btn_Doll_Combi_Auto() => odm.SayNotReady();
 
     public void Btn_Doll_Combi() => odm.SayNotReady();
@@ -94,8 +90,6 @@ public sealed partial class Online_Dungeon_Doll_Script
     public void Btn_Doll_Total_Combi() => odm.SayNotReady();
 
     public void Btn_Doll_Lotto(int count) => odm.SayNotReady();
-
-    public void Btn_Doll_Lotto_Shop(int type) => odm.SayNotReady();
 }
 
 // The ddakji collection, draws and option pattern.

@@ -165,6 +165,10 @@ public static class BoxCode
         LandReset = 19,
         FlexTicket = 20,
         Package6 = 21,
+        DollOption = 22,
+        DollShop = 23,
+        DollOption11 = 24,
+        DollOption11Close = 26,
         Boss50 = 27,
         Package7 = 28,
         Boss500 = 30;
