@@ -472,13 +472,23 @@ public sealed partial class Online_Dungeon_Doll_Script
         );
     }
 
-    /// <summary>Tilts each line, one chance in <paramref name="odds"/>, by one rotation drawn for all.</summary>
+    /// <summary>
+    /// Tilts each line, one chance in <paramref name="odds"/>, by one rotation drawn for all; a tilted line settles
+    /// back level once it has landed, so that it stays easy to read.
+    /// </summary>
     private void Turn(Label[] lines, int odds, int first = 1)
     {
         var whim = Stage.Whim;
         var (a, b, c) = (whim.Next(-200, 400) * 0.1f, whim.Next(-200, 400) * 0.1f, whim.Next(-20, 20) * 0.1f);
         for (var i = first; i < lines.Length; i++)
-            if (whim.Next(0, odds) == 0)
-                lines[i].Rotation = new(a, b, c);
+        {
+            var line = lines[i];
+            line.KillTweens();
+            line.Rotation = System.Numerics.Vector3.Zero;
+            if (whim.Next(0, odds) != 0)
+                continue;
+            line.Rotation = new(a, b, c);
+            line.RotateTo(System.Numerics.Vector3.Zero, 0.6).Eased(Ease.OutCubic).After(1.5);
+        }
     }
 }
