@@ -72,7 +72,11 @@ public sealed partial class Online_Dungeon_Doll_Script
         }
         if (grade == GradeL || grade == GradeM)
         {
-            alarm_msg($"{(grade == GradeL ? "L" : "M")}등급 인형은 옵션 세팅을 할 수 없습니다.");
+            alarm_msg(
+                grade == GradeL
+                    ? "L등급 인형은 옵션 세팅을 할 수 없습니다."
+                    : "M등급 인형은 옵션 세팅을 할 수 없습니다."
+            );
             return;
         }
         var family = FamilyOf(grade);
@@ -154,7 +158,11 @@ public sealed partial class Online_Dungeon_Doll_Script
     private Request OptionRequest(Operation operation, params object[] more) =>
         operation.With([_Doll_Grade_Sel, _Sel_Doll, Option_Lock[1..], _U_Jerun_Sel, .. more]);
 
-    public void Server_DollOption()
+    public void Server_DollOption() =>
+        AskRoll("인형 옵션을 변경하시겠습니까?", BoxCode.DollOption, RunOption_InterChange);
+
+    /// <summary>A roll button: refused with every option locked, else the question, or the roll at once when asked to.</summary>
+    private void AskRoll(string question, int code, Action start)
     {
         odm.PlayClip(4);
         if (_Run_Jerun)
@@ -163,11 +171,11 @@ public sealed partial class Online_Dungeon_Doll_Script
             return;
         }
         if (_Option_Auto == 1)
-            RunOption_InterChange();
+            start();
         else if (!m_Click_Blocked)
         {
-            odm.ob_box.On(BoxCode.DollOption, RunOption_InterChange);
-            odm.ob_box.Box("인형 옵션을 변경하시겠습니까?", "옵션변경", "취소", BoxCode.DollOption);
+            odm.ob_box.On(code, start);
+            odm.ob_box.Box(question, "옵션변경", "취소", code);
         }
     }
 
@@ -227,27 +235,12 @@ public sealed partial class Online_Dungeon_Doll_Script
         return true;
     }
 
-    public void Server_DollOption11()
-    {
-        odm.PlayClip(4);
-        if (_Run_Jerun)
-        {
-            alarm_msg(AllLocked);
-            return;
-        }
-        if (_Option_Auto == 1)
-            RunOption_InterChange11();
-        else if (!m_Click_Blocked)
-        {
-            odm.ob_box.On(BoxCode.DollOption11, RunOption_InterChange11);
-            odm.ob_box.Box(
-                "인형 옵션을 변경하시겠습니까?\n주의 : 11개의 옵션중에서 1개의 옵션만\n사용할 수 있습니다.",
-                "옵션변경",
-                "취소",
-                BoxCode.DollOption11
-            );
-        }
-    }
+    public void Server_DollOption11() =>
+        AskRoll(
+            "인형 옵션을 변경하시겠습니까?\n주의 : 11개의 옵션중에서 1개의 옵션만\n사용할 수 있습니다.",
+            BoxCode.DollOption11,
+            RunOption_InterChange11
+        );
 
     public void RunOption_InterChange11()
     {

@@ -31,6 +31,10 @@ public sealed class DollOptionTests
         );
         Assert.False(panel.Option[2].Active);
 
+        // An empty option can't be locked.
+        game.Tap("Option_Lock1");
+        Assert.False(game.Stage.Settings.Has("DG1S1N1"));
+
         game.Tap("Btn_DollOption").Tap("옵션변경").Wait(1.5);
 
         Assert.Equal(1_900, odm._my_Jerun);
