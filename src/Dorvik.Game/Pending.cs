@@ -55,9 +55,6 @@ public sealed partial class Online_Dungeon_Auction_Script
 // The bead dungeon's field: the panels of later features.
 public sealed partial class Online_Dungeon_Manager
 {
-    /// <summary>Whether a menu panel of a later feature is open (the doll board): polls slow down.</summary>
-    private bool LaterPanelOpen => ob_doll.IsOpen;
-
     /// <summary>Whether the yut board is open: dropped connections are not counted then.</summary>
     public bool YutBoardOpen => false;
 
@@ -76,16 +73,6 @@ public sealed class Yut_Manager
 {
     /// <summary>Rewrites the board's ticket counters and its bit-coin and cube labels.</summary>
     public void Reload_Ticket() { }
-}
-
-// The doll board's equipping and pages, upgrades and saves, combining, summoning, ticket shop, options and extraction.
-public sealed partial class Online_Dungeon_Doll_Script
-{
-    public void Btn_Doll_Option_Parent_Open() => odm.SayNotReady();
-
-    public void Btn_M_Doll_Decomposition() => odm.SayNotReady();
-
-    public void Btn_Doll_Lotto_Shop(int type) => odm.SayNotReady();
 }
 
 // The ddakji collection, draws and option pattern.

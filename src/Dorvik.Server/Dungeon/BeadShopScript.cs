@@ -24,6 +24,7 @@ internal static class BeadShopScript
                 record._shop_sc[box] = 0;
             record._shop_sc_Free = 0;
             record._Land2_Today_Count = 0;
+            Array.Clear(record.Doll_Shop);
             days.Day = call.Today;
         }
         var monday = Seoul.WeekOf(call.Today);

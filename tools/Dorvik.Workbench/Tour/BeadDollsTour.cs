@@ -1,6 +1,6 @@
 namespace Dorvik.Workbench;
 
-/// <summary>The doll board: C dolls owned and not, one chosen with its options, an upgrade, an equip, the pages, U's variants, the L and M grades, combining with its results, and the summons of every size.</summary>
+/// <summary>The doll board: C dolls owned and not, one chosen with its options, an upgrade, an equip, the pages, U's variants, the L and M grades, combining with its results, the summons of every size, the ticket shop, options and extraction.</summary>
 public sealed class BeadDollsTour : Tour
 {
     protected override SamplePlayer? Player =>
@@ -13,7 +13,8 @@ public sealed class BeadDollsTour : Tour
             (r._Doll_Lv[1][8], r._Doll_Count[1][8]) = (2, 1);
             (r._Doll_Lv[1][5], r._Doll_Count[1][5]) = (1, 23);
             (r._Doll_Lv[5][3], r._Doll_Count[5][3]) = (7, 3);
-            (r._Doll_Lv[6][7], r._Doll_Count[6][7]) = (12, 3);
+            (r._Doll_Lv[6][7], r._Doll_Count[6][7]) = (45, 3);
+            r._Cube = 5_000;
             r.Awake_Doll_Level[7] = 2;
             r.Awake_Doll_Pcs[7] = 4;
             r._Doll_Jerun[0][1][1] = 1 * 10_000_000 + 300;
@@ -80,6 +81,22 @@ public sealed class BeadDollsTour : Tour
         Screen("summon-550");
         Game.Tap("gacha_show_55_panel/ok_btn").Tap("btn_lotto_help").Wait(0.3);
         Screen("summon-help");
-        Game.Back().Wait(0.3).Back();
+        Game.Back().Wait(0.3);
+        Game.Tap("btn_lotto_shop").Wait(0.3);
+        Screen("ticket-shop");
+        Game.Back().Wait(0.6);
+        Game.Tap("Img_Right_Btn1").Wait(0.6).Tap("Img_Doll_Left_Bead5").Tap("Doll_Icon8").Tap("btn_doll_option");
+        Game.Tap("Option_Lock2").Wait(0.3);
+        Screen("options");
+        Game.Tap("Btn_DollOption11").Tap("옵션변경").Wait(2);
+        Game.Tap("Jerun_11_Cover3").Wait(0.3);
+        Screen("eleven-roll");
+        Game.Tap("Btn_Doll_GoJerun11_Excute").Wait(1).Back().Wait(0.3);
+        Game.Tap("Img_Doll_Left_Bead_L").Tap("Doll_Icon7").Tap("M_Doll_Decomposition_Btn").Wait(0.3);
+        Screen("extraction");
+        Game.Tap("Btn_M_Doll_Decom_Ok").Wait(1);
+        Screen("extracted");
+        Game.Back().Wait(0.3);
+        Game.Back();
     }
 }

@@ -16,14 +16,14 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>The field's saver button.</summary>
     public void Btn_Battery() => ob_battery.BatterySave_On();
 
-    /// <summary>Whether a large panel is open (the battery saver, the bead inventory, the growth panel, the exchange): polls slow down.</summary>
+    /// <summary>Whether a large panel is open (the battery saver, the bead inventory, the growth panel, the shop, the exchange, the doll board): polls slow down.</summary>
     public bool LargePanelOpen =>
         ob_battery.BatterySave_Panel.Active
         || ob_inven.Active
         || ob_upgrade.Upgrade_Panel.Active
         || ob_shop.IsOpen
         || ob_auction.IsOpen
-        || LaterPanelOpen;
+        || ob_doll.IsOpen;
 
     private void SetUpBattery() => _ = ob_battery;
 }

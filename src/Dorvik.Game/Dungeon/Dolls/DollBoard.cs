@@ -63,7 +63,7 @@ public sealed class DollBoard : Window
             null!,
             .. Enumerable.Range(1, 9).Select(kind => new DollIcon(kind, () => dolls.Btn_Center_Doll(kind))),
         ];
-        M_Doll_Decomposition_Btn = new Button("인형추출", Tone.Danger, dolls.Btn_M_Doll_Decomposition)
+        M_Doll_Decomposition_Btn = new Button("인형추출", Tone.Danger, dolls.Set_M_Doll_Decom_Popup)
             .Named("M_Doll_Decomposition_Btn")
             .Wide(240);
         M_Doll_Decomposition_Btn.Active = false;

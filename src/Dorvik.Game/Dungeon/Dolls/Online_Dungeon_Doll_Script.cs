@@ -81,13 +81,7 @@ public sealed partial class Online_Dungeon_Doll_Script : GameScript
     public static bool Owned(int level, long copies) => level > 1 || copies > 0;
 
     /// <summary>The option set of a menu grade: C to U's variant A are 0 to 5, U's variants B to H the sets from 8.</summary>
-    public static int OptionSetOf(int grade) =>
-        grade switch
-        {
-            >= GradeC and <= GradeU => grade - 1,
-            > GradeU and <= 13 => grade + 1,
-            _ => -1,
-        };
+    public static int OptionSetOf(int grade) => DollTables.OptionSetOf(grade);
 
     /// <summary>The factor of an option value: the square root of one plus its magnitude in hundredths.</summary>
     public static double OptionFactor(int value) => Math.Sqrt(value % OptionUnit / 100.0 + 1);

@@ -15,8 +15,17 @@ public sealed partial class Online_Dungeon_Manager
             )
         );
         var sheetRow = backRows.FindIndex(row => row.Act == ob_power.Close_Spec);
-        backRows.Insert(sheetRow + 1, (() => ob_doll.IsOpen, () => ob_doll.Btn_Open_Doll_Board(2)));
-        backRows.Insert(sheetRow + 1, (() => ob_doll.ResultOpen, ob_doll.CloseResults));
+        backRows.InsertRange(
+            sheetRow + 1,
+            [
+                (() => ob_doll.CandidatesOpen, ob_doll.Btn_Close_Option_11times),
+                (() => ob_doll.OptionPanelOpen, () => ob_doll.Btn_Doll_Option_Parent(2)),
+                (() => ob_doll.ExtractionOpen, ob_doll.CloseExtraction),
+                (() => ob_doll.ShopOpen, () => ob_doll.Btn_Doll_Lotto_Shop(2)),
+                (() => ob_doll.ResultOpen, ob_doll.CloseResults),
+                (() => ob_doll.IsOpen, () => ob_doll.Btn_Open_Doll_Board(2)),
+            ]
+        );
     }
 
     /// <summary>The doll bonuses of the page shown, and the board's lines with them.</summary>

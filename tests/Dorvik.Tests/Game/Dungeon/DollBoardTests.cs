@@ -85,14 +85,12 @@ public sealed class DollBoardTests
     }
 
     [Fact]
-    public void Closing_the_board_gives_the_field_back_and_the_later_buttons_are_not_ready()
+    public void Closing_the_board_gives_the_field_back()
     {
         using var game = Board(r => (r._Doll_Ticket, r._Doll_Pri_Ticket) = (7, 3));
         game.Tap("Img_Right_Btn3");
         Assert.True(game.Sees("7") && game.Sees("3"));
-        game.Tap("btn_lotto_shop");
-        Assert.True(game.Sees("준비 중입니다"));
-        game.Wait(2).Back();
+        game.Back();
         Assert.False(Dolls(game).IsOpen);
         Assert.True(game.Scene<Online_Dungeon_Manager>().Hud.JoyStickUI.Active);
     }

@@ -1,0 +1,65 @@
+using System.Text.RegularExpressions;
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+/// <summary>Extracting L dolls into pieces of the awakened doll, from the L grade of the doll board.</summary>
+public sealed class DollExtractionTests
+{
+    private static TestGame LDolls(Action<PlayerRecord> edit)
+    {
+        var game = TestGame.StartIn("OnlineDungeon", Players.Mid.Edit(edit)).Tap("입장").Wait(1);
+        return game.Tap("Btn_Doll_Board").Tap("Img_Doll_Left_Bead_L");
+    }
+
+    private static Online_Dungeon_Manager Odm(TestGame game) => game.Scene<Online_Dungeon_Manager>();
+
+    [Fact]
+    public void An_l_doll_below_level_45_or_none_chosen_is_refused()
+    {
+        using var game = LDolls(r => (r._Doll_Lv[6][7], r._Doll_Count[6][7], r._Doll_Lv[6][2]) = (44, 3, 50));
+        var odm = Odm(game);
+
+        game.Tap("M_Doll_Decomposition_Btn");
+        Assert.Equal("추출할 인형을 선택해 주세요.", odm.alarm_parent.Text);
+        game.Wait(7).Tap("Doll_Icon7").Tap("M_Doll_Decomposition_Btn");
+        Assert.Equal("L등급 45레벨 이상만 분해 가능합니다.", odm.alarm_parent.Text);
+        game.Wait(7).Tap("Doll_Icon2").Tap("M_Doll_Decomposition_Btn");
+        Assert.Equal("보유한 인형이 부족합니다.", odm.alarm_parent.Text);
+        Assert.False(odm.ob_doll.ExtractionOpen);
+    }
+
+    [Fact]
+    public void Three_l_copies_at_level_45_become_three_to_thirty_pieces_of_the_awakened_doll()
+    {
+        using var game = LDolls(r =>
+        {
+            (r._Doll_Lv[6][7], r._Doll_Count[6][7]) = (45, 3);
+            (r.Awake_Doll_Level[7], r.Awake_Doll_Pcs[7]) = (1, 4);
+        });
+        var (odm, dolls) = (Odm(game), Odm(game).ob_doll);
+
+        game.Tap("Doll_Icon7").Tap("M_Doll_Decomposition_Btn");
+        Assert.Equal("L등급 골드 추가획득 인형을 모두 추출 하시겠습니까?", dolls.M_Doll_Decom_Popup.Question.Text);
+        Assert.Equal(3, dolls.Doll_Decom_Count);
+        game.Tap("Btn_M_Doll_Decom_Ok").Wait(1);
+
+        var result = Regex.Match(
+            dolls.M_Doll_Decom_ResPopup.Result.Text,
+            "^M등급 골드 추가획득 인형을 (\\d+)개\n획득했습니다.$"
+        );
+        Assert.True(result.Success, dolls.M_Doll_Decom_ResPopup.Result.Text);
+        var pieces = int.Parse(result.Groups[1].Value);
+        Assert.InRange(pieces, 3, 30);
+        Assert.False(dolls.M_Doll_Decom_Popup.Active);
+        Assert.Equal((0, 4L + pieces), (dolls._Doll_Count[6][7], odm.Awake_M_Doll.Awake_Doll_Pcs[7]));
+        Assert.Equal("0/ 1", dolls.Doll_Board.Doll_Icon[7].Count);
+        Assert.Equal(
+            (0, 45, 4L + pieces),
+            game.Stored(call =>
+                (call.Record._Doll_Count[6][7], call.Record._Doll_Lv[6][7], call.Record.Awake_Doll_Pcs[7])
+            )
+        );
+    }
+}

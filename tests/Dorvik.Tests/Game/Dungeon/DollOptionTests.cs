@@ -1,0 +1,121 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+/// <summary>A doll's options as a player rolls them: the panel, its locks, the single roll and the eleven roll.</summary>
+public sealed class DollOptionTests
+{
+    private static TestGame Board(Action<PlayerRecord> edit)
+    {
+        var game = TestGame.StartIn("OnlineDungeon", Players.Mid.Edit(edit)).Tap("입장").Wait(1);
+        return game.Tap("Btn_Doll_Board");
+    }
+
+    private static Online_Dungeon_Manager Odm(TestGame game) => game.Scene<Online_Dungeon_Manager>();
+
+    [Fact]
+    public void A_c_doll_rolls_its_one_option_for_100_cubes_and_once_locked_can_not_roll()
+    {
+        using var game = Board(r =>
+        {
+            r._Cube = 2_000;
+            (r._Doll_Lv[0][1], r._Doll_Count[0][1]) = (1, 1);
+        });
+        var (odm, dolls) = (Odm(game), Odm(game).ob_doll);
+        game.Tap("Doll_Icon1").Tap("btn_doll_option");
+        var panel = dolls.Doll_Option_Parent;
+        Assert.Equal(
+            ("C", "100", "1000"),
+            (panel.Img_Option_Grade.Text, panel.txt_Need_Jerun_Cube.Text, panel.txt_Need_Jerun_Cube11.Text)
+        );
+        Assert.False(panel.Option[2].Active);
+
+        // An empty option can't be locked.
+        game.Tap("Option_Lock1");
+        Assert.False(game.Stage.Settings.Has("DG1S1N1"));
+
+        game.Tap("Btn_DollOption").Tap("옵션변경").Wait(1.5);
+
+        Assert.Equal(1_900, odm._my_Jerun);
+        Assert.Equal(1_900, game.Stored(call => call.Record._Cube));
+        Assert.NotEqual("", panel.Jerun_Text[1].Text);
+        Assert.EndsWith("배", dolls.Doll_Board.Jerun_Lobby_Text[1].Text);
+        Assert.Equal("", panel.Jerun_Text[2].Text);
+
+        game.Tap("Option_Lock1");
+        Assert.Equal(("-", "-"), (panel.txt_Need_Jerun_Cube.Text, panel.txt_Need_Jerun_Cube11.Text));
+        Assert.Equal(1, game.Stage.Settings.GetInt("DG1S1N1"));
+        game.Tap("Btn_DollOption");
+        Assert.Equal(Online_Dungeon_Doll_Script.AllLocked, odm.alarm_parent.Text);
+        Assert.False(odm.ob_box.s_Box.Active);
+        Assert.Equal(1_900, game.Stored(call => call.Record._Cube));
+    }
+
+    [Fact]
+    public void A_u_doll_of_variant_b_reads_u_and_keeps_the_candidate_applied_after_a_new_visit()
+    {
+        const int Option = 10_000_000;
+        using var game = Board(r =>
+        {
+            r._Cube = 2_000;
+            (r._Doll_Lv[5][3], r._Doll_Count[5][3]) = (2, 0);
+            r._Doll_Jerun[8][3][1] = 4 * Option + 300;
+        });
+        var (odm, dolls) = (Odm(game), Odm(game).ob_doll);
+        game.Tap("Img_Doll_Left_Bead1").Tap("U_Btn_Sub2").Tap("Doll_Icon3").Tap("btn_doll_option");
+        Assert.Equal("U", dolls.Doll_Option_Parent.Img_Option_Grade.Text);
+
+        game.Tap("Btn_DollOption11").Tap("옵션변경").Wait(2);
+        var window = dolls.Option_11times;
+        Assert.True(window.Active);
+        Assert.Equal(1_000, odm._my_Jerun);
+        Assert.All(window.Jerun11_Text[1..].SelectMany(lines => lines), line => Assert.EndsWith("배", line.Text));
+        // The doll keeps its options until a candidate is applied.
+        Assert.Equal(4 * Option + 300, game.Stored(call => call.Record._Doll_Jerun[8][3][1]));
+        Assert.Equal(4 * Option + 300, odm.Record._Doll_Jerun[8][3][1]);
+
+        game.Tap("Btn_Doll_GoJerun11_Excute");
+        Assert.Equal(Online_Dungeon_Doll_Script.NoCandidate, odm.alarm_parent.Text);
+
+        var third = dolls._Temp_Save_Option[12..18];
+        game.Tap("Jerun_11_Cover3").Tap("Btn_Doll_GoJerun11_Excute").Wait(1);
+        Assert.Equal(Online_Dungeon_Doll_Script.OptionApplied, odm.alarm_parent.Text);
+        Assert.False(window.Active);
+
+        game.Restart().Tap("입장").Wait(1);
+        Assert.Equal(third, Odm(game).Record._Doll_Jerun[8][3][1..7]);
+    }
+
+    [Fact]
+    public void Restoring_after_an_eleven_roll_leaves_the_options_and_the_cubes_stay_spent()
+    {
+        const int Option = 10_000_000;
+        using var game = Board(r =>
+        {
+            r._Cube = 5_000;
+            r._Doll_Lv[1][6] = 4;
+            r._Doll_Jerun[1][6][1] = 2 * Option + 300;
+            r._Doll_Jerun[1][6][2] = 7 * Option + 150;
+        });
+        var (odm, dolls) = (Odm(game), Odm(game).ob_doll);
+        game.Stage.Settings.Set("DG2S6N2", 1);
+        game.Tap("Img_Doll_Left_Bead5").Tap("Doll_Icon6").Tap("btn_doll_option");
+        Assert.Equal(
+            ("200", "2000"),
+            (dolls.Doll_Option_Parent.txt_Need_Jerun_Cube.Text, dolls.Doll_Option_Parent.txt_Need_Jerun_Cube11.Text)
+        );
+
+        game.Tap("Btn_Option_Check").Tap("Btn_DollOption11").Wait(2);
+        // A locked option is no part of the candidates.
+        Assert.All(dolls.Option_11times.Jerun11_Text[1..], lines => Assert.Equal("", lines[1].Text));
+
+        game.Tap("Btn_Close_Option_11times").Tap("복원").Wait(0.5);
+        Assert.False(dolls.Option_11times.Active);
+        Assert.Equal(
+            (2 * Option + 300, 7 * Option + 150),
+            (odm.Record._Doll_Jerun[1][6][1], odm.Record._Doll_Jerun[1][6][2])
+        );
+        Assert.Equal(3_000, game.Stored(call => call.Record._Cube));
+    }
+}
