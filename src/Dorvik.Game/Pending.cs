@@ -91,16 +91,8 @@ public sealed partial class Online_Dungeon_Doll_Script
 // The ddakji collection, draws and option pattern.
 public sealed partial class ddak_manager
 {
-    public void Btn_Option() => SayNotReady();
-
     /// <summary>The flex hour's countdown.</summary>
     private void FlexTicketStart() { }
-
-    /// <summary>The locks of the option pages not opened.</summary>
-    private void SlotLocks(int opened) { }
-
-    /// <summary>Whether an option animation plays: the option panels stay open meanwhile.</summary>
-    private bool Is_AniPlaying => false;
 
     /// <summary>A dragon entry's multiplier as the board shows it below level 991.</summary>
     public static double GetArtValue(int n) => n <= 1 ? 1 : MathF.Pow(1.007f, n);
