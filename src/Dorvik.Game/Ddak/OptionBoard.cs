@@ -192,30 +192,36 @@ public sealed class OptionDrawPanel : Dialog
     private static readonly string?[] CostPictures = ["ddakji/r9", "ddakji/b9", null, "ddakji/DDak_Stone"];
 
     public OptionDrawPanel(ddak_manager dm)
-        : base("옵션 변경", dm.Exit_Gacha_Panel, width: 1700, height: 1010)
+        : base("옵션 변경", dm.Exit_Gacha_Panel, width: 1700)
     {
         Name = "DDak_Option_Gacha_Panel";
         Window.Tools.Add(Button.Square("help3_btn", "icon/help", () => dm.SetHelp3(1), Tone.Craft));
         LineTitle = new Label("", Theme.Body, Theme.Accent).Named("LineTitle");
         SelectOptionText =
         [
-            .. Enumerable.Range(0, 3).Select(j => new Label("", Theme.Body).Named($"SelectOptionText{j}")),
+            .. Enumerable.Range(0, 3).Select(j => new Label("", Theme.Small).Named($"SelectOptionText{j}")),
         ];
         var current = new Well().Padded((24, 10));
-        current.Add(new Column(gap: 4, Align.Center) { LineTitle }.Holding(SelectOptionText));
+        current.Add(
+            new Column(gap: 4, Align.Center)
+            {
+                LineTitle,
+                new Row(gap: 16, Align.Center).Holding(SelectOptionText.Select(label => label.Grow())),
+            }
+        );
 
         OptionSelectRankBtn =
         [
             .. GradeNames.Select(
                 (name, grade) =>
-                    new PaintedButton(name, () => dm.SetOptionRankBg(grade + 1)).Named($"rank_btn{grade + 1}").High(72)
+                    new PaintedButton(name, () => dm.SetOptionRankBg(grade + 1)).Named($"rank_btn{grade + 1}").High(60)
             ),
         ];
         OptionSelectOptionNumBtn =
         [
             .. StatNames.Select(
                 (name, index) =>
-                    new PaintedButton(name, () => dm.SetOptionOptionNumBg(index)).Named($"stat_btn{index + 1}").High(64)
+                    new PaintedButton(name, () => dm.SetOptionOptionNumBg(index)).Named($"stat_btn{index + 1}").High(54)
             ),
         ];
         var targets = new Well().Padded((18, 10));
@@ -248,7 +254,7 @@ public sealed class OptionDrawPanel : Dialog
                 (rolls, size) =>
                     new Button($"최대 {GameUtil.num_show(rolls)}회", Tone.Confirm, () => dm.PlayOptionGacha(size))
                         .Named($"gacha{size}_btn")
-                        .Wide(290)
+                        .Sized(290, 76)
             ),
         ];
         var sizes = new Column(gap: 8);
