@@ -267,8 +267,7 @@ public sealed class OptionDrawPanel : Dialog
             sizes.Add(row);
         }
 
-        FlexAmountText = new Label("x 0", Theme.Small).Named("FlexAmountText");
-        FlexSlot = new Row(gap: 12, Align.Center) { new Image("onlinedungeon/flex_big", 40), FlexAmountText };
+        FlexSlot = new Row(gap: 12, Align.Center) { dm.FlexTicketBox };
 
         Body.Add(current);
         Body.Add(new Row(gap: 16, Align.Center) { goods.Grow(), FlexSlot });
@@ -302,10 +301,7 @@ public sealed class OptionDrawPanel : Dialog
 
     public Button[] DrawButtons { get; }
 
-    /// <summary>Flex tickets held, or the time left of the running hour.</summary>
-    public Label FlexAmountText { get; }
-
-    /// <summary>The flex tickets' picture and count: for the button that uses one.</summary>
+    /// <summary>Beside the goods: the flex tickets held, or the time left of the running hour.</summary>
     public Row FlexSlot { get; }
 }
 

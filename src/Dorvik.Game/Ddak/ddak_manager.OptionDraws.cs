@@ -9,7 +9,7 @@ public sealed partial class ddak_manager
 {
     public const string NoTarget = "옵션과 등급 중 하나를 설정 해야 합니다.";
     public const string ShortOfGoods = "재화가 부족 합니다.";
-    public const string BackupHours = "서버 백업으로 5시50분 ~ 6시10분까지\n이용하실 수 없습니다.",
+    public const string ServerBackup = "서버 백업으로 5시50분 ~ 6시10분까지\n이용하실 수 없습니다.",
         Inspecting = "현재 서버 점검중 입니다.\n카페 공지사항을 참고해 주세요.";
     public const string FlexEnded =
         "플렉스 프리 시간이 종료되었습니다.\n플렉스 프리 시간이 종료되어 옵션 변경이 취소 됩니다.";
@@ -142,8 +142,12 @@ public sealed partial class ddak_manager
         DDak_Option_Gacha_Panel.Active = false;
     }
 
-    /// <summary>Whether the draw panel is up, whose prices a change of the flex hour rewrites.</summary>
-    public bool IsOptionDrawOpen => DDak_Option_Gacha_Panel.Active;
+    /// <summary>The flex hour began or ended: the draw panel, if open, shows whether the bits are waived.</summary>
+    private void OptionPricesChanged()
+    {
+        if (DDak_Option_Gacha_Panel.Active)
+            SetOptionSetting();
+    }
 
     /// <summary>Rewrites the draw panel: the line, the goods held and every size's prices.</summary>
     public void SetOptionSetting()
@@ -170,7 +174,9 @@ public sealed partial class ddak_manager
             costs[1].Amount.Text = "x" + GameUtil.num_show(blue9);
             costs[3].Amount.Text = "x" + GameUtil.num_show(stones);
         }
-        panel.FlexAmountText.Text = "x " + _FlexTicket;
+        // While the hour is counted down, the label tells the time left.
+        if (_FlexTicketMode != 1)
+            FlexAmountText.Text = "x " + _FlexTicket;
     }
 
     /// <summary>The line's three options in their grades' colours.</summary>
@@ -295,7 +301,7 @@ public sealed partial class ddak_manager
                 Is_AniPlaying = false;
             return;
         }
-        if (reply.Is(Words.Sleep, DDakRequests.Inspection, DDakRequests.Lack, DDakRequests.FlexTimeEnd))
+        if (reply.Is(Words.Sleep, DDakRequests.Maintenance, DDakRequests.Lack, DDakRequests.FlexTimeEnd))
         {
             DrawRefused(reply.Text);
             return;
@@ -351,8 +357,8 @@ public sealed partial class ddak_manager
             alarm_msg_long(
                 word switch
                 {
-                    Words.Sleep => BackupHours,
-                    DDakRequests.Inspection => Inspecting,
+                    Words.Sleep => ServerBackup,
+                    DDakRequests.Maintenance => Inspecting,
                     _ => ShortOfGoods,
                 }
             );

@@ -48,9 +48,6 @@ public sealed partial class ddak_manager
     /// <summary>While an option draw or a stone production is out: the pages and the back key wait for it.</summary>
     public bool Is_AniPlaying { get; set; }
 
-    /// <summary>1 while the flex hour's countdown runs; every option draw sends it.</summary>
-    public int _FlexTicketMode { get; set; }
-
     /// <summary>The type shown, from 0; it stays chosen until the scene ends.</summary>
     public int CurLeftSelectOptionNumber { get; private set; }
 

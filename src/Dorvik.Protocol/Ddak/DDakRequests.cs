@@ -101,12 +101,13 @@ public static class DDakRequests
         "UID Key Login Rand1 Rand2 Gacha_Type OptionSelectRank OptionSelectOptionNum CurLeftSelectOptionNumber SelectOptionNum _SelSlot _FlexTicketMode"
     );
 
-    /// <summary>
-    /// An option draw's answers: the world is being looked after, the counts don't cover the price, the flex hour has
-    /// ended, no roll met the target.
-    /// </summary>
-    public const string Inspection = "CLOSE",
-        Lack = "LACK",
-        FlexTimeEnd = "FLEX_TIME_END",
+    /// <summary>What is held doesn't cover the price.</summary>
+    public const string Lack = "LACK";
+
+    /// <summary>Closed for maintenance.</summary>
+    public const string Maintenance = "CLOSE";
+
+    /// <summary>An option draw's answers: the flex hour has ended, and no roll met the target.</summary>
+    public const string FlexTimeEnd = "FLEX_TIME_END",
         OptionFail = "Fail";
 }

@@ -80,7 +80,7 @@ public sealed class DdakOptionBoardTests
 
     [Theory]
     [InlineData("LACK", ddak_manager.ShortOfGoods)]
-    [InlineData("SLEEP", ddak_manager.BackupHours)]
+    [InlineData("SLEEP", ddak_manager.ServerBackup)]
     [InlineData("FLEX_TIME_END", ddak_manager.FlexEnded)]
     public void A_refused_draw_changes_nothing_and_leaves_the_panel_open(string answer, string message)
     {
