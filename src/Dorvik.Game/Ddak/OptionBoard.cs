@@ -57,7 +57,7 @@ public sealed class OptionBoard : Dialog
         [
             .. Enumerable
                 .Range(0, DDakOption_DATA.MaxOptionCount)
-                .Select(k => new Label("", Theme.Small).AlignLeft().Named($"TypeOptionText{k}")),
+                .Select(k => new Label("", Theme.Body).AlignLeft().Named($"TypeOptionText{k}")),
         ];
         LineButtons =
         [

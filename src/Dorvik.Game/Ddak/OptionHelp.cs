@@ -16,7 +16,7 @@ public sealed class OptionHelp(Action close)
             new(
                 "ddakji/s3",
                 "옵션",
-                $"옵션 {DdakDraws.Options.Types}종류마다 {DdakDraws.Options.Lines}줄에 {DdakDraws.Options.LineLength}개씩, {DDakOption_DATA.MaxOptionCount}개의 옵션이 있습니다. 같은 능력치의 옵션은 서로 곱해집니다."
+                $"옵션 1 ~ {DdakDraws.Options.Types}에는 각각 {DdakDraws.Options.Lines}줄, 줄마다 {DdakDraws.Options.LineLength}개씩 {DDakOption_DATA.MaxOptionCount}개의 옵션이 있습니다. 같은 능력치의 옵션은 서로 곱해집니다."
             ),
             new(
                 "icon/crown",
