@@ -137,4 +137,33 @@ public sealed class DdakOptionBoardTests
         Assert.Equal("골드 추가 획득 x250배", dm.DDak_Option_Panel.Type_TotalOptionText[6].Text);
         Assert.Equal(2, game.Stored(call => call.Record._SelSlot));
     }
+
+    [Fact]
+    public void A_running_flex_hour_waives_the_bits_of_the_third_type_alone()
+    {
+        using var game = AtBoard(
+            Players
+                .Mid.Edit(r =>
+                {
+                    SizeZero(r);
+                    (r._Cube, r._My_Bitcoin) = (10_000, 0);
+                })
+                .OnServer(account => account.State<FlexTicketHour>().Ends = account.Call.Now.AddMinutes(30))
+        );
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("LeftType2").Tap("line1_btn");
+        Assert.All(
+            new[]
+            {
+                dm.DDak_Option_Gacha_Panel.GachaNeed_Pro_Image_1,
+                dm.DDak_Option_Gacha_Panel.GachaNeed_Pro_Image_3,
+            },
+            costs => Assert.Equal("FREE", costs[2].Amount.Text)
+        );
+        game.Tap("rank_btn2").Tap("gacha0_btn").WaitFor("사용되었습니다");
+        Assert.Equal(0, dm.DDak_Bit);
+
+        game.Tap("Flex_Result_Ok").Back().Tap("LeftType1").Tap("line1_btn");
+        Assert.Equal("x1만", dm.DDak_Option_Gacha_Panel.GachaNeed_Pro_Image_1[2].Amount.Text);
+    }
 }
