@@ -166,4 +166,42 @@ public sealed class DdakOptionBoardTests
         game.Tap("Flex_Result_Ok").Back().Tap("LeftType1").Tap("line1_btn");
         Assert.Equal("x1만", dm.DDak_Option_Gacha_Panel.GachaNeed_Pro_Image_1[2].Amount.Text);
     }
+
+    [Theory]
+    // what falls one short (all of them for "all"), the type drawn, the message
+    [InlineData("red", 0, "9성 빨간 딱지가 부족합니다.")]
+    [InlineData("all", 0, "9성 빨간 딱지가 부족합니다.")]
+    [InlineData("blue", 0, "9성 파랑 딱지가 부족합니다.")]
+    [InlineData("stones", 0, "딱지석이 부족합니다.")]
+    [InlineData("special", 0, "3성 용딱지가 부족합니다.")]
+    [InlineData("cubes", 1, "큐브가 부족합니다.")]
+    [InlineData("bits", 2, "비뜨가 부족합니다.")]
+    public void Short_of_the_whole_price_the_draw_names_the_first_good_missing_and_sends_nothing(
+        string shortOf,
+        int type,
+        string message
+    )
+    {
+        using var game = AtBoard(
+            Players.Mid.Edit(r =>
+            {
+                SizeZero(r);
+                (r._Cube, r._My_Bitcoin) = (10_000, 4000);
+                if (shortOf is "red" or "all")
+                    r.ddak_pcs_r[9]--;
+                if (shortOf is "blue" or "all")
+                    r.ddak_pcs_b[9]--;
+                if (shortOf is "stones" or "all")
+                    r.DDak_Stone--;
+                if (shortOf is "special" or "all")
+                    r.ddak_pcs_s[3]--;
+                if (shortOf == "cubes")
+                    r._Cube--;
+                if (shortOf == "bits")
+                    r._My_Bitcoin--;
+            })
+        );
+        game.Tap($"LeftType{type}").Tap("line4_btn").Tap("stat_btn3").Tap("gacha0_btn").WaitFor(message);
+        Assert.Empty(game.Network.SentFor(DDakRequests.Set_PlayGachaOption));
+    }
 }
