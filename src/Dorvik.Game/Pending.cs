@@ -78,16 +78,17 @@ public sealed class Yut_Manager
 // The ddakji collection, draws and option pattern.
 public sealed partial class ddak_manager
 {
-    public void Btn_Option() => SayNotReady();
-
     /// <summary>The flex hour's countdown.</summary>
     private void FlexTicketStart() { }
 
-    /// <summary>The locks of the option pages not opened.</summary>
-    private void SlotLocks(int opened) { }
+    /// <summary>1 while the flex hour is counted down; every option draw sends it.</summary>
+    public int _FlexTicketMode => 0;
 
-    /// <summary>Whether an option animation plays: the option panels stay open meanwhile.</summary>
-    private bool Is_AniPlaying => false;
+    /// <summary>The flex tickets held and the way to use one, which the option draw panel shows beside the goods.</summary>
+    public Node FlexTicketBox { get; } = new Row();
+
+    /// <summary>The flex tickets held, or the time left of the hour.</summary>
+    public Label FlexAmountText { get; } = new();
 
     /// <summary>A dragon entry's multiplier as the board shows it below level 991.</summary>
     public static double GetArtValue(int n) => n <= 1 ? 1 : MathF.Pow(1.007f, n);

@@ -8,7 +8,7 @@ public readonly record struct DrawCard(int Kind, int Weight, int Least, int Most
 /// from this table and the lobby's odds panel prints it. A card's result number is kind × 10,000,000 + amount, the kind
 /// being the cell code of <see cref="DdakCells"/>.
 /// </summary>
-public static class DdakDraws
+public static partial class DdakDraws
 {
     public const int KindStep = 10_000_000;
 

@@ -133,6 +133,7 @@ public sealed partial class ddak_manager
         if (data.FlexMinutes >= 0)
             FlexTicketStart();
         Total_DDakOption.SetPageTotal(DDakOption, _SelSlot);
+        OptionsLoaded();
         loading(2);
         Run.christmas_off_from_other_scene = true;
     }

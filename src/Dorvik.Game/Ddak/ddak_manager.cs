@@ -47,6 +47,7 @@ public sealed partial class ddak_manager : GameScene
         SetUpFishingHelp();
         SetUpDraws();
         SetUpCollection();
+        SetUpOptions();
     }
 
     public DdakLayers Layers { get; } = new();

@@ -89,4 +89,25 @@ public static class DDakRequests
     {
         KeyHead = "{Prefix} Ddak_Lotto1 {UID}",
     };
+
+    /// <summary>
+    /// An option draw: rolls one line (1 to 4) of a type (0 to 2) on a page until its three options meet the target
+    /// grade (from 1, 0 for none) and stat (0 for none), up to the rolls of the draw's size (0 to 2). Answers the rolls
+    /// made, the six counts after paying, the six amounts paid, and <see cref="OptionFail"/> or the type's twelve options.
+    /// </summary>
+    public static readonly Operation Set_PlayGachaOption = new(
+        Script,
+        "Set_PlayGachaOption",
+        "UID Key Login Rand1 Rand2 Gacha_Type OptionSelectRank OptionSelectOptionNum CurLeftSelectOptionNumber SelectOptionNum _SelSlot _FlexTicketMode"
+    );
+
+    /// <summary>What is held doesn't cover the price.</summary>
+    public const string Lack = "LACK";
+
+    /// <summary>Closed for maintenance.</summary>
+    public const string Maintenance = "CLOSE";
+
+    /// <summary>An option draw's answers: the flex hour has ended, and no roll met the target.</summary>
+    public const string FlexTimeEnd = "FLEX_TIME_END",
+        OptionFail = "Fail";
 }

@@ -1,7 +1,7 @@
 namespace Dorvik.Workbench;
 
 /// <summary>
-/// The ddakji world: its lobby, bait and free rewards, the chat, the engine and the merge, the draws, the collection, the battery saver with its
+/// The ddakji world: its lobby, bait and free rewards, the chat, the engine and the merge, the draws, the collection, the option board with its draws, the battery saver with its
 /// black screen, and the way home.
 /// </summary>
 public sealed class DdakTour : Tour
@@ -17,6 +17,16 @@ public sealed class DdakTour : Tour
                 1
             );
             (record.ddak_pcs_r[3], record.gear4_lv[10]) = (40, 37);
+            (record.ddak_pcs_r[9], record.ddak_pcs_b[9], record.DDak_Stone, record._Cube) = (
+                250_000,
+                180_000,
+                12_000,
+                2_500_000
+            );
+            var set = record.DDakOption[0][1];
+            (set.Option_Num[0], set.Option_Num[1], set.Option_Num[2]) = (7, 7, 7);
+            (set.Option_[0], set.Option_[1], set.Option_[2]) = (250, 312, 398);
+            (set.Option_Num[3], set.Option_[3], set.Option_Num[4], set.Option_[4]) = (2, 80, 9, 33);
         });
 
     protected override TestGame Start(SamplePlayer? player) => TestGame.StartIn("ddak", player);
@@ -74,6 +84,19 @@ public sealed class DdakTour : Tour
         Game.Wait(4.2).Tap("sp_btn").Tap("btn_ddak104").Wait(0.3);
         Screen("collection-special");
         Game.Back();
+        Game.Tap("option_btn").Tap("LeftType1").Wait(0.5);
+        Screen("options");
+        Game.Tap("help2_btn").Wait(0.5);
+        Screen("options-grades");
+        Game.Back().Tap("help1_btn").Wait(0.5);
+        Screen("options-help");
+        Game.Back().Tap("line2_btn").Tap("rank_btn2").Wait(0.3);
+        Screen("option-draw");
+        Game.Tap("help3_btn").Wait(0.5);
+        Screen("option-draw-help");
+        Game.Back().Tap("gacha1_btn").Wait(1.5);
+        Screen("option-draw-result");
+        Game.Tap("Flex_Result_Ok").Back().Back();
         Game.Tap("battery_btn").Wait(1);
         Screen("battery-saver");
         Game.Tap("black_on_btn").Wait(1);
