@@ -39,46 +39,6 @@ public sealed partial class ddak_manager
         Rgb(217, 116, 229),
     ];
 
-    /// <summary>The hero attack's and the boss stats' titles, each with its forms with a dot slipped in.</summary>
-    private static readonly Dictionary<int, string[]> DottedTitles = new()
-    {
-        [1] =
-        [
-            "도.르빅 추가 공격력 x",
-            "도르빅. 추가 공격력 x",
-            "도르빅 .추가 공격력 x",
-            "도르빅 추.가 공격력 x",
-            "도르빅 추가. 공격력 x",
-            "도르빅 추가 .공격력 x",
-            "도르빅 추가 .공.격력 x",
-            "도르빅 추가 .공격.력. x",
-        ],
-        [2] =
-        [
-            "보.스던전 추.가공격력 x",
-            "보스.던.전 추가공.격력 x",
-            "보스던전 .추가공.격력 x",
-            "보.스던전 추.가공격.력 x",
-            "보.스던.전 추가공.격력 x",
-            "보스.던전 추.가공.격력 x",
-            "보스던.전 추가.공격.력 x",
-            "보스던.전 추.가공.격력 x",
-            "보스던전. 추가.공.격력 x",
-        ],
-        [9] =
-        [
-            "보.스몹 추가대미지 x",
-            "보스.몹 추가.대미지 x",
-            "보.스몹 추.가대.미지 x",
-            "보스.몹 .추가대미.지 x",
-            "보.스몹 추.가대미지. x",
-            "보.스몹. 추.가대미.지 x",
-            "보스몹. 추가대.미지 x",
-            "보스.몹 추.가대.미지 x",
-            "보스몹. 추가.대미.지 x",
-        ],
-    };
-
     /// <summary>The titles of the draw panel and the result, from stat 1, where no dot is slipped in.</summary>
     private static readonly string[] DrawTitles =
     [
@@ -432,7 +392,7 @@ public sealed partial class ddak_manager
         if (num is < 1 or > 9)
             return null;
         var r = Random.Next(10);
-        return DottedTitles.TryGetValue(num, out var dotted) && r < dotted.Length ? dotted[r] : DrawTitles[num - 1];
+        return StatOptions.Dotted(num, r) ?? DrawTitles[num - 1];
     }
 
     public void SetHelp3(int num)

@@ -12,6 +12,53 @@ public abstract class StatOptions(int options)
     /// <summary>The length of an array by stat number; 0 is no stat.</summary>
     public const int StatSlots = 10;
 
+    /// <summary>
+    /// The titles that a row or a result shows now and then in place of the plain one, a dot slipped in: by a draw of
+    /// 0 to 9, for the hero attack, the boss dungeons and the bosses.
+    /// </summary>
+    private static readonly Dictionary<int, string[]> DottedTitles = new()
+    {
+        [1] =
+        [
+            "도.르빅 추가 공격력 x",
+            "도르빅. 추가 공격력 x",
+            "도르빅 .추가 공격력 x",
+            "도르빅 추.가 공격력 x",
+            "도르빅 추가. 공격력 x",
+            "도르빅 추가 .공격력 x",
+            "도르빅 추가 .공.격력 x",
+            "도르빅 추가 .공격.력. x",
+        ],
+        [2] =
+        [
+            "보.스던전 추.가공격력 x",
+            "보스.던.전 추가공.격력 x",
+            "보스던전 .추가공.격력 x",
+            "보.스던전 추.가공격.력 x",
+            "보.스던.전 추가공.격력 x",
+            "보스.던전 추.가공.격력 x",
+            "보스던.전 추가.공격.력 x",
+            "보스던.전 추.가공.격력 x",
+            "보스던전. 추가.공.격력 x",
+        ],
+        [9] =
+        [
+            "보.스몹 추가대미지 x",
+            "보스.몹 추가.대미지 x",
+            "보.스몹 추.가대.미지 x",
+            "보스.몹 .추가대미.지 x",
+            "보.스몹 추.가대미지. x",
+            "보.스몹. 추.가대미.지 x",
+            "보스몹. 추가대.미지 x",
+            "보스.몹 추.가대.미지 x",
+            "보스몹. 추가.대미.지 x",
+        ],
+    };
+
+    /// <summary>The dotted title of a stat for a draw of 0 to 9, or null when the draw keeps the plain one.</summary>
+    public static string? Dotted(int stat, int draw) =>
+        DottedTitles.TryGetValue(stat, out var dotted) && draw >= 0 && draw < dotted.Length ? dotted[draw] : null;
+
     /// <summary>The stat that each option raises.</summary>
     public int[] Option_Num { get; } = [.. Enumerable.Repeat(1, options)];
 

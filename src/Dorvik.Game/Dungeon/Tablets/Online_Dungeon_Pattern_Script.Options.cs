@@ -31,46 +31,6 @@ public sealed partial class Online_Dungeon_Pattern_Script
         "보스몹 추가대미지 x",
     ];
 
-    /// <summary>The dotted names that rows and results show in place of the plain one, by draw 0 to 9, for kinds 1, 2 and 9.</summary>
-    private static readonly Dictionary<int, string[]> DottedNames = new()
-    {
-        [1] =
-        [
-            "도.르빅 추가 공격력 x",
-            "도르빅. 추가 공격력 x",
-            "도르빅 .추가 공격력 x",
-            "도르빅 추.가 공격력 x",
-            "도르빅 추가. 공격력 x",
-            "도르빅 추가 .공격력 x",
-            "도르빅 추가 .공.격력 x",
-            "도르빅 추가 .공격.력. x",
-        ],
-        [2] =
-        [
-            "보.스던전 추.가공격력 x",
-            "보스.던.전 추가공.격력 x",
-            "보스던전 .추가공.격력 x",
-            "보.스던전 추.가공격.력 x",
-            "보.스던.전 추가공.격력 x",
-            "보스.던전 추.가공.격력 x",
-            "보스던.전 추가.공격.력 x",
-            "보스던.전 추.가공.격력 x",
-            "보스던전. 추가.공.격력 x",
-        ],
-        [9] =
-        [
-            "보.스몹 추가대미지 x",
-            "보스.몹 추가.대미지 x",
-            "보.스몹 추.가대.미지 x",
-            "보스.몹 .추가대미.지 x",
-            "보.스몹 추.가대미지. x",
-            "보.스몹. 추.가대미.지 x",
-            "보스몹. 추가대.미지 x",
-            "보스.몹 추.가대.미지 x",
-            "보스몹. 추가.대미.지 x",
-        ],
-    };
-
     private static readonly string[] GradeTags =
     [
         "<color=#FFFFFF>",
@@ -278,7 +238,7 @@ public sealed partial class Online_Dungeon_Pattern_Script
     public string Show_OptionCurPatternStat2(int num)
     {
         var draw = Random.Next(10);
-        return DottedNames.TryGetValue(num, out var dotted) && draw < dotted.Length ? dotted[draw] : PlainName(num);
+        return StatOptions.Dotted(num, draw) ?? PlainName(num);
     }
 
     public static double NeedPropert(int Property, int locked) => TabletRequests.NeedPropert(Property, locked);
