@@ -89,12 +89,6 @@ public sealed partial class ddak_manager
 
     /// <summary>The flex tickets held, or the time left of the hour.</summary>
     public Label FlexAmountText { get; } = new();
-
-    /// <summary>A dragon entry's multiplier as the board shows it below level 991.</summary>
-    public static double GetArtValue(int n) => n <= 1 ? 1 : MathF.Pow(1.007f, n);
-
-    /// <summary>A dragon entry's multiplier in units, from level 991; the main scene's rounding for now.</summary>
-    public static string GetArtValueText(int n) => n <= 1 ? "1" : BalanceManager.Get_treasure_spValueText(n);
 }
 
 // The family scene's features: the list and creation, members, shops, relics, bits, ddakji, settings and attendance,

@@ -106,7 +106,13 @@ public static partial class ArtifactCurve
         }
         if (value > 9.999999680285692e47)
             return Nearest(Math.Round(value / 9.999999680285692e37) / 10_000) / 1000 * Curve.TenTo(42);
-        var (_, unit, zeros) = ShownUnits.First(row => value > row.Above);
+        return InUnits(value, ShownUnits);
+    }
+
+    /// <summary>A value in thousandths counted in the units of the first row that it passes, and made whole.</summary>
+    private static BigInt InUnits(double value, (double Above, double Unit, int Zeros)[] rows)
+    {
+        var (_, unit, zeros) = rows.First(row => value > row.Above);
         return Nearest(value / unit) / 1000 * Curve.TenTo(zeros);
     }
 

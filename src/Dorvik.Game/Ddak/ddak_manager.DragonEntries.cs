@@ -26,6 +26,12 @@ public sealed partial class ddak_manager
     /// <summary>A save of the entries is on its way, carrying every level counted.</summary>
     private bool entriesSending;
 
+    /// <summary>An entry's multiplier as its board writes it up to level 990, with two decimals.</summary>
+    public static double GetArtValue(int n) => ArtifactCurve.EntryFactor(n);
+
+    /// <summary>An entry's multiplier in units, as its board writes it from level 991.</summary>
+    public static string GetArtValueText(int n) => GameUtil.num_show(ArtifactCurve.EntryShown(n));
+
     private static int Cap(int entry) => DdakCollection.Dragons[entry].Cap;
 
     private int EntryLevel(int entry) => s_lv[4 + entry];
