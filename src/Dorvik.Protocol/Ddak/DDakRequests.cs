@@ -110,4 +110,32 @@ public static class DDakRequests
     /// <summary>An option draw's answers: the flex hour has ended, and no roll met the target.</summary>
     public const string FlexTimeEnd = "FLEX_TIME_END",
         OptionFail = "Fail";
+
+    /// <summary>
+    /// Starts a flex ticket's hour, on the one clock that the bead dungeon's rolls and the family war read too. The
+    /// tickets held go after a blank, and into the key straight after the id.
+    /// </summary>
+    public static readonly Operation USE_FLEX_TICKET = new(Script, "USE_FLEX_TICKET", "UID Key Login _FlexTicket")
+    {
+        KeyHead = "{Prefix} Flex {UID}",
+        KeyTail = values => values["_FlexTicket"].Trim(),
+    };
+
+    /// <summary>The ticket's answers: an hour runs already, and no ticket is held.</summary>
+    public const string FlexRunning = "ALREADY",
+        NoTicket = "NO_TICKET";
+
+    /// <summary>
+    /// Ddakji stones of one batch size (<c>Ex_Type</c> 0 to 2), for cubes, gear pieces and bits. Answers the stones
+    /// made and then the stones, gear pieces, cubes and bits held, joined by "#", or <see cref="Lack"/>.
+    /// </summary>
+    public static readonly Operation Produce_Stone = new(
+        Script,
+        "Produce_Stone",
+        "UID Key Login Rand1 Rand2 Ex_Type",
+        key: "{Rand1}{Rand2}{Ex_Type}"
+    )
+    {
+        KeyHead = "{Prefix} Set_Produce_StoneData {UID}",
+    };
 }

@@ -67,6 +67,12 @@ internal static class BeadOptionScript
     {
         FlexCount(call);
         Limits(call, 8);
+        return StartFlexHour(call);
+    }
+
+    /// <summary>Starts a held ticket's hour, unless one runs already: the one clock of every scene that reads it.</summary>
+    public static string StartFlexHour(Call call)
+    {
         if (FlexTicketRunning(call))
             return BeadOptionRequests.Already;
         if (call.Record.FlexTicket < 1)
