@@ -75,22 +75,6 @@ public sealed class Yut_Manager
     public void Reload_Ticket() { }
 }
 
-// The ddakji collection, draws and option pattern.
-public sealed partial class ddak_manager
-{
-    /// <summary>The flex hour's countdown.</summary>
-    private void FlexTicketStart() { }
-
-    /// <summary>1 while the flex hour is counted down; every option draw sends it.</summary>
-    public int _FlexTicketMode => 0;
-
-    /// <summary>The flex tickets held and the way to use one, which the option draw panel shows beside the goods.</summary>
-    public Node FlexTicketBox { get; } = new Row();
-
-    /// <summary>The flex tickets held, or the time left of the hour.</summary>
-    public Label FlexAmountText { get; } = new();
-}
-
 // The family scene's features: the list and creation, members, shops, relics, bits, ddakji, settings and attendance,
 // the dungeon, the war and the world boss.
 public sealed partial class GuildManager

@@ -134,6 +134,7 @@ public sealed partial class ddak_manager
             FlexTicketStart();
         Total_DDakOption.SetPageTotal(DDakOption, _SelSlot);
         OptionsLoaded();
+        RefreshStonePanel();
         loading(2);
         Run.christmas_off_from_other_scene = true;
     }

@@ -48,6 +48,8 @@ public sealed partial class ddak_manager : GameScene
         SetUpDraws();
         SetUpCollection();
         SetUpOptions();
+        SetUpFlex();
+        SetUpStones();
     }
 
     public DdakLayers Layers { get; } = new();
