@@ -1,7 +1,7 @@
 namespace Dorvik.Workbench;
 
 /// <summary>
-/// The ddakji world: its lobby, bait and free rewards, the chat, the engine and the merge, the draws, the collection, the option board with its draws, the battery saver with its
+/// The ddakji world: its lobby, bait and free rewards, the chat, the engine and the merge, the draws, the collection, the option board with its draws, stones and flex tickets, the battery saver with its
 /// black screen, and the way home.
 /// </summary>
 public sealed class DdakTour : Tour
@@ -27,6 +27,7 @@ public sealed class DdakTour : Tour
             (set.Option_Num[0], set.Option_Num[1], set.Option_Num[2]) = (7, 7, 7);
             (set.Option_[0], set.Option_[1], set.Option_[2]) = (250, 312, 398);
             (set.Option_Num[3], set.Option_[3], set.Option_Num[4], set.Option_[4]) = (2, 80, 9, 33);
+            (record.Gear_Pcs, record._My_Bitcoin, record.FlexTicket) = (7_400, 150_000, 2);
         });
 
     protected override TestGame Start(SamplePlayer? player) => TestGame.StartIn("ddak", player);
@@ -97,6 +98,16 @@ public sealed class DdakTour : Tour
         Game.Back().Tap("gacha1_btn").Wait(1.5);
         Screen("option-draw-result");
         Game.Tap("Flex_Result_Ok").Back().Back();
+        Game.Tap("option_btn").Tap("stone_btn").Tap("Select_Produce_Amount1");
+        Screen("stones");
+        Game.Tap("Show_ProduceWindow").Wait(0.3);
+        Screen("stones-question");
+        Game.Back().Back();
+        Game.Tap("LeftType2").Tap("line1_btn").Tap("UseFlexWindow");
+        Screen("flex-ticket");
+        Game.Tap("UseFlexTicket").Wait(1.5);
+        Screen("flex-ticket-used");
+        Game.Back().Back();
         Game.Tap("battery_btn").Wait(1);
         Screen("battery-saver");
         Game.Tap("black_on_btn").Wait(1);
