@@ -106,9 +106,9 @@ public sealed class DdakFlexStoneTests
     }
 
     [Fact]
-    public void A_flex_ticket_counts_its_hour_down_and_a_second_one_is_refused_while_it_runs()
+    public void A_flex_ticket_counts_its_hour_down_and_another_is_refused_while_it_runs_before_the_tickets_are_counted()
     {
-        using var game = WithStocks(0, 0, 0, tickets: 2);
+        using var game = WithStocks(0, 0, 0, tickets: 1);
         var dm = game.Scene<ddak_manager>();
         OpenFlexWindow(game);
         Assert.Equal(["x4000", "x40만", "x400만"], ThirdPrices(dm));
@@ -116,17 +116,17 @@ public sealed class DdakFlexStoneTests
         game.Wait(0.5);
         Assert.Equal("59:59 남음", dm.FlexAmountText.Text);
         Assert.Equal(["FREE", "FREE", "FREE"], ThirdPrices(dm));
-        Assert.Equal((1, 1, false), (dm._FlexTicket, dm._FlexTicketMode, dm.FlexWindow.Active));
+        Assert.Equal((0, 1, false), (dm._FlexTicket, dm._FlexTicketMode, dm.FlexWindow.Active));
 
         // Only the bit-coin type's prices are waived.
         game.Back().Tap("LeftType1").Tap("line1_btn");
         Assert.Equal(["x1만", "x100만", "x1000만"], ThirdPrices(dm));
         game.Tap("UseFlexWindow").Tap("UseFlexTicket").WaitFor(ddak_manager.FlexAlreadyRunning);
-        Assert.Equal((1, true), (dm._FlexTicket, dm.FlexWindow.Active));
+        Assert.Equal((0, true), (dm._FlexTicket, dm.FlexWindow.Active));
 
         // The next visit takes the hour from the server: whole minutes left, and the ticket in use not counted.
         dm = DdakSceneTests.Reenter(game);
-        Assert.Equal((1, 1), (dm._FlexTicket, dm._FlexTicketMode));
+        Assert.Equal((0, 1), (dm._FlexTicket, dm._FlexTicketMode));
         Assert.InRange(dm._FlexRemainTT, 3500, 3660);
     }
 
