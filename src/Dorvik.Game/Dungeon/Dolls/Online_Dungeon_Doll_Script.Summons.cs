@@ -135,6 +135,9 @@ public sealed partial class Online_Dungeon_Doll_Script
         }
         if (size.Results == 55)
             gacha_show_11_panel.Active = false;
+        // A single or eleven summon is counted once a doll, whatever bulk came before.
+        if (size.Results is 1 or 11)
+            _Doll_Lotto550_Count = 1;
         board.Open("인형 소환");
         Restart(ref task, () => DollLotto_Run(size));
     }

@@ -118,4 +118,30 @@ public sealed class DollOptionTests
         );
         Assert.Equal(3_000, game.Stored(call => call.Record._Cube));
     }
+
+    [Fact]
+    public void A_retry_draws_again_for_its_cubes_and_forgets_the_choice_but_not_in_the_backup_hour()
+    {
+        using var game = Board(r =>
+        {
+            r._Cube = 3_000;
+            r._Doll_Lv[0][2] = 3;
+        });
+        var (odm, dolls) = (Odm(game), Odm(game).ob_doll);
+        game.Tap("Doll_Icon2").Tap("btn_doll_option").Tap("Btn_Option_Check").Tap("Btn_DollOption11").Wait(1);
+        var first = dolls._Temp_Save_Option[..66];
+
+        game.Tap("Jerun_11_Cover3").Tap("Btn_Doll_Jerun11_Retry_Popup").Wait(1);
+        Assert.Equal(1_000, game.Stored(call => call.Record._Cube));
+        Assert.NotEqual(first, dolls._Temp_Save_Option[..66]);
+        game.Tap("Btn_Doll_GoJerun11_Excute");
+        Assert.Equal(Online_Dungeon_Doll_Script.NoCandidate, odm.alarm_parent.Text);
+
+        game.Wait(3);
+        odm._SleepTime = true;
+        game.Tap("Btn_Doll_Jerun11_Retry_Popup");
+        Assert.Equal(Online_Dungeon_Manager.BackupWindow, odm.alarm_parent.Text);
+        Assert.Equal((1_000, 1_000L), (game.Stored(call => call.Record._Cube), (long)odm._my_Jerun));
+        Assert.Single(game.Network.SentFor(DollRequests.DollOption11).Skip(1));
+    }
 }

@@ -62,6 +62,7 @@ public sealed class DollSummonTests
         Assert.Contains(grades, text => text is "C\n20개" or "B\n20개");
 
         game.Wait(1).Back().Tap("btn_lotto1").Wait(3);
+        Assert.Equal(1, Dolls(game)._Doll_Lotto550_Count);
         var record = game.Scene<Online_Dungeon_Manager>().Record;
         Assert.Equal((550 * 20 + 1, 0, 0), Held(record));
         Assert.Equal(Held(record), game.Stored(call => Held(call.Record)));
