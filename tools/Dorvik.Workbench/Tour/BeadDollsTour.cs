@@ -1,12 +1,12 @@
 namespace Dorvik.Workbench;
 
-/// <summary>The doll board: C dolls owned and not, one chosen with its options, an upgrade, an equip, the pages, U's variants, the L and M grades, combining with its results, the summons of every size, the ticket shop, options and extraction.</summary>
+/// <summary>The doll board: C dolls owned and not, one chosen with its options, an upgrade, an equip, the pages, U's variants, the L and M grades, combining with its results, the summons of every size with a bulk of twenty, the ticket shop, options and extraction.</summary>
 public sealed class BeadDollsTour : Tour
 {
     protected override SamplePlayer? Player =>
         Players.Mid.Edit(r =>
         {
-            (r._Doll_Ticket, r._Doll_Pri_Ticket) = (700, 35);
+            (r._Doll_Ticket, r._Doll_Pri_Ticket) = (10_700, 35);
             (r._Doll_Lv[0][1], r._Doll_Count[0][1]) = (3, 2);
             (r._Doll_Lv[0][2], r._Doll_Count[0][2]) = (1, 5);
             (r._Doll_Lv[0][8], r._Doll_Count[0][8]) = (120, 40);
@@ -79,6 +79,8 @@ public sealed class BeadDollsTour : Tour
         Screen("summon-55");
         Game.Tap("gacha_show_55_panel/ok_btn").Tap("btn_lotto550").Wait(4);
         Screen("summon-550");
+        Game.Tap("gacha_show_55_panel/ok_btn").Tap("btn_lotto11000").Wait(4);
+        Screen("summon-11000");
         Game.Tap("gacha_show_55_panel/ok_btn").Tap("btn_lotto_help").Wait(0.3);
         Screen("summon-help");
         Game.Back().Wait(0.3);
