@@ -153,6 +153,24 @@ public sealed class DollUpgradeTests
     }
 
     [Fact]
+    public void A_refused_save_brings_back_the_servers_dolls_and_the_next_change_saves_on_them()
+    {
+        using var game = Board(r => (r._Doll_Lv[0][6], r._Doll_Count[0][6]) = (3, 0));
+        // Copies that the server booked while the board still shows none.
+        game.Stored(call => call.Record._Doll_Count[0][6] = 4);
+        var icon = BoardOf(game).Doll_Icon[6];
+        game.Tap("Doll_Icon6").Tap("btn_doll_decomposition").Wait(1);
+        Assert.Equal("1", game.Network.SentFor(DollRequests.SaveData)[^1]["_Doll0_Lv6"]);
+        Assert.Equal(Online_Dungeon_Doll_Script.SaveRefusedMessage, Toast(game));
+        Assert.Equal(("Lv.3", "4/4"), (icon.Level.Text, icon.Count));
+        Assert.Equal((3, 4), StoredC(game, 6));
+        Assert.False(Odm(game).ob_doll._Change_Doll_Info);
+
+        game.Tap("Doll_Icon6").Tap("btn_doll_upgrade").Back().Wait(1);
+        Assert.Equal((4, 0), StoredC(game, 6));
+    }
+
+    [Fact]
     public void Closing_the_window_with_upgrades_not_saved_sends_them()
     {
         using var game = Board(r => (r._Doll_Lv[0][6], r._Doll_Count[0][6]) = (1, 5));
