@@ -22,6 +22,7 @@ public sealed class DollUpgradeTests
 
         game.Back().Wait(1);
         Assert.Equal((2, 0), StoredC(game, 1));
+        Assert.Equal(" D0_Lv[1]+1 ", game.Network.SentFor(DollRequests.SaveData)[^1]["_Upgrade_Log"]);
         game.Tap("나가기").Tap("확인").WaitFor("입장").Tap("입장").Wait(1).Tap("Btn_Doll_Board");
         icon = BoardOf(game).Doll_Icon[1];
         Assert.Equal("Lv.2", icon.Level.Text);
