@@ -40,7 +40,14 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>Loads the whole dungeon state; the type names the exchange's follow-up: 1 listed, 2 cancelled, 3 bought.</summary>
     public void ReloadInvenServer(int type) => Restart(ref co_GET_MY_DATA_Coroutine, () => GET_MY_DATA(type));
 
-    private async Routine GET_MY_DATA(int type)
+    /// <summary>Loads the whole state again after a refused doll save; the follow-up takes the place of the entry's.</summary>
+    public void ReloadDollData(Action loaded)
+    {
+        loading(1);
+        Restart(ref co_GET_MY_DATA_Coroutine, () => GET_MY_DATA(0, loaded));
+    }
+
+    private async Routine GET_MY_DATA(int type, Action? loaded = null)
     {
         var reply = await Server.Send(LoadRequest(type));
         if (DungeonCommonReplies(reply))
@@ -69,7 +76,7 @@ public sealed partial class Online_Dungeon_Manager
         }
 
         ApplyLoad();
-        Complete(type);
+        Complete(type, loaded);
     }
 
     private Request LoadRequest(int type)
@@ -140,7 +147,7 @@ public sealed partial class Online_Dungeon_Manager
     }
 
     /// <summary>What follows a good load: the boards are redrawn, the own character stands, and the dungeon is on.</summary>
-    private void Complete(int type)
+    private void Complete(int type, Action? loaded)
     {
         Show_TotalPatternStat();
         Get_Doll_Power();
@@ -152,6 +159,11 @@ public sealed partial class Online_Dungeon_Manager
         ReloadGoodsBoard();
         Print_Bead_Inventory();
         Run._Dungeon_Enter = true;
+        if (loaded is not null)
+        {
+            loaded();
+            return;
+        }
         switch (type)
         {
             case 0:

@@ -20,6 +20,8 @@ public sealed partial class Online_Dungeon_Doll_Script
 
     public const string MaxLevelReached = "최대렙에 도달하여 더 이상 강화가 불가능합니다.";
 
+    public const string SaveRefusedMessage = "인형 정보가 저장되지 않았습니다. 서버의 인형 정보를 다시 불러옵니다.";
+
     /// <summary>Level changes since the last save, each entry with its blank.</summary>
     public StringBuilder _Upgrade_Log { get; } = new();
 
@@ -186,6 +188,28 @@ public sealed partial class Online_Dungeon_Doll_Script
             odm.ServerLoad_Fail();
         else if (reply.Is(Words.OtherLogin, Words.KeyError, Words.Sleep))
             odm.OTHER_LOGIN();
+        else if (reply.Is(DollRequests.SaveRefused))
+        {
+            // The server kept none of it, and would refuse every later save as well: the board goes back to its data.
+            odm.alarm_msg(SaveRefusedMessage);
+            odm.ReloadDollData(Reloaded);
+        }
+    }
+
+    /// <summary>The dolls are the server's again: what the board showed of the changes it refused goes.</summary>
+    private void Reloaded()
+    {
+        _Change_Doll_Info = false;
+        _Upgrade_Log.Clear();
+        if (!IsOpen)
+            return;
+        Doll_Sel_Reset();
+        Print_Jerun_Option_Reset();
+        Doll_Board.Jeron_Privacy.Text = Get_Doll_Power_Txt(0);
+        Show_Doll();
+        Print_Doll_Slot();
+        Print_Ticket();
+        ClearRegistrations();
     }
 
     /// <summary>The window closes with changes not saved yet: they go without waiting for the reply.</summary>

@@ -96,6 +96,22 @@ public sealed class DollBoardTests
     }
 
     [Fact]
+    public void The_combining_tab_saves_what_changed_and_a_board_closed_unchanged_saves_nothing()
+    {
+        using var game = Board(r =>
+        {
+            r._SelSlot = 0;
+            Array.Clear(r._doll_slot[0]);
+            (r._Doll_Lv[0][4], r._Doll_Count[0][4]) = (2, 0);
+        });
+        game.Tap("Doll_Icon4").Tap("btn_doll_equip").Wait(0.6).Tap("Img_Right_Btn2").Wait(1);
+        Assert.Equal(4, game.Stored(call => call.Record._doll_slot[0][1]));
+
+        game.Back().Wait(1).Tap("Btn_Doll_Board").Back().Wait(1);
+        Assert.Single(game.Network.SentFor(DollRequests.SaveData));
+    }
+
+    [Fact]
     public void The_load_and_a_change_of_page_reckon_the_bonuses_with_the_dungeons_weights()
     {
         using var game = Board(r =>

@@ -22,6 +22,7 @@ public sealed class DollUpgradeTests
 
         game.Back().Wait(1);
         Assert.Equal((2, 0), StoredC(game, 1));
+        Assert.Equal(" D0_Lv[1]+1 ", game.Network.SentFor(DollRequests.SaveData)[^1]["_Upgrade_Log"]);
         game.Tap("나가기").Tap("확인").WaitFor("입장").Tap("입장").Wait(1).Tap("Btn_Doll_Board");
         icon = BoardOf(game).Doll_Icon[1];
         Assert.Equal("Lv.2", icon.Level.Text);
@@ -150,6 +151,24 @@ public sealed class DollUpgradeTests
         game.Tap("Doll_Icon6").Tap("btn_doll_decomposition").Wait(1);
         Assert.False(Odm(game)._loading);
         Assert.Equal(quits, game.Wait(6).HasQuit);
+    }
+
+    [Fact]
+    public void A_refused_save_brings_back_the_servers_dolls_and_the_next_change_saves_on_them()
+    {
+        using var game = Board(r => (r._Doll_Lv[0][6], r._Doll_Count[0][6]) = (3, 0));
+        // Copies that the server booked while the board still shows none.
+        game.Stored(call => call.Record._Doll_Count[0][6] = 4);
+        var icon = BoardOf(game).Doll_Icon[6];
+        game.Tap("Doll_Icon6").Tap("btn_doll_decomposition").Wait(1);
+        Assert.Equal("1", game.Network.SentFor(DollRequests.SaveData)[^1]["_Doll0_Lv6"]);
+        Assert.Equal(Online_Dungeon_Doll_Script.SaveRefusedMessage, Toast(game));
+        Assert.Equal(("Lv.3", "4/4"), (icon.Level.Text, icon.Count));
+        Assert.Equal((3, 4), StoredC(game, 6));
+        Assert.False(Odm(game).ob_doll._Change_Doll_Info);
+
+        game.Tap("Doll_Icon6").Tap("btn_doll_upgrade").Back().Wait(1);
+        Assert.Equal((4, 0), StoredC(game, 6));
     }
 
     [Fact]
