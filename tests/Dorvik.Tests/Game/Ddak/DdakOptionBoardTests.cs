@@ -112,6 +112,41 @@ public sealed class DdakOptionBoardTests
     }
 
     [Fact]
+    public void While_a_draw_or_a_batch_of_stones_is_out_the_pages_and_the_back_key_wait()
+    {
+        using var game = AtBoard(
+            Players.Mid.Edit(r =>
+            {
+                SizeZero(r);
+                (r._Cube, r.Gear_Pcs, r._My_Bitcoin) = (5_000, 100, 2_000);
+            })
+        );
+        var dm = game.Scene<ddak_manager>();
+        var saves = game.Network.SentFor(SettingsRequests.SaveSlot).Count();
+
+        game.Tap("line1_btn").Tap("stat_btn1");
+        game.Network.Next(DDakRequests.Set_PlayGachaOption, Fault.Late(3));
+        game.Tap("gacha0_btn").Wait(0.5);
+        game.Back();
+        dm.Select_Slot(1);
+        Assert.Equal(
+            (ddak_manager.OptionDrawCode, true, 0),
+            (dm.ddak_mode, dm.DDak_Option_Gacha_Panel.Active, dm._SelSlot)
+        );
+        Assert.Equal(saves, game.Network.SentFor(SettingsRequests.SaveSlot).Count());
+        game.WaitFor("사용되었습니다");
+        game.Tap("Flex_Result_Ok").Back();
+
+        game.Tap("stone_btn").Tap("Show_ProduceWindow");
+        game.Network.Next(DDakRequests.Produce_Stone, Fault.Late(3));
+        game.Tap("Produece_Stone").Wait(0.5);
+        game.Back();
+        Assert.Equal((111, true), (dm.ddak_mode, dm.Produce_Window.Active));
+        game.WaitFor("딱지석 100개 획득하였습니다.");
+        Assert.Equal(110, dm.ddak_mode);
+    }
+
+    [Fact]
     public void A_page_counts_once_chosen_and_the_choice_is_kept_for_every_scene()
     {
         using var game = AtBoard(
