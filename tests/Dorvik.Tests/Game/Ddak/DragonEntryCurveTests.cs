@@ -12,7 +12,9 @@ public sealed class DragonEntryCurveTests
     [InlineData(5_000, "85억 3700만")]
     [InlineData(9_001, "23조 8700억")]
     [InlineData(20_000, "36경 500조")]
+    [InlineData(30_000, "4863경 2300조")]
     [InlineData(60_000, "1자 372해")]
+    [InlineData(100_000, "7604자 5200해")]
     [InlineData(1_000_000, "531극 5400재")]
     [InlineData(10_000_000, "2126가 2550리")]
     public void An_entrys_multiplier_keeps_its_leading_digits_in_units(int level, string text) =>
