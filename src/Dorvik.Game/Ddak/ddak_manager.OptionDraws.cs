@@ -39,20 +39,6 @@ public sealed partial class ddak_manager
         Rgb(217, 116, 229),
     ];
 
-    /// <summary>The titles of the draw panel and the result, from stat 1, where no dot is slipped in.</summary>
-    private static readonly string[] DrawTitles =
-    [
-        "도르빅 추가 공격력 x",
-        "보스던전 추가공격력 x",
-        "구슬던전 추가공격력 x",
-        "펫사냥 추가공격력 x",
-        "여친 추가 공격력 x",
-        "도르빅코인 추가 획득 x",
-        "골드 추가획득 x",
-        "일반몹 추가대미지 x",
-        "보스몹 추가대미지 x",
-    ];
-
     public OptionDrawPanel DDak_Option_Gacha_Panel { get; private set; } = null!;
 
     public OptionResultPopup Flex_Result_Panel { get; private set; } = null!;
@@ -392,7 +378,7 @@ public sealed partial class ddak_manager
         if (num is < 1 or > 9)
             return null;
         var r = Random.Next(10);
-        return StatOptions.Dotted(num, r) ?? DrawTitles[num - 1];
+        return StatOptions.Dotted(num, r) ?? StatOptions.Title(num);
     }
 
     public void SetHelp3(int num)

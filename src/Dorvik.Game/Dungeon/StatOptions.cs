@@ -12,6 +12,23 @@ public abstract class StatOptions(int options)
     /// <summary>The length of an array by stat number; 0 is no stat.</summary>
     public const int StatSlots = 10;
 
+    /// <summary>The stats' titles as the option rows and results show them, from stat 1.</summary>
+    private static readonly string[] Titles =
+    [
+        "도르빅 추가 공격력 x",
+        "보스던전 추가공격력 x",
+        "구슬던전 추가공격력 x",
+        "펫사냥 추가공격력 x",
+        "여친 추가 공격력 x",
+        "도르빅코인 추가 획득 x",
+        "골드 추가획득 x",
+        "일반몹 추가대미지 x",
+        "보스몹 추가대미지 x",
+    ];
+
+    /// <summary>The title of stat 1 to 9, or null for another number.</summary>
+    public static string? Title(int stat) => stat is >= 1 and <= 9 ? Titles[stat - 1] : null;
+
     /// <summary>
     /// The titles that a row or a result shows now and then in place of the plain one, a dot slipped in: by a draw of
     /// 0 to 9, for the hero attack, the boss dungeons and the bosses.

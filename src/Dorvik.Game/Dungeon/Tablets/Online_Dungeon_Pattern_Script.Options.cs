@@ -17,20 +17,6 @@ public sealed partial class Online_Dungeon_Pattern_Script
         LockedIcon = Rgb(180, 77, 77),
         UnlockedIcon = Rgb(101, 101, 101);
 
-    private static readonly string[] PlainNames =
-    [
-        "",
-        "도르빅 추가 공격력 x",
-        "보스던전 추가공격력 x",
-        "구슬던전 추가공격력 x",
-        "펫사냥 추가공격력 x",
-        "여친 추가 공격력 x",
-        "도르빅코인 추가 획득 x",
-        "골드 추가획득 x",
-        "일반몹 추가대미지 x",
-        "보스몹 추가대미지 x",
-    ];
-
     private static readonly string[] GradeTags =
     [
         "<color=#FFFFFF>",
@@ -232,7 +218,7 @@ public sealed partial class Online_Dungeon_Pattern_Script
 
     public static string Show_OptionCurPatternStat(int num) => PlainName(num);
 
-    private static string PlainName(int num) => num is >= 1 and <= 9 ? PlainNames[num] : "";
+    private static string PlainName(int num) => StatOptions.Title(num) ?? "";
 
     /// <summary>The name that a row shows: for some kinds a dotted one, chosen anew each time.</summary>
     public string Show_OptionCurPatternStat2(int num)
