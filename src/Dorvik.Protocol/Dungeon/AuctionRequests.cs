@@ -78,6 +78,16 @@ public static class AuctionRequests
     /// <summary>A withdrawn bead or dragon bead that has no place in the inventory.</summary>
     public const string NoPlace = "NO_INVEN";
 
+    /// <summary>The diamond fee of a listing, by the band of its total price: 10 below 1,000, then tenfold each tenfold.</summary>
+    public static int ListingFee(long price) =>
+        price switch
+        {
+            < 1_000 => 10,
+            < 10_000 => 100,
+            < 100_000 => 1_000,
+            _ => 10_000,
+        };
+
     /// <summary>The listings that a player may hold at once.</summary>
     public const int MaxListings = 50;
 

@@ -2,16 +2,18 @@ namespace Dorvik.Game;
 
 /// <summary>
 /// The item board of the sell tab: what is being sold, with its icon, grade letter, name and owned amount, and for a
-/// bead or a dragon bead every option; the live-auction status of a C bead; the amount and price inputs.
+/// bead or a dragon bead every option; the live-auction status of a C bead with its switch; the amount and price
+/// inputs, and the sell form under them.
 /// </summary>
 public sealed class AuctionItemBoard : Plate
 {
     public static readonly PlateStyle InputFrame = new(Theme.Ink, 16);
     public static readonly PlateStyle ChosenFrame = new(Theme.Ink, 16) { Outline = Theme.Accent, OutlineWidth = 4 };
 
-    public AuctionItemBoard(Action close, Action<int> chooseInput)
+    public AuctionItemBoard(Action close, Action<int> chooseInput, AuctionSellForm form)
         : base(Theme.CardPlate)
     {
+        Sell_Form = form;
         Name = "Option_Board_Parent";
         Padding = (20, 16);
         o_item_image = new Image("onlinedungeon/cube", 120) { CatchesPointer = false };
@@ -28,6 +30,8 @@ public sealed class AuctionItemBoard : Plate
         {
             new Row(gap: 8) { new Label("경매 최소 도르빅공격력", Theme.Small, Theme.Muted), Auction_Min_Option1 },
             new Row(gap: 8) { new Label("경매 최소 보스몹 대미지", Theme.Small, Theme.Muted), Auction_Min_Option2 },
+            // Hiding the status hides the switch's check mark with it, which ends an entry.
+            form.Btn_Auction_Reg,
         };
         sell_count_text_value = new Label("1", Theme.Body).Named("sell_count_text_value");
         sell_count_text_value3 = new Label("10", Theme.Body).Named("sell_count_text_value3");
@@ -45,9 +49,12 @@ public sealed class AuctionItemBoard : Plate
                 options,
                 Auction_Status,
                 new Row(gap: 12) { sell_count_text_back1.Grow(), sell_count_text_back2.Grow() },
+                form,
             }
         );
     }
+
+    public AuctionSellForm Sell_Form { get; }
 
     public Image o_item_image { get; }
     public Label o_item_grade { get; }

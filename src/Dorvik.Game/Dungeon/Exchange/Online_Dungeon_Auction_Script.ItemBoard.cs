@@ -32,7 +32,7 @@ public sealed partial class Online_Dungeon_Auction_Script
     private Routine? co_GetAuctionOption_Coroutine;
 
     public AuctionItemBoard Option_Board_Parent =>
-        field ??= new AuctionItemBoard(Option_Board_Parent_Close, Btn_Sell_Type).Hidden();
+        field ??= new AuctionItemBoard(Option_Board_Parent_Close, Btn_Sell_Type, new AuctionSellForm(this)).Hidden();
 
     public AuctionItemBar Top_Item_Bar => field ??= new AuctionItemBar(Btn_Top_Item_Touch);
 

@@ -25,15 +25,8 @@ internal static class ExchangeTable
     /// <summary>The least price of a listing.</summary>
     public const int LeastPrice = 10;
 
-    /// <summary>The diamond fee of a listing, by the band of its price: 10 below 1,000, then tenfold each tenfold.</summary>
-    public static int Fee(long price) =>
-        price switch
-        {
-            < 1_000 => 10,
-            < 10_000 => 100,
-            < 100_000 => 1_000,
-            _ => 10_000,
-        };
+    /// <summary>The diamond fee of a listing, by the band of its price.</summary>
+    public static int Fee(long price) => AuctionRequests.ListingFee(price);
 
     /// <summary>The practice buyers wait at least this long before they take a cheap listing ...</summary>
     public static readonly TimeSpan LeastBuyerWait = TimeSpan.FromMinutes(1);
