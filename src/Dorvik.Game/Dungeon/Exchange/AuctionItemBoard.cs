@@ -28,10 +28,24 @@ public sealed class AuctionItemBoard : Plate
         Auction_Min_Option2 = new Label("", Theme.Small).Named("Auction_Min_Option2");
         Auction_Status = new Column(gap: 2, Align.Start)
         {
-            new Row(gap: 8) { new Label("경매 최소 도르빅공격력", Theme.Small, Theme.Muted), Auction_Min_Option1 },
-            new Row(gap: 8) { new Label("경매 최소 보스몹 대미지", Theme.Small, Theme.Muted), Auction_Min_Option2 },
-            // Hiding the status hides the switch's check mark with it, which ends an entry.
-            form.Btn_Auction_Reg,
+            new Row(gap: 12, Align.Center)
+            {
+                new Column(gap: 2, Align.Start)
+                {
+                    new Row(gap: 8)
+                    {
+                        new Label("경매 최소 도르빅공격력", Theme.Small, Theme.Muted),
+                        Auction_Min_Option1,
+                    },
+                    new Row(gap: 8)
+                    {
+                        new Label("경매 최소 보스몹 대미지", Theme.Small, Theme.Muted),
+                        Auction_Min_Option2,
+                    },
+                }.Grow(),
+                // Hiding the status hides the switch's check mark with it, which ends an entry.
+                form.Btn_Auction_Reg.Wide(230),
+            },
         };
         sell_count_text_value = new Label("1", Theme.Body).Named("sell_count_text_value");
         sell_count_text_value3 = new Label("10", Theme.Body).Named("sell_count_text_value3");
@@ -52,6 +66,7 @@ public sealed class AuctionItemBoard : Plate
                 form,
             }
         );
+        Add(form.Auction_Reg_Help_Board.Floating(Engine.Anchor.Center, 0, 0));
     }
 
     public AuctionSellForm Sell_Form { get; }

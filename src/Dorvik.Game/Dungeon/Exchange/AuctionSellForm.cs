@@ -34,7 +34,11 @@ public sealed class AuctionSellForm : Column
                 new Label("경매 등록", Theme.Small).AlignLeft().Grow(),
             }
         );
-        Auction_Reg_Help_Board = new Plate(Theme.CardPlate) { Name = "Auction_Reg_Help_Board", Padding = (16, 12) };
+        Auction_Reg_Help_Board = new Plate(Theme.Raised(Theme.Violet))
+        {
+            Name = "Auction_Reg_Help_Board",
+            Padding = (24, 18),
+        };
         Auction_Reg_Help_Board.Add(
             new Column(gap: 8)
             {
@@ -63,11 +67,10 @@ public sealed class AuctionSellForm : Column
                     Figure("개당 가격", sell_count_text_value2, "onlinedungeon/bitcoin"),
                     Figure("수수료", sell_count_text_value4, "icon/diamond"),
                     Now_Low_Price_Board,
-                    Btn_Auction_Register,
+                    Btn_Auction_Register.High(64),
                 }.Grow(),
             }
         );
-        Add(Auction_Reg_Help_Board);
     }
 
     /// <summary>The keypad's keys in order: digits, erase, maximum and the automatic price.</summary>
@@ -98,7 +101,7 @@ public sealed class AuctionSellForm : Column
     public Button Btn_Auction_Register { get; }
 
     private static Button Key(string caption, Action press, string name) =>
-        new Button(caption, Tone.Plain, press).Named(name).Sized(74, 62);
+        new Button(caption, Tone.Plain, press).Named(name).Sized(74, 56);
 
     private static Well Figure(string caption, Label value, string icon)
     {

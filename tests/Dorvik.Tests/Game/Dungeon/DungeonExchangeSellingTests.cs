@@ -17,6 +17,8 @@ public sealed class DungeonExchangeSellingTests
                 bead.reset();
             (r._bead[0].grade, r._bead[0].jerun) = (5, [.. GradeFiveCodes]);
             r._bead[1].grade = 1;
+            // A hero-attack line of 1.73, above the live auction's least of 1.51.
+            (r._bead[2].grade, r._bead[2].jerun[0]) = (1, 10_000_200);
         }) with
         {
             Nickname = nickname,
@@ -113,6 +115,38 @@ public sealed class DungeonExchangeSellingTests
         Assert.Equal(Online_Dungeon_Auction_Script.CBeadAtTen, Toast(game));
         Assert.Equal(1, Odm(game)._bead[pos].grade);
         Assert.False(exchange.m_ClickBlocked);
+    }
+
+    [Fact]
+    public void A_strong_C_bead_enters_the_live_auction_until_another_item_is_chosen()
+    {
+        using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
+        var exchange = ShowSellTab(game);
+        var form = exchange.Sell_Form;
+        var beads = Odm(game)._bead;
+
+        exchange.Btn_Bead_Inventory(Array.FindIndex(beads, b => b.grade == 1 && b.jerun[0] == 0));
+        game.Wait(1).Tap("Btn_Auction_Reg");
+        Assert.Equal(Online_Dungeon_Auction_Script.NotQualified, Toast(game));
+        Assert.False(exchange.AuctionEntryMode);
+
+        exchange.Btn_Bead_Inventory(Array.FindIndex(beads, b => b.grade == 1 && b.jerun[0] > 0));
+        game.Wait(1).Tap("Btn_Auction_Reg");
+        Assert.True(exchange.AuctionEntryMode);
+        Assert.Equal(1, exchange._Auction_Cata);
+        Assert.True(form.Auction_Reg_Help_Board.Active);
+        Assert.Equal(
+            (Online_Dungeon_Auction_Script.WinningBid, "0"),
+            (form.sell_count_text_value2.Text, form.sell_count_text_value4.Text)
+        );
+        game.Shot("exchange-auction-help.png").Tap("Btn_Auction_Reg_Help_Board").Shot("exchange-auction-entry.png");
+        Assert.False(form.Auction_Reg_Help_Board.Active);
+        exchange.Sell_Count(5);
+        Assert.Equal(Online_Dungeon_Auction_Script.InAuctionMode, Toast(game));
+
+        exchange.Btn_Top_Item_Touch(1);
+
+        Assert.False(exchange.AuctionEntryMode);
     }
 
     [Fact]
