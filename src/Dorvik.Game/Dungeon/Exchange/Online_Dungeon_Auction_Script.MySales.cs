@@ -52,12 +52,8 @@ public sealed partial class Online_Dungeon_Auction_Script
             odm.OTHER_LOGIN();
             return;
         }
-        if (reply.Is(Words.Sleep))
-        {
-            odm.alarm_msg(Backup);
-            Open_Auction_Panel(2);
+        if (ClosedForBackup(reply))
             return;
-        }
         var listings = AuctionMySaleRecord.ParseList(reply.Text).Take(SaleRows).ToList();
         Array.Clear(m_Auction_Sell_Item_UniNum);
         for (var j = 0; j < listings.Count; j++)
@@ -83,16 +79,12 @@ public sealed partial class Online_Dungeon_Auction_Script
         );
         if (!reply.Is(Words.Ok))
             odm.loading(0);
-        if (reply.Failed)
+        if (reply.Failed || ClosedForBackup(reply))
             return;
         switch (reply.Text)
         {
             case Words.OtherLogin:
                 odm.OTHER_LOGIN();
-                break;
-            case Words.Sleep:
-                odm.alarm_msg(Backup);
-                Open_Auction_Panel(2);
                 break;
             case AuctionRequests.NoPlace:
                 odm.alarm_msg(NoPlaceBack);
@@ -130,12 +122,8 @@ public sealed partial class Online_Dungeon_Auction_Script
         odm.loading(0);
         if (reply.Failed)
             return;
-        if (reply.Is(Words.Sleep))
-        {
-            odm.alarm_msg(Backup);
-            Open_Auction_Panel(2);
+        if (ClosedForBackup(reply))
             return;
-        }
         if (reply.Is(Words.OtherLogin))
         {
             odm.OTHER_LOGIN();
@@ -168,12 +156,8 @@ public sealed partial class Online_Dungeon_Auction_Script
         odm.loading(0);
         if (reply.Failed)
             return;
-        if (reply.Is(Words.Sleep))
-        {
-            odm.alarm_msg(Backup);
-            Open_Auction_Panel(2);
+        if (ClosedForBackup(reply))
             return;
-        }
         // The amount is the server's, 64 bits wide: twelve top sales are more than 32 bits hold.
         if (
             reply.Is(Words.OtherLogin, Words.KeyError)

@@ -200,17 +200,33 @@ public sealed partial class Online_Dungeon_Auction_Script
         Print_DrgItem_Option();
     }
 
+    /// <summary>The keypad and plus and minus take nothing while an auction entry is being prepared.</summary>
+    private bool RefusedInEntryMode()
+    {
+        if (AuctionEntryMode)
+            odm.alarm_msg(InAuctionMode);
+        return AuctionEntryMode;
+    }
+
+    /// <summary>A reply of the backup window: the spinner goes, the player is told, and the exchange closes.</summary>
+    private bool ClosedForBackup(Reply reply)
+    {
+        if (!reply.Is(Words.Sleep))
+            return false;
+        odm.loading(0);
+        odm.alarm_msg(Backup);
+        Open_Auction_Panel(2);
+        return true;
+    }
+
     /// <summary>Whether the chosen thing is a bead or a dragon bead, whose count is always 1.</summary>
     private bool BeadChosen => m_sell_select_item < 10 || m_sell_select_item == AuctionItemCode.DragonBead;
 
     /// <summary>A key of the keypad: a digit, the erase key, the maximum key or the automatic price.</summary>
     public void Sell_Count(int n)
     {
-        if (AuctionEntryMode)
-        {
-            odm.alarm_msg(InAuctionMode);
+        if (RefusedInEntryMode())
             return;
-        }
         if (n == AutoKey)
         {
             AutoPrice();
@@ -224,39 +240,37 @@ public sealed partial class Online_Dungeon_Auction_Script
                 odm.alarm_msg(BeadCountFixed);
                 return;
             }
-            var count = m_Sell_Amount_Count;
-            if (n == MaxKey)
-                count = m_sell_select_item_count;
-            else if (n == EraseKey)
-                count = count > 10 ? count / 10 : 0;
-            else if (count > DigitCeiling)
-            {
-                odm.alarm_msg(NoMore);
+            if (Keyed(m_Sell_Amount_Count, n, m_sell_select_item_count) is not { } count)
                 return;
-            }
-            else
-                count = Math.Min(count * 10 + n, m_sell_select_item_count);
             m_Sell_Amount_Count = count;
             board.sell_count_text_value.Text = GetThousandCommaText(count);
         }
         else if (m_item_sel_type == 2)
         {
-            var price = m_sell_select_item_total_dia;
-            if (n == MaxKey)
-                price = MaxPrice;
-            else if (n == EraseKey)
-                price = price > 10 ? price / 10 : 0;
-            else if (price > DigitCeiling)
-            {
-                odm.alarm_msg(NoMore);
+            if (Keyed(m_sell_select_item_total_dia, n, MaxPrice) is not { } price)
                 return;
-            }
-            else
-                price = Math.Min(price * 10 + n, MaxPrice);
-            m_sell_select_item_total_dia = price;
+            m_sell_select_item_total_dia = (int)price;
             board.sell_count_text_value3.Text = GetThousandCommaText(price);
         }
         Cal_Dia_Value();
+    }
+
+    /// <summary>
+    /// What a key makes of a value that it may raise up to a ceiling: the maximum key the ceiling, the erase key a
+    /// tenth of it (0 from 10 down), a digit one more place; null, with the message, when no place is left.
+    /// </summary>
+    private long? Keyed(long value, int n, long ceiling)
+    {
+        if (n == MaxKey)
+            return ceiling;
+        if (n == EraseKey)
+            return value > 10 ? value / 10 : 0;
+        if (value > DigitCeiling)
+        {
+            odm.alarm_msg(NoMore);
+            return null;
+        }
+        return Math.Min(value * 10 + n, ceiling);
     }
 
     /// <summary>Prices the count a little under the lowest unit price listed.</summary>
@@ -282,11 +296,8 @@ public sealed partial class Online_Dungeon_Auction_Script
     /// <summary>Adds one to the input chosen.</summary>
     public void Sell_Count_Plus()
     {
-        if (AuctionEntryMode)
-        {
-            odm.alarm_msg(InAuctionMode);
+        if (RefusedInEntryMode())
             return;
-        }
         var board = Option_Board_Parent;
         if (m_item_sel_type == 1)
         {
@@ -319,11 +330,8 @@ public sealed partial class Online_Dungeon_Auction_Script
     /// <summary>Takes one off the input chosen; the price stays at 10 at the least.</summary>
     public void Sell_Count_Minus()
     {
-        if (AuctionEntryMode)
-        {
-            odm.alarm_msg(InAuctionMode);
+        if (RefusedInEntryMode())
             return;
-        }
         var board = Option_Board_Parent;
         if (m_item_sel_type == 1)
         {
@@ -392,13 +400,9 @@ public sealed partial class Online_Dungeon_Auction_Script
             return;
         }
         if (reply.Is(Words.Sleep))
-        {
-            odm.loading(0);
-            odm.alarm_msg(Backup);
             odm.m_Click_Blocked_Force.Release();
-            Open_Auction_Panel(2);
+        if (ClosedForBackup(reply))
             return;
-        }
         var first = AuctionListingRecord.ParseList(reply.Text).FirstOrDefault();
         _Save_Low_Price = first?.UnitPrice ?? 0;
         Sell_Form.txt_now_low_price.Text = first is null
@@ -495,13 +499,10 @@ public sealed partial class Online_Dungeon_Auction_Script
             odm.OTHER_LOGIN();
             return;
         }
+        if (ClosedForBackup(reply))
+            return;
         switch (reply.Text)
         {
-            case Words.Sleep:
-                odm.loading(0);
-                odm.alarm_msg(Backup);
-                Open_Auction_Panel(2);
-                break;
             case AuctionRequests.Closed:
                 odm.alarm_msg(AuctionOver);
                 break;
