@@ -16,14 +16,13 @@ public sealed class AuctionItemBoard : Plate
         Sell_Form = form;
         Name = "Option_Board_Parent";
         Padding = (20, 16);
-        o_item_image = new Image("onlinedungeon/cube", 120) { CatchesPointer = false };
+        o_item_image = new Image("onlinedungeon/cube", 96) { CatchesPointer = false };
         o_item_grade = new Label("", Theme.Body).Named("o_item_grade");
         o_item_name = new Label("", Theme.Heading).AlignLeft().Named("o_item_name");
         o_item_amount = new Label("", Theme.Body, Theme.Accent).AlignLeft().Named("o_item_amount");
         Jerun_Text = [.. Enumerable.Range(0, 8).Select(r => Enumerable.Range(0, 4).Select(p => Text(r, p)).ToArray())];
-        var options = new Grid(4, 4);
-        foreach (var text in Jerun_Text.SelectMany(row => row))
-            options.Add(text);
+        OptionRows = [.. Jerun_Text.Select(row => new Grid(4, 4).Holding(row))];
+        var options = new Column(gap: 4).Holding(OptionRows);
         Auction_Min_Option1 = new Label("", Theme.Small).Named("Auction_Min_Option1");
         Auction_Min_Option2 = new Label("", Theme.Small).Named("Auction_Min_Option2");
         Auction_Status = new Column(gap: 2, Align.Start)
@@ -56,7 +55,7 @@ public sealed class AuctionItemBoard : Plate
             {
                 new Row(gap: 16, Align.Center)
                 {
-                    new Node { o_item_image, o_item_grade.Floating(Engine.Anchor.BottomRight, -4, 4) }.Sized(130, 130),
+                    new Node { o_item_image, o_item_grade.Floating(Engine.Anchor.BottomRight, -4, 4) }.Sized(104, 104),
                     new Column(gap: 4, Align.Start) { o_item_name, o_item_amount }.Grow(),
                     Button.Square("close_option_board", "icon/close", close, Tone.Danger),
                 },
@@ -86,6 +85,16 @@ public sealed class AuctionItemBoard : Plate
     public Label sell_count_text_value3 { get; }
     public Plate sell_count_text_back1 { get; }
     public Plate sell_count_text_back2 { get; }
+
+    /// <summary>The option rows, row r holding the texts of row r; a row with no text takes no room.</summary>
+    private Grid[] OptionRows { get; }
+
+    /// <summary>Hides the option rows that hold no text, so that the sell form stays on the board.</summary>
+    public void FitOptions()
+    {
+        foreach (var (row, texts) in OptionRows.Zip(Jerun_Text))
+            row.Active = texts.Any(text => text.Text != "");
+    }
 
     public void ClearOptions()
     {

@@ -29,7 +29,7 @@ public sealed class AuctionSaleRow : Plate
         if (cancel is null)
             right.Add(new Row(gap: 6, Align.Center) { new Label("정산", Theme.Tiny, Theme.Muted), Payout });
         else
-            right.Add(new Button("판매 취소", Tone.Danger, cancel).Named($"{name}_cancel").Sized(180, 56));
+            right.Add(new Button("판매 취소", Tone.Danger, cancel).Named($"{name}_cancel").Sized(160, 52));
         Add(
             new Row(gap: 14, Align.Center)
             {

@@ -11,14 +11,14 @@ public sealed class AuctionSellGrids : Column
     {
         Name = "Auciton_Sell_Bead_Inven";
         Inven_Parent_Scroll = new ListView<BeadCell>(
-            entry => new BeadCell(() => chooseBead(entry), 96).Named($"sell_inven{entry}"),
+            entry => new BeadCell(() => chooseBead(entry), 88).Named($"sell_inven{entry}"),
             Online_Dungeon_Auction_Script.MAX_INVEN,
-            columns: 6
+            columns: 5
         ).Named("Inven_Parent_Scroll");
         DrgInven_Parent_Scroll = new ListView<BeadCell>(
-            entry => new BeadCell(() => chooseDragonBead(entry), 96).Named($"sell_drginven{entry}"),
+            entry => new BeadCell(() => chooseDragonBead(entry), 88).Named($"sell_drginven{entry}"),
             Online_Dungeon_Auction_Script.MAX_INVEN,
-            columns: 6
+            columns: 5
         )
             .Named("DrgInven_Parent_Scroll")
             .Hidden();

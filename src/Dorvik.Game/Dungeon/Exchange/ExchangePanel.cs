@@ -154,14 +154,25 @@ public sealed class ExchangePanel : Window
             "menu_main_board"
         );
 
-        Inven_Parent = new Column(gap: 12).Named("Inven_Parent").Grow();
+        Inven_Parent = new Column(gap: 12)
+        {
+            new Row(gap: 14) { exchange.Sell_Grids.Grow(), exchange.Auction_MySell_Board.Wide(480) }.Grow(),
+        }
+            .Named("Inven_Parent")
+            .Grow();
         Option_Board_Parent = exchange.Option_Board_Parent;
+        // The item board takes the tab's whole height, for a bead's eight option lines above the keypad.
         menu_sell_board = new Column(gap: 14)
         {
-            exchange.Top_Item_Bar,
-            new Row(gap: 16) { Inven_Parent, Option_Board_Parent.Wide(760) }.Grow(),
+            new Row(gap: 16)
+            {
+                new Column(gap: 14) { exchange.Top_Item_Bar, Inven_Parent }.Grow(),
+                Option_Board_Parent.Wide(760),
+            }.Grow(),
         }.Named("menu_sell_board");
-        menu_sell_cal_board = new Column(gap: 14).Named("menu_sell_cal_board");
+        menu_sell_cal_board = new Column(gap: 14) { exchange.Auction_Sell_End_Board.Grow() }.Named(
+            "menu_sell_cal_board"
+        );
 
         Body.Add(new Node { menu_main_board, menu_sell_board, menu_sell_cal_board }.Grow());
         foreach (var board in new Node[] { menu_main_board, menu_sell_board, menu_sell_cal_board })
@@ -173,7 +184,7 @@ public sealed class ExchangePanel : Window
 
     public Row menu_main_board { get; }
 
-    /// <summary>The sell tab: the item bar, then the inventory area beside the item board.</summary>
+    /// <summary>The sell tab: the item bar above the inventory area, beside the item board.</summary>
     public Column menu_sell_board { get; }
 
     /// <summary>The settlement tab, filled by the settlement board.</summary>

@@ -60,13 +60,14 @@ public sealed partial class Online_Dungeon_Auction_Script
             m_Auction_Sell_Item_UniNum[j] = listings[j].Number;
         Auction_MySell_Item.Show(listings, (row, listing) => row.ShowListing(odm.bm, listing));
         Auction_MySell_Board.Active = true;
+        Auction_Panel.menu_sell_board.Active = true;
     }
 
     /// <summary>The cancel button of my-sales row n.</summary>
     public void Btn_SellCancel(int n)
     {
         odm.PlayClip(4);
-        if (SellRefusedInBackup() || !odm.m_Click_Blocked_Force.Press())
+        if (InBackup() || !Touch())
             return;
         odm.loading(1);
         Restart(ref co_DorAuction_SellCancel_Coroutine, () => DorAuction_SellCancel(n));
@@ -104,14 +105,14 @@ public sealed partial class Online_Dungeon_Auction_Script
     {
         Print_Bead_Inventory();
         Print_DrgBead_Inventory();
-        odm.m_Click_Blocked_Force.Release();
+        m_Click_Blocked_Force.Release();
         Btn_Menu_Touch(2);
     }
 
     /// <summary>Shows the settlement board and asks for the sold listings.</summary>
     public void Sell_End()
     {
-        Auction_Sell_End_Board.Active = true;
+        Auction_Panel.menu_sell_cal_board.Active = true;
         odm.loading(1);
         Restart(ref co_DorAuction_MySellComplete_Coroutine, DorAuction_MySellComplete_Coroutine);
     }
@@ -139,7 +140,7 @@ public sealed partial class Online_Dungeon_Auction_Script
     public void Btn_Sell_End()
     {
         odm.PlayClip(4);
-        if (SellRefusedInBackup() || !odm.m_Click_Blocked_Force.Press())
+        if (InBackup() || !Touch())
             return;
         if (t_Total_Dia == 0)
         {

@@ -113,16 +113,6 @@ public sealed partial class Online_Dungeon_Auction_Script
         }
     }
 
-    /// <summary>Refuses a grid button or a registration in the backup window, and closes the exchange.</summary>
-    private bool SellRefusedInBackup()
-    {
-        if (!odm._SleepTime)
-            return false;
-        odm.alarm_msg(Online_Dungeon_Manager.BackupWindow);
-        Open_Auction_Panel(2);
-        return true;
-    }
-
     /// <summary>Starts the form over at a count of 1 and a price of 10, and opens the board.</summary>
     private void StartForm()
     {
@@ -138,7 +128,7 @@ public sealed partial class Online_Dungeon_Auction_Script
     public void Btn_Bead_Inventory(int pos)
     {
         odm.PlayClip(4);
-        if (SellRefusedInBackup())
+        if (InBackup())
             return;
         lastpos = pos;
         var bead = odm._bead[pos];
@@ -180,7 +170,7 @@ public sealed partial class Online_Dungeon_Auction_Script
     public void Btn_DrgBead_Inventory(int pos)
     {
         odm.PlayClip(4);
-        if (SellRefusedInBackup())
+        if (InBackup())
             return;
         lastpos = pos;
         var bead = _AuctionDrgbead[pos];
@@ -400,7 +390,7 @@ public sealed partial class Online_Dungeon_Auction_Script
             return;
         }
         if (reply.Is(Words.Sleep))
-            odm.m_Click_Blocked_Force.Release();
+            m_Click_Blocked_Force.Release();
         if (ClosedForBackup(reply))
             return;
         var first = AuctionListingRecord.ParseList(reply.Text).FirstOrDefault();
@@ -448,9 +438,9 @@ public sealed partial class Online_Dungeon_Auction_Script
     public void Btn_Auction_Register()
     {
         odm.PlayClip(4);
-        if (SellRefusedInBackup())
+        if (InBackup())
             return;
-        if (!odm.m_Click_Blocked_Force.Press())
+        if (!Touch())
             return;
         if (m_sell_select_item_total_dia <= 9)
             odm.alarm_msg(PriceTooLow);
@@ -550,7 +540,7 @@ public sealed partial class Online_Dungeon_Auction_Script
             AuctionItemCode.Add(odm.Record, m_sell_select_item, -m_Sell_Amount_Count);
             odm._my_Dia -= m_sell_commi;
             odm.ReloadGoodsBoard();
-            odm.m_Click_Blocked_Force.Release();
+            m_Click_Blocked_Force.Release();
             Btn_Menu_Touch(2);
             if (m_sell_select_item == AuctionItemCode.GoldJJang)
                 odm.Print_Gold_JJang_Value();
@@ -574,7 +564,7 @@ public sealed partial class Online_Dungeon_Auction_Script
         Print_Bead_Inventory();
         Print_DrgBead_Inventory();
         Option_Board_Parent_Close();
-        odm.m_Click_Blocked_Force.Release();
+        m_Click_Blocked_Force.Release();
         Btn_Menu_Touch(2);
     }
 }

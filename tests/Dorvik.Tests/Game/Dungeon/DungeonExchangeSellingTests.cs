@@ -1,4 +1,3 @@
-using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Workbench;
 
@@ -30,23 +29,12 @@ public sealed class DungeonExchangeSellingTests
 
     private static string Toast(TestGame game) => Odm(game).alarm_parent.Text;
 
-    /// <summary>The sell tab's boards on a window of their own, as the exchange panel holds them.</summary>
+    /// <summary>Opens the exchange from the field's button, agrees, and goes to the sell tab.</summary>
     private static Online_Dungeon_Auction_Script ShowSellTab(TestGame game)
     {
-        var odm = Odm(game);
-        var exchange = odm.ob_auction;
-        var window = odm.Layers.Popups.Put(new Window("거래소", null));
-        window.Body.Add(
-            new Row(gap: 16)
-            {
-                new Column(gap: 12) { exchange.Sell_Grids.High(380), exchange.Auction_MySell_Board.Grow() }.Grow(),
-                exchange.Option_Board_Parent.Wide(760),
-            }.Grow()
-        );
-        window.ShowInFront();
-        exchange.Print_Bead_Inventory();
-        exchange.Print_DrgBead_Inventory();
-        return exchange;
+        game.Tap("Btn_Auction").Tap("Btn_CheckBox").Tap("Btn_Agree_OK").Wait(1);
+        game.Tap("Menu_Btn2").Wait(1);
+        return Odm(game).ob_auction;
     }
 
     private static void Keys(TestGame game, params int[] keys)
@@ -58,7 +46,7 @@ public sealed class DungeonExchangeSellingTests
     /// <summary>Types a price from the start of the form: the erase key turns its 10 into 0, then the digits.</summary>
     private static void TypePrice(TestGame game, Online_Dungeon_Auction_Script exchange, params int[] digits)
     {
-        exchange.Btn_Sell_Type(2);
+        game.Tap("sell_count_text_back2_btn");
         Keys(game, [Online_Dungeon_Auction_Script.EraseKey, .. digits]);
     }
 
@@ -70,8 +58,7 @@ public sealed class DungeonExchangeSellingTests
         var exchange = ShowSellTab(game);
         var form = exchange.Sell_Form;
 
-        exchange.Btn_Top_Item_Touch(1);
-        exchange.Btn_Sell_Type(1);
+        game.Tap("Top_Item1").Tap("sell_count_text_back1_btn");
         Keys(game, 0);
         TypePrice(game, exchange, 1, 0, 0, 0);
         game.Wait(1).Shot("exchange-sell-form.png");
@@ -107,8 +94,7 @@ public sealed class DungeonExchangeSellingTests
         var exchange = ShowSellTab(game);
         var pos = Array.FindIndex(Odm(game)._bead, b => b.grade == 1);
 
-        exchange.Btn_Bead_Inventory(pos);
-        game.Wait(1);
+        game.Tap($"sell_inven{pos}").Wait(1);
         Assert.True(exchange.Option_Board_Parent.Auction_Status.Active);
         game.Tap("Btn_Auction_Register").Wait(1);
 
@@ -218,7 +204,7 @@ public sealed class DungeonExchangeSellingTests
         using var a = InField(b.StartOther(Seller("구매용")));
         var seller = ShowSellTab(b);
 
-        seller.Btn_Bead_Inventory(0);
+        b.Tap("sell_inven0");
         TypePrice(b, seller, 5, 0, 0, 0);
         b.Tap("Btn_Auction_Register").Wait(2);
         Assert.Equal(Online_Dungeon_Auction_Script.Listed, Toast(b));
@@ -230,18 +216,12 @@ public sealed class DungeonExchangeSellingTests
         Assert.DoesNotContain(number, seller.m_Auction_Item_UniNum);
 
         var buyer = Odm(a).ob_auction;
-        buyer._last_Save_Menu_Touch_Item = 5;
-        buyer.Play_DorAuction_List();
-        a.Wait(1);
-        buyer.Btn_Auction_Buy(Array.IndexOf(buyer.m_Auction_Item_UniNum, number));
-        a.Tap("구매").Wait(2);
+        a.Tap("Btn_Auction").Tap("Btn_CheckBox").Tap("Btn_Agree_OK").Wait(1);
+        a.Tap("Left_Menu_Btn1").Wait(1).Tap("Btn_Bead5").Wait(1);
+        a.Tap($"Btn_Auction_Buy{Array.IndexOf(buyer.m_Auction_Item_UniNum, number)}").Tap("구매").Wait(2);
         Assert.Equal(Online_Dungeon_Auction_Script.Bought, Toast(a));
 
-        var settlement = Odm(b).Layers.Popups.Put(new Window("정산", null));
-        settlement.Body.Add(seller.Auction_Sell_End_Board.Grow());
-        settlement.ShowInFront();
-        seller.Sell_End();
-        b.Wait(1).Shot("exchange-settlement.png");
+        b.Wait(1).Tap("Menu_Btn3").Wait(1).Shot("exchange-settlement.png");
         var row = seller.Auction_Sell_End_Item[0];
         Assert.Equal(("구슬 R등급 1개", "5000", "4750"), (row.Item_Name.Text, row.Price.Text, row.Payout.Text));
         Assert.Equal("4750", seller.Auction_Sell_End_Board.text_Total_Dia.Text);
