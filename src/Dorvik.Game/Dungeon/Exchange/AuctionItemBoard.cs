@@ -21,7 +21,7 @@ public sealed class AuctionItemBoard : Plate
         o_item_name = new Label("", Theme.Heading).AlignLeft().Named("o_item_name");
         o_item_amount = new Label("", Theme.Body, Theme.Accent).AlignLeft().Named("o_item_amount");
         Jerun_Text = [.. Enumerable.Range(0, 8).Select(r => Enumerable.Range(0, 4).Select(p => Text(r, p)).ToArray())];
-        OptionRows = [.. Jerun_Text.Select(row => new Grid(4, 4).Holding(row))];
+        OptionRows = [.. Jerun_Text.Select(row => new Row(gap: 6).Holding(row.Select(text => text.Grow())))];
         var options = new Column(gap: 4).Holding(OptionRows);
         Auction_Min_Option1 = new Label("", Theme.Small).Named("Auction_Min_Option1");
         Auction_Min_Option2 = new Label("", Theme.Small).Named("Auction_Min_Option2");
@@ -87,13 +87,20 @@ public sealed class AuctionItemBoard : Plate
     public Plate sell_count_text_back2 { get; }
 
     /// <summary>The option rows, row r holding the texts of row r; a row with no text takes no room.</summary>
-    private Grid[] OptionRows { get; }
+    private Row[] OptionRows { get; }
 
-    /// <summary>Hides the option rows that hold no text, so that the sell form stays on the board.</summary>
+    /// <summary>
+    /// Hides the option texts and rows that hold nothing, so that the sell form stays on the board and the texts of a
+    /// row share its width.
+    /// </summary>
     public void FitOptions()
     {
         foreach (var (row, texts) in OptionRows.Zip(Jerun_Text))
-            row.Active = texts.Any(text => text.Text != "");
+        {
+            foreach (var text in texts)
+                text.Active = text.Text != "";
+            row.Active = texts.Any(text => text.Active);
+        }
     }
 
     public void ClearOptions()

@@ -109,7 +109,7 @@ public sealed class AuctionMySalesBoard : Column
     public AuctionMySalesBoard(Action<int> cancel)
         : base(gap: 8)
     {
-        Name = "menu_sell_board";
+        Name = "Auction_MySell_Board";
         Rows = new ListView<AuctionSaleRow>(
             row => new AuctionSaleRow($"Auction_MySell_Item{row}", () => cancel(row)),
             empty: "판매중인 물품이 없습니다."

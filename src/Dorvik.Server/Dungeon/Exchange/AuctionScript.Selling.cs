@@ -174,9 +174,7 @@ internal static partial class AuctionScript
     private static string StaysFor(Call call, ExchangeListings.Listing listing)
     {
         var left = DateTimeOffset.FromUnixTimeMilliseconds(listing.Listed) + ExchangeTable.ListingLasts - call.Now;
-        return left.TotalHours >= 1
-            ? $"남은 기간 {left.Days}일 {left.Hours}시간"
-            : $"남은 기간 {Math.Max(1, left.Minutes)}분";
+        return left.TotalHours >= 1 ? $"{left.Days}일 {left.Hours}시간 남음" : $"{Math.Max(1, left.Minutes)}분 남음";
     }
 
     private static string SoldOn(ExchangeListings.Sale sale)

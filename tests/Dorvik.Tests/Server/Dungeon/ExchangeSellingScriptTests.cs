@@ -82,7 +82,7 @@ public sealed class ExchangeSellingScriptTests : IDisposable
         Assert.Equal((990L, (BigInt)99_900), seller.Stored(call => (call.Record._Cube, call.Record.ruby)));
         var row = Assert.Single(Mine(seller));
         Assert.Equal((AuctionItemCode.Cube, 10, 1_000), (row.Code, row.Count, row.Price));
-        Assert.StartsWith("남은 기간 ", row.Note);
+        Assert.EndsWith("시간 남음", row.Note);
 
         Assert.Equal(Words.Ok, Cancel(seller, row.Number));
 
