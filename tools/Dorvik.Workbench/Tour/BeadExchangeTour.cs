@@ -10,12 +10,10 @@ public sealed class BeadExchangeTour : Tour
         Players.Mid.Edit(r =>
         {
             r._Cube = 5_000;
-            (r._bead[0].grade, r._bead[0].jerun[0], r._bead[0].jerun[1], r._bead[0].jerun[3]) = (
-                3,
-                10_000_400,
-                40_000_200,
-                30_000_100
-            );
+            // An A bead of eight full option lines: the most that the item board shows.
+            r._bead[0].grade = 3;
+            for (var j = 0; j < 24; j++)
+                r._bead[0].jerun[j] = (j % 9 + 1) * 10_000_000 + 100 * (j + 1);
         });
 
     protected override void Walk()

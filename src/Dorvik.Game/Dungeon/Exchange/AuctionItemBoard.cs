@@ -56,7 +56,7 @@ public sealed class AuctionItemBoard : Plate
                 new Row(gap: 16, Align.Center)
                 {
                     new Node { o_item_image, o_item_grade.Floating(Engine.Anchor.BottomRight, -4, 4) }.Sized(104, 104),
-                    new Column(gap: 4, Align.Start) { o_item_name, o_item_amount }.Grow(),
+                    new Column(gap: 2, Align.Start) { o_item_name, o_item_amount, form.Now_Low_Price_Board }.Grow(),
                     Button.Square("close_option_board", "icon/close", close, Tone.Danger),
                 },
                 options,

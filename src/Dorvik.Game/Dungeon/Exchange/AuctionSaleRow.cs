@@ -14,9 +14,9 @@ public sealed class AuctionSaleRow : Plate
         : base(Theme.CardPlate)
     {
         Name = name;
-        Padding = (16, 8);
+        Padding = (12, 8);
         this.High(RowHeight);
-        Icon = new Image("onlinedungeon/cube", 84) { CatchesPointer = false };
+        Icon = new Image("onlinedungeon/cube", 66) { CatchesPointer = false };
         Grade = new Label("", Theme.Small).Named("grade");
         Item_Name = new Label("", Theme.Body).AlignLeft().Named("name");
         Note = new Label("", Theme.Tiny, Theme.Muted).AlignLeft().Named("note");
@@ -29,11 +29,11 @@ public sealed class AuctionSaleRow : Plate
         if (cancel is null)
             right.Add(new Row(gap: 6, Align.Center) { new Label("정산", Theme.Tiny, Theme.Muted), Payout });
         else
-            right.Add(new Button("판매 취소", Tone.Danger, cancel).Named($"{name}_cancel").Sized(160, 52));
+            right.Add(new Button("판매 취소", Tone.Danger, cancel).Named($"{name}_cancel").Sized(130, 50));
         Add(
-            new Row(gap: 14, Align.Center)
+            new Row(gap: 10, Align.Center)
             {
-                new Node { Icon, Grade.Floating(Engine.Anchor.BottomRight, -4, 4) }.Sized(92, 92),
+                new Node { Icon, Grade.Floating(Engine.Anchor.BottomRight, -4, 4) }.Sized(74, 74),
                 new Column(gap: 4, Align.Start) { Item_Name, Note }.Grow(),
                 right,
             }

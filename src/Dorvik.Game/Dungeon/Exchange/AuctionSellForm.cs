@@ -61,13 +61,12 @@ public sealed class AuctionSellForm : Column
         Add(
             new Row(gap: 14)
             {
-                keys.Wide(400),
-                new Column(gap: 8)
+                keys.Wide(430),
+                new Column(gap: 6)
                 {
                     Figure("개당 가격", sell_count_text_value2, "onlinedungeon/bitcoin"),
                     Figure("수수료", sell_count_text_value4, "icon/diamond"),
-                    Now_Low_Price_Board,
-                    Btn_Auction_Register.High(64),
+                    Btn_Auction_Register.High(56),
                 }.Grow(),
             }
         );
@@ -101,11 +100,11 @@ public sealed class AuctionSellForm : Column
     public Button Btn_Auction_Register { get; }
 
     private static Button Key(string caption, Action press, string name) =>
-        new Button(caption, Tone.Plain, press).Named(name).Sized(74, 56);
+        new Button(caption, Tone.Plain, press).Named(name).Sized(78, 60);
 
     private static Well Figure(string caption, Label value, string icon)
     {
-        var well = new Well().Padded((14, 6)).High(54);
+        var well = new Well().Padded((14, 4)).High(46);
         well.Add(
             new Row(gap: 8, Align.Center)
             {

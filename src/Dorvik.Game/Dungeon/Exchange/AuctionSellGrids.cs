@@ -13,12 +13,12 @@ public sealed class AuctionSellGrids : Column
         Inven_Parent_Scroll = new ListView<BeadCell>(
             entry => new BeadCell(() => chooseBead(entry), 88).Named($"sell_inven{entry}"),
             Online_Dungeon_Auction_Script.MAX_INVEN,
-            columns: 5
+            columns: 4
         ).Named("Inven_Parent_Scroll");
         DrgInven_Parent_Scroll = new ListView<BeadCell>(
             entry => new BeadCell(() => chooseDragonBead(entry), 88).Named($"sell_drginven{entry}"),
             Online_Dungeon_Auction_Script.MAX_INVEN,
-            columns: 5
+            columns: 4
         )
             .Named("DrgInven_Parent_Scroll")
             .Hidden();

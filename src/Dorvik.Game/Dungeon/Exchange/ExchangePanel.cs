@@ -47,7 +47,7 @@ public sealed class ExchangePanel : Window
         CategoryHeight = 62;
 
     /// <summary>The width of the item board on the sell tab.</summary>
-    public const float SellBoardWidth = 760;
+    public const float SellBoardWidth = 820;
 
     public ExchangePanel(Online_Dungeon_Auction_Script exchange)
         : base("거래소", () => exchange.Open_Auction_Panel(2))
@@ -159,7 +159,7 @@ public sealed class ExchangePanel : Window
 
         Inven_Parent = new Column(gap: 12)
         {
-            new Row(gap: 14) { exchange.Sell_Grids.Grow(), exchange.Auction_MySell_Board.Wide(480) }.Grow(),
+            new Row(gap: 14) { exchange.Sell_Grids.Grow(), exchange.Auction_MySell_Board.Wide(440) }.Grow(),
         }
             .Named("Inven_Parent")
             .Grow();
