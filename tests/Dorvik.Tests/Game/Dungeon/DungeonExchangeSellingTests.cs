@@ -235,6 +235,37 @@ public sealed class DungeonExchangeSellingTests
         Assert.Equal(Online_Dungeon_Auction_Script.NothingToSettle, Toast(b));
     }
 
+    [Fact]
+    public void Twelve_sales_at_the_top_price_are_paid_beyond_32_bits()
+    {
+        using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
+        game.Edit(call =>
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                var number = Dorvik.Server.ExchangeListings.Put(
+                    call,
+                    call.Account.Number,
+                    AuctionItemCode.Cube,
+                    "0",
+                    1,
+                    200_000_000
+                );
+                Dorvik.Server.ExchangeListings.Sell(call, Dorvik.Server.ExchangeListings.Find(call, number)!, buyer: 1);
+            }
+        });
+        var exchange = ShowSellTab(game);
+        var bits = Odm(game)._My_Bitcoin;
+
+        game.Tap("Menu_Btn3").Wait(1);
+        Assert.Equal(2_280_000_000, exchange.t_Total_Dia);
+        game.Tap("Btn_Sell_End").Wait(1);
+
+        Assert.Equal("2280000000" + Online_Dungeon_Auction_Script.Paid, Toast(game));
+        Assert.Equal(bits + 2_280_000_000, Odm(game)._My_Bitcoin);
+        Assert.Equal(bits + 2_280_000_000, game.Stored(call => call.Record._My_Bitcoin));
+    }
+
     [Theory]
     [InlineData(100, 95)]
     [InlineData(10, 9)]
