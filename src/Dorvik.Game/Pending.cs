@@ -18,6 +18,9 @@ public sealed partial class Online_Dungeon_Manager
 // The exchange's live auction.
 public sealed partial class Online_Dungeon_Auction_Script
 {
+    /// <summary>Sends the C bead on the item board as an entry for the next day's live auction, signed as a listing.</summary>
+    private void EnterLiveAuction() => odm.SayNotReady();
+
     /// <summary>1 shows the live-auction board on its first category; any other value hides it.</summary>
     private void Btn_Open_Board_Auction(int n)
     {

@@ -110,20 +110,8 @@ public static class AuctionRequests
         KeyWord = settings => settings.ExchangeSellKeyWord,
     };
 
-    /// <summary>Enters a C bead for the next day's live auction, signed as a listing.</summary>
-    public static readonly Operation SaveAuction = new(
-        Script,
-        "SaveAuction",
-        $"UID Login Rand1 Rand2 Key {Place} Auction_Cata",
-        key: SellKey,
-        form: "m_Sell_Amount_Count m_sell_select_item_total_dia m_sell_select_item m_sell_item_option m_sell_Drgitem_option"
-    )
-    {
-        KeyHead = "{Type}{UID}",
-        KeyWord = settings => settings.ExchangeSellKeyWord,
-    };
-
-    private const string SellKey =
+    /// <summary>What a listing signs after the id; a live-auction entry signs the same.</summary>
+    public const string SellKey =
         " {m_Sell_Amount_Count} {m_sell_select_item_total_dia} {m_sell_select_item} {m_sell_item_option} {m_sell_Drgitem_option} {Rand1} {Rand2}";
 
     /// <summary>The player's own open listings, joined by "|": <c>AuctionMySaleRecord</c>s.</summary>

@@ -464,9 +464,14 @@ public sealed partial class Online_Dungeon_Auction_Script
             m_ClickBlocked = false;
             return;
         }
-        var operation = entry ? AuctionRequests.SaveAuction : AuctionRequests.Save;
+        if (entry)
+        {
+            m_ClickBlocked = false;
+            EnterLiveAuction();
+            return;
+        }
         var reply = await Server.Send(
-            operation.With(
+            AuctionRequests.Save.With(
                 odm._Channel,
                 Run._Dungeon,
                 Run._Floor,
