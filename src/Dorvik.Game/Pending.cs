@@ -12,37 +12,14 @@ public sealed partial class intromanager
 // The bead dungeon's boards that the load and the saves redraw.
 public sealed partial class Online_Dungeon_Manager
 {
-    private void Print_Gold_JJang_Value() { }
-
-    /// <summary>The exchange's follow-ups of a listing and a cancelled listing, once the state is fresh.</summary>
-    private void Inter_SellEnd() { }
-
-    private void Inter_SellCancel() { }
+    public void Print_Gold_JJang_Value() { }
 }
 
-// The exchange's sell side, settlement and live auction.
+// The exchange's live auction.
 public sealed partial class Online_Dungeon_Auction_Script
 {
-    /// <summary>Shows the low-price board of the code and asks for its lowest unit price.</summary>
-    private void Get_Server_Low_Price_Data(int code) { }
-
-    /// <summary>Works out the fee of the listing being prepared.</summary>
-    private void Cal_Dia_Value() { }
-
-    /// <summary>The sell side's bead and dragon-bead grids.</summary>
-    private void Print_Bead_Inventory() { }
-
-    private void Print_DrgBead_Inventory() { }
-
-    /// <summary>Asks for the player's own listings, and shows the sell board once they are in.</summary>
-    private void Play_DorAuction_SellList()
-    {
-        odm.loading(0);
-        Auction_Panel.menu_sell_board.Active = true;
-    }
-
-    /// <summary>Shows the settlement board and asks for the sold listings.</summary>
-    private void Sell_End() => odm.SayNotReady();
+    /// <summary>Sends the C bead on the item board as an entry for the next day's live auction, signed as a listing.</summary>
+    private void EnterLiveAuction() => odm.SayNotReady();
 
     /// <summary>1 shows the live-auction board on its first category; any other value hides it.</summary>
     private void Btn_Open_Board_Auction(int n)

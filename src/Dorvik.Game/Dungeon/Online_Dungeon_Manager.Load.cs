@@ -170,10 +170,10 @@ public sealed partial class Online_Dungeon_Manager
                 OnEntryLoaded();
                 break;
             case 1:
-                Inter_SellEnd();
+                ob_auction.Inter_SellEnd();
                 break;
             case 2:
-                Inter_SellCancel();
+                ob_auction.Inter_SellCancel();
                 break;
             case 3:
                 Inter_BuyEnd();

@@ -14,6 +14,7 @@ internal static partial class BeadScript
         BeadPartyScript.KeepChances(call);
         var record = call.Record;
         TakePlainBeads(record);
+        AuctionScript.ReturnRunOut(call);
         BeadShopScript.StartDay(call);
         return new BeadDataRecord(record)
         {

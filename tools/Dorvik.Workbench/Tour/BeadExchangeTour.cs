@@ -1,8 +1,21 @@
 namespace Dorvik.Workbench;
 
-/// <summary>The exchange: the agreement, the buy tab's lists and choices, and the sell tab with an item on its board.</summary>
+/// <summary>
+/// The exchange: the agreement, the buy tab's lists and choices, the sell tab with an item on its board, a listing of
+/// cubes among the player's own, and its payout once a practice buyer has taken it.
+/// </summary>
 public sealed class BeadExchangeTour : Tour
 {
+    protected override SamplePlayer? Player =>
+        Players.Mid.Edit(r =>
+        {
+            r._Cube = 5_000;
+            // An A bead of eight full option lines: the most that the item board shows.
+            r._bead[0].grade = 3;
+            for (var j = 0; j < 24; j++)
+                r._bead[0].jerun[j] = (j % 9 + 1) * 10_000_000 + 100 * (j + 1);
+        });
+
     protected override void Walk()
     {
         Game.Tap("던전").Tap("구슬던전").WaitFor("입장");
@@ -27,6 +40,23 @@ public sealed class BeadExchangeTour : Tour
         Game.Tap("Menu_Btn2").Wait(1);
         Game.Tap("Top_Item14");
         Screen("sell");
+        Game.Tap("sell_inven0").Wait(1);
+        Screen("sell-bead");
+        // Ten cubes at 100 bit coins, under their going rate, so that a practice buyer takes them.
+        Game.Tap("Top_Item1").Tap("sell_count_text_back1_btn").Tap("Sell_Count0");
+        Game.Tap("sell_count_text_back2_btn")
+            .Tap("Sell_Count-1")
+            .Tap("Sell_Count1")
+            .Tap("Sell_Count0")
+            .Tap("Sell_Count0");
+        Screen("sell-form");
+        Game.Tap("Btn_Auction_Register").Wait(2);
+        Screen("listed");
+        Game.Clock.Advance(TimeSpan.FromMinutes(10));
+        Game.Wait(6).Tap("Menu_Btn3").Wait(1);
+        Screen("settlement");
+        Game.Tap("Btn_Sell_End").Wait(1);
+        Screen("paid");
         Game.Back();
     }
 }

@@ -46,6 +46,9 @@ public sealed class ExchangePanel : Window
     private const float CategoryWidth = 250,
         CategoryHeight = 62;
 
+    /// <summary>The width of the item board on the sell tab.</summary>
+    public const float SellBoardWidth = 820;
+
     public ExchangePanel(Online_Dungeon_Auction_Script exchange)
         : base("거래소", () => exchange.Open_Auction_Panel(2))
     {
@@ -154,14 +157,28 @@ public sealed class ExchangePanel : Window
             "menu_main_board"
         );
 
-        Inven_Parent = new Column(gap: 12).Named("Inven_Parent").Grow();
+        Inven_Parent = new Column(gap: 12)
+        {
+            new Row(gap: 14) { exchange.Sell_Grids.Grow(), exchange.Auction_MySell_Board.Wide(440) }.Grow(),
+        }
+            .Named("Inven_Parent")
+            .Grow();
         Option_Board_Parent = exchange.Option_Board_Parent;
-        menu_sell_board = new Column(gap: 14)
+        // The item board takes the tab's whole height, for a bead's eight option lines above the keypad; while it is
+        // open it lies over the right end of the item bar.
+        var sellSide = new Column(gap: 14)
         {
             exchange.Top_Item_Bar,
-            new Row(gap: 16) { Inven_Parent, Option_Board_Parent.Wide(760) }.Grow(),
-        }.Named("menu_sell_board");
-        menu_sell_cal_board = new Column(gap: 14).Named("menu_sell_cal_board");
+            new Row(gap: 16) { Inven_Parent, new Node().Wide(SellBoardWidth) }.Grow(),
+        };
+        sellSide.Anchor = Engine.Anchor.Fill;
+        Option_Board_Parent.Wide(SellBoardWidth).Anchor = Engine.Anchor.RightEdge;
+        menu_sell_board = new Column(gap: 14) { new Node { sellSide, Option_Board_Parent }.Grow() }.Named(
+            "menu_sell_board"
+        );
+        menu_sell_cal_board = new Column(gap: 14) { exchange.Auction_Sell_End_Board.Grow() }.Named(
+            "menu_sell_cal_board"
+        );
 
         Body.Add(new Node { menu_main_board, menu_sell_board, menu_sell_cal_board }.Grow());
         foreach (var board in new Node[] { menu_main_board, menu_sell_board, menu_sell_cal_board })
@@ -173,7 +190,7 @@ public sealed class ExchangePanel : Window
 
     public Row menu_main_board { get; }
 
-    /// <summary>The sell tab: the item bar, then the inventory area beside the item board.</summary>
+    /// <summary>The sell tab: the item bar above the inventory area, and the item board on the right.</summary>
     public Column menu_sell_board { get; }
 
     /// <summary>The settlement tab, filled by the settlement board.</summary>

@@ -32,7 +32,7 @@ public sealed partial class Online_Dungeon_Auction_Script
     private Routine? co_GetAuctionOption_Coroutine;
 
     public AuctionItemBoard Option_Board_Parent =>
-        field ??= new AuctionItemBoard(Option_Board_Parent_Close, Btn_Sell_Type).Hidden();
+        field ??= new AuctionItemBoard(Option_Board_Parent_Close, Btn_Sell_Type, new AuctionSellForm(this)).Hidden();
 
     public AuctionItemBar Top_Item_Bar => field ??= new AuctionItemBar(Btn_Top_Item_Touch);
 
@@ -95,6 +95,7 @@ public sealed partial class Online_Dungeon_Auction_Script
         board.o_item_name.Text = DungeonItems.Name(code);
         board.o_item_grade.Text = "";
         board.o_item_amount.Text = "x" + owned.ToString(Numbers);
+        board.FitOptions();
     }
 
     /// <summary>The options of the bead at <see cref="lastpos"/>; a C bead adds its two products for the live auction.</summary>
@@ -121,10 +122,12 @@ public sealed partial class Online_Dungeon_Auction_Script
             text.Text = $"{odm.bm.GetJerunTitle(k)} {m.ToString("N2", Numbers)}배";
             odm.ob_jerun.Jerun_Text_Color(k, text, m);
         }
-        if (bead.grade != 1)
-            return;
-        Product(board.Jerun_Text[4][0], "도르빅공격력 곱산 ", products[1]);
-        Product(board.Jerun_Text[4][1], "보스몹 대미지 곱산 ", products[4]);
+        if (bead.grade == 1)
+        {
+            Product(board.Jerun_Text[4][0], "도르빅공격력 곱산 ", products[1]);
+            Product(board.Jerun_Text[4][1], "보스몹 대미지 곱산 ", products[4]);
+        }
+        board.FitOptions();
     }
 
     private void Product(Label text, string caption, double product)
@@ -159,6 +162,7 @@ public sealed partial class Online_Dungeon_Auction_Script
         board.o_item_image.Picture = Online_Dungeon_Manager.Print_DrgBead_Item(true);
         board.o_item_grade.Text = "";
         board.o_item_name.Text = "zi슬";
+        board.FitOptions();
         if (bead.OptionNum < 1)
             return;
         for (var j = 0; j < 6; j++)
@@ -172,6 +176,7 @@ public sealed partial class Online_Dungeon_Auction_Script
             text.Text = v.IsZero ? "옵션없음 \n1.00배" : $"{odm.bm.GetJerunTitle(k)} \n{shown}배";
             odm.ob_jerun.DrgJerun_Text_Color(k, text, value);
         }
+        board.FitOptions();
     }
 
     /// <summary>Asks again for the live auction's minimums.</summary>

@@ -5,7 +5,7 @@ namespace Dorvik.Server;
 /// server see the same market, and a listing bought is gone for all. No reply names a seller.
 /// </summary>
 [Script(typeof(AuctionRequests))]
-internal static class AuctionScript
+internal static partial class AuctionScript
 {
     /// <summary>Up to 100 listings of the code that others offer, in the order asked for or by the filter's option.</summary>
     [Operation]
@@ -88,7 +88,7 @@ internal static class AuctionScript
     }
 
     /// <summary>Puts what a listing holds into the record; false when a bead has no place there.</summary>
-    private static bool Receive(PlayerRecord record, ExchangeListings.Listing listing)
+    public static bool Receive(PlayerRecord record, ExchangeListings.Listing listing)
     {
         if (AuctionItemCode.IsBead(listing.Code))
         {

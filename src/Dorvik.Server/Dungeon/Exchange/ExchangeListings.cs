@@ -50,7 +50,7 @@ internal static class ExchangeListings
     /// <summary>The unsold listings of a code that others offer and that have not run out, in no order.</summary>
     public static List<Listing> Open(Call call, int code, long caller)
     {
-        Restock(call);
+        Tend(call);
         var since = (call.Now - ExchangeTable.ListingLasts).ToUnixTimeMilliseconds();
         return call.Sql.Query(
             $"""
@@ -64,7 +64,7 @@ internal static class ExchangeListings
     /// <summary>An unsold listing that has not run out, by its number.</summary>
     public static Listing? Find(Call call, int number)
     {
-        Restock(call);
+        Tend(call);
         var since = (call.Now - ExchangeTable.ListingLasts).ToUnixTimeMilliseconds();
         return call
             .Sql.Query(
@@ -88,6 +88,116 @@ internal static class ExchangeListings
             WHERE number = {listing.Number}
             """
         );
+    }
+
+    /// <summary>What the market does between requests: the day's practice stock, and the practice buyers' purchases.</summary>
+    public static void Tend(Call call)
+    {
+        Restock(call);
+        BuyCheap(call);
+    }
+
+    /// <summary>A seller's unsold listings that have not run out, oldest first.</summary>
+    public static List<Listing> OpenOf(Call call, long seller)
+    {
+        Tend(call);
+        var since = (call.Now - ExchangeTable.ListingLasts).ToUnixTimeMilliseconds();
+        return call.Sql.Query(
+            $"""
+            SELECT number, seller, code, options, count, price, listed FROM exchange_listing
+            WHERE seller = {seller} AND sold = 0 AND listed > {since} ORDER BY number
+            """,
+            Read
+        );
+    }
+
+    /// <summary>A seller's unsold listing by its number, run out or not.</summary>
+    public static Listing? UnsoldOf(Call call, long seller, int number)
+    {
+        Tend(call);
+        return call
+            .Sql.Query(
+                $"SELECT number, seller, code, options, count, price, listed FROM exchange_listing WHERE number = {number} AND seller = {seller} AND sold = 0",
+                Read
+            )
+            .FirstOrDefault();
+    }
+
+    /// <summary>A seller's listings that ran out unsold, oldest first.</summary>
+    public static List<Listing> RunOutOf(Call call, long seller)
+    {
+        Tend(call);
+        var since = (call.Now - ExchangeTable.ListingLasts).ToUnixTimeMilliseconds();
+        return call.Sql.Query(
+            $"""
+            SELECT number, seller, code, options, count, price, listed FROM exchange_listing
+            WHERE seller = {seller} AND sold = 0 AND listed <= {since} ORDER BY number
+            """,
+            Read
+        );
+    }
+
+    /// <summary>Takes an unsold listing off the exchange; false when it sold or went meanwhile.</summary>
+    public static bool Withdraw(Call call, Listing listing) =>
+        call.Sql.Execute($"DELETE FROM exchange_listing WHERE number = {listing.Number} AND sold = 0") > 0;
+
+    /// <summary>A sold listing whose seller is owed its payout.</summary>
+    /// <param name="Sold">When it sold, in Unix milliseconds.</param>
+    public sealed record Sale(int Number, int Code, string Options, int Count, int Price, long Payout, long Sold);
+
+    /// <summary>A seller's sales not paid yet, the oldest first, as many as one settlement takes.</summary>
+    public static List<Sale> Unpaid(Call call, long seller)
+    {
+        Tend(call);
+        return call.Sql.Query(
+            $"""
+            SELECT number, code, options, count, price, payout, sold FROM exchange_listing
+            WHERE seller = {seller} AND sold > 0 AND settled = 0 ORDER BY sold, number LIMIT {AuctionRequests.SettlementRows}
+            """,
+            row => new Sale(
+                row.GetInt32(0),
+                row.GetInt32(1),
+                row.GetString(2),
+                row.GetInt32(3),
+                row.GetInt32(4),
+                row.GetInt64(5),
+                row.GetInt64(6)
+            )
+        );
+    }
+
+    /// <summary>Marks sales paid; answers how many were not paid before.</summary>
+    public static int Settle(Call call, IEnumerable<Sale> sales)
+    {
+        var paid = 0;
+        foreach (var sale in sales)
+            paid += call.Sql.Execute(
+                $"UPDATE exchange_listing SET settled = 1 WHERE number = {sale.Number} AND settled = 0"
+            );
+        return paid;
+    }
+
+    /// <summary>
+    /// The practice buyers take every real listing at or under its going rate once its wait is over: a few minutes,
+    /// drawn from its number, and never more than ten.
+    /// </summary>
+    private static void BuyCheap(Call call)
+    {
+        var now = call.Now.ToUnixTimeMilliseconds();
+        var ripe = now - (long)ExchangeTable.LeastBuyerWait.TotalMilliseconds;
+        var waiting = call.Sql.Query(
+            $"""
+            SELECT number, seller, code, options, count, price, listed FROM exchange_listing
+            WHERE seller <> {Practice} AND sold = 0 AND listed <= {ripe}
+            """,
+            Read
+        );
+        foreach (var listing in waiting)
+            if (
+                listing.Price <= ExchangeTable.GoingPrice(listing.Code, listing.Count, ExchangeOptions.Lines(listing))
+                && now - listing.Listed >= ExchangeTable.BuyerWait(listing.Number).TotalMilliseconds
+            )
+                Sell(call, listing, Practice);
     }
 
     /// <summary>

@@ -43,4 +43,10 @@ internal static class ExchangeOptions
             .DefaultIfEmpty(0)
             .Max();
     }
+
+    /// <summary>What raises a listing's going rate: a bead's option lines, a dragon bead's options.</summary>
+    public static int Lines(ExchangeListings.Listing listing) =>
+        AuctionItemCode.IsBead(listing.Code) ? BeadCodes(listing.Options).Chunk(3).Count(line => line[0] > 0)
+        : listing.Code == AuctionItemCode.DragonBead ? DragonCodes(listing.Options).Count(code => !code.IsZero)
+        : 0;
 }

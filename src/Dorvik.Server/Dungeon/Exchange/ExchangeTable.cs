@@ -22,6 +22,19 @@ internal static class ExchangeTable
     /// <summary>What a seller is paid for a listing sold at the price.</summary>
     public static long Payout(long price) => price - Math.Max(1, (price * FeePercent + 99) / 100);
 
+    /// <summary>The least price of a listing.</summary>
+    public const int LeastPrice = 10;
+
+    /// <summary>The diamond fee of a listing, by the band of its price.</summary>
+    public static int Fee(long price) => AuctionRequests.ListingFee(price);
+
+    /// <summary>The practice buyers wait at least this long before they take a cheap listing ...</summary>
+    public static readonly TimeSpan LeastBuyerWait = TimeSpan.FromMinutes(1);
+
+    /// <summary>... and at most ten minutes, the wait of each listing drawn from its number.</summary>
+    public static TimeSpan BuyerWait(int number) =>
+        LeastBuyerWait + TimeSpan.FromSeconds((number * 7919L & 0x7fffffff) % 540);
+
     /// <summary>Bit coins a unit goes for: beads by grade, without options.</summary>
     // csharpier-ignore
     private static readonly Dictionary<int, int> Rates = new()
