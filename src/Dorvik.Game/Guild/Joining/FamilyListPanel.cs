@@ -23,8 +23,8 @@ public sealed class FamilyListPanel : Window
             ),
         ];
         Tools.Add(new Button("검색", Tone.Craft, gm.Btn_Family_List_Search_Btn, "icon/search").Named("search_btn"));
-        Rows = new ListView<FamilyListRow>(
-            i => new FamilyListRow(() => gm.Btn_Family_List_Sign_Btn(i + 1)).Named($"g_Item ({i + 1})"),
+        Rows = new ListView<GuildListItem>(
+            i => new GuildListItem(() => gm.Btn_Family_List_Sign_Btn(i + 1)).Named($"g_Item ({i + 1})"),
             empty: "가입할 수 있는 패밀리가 없습니다."
         );
         Body.Add(new Row(gap: 20) { new Column(gap: 12).Holding(Tabs).Wide(300), Rows.Grow() }.Grow());
@@ -35,7 +35,7 @@ public sealed class FamilyListPanel : Window
     /// <summary>The four tabs, from 0 here.</summary>
     public Button[] Tabs { get; }
 
-    public ListView<FamilyListRow> Rows { get; }
+    public ListView<GuildListItem> Rows { get; }
 
     /// <summary>Marks tab n (1 to 4); any other leaves all idle.</summary>
     public void MarkTab(int n)
@@ -46,9 +46,9 @@ public sealed class FamilyListPanel : Window
 }
 
 /// <summary>One family of the list: badge, name with level and members, notice, who may join, and the sign-up.</summary>
-public sealed class FamilyListRow : Plate
+public sealed class GuildListItem : Plate
 {
-    public FamilyListRow(Action signUp)
+    public GuildListItem(Action signUp)
         : base(Theme.CardPlate)
     {
         Height = 150;
@@ -69,8 +69,7 @@ public sealed class FamilyListRow : Plate
     public Label Condition { get; } = new Label("", 26, Theme.Accent).AlignLeft().Named("condition");
     public Button SignUp { get; }
 
-    /// <summary>Family number, and whether the family is public.</summary>
-    public void Show(FamilyListEntry family)
+    public void Show(GuildListRow family)
     {
         Title.Text = $"{family.Name} (Lv.{family.Level}) {family.Members}명 / {family.Places}명";
         Notice.Text = family.Notice;
@@ -80,7 +79,7 @@ public sealed class FamilyListRow : Plate
 }
 
 /// <summary>One family of the list's answer.</summary>
-public sealed record FamilyListEntry(
+public sealed record GuildListRow(
     string Name,
     bool Open,
     string StageLimit,
@@ -93,12 +92,12 @@ public sealed record FamilyListEntry(
 )
 {
     /// <summary>Records joined by "|", fields by "#"; empty parts are dropped in both.</summary>
-    public static List<FamilyListEntry> ReadAll(string text) =>
+    public static List<GuildListRow> ReadAll(string text) =>
         [
             .. text.Split('|', StringSplitOptions.RemoveEmptyEntries)
                 .Select(record => record.Split('#', StringSplitOptions.RemoveEmptyEntries))
                 .Where(fields => fields.Length >= 10)
-                .Select(f => new FamilyListEntry(
+                .Select(f => new GuildListRow(
                     f[0],
                     f[1] == "1",
                     f[2],

@@ -7,6 +7,10 @@ public sealed partial class GuildManager
     public FamilySearchPopup p_Popup_Search_Panel => field ??= Layers.Popups.Put(new FamilySearchPopup(this));
     public FamilyCreatePanel p_CreateFamily => field ??= Layers.Panels.Put(new FamilyCreatePanel(this));
 
+    /// <summary>The family's own menu beside its board, and the first bottom button's caption.</summary>
+    public Node Family_Left_Top_Banner => Board.p_Guild_top_left_view;
+    public Label t_First_Button_Text => Board.b_Bottom[0].Label;
+
     /// <summary>The last word searched for; every list request carries it.</summary>
     public string m_Search_Word { get; private set; } = "";
 
@@ -24,7 +28,7 @@ public sealed partial class GuildManager
     {
         AllPanelsClosing += () =>
         {
-            Board.ShowFamilyMenu(false);
+            Family_Left_Top_Banner.Active = false;
             Board.ShowBoardView(false);
             p_FamilyList.Active = false;
             p_CreateFamily.Active = false;
@@ -41,14 +45,14 @@ public sealed partial class GuildManager
         Button_Color(1);
         if (m_Guild_My_Num != 0)
         {
-            Board.ShowFamilyMenu(true);
-            Board.b_Bottom[0].Text = "나의 패밀리";
+            Family_Left_Top_Banner.Active = true;
+            t_First_Button_Text.Text = "나의 패밀리";
             ClearClickBlock();
             Btn_Open_Main();
         }
         else
         {
-            Board.b_Bottom[0].Text = "패밀리 생성";
+            t_First_Button_Text.Text = "패밀리 생성";
             p_CreateFamily.ShowInFront();
         }
     }
@@ -66,7 +70,7 @@ public sealed partial class GuildManager
         Button_Color(2);
         CloseAllPanel();
         if (m_Guild_My_Num == 0)
-            Board.b_Bottom[0].Text = "패밀리 생성";
+            t_First_Button_Text.Text = "패밀리 생성";
         p_FamilyList.ShowInFront();
         loading(1);
         Restart(ref co_GetGuildList_Coroutine, () => GetGuildList_Coroutine(1));
@@ -121,7 +125,7 @@ public sealed partial class GuildManager
         loading(2);
         if (CommonFailure(reply))
             return;
-        var families = FamilyListEntry.ReadAll(reply.Text).Take(GuildRequests.ListedFamilies).ToList();
+        var families = GuildListRow.ReadAll(reply.Text).Take(GuildRequests.ListedFamilies).ToList();
         rows.Show(families, (row, family) => row.Show(family));
         foreach (var (i, family) in families.Index())
             g_Item_Num[i] = family.Number;

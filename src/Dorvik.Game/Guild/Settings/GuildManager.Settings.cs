@@ -11,6 +11,9 @@ public sealed partial class GuildManager
     /// <summary>The board's buttons of the settings, the automatic opening and the open chat.</summary>
     public Button AutoOpen_Btn { get; private set; } = null!;
 
+    /// <summary>The automatic opening's tick mark.</summary>
+    public Image AutoOpen_Check => AutoOpen_Btn.Icon;
+
     /// <summary>The automatic-opening button's own press block, apart from the click guard.</summary>
     public bool anti_click { get; private set; }
 
@@ -174,7 +177,7 @@ public sealed partial class GuildManager
     /// <summary>The automatic opening's tick and button: lit while it is on.</summary>
     private void AutoOpenShown(bool on)
     {
-        AutoOpen_Btn.Icon.Active = on;
+        AutoOpen_Check.Active = on;
         AutoOpen_Btn.Tone = on ? Tone.Craft : Tone.Plain;
     }
 

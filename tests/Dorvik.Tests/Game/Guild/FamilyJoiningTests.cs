@@ -92,8 +92,8 @@ public sealed class FamilyJoiningTests
     [InlineData(142, "guild_badge/badge1")]
     public void A_badge_without_a_picture_shows_the_first(int badge, string picture)
     {
-        var row = new FamilyListRow(() => { });
-        row.Show(FamilyListEntry.ReadAll($"이름#1#100#1#0#공지#30#1#7#{badge}")[0]);
+        var row = new GuildListItem(() => { });
+        row.Show(GuildListRow.ReadAll($"이름#1#100#1#0#공지#30#1#7#{badge}")[0]);
         Assert.Equal(picture, row.Badge.Picture);
     }
 }
