@@ -27,7 +27,11 @@ public sealed partial class GuildManager
     private const string AttendanceClosed =
         "패밀리원 출석이 마감되었습니다.\n패밀리원 50명만 하루에 출석체크가 가능합니다.";
 
-    private void SetUpAttendance() => OnBack(8, () => p_Attend_Popup.Active, Close_Attend_Popup);
+    private void SetUpAttendance()
+    {
+        OnBack(8, () => p_Attend_Popup.Active, Close_Attend_Popup);
+        BoardShowing += Close_Attend_Popup;
+    }
 
     /// <summary>Left button 5: the popup, with today's attendances done.</summary>
     public void Open_Attend_Popup()

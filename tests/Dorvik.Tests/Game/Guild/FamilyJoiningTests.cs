@@ -60,6 +60,22 @@ public sealed class FamilyJoiningTests
         );
     }
 
+    [Theory]
+    [InlineData("ERROR24|5", "패밀리 탈퇴 이력이 있을 경우 24시간동안 개설이 제한됩니다.\n제한시간 : 5시간 남음")]
+    [InlineData("ALREADY_NAME", "이미 존재하는 패밀리명입니다.")]
+    [InlineData("STAGE_ERROR", "100 스테이지 아래로는 설정이 불가능합니다.")]
+    public void A_refused_founding_says_why_keeps_the_diamonds_and_stays(string reply, string message)
+    {
+        using var game = GuildSceneTests.InScene(Players.Mid);
+        var gm = game.Scene<GuildManager>();
+        game.Network.Next(GuildRequests.CreateGuild, Fault.Answer(reply));
+        game.Tap("b_Bottom1").Tap("t_Family_Name").Type("새패밀리").Tap("create_btn", pause: 0.1);
+        Assert.True(game.Sees(message));
+        game.Wait(1);
+        Assert.Same(gm, game.Scene<GuildManager>());
+        Assert.Equal("250000", gm.Board.t_Dia.Label.Text);
+    }
+
     [Fact]
     public void An_applicant_may_not_open_the_list()
     {
