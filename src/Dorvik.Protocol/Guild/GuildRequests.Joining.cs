@@ -26,7 +26,7 @@ public static partial class GuildRequests
         BelowStage100 = "ERROR_LEVEL100",
         BelowStageLimit = "ERROR_LEVEL",
         Full = "ERROR_MAX",
-        ExpelledThere = "ERROR_MAX2",
+        LeftThere = "ERROR_MAX2",
         Applied = "OK2";
 
     public const string StageError = "STAGE_ERROR",

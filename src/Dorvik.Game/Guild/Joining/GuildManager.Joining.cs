@@ -163,7 +163,7 @@ public sealed partial class GuildManager
             GuildRequests.BelowStage100 => "100 스테이지 이상 클리어한 유저만 패밀리 가입이 가능합니다.",
             GuildRequests.BelowStageLimit => "패밀리에서 설정한 가입조건에 도달하지 못하였습니다.",
             GuildRequests.Full => "패밀리에 인원이 가득차서 가입신청이 불가능합니다.",
-            GuildRequests.ExpelledThere => "해당 패밀리에 탈퇴 이력이 있어서 해당 패밀리에는 가입할 수 없습니다",
+            GuildRequests.LeftThere => "해당 패밀리에 탈퇴 이력이 있어서 해당 패밀리에는 가입할 수 없습니다",
             GuildRequests.Ok => "패밀리에 가입되었습니다.",
             GuildRequests.Applied => "패밀리에 가입신청 되었습니다.\n비공개 패밀리라 승인이 필요합니다.",
             _ => null,

@@ -35,7 +35,7 @@ internal static partial class GuildScript
         if (family.Approved.Count() >= family.MaxUser)
             return GuildRequests.Full;
         if (history.LeftFamilies.Contains(number))
-            return GuildRequests.ExpelledThere;
+            return GuildRequests.LeftThere;
 
         call.Account.JoinFamily(number, family.Open ? GuildTable.Member : GuildTable.Applicant);
         if (!family.Open)
