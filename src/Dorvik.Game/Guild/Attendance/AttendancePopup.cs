@@ -10,8 +10,8 @@ public sealed class AttendancePopup : Dialog
         (string Title, string Price, string? Icon, Action Attend)[] kinds =
         [
             ("일반 출석", "무료", null, gm.Btn_Attend1),
-            ("다이아 출석", $"{FamilyAttendance.Kinds[2].Diamonds}", "icon/diamond", gm.Btn_Attend2),
-            ("비뜨 출석", $"{FamilyAttendance.Kinds[3].Bits:N0}", "onlinedungeon/bitcoin", gm.Btn_Attend3),
+            ("다이아 출석", $"다이아 {FamilyAttendance.Kinds[2].Diamonds}개", "icon/diamond", gm.Btn_Attend2),
+            ("비뜨 출석", $"비뜨 {FamilyAttendance.Kinds[3].Bits:N0}개", "onlinedungeon/bitcoin", gm.Btn_Attend3),
         ];
         var cards = new Row(gap: 20);
         foreach (var (i, (title, price, icon, attend)) in kinds.Index())
@@ -28,7 +28,7 @@ public sealed class AttendancePopup : Dialog
                     {
                         new Label(title, 34, Theme.Accent).Outlined(),
                         new Label($"비용 : {price}", 28, Theme.Muted),
-                        new Label(rewards, 26).Wrapped().High(150),
+                        new Label(rewards, 26).Wrapped().High(176),
                         Buttons[i],
                     }.Anchored(Engine.Anchor.Fill, (16, 18)),
                 }.Grow()
