@@ -56,26 +56,11 @@ public sealed class Yut_Manager
 // the dungeon, the war and the world boss.
 public sealed partial class GuildManager
 {
-    /// <summary>The family's own board (a member), or the creation panel (none).</summary>
-    public void Open_CreateFamily()
-    {
-        if (!ClickGuard())
-            return;
-        CloseAllPanel();
-        Button_Color(1);
-        Board.ShowFamilyMenu(m_Guild_My_Num >= 1);
-        Board.ShowBoardView(m_Guild_My_Num >= 1);
-    }
-
-    public void Open_FamilyList() => SayNotReady();
-
     public void Btn_Open_Family_List() => SayNotReady();
 
     public void Btn_Open_Art_List() => SayNotReady();
 
     public void Btn_Open_DDak() => SayNotReady();
-
-    public void Open_Attend_Popup() => SayNotReady();
 
     public void Btn_Family_Bit() => SayNotReady();
 
@@ -83,16 +68,11 @@ public sealed partial class GuildManager
 
     public void Btn_Open_Dungeon() => SayNotReady();
 
-    public void Btn_Help() => SayNotReady();
-
     /// <summary>The family world boss's popup: 1 opens it.</summary>
     public void Open_World_Popup(int n) => SayNotReady();
 
     /// <summary>The family war's lobby load.</summary>
     private void OpenWarLobby() => SayNotReady();
-
-    /// <summary>The automatic opening's tick and button, as the data load finds it.</summary>
-    private void AutoOpenShown(bool on) { }
 
     /// <summary>The refine board's free flex tickets and the minutes left of a running one.</summary>
     private void FlexTicketsLoaded(int tickets, int minutes) { }

@@ -32,7 +32,13 @@ public sealed partial class GuildManager : GameScene
     }
 
     /// <summary>Each feature of the scene adds its panels, buttons, box codes and back-key rows here.</summary>
-    private void SetUpFeatures() { }
+    private void SetUpFeatures()
+    {
+        SetUpJoining();
+        SetUpSettings();
+        SetUpAttendance();
+        SetUpHelp();
+    }
 
     public GuildLayers Layers { get; } = new();
 

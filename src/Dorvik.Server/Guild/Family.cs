@@ -26,6 +26,9 @@ internal sealed class Family
     public string OpenTalk { get; set; } = " ";
     public string Introduction { get; set; } = " ";
     public int AutoOpen { get; set; }
+
+    /// <summary>Whether the family has ever opened its dungeon: the automatic opening waits for the first.</summary>
+    public bool DungeonOpened { get; set; }
     public int CubeSetting { get; set; }
     public int BitGifts { get; set; }
     public int NogariPayout { get; set; }

@@ -1,0 +1,80 @@
+namespace Dorvik.Server;
+
+// The way into a family: the list, the sign-up and the founding.
+internal static partial class GuildScript
+{
+    /// <summary>The shortest family name.</summary>
+    private const int ShortestName = 2;
+
+    [Operation]
+    private static string GET_GUILD_LIST(Call call)
+    {
+        var tab = call.Int("Type2", 1, GuildRequests.SearchTab);
+        var word = call.Has("Word") ? call.Typed("Word", GuildRequests.LongestName) : "";
+        return string.Join('|', FamilyListing.Listed(call, tab, word, call.Record.mon_lv).Select(FamilyListing.Row));
+    }
+
+    [Operation]
+    private static string GUILD_SIGN_UP(Call call)
+    {
+        var number = call.Int("Guild_My_Guild_Num");
+        if (call.Today.DayOfWeek == DayOfWeek.Saturday)
+            return GuildRequests.Saturday;
+        if (GuildTable.Mine(call) is not null)
+            return GuildRequests.AlreadyMember;
+        var history = call.State<FamilyHistory>();
+        if (history.HoursLeft(call.Now) is > 0 and var hours)
+            return $"{GuildRequests.LeftRecently}|{hours}";
+        var stage = call.Record.mon_lv;
+        if (stage <= GuildRequests.LowestStageLimit)
+            return GuildRequests.BelowStage100;
+        if (GuildTable.Find(call, number) is not { } family)
+            return GuildRequests.NoGuild;
+        if (stage < family.StageLimit)
+            return GuildRequests.BelowStageLimit;
+        if (family.Approved.Count() >= family.MaxUser)
+            return GuildRequests.Full;
+        if (history.LeftFamilies.Contains(number))
+            return GuildRequests.LeftThere;
+
+        call.Account.JoinFamily(number, family.Open ? GuildTable.Member : GuildTable.Applicant);
+        if (!family.Open)
+            return GuildRequests.Applied;
+        family.Tell(call, $"{GuildTable.Text(call.Account.Nickname, 20)}님이 패밀리에 가입하였습니다.");
+        return GuildRequests.Ok;
+    }
+
+    [Operation]
+    private static string CreateGuild(Call call)
+    {
+        var typed = call.Text("GuildName", 100);
+        var open = call.Bool("t_Family_Open_Flag");
+        var limit = int.TryParse(call.Text("t_Family_Stage_Limit", 12), out var stage) ? stage : 0;
+        if (GuildTable.Mine(call) is not null)
+            return GuildRequests.AlreadyInFamily;
+        var history = call.State<FamilyHistory>();
+        if (history.HoursLeft(call.Now) is > 0 and var hours)
+            return $"{GuildRequests.LeftRecently}|{hours}";
+        if (limit < GuildRequests.LowestStageLimit)
+            return GuildRequests.StageError;
+        var name = GuildTable.Text(typed, GuildRequests.LongestName + 1);
+        if (name.Length > GuildRequests.LongestName)
+            return GuildRequests.NameLong;
+        if (name.Trim().Length < ShortestName)
+            return GuildRequests.NameShort;
+        var index = GuildTable.Index(call);
+        if (index.Numbers.Any(number => call.Shared<Family>(number).Name == name))
+            return GuildRequests.NameTaken;
+        if (history.Foundings >= FamilyHistory.MostFoundings)
+            return GuildRequests.TooMany;
+        var record = call.Record;
+        if (record.ruby < GuildRequests.FoundingPrice)
+            return GuildRequests.NoDia;
+
+        record.ruby -= GuildRequests.FoundingPrice;
+        history.Foundings++;
+        var family = GuildTable.Found(call, name, call.Random.Next(1, GuildTable.Badges + 1));
+        (family.Open, family.StageLimit) = (open, limit);
+        return GuildRequests.Ok;
+    }
+}

@@ -1,0 +1,97 @@
+using Dorvik.Game;
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class FamilySettingsTests
+{
+    private static SamplePlayer Member(int grade, Action<PlayerRecord> edit) =>
+        Players.Mid.Edit(edit).OnServer(account => GuildFixture.JoinPractice(account.Call, grade));
+
+    [Fact]
+    public void A_master_without_diamonds_attends_once_a_day()
+    {
+        using var game = GuildSceneTests.InScene(Member(1, r => r.ruby = 0));
+        game.Tap("b_Main_Btn5").Tap("b_Attend1", pause: 0.1);
+        Assert.True(game.Sees("패밀리 경험치 1점\n패밀리 루비 2개\n활동점수 5점을 획득하였습니다."));
+        Assert.Equal("출석완료", game.Scene<GuildManager>().p_Attend_Popup.Buttons[0].Text);
+        game.Tap("b_Attend2", pause: 0.1);
+        Assert.True(game.Sees("다이아가 부족합니다."));
+        Assert.False(game.Scene<GuildManager>().p_Attend_Popup.Buttons[1].Interactable);
+
+        game.Restart().WaitFor("연습패밀리A").Wait(1).Tap("b_Main_Btn5");
+        var popup = game.Scene<GuildManager>().p_Attend_Popup;
+        Assert.Equal(("출석완료", true), (popup.Buttons[0].Text, popup.Buttons[1].Interactable));
+        Assert.Equal("2", game.Scene<GuildManager>().Board.t_Ruby.Label.Text);
+
+        game.Clock.PassMidnight();
+        game.Tap("attend_close_btn").Tap("go_main_btn").WaitFor("던전").CloseEventWindow();
+        game.Tap("던전").Tap("패밀리").WaitFor("연습패밀리A").Wait(1).Tap("b_Main_Btn5");
+        Assert.True(game.CanTap("b_Attend1"));
+    }
+
+    [Fact]
+    public void The_bit_attendance_takes_the_players_bits_and_gives_the_family_a_tenth()
+    {
+        using var game = GuildSceneTests.InScene(Member(3, r => r._My_Bitcoin = 50_000));
+        game.Tap("b_Main_Btn5").Tap("b_Attend3").Wait(1);
+        var gm = game.Scene<GuildManager>();
+        Assert.Equal((0L, 5_000L), (gm.m_Guild_Bit, gm.m_Guild_Family_Bit));
+        Assert.Equal("0", gm.Board.t_Bit.Label.Text);
+    }
+
+    [Fact]
+    public void A_master_saves_the_notice_and_switches_that_were_pressed_twice_stay_as_they_were()
+    {
+        using var game = GuildSceneTests.InScene(Member(1, _ => { }));
+        game.Tap("setting_btn").Tap("t_Setting_Notice").Type("매일 출석해요").Tap("p_Setting_OnOff_Button");
+        game.Tap("p_Setting_OnOff_Button").Tap("p_Cube_OnOff_Button").Tap("setting_save_btn", pause: 0.1);
+        Assert.True(game.Sees("변경내용이 저장되었습니다."));
+        var sent = game.Network.SentFor(GuildRequests.SETTING_GUILD)[^1];
+        Assert.Equal(("True", "1", "매일 출석해요"), (sent["t_Setting_OnOff"], sent["_Cube_On_Off"], sent["t_notice"]));
+        Assert.False(game.Scene<GuildManager>().p_Guild_Setting.Active);
+        Assert.Equal("매일 출석해요", game.Scene<GuildManager>().Board.t_Family_Notice.Text);
+    }
+
+    [Fact]
+    public void A_member_opens_the_settings_but_the_server_refuses_his_save_and_an_applicant_opens_nothing()
+    {
+        using var member = GuildSceneTests.InScene(Member(3, _ => { }));
+        member.Tap("setting_btn").Tap("setting_save_btn", pause: 0.1);
+        Assert.True(member.Sees("권한이 없습니다."));
+
+        using var applicant = GuildSceneTests.InScene(Member(4, _ => { }));
+        applicant.Tap("setting_btn");
+        Assert.True(applicant.Sees("권한이 없습니다."));
+        Assert.False(applicant.Scene<GuildManager>().p_Guild_Setting.Active);
+    }
+
+    [Fact]
+    public void The_automatic_opening_needs_an_opening_first_and_two_quick_presses_send_one_switch()
+    {
+        using var game = GuildSceneTests.InScene(Member(1, _ => { }));
+        game.Tap("AutoOpen_Btn", pause: 0.1);
+        Assert.True(game.Sees("던전 오픈 내역이 없어서 이용하실 수 없습니다."));
+
+        game.Edit(call => GuildTable.Find(call, 1)!.DungeonOpened = true).Wait(1);
+        var gm = game.Scene<GuildManager>();
+        gm.Btn_AUTO_ONOFF();
+        gm.Btn_AUTO_ONOFF();
+        game.Wait(1);
+        Assert.Equal(2, game.Network.SentFor(GuildRequests.AUTO_ONOFF).Count);
+        Assert.Equal((1, true), (gm.m_Auto_OnOff, gm.AutoOpen_Panel.Active));
+        Assert.True(gm.AutoOpen_Btn.Icon.Active);
+    }
+
+    [Fact]
+    public void The_help_tells_every_section_under_its_heading()
+    {
+        using var game = GuildSceneTests.InScene(Member(3, _ => { }));
+        game.Tap("b_Bottom5");
+        var help = game.Scene<GuildManager>().s_Popup_Scroll;
+        Assert.True(help.Active);
+        Assert.Equal(10, help.Text.Text.Split("<color=#bcff75>★ ").Length - 1);
+        Assert.Contains("9 x 20 = 180", help.Text.Text);
+    }
+}

@@ -1,0 +1,134 @@
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class FamilyJoiningScriptTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    private TestClient Player(string name, int stage = 300, int diamonds = 5000)
+    {
+        var player = server.Join(name);
+        player.Edit(call => (call.Record.mon_lv, call.Record.ruby) = (stage, diamonds));
+        return player;
+    }
+
+    private static string Found(TestClient player, string name, string open = "True", string limit = "100") =>
+        player.Send(GuildRequests.CreateGuild.With(name, open, limit));
+
+    [Theory]
+    [InlineData("열한글자패밀리이름입니", "True", "100", 5000, "NAME_LONG")]
+    [InlineData("한", "True", "100", 5000, "NAME_SHORT")]
+    [InlineData("  ", "True", "100", 5000, "NAME_SHORT")]
+    [InlineData("연습패밀리A", "True", "100", 5000, "ALREADY_NAME")]
+    [InlineData("새패밀리", "True", "99", 5000, "STAGE_ERROR")]
+    [InlineData("새패밀리", "True", "", 5000, "STAGE_ERROR")]
+    [InlineData("새패밀리", "True", "100", 1999, "NO_DIA")]
+    public void A_founding_is_refused_and_costs_nothing(
+        string name,
+        string open,
+        string limit,
+        int diamonds,
+        string refusal
+    )
+    {
+        var player = Player("창립", diamonds: diamonds);
+        Assert.Equal(refusal, Found(player, name, open, limit));
+        Assert.StartsWith($"NO_GUILD#{diamonds}", player.Send(GuildRequests.MY_DATA.With()));
+    }
+
+    [Fact]
+    public void A_founded_family_is_private_as_chosen_and_its_founder_pays_and_can_found_no_other()
+    {
+        var player = Player("창립");
+        Assert.Equal("OK", Found(player, "비밀#패밀리", "False", "250"));
+        var data = GuildDataRecord.Read(player.Send(GuildRequests.MY_DATA.With()));
+        Assert.Equal(
+            ("비밀＃패밀리", 1, 0, 250, 3000, 1, 0, 30),
+            (data.Name, data.Grade, data.Open, data.StageLimit, data.Dia, data.Level, data.Exp, data.MaxUser)
+        );
+        Assert.InRange(data.Badge, 1, 141);
+        Assert.Equal("ALREADY_GUILD", Found(player, "둘째패밀리"));
+    }
+
+    [Fact]
+    public void A_second_game_joins_a_public_family_and_applies_to_a_private_one()
+    {
+        var master = Player("짱");
+        Found(master, "공개패밀리");
+        var family = GuildTable.PracticeFamilies + 1;
+        var other = Player("멤버");
+        Assert.Equal("OK", other.Send(GuildRequests.GUILD_SIGN_UP.With(family)));
+        Assert.Equal("ERROR_ALREADY", other.Send(GuildRequests.GUILD_SIGN_UP.With(1)));
+        var board = GuildTopRecord.Read(master.Send(GuildRequests.TOPDATA_REFRESH.With()));
+        Assert.Contains("멤버님이 패밀리에 가입하였습니다.", board.News[0].Text);
+        Assert.Equal(2, GuildDataRecord.Read(master.Send(GuildRequests.MY_DATA.With())).NowUser);
+
+        var secret = Player("비밀짱");
+        Found(secret, "비밀패밀리", "False");
+        var applicant = Player("지원자");
+        Assert.Equal("OK2", applicant.Send(GuildRequests.GUILD_SIGN_UP.With(family + 1)));
+        Assert.Equal(4, GuildDataRecord.Read(applicant.Send(GuildRequests.MY_DATA.With())).Grade);
+    }
+
+    [Theory]
+    // stage, the family's stage limit, members beyond the places, Saturday: the refusal
+    [InlineData(100, 100, false, false, "ERROR_LEVEL100")]
+    [InlineData(150, 200, false, false, "ERROR_LEVEL")]
+    [InlineData(300, 100, true, false, "ERROR_MAX")]
+    [InlineData(300, 100, false, true, "WEEK_ERROR")]
+    public void A_sign_up_is_refused(int stage, int limit, bool full, bool saturday, string refusal)
+    {
+        var player = Player("가입", stage);
+        player.Edit(call =>
+        {
+            var family = GuildTable.Find(call, 1)!;
+            family.StageLimit = limit;
+            if (full)
+                family.MaxUser = family.Approved.Count();
+        });
+        if (saturday)
+            server.Clock.Advance(TimeSpan.FromDays(3));
+        Assert.Equal(refusal, player.Send(GuildRequests.GUILD_SIGN_UP.With(1)));
+        Assert.StartsWith("NO_GUILD", player.Send(GuildRequests.MY_DATA.With()));
+    }
+
+    [Fact]
+    public void One_who_left_waits_a_day_to_join_or_found_and_never_rejoins_the_family_he_left()
+    {
+        var player = Player("탈퇴");
+        Assert.Equal("OK", player.Send(GuildRequests.GUILD_SIGN_UP.With(1)));
+        player.Edit(call =>
+        {
+            GuildTable.Find(call, 1)!.Members.RemoveAll(m => m.Account == call.Account.Number);
+            GuildTable.Leave(call.Record);
+            call.Account.NoteLeaving(1);
+        });
+        Assert.Equal("ERROR24|24", player.Send(GuildRequests.GUILD_SIGN_UP.With(2)));
+        server.Clock.Advance(TimeSpan.FromHours(20.5));
+        Assert.Equal("ERROR24|4", Found(player, "새패밀리"));
+        server.Clock.Advance(TimeSpan.FromHours(4));
+        Assert.Equal("ERROR_MAX2", player.Send(GuildRequests.GUILD_SIGN_UP.With(1)));
+        Assert.Equal("OK", player.Send(GuildRequests.GUILD_SIGN_UP.With(2)));
+    }
+
+    [Fact]
+    public void The_list_shows_real_families_first_and_its_tabs_and_search_choose_among_them()
+    {
+        var founder = Player("창립");
+        Found(founder, "작은패밀리", "False");
+        var seeker = Player("찾기", stage: 150);
+        string[] Names(int tab, string word) =>
+            [.. seeker.Send(GuildRequests.GET_GUILD_LIST.With(tab, word)).Split('|').Select(row => row.Split('#')[0])];
+        Assert.Equal(["작은패밀리", "연습패밀리C", "연습패밀리B", "연습패밀리A"], Names(1, ""));
+        Assert.Equal(["연습패밀리C", "연습패밀리B", "연습패밀리A"], Names(2, ""));
+        Assert.Equal(["작은패밀리"], Names(3, ""));
+        Assert.Equal(["연습패밀리B"], Names(4, "b"));
+        var row = seeker.Send(GuildRequests.GET_GUILD_LIST.With(3, "")).Split('#');
+        Assert.Equal(["작은패밀리", "0", "100", "1", "0"], row[..5]);
+        Assert.Equal(["30", "1", $"{GuildTable.PracticeFamilies + 1}"], row[6..9]);
+    }
+}
