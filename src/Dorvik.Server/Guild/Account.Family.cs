@@ -16,7 +16,7 @@ public sealed partial class Account
                 Grade = grade,
             }
         );
-        GuildTable.Follow(Record, joined);
+        GuildTable.Follow(Record, joined, grade < GuildTable.Applicant);
         return true;
     }
 

@@ -18,7 +18,7 @@ internal static partial class GuildScript
                 GuildTable.Leave(record);
             return $"{GuildRequests.NoGuild}#{Dia(record)}";
         }
-        GuildTable.Follow(record, family);
+        GuildTable.Follow(record, family, me.Grade < GuildTable.Applicant);
         var data = new GuildDataRecord
         {
             Family = family.Number,

@@ -114,9 +114,9 @@ internal static class GuildTable
     /// <summary>
     /// Writes the family into a member's record, as the main scene reads it: number, name, badge and the relics. The
     /// main scene takes entry 6 for 비디오타 and entries 7 and 8 for the monsters' hit points, which are relics 8, 6
-    /// and 7; the others are one to one.
+    /// and 7; the others are one to one. An applicant has none of the relics until he is approved.
     /// </summary>
-    public static void Follow(PlayerRecord record, Family family)
+    public static void Follow(PlayerRecord record, Family family, bool approved = true)
     {
         (record.m_Guild_My_Num, record.GuildName, record.GuildBadge) = (
             family.Number,
@@ -124,7 +124,7 @@ internal static class GuildTable
             family.Badge.ToString(System.Globalization.CultureInfo.InvariantCulture)
         );
         for (var entry = 1; entry <= GuildDataRecord.Relics; entry++)
-            record.guild_treasure_lv[entry] = family.Relic[RelicOfEntry(entry)];
+            record.guild_treasure_lv[entry] = approved ? family.Relic[RelicOfEntry(entry)] : 0;
     }
 
     /// <summary>Clears the family from the record of a member who has left.</summary>

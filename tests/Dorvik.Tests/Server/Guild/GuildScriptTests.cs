@@ -41,6 +41,19 @@ public sealed class GuildScriptTests : IDisposable
     }
 
     [Fact]
+    public void An_applicant_has_none_of_the_relics_until_he_is_approved()
+    {
+        var player = server.Join("지원자");
+        player.Edit(call =>
+        {
+            GuildFixture.JoinPractice(call, grade: 4);
+            GuildTable.Find(call, 1)!.Relic[1] = 5;
+        });
+        player.Send(GuildRequests.MY_DATA.With());
+        Assert.Equal((1, 0), player.Stored(call => (call.Record.m_Guild_My_Num, call.Record.guild_treasure_lv[1])));
+    }
+
+    [Fact]
     public void A_player_expelled_while_away_finds_no_family_and_his_record_forgets_it()
     {
         var player = server.Join("추방");
