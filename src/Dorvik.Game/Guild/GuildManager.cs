@@ -5,7 +5,7 @@ namespace Dorvik.Game;
 /// list to join or found one. The server books every change; the scene saves nothing and goes home through the moon.
 /// </summary>
 [SceneName("GuildScene")]
-public sealed partial class GuildManager : GameScene
+public sealed partial class GuildManager : FamilyScene
 {
     public const string SceneName = "GuildScene";
 
@@ -22,7 +22,6 @@ public sealed partial class GuildManager : GameScene
         Board = new GuildBoard(this);
         Ui.Add(Layers);
         Layers.Board.Add(Board);
-        s_Box = Layers.Popups.Put(new GuildConfirmBox(this));
         s_Popup = Layers.Popups.Put(new GuildNotice("알림", Popup_Close, scrolls: false).Named("s_Popup"));
         s_Popup_Scroll = Layers.Popups.Put(
             new GuildNotice("도움말", Popup_Scroll_Close, scrolls: true).Named("s_Popup_Scroll")
@@ -45,41 +44,9 @@ public sealed partial class GuildManager : GameScene
     /// <summary>The top bar, the menus and the family's own board.</summary>
     public GuildBoard Board { get; }
 
-    public MoonScreen s_Loading_Back => field ??= Layers.Covers.Put(new MoonScreen());
+    protected override Layer PopupLayer => Layers.Popups;
 
-    public string gid => Run.gid;
-
-    public SoundSource effect => field ??= new(Stage);
-
-    // The click guard: a guarded press holds the next off for 0.2 s; the forced block holds every one until the scene
-    // loads again.
-    public bool m_Click_Blocked { get; private set; }
-    public bool m_Click_Blocked_Force { get; set; }
-    private bool sound_delay = true;
-
-    /// <summary>A guarded press: false while the guard holds; else it takes the guard and clicks.</summary>
-    public bool ClickGuard()
-    {
-        if (m_Click_Blocked || m_Click_Blocked_Force)
-            return false;
-        m_Click_Blocked = true;
-        if (effect.Enabled && sound_delay)
-            effect.Play("clip/click", 0.6f);
-        sound_delay = false;
-        Invoke(ResetKey, 0.2);
-        return true;
-    }
-
-    public void ResetKey() => (m_Click_Blocked, sound_delay) = (false, true);
-
-    /// <summary>The dungeon's hand-over opens its lobby at once after a reload.</summary>
-    public void ClearClickBlock() => m_Click_Blocked = false;
-
-    /// <summary>The back key's rows, by their order: the first open one closes, and nothing else happens.</summary>
-    private readonly SortedList<int, (Func<bool> IsOpen, Action Close)> backRows = [];
-
-    /// <summary>Puts a row of the back key's table; rows 1 to 3 are the popups and the confirm box.</summary>
-    public void OnBack(int order, Func<bool> isOpen, Action close) => backRows[order] = (isOpen, close);
+    protected override Layer CoverLayer => Layers.Covers;
 
     private void SetUpBack()
     {
@@ -87,21 +54,6 @@ public sealed partial class GuildManager : GameScene
         OnBack(2, () => s_Popup.Active, Popup_Close);
         OnBack(3, () => s_Box.Active, Btn_Right_Box_Button);
         SetUpLaterBackRows();
-    }
-
-    /// <summary>The back key never leaves the scene.</summary>
-    protected override void OnBack() => back_command();
-
-    public void back_command()
-    {
-        foreach (var (isOpen, close) in backRows.Values)
-        {
-            if (isOpen())
-            {
-                close();
-                return;
-            }
-        }
     }
 }
 
