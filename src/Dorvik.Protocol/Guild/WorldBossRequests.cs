@@ -1,0 +1,24 @@
+namespace Dorvik.Protocol;
+
+/// <summary>
+/// The solo world boss's script: the lobby's data, refines, world checks, rankings and rewards, and the fight's saves.
+/// Each feature declares its own in a part of this class; the keys sign an operation word of their own, not the Type.
+/// </summary>
+public static partial class WorldBossRequests
+{
+    public const string Script = "/Dorvik/World_Boss5.php";
+
+    /// <summary>The maintenance window's answer to every call of the lobby.</summary>
+    public const string Sleep = "SLEEP";
+
+    /// <summary>The worlds, 1 to 20; the buff sets, six options each.</summary>
+    public const int Worlds = 20,
+        Sets = 7,
+        OptionsPerSet = 6;
+
+    /// <summary>The lobby's data, as a <see cref="WorldBossDataRecord"/>.</summary>
+    public static readonly Operation GetMyData = new(Script, "GetMyData", "UID Key Login Rand1 Rand2", key: " ")
+    {
+        KeyHead = "{Prefix} SaveMyData {UID}",
+    };
+}
