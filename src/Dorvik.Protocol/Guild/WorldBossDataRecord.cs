@@ -12,7 +12,10 @@ public sealed class WorldBossDataRecord
     public int World;
 
     /// <summary>The buff sets 1 to 7 (from 0 here), six refine codes each.</summary>
-    public int[][] Sets = [.. Enumerable.Range(0, WorldBossRequests.Sets).Select(_ => new int[WorldBossRequests.OptionsPerSet])];
+    public int[][] Sets =
+    [
+        .. Enumerable.Range(0, WorldBossRequests.Sets).Select(_ => new int[WorldBossRequests.OptionsPerSet]),
+    ];
     public long Bits,
         Cubes,
         Dia;

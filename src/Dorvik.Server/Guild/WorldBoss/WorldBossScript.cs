@@ -26,10 +26,10 @@ internal static partial class WorldBossScript
 }
 
 /// <summary>A player's world boss: his seven buff sets and the world of his record this period (0 for none).</summary>
-internal sealed class WorldBossState
+public sealed class WorldBossState
 {
     public int World { get; set; }
 
     public int[][] Sets { get; set; } =
-        [.. Enumerable.Range(0, WorldBossRequests.Sets).Select(_ => new int[WorldBossRequests.OptionsPerSet])];
+    [.. Enumerable.Range(0, WorldBossRequests.Sets).Select(_ => new int[WorldBossRequests.OptionsPerSet])];
 }
