@@ -129,5 +129,7 @@ public sealed class DungeonLiveAuctionTests
         game.Tap("btn_auction_type2").Wait(1);
         Assert.Equal(Online_Dungeon_Auction_Script.AuctionEnded, Toast(game));
         Assert.Equal(AuctionLiveBoard.ShownTab, board.btn_auction_type1.Fill);
+        Assert.False(Odm(game).ob_auction.Auction_Panel.Board_Auction.Active);
+        Assert.Equal(AuctionItemCode.Cube, Odm(game).ob_auction._last_Save_Menu_Touch_Item);
     }
 }
