@@ -77,7 +77,7 @@ public sealed partial class Online_Dungeon_Auction_Script
                     _ => NoLot,
                 }
             );
-            odm.m_Click_Blocked_Force.Release();
+            m_Click_Blocked_Force.Release();
             Btn_Left_Menu_Touch(CubeList);
             return;
         }
@@ -125,7 +125,10 @@ public sealed partial class Online_Dungeon_Auction_Script
         );
     }
 
-    /// <summary>The bid button: on the category shown, whatever its argument; a second within a second is ignored.</summary>
+    /// <summary>
+    /// The bid button: on the category shown, whatever its argument. The exchange's touch guard holds a second, so a
+    /// second press within it is ignored.
+    /// </summary>
     public void BID_AUCTION(int cata)
     {
         if (odm._My_Bitcoin < m_sell_select_item_total_dia)
@@ -133,7 +136,7 @@ public sealed partial class Online_Dungeon_Auction_Script
             odm.alarm_msg(TooFewBitsToBid);
             return;
         }
-        if (!odm.m_Click_Blocked_Force.Press(1))
+        if (!m_Click_Blocked_Force.Press(1))
             return;
         var shown = _Auction_Cata;
         var bid = m_sell_select_item_total_dia;
@@ -156,7 +159,7 @@ public sealed partial class Online_Dungeon_Auction_Script
                 break;
             case LiveAuctionRequests.Closed:
                 odm.alarm_msg(AuctionEnded);
-                odm.m_Click_Blocked_Force.Release();
+                m_Click_Blocked_Force.Release();
                 Btn_Left_Menu_Touch(CubeList);
                 break;
             case Words.Sleep:

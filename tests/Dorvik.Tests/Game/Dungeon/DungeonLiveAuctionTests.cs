@@ -47,8 +47,10 @@ public sealed class DungeonLiveAuctionTests
         var lot = a.Stored(call => LiveAuction.Lots(call)!.Single(l => l.Cata == LiveAuctionRequests.HeroAttack));
         a.Shot("live-auction.png");
 
-        a.Tap("Btn_Bid_Auction").Wait(1);
+        // A second press within the second that the first holds the guard sends nothing.
+        a.Tap("Btn_Bid_Auction", pause: 0.2).Tap("Btn_Bid_Auction").Wait(1);
 
+        Assert.Single(a.Network.SentFor(LiveAuctionRequests.BID_AUCTION));
         Assert.Equal(Online_Dungeon_Auction_Script.BidTaken, Toast(a));
         Assert.Equal(Online_Dungeon_Auction_Script.HoldingBidLabel, boardA.Bid_Btn_Action_Text.Text);
         Assert.Equal(Bits - ceiling - 1_000, Odm(a)._My_Bitcoin);
