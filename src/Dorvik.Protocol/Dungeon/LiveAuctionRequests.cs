@@ -27,17 +27,28 @@ public static class LiveAuctionRequests
     /// <summary>Another bid is being booked.</summary>
     public const string Busy = "WAIT_ERROR";
 
-    /// <summary>An entry of a C bead that the record doesn't hold.</summary>
-    public const string EntryNotHeld = "NO_EXIST";
-
-    /// <summary>An entry whose first option line falls short of the category's minimum.</summary>
-    public const string EntryTooWeak = "ERROR2";
-
     /// <summary>A bid must beat the highest by at least this much.</summary>
     public const int MinimumRaise = 1_000;
 
     /// <summary>The most that the bid buttons prepare.</summary>
     public const int MaximumBid = 200_000_000;
+
+    /// <summary>
+    /// Enters a C bead of the record for the next day's lot of a category, signed as a listing: "OK". The stronger of it
+    /// and the entry held goes up; the other comes back by mail. A bead that the record doesn't hold answers
+    /// "NO_EXIST", one whose first option line falls short of the category's minimum "ERROR2".
+    /// </summary>
+    public static readonly Operation SaveAuction = new(
+        Script,
+        "SaveAuction",
+        "UID Login Rand1 Rand2 Key Channel Dungeon Floor Auction_Cata",
+        key: AuctionRequests.SellKey,
+        form: "m_Sell_Amount_Count m_sell_select_item_total_dia m_sell_select_item m_sell_item_option m_sell_Drgitem_option"
+    )
+    {
+        KeyHead = "{Type}{UID}",
+        KeyWord = settings => settings.ExchangeSellKeyWord,
+    };
 
     /// <summary>The lot of a category: a <see cref="LiveAuctionRecord"/>, or "END" or "NO_EXIST".</summary>
     public static readonly Operation GET_REAL_AUCTION = new(Script, "GET_REAL_AUCTION", "UID Login Cata");

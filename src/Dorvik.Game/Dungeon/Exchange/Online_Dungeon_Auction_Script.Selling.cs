@@ -461,14 +461,9 @@ public sealed partial class Online_Dungeon_Auction_Script
             m_ClickBlocked = false;
             return;
         }
-        if (entry)
-        {
-            m_ClickBlocked = false;
-            EnterLiveAuction();
-            return;
-        }
+        var operation = entry ? LiveAuctionRequests.SaveAuction : AuctionRequests.Save;
         var reply = await Server.Send(
-            AuctionRequests.Save.With(
+            operation.With(
                 odm._Channel,
                 Run._Dungeon,
                 Run._Floor,

@@ -60,17 +60,16 @@ internal static class LiveAuction
     public static string Enter(Call call, int cata, string options)
     {
         call.Require(cata is LiveAuctionRequests.HeroAttack or LiveAuctionRequests.BossMob);
-        if (Lots(call) is null)
+        if (AuctionTable.IsClosed(call.Now))
             return LiveAuctionRequests.Closed;
-        var bead = call.Record._bead.FirstOrDefault(bead =>
-            bead.grade == 1 && AuctionListingRecord.BeadOptions(bead.jerun) == options
-        );
-        if (bead is null)
-            return LiveAuctionRequests.EntryNotHeld;
+        if (AuctionScript.FindBead(call.Record, 1, options) is not { } bead)
+            return AuctionRequests.NoSuchBead;
         var line = bead.jerun.Take(3).ToArray();
         var strength = Strength(cata, line);
         if (strength < AuctionTable.Minimum(cata))
-            return LiveAuctionRequests.EntryTooWeak;
+            return AuctionRequests.Refused;
+        // The day's lots go up first, so that an entry waiting from the day before is not outdone by this one.
+        Lots(call);
         bead.reset();
 
         var book = call.Shared<AuctionBook>();

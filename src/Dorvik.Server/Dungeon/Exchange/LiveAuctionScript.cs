@@ -15,6 +15,22 @@ internal static class LiveAuctionScript
             : LiveAuctionRequests.NoLot;
     }
 
+    /// <summary>
+    /// Enters a C bead for the next day's lot: no fee, and no listing. The price that the form sends is not read, as the
+    /// lot opens at the practice bidders' first bid.
+    /// </summary>
+    [Operation]
+    private static string SaveAuction(Call call)
+    {
+        var cata = call.Int("Auction_Cata");
+        BeadPlace.Of(call);
+        call.Int("m_sell_select_item_total_dia");
+        call.Text("m_sell_Drgitem_option", 1_000);
+        if (call.Int("m_sell_select_item") != 1 || call.Long("m_Sell_Amount_Count") != 1)
+            return AuctionRequests.Refused;
+        return LiveAuction.Enter(call, cata, call.Text("m_sell_item_option", 1_000));
+    }
+
     [Operation]
     private static string BID_AUCTION(Call call) => LiveAuction.Bid(call, call.Int("Cata"), call.Int("BidValue"));
 }

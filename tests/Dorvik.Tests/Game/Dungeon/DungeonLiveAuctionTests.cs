@@ -134,4 +134,34 @@ public sealed class DungeonLiveAuctionTests
         Assert.False(Odm(game).ob_auction.Auction_Panel.Board_Auction.Active);
         Assert.Equal(AuctionItemCode.Cube, Odm(game).ob_auction._last_Save_Menu_Touch_Item);
     }
+
+    [Fact]
+    public void A_C_bead_entered_from_the_sell_tab_is_the_next_days_lot()
+    {
+        int[] line = [10_000_300, 10_000_300, 40_000_300];
+        using var game = TestGame.StartIn(
+            "OnlineDungeon",
+            Bidder("출품자").Edit(r => (r._bead[0].grade, r._bead[0].jerun) = (1, [.. line, .. new int[21]]))
+        );
+        game.Tap("입장").Wait(1).Tap("Btn_Auction").Tap("Btn_CheckBox").Tap("Btn_Agree_OK").Wait(1);
+        game.Tap("Menu_Btn2").Wait(1);
+        var exchange = Odm(game).ob_auction;
+        exchange.Btn_Bead_Inventory(0);
+        game.Wait(1).Tap("Btn_Auction_Reg").Tap("Btn_Auction_Reg_Help_Board");
+
+        game.Tap("Btn_Auction_Register").Wait(2);
+
+        Assert.Equal(Online_Dungeon_Auction_Script.Entered, Toast(game));
+        Assert.Equal(0, Odm(game)._bead[0].grade);
+        Assert.Equal(0, game.Stored(call => call.Record._bead.Count(b => b.grade > 0)));
+
+        game.Clock.PassMidnight();
+        game.Clock.Advance(AuctionTable.ClosedAfterMidnight);
+        game.Tap("Menu_Btn1").Wait(1).Tap("Left_Menu_Btn5").Wait(1);
+
+        Assert.Equal(
+            ["도르빅 공격력 2.00배", "도르빅 공격력 2.00배", "보스몹 대미지 2.00배"],
+            exchange.Live_Auction_Board.Options.Select(option => option.Text)
+        );
+    }
 }

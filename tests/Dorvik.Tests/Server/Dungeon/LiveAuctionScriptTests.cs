@@ -172,11 +172,11 @@ public sealed class LiveAuctionScriptTests : IDisposable
 
     [Theory]
     // A bead that the record doesn't hold.
-    [InlineData(false, HeroAttack, new[] { 10_000_300, 10_000_300, 10_000_300 }, EntryNotHeld)]
+    [InlineData(false, HeroAttack, new[] { 10_000_300, 10_000_300, 10_000_300 }, AuctionRequests.NoSuchBead)]
     // Hero attack of 1.22: under the minimum of 1.51.
-    [InlineData(true, HeroAttack, new[] { 10_000_049, 40_000_300, 40_000_300 }, EntryTooWeak)]
+    [InlineData(true, HeroAttack, new[] { 10_000_049, 40_000_300, 40_000_300 }, AuctionRequests.Refused)]
     // Strong in boss-mob damage, entered as hero attack.
-    [InlineData(true, BossMob, new[] { 10_000_300, 10_000_300, 10_000_300 }, EntryTooWeak)]
+    [InlineData(true, BossMob, new[] { 10_000_300, 10_000_300, 10_000_300 }, AuctionRequests.Refused)]
     public void An_entry_refused_keeps_the_bead(bool held, int cata, int[] line, string reply)
     {
         var player = Rich();
@@ -207,16 +207,15 @@ public sealed class LiveAuctionScriptTests : IDisposable
         Assert.Equal(Words.Ok, Bid(bidder, BossMob, bid));
         server.Clock.PassMidnight();
 
-        bidder.Send(DungeonMailRequests.List.With(1, 1, 1));
+        var sold = AuctionSettlementRecord.ParseList(seller.Send(AuctionRequests.MySellComplete.With(1, 1, 1)));
 
-        var sold = seller.Stored(call =>
-            call.Sql.Query(
-                $"SELECT price, payout, buyer, settled FROM exchange_listing WHERE seller = {call.Account.Number}",
-                row => (row.GetInt32(0), row.GetInt64(1), row.GetInt64(2), row.GetInt32(3))
-            )
+        var sale = Assert.Single(sold);
+        Assert.Equal((1, 1, bid), (sale.Code, sale.Count, sale.Price));
+        Assert.StartsWith("40000300,40000300,40000300,0,", sale.Options);
+        Assert.Equal(
+            ExchangeTable.Payout(bid).ToString(),
+            seller.Send(AuctionRequests.MySellComplete_Pay.With(1, 1, 1))
         );
-        var buyer = bidder.Stored(call => call.Account.Number);
-        Assert.Equal([(bid, ExchangeTable.Payout(bid), buyer, 0)], sold);
         Assert.Empty(Mail(seller));
         Assert.Equal([40_000_300, 40_000_300, 40_000_300], Assert.Single(Mail(bidder)).Options!);
     }
