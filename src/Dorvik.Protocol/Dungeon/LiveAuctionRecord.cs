@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Dorvik.Protocol;
 
 /// <summary>
-/// A lot of the live auction as its board reads it: "a,b,c#bid#bidder", the three codes of the bead's first option line,
-/// the highest bid, and who holds it. The bidder is the reader's own id when he holds the bid, and otherwise a number
-/// that names no one.
+/// A lot of the live auction as its board reads it: "a,b,c#bid#bidder", the three codes of the bead's first option
+/// line, the highest bid, and who holds it. The bidder is the reader's own id when he holds the bid, and otherwise a
+/// number that names no one.
 /// </summary>
 public sealed record LiveAuctionRecord(int[] Options, int Bid, string Bidder)
 {

@@ -34,8 +34,8 @@ public static class LiveAuctionRequests
     public const int MaximumBid = 200_000_000;
 
     /// <summary>
-    /// Enters a C bead of the record for the next day's lot of a category, signed as a listing: "OK". The stronger of it
-    /// and the entry held goes up; the other comes back by mail. A bead that the record doesn't hold answers
+    /// Enters a C bead of the record for the next day's lot of a category, signed as a listing: "OK". The stronger of
+    /// it and the entry held goes up; the other comes back by mail. A bead that the record doesn't hold answers
     /// "NO_EXIST", one whose first option line falls short of the category's minimum "ERROR2".
     /// </summary>
     public static readonly Operation SaveAuction = new(

@@ -30,7 +30,9 @@ public sealed partial class Online_Dungeon_Auction_Script
     public AuctionLiveBoard Live_Auction_Board =>
         field ??= new AuctionLiveBoard(GET_REAL_AUCTION, Sell_Count_Auction, () => BID_AUCTION(_Auction_Cata));
 
-    /// <summary>The category of a live-auction entry (1 hero attack, 2 boss-mob damage), and the one that the board shows.</summary>
+    /// <summary>
+    /// The category of a live-auction entry (1 hero attack, 2 boss-mob damage), and the one that the board shows.
+    /// </summary>
     public int _Auction_Cata { get; set; } = LiveAuctionRequests.HeroAttack;
 
     /// <summary>The highest bid as the last board reply gave it.</summary>

@@ -28,7 +28,9 @@ internal static class AuctionTable
     public static double Minimum(int cata) =>
         Math.Sqrt(cata == LiveAuctionRequests.HeroAttack ? HeroAttackMinimum : BossMobMinimum) * 0.1 + 0.01;
 
-    /// <summary>The first option lines of the practice lots, one drawn for each category from the day's number.</summary>
+    /// <summary>
+    /// The first option lines of the practice lots, one drawn for each category from the day's number.
+    /// </summary>
     public static readonly Dictionary<int, int[][]> PracticeLots = new()
     {
         [LiveAuctionRequests.HeroAttack] =
@@ -51,7 +53,9 @@ internal static class AuctionTable
 
     public static readonly TimeSpan PracticeStepEvery = TimeSpan.FromMinutes(10);
 
-    /// <summary>The most that the practice bidders bid on a lot of the category; a player who bids more keeps it.</summary>
+    /// <summary>
+    /// The most that the practice bidders bid on a lot of the category; a player who bids more keeps it.
+    /// </summary>
     public static int PracticeCeiling(int cata) => cata == LiveAuctionRequests.HeroAttack ? 600_000 : 400_000;
 
     /// <summary>What the practice bidders have reached on a lot of the day by the time.</summary>

@@ -28,7 +28,9 @@ internal static class LiveAuction
         return book.Lots;
     }
 
-    /// <summary>Closes the lots of a day gone by: the winner's bead by mail, the seller paid or his bead sent back.</summary>
+    /// <summary>
+    /// Closes the lots of a day gone by: the winner's bead by mail, the seller paid or his bead sent back.
+    /// </summary>
     public static AuctionBook CloseDue(Call call)
     {
         var book = call.Shared<AuctionBook>();
@@ -128,7 +130,9 @@ internal static class LiveAuction
                 : LiveAuctionRecord.Someone
         );
 
-    /// <summary>The day's lots: each category's strongest entry of an earlier day, or a practice lot of the table.</summary>
+    /// <summary>
+    /// The day's lots: each category's strongest entry of an earlier day, or a practice lot of the table.
+    /// </summary>
     private static void PutUp(Call call, AuctionBook book, DateOnly day)
     {
         book.Lots.Clear();
@@ -167,7 +171,9 @@ internal static class LiveAuction
             call.FindAccount(lot.Bidder)?.MailToDungeon(Goods.Bit, lot.Bid, AuctionTable.MailSource);
     }
 
-    /// <summary>A sold lot waits in its seller's settlement as a sold C bead, its bid less the exchange's fee.</summary>
+    /// <summary>
+    /// A sold lot waits in its seller's settlement as a sold C bead, its bid less the exchange's fee.
+    /// </summary>
     private static void SettleSold(Call call, AuctionLot lot)
     {
         var codes = new int[OptionsPerBead];
@@ -179,7 +185,9 @@ internal static class LiveAuction
     }
 }
 
-/// <summary>The live auction of the whole server: the lots of <see cref="Day"/>, and the entries for the next day.</summary>
+/// <summary>
+/// The live auction of the whole server: the lots of <see cref="Day"/>, and the entries for the next day.
+/// </summary>
 internal sealed class AuctionBook
 {
     /// <summary>The day number of the lots; 0 while none are up.</summary>

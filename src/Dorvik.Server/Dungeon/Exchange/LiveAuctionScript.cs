@@ -16,8 +16,8 @@ internal static class LiveAuctionScript
     }
 
     /// <summary>
-    /// Enters a C bead for the next day's lot: no fee, and no listing. The price that the form sends is not read, as the
-    /// lot opens at the practice bidders' first bid.
+    /// Enters a C bead for the next day's lot: no fee, and no listing. The price that the form sends is not read, as
+    /// the lot opens at the practice bidders' first bid.
     /// </summary>
     [Operation]
     private static string SaveAuction(Call call)

@@ -86,7 +86,8 @@ public sealed class DungeonLiveAuctionTests
     // Just after the lots are up, the practice bidders' opening of 10,000: the bid starts a step above it and never
     // goes under that.
     [InlineData(false, "11000", "11000", "21000")]
-    // A highest bid beyond the most that the buttons prepare: any step holds the bid to it, and the least bid then wins.
+    // A highest bid beyond the most that the buttons prepare: any step holds the bid to it, and the least bid then
+    // wins.
     [InlineData(true, "200000500", "200000500", "200000500")]
     public void The_step_buttons_hold_the_bid_between_a_step_above_the_highest_and_the_most(
         bool near200m,

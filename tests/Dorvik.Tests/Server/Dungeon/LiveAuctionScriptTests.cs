@@ -4,7 +4,9 @@ using static Dorvik.Protocol.LiveAuctionRequests;
 
 namespace Dorvik.Tests;
 
-/// <summary>The live auction on the server: its lots, the practice bidders, bids, entries and the close at midnight.</summary>
+/// <summary>
+/// The live auction on the server: its lots, the practice bidders, bids, entries and the close at midnight.
+/// </summary>
 public sealed class LiveAuctionScriptTests : IDisposable
 {
     private readonly TestServer server = new();
@@ -26,7 +28,9 @@ public sealed class LiveAuctionScriptTests : IDisposable
     private static List<Gift> Mail(TestClient player) =>
         player.Stored(call => call.Account.DungeonMailbox.Gifts.ToList());
 
-    /// <summary>Gives the player a C bead of this first option line and enters it, as the item board's entry does.</summary>
+    /// <summary>
+    /// Gives the player a C bead of this first option line and enters it, as the item board's entry does.
+    /// </summary>
     private static string Enter(TestClient player, int cata, params int[] line) =>
         player.Stored(call =>
         {
