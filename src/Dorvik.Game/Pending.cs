@@ -15,20 +15,6 @@ public sealed partial class Online_Dungeon_Manager
     public void Print_Gold_JJang_Value() { }
 }
 
-// The exchange's live auction.
-public sealed partial class Online_Dungeon_Auction_Script
-{
-    /// <summary>Sends the C bead on the item board as an entry for the next day's live auction, signed as a listing.</summary>
-    private void EnterLiveAuction() => odm.SayNotReady();
-
-    /// <summary>1 shows the live-auction board on its first category; any other value hides it.</summary>
-    private void Btn_Open_Board_Auction(int n)
-    {
-        if (n == 1)
-            odm.SayNotReady();
-    }
-}
-
 // The bead dungeon's field: the panels of later features.
 public sealed partial class Online_Dungeon_Manager
 {

@@ -13,11 +13,15 @@ internal static class DungeonMailScript
     /// <summary>The claim code of goods that only the server books, such as star dust.</summary>
     private const int NoGrant = 0;
 
-    /// <summary>Mails beyond the last row move up as the others are claimed.</summary>
+    /// <summary>
+    /// Mails beyond the last row move up as the others are claimed. The live auction's lots of a day gone by are closed
+    /// first, so that a bead won reaches its winner's box.
+    /// </summary>
     [Operation]
     private static string List(Call call)
     {
         BeadPlace.Of(call);
+        LiveAuction.CloseDue(call);
         return Box(call).List(Row, DungeonMailRequests.Slots, EmptyRow);
     }
 

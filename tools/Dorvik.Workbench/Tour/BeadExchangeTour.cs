@@ -1,8 +1,9 @@
 namespace Dorvik.Workbench;
 
 /// <summary>
-/// The exchange: the agreement, the buy tab's lists and choices, the sell tab with an item on its board, a listing of
-/// cubes among the player's own, and its payout once a practice buyer has taken it.
+/// The exchange: the agreement, the buy tab's lists and choices, the live auction with a bid and the bead won in the
+/// mailbox, the sell tab with an item on its board, a listing of cubes among the player's own, and its payout once a
+/// practice buyer has taken it.
 /// </summary>
 public sealed class BeadExchangeTour : Tour
 {
@@ -19,6 +20,7 @@ public sealed class BeadExchangeTour : Tour
     protected override void Walk()
     {
         Game.Tap("던전").Tap("구슬던전").WaitFor("입장");
+        Game.Edit(call => call.Record._My_Bitcoin = Math.Max(call.Record._My_Bitcoin, 5_000_000));
         Game.Tap("입장").Wait(1);
         Game.Tap("Btn_Auction");
         Game.Tap("Btn_CheckBox");
@@ -37,6 +39,12 @@ public sealed class BeadExchangeTour : Tour
         Screen("dragon-search");
         Game.Tap("Drgsearch_sub_board10").Wait(1);
         Screen("dragon-beads");
+        Game.Tap("Left_Menu_Btn5").Wait(1);
+        Screen("live-auction");
+        Game.Tap("Btn_Auction_Step+10000").Tap("Btn_Bid_Auction").Wait(1);
+        Screen("live-auction-bid");
+        Game.Tap("btn_auction_type2").Wait(1);
+        Screen("live-auction-boss-mob");
         Game.Tap("Menu_Btn2").Wait(1);
         Game.Tap("Top_Item14");
         Screen("sell");
@@ -58,5 +66,10 @@ public sealed class BeadExchangeTour : Tour
         Game.Tap("Btn_Sell_End").Wait(1);
         Screen("paid");
         Game.Back();
+
+        Game.Clock.PassMidnight();
+        Game.Tap("Panel_Btn_Party").Tap("Panel_Btn_Party_Mail").Wait(1);
+        Screen("live-auction-won");
+        Game.Tap("Panel_Party_Mail_Board/close_btn").Tap("Panel_Btn_Party_Close");
     }
 }

@@ -139,7 +139,9 @@ public sealed class ExchangePanel : Window
         txt_Y_Help = new Label(YHelp, Theme.Tiny, Theme.Accent).Wrapped().AlignLeft().Named("txt_Y_Help");
         txt_Y_Help.Active = false;
         right_auction_list = exchange.right_auction_list;
-        Board_Auction = new Column(gap: 12).Named("Board_Auction").Grow();
+        Board_Auction = new Column(gap: 12) { exchange.Live_Auction_Board }
+            .Named("Board_Auction")
+            .Grow();
         Board_Auction.Active = false;
 
         var buyRight = new Column(gap: 14)

@@ -76,9 +76,6 @@ public sealed partial class Online_Dungeon_Auction_Script
     public string m_sell_item_option { get; private set; } = NoBeadOptions;
     public string m_sell_Drgitem_option { get; private set; } = NoDragonOptions;
 
-    /// <summary>The live-auction category of an entry: 1 hero attack, 2 boss-mob damage.</summary>
-    public int _Auction_Cata { get; private set; }
-
     /// <summary>The lowest unit price listed of the item chosen; 0 when none is known.</summary>
     public double _Save_Low_Price { get; private set; }
 
@@ -464,14 +461,9 @@ public sealed partial class Online_Dungeon_Auction_Script
             m_ClickBlocked = false;
             return;
         }
-        if (entry)
-        {
-            m_ClickBlocked = false;
-            EnterLiveAuction();
-            return;
-        }
+        var operation = entry ? LiveAuctionRequests.SaveAuction : AuctionRequests.Save;
         var reply = await Server.Send(
-            AuctionRequests.Save.With(
+            operation.With(
                 odm._Channel,
                 Run._Dungeon,
                 Run._Floor,

@@ -100,6 +100,8 @@ internal static partial class AuctionScript
     private static string MySellComplete(Call call)
     {
         BeadPlace.Of(call);
+        // A live-auction lot of a day gone by is closed first, so that a sold entry's bit coins are listed.
+        LiveAuction.CloseDue(call);
         return Fields.Rows(
             ExchangeListings.Unpaid(call, call.Account.Number),
             sale => new AuctionSettlementRecord(sale.Code, sale.Options, sale.Count, sale.Price, SoldOn(sale)).ToText()
@@ -137,7 +139,7 @@ internal static partial class AuctionScript
             : null;
 
     /// <summary>The bead of the grade whose 24 codes are the text's, in order.</summary>
-    private static Item_Bead? FindBead(PlayerRecord record, int grade, string text)
+    internal static Item_Bead? FindBead(PlayerRecord record, int grade, string text)
     {
         var parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
         var codes = new int[parts.Length];

@@ -129,10 +129,6 @@ public sealed class DungeonExchangeSellingTests
         Assert.False(form.Auction_Reg_Help_Board.Active);
         exchange.Sell_Count(5);
         Assert.Equal(Online_Dungeon_Auction_Script.InAuctionMode, Toast(game));
-        // The live auction takes no entry yet: the bead stays.
-        game.Tap("Btn_Auction_Register").Wait(1);
-        Assert.Equal("준비 중입니다", Toast(game));
-        Assert.Equal(2, Odm(game)._bead.Count(b => b.grade == 1));
 
         exchange.Btn_Top_Item_Touch(1);
 

@@ -1,0 +1,168 @@
+using Dorvik.Game;
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+/// <summary>The live-auction board, played by two games on one server against the practice bidders.</summary>
+public sealed class DungeonLiveAuctionTests
+{
+    private const long Bits = 5_000_000;
+
+    private static SamplePlayer Bidder(string nickname) =>
+        Players.Mid.Edit(r =>
+        {
+            r._My_Bitcoin = Bits;
+            foreach (var bead in r._bead)
+                bead.reset();
+        }) with
+        {
+            Nickname = nickname,
+        };
+
+    private static Online_Dungeon_Manager Odm(TestGame game) => game.Scene<Online_Dungeon_Manager>();
+
+    private static string Toast(TestGame game) => Odm(game).alarm_parent.Text;
+
+    /// <summary>Enters the field and opens the exchange on its live-auction category.</summary>
+    private static AuctionLiveBoard OpenBoard(TestGame game)
+    {
+        game.Tap("입장").Wait(1).Tap("Btn_Auction").Tap("Btn_CheckBox").Tap("Btn_Agree_OK").Wait(1);
+        game.Tap("Left_Menu_Btn5").Wait(1);
+        return Odm(game).ob_auction.Live_Auction_Board;
+    }
+
+    private static TestGame OpenMail(TestGame game) => game.Tap("Panel_Btn_Party").Tap("Panel_Btn_Party_Mail").Wait(1);
+
+    [Fact]
+    public void Two_players_bid_the_loser_claims_his_bits_and_the_winner_his_bead_past_midnight()
+    {
+        using var a = TestGame.StartIn("OnlineDungeon", Bidder("입찰자A"));
+        using var b = a.StartOther(Bidder("입찰자B"));
+        var boardA = OpenBoard(a);
+        var ceiling = AuctionTable.PracticeCeiling(LiveAuctionRequests.HeroAttack);
+        Assert.Equal(ceiling.ToString(), boardA.Now_Auction_Value_Text.Text);
+        Assert.Equal((ceiling + 1_000).ToString(), boardA.Now_Auction_Bit_Text.Text);
+        Assert.All(boardA.Options, option => Assert.EndsWith("배", option.Text));
+        var lot = a.Stored(call => LiveAuction.Lots(call)!.Single(l => l.Cata == LiveAuctionRequests.HeroAttack));
+        a.Shot("live-auction.png");
+
+        // A second press within the second that the first holds the guard sends nothing.
+        a.Tap("Btn_Bid_Auction", pause: 0.2).Tap("Btn_Bid_Auction").Wait(1);
+
+        Assert.Single(a.Network.SentFor(LiveAuctionRequests.BID_AUCTION));
+        Assert.Equal(Online_Dungeon_Auction_Script.BidTaken, Toast(a));
+        Assert.Equal(Online_Dungeon_Auction_Script.HoldingBidLabel, boardA.Bid_Btn_Action_Text.Text);
+        Assert.Equal(Bits - ceiling - 1_000, Odm(a)._My_Bitcoin);
+
+        var boardB = OpenBoard(b);
+        Assert.Equal(Online_Dungeon_Auction_Script.BidLabel, boardB.Bid_Btn_Action_Text.Text);
+        b.Tap("Btn_Auction_Step+10000").Tap("Btn_Bid_Auction").Wait(1);
+        Assert.Equal(Online_Dungeon_Auction_Script.BidTaken, Toast(b));
+
+        // A's board still offers a step above his own bid, which B has passed.
+        a.Tap("Btn_Auction_Step-1000");
+        Assert.Equal((ceiling + 2_000).ToString(), boardA.Now_Auction_Bit_Text.Text);
+        a.Tap("Btn_Bid_Auction").Wait(1);
+        Assert.Equal(Online_Dungeon_Auction_Script.Outbid, Toast(a));
+
+        a.Tap("Auction_Panel/close_btn");
+        OpenMail(a).Tap("모두 받기").Wait(1);
+        Assert.Equal("아이템이 일괄 지급되었습니다.", Toast(a));
+        Assert.Equal(Bits, Odm(a)._My_Bitcoin);
+
+        b.Clock.PassMidnight();
+        OpenMail(b.Tap("Auction_Panel/close_btn"));
+        Assert.True(b.Sees("경매장구슬"));
+        b.Tap("모두 받기").Wait(1);
+        Assert.Equal("받을 아이템이 없습니다.\n경매장 관련 아이템은 개별받기만 지원됩니다.", Toast(b));
+        b.Tap("mail (1)/받기", pause: 1);
+        var won = Odm(b)._bead.Single(bead => bead.grade > 0);
+        Assert.Equal([1, .. lot.Options], [won.grade, .. won.jerun[..3]]);
+        Assert.True(b.Sees("경매장구슬"));
+    }
+
+    [Theory]
+    // Just after the lots are up, the practice bidders' opening of 10,000: the bid starts a step above it and never
+    // goes under that.
+    [InlineData(false, "11000", "11000", "21000")]
+    // A highest bid beyond the most that the buttons prepare: any step holds the bid to it, and the least bid then
+    // wins.
+    [InlineData(true, "200000500", "200000500", "200000500")]
+    public void The_step_buttons_hold_the_bid_between_a_step_above_the_highest_and_the_most(
+        bool near200m,
+        string prepared,
+        string afterMinus,
+        string afterPlus
+    )
+    {
+        using var game = TestGame.StartIn("OnlineDungeon", Bidder("입찰자"));
+        game.Clock.PassMidnight();
+        game.Clock.Advance(AuctionTable.ClosedAfterMidnight);
+        if (near200m)
+            game.Edit(call => LiveAuction.Lots(call)!.ForEach(lot => lot.Bid = 199_999_500));
+        var exchange = Odm(game).ob_auction;
+        exchange.m_sell_select_item_total_dia = 777;
+
+        var board = OpenBoard(game);
+
+        Assert.Equal((prepared, 2), (board.Now_Auction_Bit_Text.Text, exchange.m_item_sel_type));
+        Assert.Equal(int.Parse(prepared), exchange.m_sell_select_item_total_dia);
+        game.Tap("Btn_Auction_Step-1000");
+        Assert.Equal(afterMinus, board.Now_Auction_Bit_Text.Text);
+        game.Tap("Btn_Auction_Step+10000");
+        Assert.Equal(afterPlus, board.Now_Auction_Bit_Text.Text);
+    }
+
+    [Fact]
+    public void A_bid_beyond_the_bits_held_is_refused_at_once_and_a_closed_auction_leaves_the_board()
+    {
+        using var game = TestGame.StartIn("OnlineDungeon", Bidder("입찰자"));
+        game.Edit(call => call.Record._My_Bitcoin = 100_000);
+        var board = OpenBoard(game);
+        var before = Odm(game)._My_Bitcoin;
+
+        game.Tap("Btn_Bid_Auction").Wait(1);
+
+        Assert.Equal(Online_Dungeon_Auction_Script.TooFewBitsToBid, Toast(game));
+        Assert.Equal(before, game.Stored(call => call.Record._My_Bitcoin));
+        Assert.Empty(game.Stored(call => call.Account.DungeonMailbox.Gifts));
+
+        game.Clock.PassMidnight();
+        game.Tap("btn_auction_type2").Wait(1);
+        Assert.Equal(Online_Dungeon_Auction_Script.AuctionEnded, Toast(game));
+        Assert.Equal(AuctionLiveBoard.ShownTab, board.btn_auction_type1.Fill);
+        Assert.False(Odm(game).ob_auction.Auction_Panel.Board_Auction.Active);
+        Assert.Equal(AuctionItemCode.Cube, Odm(game).ob_auction._last_Save_Menu_Touch_Item);
+    }
+
+    [Fact]
+    public void A_C_bead_entered_from_the_sell_tab_is_the_next_days_lot()
+    {
+        int[] line = [10_000_300, 10_000_300, 40_000_300];
+        using var game = TestGame.StartIn(
+            "OnlineDungeon",
+            Bidder("출품자").Edit(r => (r._bead[0].grade, r._bead[0].jerun) = (1, [.. line, .. new int[21]]))
+        );
+        game.Tap("입장").Wait(1).Tap("Btn_Auction").Tap("Btn_CheckBox").Tap("Btn_Agree_OK").Wait(1);
+        game.Tap("Menu_Btn2").Wait(1);
+        var exchange = Odm(game).ob_auction;
+        exchange.Btn_Bead_Inventory(0);
+        game.Wait(1).Tap("Btn_Auction_Reg").Tap("Btn_Auction_Reg_Help_Board");
+
+        game.Tap("Btn_Auction_Register").Wait(2);
+
+        Assert.Equal(Online_Dungeon_Auction_Script.Entered, Toast(game));
+        Assert.Equal(0, Odm(game)._bead[0].grade);
+        Assert.Equal(0, game.Stored(call => call.Record._bead.Count(b => b.grade > 0)));
+
+        game.Clock.PassMidnight();
+        game.Clock.Advance(AuctionTable.ClosedAfterMidnight);
+        game.Tap("Menu_Btn1").Wait(1).Tap("Left_Menu_Btn5").Wait(1);
+
+        Assert.Equal(
+            ["도르빅 공격력 2.00배", "도르빅 공격력 2.00배", "보스몹 대미지 2.00배"],
+            exchange.Live_Auction_Board.Options.Select(option => option.Text)
+        );
+    }
+}
