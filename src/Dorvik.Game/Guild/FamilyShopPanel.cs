@@ -50,7 +50,9 @@ public sealed class ShopGood : Card
         Name = $"good{number}";
         Height = 300;
         Buy = new Button("구매", Tone.Buy, buy).Named("t_Shop_Buy_Text");
-        Lock = new Cover($"Lv.{offer.Level} 이상", locked: true, stamped: true).Named("t_Shop_Lock_Image");
+        // The lock lies on the button and lets the press through: a locked good says which level it needs.
+        Lock = Buy.Add(new Cover($"Lv.{offer.Level} 이상", locked: true) { ShieldsAncestors = false })
+            .Named("t_Shop_Lock_Image");
         var gifts = string.Join("\n", offer.Gift.Select(gift => $"{gift.Goods.Name} {gift.AmountText}"));
         this.Holding(
             new Column(gap: 6, Align.Center)
@@ -63,8 +65,7 @@ public sealed class ShopGood : Card
                     new Label(GameUtil.CommaText($"{offer.Price}"), 26),
                 },
                 Buy,
-            }.Anchored(Engine.Anchor.Fill, (12, 10)),
-            Lock
+            }.Anchored(Engine.Anchor.Fill, (12, 10))
         );
     }
 
