@@ -72,9 +72,9 @@ public sealed class ShopGood : Card
     public Button Buy { get; }
     public Cover Lock { get; }
 
-    public void MarkBought()
+    public void MarkBought(bool bought = true)
     {
-        Buy.Text = "구매완료";
-        Buy.Label.Color = FamilyShopPanel.BoughtColor;
+        Buy.Text = bought ? "구매완료" : "구매";
+        Buy.Label.Color = bought ? FamilyShopPanel.BoughtColor : Color.White;
     }
 }

@@ -63,6 +63,9 @@ public sealed partial class GuildManager
             return;
         m_LastBuyNum = bought;
         var shop = p_Shop;
+        // The month's and the week's purchases start again on the server: a good bought before may be offered anew.
+        foreach (var good in shop.RubyGoods.Concat(shop.BitGoods))
+            good.MarkBought(false);
         foreach (var good in shop.RubyGoods.Take(Math.Min(m_LastBuyNum, 14)))
             good.MarkBought();
         Button_Color(3);
@@ -231,6 +234,7 @@ public sealed partial class GuildManager
             GuildRequests.Already => already,
             GuildRequests.OrderError => order,
             GuildRequests.NoPermission => "권한이 없습니다.",
+            Words.Sleep => "상품 인상으로 구매가 잠시 중단되었습니다.\n카페 공지를 확인해주시기 바랍니다.",
             _ => null,
         };
         if (message is not null)

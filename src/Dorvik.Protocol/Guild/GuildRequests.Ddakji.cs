@@ -8,9 +8,10 @@ public static partial class GuildRequests
         WeekError = "WEEK_ERROR";
 
     /// <summary>The family's stock and levels and the player's own ddakji, as a <see cref="FamilyDdakjiRecord"/>.</summary>
-    public static readonly Operation GET_GUILD_DDAK_DATA = new(Script, "GET_GUILD_DDAK_DATA", key: " {Chosen}")
+    public static readonly Operation GET_GUILD_DDAK_DATA = new(Script, "GET_GUILD_DDAK_DATA")
     {
         KeyHead = "{Prefix} GUILD_ART_UPGRADE {UID}",
+        KeyTail = ChosenTail,
     };
 
     /// <summary>Donations of red and blue nine-star and dragon three-star ddakji.</summary>

@@ -12,9 +12,10 @@ public static partial class GuildRequests
     /// What the shop has sold: see <see cref="FamilyShop.WriteOrder"/>. Keyed as a purchase with the good or relic
     /// last chosen, which the request does not carry.
     /// </summary>
-    public static readonly Operation SHOP_ORDER_CHECK = new(Script, "SHOP_ORDER_CHECK", key: " {Chosen}")
+    public static readonly Operation SHOP_ORDER_CHECK = new(Script, "SHOP_ORDER_CHECK")
     {
         KeyHead = "{Prefix} GUILD_SHOP_BUY {UID}",
+        KeyTail = ChosenTail,
     };
 
     public static readonly Operation GUILD_SHOP_BUY = new(
@@ -36,4 +37,6 @@ public static partial class GuildRequests
 
     /// <summary>The good or relic last chosen in the scene, as those keys may hold it: 0 before any.</summary>
     public const int MostChosen = 15;
+
+    private static string ChosenTail(RequestValues values) => " " + (values.Has(Chosen) ? values[Chosen] : "0");
 }

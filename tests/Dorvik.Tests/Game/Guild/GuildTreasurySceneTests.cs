@@ -135,6 +135,8 @@ public sealed class GuildTreasurySceneTests
         Assert.StartsWith("Lv.3(+200% 적용중)", gm.p_DDakList.t_DDak_Upgrade_Ment[4].Text);
         Assert.Equal(("4.9%", "200%"), (gm.Board.TOP_Dam_Text[5].Text, gm.Board.TOP_Dam_Text[6].Text));
 
+        game.Tap("Btn_DDAK_Send_Popup").Back();
+        Assert.False(gm.p_DDak_Send_Popup.Active);
         game.Tap("Btn_DDAK_Send_Popup").Tap("amount5").Tap("Btn_DDAK_Send_DDak9").Wait(0.5);
         Assert.True(game.Sees("개인 보유 딱지가 부족합니다.") && gm.p_DDak_Send_Popup.Active);
         game.Wait(2).Tap("amount4").Tap("Btn_DDAK_Send_DDak9").Wait(0.5);
