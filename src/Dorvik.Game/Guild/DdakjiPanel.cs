@@ -42,46 +42,54 @@ public sealed class DdakjiPanel : Plate
                 }.Grow()
             );
         }
-        t_DDak_Upgrade_Ment = [.. Enumerable.Range(1, 5).Select(i => Ment(i))];
-        var content = Level(
-            "패밀리 컨텐츠",
-            "ddakji/r9",
-            t_DDak_Upgrade_Ment[0],
-            ("+1", gm.Btn_DDAK_Upgrade, "Btn_DDAK_Upgrade"),
-            ("+50", gm.Btn_DDAK50_Upgrade, "Btn_DDAK50_Upgrade")
+        t_DDak_Upgrade_Ment = [.. Enumerable.Range(1, 5).Select(Ment)];
+        // Each level's line with its effect and its upgrades by batch: caption, picture, and the buttons' batches.
+        (string Caption, string Picture, (string Batch, Action Click, string Name)[] Buttons)[] levels =
+        [
+            (
+                "패밀리 컨텐츠",
+                "ddakji/r9",
+                [("+1", gm.Btn_DDAK_Upgrade, "Btn_DDAK_Upgrade"), ("+50", gm.Btn_DDAK50_Upgrade, "Btn_DDAK50_Upgrade")]
+            ),
+            (
+                "패밀리 컨텐츠 대량",
+                "ddakji/r9",
+                [
+                    ("+2500", gm.Btn_DDAK2500_Upgrade, "Btn_DDAK2500_Upgrade"),
+                    ("+50000", gm.Btn_DDAK50000_Upgrade, "Btn_DDAK50000_Upgrade"),
+                ]
+            ),
+            (
+                "패밀리 대전",
+                "ddakji/b9",
+                [
+                    ("+1", gm.Btn_DDAK_FIGHT_Upgrade, "Btn_DDAK_FIGHT_Upgrade"),
+                    ("+50", gm.Btn_DDAK_FIGHT_Upgrade50, "Btn_DDAK_FIGHT_Upgrade50"),
+                    ("+1000", gm.Btn_DDAK_FIGHT_Upgrade1000, "Btn_DDAK_FIGHT_Upgrade1000"),
+                ]
+            ),
+            (
+                "패밀리 월드",
+                "ddakji/b9",
+                [
+                    ("+1", gm.Btn_DDAK_WORLD_Upgrade, "Btn_DDAK_WORLD_Upgrade"),
+                    ("+50", gm.Btn_DDAK_WORLD_Upgrade50, "Btn_DDAK_WORLD_Upgrade50"),
+                    ("+1000", gm.Btn_DDAK_WORLD_Upgrade1000, "Btn_DDAK_WORLD_Upgrade1000"),
+                ]
+            ),
+            (
+                "패밀리 던전",
+                "ddakji/s3",
+                [
+                    ("+1", gm.Btn_DDAK2_Upgrade, "Btn_DDAK2_Upgrade"),
+                    ("+50", gm.Btn_DDAK2_50_Upgrade, "Btn_DDAK2_50_Upgrade"),
+                    ("+1000", gm.Btn_DDAK2_1000_Upgrade, "Btn_DDAK2_1000_Upgrade"),
+                ]
+            ),
+        ];
+        var list = new Column(gap: 10).Holding(
+            levels.Select((level, i) => Level(level.Caption, level.Picture, t_DDak_Upgrade_Ment[i], level.Buttons))
         );
-        var contentMore = Level(
-            "패밀리 컨텐츠 대량",
-            "ddakji/r9",
-            t_DDak_Upgrade_Ment[1],
-            ("+2500", gm.Btn_DDAK2500_Upgrade, "Btn_DDAK2500_Upgrade"),
-            ("+50000", gm.Btn_DDAK50000_Upgrade, "Btn_DDAK50000_Upgrade")
-        );
-        var war = Level(
-            "패밀리 대전",
-            "ddakji/b9",
-            t_DDak_Upgrade_Ment[2],
-            ("+1", gm.Btn_DDAK_FIGHT_Upgrade, "Btn_DDAK_FIGHT_Upgrade"),
-            ("+50", gm.Btn_DDAK_FIGHT_Upgrade50, "Btn_DDAK_FIGHT_Upgrade50"),
-            ("+1000", gm.Btn_DDAK_FIGHT_Upgrade1000, "Btn_DDAK_FIGHT_Upgrade1000")
-        );
-        var world = Level(
-            "패밀리 월드",
-            "ddakji/b9",
-            t_DDak_Upgrade_Ment[3],
-            ("+1", gm.Btn_DDAK_WORLD_Upgrade, "Btn_DDAK_WORLD_Upgrade"),
-            ("+50", gm.Btn_DDAK_WORLD_Upgrade50, "Btn_DDAK_WORLD_Upgrade50"),
-            ("+1000", gm.Btn_DDAK_WORLD_Upgrade1000, "Btn_DDAK_WORLD_Upgrade1000")
-        );
-        var dungeon = Level(
-            "패밀리 던전",
-            "ddakji/s3",
-            t_DDak_Upgrade_Ment[4],
-            ("+1", gm.Btn_DDAK2_Upgrade, "Btn_DDAK2_Upgrade"),
-            ("+50", gm.Btn_DDAK2_50_Upgrade, "Btn_DDAK2_50_Upgrade"),
-            ("+1000", gm.Btn_DDAK2_1000_Upgrade, "Btn_DDAK2_1000_Upgrade")
-        );
-        var levels = new Column(gap: 10) { content, contentMore, war, world, dungeon };
         this.Holding(
             new Column(gap: 14)
             {
@@ -92,7 +100,7 @@ public sealed class DdakjiPanel : Plate
                     new Button("딱지 기부", Tone.Confirm, gm.Btn_DDAK_Send_Popup).Named("Btn_DDAK_Send_Popup"),
                 },
                 stock,
-                new ScrollView(levels.Anchored(Engine.Anchor.Across)).Grow(),
+                new ScrollView(list.Anchored(Engine.Anchor.Across)).Grow(),
             }.Anchored(Engine.Anchor.Fill, (20, 16))
         );
     }
@@ -114,7 +122,7 @@ public sealed class DdakjiPanel : Plate
         string caption,
         string picture,
         Label ment,
-        params (string Caption, Action Click, string Name)[] buttons
+        (string Caption, Action Click, string Name)[] buttons
     )
     {
         var row = new Row(gap: 16, Align.Center)

@@ -106,13 +106,8 @@ public sealed partial class GuildManager
 
     public void Btn_Art_Upgrade_Btn(int n)
     {
-        if (!ClickGuard())
+        if (!MastersPress())
             return;
-        if (m_Guild_My_Master > 2)
-        {
-            alarm_msg(MastersOnly);
-            return;
-        }
         tmp_Art_Sel_Num = n;
         if (FamilyRelics.LowersHitPoints(n) && ArtSteps > 1)
         {

@@ -111,13 +111,8 @@ public sealed partial class GuildManager
 
     public void Btn_Shop_Buy_Btn(int n)
     {
-        if (!ClickGuard())
+        if (!MastersPress())
             return;
-        if (m_Guild_My_Master > 2)
-        {
-            alarm_msg(MastersOnly);
-            return;
-        }
         tmp_Art_Sel_Num = n;
         if (n is >= 1 and <= 13 && m_Guild_Lv < FamilyShop.RubyGoods[n].Level)
         {
@@ -166,13 +161,8 @@ public sealed partial class GuildManager
 
     public void Btn_Bit_Shop_Buy_Btn(int n)
     {
-        if (!ClickGuard())
+        if (!MastersPress())
             return;
-        if (m_Guild_My_Master > 2)
-        {
-            alarm_msg(MastersOnly);
-            return;
-        }
         Bit_Shop_ItemNum = n;
         if (n is >= 1 and <= 7 && m_Guild_Lv < FamilyShop.BitGoods[n].Level)
         {
@@ -223,6 +213,17 @@ public sealed partial class GuildManager
         }
         else
             Unexpected(ShopUnknown);
+    }
+
+    /// <summary>A guarded press that only a master or vice master may make; the others are told so.</summary>
+    private bool MastersPress()
+    {
+        if (!ClickGuard())
+            return false;
+        if (m_Guild_My_Master <= 2)
+            return true;
+        alarm_msg(MastersOnly);
+        return false;
     }
 
     /// <summary>The refusals that both shops answer alike; true when the reply was one.</summary>
