@@ -15,24 +15,25 @@ public static class FamilyRelics
     public const int LowCap = 3000,
         HighCap = 7000;
 
-    private static readonly string[] Names =
+    /// <summary>The bonus lines of relics 1 to 15, with the level in place of {0}.</summary>
+    private static readonly string[] Lines =
     [
         "",
-        "공격력",
-        "치명타",
-        "관통",
-        "바르크타",
-        "아수라",
-        "일반수배범/펫 체력감소",
-        "보스수배범 체력감소",
-        "비디오타",
-        "길동타",
-        "나미타",
-        "해리타",
-        "쿵쿵타",
-        "에네르기타",
-        "원기타",
-        "번개타",
+        "패밀리원 전체 공격력 {0}% 증가",
+        "패밀리원 전체 치명타 {0}% 증가",
+        "패밀리원 전체 관통 {0}% 증가",
+        "패밀리원 전체 바르크타 {0}% 증가",
+        "패밀리원 전체 아수라 {0}% 증가",
+        "패밀리원 전체 일반수배범/펫 체력감소 {0}% 감소",
+        "패밀리원 전체 보스수배범 체력감소 {0}% 감소",
+        "패밀리원 전체 비디오타 {0}% 증가",
+        "패밀리원 전체 길동타 {0}% 증가",
+        "패밀리원 전체 나미타 {0}% 증가",
+        "패밀리원 전체 해리타 {0}% 증가",
+        "패밀리원 전체 쿵쿵타 {0}% 증가",
+        "패밀리원 전체 에네르기타 {0}% 증가",
+        "패밀리원 전체 원기타 {0}% 증가",
+        "패밀리원 전체 번개타 {0}% 증가",
     ];
 
     public static bool LowersHitPoints(int relic) => relic is 6 or 7;
@@ -47,7 +48,7 @@ public static class FamilyRelics
 
     /// <summary>The relic's bonus line at the level.</summary>
     public static string BonusLine(int relic, int level) =>
-        $"패밀리원 전체 {Names[relic]} {level}% {(LowersHitPoints(relic) ? "감소" : "증가")}";
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, Lines[relic], level);
 
     /// <summary>What one step of the relic costs at the level, in family rubies.</summary>
     public static int StepPrice(int relic, int level)

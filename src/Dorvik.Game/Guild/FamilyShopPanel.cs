@@ -11,8 +11,22 @@ public sealed class FamilyShopPanel : Window
         Name = "p_Shop";
         this.Anchored(Engine.Anchor.Fill, GuildManager.PanelRoom);
         ShopTypeBtn = new Tabs(tab => gm.ShopType(tab + 1), "루비 상점", "비뜨 상점");
-        Ruby_Shop = Goods("Ruby_Shop", FamilyShop.RubyGoods, GuildBoard.Ruby, gm.Btn_Shop_Buy_Btn, out var ruby);
-        F_Bit_Shop = Goods("F_Bit_Shop", FamilyShop.BitGoods, Currency.Bit, gm.Btn_Bit_Shop_Buy_Btn, out var bit);
+        Ruby_Shop = Goods(
+            "Ruby_Shop",
+            FamilyShop.RubyGoods,
+            GuildBoard.Ruby,
+            gm.Btn_Shop_Buy_Btn,
+            out var ruby,
+            ("t_Shop_Buy_Text", "t_Shop_Lock_Image")
+        );
+        F_Bit_Shop = Goods(
+            "F_Bit_Shop",
+            FamilyShop.BitGoods,
+            Currency.Bit,
+            gm.Btn_Bit_Shop_Buy_Btn,
+            out var bit,
+            ("t_Bit_Shop_Buy_Text", "Bit_Shop_BuyBtn_Rock")
+        );
         (RubyGoods, BitGoods) = (ruby, bit);
         Body.Add(ShopTypeBtn);
         Body.Add(Shop_Ment);
@@ -33,10 +47,11 @@ public sealed class FamilyShopPanel : Window
         FamilyShop.Offer[] offers,
         Currency currency,
         Action<int> buy,
-        out IReadOnlyList<ShopGood> goods
+        out IReadOnlyList<ShopGood> goods,
+        (string Buy, string Lock) names
     )
     {
-        goods = [.. offers.Skip(1).Select((offer, i) => new ShopGood(i + 1, offer, currency, () => buy(i + 1)))];
+        goods = [.. offers.Skip(1).Select((offer, i) => new ShopGood(i + 1, offer, currency, () => buy(i + 1), names))];
         var grid = new Grid(columns: 4, gap: 14).Holding(goods);
         return new ScrollView(grid.Anchored(Engine.Anchor.Across)).Named(name).Anchored(Engine.Anchor.Fill);
     }
@@ -45,14 +60,15 @@ public sealed class FamilyShopPanel : Window
 /// <summary>One good of the family shop: what each member gets, its price, and its lock until the family's level.</summary>
 public sealed class ShopGood : Card
 {
-    public ShopGood(int number, FamilyShop.Offer offer, Currency currency, Action buy)
+    /// <param name="names">The names of the buy button and of its lock, which differ by tab.</param>
+    public ShopGood(int number, FamilyShop.Offer offer, Currency currency, Action buy, (string Buy, string Lock) names)
     {
         Name = $"good{number}";
         Height = 300;
-        Buy = new Button("구매", Tone.Buy, buy).Named("t_Shop_Buy_Text");
+        Buy = new Button("구매", Tone.Buy, buy).Named(names.Buy);
         // The lock lies on the button and lets the press through: a locked good says which level it needs.
         Lock = Buy.Add(new Cover($"Lv.{offer.Level} 이상", locked: true) { ShieldsAncestors = false })
-            .Named("t_Shop_Lock_Image");
+            .Named(names.Lock);
         var gifts = string.Join("\n", offer.Gift.Select(gift => $"{gift.Goods.Name} {gift.AmountText}"));
         this.Holding(
             new Column(gap: 6, Align.Center)

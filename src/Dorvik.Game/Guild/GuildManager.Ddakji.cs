@@ -84,7 +84,7 @@ public sealed partial class GuildManager
             Unexpected(Expelled);
             return;
         }
-        if (!reply.TryParse(f => FamilyDdakjiRecord.Read(f.Whole), out var data))
+        if (!reply.TryParse(f => GuildDDakDataReply.Read(f.Whole), out var data))
         {
             Unexpected(DdakjiUnknown);
             return;

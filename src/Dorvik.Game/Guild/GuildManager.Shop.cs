@@ -58,10 +58,10 @@ public sealed partial class GuildManager
         var request = GuildRequests.SHOP_ORDER_CHECK.With().Set(GuildRequests.Chosen, tmp_Art_Sel_Num);
         if (await Ask(request) is not { } reply)
             return;
-        var fields = reply.Text.Split('#', StringSplitOptions.RemoveEmptyEntries);
-        if (fields.Length < 1 || !int.TryParse(fields[0], out var bought))
+        // A reply that does not read leaves the shop closed.
+        if (!reply.TryParse(f => ShopOrderCheckReply.Read(f.Whole), out var order))
             return;
-        m_LastBuyNum = bought;
+        m_LastBuyNum = order.RubyBought;
         var shop = p_Shop;
         // The month's and the week's purchases start again on the server: a good bought before may be offered anew.
         foreach (var good in shop.RubyGoods.Concat(shop.BitGoods))
@@ -75,7 +75,7 @@ public sealed partial class GuildManager
         Unlock(shop.BitGoods, FamilyShop.BitGoods);
         for (var k = 1; k <= FamilyShop.BitMarks; k++)
         {
-            Bit_Shop_Buy_Check[k] = fields.Length > k && int.TryParse(fields[k], out var mark) ? mark : 0;
+            Bit_Shop_Buy_Check[k] = order.BitBought[k];
             if (Bit_Shop_Buy_Check[k] == 1 && k <= shop.BitGoods.Count)
                 shop.BitGoods[k - 1].MarkBought();
         }

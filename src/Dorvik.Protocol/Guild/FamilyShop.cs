@@ -42,8 +42,24 @@ public static class FamilyShop
 
     /// <summary>The bought marks that the order check sends: the bit goods 1 to 9, the last two never sold.</summary>
     public const int BitMarks = 9;
+}
 
-    /// <summary>The order check's answer: the ruby goods bought this month, then the bit goods' marks of this week.</summary>
-    public static string WriteOrder(int rubyBought, IReadOnlyList<int> bitMarks) =>
-        string.Join('#', [rubyBought, .. Enumerable.Range(1, BitMarks).Select(k => bitMarks[k])]);
+/// <summary>The order check's answer: the ruby goods bought this month, then the bit goods' marks of this week.</summary>
+public sealed class ShopOrderCheckReply
+{
+    public int RubyBought;
+
+    /// <summary>Bit goods 1 to 9, 1 when bought this week.</summary>
+    public int[] BitBought = new int[FamilyShop.BitMarks + 1];
+
+    public string Write() => FieldWalk.Write('#', Layout);
+
+    public static ShopOrderCheckReply Read(string text)
+    {
+        var reply = new ShopOrderCheckReply();
+        FieldWalk.Read(text, '#', reply.Layout);
+        return reply;
+    }
+
+    private void Layout(FieldWalk f) => f.Value(ref RubyBought).Values(BitBought, 1, FamilyShop.BitMarks);
 }

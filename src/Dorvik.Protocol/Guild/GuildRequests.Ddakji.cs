@@ -7,7 +7,7 @@ public static partial class GuildRequests
         NoWeek = "NO_WEEK",
         WeekError = "WEEK_ERROR";
 
-    /// <summary>The family's stock and levels and the player's own ddakji, as a <see cref="FamilyDdakjiRecord"/>.</summary>
+    /// <summary>The family's stock and levels and the player's own ddakji, as a <see cref="GuildDDakDataReply"/>.</summary>
     public static readonly Operation GET_GUILD_DDAK_DATA = new(Script, "GET_GUILD_DDAK_DATA")
     {
         KeyHead = "{Prefix} GUILD_ART_UPGRADE {UID}",

@@ -11,7 +11,7 @@ internal static partial class GuildScript
         if (GuildTable.Mine(call) is not var (family, me) || me.Grade >= GuildTable.Applicant)
             return GuildRequests.NoGuild;
         var record = call.Record;
-        return new FamilyDdakjiRecord
+        return new GuildDDakDataReply
         {
             FamilyRed = family.RedDdakji,
             FamilyBlue = family.BlueDdakji,

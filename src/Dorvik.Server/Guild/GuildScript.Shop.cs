@@ -10,7 +10,7 @@ internal static partial class GuildScript
         if (GuildTable.Mine(call) is not var (family, _))
             return GuildRequests.NoGuild;
         var book = ShopBook.Of(call, family);
-        return FamilyShop.WriteOrder(book.RubyBought, book.BitBought);
+        return new ShopOrderCheckReply { RubyBought = book.RubyBought, BitBought = book.BitBought }.Write();
     }
 
     [Operation]

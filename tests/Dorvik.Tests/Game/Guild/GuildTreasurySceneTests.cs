@@ -95,9 +95,9 @@ public sealed class GuildTreasurySceneTests
         Assert.True(game.Sees("전체 패밀리원에게 선물함으로 각각 상품이 지급되었습니다."));
         Assert.Equal(("구매완료", 5_000), (shop.RubyGoods[0].Buy.Text, game.Scene<GuildManager>().m_Guild_Ruby));
 
-        game.Wait(2).Tap("비뜨 상점").Tap("F_Bit_Shop/good1/t_Shop_Buy_Text").Tap("Btn_Left_Box_Button").Wait(0.5);
+        game.Wait(2).Tap("비뜨 상점").Tap("F_Bit_Shop/good1/t_Bit_Shop_Buy_Text").Tap("Btn_Left_Box_Button").Wait(0.5);
         Assert.Equal("구매완료", shop.BitGoods[0].Buy.Text);
-        game.Wait(2).Tap("F_Bit_Shop/good1/t_Shop_Buy_Text");
+        game.Wait(2).Tap("F_Bit_Shop/good1/t_Bit_Shop_Buy_Text");
         Assert.True(game.Sees("이미 구매한 상품 입니다.") && !game.Scene<GuildManager>().s_Box.Active);
         Assert.Equal(1, game.Stored(call => call.State<Mailbox>().Gifts.Count(g => g.Code == Goods.Cube.Code)));
     }

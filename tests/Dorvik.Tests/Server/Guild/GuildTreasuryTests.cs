@@ -119,7 +119,7 @@ public sealed class GuildTreasuryTests : IDisposable
         Assert.Equal("NO_DDAK", member.Send(GuildRequests.SEND_DDAK9.With(1_000)));
         Assert.Equal("OK", member.Send(GuildRequests.SEND_DDAK9.With(100)));
         Assert.Equal("OK", member.Send(GuildRequests.SEND_DOR3.With(10)));
-        var data = FamilyDdakjiRecord.Read(member.Send(GuildRequests.GET_GUILD_DDAK_DATA.With().Set("Chosen", 0)));
+        var data = GuildDDakDataReply.Read(member.Send(GuildRequests.GET_GUILD_DDAK_DATA.With().Set("Chosen", 0)));
         Assert.Equal(
             (100, 0, 10, 50, 10),
             (data.FamilyRed, data.FamilyBlue, data.FamilyDragon, data.MyRed, data.MyDragon)

@@ -1,7 +1,7 @@
 namespace Dorvik.Protocol;
 
 /// <summary>The ddakji load's answer: the family's stock and levels and the player's own ddakji, joined by "#".</summary>
-public sealed class FamilyDdakjiRecord
+public sealed class GuildDDakDataReply
 {
     public const int Fields = 10;
 
@@ -23,9 +23,9 @@ public sealed class FamilyDdakjiRecord
 
     public string Write() => FieldWalk.Write('#', Layout);
 
-    public static FamilyDdakjiRecord Read(string text)
+    public static GuildDDakDataReply Read(string text)
     {
-        var record = new FamilyDdakjiRecord();
+        var record = new GuildDDakDataReply();
         FieldWalk.Read(text, '#', record.Layout);
         return record;
     }
