@@ -9,14 +9,13 @@ public sealed partial class GuildManager
 
     public RelicPanel p_ArtList { get; private set; } = null!;
 
-    /// <summary>The line of members and places on the relic panel.</summary>
-    public Label t_Art_Family_MaxUser => p_ArtList.t_Art_Family_MaxUser;
-
     /// <summary>The step mode: ten or fifty steps a request, never both; neither is one step.</summary>
     public bool _Art_10_Upgrade { get; private set; }
     public bool _Art_50_Upgrade { get; private set; }
 
     private Routine? co_GUILD_ART_UPGRADE_Coroutine;
+
+    private string MembersAndPlaces => $"{m_Guild_NowUser}/{m_Guild_MaxUser}";
 
     private int ArtSteps =>
         _Art_50_Upgrade ? 50
@@ -28,6 +27,8 @@ public sealed partial class GuildManager
         p_ArtList = Layers.Panels.Put(new RelicPanel(this));
         AllPanelsClosing += () => p_ArtList.Active = false;
         BoardShowing += () => p_ArtList.Active = false;
+        // A place bought from the panel shows with the goods that paid for it.
+        GoodsShown += () => p_ArtList.t_Art_Family_MaxUser.Text = MembersAndPlaces;
         OnBox(2, () => Restart(ref co_GUILD_ART_UPGRADE_Coroutine, GUILD_ART_UPGRADE_Coroutine));
     }
 
@@ -56,7 +57,7 @@ public sealed partial class GuildManager
 
     public void Reload_Art_Ment()
     {
-        t_Art_Family_MaxUser.Text = $"{m_Guild_NowUser}/{m_Guild_MaxUser}";
+        p_ArtList.t_Art_Family_MaxUser.Text = MembersAndPlaces;
         foreach (var (i, row) in p_ArtList.Rows.Index())
             row.Ment.Text = FamilyRelics.BonusLine(i + 1, m_Art_Lv[i + 1]);
         Reset_RubyVal(ArtSteps);
