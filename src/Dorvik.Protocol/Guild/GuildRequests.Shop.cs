@@ -4,7 +4,6 @@ namespace Dorvik.Protocol;
 public static partial class GuildRequests
 {
     public const string LvError = "LV_ERROR",
-        Already = "ALREADY",
         OrderError = "ORDER_ERROR",
         NoRuby = "NO_RUBY";
 
