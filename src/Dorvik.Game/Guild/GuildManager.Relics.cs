@@ -46,10 +46,10 @@ public sealed partial class GuildManager
         Reload_Art_Ment();
     }
 
-    /// <summary>A list of the left menu in the board's place: the board, the other lists and the popups go.</summary>
+    /// <summary>A list of the left menu in the board's place: the board, the other lists and the attendance go.</summary>
     private void OpenLeftList(int button, Node list)
     {
-        CloseAllPanel();
+        BoardShowing?.Invoke();
         Board.ShowBoardView(false);
         Button_Color_Left_SixButton(button);
         list.ShowInFront();

@@ -31,5 +31,5 @@ internal sealed class WorldBossState
     public int World { get; set; }
 
     public int[][] Sets { get; set; } =
-        [.. Enumerable.Range(0, WorldBossRequests.Sets).Select(_ => new int[WorldBossRequests.OptionsPerSet])];
+    [.. Enumerable.Range(0, WorldBossRequests.Sets).Select(_ => new int[WorldBossRequests.OptionsPerSet])];
 }

@@ -70,6 +70,9 @@ public sealed class GuildTreasurySceneTests
         var gm = game.Scene<GuildManager>();
         Assert.Equal((3_000, "MAX", 100_000 - 6_400), (gm.m_Art_Lv[1], rows[0].Price.Text, gm.m_Guild_Ruby));
         Assert.Equal(3_000, game.Stored(call => call.Record.guild_treasure_lv[1]));
+        // The ddakji take the relics' place beside the left menu.
+        game.Wait(1).Tap("b_Main_Btn4").Wait(0.5);
+        Assert.True(gm.p_DDakList.Active && !gm.p_ArtList.Active && gm.Board.p_Guild_top_left_view.Active);
     }
 
     [Fact]
