@@ -44,13 +44,10 @@ public sealed partial class GuildManager
 {
     public void Btn_Open_Family_List() => SayNotReady();
 
-    public void Btn_Open_Art_List() => SayNotReady();
-
-    public void Btn_Open_DDak() => SayNotReady();
-
     public void Btn_Family_Bit() => SayNotReady();
 
-    public void Btn_Shop_Open() => SayNotReady();
+    /// <summary>The relic panel's button that adds a place to the family.</summary>
+    public void Btn_MaxUser_Upgrade() => SayNotReady();
 
     public void Btn_Open_Dungeon() => SayNotReady();
 

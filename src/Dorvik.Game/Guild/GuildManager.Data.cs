@@ -83,8 +83,8 @@ public sealed partial class GuildManager
         else
             Open_CreateFamily();
         Button_Color_Left_SixButton(1);
-        Board.SetTopBonus(5, $"{data.ContentLevel - 1}%");
-        Board.SetTopBonus(6, $"{data.DungeonLevel * 100 - 100}%");
+        Board.SetTopBonus(5, DdakjiBonus(data.ContentLevel, 0.1f) + "%");
+        Board.SetTopBonus(6, DdakjiBonus(data.DungeonLevel, 100) + "%");
         if (data.AutoOpen == 1)
             AutoOpenShown(true);
         FlexTicketsLoaded(data.FlexTickets, data.FlexMinutes);
@@ -125,7 +125,7 @@ public sealed partial class GuildManager
         if (!reply.TryParse(f => GuildTopRecord.Read(f.Whole), out var top))
             return;
         (m_Guild_Ruby, m_Guild_Lv, m_Guild_Exp, m_Guild_Family_Bit) = (top.Ruby, top.Level, top.Exp, top.FamilyBits);
-        Board.SetTopBonus(5, $"{(top.ContentLevel - 1) * 0.1:0.#}%");
+        Board.SetTopBonus(5, DdakjiBonus(top.ContentLevel, 0.1f) + "%");
         Board.SetTopBonus(7, $"{(top.WarLevel - 1) * 10}%");
         Board.SetTopBonus(6, $"{(top.DungeonLevel - 1) * 100}%");
         Board.ShowNews(top.News);

@@ -37,6 +37,9 @@ public sealed partial class GuildManager : FamilyScene
         SetUpSettings();
         SetUpAttendance();
         SetUpHelp();
+        SetUpShop();
+        SetUpRelics();
+        SetUpDdakji();
     }
 
     public GuildLayers Layers { get; } = new();

@@ -14,6 +14,7 @@ public sealed partial class Account
                 Account = Number,
                 Nickname = GuildTable.Text(Nickname, 20),
                 Grade = grade,
+                Joined = Call.Today,
             }
         );
         GuildTable.Follow(Record, joined, grade < GuildTable.Applicant);

@@ -40,6 +40,12 @@ internal sealed class Family
     public int ContentLevel { get; set; } = 1;
     public int WarLevel { get; set; } = 1;
     public int DungeonLevel { get; set; } = 1;
+    public int WorldLevel { get; set; } = 1;
+
+    /// <summary>The ddakji that members gave: red and blue nine-star, dragon three-star.</summary>
+    public long RedDdakji { get; set; }
+    public long BlueDdakji { get; set; }
+    public long DragonDdakji { get; set; }
     public int WarTier { get; set; } = 1;
 
     public List<FamilyMember> Members { get; set; } = [];
@@ -82,6 +88,9 @@ internal sealed record FamilyMember
     public long Account { get; set; }
     public string Nickname { get; set; } = " ";
     public int Grade { get; set; } = GuildTable.Member;
+
+    /// <summary>The day he joined; a founder's is none, as old as the family.</summary>
+    public DateOnly Joined { get; set; }
 
     /// <summary>Activity points of this week (from Monday) and of all time.</summary>
     public int WeekPoints { get; set; }

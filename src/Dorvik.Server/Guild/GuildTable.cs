@@ -4,7 +4,7 @@ namespace Dorvik.Server;
 /// Ours: the family rules that the client does not give, and the practice families that a player alone can join.
 /// Families 1 to 3 are the practice ones; real families are numbered after them.
 /// </summary>
-internal static class GuildTable
+internal static partial class GuildTable
 {
     public const int Master = 1,
         ViceMaster = 2,
