@@ -49,7 +49,6 @@ public sealed partial class GuildManager
     /// <summary>The relic panel's button that adds a place to the family.</summary>
     public void Btn_MaxUser_Upgrade() => SayNotReady();
 
-    public void Btn_Open_Dungeon() => SayNotReady();
 
     /// <summary>The family world boss's popup: 1 opens it.</summary>
     public void Open_World_Popup(int n) => SayNotReady();

@@ -40,6 +40,7 @@ public sealed partial class GuildManager : FamilyScene
         SetUpShop();
         SetUpRelics();
         SetUpDdakji();
+        SetUpDungeonLobby();
     }
 
     public GuildLayers Layers { get; } = new();
