@@ -87,7 +87,7 @@ public sealed class DungeonFightPanel : Node
             heroAt,
             line,
             Item_Drop,
-            End_Ment.At(0, 120),
+            End_Ment.At(0, -10),
             bottom,
             exitAt
         );

@@ -1,0 +1,135 @@
+using Dorvik.Game;
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class GuildDungeonSceneTests
+{
+    /// <summary>A member of practice family A with a 바르크타 power of 60 digits and every chance 0.</summary>
+    private static SamplePlayer Fighter(int grade) =>
+        GuildSceneTests
+            .Member(grade)
+            .OnDevice(stored =>
+            {
+                stored.Set("hun_et_power", "1" + new string('0', 59));
+                foreach (var kind in new[] { "et", "asr", "va", "avt", "nami", "hpt", "qqt", "ent", "won", "bun" })
+                    stored.Set($"hun_{kind}_start_per", 0);
+            });
+
+    private static void Dungeon(TestGame game, Action<FamilyDungeonDay, Family> change) =>
+        game.Edit(call => change(call.Shared<FamilyDungeonDay>(1), GuildTable.Find(call, 1)!));
+
+    [Fact]
+    public void The_master_opens_floor_one_fights_his_turn_and_the_next_member_goes_on_from_monster_59()
+    {
+        using var game = GuildSceneTests.InScene(Fighter(1));
+        game.Tap("b_Bottom4").Wait(0.5);
+        game.Tap("floor (1)/caption").Wait(0.5);
+        Assert.True(game.Sees("던전이 오픈되었습니다."));
+        game.Tap("Btn_Enter_Dungeon").Wait(0.5);
+        game.Tap("Btn_Dungeon_Attack_Start");
+        game.WaitFor("패밀리 경험치 2점을 획득하였습니다.", 60);
+        Assert.True(game.Sees("58/ 58"));
+        Assert.True(game.Sees("1-59단계"));
+
+        game.Tap("Btn_Exit_Dungeon").Wait(1.5);
+        Assert.True(game.Scene<GuildManager>().p_Dungeon_Roby.Active);
+        game.Tap("Btn_Enter_Dungeon").Wait(0.5);
+        Assert.True(game.Sees("오늘 이미 도전하였습니다.\n하루에 1회만 도전 가능합니다."));
+
+        using var other = game.StartOther(Fighter(3));
+        other.Wait(1);
+        other.Tap("b_Bottom4").Wait(0.5);
+        other.Tap("Btn_Enter_Dungeon").Wait(0.5);
+        Assert.True(other.Sees("1-59단계"));
+        other.Tap("Btn_Dungeon_Attack_Start").Wait(1);
+        game.Wait(5.5);
+        Assert.True(game.Sees("님께서 1-"));
+    }
+
+    [Fact]
+    public void The_lobby_tells_who_fights_unlocks_the_open_floors_and_brings_them_into_view_once()
+    {
+        using var game = GuildSceneTests.InScene(Fighter(3));
+        Dungeon(
+            game,
+            (day, family) =>
+            {
+                var fighter = family.Members.First(member => member.IsPractice && member.Grade == 3);
+                fighter.Nickname = "abc";
+                var now = game.Server.Clock.GetUtcNow();
+                (day.Day, day.Status, day.Fighter, day.FightStarted) = (
+                    Seoul.Day(now),
+                    FamilyDungeonDay.Fighting,
+                    fighter.Number,
+                    now
+                );
+                (day.Floor, day.Mob, day.OpenStage) = (3, 245, 30);
+            }
+        );
+        game.Tap("b_Bottom4").Wait(0.5);
+        var gm = game.Scene<GuildManager>();
+        var lobby = gm.p_Dungeon_Roby;
+        Assert.Equal("abc님께서 3-245 단계 도전중입니다.", lobby.Status.Text);
+        Assert.All(lobby.Floors, floor => Assert.Equal("도전종료", floor.Caption.Text));
+        Assert.Equal(
+            [.. Enumerable.Range(31, 321)],
+            lobby.Floors.Where(floor => floor.Lock.Active).Select(floor => Array.IndexOf(lobby.Floors, floor) + 1)
+        );
+        Assert.Equal(5_760, lobby.FloorList.Offset);
+        // The practice members, who never fight, are grey; the fighter's row is not.
+        Assert.Contains(lobby.Rows, row => row.Text.StartsWith("<color=#aaaaaa>") && row.Text.Contains("미참여 상태"));
+        Assert.Contains(lobby.Rows, row => row.Text == "abc : 3층 245번째 몹 도전중");
+
+        lobby.FloorList.Offset = 0;
+        Dungeon(game, (day, _) => day.OpenStage = 31);
+        game.Wait(5.5);
+        Assert.False(lobby.Floors[30].Lock.Active);
+        Assert.Equal(0, lobby.FloorList.Offset);
+
+        game.Tap("floor (5)/caption").Wait(0.3);
+        Assert.True(game.Sees("패밀리원이 도전중이라 취소가 불가능합니다."));
+    }
+
+    [Fact]
+    public void The_reward_box_adds_up_todays_drops_above_and_the_unclaimed_runs_below()
+    {
+        using var game = GuildSceneTests.InScene(Fighter(3));
+        var me = game.Stored(call => GuildTable.Mine(call)!.Value.Me.Number);
+        Dungeon(
+            game,
+            (day, _) =>
+            {
+                (day.Day, day.Status, day.Mob) = (Seoul.Day(game.Server.Clock.GetUtcNow()), FamilyDungeonDay.Open, 250);
+                day.Rewards = [100_000_005, 203_000_000, 400_000_001, .. new int[14]];
+                int[] ended = [400_000_100, 100_000_005, .. new int[15]];
+                day.Boxes.Add(new DungeonBox(me, ended));
+            }
+        );
+        game.Tap("b_Bottom4").Wait(0.5).Tap("Btn_Dengeon_Box_Open").Wait(0.5);
+        var box = game.Scene<GuildManager>().p_Dungeon_Box;
+        Assert.Equal(
+            ["5개", "3000000억", "0개", "0개", "0개", "0개", "0개", "0개", "0개", "0개", "0마리", "0개", "0마리"],
+            box.Upper.Select(total => total.Text)
+        );
+        Assert.Equal(["5개", "0억", "0개", "100개"], box.Lower.Take(4).Select(total => total.Text));
+
+        game.Tap("Btn_DUNGEON_GET_BOX_PLAY").Wait(0.5);
+        Assert.True(game.Sees("아이템 지급이 완료되었습니다."));
+        Assert.False(box.Active);
+        game.Tap("Btn_Dengeon_Box_Open").Wait(0.5).Tap("Btn_DUNGEON_GET_BOX_PLAY").Wait(0.5);
+        Assert.True(game.Sees("지급 받을 아이템이 없습니다."));
+    }
+
+    [Fact]
+    public void A_lobby_left_open_past_midnight_goes_back_to_the_familys_board()
+    {
+        using var game = GuildSceneTests.InScene(Fighter(3));
+        game.Tap("b_Bottom4").Wait(0.5);
+        game.Server.Clock.PassMidnight();
+        game.Wait(5.5);
+        Assert.True(game.Sees("하루가 지나서 던전 재실행이 필요합니다."));
+        Assert.False(game.Scene<GuildManager>().p_Dungeon_Roby.Active);
+    }
+}
