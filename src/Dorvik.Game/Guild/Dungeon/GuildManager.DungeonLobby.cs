@@ -79,8 +79,6 @@ public sealed partial class GuildManager
             return;
         }
         CloseAllPanel();
-        Board.ShowBoardView(false);
-        Board.ShowFamilyMenu(false);
         p_Dungeon_Roby.ShowInFront();
         Button_Color(4);
         loading(1);
@@ -142,13 +140,11 @@ public sealed partial class GuildManager
         Roby_Data_Refresh();
     }
 
-    /// <summary>The family's own board again, the lobby closed.</summary>
+    /// <summary>The family's own board again, the lobby closed: the board's button, past its guard.</summary>
     private void ShowFamilyBoard()
     {
-        CloseAllPanel();
-        Button_Color(1);
-        Board.ShowFamilyMenu(m_Guild_My_Num >= 1);
-        Board.ShowBoardView(m_Guild_My_Num >= 1);
+        ClearClickBlock();
+        Open_CreateFamily();
     }
 
     public void Roby_Data_Refresh()
@@ -405,12 +401,7 @@ public sealed partial class GuildManager
     {
         if (!ClickGuard())
             return;
-        m_Dungeon_Today = 0;
-        CancelInvoke(Roby_Data_Refresh_Server);
-        co_Roby_Coroutine?.Stop();
         p_Dungeon_Fight.Active = false;
-        p_Dungeon_Roby.Active = false;
-        Board.p_Guild_Panel.Active = true;
         ShowFamilyBoard();
     }
 }

@@ -131,5 +131,6 @@ public sealed class GuildDungeonSceneTests
         game.Wait(5.5);
         Assert.True(game.Sees("하루가 지나서 던전 재실행이 필요합니다."));
         Assert.False(game.Scene<GuildManager>().p_Dungeon_Roby.Active);
+        Assert.True(game.Sees("경험치 : "));
     }
 }
