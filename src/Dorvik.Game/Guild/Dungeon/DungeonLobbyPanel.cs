@@ -68,7 +68,7 @@ public sealed class FloorButton : Plate
     {
         Height = 180;
         Name = $"floor ({floor})";
-        Caption = new Button("도 전", Tone.Craft, press).Named("caption");
+        Caption = new Button("도 전", Tone.Craft, press).Named("caption").Wide(200);
         Lock = new Image("icon/lock", 70).Named("lock").Floating(Engine.Anchor.Right, -30, 0);
         Lock.Active = floor >= 2;
         this.Holding(
