@@ -23,7 +23,9 @@ public sealed class DungeonLobbyPanel : Window
                 .Range(1, FamilyDungeon.Floors)
                 .Select(floor => new FloorButton(floor, () => gm.Btn_Open_Floor(floor))),
         ];
-        FloorList = new ScrollView(new Column(gap: 12).Holding(Floors)).Named("floor_list").Wide(420);
+        // A heading as tall as a floor stands first, so that a scroll of a floor's number of steps shows that floor.
+        var heading = new Label("도전할 층을\n선택해주세요", 30, Theme.Muted).High(FloorStep - 12);
+        FloorList = new ScrollView(new Column(gap: 12) { heading }.Holding(Floors)).Named("floor_list").Wide(420);
         Rows =
         [
             .. Enumerable
