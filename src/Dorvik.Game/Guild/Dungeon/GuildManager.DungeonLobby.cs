@@ -38,12 +38,94 @@ public sealed partial class GuildManager
     /// <summary>The status texts and the floor captions, by status 0 to 5.</summary>
     private static readonly string[] FloorCaptions = ["도 전", "도전종료", "도전종료", "재도전", "재도전", "완 료"];
 
+    // What the lobby's changes answer, and the toast of each answer; "OK" then runs the change's follow-up.
+    private static readonly Dictionary<string, string> OpenAnswers = new()
+    {
+        [GuildRequests.NoPermission] = "권한이 없습니다.",
+        [GuildRequests.FloorError] = "층수 오류",
+        [GuildRequests.DungeonAlready] = "이미 오픈되었습니다.",
+        [GuildRequests.Ok] = "던전이 오픈되었습니다.",
+    };
+
+    private static readonly Dictionary<string, string> ForceEndAnswers = new()
+    {
+        [GuildRequests.NoPermission] = "권한 오류 / 짱,부짱만 던전 종료가 가능합니다.",
+        [GuildRequests.StatusError] = "이미 종료되었거나 다른 유저가 참여중입니다.",
+        [Words.KeyError] = "비정상 오류 #2481",
+        [GuildRequests.Ok] = "던전 도전이 종료되었습니다.",
+    };
+
+    private static readonly Dictionary<string, string> ReopenAnswers = new(OpenAnswers)
+    {
+        [GuildRequests.NoMore] = "하루에 1회만 추가 오픈이 가능합니다.",
+        [GuildRequests.NoRuby] = "패밀리루비가 부족합니다.",
+    };
+
+    private static readonly Dictionary<string, string> ClaimAnswers = new()
+    {
+        [GuildRequests.NoItem] =
+            "지급 받을 아이템이 없습니다.\n진행중인 보상은 던전이 종료되어야 지급받을 수 있습니다.",
+        [GuildRequests.Ok] = "아이템 지급이 완료되었습니다.",
+    };
+
+    /// <summary>Sends a change of the lobby and tells its answer; an answer of none of its words runs <paramref name="other"/>.</summary>
+    private async Routine Change(Request request, Dictionary<string, string> answers, Action ok, Action? other = null)
+    {
+        var reply = await Server.Send(request);
+        loading(2);
+        if (CommonFailure(reply))
+            return;
+        if (!answers.TryGetValue(reply.Text, out var told))
+        {
+            other?.Invoke();
+            return;
+        }
+        alarm_msg(told);
+        if (reply.Is(GuildRequests.Ok))
+            ok();
+    }
+
+    private void ForceEndFailed() => Unexpected("알 수 없는 에러 발생 #2493");
+
+    /// <summary>The re-opening's rubies leave the family's count at once; the server's own comes with the next refresh.</summary>
+    private void Reopened()
+    {
+        m_Guild_Ruby -= tmp_save_value;
+        Show_Guild_Goods();
+        Roby_Data_Refresh_Server();
+    }
+
+    private void Claimed()
+    {
+        TopData_Refresh_Server();
+        p_Dungeon_Box.Active = false;
+    }
+
     private void SetUpDungeonLobby()
     {
         AllPanelsClosing += CloseDungeonLobby;
         OnBack(7, () => p_Dungeon_Box.Active, Btn_Dengeon_Box_Close);
-        OnBox(5, () => Start(DUNGEON_FORCE_END_Coroutine(), ref co_Force_End_Coroutine));
-        OnBox(6, () => Start(DUNGEON_REOPEN_Coroutine(), ref co_Reopen_Coroutine));
+        OnBox(
+            5,
+            () =>
+                Start(
+                    Change(
+                        GuildRequests.DUNGEON_FORCE_END.With(),
+                        ForceEndAnswers,
+                        Roby_Data_Refresh_Server,
+                        ForceEndFailed
+                    ),
+                    ref co_Force_End_Coroutine
+                )
+        );
+        OnBox(
+            6,
+            () =>
+                Start(
+                    Change(GuildRequests.DUNGEON_REOPEN.With(tmp_save_floor), ReopenAnswers, Reopened),
+                    ref co_Reopen_Coroutine
+                )
+        );
     }
 
     /// <summary>Stops the running request of an operation and starts its new one, with the indicator up.</summary>
@@ -196,7 +278,10 @@ public sealed partial class GuildManager
                 alarm_msg("패밀리짱/부짱만 던전 오픈이 가능합니다.");
                 break;
             case 0:
-                Start(DUNGEON_OPEN_FLOOR_Coroutine(n), ref co_Open_Floor_Coroutine);
+                Start(
+                    Change(GuildRequests.DUNGEON_OPEN_FLOOR.With(n), OpenAnswers, Roby_Data_Refresh_Server),
+                    ref co_Open_Floor_Coroutine
+                );
                 break;
             case 1 when !leader:
                 alarm_msg("패밀리짱/부짱만 던전 취소가 가능합니다.");
@@ -223,57 +308,6 @@ public sealed partial class GuildManager
         }
     }
 
-    private async Routine DUNGEON_OPEN_FLOOR_Coroutine(int floor)
-    {
-        var reply = await Server.Send(GuildRequests.DUNGEON_OPEN_FLOOR.With(floor));
-        loading(2);
-        if (CommonFailure(reply))
-            return;
-        switch (reply.Text)
-        {
-            case GuildRequests.NoPermission:
-                alarm_msg("권한이 없습니다.");
-                break;
-            case GuildRequests.FloorError:
-                alarm_msg("층수 오류");
-                break;
-            case GuildRequests.DungeonAlready:
-                alarm_msg("이미 오픈되었습니다.");
-                break;
-            case GuildRequests.Ok:
-                alarm_msg("던전이 오픈되었습니다.");
-                Roby_Data_Refresh_Server();
-                break;
-        }
-    }
-
-    private async Routine DUNGEON_FORCE_END_Coroutine()
-    {
-        var reply = await Server.Send(GuildRequests.DUNGEON_FORCE_END.With());
-        loading(2);
-        if (CommonFailure(reply))
-            return;
-        switch (reply.Text)
-        {
-            case GuildRequests.NoPermission:
-                alarm_msg("권한 오류 / 짱,부짱만 던전 종료가 가능합니다.");
-                break;
-            case GuildRequests.StatusError:
-                alarm_msg("이미 종료되었거나 다른 유저가 참여중입니다.");
-                break;
-            case Words.KeyError:
-                alarm_msg("비정상 오류 #2481");
-                break;
-            case GuildRequests.Ok:
-                alarm_msg("던전 도전이 종료되었습니다.");
-                Roby_Data_Refresh_Server();
-                break;
-            default:
-                Unexpected("알 수 없는 에러 발생 #2493");
-                break;
-        }
-    }
-
     private async Routine DUNGEON_GET_DOJUN_COUNT_Coroutine()
     {
         var reply = await Server.Send(GuildRequests.DUNGEON_GET_DOJUN_COUNT.With());
@@ -294,38 +328,6 @@ public sealed partial class GuildManager
         }
         tmp_save_value = BalanceManager.Get_Need_Dungeon_Open_Ruby(count);
         Box("던전 재도전시 200개의 패밀리루비가 필요합니다.\n재도전 하시겠습니까?", "재도전", "닫기", 6);
-    }
-
-    private async Routine DUNGEON_REOPEN_Coroutine()
-    {
-        var reply = await Server.Send(GuildRequests.DUNGEON_REOPEN.With(tmp_save_floor));
-        loading(2);
-        if (CommonFailure(reply))
-            return;
-        switch (reply.Text)
-        {
-            case GuildRequests.NoPermission:
-                alarm_msg("권한이 없습니다.");
-                break;
-            case GuildRequests.FloorError:
-                alarm_msg("층수 오류");
-                break;
-            case GuildRequests.DungeonAlready:
-                alarm_msg("이미 오픈되었습니다.");
-                break;
-            case GuildRequests.NoMore:
-                alarm_msg("하루에 1회만 추가 오픈이 가능합니다.");
-                break;
-            case GuildRequests.NoRuby:
-                alarm_msg("패밀리루비가 부족합니다.");
-                break;
-            case GuildRequests.Ok:
-                alarm_msg("던전이 오픈되었습니다.");
-                m_Guild_Ruby -= tmp_save_value;
-                Show_Guild_Goods();
-                Roby_Data_Refresh_Server();
-                break;
-        }
     }
 
     public void Btn_Dengeon_Box_Open()
@@ -368,23 +370,7 @@ public sealed partial class GuildManager
     {
         if (!ClickGuard())
             return;
-        Start(DUNGEON_GET_BOX_PLAY_Coroutine(), ref co_Get_Box_Play_Coroutine);
-    }
-
-    private async Routine DUNGEON_GET_BOX_PLAY_Coroutine()
-    {
-        var reply = await Server.Send(GuildRequests.DUNGEON_GET_BOX_PLAY.With());
-        loading(2);
-        if (CommonFailure(reply))
-            return;
-        if (reply.Is(GuildRequests.NoItem))
-            alarm_msg("지급 받을 아이템이 없습니다.\n진행중인 보상은 던전이 종료되어야 지급받을 수 있습니다.");
-        else if (reply.Is(GuildRequests.Ok))
-        {
-            alarm_msg("아이템 지급이 완료되었습니다.");
-            TopData_Refresh_Server();
-            p_Dungeon_Box.Active = false;
-        }
+        Start(Change(GuildRequests.DUNGEON_GET_BOX_PLAY.With(), ClaimAnswers, Claimed), ref co_Get_Box_Play_Coroutine);
     }
 
     public void Btn_Dengeon_Box_Close() => p_Dungeon_Box.Active = false;
