@@ -93,6 +93,27 @@ public sealed class GuildDungeonSceneTests
     }
 
     [Fact]
+    public void The_master_ends_the_days_run_from_any_floor_and_its_reopening_asks_for_rubies()
+    {
+        using var game = GuildSceneTests.InScene(Fighter(1));
+        var gm = game.Scene<GuildManager>();
+        game.Tap("b_Bottom4").Wait(0.5).Tap("floor (1)/caption").Wait(0.5);
+        game.Tap("floor (7)/caption").Wait(0.3);
+        Assert.Equal(
+            "던전 도전을 종료하시겠습니까?\n지금까지 획득된 보상은 지급받을 수 있습니다.",
+            gm.s_Box.Box_Title.Text
+        );
+        game.Tap("s_Box/Btn_Left_Box_Button").Wait(0.5);
+        Assert.True(game.Sees("던전 도전이 종료되었습니다."));
+        Assert.Equal("오늘의 패밀리 던전이 마감되었습니다.(강제 종료)", gm.p_Dungeon_Roby.Status.Text);
+
+        game.Tap("floor (1)/caption").Wait(0.5);
+        Assert.Equal((6, 200), (gm.m_Box_Code, gm.tmp_save_value));
+        game.Tap("s_Box/Btn_Left_Box_Button").Wait(0.5);
+        Assert.True(game.Sees("패밀리루비가 부족합니다."));
+    }
+
+    [Fact]
     public void The_reward_box_adds_up_todays_drops_above_and_the_unclaimed_runs_below()
     {
         using var game = GuildSceneTests.InScene(Fighter(3));
