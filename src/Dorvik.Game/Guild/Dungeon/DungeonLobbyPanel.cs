@@ -70,15 +70,15 @@ public sealed class FloorButton : Plate
     {
         Height = 180;
         Name = $"floor ({floor})";
-        Caption = new Button("도 전", Tone.Craft, press).Named("caption").Wide(200);
-        Lock = new Image("icon/lock", 70).Named("lock").Floating(Engine.Anchor.Right, -30, 0);
+        Caption = new Button("도 전", Tone.Craft, press).Named("caption").Wide(180);
+        Lock = new Image("icon/lock", 70).Named("lock").Floating(Engine.Anchor.Right, -20, 0);
         Lock.Active = floor >= 2;
         this.Holding(
-            new Row(gap: 20, Align.Center)
+            new Row(gap: 14, Align.Center)
             {
-                new Label($"{floor}층", 40, Theme.Accent).Outlined().Wide(130),
-                Caption.Grow(),
-            }.Anchored(Engine.Anchor.Fill, (20, 14, 110, 14)),
+                new Label($"{floor}층", 40, Theme.Accent).Outlined().Wide(90),
+                Caption,
+            }.Anchored(Engine.Anchor.Fill, (20, 14, 90, 14)),
             Lock
         );
     }

@@ -45,7 +45,7 @@ internal static partial class GuildScript
         if (day.Status == FamilyDungeonDay.Fighting && day.Fighter == member.Number)
             return $"{member.Nickname} : {day.Floor}층 {day.Mob}번째 몹 도전중";
         if (day.Turns.FindLast(turn => turn.Member == member.Number) is { } done)
-            return $"{member.Nickname} : {done.Floor}층 {done.From} → {done.To}번째 몹";
+            return $"{member.Nickname} : {done.Floor}층 {done.From}번째 → {done.To}번째 몹";
         return $"{member.Nickname} : 미참여 상태";
     }
 

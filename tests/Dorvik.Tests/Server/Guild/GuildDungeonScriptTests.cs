@@ -77,7 +77,7 @@ public sealed class GuildDungeonScriptTests : IDisposable
         Assert.Equal(Words.Error, End(member, 80, "0"));
         Assert.Equal(GuildRequests.Ok, End(member, 100, "3"));
         Assert.Equal(["1", "1", " ", "1", "100", "3"], Lobby(master)[..6]);
-        Assert.Contains("짱 : 1층 1 → 59번째 몹", Lobby(master)[11..]);
+        Assert.Contains("짱 : 1층 1번째 → 59번째 몹", Lobby(master)[11..]);
     }
 
     [Fact]
