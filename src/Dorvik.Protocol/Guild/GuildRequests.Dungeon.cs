@@ -3,13 +3,9 @@ namespace Dorvik.Protocol;
 // The family dungeon: its lobby, the daily opening and re-opening, the reward box, and one member's fight.
 public static partial class GuildRequests
 {
-    /// <summary>A floor already opened today, or a member who has fought today.</summary>
-    public const string DungeonAlready = "ALREADY";
-
     public const string FloorError = "FLOOR_ERROR",
         StatusError = "STATUS_ERROR",
         NoMore = "NO_MORE",
-        NoRuby = "NO_RUBY",
         NoItem = "NO_ITEM";
 
     /// <summary>The fight's refusals: the day's dungeon is over, not open yet, or another member is fighting.</summary>

@@ -86,7 +86,7 @@ public sealed partial class GuildManager
             GuildRequests.GameEnd => "오늘의 던전이 마무리되었습니다.\n0시 이후에 다시 오픈됩니다.",
             GuildRequests.NotOpen => "아직 던전이 오픈되지 않았습니다.\n패밀리 짱/부짱이 던전을 오픈해야만 합니다.",
             GuildRequests.AlreadyOtherUser => "다른 유저가 도전중입니다.\n잠시 후 다시 도전해주시기 바랍니다.",
-            GuildRequests.DungeonAlready => "오늘 이미 도전하였습니다.\n하루에 1회만 도전 가능합니다.",
+            GuildRequests.Already => "오늘 이미 도전하였습니다.\n하루에 1회만 도전 가능합니다.",
             Words.Error => "점검중입니다. 자세한 내용은 카페 공지를 확인해주세요.",
             GuildRequests.DungeonNeedUpdate => "최신버전으로 업데이트가 필요합니다.",
             _ => null,

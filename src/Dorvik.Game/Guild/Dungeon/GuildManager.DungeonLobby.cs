@@ -43,7 +43,7 @@ public sealed partial class GuildManager
     {
         [GuildRequests.NoPermission] = "권한이 없습니다.",
         [GuildRequests.FloorError] = "층수 오류",
-        [GuildRequests.DungeonAlready] = "이미 오픈되었습니다.",
+        [GuildRequests.Already] = "이미 오픈되었습니다.",
         [GuildRequests.Ok] = "던전이 오픈되었습니다.",
     };
 

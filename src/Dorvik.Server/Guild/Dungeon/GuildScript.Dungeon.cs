@@ -57,7 +57,7 @@ internal static partial class GuildScript
         if (FloorOf(call, day) is not { } floor)
             return GuildRequests.FloorError;
         if (day.Status != FamilyDungeonDay.Closed)
-            return GuildRequests.DungeonAlready;
+            return GuildRequests.Already;
         OpenRun(family, day, floor);
         return GuildRequests.Ok;
     }
@@ -90,7 +90,7 @@ internal static partial class GuildScript
         if (FloorOf(call, day) is not { } floor)
             return GuildRequests.FloorError;
         if (day.Status is not (FamilyDungeonDay.ForcedEnd or FamilyDungeonDay.Cleared))
-            return GuildRequests.DungeonAlready;
+            return GuildRequests.Already;
         if (day.Openings >= 2)
             return GuildRequests.NoMore;
         var price = FamilyDungeon.ReopenRuby(day.Openings);
@@ -111,7 +111,7 @@ internal static partial class GuildScript
         if (!day.IsRunning)
             return GuildRequests.GameEnd;
         if (day.Turns.Exists(turn => turn.Member == me.Number))
-            return GuildRequests.DungeonAlready;
+            return GuildRequests.Already;
         if (day.Status == FamilyDungeonDay.Fighting)
             return GuildRequests.AlreadyOtherUser;
         (day.Status, day.Fighter, day.FightStarted) = (FamilyDungeonDay.Fighting, me.Number, call.Now);

@@ -40,7 +40,7 @@ public sealed class GuildDungeonScriptTests : IDisposable
         Assert.Equal(GuildRequests.NoPermission, member.Send(GuildRequests.DUNGEON_OPEN_FLOOR.With(1)));
         Assert.Equal(GuildRequests.FloorError, master.Send(GuildRequests.DUNGEON_OPEN_FLOOR.With(2)));
         Assert.Equal(GuildRequests.Ok, master.Send(GuildRequests.DUNGEON_OPEN_FLOOR.With(1)));
-        Assert.Equal(GuildRequests.DungeonAlready, master.Send(GuildRequests.DUNGEON_OPEN_FLOOR.With(1)));
+        Assert.Equal(GuildRequests.Already, master.Send(GuildRequests.DUNGEON_OPEN_FLOOR.With(1)));
         Assert.True(Read((_, family) => family.DungeonOpened));
 
         var lobby = Lobby(member);
@@ -67,7 +67,7 @@ public sealed class GuildDungeonScriptTests : IDisposable
         var exp = Read((_, family) => family.Exp);
         Assert.Equal(GuildRequests.Ok, End(master, 59, "59"));
         Assert.Equal(exp + 2, Read((_, family) => family.Exp));
-        Assert.Equal(GuildRequests.DungeonAlready, Start(master));
+        Assert.Equal(GuildRequests.Already, Start(master));
 
         Assert.Equal(["1", "59", "59"], Start(member).Split('#')[..3]);
         // The line only moves on, by one monster an attack at most, and its front holds no more than it had left.
@@ -88,7 +88,7 @@ public sealed class GuildDungeonScriptTests : IDisposable
         server.Clock.Advance(DungeonRewards.TimeLimit + TimeSpan.FromSeconds(1));
         Assert.Equal(["1", "1", "1"], Start(member).Split('#')[..3]);
         Assert.Equal(GuildRequests.TimeError, End(master, 59, "59"));
-        Assert.Equal(GuildRequests.DungeonAlready, Start(master));
+        Assert.Equal(GuildRequests.Already, Start(master));
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class GuildDungeonScriptTests : IDisposable
         master.Send(GuildRequests.DUNGEON_OPEN_FLOOR.With(1));
         Assert.Equal("1", master.Send(GuildRequests.DUNGEON_GET_DOJUN_COUNT.With()));
         Assert.Equal(GuildRequests.NoPermission, member.Send(GuildRequests.DUNGEON_GET_DOJUN_COUNT.With()));
-        Assert.Equal(GuildRequests.DungeonAlready, master.Send(GuildRequests.DUNGEON_REOPEN.With(1)));
+        Assert.Equal(GuildRequests.Already, master.Send(GuildRequests.DUNGEON_REOPEN.With(1)));
         Assert.Equal(GuildRequests.NoPermission, member.Send(GuildRequests.DUNGEON_FORCE_END.With()));
         Assert.Equal(GuildRequests.Ok, master.Send(GuildRequests.DUNGEON_FORCE_END.With()));
         Assert.Equal(GuildRequests.StatusError, master.Send(GuildRequests.DUNGEON_FORCE_END.With()));
