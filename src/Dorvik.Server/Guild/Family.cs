@@ -82,7 +82,7 @@ internal sealed class Family
 
 /// <param name="Account">The member's user number; 0 for a practice member.</param>
 /// <param name="Grade">1 master, 2 vice master, 3 member, 4 applicant.</param>
-internal sealed record FamilyMember
+internal sealed partial record FamilyMember
 {
     public int Number { get; set; }
     public long Account { get; set; }

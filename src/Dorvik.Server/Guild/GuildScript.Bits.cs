@@ -1,0 +1,68 @@
+namespace Dorvik.Server;
+
+// The family's bits, given to its members through their mailboxes.
+internal static partial class GuildScript
+{
+    [Operation]
+    private static string MY_GUILD_BIT_LIST(Call call)
+    {
+        if (GuildTable.Mine(call) is not var (family, _))
+            return GuildRequests.NoGuild;
+        return Fields.JoinWith(
+            "|",
+            family
+                .Approved.OrderBy(member => member.Grade)
+                .ThenBy(member => member.Number)
+                .Take(GuildRequests.BitRows)
+                .Select(member =>
+                {
+                    var (weapon, armor) = GuildTable.GearOf(call, member);
+                    return new GuildBitRow
+                    {
+                        Nickname = member.Nickname,
+                        Note = $"주간 활동점수 {member.PointsThisWeek(call)}점",
+                        Weapon = weapon,
+                        Armor = armor,
+                        Number = member.Number,
+                        NogariScore = member.AllFigures[(int)MemberFigure.NogariCubes],
+                    }.Write();
+                })
+        );
+    }
+
+    /// <summary>
+    /// The master or vice master, while the family allows it, mails bits of the family's stock to its members. Each
+    /// entry names a member number of this family (0 with nothing for an empty row) and an amount of 0 or more.
+    /// </summary>
+    [Operation]
+    private static string SEND_BIT(Call call)
+    {
+        var entries = call.Split("SendData", ",")
+            .Rows(entry => (Member: entry.Int(), Amount: (long)entry.Int(0, int.MaxValue)));
+        if (GuildTable.Mine(call) is not var (family, me))
+            return GuildRequests.NoGuild;
+        if (me.Grade > GuildTable.ViceMaster || family.BitGifts != 1 || entries.Count > GuildRequests.BitRows)
+            return GuildRequests.NoPermission;
+        var gifts = new Dictionary<FamilyMember, long>();
+        foreach (var (number, amount) in entries)
+        {
+            if (amount == 0)
+                continue;
+            if (family.Approved.FirstOrDefault(member => member.Number == number) is not { } member)
+                return GuildRequests.NoPermission;
+            gifts[member] = gifts.GetValueOrDefault(member) + amount;
+        }
+        var total = gifts.Values.Sum();
+        if (total > family.Bits)
+            return GuildRequests.NoBit;
+        family.Bits -= total;
+        foreach (var (member, amount) in gifts)
+        {
+            if (!member.IsPractice && call.FindAccount(member.Account) is { } account)
+                account.Mail(Goods.Bit, amount, "패밀리 비뜨 선물");
+        }
+        if (total > 0)
+            family.Tell(call, $"{me.Nickname}님이 패밀리 비뜨 {total}개를 선물하였습니다.");
+        return GuildRequests.Ok;
+    }
+}

@@ -1,0 +1,161 @@
+namespace Dorvik.Server;
+
+// The member list and the changes of membership. Every grade is checked here again, whatever the client offered.
+internal static partial class GuildScript
+{
+    /// <summary>The most rows that a member list shows.</summary>
+    private const int ListedMembers = 50;
+
+    [Operation]
+    private static string MY_GUILD_LIST(Call call)
+    {
+        if (GuildTable.Mine(call) is not var (family, _))
+            return GuildRequests.NoGuild;
+        return Fields.JoinWith(
+            "|",
+            family
+                .Members.OrderBy(member => member.Grade)
+                .ThenBy(member => member.Number)
+                .Take(ListedMembers)
+                .Select(member => MemberRow(call, member).Write())
+        );
+    }
+
+    private static GuildMemberRow MemberRow(Call call, FamilyMember member)
+    {
+        var (weapon, armor) = GuildTable.GearOf(call, member);
+        var row = new GuildMemberRow
+        {
+            Nickname = member.Nickname,
+            Note = $"주간 활동점수 {member.PointsThisWeek(call)}점",
+            Weapon = weapon,
+            Armor = armor,
+            Grade = member.Grade,
+            Number = member.Number,
+        };
+        member.FiguresThisWeek(call).CopyTo(row.Week, 0);
+        member.AllFigures.CopyTo(row.All, 0);
+        return row;
+    }
+
+    /// <summary>The master makes a member his vice master; the master or vice master turns an applicant away.</summary>
+    [Operation]
+    private static string GUILD_LEFT(Call call)
+    {
+        var number = call.Int("m_Guild_Table_Num");
+        if (GuildTable.Mine(call) is not var (family, me))
+            return GuildRequests.NoGuild;
+        var target = family.Members.Find(member => member.Number == number);
+        if (target is null || target == me)
+            return Words.Error;
+        if (target.Grade == GuildTable.Member && me.Grade == GuildTable.Master)
+        {
+            target.Grade = GuildTable.ViceMaster;
+            family.Tell(call, $"{target.Nickname}님이 부짱으로 임명되었습니다.");
+            return GuildRequests.Upgrade;
+        }
+        if (target.Grade == GuildTable.Applicant && me.Grade <= GuildTable.ViceMaster)
+        {
+            Drop(call, family, target);
+            return GuildRequests.Rejected;
+        }
+        return Words.Error;
+    }
+
+    /// <summary>
+    /// By whom it names: the player himself leaves; the master makes his vice master a member again; the master or
+    /// vice master approves an applicant or expels a member. No one joins or goes on a Saturday, the war's day.
+    /// </summary>
+    [Operation]
+    private static string GUILD_DROP(Call call)
+    {
+        var number = call.Int("m_Guild_Table_Num");
+        if (GuildTable.Mine(call) is not var (family, me))
+            return GuildRequests.NoGuild;
+        var target = family.Members.Find(member => member.Number == number);
+        if (target is null)
+            return Words.Error;
+        var warDay = call.Today.DayOfWeek == DayOfWeek.Saturday;
+        if (target == me)
+        {
+            // The master hands the family over by dissolving it, never by leaving it.
+            if (me.Grade == GuildTable.Master)
+                return Words.Error;
+            if (warDay)
+                return GuildRequests.WeekError;
+            Drop(call, family, me);
+            call.State<FamilyLeaving>().Left = call.Now;
+            family.Tell(call, $"{me.Nickname}님이 패밀리를 탈퇴하였습니다.");
+            return GuildRequests.SelfOut;
+        }
+        if (target.Grade == GuildTable.ViceMaster && me.Grade == GuildTable.Master)
+        {
+            target.Grade = GuildTable.Member;
+            return GuildRequests.Downgrade;
+        }
+        if (me.Grade > GuildTable.ViceMaster || target.Grade is not (GuildTable.Member or GuildTable.Applicant))
+            return Words.Error;
+        if (warDay)
+            return GuildRequests.WeekError;
+        if (target.Grade == GuildTable.Applicant)
+        {
+            if (family.Approved.Count() >= family.MaxUser)
+                return GuildRequests.Full;
+            target.Grade = GuildTable.Member;
+            if (!target.IsPractice && call.FindAccount(target.Account) is { } joined)
+                GuildTable.Follow(joined.Record, family);
+            family.Tell(call, $"{target.Nickname}님이 패밀리에 가입하였습니다.");
+            return GuildRequests.Upgrade;
+        }
+        Drop(call, family, target);
+        family.Tell(call, $"{target.Nickname}님이 패밀리에서 추방되었습니다.");
+        return GuildRequests.Ok;
+    }
+
+    /// <summary>The master dissolves the family once he is its only member; waiting applicants are turned away.</summary>
+    [Operation]
+    private static string GUILD_FORCE_EXIT(Call call)
+    {
+        if (GuildTable.Mine(call) is not var (family, me))
+            return GuildRequests.NoGuild;
+        if (me.Grade != GuildTable.Master)
+            return GuildRequests.NoPermission;
+        if (family.Approved.Any(member => member != me))
+            return GuildRequests.UserError;
+        foreach (var member in family.Members.ToList())
+            Drop(call, family, member);
+        GuildTable.Index(call).Numbers.Remove(family.Number);
+        return GuildRequests.Ok;
+    }
+
+    [Operation]
+    private static string MAX_USER_UPGRADE(Call call)
+    {
+        if (GuildTable.Mine(call) is not var (family, me))
+            return GuildRequests.NoGuild;
+        if (me.Grade > GuildTable.ViceMaster)
+            return GuildRequests.NoPermission;
+        if (family.MaxUser >= GuildTable.MostPlaces)
+            return GuildRequests.Max;
+        var record = call.Record;
+        if (record.ruby < GuildRequests.PlacePrice)
+            return GuildRequests.NoDia;
+        record.ruby -= GuildRequests.PlacePrice;
+        family.MaxUser++;
+        return GuildRequests.Ok;
+    }
+
+    /// <summary>Takes the member off the family; a real player's record forgets it.</summary>
+    private static void Drop(Call call, Family family, FamilyMember member)
+    {
+        family.Members.Remove(member);
+        if (!member.IsPractice && call.FindAccount(member.Account) is { } gone)
+            GuildTable.Leave(gone.Record);
+    }
+}
+
+/// <summary>When the player last left a family of his own accord: he may join none for a day after.</summary>
+internal sealed class FamilyLeaving
+{
+    public DateTimeOffset? Left { get; set; }
+}

@@ -1,0 +1,233 @@
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class GuildMembersScriptTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    /// <summary>A player of the grade in practice family A, beside a practice vice master (7) and applicant (8).</summary>
+    private TestClient InFamily(int grade, string nickname = "멤버")
+    {
+        var player = server.Join(nickname);
+        player.Edit(call =>
+        {
+            GuildFixture.JoinPractice(call, grade);
+            var family = GuildTable.Find(call, 1)!;
+            family.Add(GuildTable.PracticeMember(1, 7, GuildTable.ViceMaster));
+            family.Add(GuildTable.PracticeMember(1, 8, GuildTable.Applicant));
+        });
+        return player;
+    }
+
+    private static int GradeOf(TestClient player, int number) =>
+        player.Stored(call => GuildTable.Find(call, 1)!.Members.Find(m => m.Number == number)?.Grade ?? 0);
+
+    // Practice family A: 1 master, 2 to 6 members; the player is 7 here, then the vice master 8 and the applicant 9.
+    [Theory]
+    [InlineData("GUILD_LEFT", 1, 2, "UPGRADE", 2)]
+    [InlineData("GUILD_LEFT", 2, 2, "ERROR", 3)]
+    [InlineData("GUILD_LEFT", 2, 9, "XX", 0)]
+    [InlineData("GUILD_LEFT", 3, 9, "ERROR", 4)]
+    [InlineData("GUILD_LEFT", 1, 8, "ERROR", 2)]
+    [InlineData("GUILD_DROP", 1, 8, "DOWNGRADE", 3)]
+    [InlineData("GUILD_DROP", 2, 8, "ERROR", 2)]
+    [InlineData("GUILD_DROP", 2, 2, "OK", 0)]
+    [InlineData("GUILD_DROP", 3, 2, "ERROR", 3)]
+    [InlineData("GUILD_DROP", 2, 9, "UPGRADE", 3)]
+    [InlineData("GUILD_DROP", 3, 9, "ERROR", 4)]
+    [InlineData("GUILD_DROP", 2, 1, "ERROR", 1)]
+    public void Every_change_of_grade_is_checked_against_the_callers_grade(
+        string type,
+        int grade,
+        int target,
+        string reply,
+        int gradeAfter
+    )
+    {
+        var player = InFamily(grade);
+        var operation = type == "GUILD_LEFT" ? GuildRequests.GUILD_LEFT : GuildRequests.GUILD_DROP;
+        Assert.Equal(reply, player.Send(operation.With(target)));
+        Assert.Equal(gradeAfter, GradeOf(player, target));
+    }
+
+    [Fact]
+    public void A_member_leaves_of_his_own_accord_and_his_record_forgets_the_family_but_the_master_cannot()
+    {
+        var player = InFamily(3);
+        player.Edit(call => call.Record.guild_treasure_lv[2] = 4);
+        Assert.Equal("SELF_OUT", player.Send(GuildRequests.GUILD_DROP.With(7)));
+        player.Edit(call =>
+        {
+            Assert.Equal((0, 0), (call.Record.m_Guild_My_Num, call.Record.guild_treasure_lv[2]));
+            Assert.Equal(call.Now, call.State<FamilyLeaving>().Left);
+            Assert.Null(GuildTable.Find(call, 1)!.MemberOf(call.Account.Number));
+        });
+        Assert.Equal(GuildRequests.NoGuild, player.Send(GuildRequests.MY_GUILD_LIST.With()));
+
+        var master = InFamily(1, "짱");
+        Assert.Equal("ERROR", master.Send(GuildRequests.GUILD_DROP.With(10)));
+    }
+
+    [Fact]
+    public void On_the_wars_saturday_no_one_is_approved_expelled_or_leaves()
+    {
+        var player = InFamily(2);
+        for (var day = 0; day < 3; day++)
+            server.Clock.PassMidnight();
+        Assert.Equal(DayOfWeek.Saturday, player.Stored(call => call.Today.DayOfWeek));
+        Assert.Equal("WEEK_ERROR", player.Send(GuildRequests.GUILD_DROP.With(9)));
+        Assert.Equal("WEEK_ERROR", player.Send(GuildRequests.GUILD_DROP.With(2)));
+        Assert.Equal("WEEK_ERROR", player.Send(GuildRequests.GUILD_DROP.With(7)));
+        server.Clock.PassMidnight();
+        Assert.Equal("UPGRADE", player.Send(GuildRequests.GUILD_DROP.With(9)));
+    }
+
+    [Fact]
+    public void An_applicant_waits_while_every_place_is_taken()
+    {
+        var player = InFamily(1);
+        player.Edit(call => GuildTable.Find(call, 1)!.MaxUser = 8);
+        Assert.Equal("FULL", player.Send(GuildRequests.GUILD_DROP.With(9)));
+        Assert.Equal(4, GradeOf(player, 9));
+    }
+
+    [Fact]
+    public void A_real_applicant_approved_or_expelled_has_his_record_follow()
+    {
+        var master = InFamily(1, "짱");
+        var applicant = server.Join("지원자");
+        applicant.Edit(call => Assert.True(call.Account.JoinFamily(1, GuildTable.Applicant)));
+        Assert.Equal("UPGRADE", master.Send(GuildRequests.GUILD_DROP.With(10)));
+        Assert.Equal(1, applicant.Stored(call => call.Record.m_Guild_My_Num));
+        Assert.Equal("OK", master.Send(GuildRequests.GUILD_DROP.With(10)));
+        Assert.Equal(0, applicant.Stored(call => call.Record.m_Guild_My_Num));
+    }
+
+    [Fact]
+    public void The_master_dissolves_his_family_only_when_he_is_its_last_member()
+    {
+        var master = server.Join("창립자");
+        master.Edit(call => GuildTable.Found(call, "새패밀리", 3));
+        var member = server.Join("멤버");
+        member.Edit(call => Assert.True(call.Account.JoinFamily(4, GuildTable.Member)));
+        Assert.Equal("NO_PERMISSION", member.Send(GuildRequests.GUILD_FORCE_EXIT.With()));
+        Assert.Equal("USER_ERROR", master.Send(GuildRequests.GUILD_FORCE_EXIT.With()));
+        Assert.Equal("OK", master.Send(GuildRequests.GUILD_DROP.With(11)));
+
+        // The nine practice applicants are turned away with it.
+        Assert.Equal("OK", master.Send(GuildRequests.GUILD_FORCE_EXIT.With()));
+        Assert.StartsWith("NO_GUILD#", master.Send(GuildRequests.MY_DATA.With()));
+        master.Edit(call => Assert.Null(GuildTable.Find(call, 4)));
+    }
+
+    [Fact]
+    public void A_place_costs_two_thousand_diamonds_up_to_fifty_places()
+    {
+        var player = InFamily(2);
+        player.Edit(call => call.Record.ruby = 3999);
+        Assert.Equal("OK", player.Send(GuildRequests.MAX_USER_UPGRADE.With()));
+        Assert.Equal("NO_DIA", player.Send(GuildRequests.MAX_USER_UPGRADE.With()));
+        player.Edit(call =>
+        {
+            Assert.Equal(1999, (int)call.Record.ruby);
+            Assert.Equal(31, GuildTable.Find(call, 1)!.MaxUser);
+            GuildTable.Find(call, 1)!.MaxUser = 50;
+            call.Record.ruby = 9999;
+        });
+        Assert.Equal("MAX", player.Send(GuildRequests.MAX_USER_UPGRADE.With()));
+        Assert.Equal("NO_PERMISSION", InFamily(3, "멤버2").Send(GuildRequests.MAX_USER_UPGRADE.With()));
+    }
+
+    [Fact]
+    public void The_member_list_names_members_by_number_and_shows_a_real_members_gear_and_figures()
+    {
+        var player = InFamily(3, "철수");
+        player.Edit(call =>
+        {
+            (call.Record.weapon_code, call.Record.armor_code) = (42, 37);
+            var me = GuildTable.Mine(call)!.Value.Me;
+            me.Tally(call, MemberFigure.RedDdakji, 5);
+            me.Earn(call, 120);
+        });
+        var text = player.Send(GuildRequests.MY_GUILD_LIST.With());
+        var id = player.Sender.Id;
+        Assert.DoesNotContain(id, text);
+        var rows = new FieldReader(text, "*").Rows(GuildMemberRow.Read);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9], rows.Select(row => row.Number).Order());
+        Assert.Equal([1, 2, 3, 3, 3, 3, 3, 3, 4], rows.Select(row => row.Grade));
+        var mine = rows.Single(row => row.Nickname == "철수");
+        Assert.Equal((42, 37, "주간 활동점수 120점"), (mine.Weapon, mine.Armor, mine.Note));
+        Assert.Equal((5, 5), (mine.Week[(int)MemberFigure.RedDdakji], mine.All[(int)MemberFigure.RedDdakji]));
+
+        // A new week starts the week's figures again; all time's stay.
+        server.Clock.Advance(TimeSpan.FromDays(7));
+        mine = new FieldReader(player.Send(GuildRequests.MY_GUILD_LIST.With()), "*")
+            .Rows(GuildMemberRow.Read)
+            .Single(row => row.Nickname == "철수");
+        Assert.Equal(
+            (0, 5, "주간 활동점수 0점"),
+            (mine.Week[(int)MemberFigure.RedDdakji], mine.All[(int)MemberFigure.RedDdakji], mine.Note)
+        );
+    }
+
+    /// <summary>Of 5,000 family bits, with gifts allowed; the player is member 7, a real member 10.</summary>
+    private (TestClient Giver, TestClient Other) Gifting(int grade, int bitGifts = 1)
+    {
+        var giver = InFamily(grade, "주는이");
+        giver.Edit(call => (GuildTable.Find(call, 1)!.Bits, GuildTable.Find(call, 1)!.BitGifts) = (5000, bitGifts));
+        var other = server.Join("받는이");
+        other.Edit(call => Assert.True(call.Account.JoinFamily(1, GuildTable.Member)));
+        return (giver, other);
+    }
+
+    private static string Gift(params (int Member, int Amount)[] entries) =>
+        GuildRequests.BitGiftSendData([
+            .. entries,
+            .. Enumerable.Repeat((0, 0), GuildRequests.BitRows - entries.Length),
+        ]);
+
+    [Fact]
+    public void Bits_of_the_familys_stock_reach_a_members_mailbox()
+    {
+        var (giver, other) = Gifting(2);
+        Assert.Equal("OK", giver.Send(GuildRequests.SEND_BIT.With(Gift((10, 1000), (2, 500), (10, 200)))));
+        Assert.Equal(3300, giver.Stored(call => GuildTable.Find(call, 1)!.Bits));
+        var gifts = other.Stored(call => call.Account.State<Mailbox>().Gifts.ToList());
+        Assert.Equal(1200, (int)Assert.Single(gifts).Amount);
+        Assert.Equal(Goods.Bit, gifts[0].Goods);
+    }
+
+    [Theory]
+    [InlineData(3, 1, 10, 100, "NO_PERMISSION")]
+    [InlineData(1, 0, 10, 100, "NO_PERMISSION")]
+    [InlineData(1, 1, 9, 100, "NO_PERMISSION")] // an applicant
+    [InlineData(1, 1, 99, 100, "NO_PERMISSION")] // no member of this family
+    [InlineData(1, 1, 10, 5001, "NO_BIT")]
+    public void A_gift_is_refused_whole(int grade, int bitGifts, int member, int amount, string reply)
+    {
+        var (giver, other) = Gifting(grade, bitGifts);
+        Assert.Equal(reply, giver.Send(GuildRequests.SEND_BIT.With(Gift((2, 100), (member, amount)))));
+        Assert.Equal(5000, giver.Stored(call => GuildTable.Find(call, 1)!.Bits));
+        Assert.Empty(other.Stored(call => call.Account.State<Mailbox>().Gifts.ToList()));
+    }
+
+    [Fact]
+    public void A_negative_amount_is_bad_input()
+    {
+        var (giver, _) = Gifting(1);
+        Assert.Equal("400", giver.Send(GuildRequests.SEND_BIT.With(Gift((10, -500)))));
+    }
+
+    [Fact]
+    public void The_bit_list_shows_the_approved_members_with_no_buff_yet()
+    {
+        var (giver, _) = Gifting(1);
+        var rows = new FieldReader(giver.Send(GuildRequests.MY_GUILD_BIT_LIST.With()), "*").Rows(GuildBitRow.Read);
+        Assert.Equal([1, 7, 8, 2, 3, 4, 5, 6, 10], rows.Select(row => row.Number));
+        Assert.All(rows, row => Assert.Equal(1.0, row.Buff()));
+    }
+}
