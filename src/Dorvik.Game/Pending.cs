@@ -42,14 +42,6 @@ public sealed class Yut_Manager
 // the dungeon, the war and the world boss.
 public sealed partial class GuildManager
 {
-    public void Btn_Open_Family_List() => SayNotReady();
-
-    public void Btn_Family_Bit() => SayNotReady();
-
-    /// <summary>The relic panel's button that adds a place to the family.</summary>
-    public void Btn_MaxUser_Upgrade() => SayNotReady();
-
-
     /// <summary>The family world boss's popup: 1 opens it.</summary>
     public void Open_World_Popup(int n) => SayNotReady();
 

@@ -41,6 +41,8 @@ public sealed partial class GuildManager : FamilyScene
         SetUpRelics();
         SetUpDdakji();
         SetUpDungeonLobby();
+        SetUpMembers();
+        SetUpBits();
     }
 
     public GuildLayers Layers { get; } = new();
