@@ -68,7 +68,7 @@ public sealed class MemberRow : Plate
                 gear,
                 new Column(gap: 6, Align.Start)
                 {
-                    new Row(gap: 12, Align.Center) { name, grade },
+                    new Row(gap: 12, Align.Center) { name, grade, new Spacer() },
                     pcs,
                 }.Grow(),
                 txt_cube,
