@@ -8,6 +8,9 @@ internal sealed partial record FamilyMember
     public DateOnly FiguresWeek { get; set; }
     public long[] AllFigures { get; set; } = new long[MemberFigures.Kinds];
 
+    /// <summary>What his rows say of him: his activity points of the week.</summary>
+    public string Note(Call call) => $"주간 활동점수 {PointsThisWeek(call)}점";
+
     public int PointsThisWeek(Call call) => Week == Seoul.WeekOf(call.Today) ? WeekPoints : 0;
 
     public long[] FiguresThisWeek(Call call) =>

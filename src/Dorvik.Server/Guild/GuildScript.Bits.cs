@@ -8,25 +8,21 @@ internal static partial class GuildScript
     {
         if (GuildTable.Mine(call) is not var (family, _))
             return GuildRequests.NoGuild;
-        return Fields.JoinWith(
-            "|",
-            family
-                .Approved.OrderBy(member => member.Grade)
-                .ThenBy(member => member.Number)
-                .Take(GuildRequests.BitRows)
-                .Select(member =>
+        return Listed(
+            family.Approved,
+            member =>
+            {
+                var (weapon, armor) = GuildTable.GearOf(call, member);
+                return new GuildBitRow
                 {
-                    var (weapon, armor) = GuildTable.GearOf(call, member);
-                    return new GuildBitRow
-                    {
-                        Nickname = member.Nickname,
-                        Note = $"주간 활동점수 {member.PointsThisWeek(call)}점",
-                        Weapon = weapon,
-                        Armor = armor,
-                        Number = member.Number,
-                        NogariScore = member.AllFigures[(int)MemberFigure.NogariCubes],
-                    }.Write();
-                })
+                    Nickname = member.Nickname,
+                    Note = member.Note(call),
+                    Weapon = weapon,
+                    Armor = armor,
+                    Number = member.Number,
+                    NogariScore = member.AllFigures[(int)MemberFigure.NogariCubes],
+                }.Write();
+            }
         );
     }
 

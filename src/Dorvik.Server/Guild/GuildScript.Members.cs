@@ -3,23 +3,23 @@ namespace Dorvik.Server;
 // The member list and the changes of membership. Every grade is checked here again, whatever the client offered.
 internal static partial class GuildScript
 {
-    /// <summary>The most rows that a member list shows.</summary>
-    private const int ListedMembers = 50;
+    /// <summary>The most rows that a member list and the bit view show.</summary>
+    private const int ListedMembers = GuildRequests.BitRows;
 
     [Operation]
     private static string MY_GUILD_LIST(Call call)
     {
         if (GuildTable.Mine(call) is not var (family, _))
             return GuildRequests.NoGuild;
-        return Fields.JoinWith(
-            "|",
-            family
-                .Members.OrderBy(member => member.Grade)
-                .ThenBy(member => member.Number)
-                .Take(ListedMembers)
-                .Select(member => MemberRow(call, member).Write())
-        );
+        return Listed(family.Members, member => MemberRow(call, member).Write());
     }
+
+    /// <summary>A list's rows, joined by "|": the master first, then by grade and by member number, fifty at most.</summary>
+    private static string Listed(IEnumerable<FamilyMember> members, Func<FamilyMember, string> row) =>
+        Fields.JoinWith(
+            "|",
+            members.OrderBy(member => member.Grade).ThenBy(member => member.Number).Take(ListedMembers).Select(row)
+        );
 
     private static GuildMemberRow MemberRow(Call call, FamilyMember member)
     {
@@ -27,7 +27,7 @@ internal static partial class GuildScript
         var row = new GuildMemberRow
         {
             Nickname = member.Nickname,
-            Note = $"주간 활동점수 {member.PointsThisWeek(call)}점",
+            Note = member.Note(call),
             Weapon = weapon,
             Armor = armor,
             Grade = member.Grade,

@@ -39,19 +39,14 @@ public sealed class BitList : Plate
 /// <summary>One approved member: his gear, name, points, war buff and nogari score, and the amount to give him.</summary>
 public sealed class BitRow : Plate
 {
-    private static readonly PlateStyle Mine = new(Color.Hex(0x5C2B3D), 18) { Outline = Theme.Bad, OutlineWidth = 3 };
-
     public BitRow(int order)
         : base(Theme.WellPlate)
     {
         (Name, Height) = ($"bit ({order})", 130);
-        var gear = new Node { item_icon, item_icon2.Floating(Engine.Anchor.BottomRight, 4, 4) }
-            .Named("Image")
-            .Sized(110, 110);
         this.Holding(
             new Row(gap: 18, Align.Center)
             {
-                gear,
+                Gear,
                 new Column(gap: 4) { name, pcs }.Grow(),
                 txt_cube,
                 item_script,
@@ -61,18 +56,17 @@ public sealed class BitRow : Plate
 
     public Label name { get; } = new Label("", 30).AlignLeft().Named("name");
     public Label pcs { get; } = new Label("", 22, Theme.Muted).AlignLeft().Named("pcs");
-    public Image item_icon { get; } = new Image("armor_thumbnail/tn1", 100).Named("item_icon");
-    public Image item_icon2 { get; } = new Image("weapon/w1", 56).Named("item_icon2");
+    public MemberGear Gear { get; } = new(110);
     public Label txt_cube { get; } = new Label("", 24, Theme.Muted).AlignLeft().Named("txt_cube").Wide(300);
     public bit_item_script item_script { get; } = new();
 
     public void Show(GuildBitRow member, bool own)
     {
         (name.Text, pcs.Text) = (member.Nickname, member.Note);
-        (item_icon.Picture, item_icon2.Picture) = ($"armor_thumbnail/tn{member.Armor}", $"weapon/w{member.Weapon}");
+        Gear.Show(member.Armor, member.Weapon);
         txt_cube.Text =
             $"대전 버프 {member.Buff().ToString("#,##0.00", CultureInfo.InvariantCulture)}배\n노가리 성적 : {member.NogariScore}";
-        Style = own ? Mine : Theme.WellPlate;
+        Style = own ? MemberRow.Mine : Theme.WellPlate;
     }
 }
 

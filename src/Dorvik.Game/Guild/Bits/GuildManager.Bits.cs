@@ -60,19 +60,11 @@ public sealed partial class GuildManager
 
     public async Routine Get_Guild_Bit_List_Coroutine(string id)
     {
-        if (await Ask(GuildRequests.MY_GUILD_BIT_LIST.With()) is not { } reply)
+        if (
+            await Ask(GuildRequests.MY_GUILD_BIT_LIST.With()) is not { } reply
+            || MembersOf(reply, GuildBitRow.Read) is not { } shown
+        )
             return;
-        if (reply.Is(GuildRequests.NoGuild))
-        {
-            Unexpected("현재 소속된 패밀리가 없습니다.(주요 사유 : 강퇴)");
-            return;
-        }
-        if (!reply.TryParse(f => f.Split("*").Rows(GuildBitRow.Read), out var rows))
-        {
-            Unexpected("알 수 없는 에러 발생 #491");
-            return;
-        }
-        var shown = rows.Take(GuildRequests.BitRows).ToList();
         p_MyFamily_Bit_List.Rows.Count = shown.Count;
         foreach (var (i, member) in shown.Index())
         {

@@ -76,22 +76,33 @@ public sealed partial class GuildManager
 
     private async Routine GetGuildMy_List_Coroutine()
     {
-        if (await Ask(GuildRequests.MY_GUILD_LIST.With()) is not { } reply)
+        if (
+            await Ask(GuildRequests.MY_GUILD_LIST.With()) is not { } reply
+            || MembersOf(reply, GuildMemberRow.Read) is not { } shown
+        )
             return;
-        if (reply.Is(GuildRequests.NoGuild))
-        {
-            Unexpected("현재 소속된 패밀리가 없습니다.(주요 사유 : 강퇴)");
-            return;
-        }
-        if (!reply.TryParse(f => f.Split("*").Rows(GuildMemberRow.Read), out var rows))
-        {
-            Unexpected("알 수 없는 에러 발생 #491");
-            return;
-        }
-        var shown = rows.Take(ListRows).ToList();
         p_MyFamilyList_Sub_List.Rows.Show(shown, (row, member) => row.Show(this, member));
         foreach (var (i, member) in shown.Index())
             o_Item_Num[i] = member.Number;
+    }
+
+    /// <summary>
+    /// The rows of a member list's reply, fifty at most; null when the player has no family any more or the reply does
+    /// not read, which reload the scene.
+    /// </summary>
+    private List<T>? MembersOf<T>(Reply reply, Func<FieldReader, T> read)
+    {
+        if (reply.Is(GuildRequests.NoGuild))
+        {
+            Unexpected("현재 소속된 패밀리가 없습니다.(주요 사유 : 강퇴)");
+            return null;
+        }
+        if (!reply.TryParse(f => f.Split("*").Rows(read), out var rows))
+        {
+            Unexpected("알 수 없는 에러 발생 #491");
+            return null;
+        }
+        return [.. rows.Take(ListRows)];
     }
 
     /// <summary>Whether the player sees the cube and ddakji figures of other members.</summary>

@@ -47,7 +47,8 @@ public sealed class MemberRow : Plate
     /// <summary>The grades' names, by grade.</summary>
     public static readonly string[] GradeNames = ["", "짱", "부짱", "멤버", "승인 대기"];
 
-    private static readonly PlateStyle Mine = new(Color.Hex(0x5C2B3D), 18) { Outline = Theme.Bad, OutlineWidth = 3 };
+    /// <summary>The player's own row, in the member list and the bit view.</summary>
+    public static readonly PlateStyle Mine = new(Color.Hex(0x5C2B3D), 18) { Outline = Theme.Bad, OutlineWidth = 3 };
 
     public MemberRow(GuildManager gm, int order)
         : base(Theme.WellPlate)
@@ -59,13 +60,10 @@ public sealed class MemberRow : Plate
             .Wide(190);
         Left_Btn.Label.Named("Left_Btn_Text");
         Right_Btn.Label.Named("Right_Btn_Text");
-        var gear = new Node { item_icon, item_icon2.Floating(Engine.Anchor.BottomRight, 6, 6) }
-            .Named("Image")
-            .Sized(140, 140);
         this.Holding(
             new Row(gap: 18, Align.Center)
             {
-                gear,
+                Gear,
                 new Column(gap: 6, Align.Start)
                 {
                     new Row(gap: 12, Align.Center) { name, grade, new Spacer() },
@@ -80,8 +78,7 @@ public sealed class MemberRow : Plate
     public Label name { get; } = new Label("", 32).AlignLeft().Named("name");
     public Label grade { get; } = new Label("", 24, Theme.Accent).Named("grade");
     public Label pcs { get; } = new Label("", 24, Theme.Muted).AlignLeft().Named("pcs");
-    public Image item_icon { get; } = new Image("armor_thumbnail/tn1", 130).Named("item_icon");
-    public Image item_icon2 { get; } = new Image("weapon/w1", 70).Named("item_icon2");
+    public MemberGear Gear { get; } = new(140);
     public Label txt_cube { get; } = new Label("", 20, Theme.Muted).AlignLeft().Named("txt_cube").Wide(330);
     public Button Left_Btn { get; }
     public Button Right_Btn { get; }
@@ -100,7 +97,7 @@ public sealed class MemberRow : Plate
     public void Show(GuildManager gm, GuildMemberRow member)
     {
         (name.Text, pcs.Text, grade.Text) = (member.Nickname, member.Note, GradeNames[member.Grade]);
-        (item_icon.Picture, item_icon2.Picture) = ($"armor_thumbnail/tn{member.Armor}", $"weapon/w{member.Weapon}");
+        Gear.Show(member.Armor, member.Weapon);
         var own = member.Number == gm.m_Guild_My_DBNum;
         txt_cube.Text = own || gm.SeesFigures ? Figures(member).TrimEnd('\n') : HiddenFigures;
         Offer(Left_Btn, null);
@@ -135,4 +132,22 @@ public sealed class MemberRow : Plate
         button.Text = caption ?? "";
         button.Tone = tone;
     }
+}
+
+/// <summary>A member's armor with his weapon over its corner.</summary>
+public sealed class MemberGear : Node
+{
+    public MemberGear(float size)
+    {
+        Name = "Image";
+        item_icon = new Image("armor_thumbnail/tn1", size - 10).Named("item_icon");
+        item_icon2 = new Image("weapon/w1", size / 2).Named("item_icon2");
+        this.Holding(item_icon, item_icon2.Floating(Engine.Anchor.BottomRight, 6, 6)).Sized(size, size);
+    }
+
+    public Image item_icon { get; }
+    public Image item_icon2 { get; }
+
+    public void Show(int armor, int weapon) =>
+        (item_icon.Picture, item_icon2.Picture) = ($"armor_thumbnail/tn{armor}", $"weapon/w{weapon}");
 }
