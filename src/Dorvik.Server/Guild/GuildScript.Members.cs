@@ -157,5 +157,10 @@ internal static partial class GuildScript
 /// <summary>When the player last left a family of his own accord: he may join none for a day after.</summary>
 internal sealed class FamilyLeaving
 {
+    public static readonly TimeSpan Wait = TimeSpan.FromHours(24);
+
     public DateTimeOffset? Left { get; set; }
+
+    /// <summary>How long the player must still wait before he joins a family; zero or less when he may.</summary>
+    public TimeSpan WaitLeft(DateTimeOffset now) => Left is { } left ? left + Wait - now : TimeSpan.Zero;
 }

@@ -110,9 +110,14 @@ public sealed partial class GuildManager
         Refresh_Send_Bit();
     }
 
+    /// <summary>A gift on its way: a second press would give the same bits again.</summary>
+    private bool giftSent;
+
     /// <summary>The gift: the amounts as they stand at the press, within the family's stock.</summary>
     public void Btn_Presnet_Bit()
     {
+        if (giftSent)
+            return;
         var gift = Gift();
         var total = gift.Sum(entry => (long)entry.Amount);
         if (!tester && m_Guild_Family_Bit < total)
@@ -130,7 +135,16 @@ public sealed partial class GuildManager
 
     private async Routine Present_Bit_Coroutine((int Member, int Amount)[] gift)
     {
-        var reply = await Server.Send(GuildRequests.SEND_BIT.With(GuildRequests.BitGiftSendData(gift)));
+        Reply reply;
+        giftSent = true;
+        try
+        {
+            reply = await Server.Send(GuildRequests.SEND_BIT.With(GuildRequests.BitGiftSendData(gift)));
+        }
+        finally
+        {
+            giftSent = false;
+        }
         if (CommonFailure(reply))
             return;
         switch (reply.Text)

@@ -34,7 +34,11 @@ public sealed class GuildBitsTests
         Assert.Equal("둘째용", master.Find<Dorvik.Engine.Label>("bit (8)/name").Text);
         master.Tap("bit (8)/Input_Field").Type("1000").Wait(0.4);
         Assert.True(master.Sees("선물할 비뜨 : 1000"));
-        master.Tap("Btn_Presnet_Bit").WaitFor("개인 선물함으로 비뜨 지급이 완료되었습니다.");
+        // A second press while the gift is on its way gives nothing more.
+        master.Network.Next(GuildRequests.SEND_BIT, Fault.Late(1));
+        master.Tap("Btn_Presnet_Bit", pause: 0).Tap("Btn_Presnet_Bit");
+        Assert.Single(master.Network.SentFor(GuildRequests.SEND_BIT));
+        master.WaitFor("개인 선물함으로 비뜨 지급이 완료되었습니다.");
         master.WaitUntil(() => master.Sees("패밀리 보유 비뜨 : 4000"));
         Assert.All(Amounts(master.Scene<GuildManager>()), amount => Assert.Equal("0", amount));
         var gift = Assert.Single(other.Stored(call => call.Account.State<Mailbox>().Gifts.ToList()));
