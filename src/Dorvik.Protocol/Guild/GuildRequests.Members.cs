@@ -4,14 +4,15 @@ namespace Dorvik.Protocol;
 // family's places. A member is named by his member number in the family, never by his id.
 public static partial class GuildRequests
 {
-    /// <summary>What the member changes answer besides "OK": the change that was made, or why none was.</summary>
+    /// <summary>
+    /// What the member changes answer besides "OK": the change that was made, or why none was. They share
+    /// <see cref="Saturday"/> and <see cref="Full"/> with the sign-up.
+    /// </summary>
     public const string Upgrade = "UPGRADE",
         Rejected = "XX",
         Downgrade = "DOWNGRADE",
         SelfOut = "SELF_OUT",
-        WeekError = "WEEK_ERROR",
         UserError = "USER_ERROR",
-        Full = "FULL",
         Max = "MAX";
 
     /// <summary>What a place more costs in diamonds.</summary>

@@ -82,9 +82,8 @@ internal static partial class GuildScript
             if (me.Grade == GuildTable.Master)
                 return Words.Error;
             if (warDay)
-                return GuildRequests.WeekError;
-            Drop(call, family, me);
-            call.State<FamilyLeaving>().Left = call.Now;
+                return GuildRequests.Saturday;
+            Drop(call, family, me, leaving: true);
             family.Tell(call, $"{me.Nickname}님이 패밀리를 탈퇴하였습니다.");
             return GuildRequests.SelfOut;
         }
@@ -96,7 +95,7 @@ internal static partial class GuildScript
         if (me.Grade > GuildTable.ViceMaster || target.Grade is not (GuildTable.Member or GuildTable.Applicant))
             return Words.Error;
         if (warDay)
-            return GuildRequests.WeekError;
+            return GuildRequests.Saturday;
         if (target.Grade == GuildTable.Applicant)
         {
             if (family.Approved.Count() >= family.MaxUser)
@@ -107,7 +106,7 @@ internal static partial class GuildScript
             family.Tell(call, $"{target.Nickname}님이 패밀리에 가입하였습니다.");
             return GuildRequests.Upgrade;
         }
-        Drop(call, family, target);
+        Drop(call, family, target, leaving: true);
         family.Tell(call, $"{target.Nickname}님이 패밀리에서 추방되었습니다.");
         return GuildRequests.Ok;
     }
@@ -145,22 +144,17 @@ internal static partial class GuildScript
         return GuildRequests.Ok;
     }
 
-    /// <summary>Takes the member off the family; a real player's record forgets it.</summary>
-    private static void Drop(Call call, Family family, FamilyMember member)
+    /// <summary>
+    /// Takes the member off the family; a real player's record forgets it. One who leaves or is expelled (not an
+    /// applicant turned away, nor the master of a dissolved family) waits a day before he joins another.
+    /// </summary>
+    private static void Drop(Call call, Family family, FamilyMember member, bool leaving = false)
     {
         family.Members.Remove(member);
-        if (!member.IsPractice && call.FindAccount(member.Account) is { } gone)
-            GuildTable.Leave(gone.Record);
+        if (member.IsPractice || call.FindAccount(member.Account) is not { } gone)
+            return;
+        GuildTable.Leave(gone.Record);
+        if (leaving)
+            gone.NoteLeaving(family.Number);
     }
-}
-
-/// <summary>When the player last left a family of his own accord: he may join none for a day after.</summary>
-internal sealed class FamilyLeaving
-{
-    public static readonly TimeSpan Wait = TimeSpan.FromHours(24);
-
-    public DateTimeOffset? Left { get; set; }
-
-    /// <summary>How long the player must still wait before he joins a family; zero or less when he may.</summary>
-    public TimeSpan WaitLeft(DateTimeOffset now) => Left is { } left ? left + Wait - now : TimeSpan.Zero;
 }

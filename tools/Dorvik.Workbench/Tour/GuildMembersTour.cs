@@ -1,6 +1,6 @@
 namespace Dorvik.Workbench;
 
-/// <summary>The family's member list and bit view, as its master sees them, with a confirm box of each list.</summary>
+/// <summary>The family's member list and bit view, as its master sees them, with a confirm box of each list, and the settings of bit gifts.</summary>
 public sealed class GuildMembersTour : Tour
 {
     protected override SamplePlayer? Player => Players.Mid.OnServer(account => account.JoinFamily(2, grade: 1));
@@ -21,5 +21,7 @@ public sealed class GuildMembersTour : Tour
         Game.Tap("패밀리 비뜨").Wait(1);
         Game.Tap("Btn_Present_1000").Wait(0.5);
         Screen("bits");
+        Game.Tap("패밀리 정보").Tap("setting_btn").Tap("p_Bit_OnOff_Button");
+        Screen("gift-settings");
     }
 }

@@ -109,44 +109,26 @@ public sealed class bit_item_script : Node
     }
 }
 
-/// <summary>The family's settings of bit gifts and of the nogari payout: each a switch, sent by the settings save.</summary>
-public sealed class FamilyGiftSettings : Row
+/// <summary>The family's settings of bit gifts and of the nogari payout: switches on the settings panel, sent by its save.</summary>
+public sealed class FamilyGiftSettings(GuildManager gm)
 {
-    private readonly GuildManager gm;
-
     /// <summary>Whether the bit caption has been switched here, which spells it apart.</summary>
     private bool bitsSwitched;
 
-    public FamilyGiftSettings(GuildManager gm)
-        : base(gap: 16, Align.Center)
-    {
-        this.gm = gm;
-        Name = "gift_settings";
-        Bits = new Button("불가능", Tone.Plain, gm.Btn_Bit_OnOff).Named("p_Bit_OnOff_Button").Wide(200);
-        Nogari = new Button("개인지급", Tone.Plain, gm.Btn_Nogari_OnOff).Named("p_Nogari_OnOff_Button").Wide(220);
-        this.Holding(new Label("비뜨 선물", 28, Theme.Muted), Bits, new Label("노가리 보상", 28, Theme.Muted), Nogari);
-    }
-
-    public Button Bits { get; }
-    public Button Nogari { get; }
+    public Button Bits { get; } = new Button("불가능", Tone.Plain, gm.Btn_Bit_OnOff).Named("p_Bit_OnOff_Button");
+    public Button Nogari { get; } =
+        new Button("개인지급", Tone.Plain, gm.Btn_Nogari_OnOff).Named("p_Nogari_OnOff_Button");
 
     /// <summary>As the family's settings stand.</summary>
     public void Show()
     {
-        Look(Bits, gm.t_Bit_OnOff, bitsSwitched ? "가 능" : "가능", "불가능");
-        Look(Nogari, gm.t_Nogari_OnOff, "패밀리지급", "개인지급");
+        GuildSettingsPanel.ShowSwitch(Bits, gm.t_Bit_OnOff, bitsSwitched ? "가 능" : "가능", "불가능");
+        GuildSettingsPanel.ShowSwitch(Nogari, gm.t_Nogari_OnOff, "패밀리지급", "개인지급");
     }
 
     public void Toggled()
     {
         bitsSwitched = true;
         Show();
-    }
-
-    private static void Look(Button button, bool on, string onCaption, string offCaption)
-    {
-        button.Text = on ? onCaption : offCaption;
-        button.Tone = on ? Tone.Confirm : Tone.Plain;
-        button.Opacity = on ? 1 : 0.6f;
     }
 }

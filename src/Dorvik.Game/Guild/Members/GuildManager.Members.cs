@@ -197,7 +197,7 @@ public sealed partial class GuildManager
             return;
         switch (reply.Text)
         {
-            case GuildRequests.WeekError:
+            case GuildRequests.Saturday:
                 alarm_msg("토요일에는 패밀리대전 진행으로 인해 승인/탈퇴 진행이 불가능합니다.");
                 break;
             case Words.Error:

@@ -2,7 +2,7 @@ namespace Dorvik.Game;
 
 /// <summary>
 /// The family's settings for its master and vice masters: notice, introduction, the stage asked of new members, the
-/// open-chat code, public or not, and the cube setting. Nothing is sent before the save.
+/// open-chat code, public or not, the cube setting, bit gifts and the nogari payout. Nothing is sent before the save.
 /// </summary>
 public sealed class GuildSettingsPanel : Dialog
 {
@@ -24,6 +24,8 @@ public sealed class GuildSettingsPanel : Dialog
                 Line("오픈채팅", t_Setting_OpenTalk.Grow()),
                 Line("가입방식", p_Setting_OnOff_Button),
                 Line("큐브 공개", p_Cube_OnOff_Button),
+                Line("비뜨 선물", gm.p_Bit_OnOff_Button),
+                Line("노가리 보상", gm.p_Nogari_OnOff_Button),
             }.Anchored(Engine.Anchor.Across, (10, 0))
         );
         AddButtons(

@@ -21,15 +21,26 @@ public sealed class GuildBitsTests
     [Fact]
     public void The_master_gifts_bits_to_a_member_which_reach_his_mailbox()
     {
-        // 5,000 bits: what a member's third attendance of 50,000 bits leaves the family.
-        using var master = GuildSceneTests.InScene(Master(5000));
+        using var master = GuildSceneTests.InScene(
+            Players.Mid.OnServer(account => Assert.True(account.JoinFamily(1, GuildTable.Master)))
+        );
         using var other = master.StartOther(
-            Players.Mid.OnServer(account => Assert.True(account.JoinFamily(1, GuildTable.Member))) with
+            Players
+                .Mid.Edit(r => r._My_Bitcoin = 50_000)
+                .OnServer(account => Assert.True(account.JoinFamily(1, GuildTable.Member))) with
             {
                 Nickname = "둘째용",
             }
         );
-        master.Tap("패밀리 비뜨").Wait(0.5);
+        other.Wait(1).Tap("b_Main_Btn5").Tap("b_Attend3").Wait(1);
+        Assert.Equal(5000, other.Scene<GuildManager>().m_Guild_Family_Bit);
+
+        master.Tap("setting_btn").Tap("p_Bit_OnOff_Button");
+        Assert.Equal("가 능", master.Scene<GuildManager>().p_Bit_OnOff_Button.Text);
+        master.Tap("setting_save_btn", pause: 0.1);
+        Assert.True(master.Sees("변경내용이 저장되었습니다."));
+        master.Wait(1.5);
+        master.Tap("패밀리 비뜨").WaitUntil(() => master.Sees("패밀리 보유 비뜨 : 5000"));
         // The practice master, the player, the practice members, then the second game.
         Assert.Equal("둘째용", master.Find<Dorvik.Engine.Label>("bit (8)/name").Text);
         master.Tap("bit (8)/Input_Field").Type("1000").Wait(0.4);

@@ -28,13 +28,10 @@ public sealed class GuildMembersTests
     public void The_master_appoints_a_vice_master_and_approves_an_applicant_and_the_vice_master_leaves()
     {
         using var master = GuildSceneTests.InScene(Founder());
-        using var second = master.StartOther(
-            Players.Mid.OnServer(account => Assert.True(account.JoinFamily(Founded, GuildTable.Member))) with
-            {
-                Nickname = "둘째용",
-            }
-        );
-        second.Wait(1);
+        using var second = master.StartOther(Players.Mid with { Nickname = "둘째용" }).Wait(1);
+        second.Tap("g_Item (1)/가입", pause: 0.1);
+        Assert.True(second.Sees("패밀리에 가입되었습니다."));
+        second.Wait(1.5);
 
         master.Tap("멤버 목록").Wait(0.5);
         // The master first, then the second game, then the applicants.
@@ -56,7 +53,10 @@ public sealed class GuildMembersTests
         second.Tap("member (2)/Right_Btn").Tap("탈퇴").WaitFor("패밀리 탈퇴 처리되었습니다.");
         second.Wait(1.5);
         Assert.Equal(0, second.Stored(call => call.Record.m_Guild_My_Num));
-        Assert.Equal(0, second.Scene<GuildManager>().m_Guild_My_Num);
+        second.Tap("b_Bottom2").WaitFor("연습패밀리A").Tap("g_Item (4)/가입", pause: 0.1);
+        Assert.True(
+            second.Sees("패밀리 탈퇴 이력이 있어서 24시간동안 가입이 불가능합니다.\n남은 제한시간 : 24시간 남음")
+        );
     }
 
     [Fact]

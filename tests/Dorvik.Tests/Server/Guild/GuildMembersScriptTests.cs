@@ -63,7 +63,7 @@ public sealed class GuildMembersScriptTests : IDisposable
         player.Edit(call =>
         {
             Assert.Equal((0, 0), (call.Record.m_Guild_My_Num, call.Record.guild_treasure_lv[2]));
-            Assert.Equal(call.Now, call.State<FamilyLeaving>().Left);
+            Assert.Equal(24, call.State<FamilyHistory>().HoursLeft(call.Now));
             Assert.Null(GuildTable.Find(call, 1)!.MemberOf(call.Account.Number));
         });
         Assert.Equal(GuildRequests.NoGuild, player.Send(GuildRequests.MY_GUILD_LIST.With()));
@@ -91,7 +91,7 @@ public sealed class GuildMembersScriptTests : IDisposable
     {
         var player = InFamily(1);
         player.Edit(call => GuildTable.Find(call, 1)!.MaxUser = 8);
-        Assert.Equal("FULL", player.Send(GuildRequests.GUILD_DROP.With(9)));
+        Assert.Equal("ERROR_MAX", player.Send(GuildRequests.GUILD_DROP.With(9)));
         Assert.Equal(4, GradeOf(player, 9));
     }
 
