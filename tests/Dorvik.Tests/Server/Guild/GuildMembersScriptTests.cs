@@ -99,10 +99,12 @@ public sealed class GuildMembersScriptTests : IDisposable
     public void A_real_applicant_approved_or_expelled_has_his_record_follow()
     {
         var master = InFamily(1, "짱");
+        master.Edit(call => GuildTable.Find(call, 1)!.Relic[3] = 5);
         var applicant = server.Join("지원자");
         applicant.Edit(call => Assert.True(call.Account.JoinFamily(1, GuildTable.Applicant)));
+        Assert.Equal(0, applicant.Stored(call => call.Record.guild_treasure_lv[3]));
         Assert.Equal("UPGRADE", master.Send(GuildRequests.GUILD_DROP.With(10)));
-        Assert.Equal(1, applicant.Stored(call => call.Record.m_Guild_My_Num));
+        Assert.Equal((1, 5), applicant.Stored(call => (call.Record.m_Guild_My_Num, call.Record.guild_treasure_lv[3])));
         Assert.Equal("OK", master.Send(GuildRequests.GUILD_DROP.With(10)));
         Assert.Equal(0, applicant.Stored(call => call.Record.m_Guild_My_Num));
     }
