@@ -64,6 +64,9 @@ public sealed class GuildBitsTests
         Assert.Single(master.Network.SentFor(GuildRequests.SEND_BIT));
         master.Wait(0.4);
         Assert.Equal("0", Amounts(master.Scene<GuildManager>())[7]);
+
+        other.Tap("attend_close_btn").Tap("go_main_btn").WaitFor("던전").CloseEventWindow();
+        Assert.Contains(other.Tap("선물함").TextsIn("mail (1)"), text => text.Contains("1000"));
     }
 
     [Fact]
