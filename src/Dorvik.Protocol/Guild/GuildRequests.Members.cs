@@ -8,7 +8,7 @@ public static partial class GuildRequests
     /// What the member changes answer besides "OK": the change that was made, or why none was. They share
     /// <see cref="Saturday"/> and <see cref="Full"/> with the sign-up.
     /// </summary>
-    public const string Upgrade = "UPGRADE",
+    public const string Upgraded = "UPGRADE",
         Rejected = "XX",
         Downgrade = "DOWNGRADE",
         SelfOut = "SELF_OUT",

@@ -52,7 +52,7 @@ internal static partial class GuildScript
         {
             target.Grade = GuildTable.ViceMaster;
             family.Tell(call, $"{target.Nickname}님이 부짱으로 임명되었습니다.");
-            return GuildRequests.Upgrade;
+            return GuildRequests.Upgraded;
         }
         if (target.Grade == GuildTable.Applicant && me.Grade <= GuildTable.ViceMaster)
         {
@@ -104,7 +104,7 @@ internal static partial class GuildScript
             if (!target.IsPractice && call.FindAccount(target.Account) is { } joined)
                 GuildTable.Follow(joined.Record, family);
             family.Tell(call, $"{target.Nickname}님이 패밀리에 가입하였습니다.");
-            return GuildRequests.Upgrade;
+            return GuildRequests.Upgraded;
         }
         Drop(call, family, target, leaving: true);
         family.Tell(call, $"{target.Nickname}님이 패밀리에서 추방되었습니다.");

@@ -51,8 +51,7 @@ public sealed partial class GuildManager
     {
         if (!ClickGuard())
             return;
-        OpenLeftList(6);
-        p_MyFamily_Bit_List.Active = true;
+        OpenLeftList(6, p_MyFamily_Bit_List);
         CancelInvoke(Refresh_Send_Bit);
         InvokeRepeating(Refresh_Send_Bit, 0, GiftTotalPeriod);
         Restart(ref co_GetGuild_Bit_List_Coroutine, () => Get_Guild_Bit_List_Coroutine(gid));

@@ -15,9 +15,6 @@ public sealed partial class GuildManager
     /// <summary>The row, from 0, whose button opened the confirm box.</summary>
     public int tmp_order { get; private set; }
 
-    /// <summary>The members and places line of the limit button.</summary>
-    public Label t_Art_Family_MaxUser => p_MyFamilyList_Sub_List.MaxUser;
-
     private Routine? co_GetGuildMy_List_Coroutine,
         co_GUILD_List_Left_Btn_Coroutine,
         co_GUILD_DROP_Coroutine,
@@ -52,27 +49,16 @@ public sealed partial class GuildManager
             p_MyFamilyList_Sub_List.Active = false;
     }
 
-    /// <summary>Hides the board and every list of the left menu, to show one of them in their place.</summary>
-    private void OpenLeftList(int button)
-    {
-        BoardShowing?.Invoke();
-        Board.ShowBoardView(false);
-        Button_Color_Left_SixButton(button);
-    }
-
     /// <summary>Left button 2: the members, with the buttons that the player's grade allows on each row.</summary>
     public void Btn_Open_Family_List()
     {
         if (!ClickGuard())
             return;
         Board.guild_Member_List_Alarm.Active = false;
-        OpenLeftList(2);
-        p_MyFamilyList_Sub_List.Active = true;
-        t_Art_Family_MaxUser.Text = MembersLine;
+        OpenLeftList(2, p_MyFamilyList_Sub_List);
+        p_MyFamilyList_Sub_List.Places.Text = MembersAndPlaces;
         Restart(ref co_GetGuildMy_List_Coroutine, GetGuildMy_List_Coroutine);
     }
-
-    private string MembersLine => $"{m_Guild_NowUser}/{m_Guild_MaxUser}";
 
     private async Routine GetGuildMy_List_Coroutine()
     {
@@ -179,7 +165,7 @@ public sealed partial class GuildManager
             case Words.Error:
                 alarm_msg("권한 오류 발생");
                 break;
-            case GuildRequests.Upgrade:
+            case GuildRequests.Upgraded:
                 ListAgain("해당 멤버를 부짱으로 승급하였습니다.");
                 break;
             case GuildRequests.Rejected:
@@ -209,7 +195,7 @@ public sealed partial class GuildManager
             case GuildRequests.Downgrade:
                 ListAgain("해당 부짱을 일반 멤버로 강등하였습니다.");
                 break;
-            case GuildRequests.Upgrade:
+            case GuildRequests.Upgraded:
                 ListAgain("해당 멤버 가입승인이 처리되었습니다.");
                 break;
             case GuildRequests.SelfOut:
@@ -283,9 +269,9 @@ public sealed partial class GuildManager
                 break;
             case GuildRequests.Ok:
                 m_Guild_Dia -= GuildRequests.PlacePrice;
-                Show_Guild_Goods();
                 m_Guild_MaxUser++;
-                t_Art_Family_MaxUser.Text = MembersLine;
+                Show_Guild_Goods(); // the relic panel's line of members and places with it
+                p_MyFamilyList_Sub_List.Places.Text = MembersAndPlaces;
                 Board.ShowFamily(this);
                 alarm_msg("패밀리 최대 인원이 +1 증가하였습니다.");
                 break;

@@ -14,7 +14,7 @@ public sealed class MemberList : Plate
             new Label("멤버 목록", Theme.Title, Theme.Accent).Outlined(),
             new Spacer(),
             new Label("인원", 28, Theme.Muted),
-            MaxUser,
+            Places,
             new Button("인원 +1", Tone.Buy, gm.Btn_MaxUser_Upgrade, "icon/diamond").Named("Btn_MaxUser_Upgrade"),
         };
         this.Holding(new Column(gap: 12) { header, Rows }.Anchored(Engine.Anchor.Fill, (18, 14)));
@@ -23,7 +23,7 @@ public sealed class MemberList : Plate
     public ListView<MemberRow> Rows { get; }
 
     /// <summary>Members and places, as "7/30".</summary>
-    public Label MaxUser { get; } = new Label("", 30).Named("t_Art_Family_MaxUser");
+    public Label Places { get; } = new Label("", 30).Named("member_places");
 }
 
 /// <summary>

@@ -92,7 +92,10 @@ public sealed class GuildMembersTests
         game.Tap("멤버 목록").Wait(0.5).Tap("Btn_MaxUser_Upgrade").Tap("Btn_Left_Box_Button");
         game.WaitFor("패밀리 최대 인원이 +1 증가하였습니다.");
         var gm = game.Scene<GuildManager>();
-        Assert.Equal(("500", "7/31"), (gm.Board.t_Dia.Label.Text, gm.t_Art_Family_MaxUser.Text));
+        Assert.Equal(
+            ("500", "7/31", "7/31"),
+            (gm.Board.t_Dia.Label.Text, gm.p_MyFamilyList_Sub_List.Places.Text, gm.p_ArtList.t_Art_Family_MaxUser.Text)
+        );
 
         gm.m_Guild_MaxUser = 50;
         game.Tap("Btn_MaxUser_Upgrade");
