@@ -15,9 +15,6 @@ public sealed class GuildMembersTour : Tour
         Game.Tap("member (3)/부짱임명");
         Screen("appoint");
         Game.Tap("Btn_Right_Box_Button");
-        Game.Tap("Btn_MaxUser_Upgrade");
-        Screen("places");
-        Game.Tap("Btn_Right_Box_Button");
         Game.Tap("패밀리 비뜨").Wait(1);
         Game.Tap("Btn_Present_1000").Wait(0.5);
         Screen("bits");

@@ -15,7 +15,6 @@ public sealed class MemberList : Plate
             new Spacer(),
             new Label("인원", 28, Theme.Muted),
             Places,
-            new Button("인원 +1", Tone.Buy, gm.Btn_MaxUser_Upgrade, "icon/diamond").Named("Btn_MaxUser_Upgrade"),
         };
         this.Holding(new Column(gap: 12) { header, Rows }.Anchored(Engine.Anchor.Fill, (18, 14)));
     }

@@ -89,18 +89,16 @@ public sealed class GuildMembersTests
     public void A_place_more_costs_the_diamonds_and_the_limit_button_stops_at_fifty()
     {
         using var game = GuildSceneTests.InScene(GuildSceneTests.Member(2).Edit(r => r.ruby = 2500));
-        game.Tap("멤버 목록").Wait(0.5).Tap("Btn_MaxUser_Upgrade").Tap("Btn_Left_Box_Button");
+        game.Tap("패밀리 유물").Wait(0.5).Tap("Btn_MaxUser_Upgrade").Tap("Btn_Left_Box_Button");
         game.WaitFor("패밀리 최대 인원이 +1 증가하였습니다.");
         var gm = game.Scene<GuildManager>();
-        Assert.Equal(
-            ("500", "7/31", "7/31"),
-            (gm.Board.t_Dia.Label.Text, gm.p_MyFamilyList_Sub_List.Places.Text, gm.p_ArtList.t_Art_Family_MaxUser.Text)
-        );
+        Assert.Equal(("500", "7/31"), (gm.Board.t_Dia.Label.Text, gm.p_ArtList.t_Art_Family_MaxUser.Text));
 
         gm.m_Guild_MaxUser = 50;
         game.Tap("Btn_MaxUser_Upgrade");
         Assert.True(game.Sees("더 이상 인원을 늘릴 수 없습니다."));
         Assert.False(gm.s_Box.Active);
+        Assert.Equal("7/50", game.Tap("멤버 목록").Wait(0.5).Find<Label>("member_places").Text);
     }
 
     // viewer's grade, row's grade, own row → left and right captions ("" hidden), and whether the figures show
