@@ -50,6 +50,13 @@ internal static partial class GuildScript
             family.BlueDdakji += count;
         else
             family.DragonDdakji += count;
+        me.Tally(
+            call,
+            own == record.ddak_pcs_r ? MemberFigure.RedDdakji
+                : own == record.ddak_pcs_b ? MemberFigure.BlueDdakji
+                : MemberFigure.DragonDdakji,
+            count
+        );
         family.Tell(call, $"{GuildTable.Text(call.Account.Nickname, 20)}님께서 {kind} {count}장을 기부하였습니다.");
         call.Count(DailyMission.GuildDonation);
         return GuildRequests.Ok;

@@ -51,6 +51,7 @@ internal static partial class GuildScript
         if (target.Grade == GuildTable.Member && me.Grade == GuildTable.Master)
         {
             target.Grade = GuildTable.ViceMaster;
+            Regraded(call, family, target);
             family.Tell(call, $"{target.Nickname}님이 부짱으로 임명되었습니다.");
             return GuildRequests.Upgraded;
         }
@@ -90,6 +91,7 @@ internal static partial class GuildScript
         if (target.Grade == GuildTable.ViceMaster && me.Grade == GuildTable.Master)
         {
             target.Grade = GuildTable.Member;
+            Regraded(call, family, target);
             return GuildRequests.Downgrade;
         }
         if (me.Grade > GuildTable.ViceMaster || target.Grade is not (GuildTable.Member or GuildTable.Applicant))
@@ -101,8 +103,7 @@ internal static partial class GuildScript
             if (family.Approved.Count() >= family.MaxUser)
                 return GuildRequests.Full;
             target.Grade = GuildTable.Member;
-            if (!target.IsPractice && call.FindAccount(target.Account) is { } joined)
-                GuildTable.Follow(joined.Record, family);
+            Regraded(call, family, target);
             family.Tell(call, $"{target.Nickname}님이 패밀리에 가입하였습니다.");
             return GuildRequests.Upgraded;
         }
@@ -142,6 +143,13 @@ internal static partial class GuildScript
         record.ruby -= GuildRequests.PlacePrice;
         family.MaxUser++;
         return GuildRequests.Ok;
+    }
+
+    /// <summary>A real member's record follows his new grade: an approved one has the family's relics.</summary>
+    private static void Regraded(Call call, Family family, FamilyMember member)
+    {
+        if (!member.IsPractice && call.FindAccount(member.Account) is { } account)
+            GuildTable.Follow(account.Record, family, member.Grade < GuildTable.Applicant);
     }
 
     /// <summary>

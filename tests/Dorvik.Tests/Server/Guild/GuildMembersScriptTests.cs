@@ -176,6 +176,31 @@ public sealed class GuildMembersScriptTests : IDisposable
         );
     }
 
+    [Fact]
+    public void Donated_ddakji_count_on_the_donors_row()
+    {
+        var player = InFamily(3, "기부자");
+        player.Edit(call =>
+        {
+            GuildTable.Mine(call)!.Value.Me.Joined = default;
+            (call.Record.ddak_pcs_r[9], call.Record.ddak_pcs_s[3]) = (5, 2);
+        });
+        Assert.Equal("OK", player.Send(GuildRequests.SEND_DDAK9.With(3)));
+        Assert.Equal("OK", player.Send(GuildRequests.SEND_DOR3.With(2)));
+        var mine = new FieldReader(player.Send(GuildRequests.MY_GUILD_LIST.With()), "*")
+            .Rows(GuildMemberRow.Read)
+            .Single(row => row.Nickname == "기부자");
+        Assert.Equal(
+            (3, 3, 0, 2),
+            (
+                mine.Week[(int)MemberFigure.RedDdakji],
+                mine.All[(int)MemberFigure.RedDdakji],
+                mine.All[(int)MemberFigure.BlueDdakji],
+                mine.All[(int)MemberFigure.DragonDdakji]
+            )
+        );
+    }
+
     /// <summary>Of 5,000 family bits, with gifts allowed; the player is member 7, a real member 10.</summary>
     private (TestClient Giver, TestClient Other) Gifting(int grade, int bitGifts = 1)
     {
