@@ -78,14 +78,11 @@ public sealed record GuildBitRow
             2 => BuffsB,
             _ => null,
         };
-        var buff = 1.0;
         if (set is null)
-            return buff;
-        foreach (var part in set.Split('#', StringSplitOptions.RemoveEmptyEntries).Take(5))
-        {
-            if (int.TryParse(part, out var code) && code >= 10_000_000)
-                buff *= (code % 10_000_000) / 100f + 1f;
-        }
-        return buff;
+            return 1;
+        var codes = set.Split('#', StringSplitOptions.RemoveEmptyEntries)
+            .Take(5)
+            .Select(part => int.TryParse(part, out var code) ? code : 0);
+        return JerunBuff.WarProduct(codes);
     }
 }

@@ -1,4 +1,4 @@
-namespace Dorvik.Balance;
+namespace Dorvik.Protocol;
 
 /// <summary>
 /// One refine option, packed in a number: its grade is the code divided by 10,000,000, its tail the remainder, and its
