@@ -55,6 +55,9 @@ public sealed class DungeonExchangeSellingTests
     {
         using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
         var odm = Odm(game);
+        // The field's coins and dalgona since the last save, which the reload after the cancel must not undo.
+        (odm.Record._my_EthCoin, odm.Record._My_Dalgona) = (odm.Record._my_EthCoin + 777, odm.Record._My_Dalgona + 55);
+        var field = (odm.Record._my_EthCoin, odm.Record._My_Dalgona);
         var exchange = ShowSellTab(game);
         var form = exchange.Sell_Form;
 
@@ -85,6 +88,7 @@ public sealed class DungeonExchangeSellingTests
         Assert.Equal(Online_Dungeon_Auction_Script.Cancelled, Toast(game));
         Assert.Equal((1_000L, (BigInt)99_900), (odm.Record._Cube, odm._my_Dia));
         Assert.Equal(0, exchange.Auction_MySell_Item.Count);
+        Assert.Equal(field, (odm.Record._my_EthCoin, odm.Record._My_Dalgona));
     }
 
     [Fact]
@@ -131,8 +135,18 @@ public sealed class DungeonExchangeSellingTests
         Assert.Equal(Online_Dungeon_Auction_Script.InAuctionMode, Toast(game));
 
         exchange.Btn_Top_Item_Touch(1);
-
         Assert.False(exchange.AuctionEntryMode);
+
+        // Every other choice ends the entry too, so that only a C bead is ever entered.
+        var strong = Array.FindIndex(beads, b => b.grade == 1 && b.jerun[0] > 0);
+        exchange.Btn_Bead_Inventory(strong);
+        game.Wait(1).Tap("Btn_Auction_Reg");
+        Assert.True(exchange.AuctionEntryMode);
+        exchange.Btn_Bead_Inventory(Array.FindIndex(beads, b => b.grade == 5));
+        Assert.False(exchange.AuctionEntryMode);
+        exchange.Btn_Bead_Inventory(strong);
+        Assert.False(exchange.AuctionEntryMode);
+        Assert.Equal("10", exchange.Option_Board_Parent.sell_count_text_value3.Text);
     }
 
     [Fact]
@@ -195,6 +209,14 @@ public sealed class DungeonExchangeSellingTests
         Assert.Equal(10, exchange.m_sell_select_item_total_dia);
         Assert.Equal("10", exchange.Option_Board_Parent.sell_count_text_value3.Text);
         Assert.Equal(Online_Dungeon_Auction_Script.LeastTen, Toast(game));
+
+        // From a typed price under the least, minus lifts it to 10 and the board says so, not the 5 typed.
+        TypePrice(game, exchange, 5);
+        Assert.Equal("5", exchange.Option_Board_Parent.sell_count_text_value3.Text);
+        game.Tap("Sell_Count_Minus");
+
+        Assert.Equal(10, exchange.m_sell_select_item_total_dia);
+        Assert.Equal("10", exchange.Option_Board_Parent.sell_count_text_value3.Text);
     }
 
     [Fact]
@@ -202,6 +224,8 @@ public sealed class DungeonExchangeSellingTests
     {
         using var b = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
         using var a = InField(b.StartOther(Seller("구매용")));
+        Odm(b).Record._my_EthCoin += 777;
+        var coins = Odm(b).Record._my_EthCoin;
         var seller = ShowSellTab(b);
 
         b.Tap("sell_inven0");
@@ -209,6 +233,7 @@ public sealed class DungeonExchangeSellingTests
         b.Tap("Btn_Auction_Register").Wait(2);
         Assert.Equal(Online_Dungeon_Auction_Script.Listed, Toast(b));
         Assert.Equal(0, Odm(b)._bead.Count(bead => bead.grade == 5));
+        Assert.Equal(coins, Odm(b).Record._my_EthCoin);
         var number = seller.m_Auction_Sell_Item_UniNum[0];
         seller._last_Save_Menu_Touch_Item = 5;
         seller.Play_DorAuction_List();
