@@ -92,6 +92,26 @@ public sealed class DungeonExchangeSellingTests
     }
 
     [Fact]
+    public void Another_item_chosen_while_a_listing_is_on_its_way_keeps_its_amount()
+    {
+        using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
+        var odm = Odm(game);
+        odm.Record._My_Dalgona = 500;
+        var exchange = ShowSellTab(game);
+        game.Tap("Top_Item1").Tap("sell_count_text_back1_btn");
+        Keys(game, 0);
+        TypePrice(game, exchange, 1, 0, 0, 0, 0, 0);
+
+        exchange.Btn_Auction_Register();
+        exchange.Btn_Top_Item_Touch(AuctionItemCode.ButtonOf(AuctionItemCode.Dalgona));
+        game.Wait(2);
+
+        Assert.Equal(Online_Dungeon_Auction_Script.Listed, Toast(game));
+        Assert.Equal((990L, 500L, (BigInt)90_000), (odm.Record._Cube, odm.Record._My_Dalgona, odm._my_Dia));
+        Assert.Equal((990L, 500L), game.Stored(call => (call.Record._Cube, call.Record._My_Dalgona)));
+    }
+
+    [Fact]
     public void A_C_bead_at_ten_is_refused_as_a_listing_before_asking_the_server()
     {
         using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
