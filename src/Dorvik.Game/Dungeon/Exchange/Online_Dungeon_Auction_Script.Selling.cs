@@ -127,7 +127,6 @@ public sealed partial class Online_Dungeon_Auction_Script
         odm.PlayClip(4);
         if (InBackup())
             return;
-        lastpos = pos;
         var bead = odm._bead[pos];
         if (bead.grade == 0)
         {
@@ -139,6 +138,8 @@ public sealed partial class Online_Dungeon_Auction_Script
             odm.alarm_msg(NotForSale);
             return;
         }
+        // A refused slot leaves the board's bead chosen, which the auction switch measures.
+        lastpos = pos;
         // A late reply of the lookup for the item chosen before would price this one.
         co_Get_Server_Low_Price_Data_Coroutine?.Stop();
         StartForm();
@@ -169,13 +170,13 @@ public sealed partial class Online_Dungeon_Auction_Script
         odm.PlayClip(4);
         if (InBackup())
             return;
-        lastpos = pos;
         var bead = _AuctionDrgbead[pos];
         if (bead.OptionNum <= 0)
         {
             odm.alarm_msg(EmptySlot);
             return;
         }
+        lastpos = pos;
         co_Get_Server_Low_Price_Data_Coroutine?.Stop();
         StartForm();
         Sell_Form.Now_Low_Price_Board.Active = false;

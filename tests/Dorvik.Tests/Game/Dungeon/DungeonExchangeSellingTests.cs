@@ -141,6 +141,9 @@ public sealed class DungeonExchangeSellingTests
         Assert.False(exchange.AuctionEntryMode);
 
         exchange.Btn_Bead_Inventory(Array.FindIndex(beads, b => b.grade == 1 && b.jerun[0] > 0));
+        // An empty slot touched meanwhile leaves the strong bead the one on the board.
+        exchange.Btn_Bead_Inventory(Array.FindIndex(beads, b => b.grade == 0));
+        Assert.Equal(Online_Dungeon_Auction_Script.EmptySlot, Toast(game));
         game.Wait(1).Tap("Btn_Auction_Reg");
         Assert.True(exchange.AuctionEntryMode);
         Assert.Equal(1, exchange._Auction_Cata);
