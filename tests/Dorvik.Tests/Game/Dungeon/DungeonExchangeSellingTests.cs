@@ -8,6 +8,17 @@ public sealed class DungeonExchangeSellingTests
 {
     private static readonly int[] GradeFiveCodes = [10_000_300, 0, 0, .. new int[21]];
 
+    private static readonly BigInt[] DragonCodes =
+    [
+        BigInt.Pow(10, 18) + 500,
+        BigInt.Pow(10, 18) * 4 + 900,
+        0,
+        0,
+        0,
+        BigInt.Pow(10, 18) * 2 + 50,
+        0,
+    ];
+
     private static SamplePlayer Seller(string nickname) =>
         Players.Mid.Edit(r =>
         {
@@ -18,6 +29,11 @@ public sealed class DungeonExchangeSellingTests
             r._bead[1].grade = 1;
             // A hero-attack line of 1.73, above the live auction's least of 1.51.
             (r._bead[2].grade, r._bead[2].jerun[0]) = (1, 10_000_200);
+            // A locked dragon bead, which is not for sale, before a tradable one.
+            foreach (var bead in r._Drgbead)
+                bead.reset();
+            (r._Drgbead[0].jerun, r._Drgbead[0].OptionNum, r._Drgbead[0].Rock) = ([.. DragonCodes], 2, 1);
+            (r._Drgbead[1].jerun, r._Drgbead[1].OptionNum) = ([.. DragonCodes], 2);
         }) with
         {
             Nickname = nickname,
@@ -109,6 +125,37 @@ public sealed class DungeonExchangeSellingTests
         Assert.Equal(Online_Dungeon_Auction_Script.Listed, Toast(game));
         Assert.Equal((990L, 500L, (BigInt)90_000), (odm.Record._Cube, odm.Record._My_Dalgona, odm._my_Dia));
         Assert.Equal((990L, 500L), game.Stored(call => (call.Record._Cube, call.Record._My_Dalgona)));
+    }
+
+    [Fact]
+    public void A_tradable_dragon_bead_is_listed_with_its_options_and_comes_back_on_a_cancel()
+    {
+        using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
+        var odm = Odm(game);
+        var exchange = ShowSellTab(game);
+
+        game.Tap("Sell_Bead_Type1").Tap("sell_drginven0");
+        game.Shot("exchange-dragon-board.png");
+        Assert.Equal(AuctionItemCode.DragonBead, exchange.m_sell_select_item);
+        TypePrice(game, exchange, 9, 0, 0, 0, 0);
+        game.Tap("Btn_Auction_Register").Wait(2);
+
+        Assert.Equal(Online_Dungeon_Auction_Script.Listed, Toast(game));
+        Assert.Equal(1, odm.Record._Drgbead.Count(b => b.OptionNum > 0));
+        Assert.Equal(1, odm.Record._Drgbead.Single(b => b.OptionNum > 0).Rock);
+        Assert.Equal((BigInt)99_000, odm._my_Dia);
+        Assert.Equal(0, exchange._AuctionDrgbead[0].OptionNum);
+        var listed = game.Stored(call =>
+            Dorvik.Server.ExchangeListings.Find(call, exchange.m_Auction_Sell_Item_UniNum[0])!.Options
+        );
+        Assert.Equal(AuctionListingRecord.DragonOptions(DragonCodes), listed);
+        game.Shot("exchange-dragon-listed.png");
+
+        game.Tap("Auction_MySell_Item0_cancel").Wait(2);
+
+        Assert.Equal(Online_Dungeon_Auction_Script.Cancelled, Toast(game));
+        var back = odm.Record._Drgbead.Where(b => b.OptionNum > 0 && b.Rock == 0).ToList();
+        Assert.Equal(DragonCodes, Assert.Single(back).jerun);
     }
 
     [Fact]
