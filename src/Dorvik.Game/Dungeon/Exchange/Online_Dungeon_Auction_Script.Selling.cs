@@ -127,7 +127,6 @@ public sealed partial class Online_Dungeon_Auction_Script
         odm.PlayClip(4);
         if (InBackup())
             return;
-        lastpos = pos;
         var bead = odm._bead[pos];
         if (bead.grade == 0)
         {
@@ -139,6 +138,8 @@ public sealed partial class Online_Dungeon_Auction_Script
             odm.alarm_msg(NotForSale);
             return;
         }
+        // A refused slot leaves the board's bead chosen, which the auction switch measures.
+        lastpos = pos;
         // A late reply of the lookup for the item chosen before would price this one.
         co_Get_Server_Low_Price_Data_Coroutine?.Stop();
         StartForm();
@@ -169,13 +170,13 @@ public sealed partial class Online_Dungeon_Auction_Script
         odm.PlayClip(4);
         if (InBackup())
             return;
-        lastpos = pos;
         var bead = _AuctionDrgbead[pos];
         if (bead.OptionNum <= 0)
         {
             odm.alarm_msg(EmptySlot);
             return;
         }
+        lastpos = pos;
         co_Get_Server_Low_Price_Data_Coroutine?.Stop();
         StartForm();
         Sell_Form.Now_Low_Price_Board.Active = false;
@@ -462,6 +463,8 @@ public sealed partial class Online_Dungeon_Auction_Script
             return;
         }
         var operation = entry ? LiveAuctionRequests.SaveAuction : AuctionRequests.Save;
+        // What is sent is what comes off on "OK", though another item may be chosen while the reply is on its way.
+        var listing = new SentListing(m_sell_select_item, m_Sell_Amount_Count, m_sell_commi, lastpos);
         var reply = await Server.Send(
             operation.With(
                 odm._Channel,
@@ -510,36 +513,39 @@ public sealed partial class Online_Dungeon_Auction_Script
                 odm.alarm_msg(BeadMissing);
                 break;
             case Words.Ok:
-                Registered(entry);
+                Registered(entry, listing);
                 break;
         }
     }
+
+    /// <summary>A listing as it went to the server: the item, its count, the fee and the chosen slot.</summary>
+    private readonly record struct SentListing(int Code, long Count, int Fee, int Pos);
 
     /// <summary>
     /// After an accepted listing: a bead or dragon bead leaves its place and the state is loaded again, which brings the
     /// server's inventory and diamonds; a stackable item and the fee come off here.
     /// </summary>
-    private void Registered(bool entry)
+    private void Registered(bool entry, SentListing listing)
     {
         Option_Board_Parent.Active = false;
-        if (AuctionItemCode.IsBead(m_sell_select_item))
+        if (AuctionItemCode.IsBead(listing.Code))
         {
-            odm._bead[lastpos].reset();
+            odm._bead[listing.Pos].reset();
             odm.ReloadInvenServer(1);
         }
-        else if (m_sell_select_item == AuctionItemCode.DragonBead)
+        else if (listing.Code == AuctionItemCode.DragonBead)
         {
-            _AuctionDrgbead[lastpos].reset();
+            _AuctionDrgbead[listing.Pos].reset();
             odm.ReloadInvenServer(1);
         }
         else
         {
-            AuctionItemCode.Add(odm.Record, m_sell_select_item, -m_Sell_Amount_Count);
-            odm._my_Dia -= m_sell_commi;
+            AuctionItemCode.Add(odm.Record, listing.Code, -listing.Count);
+            odm._my_Dia -= listing.Fee;
             odm.ReloadGoodsBoard();
             m_Click_Blocked_Force.Release();
             Btn_Menu_Touch(2);
-            if (m_sell_select_item == AuctionItemCode.GoldJJang)
+            if (listing.Code == AuctionItemCode.GoldJJang)
                 odm.Print_Gold_JJang_Value();
         }
         odm.alarm_msg_long(entry ? Entered : Listed);

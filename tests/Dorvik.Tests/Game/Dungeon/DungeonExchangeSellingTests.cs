@@ -8,6 +8,17 @@ public sealed class DungeonExchangeSellingTests
 {
     private static readonly int[] GradeFiveCodes = [10_000_300, 0, 0, .. new int[21]];
 
+    private static readonly BigInt[] DragonCodes =
+    [
+        BigInt.Pow(10, 18) + 500,
+        BigInt.Pow(10, 18) * 4 + 900,
+        0,
+        0,
+        0,
+        BigInt.Pow(10, 18) * 2 + 50,
+        0,
+    ];
+
     private static SamplePlayer Seller(string nickname) =>
         Players.Mid.Edit(r =>
         {
@@ -18,6 +29,11 @@ public sealed class DungeonExchangeSellingTests
             r._bead[1].grade = 1;
             // A hero-attack line of 1.73, above the live auction's least of 1.51.
             (r._bead[2].grade, r._bead[2].jerun[0]) = (1, 10_000_200);
+            // A locked dragon bead, which is not for sale, before a tradable one.
+            foreach (var bead in r._Drgbead)
+                bead.reset();
+            (r._Drgbead[0].jerun, r._Drgbead[0].OptionNum, r._Drgbead[0].Rock) = ([.. DragonCodes], 2, 1);
+            (r._Drgbead[1].jerun, r._Drgbead[1].OptionNum) = ([.. DragonCodes], 2);
         }) with
         {
             Nickname = nickname,
@@ -55,6 +71,9 @@ public sealed class DungeonExchangeSellingTests
     {
         using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
         var odm = Odm(game);
+        // The field's coins and dalgona since the last save, which the reload after the cancel must not undo.
+        (odm.Record._my_EthCoin, odm.Record._My_Dalgona) = (odm.Record._my_EthCoin + 777, odm.Record._My_Dalgona + 55);
+        var field = (odm.Record._my_EthCoin, odm.Record._My_Dalgona);
         var exchange = ShowSellTab(game);
         var form = exchange.Sell_Form;
 
@@ -85,6 +104,58 @@ public sealed class DungeonExchangeSellingTests
         Assert.Equal(Online_Dungeon_Auction_Script.Cancelled, Toast(game));
         Assert.Equal((1_000L, (BigInt)99_900), (odm.Record._Cube, odm._my_Dia));
         Assert.Equal(0, exchange.Auction_MySell_Item.Count);
+        Assert.Equal(field, (odm.Record._my_EthCoin, odm.Record._My_Dalgona));
+    }
+
+    [Fact]
+    public void Another_item_chosen_while_a_listing_is_on_its_way_keeps_its_amount()
+    {
+        using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
+        var odm = Odm(game);
+        odm.Record._My_Dalgona = 500;
+        var exchange = ShowSellTab(game);
+        game.Tap("Top_Item1").Tap("sell_count_text_back1_btn");
+        Keys(game, 0);
+        TypePrice(game, exchange, 1, 0, 0, 0, 0, 0);
+
+        exchange.Btn_Auction_Register();
+        exchange.Btn_Top_Item_Touch(AuctionItemCode.ButtonOf(AuctionItemCode.Dalgona));
+        game.Wait(2);
+
+        Assert.Equal(Online_Dungeon_Auction_Script.Listed, Toast(game));
+        Assert.Equal((990L, 500L, (BigInt)90_000), (odm.Record._Cube, odm.Record._My_Dalgona, odm._my_Dia));
+        Assert.Equal((990L, 500L), game.Stored(call => (call.Record._Cube, call.Record._My_Dalgona)));
+    }
+
+    [Fact]
+    public void A_tradable_dragon_bead_is_listed_with_its_options_and_comes_back_on_a_cancel()
+    {
+        using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
+        var odm = Odm(game);
+        var exchange = ShowSellTab(game);
+
+        game.Tap("Sell_Bead_Type1").Tap("sell_drginven0");
+        game.Shot("exchange-dragon-board.png");
+        Assert.Equal(AuctionItemCode.DragonBead, exchange.m_sell_select_item);
+        TypePrice(game, exchange, 9, 0, 0, 0, 0);
+        game.Tap("Btn_Auction_Register").Wait(2);
+
+        Assert.Equal(Online_Dungeon_Auction_Script.Listed, Toast(game));
+        Assert.Equal(1, odm.Record._Drgbead.Count(b => b.OptionNum > 0));
+        Assert.Equal(1, odm.Record._Drgbead.Single(b => b.OptionNum > 0).Rock);
+        Assert.Equal((BigInt)99_000, odm._my_Dia);
+        Assert.Equal(0, exchange._AuctionDrgbead[0].OptionNum);
+        var listed = game.Stored(call =>
+            Dorvik.Server.ExchangeListings.Find(call, exchange.m_Auction_Sell_Item_UniNum[0])!.Options
+        );
+        Assert.Equal(AuctionListingRecord.DragonOptions(DragonCodes), listed);
+        game.Shot("exchange-dragon-listed.png");
+
+        game.Tap("Auction_MySell_Item0_cancel").Wait(2);
+
+        Assert.Equal(Online_Dungeon_Auction_Script.Cancelled, Toast(game));
+        var back = odm.Record._Drgbead.Where(b => b.OptionNum > 0 && b.Rock == 0).ToList();
+        Assert.Equal(DragonCodes, Assert.Single(back).jerun);
     }
 
     [Fact]
@@ -117,6 +188,9 @@ public sealed class DungeonExchangeSellingTests
         Assert.False(exchange.AuctionEntryMode);
 
         exchange.Btn_Bead_Inventory(Array.FindIndex(beads, b => b.grade == 1 && b.jerun[0] > 0));
+        // An empty slot touched meanwhile leaves the strong bead the one on the board.
+        exchange.Btn_Bead_Inventory(Array.FindIndex(beads, b => b.grade == 0));
+        Assert.Equal(Online_Dungeon_Auction_Script.EmptySlot, Toast(game));
         game.Wait(1).Tap("Btn_Auction_Reg");
         Assert.True(exchange.AuctionEntryMode);
         Assert.Equal(1, exchange._Auction_Cata);
@@ -131,8 +205,18 @@ public sealed class DungeonExchangeSellingTests
         Assert.Equal(Online_Dungeon_Auction_Script.InAuctionMode, Toast(game));
 
         exchange.Btn_Top_Item_Touch(1);
-
         Assert.False(exchange.AuctionEntryMode);
+
+        // Every other choice ends the entry too, so that only a C bead is ever entered.
+        var strong = Array.FindIndex(beads, b => b.grade == 1 && b.jerun[0] > 0);
+        exchange.Btn_Bead_Inventory(strong);
+        game.Wait(1).Tap("Btn_Auction_Reg");
+        Assert.True(exchange.AuctionEntryMode);
+        exchange.Btn_Bead_Inventory(Array.FindIndex(beads, b => b.grade == 5));
+        Assert.False(exchange.AuctionEntryMode);
+        exchange.Btn_Bead_Inventory(strong);
+        Assert.False(exchange.AuctionEntryMode);
+        Assert.Equal("10", exchange.Option_Board_Parent.sell_count_text_value3.Text);
     }
 
     [Fact]
@@ -195,6 +279,14 @@ public sealed class DungeonExchangeSellingTests
         Assert.Equal(10, exchange.m_sell_select_item_total_dia);
         Assert.Equal("10", exchange.Option_Board_Parent.sell_count_text_value3.Text);
         Assert.Equal(Online_Dungeon_Auction_Script.LeastTen, Toast(game));
+
+        // From a typed price under the least, minus lifts it to 10 and the board says so, not the 5 typed.
+        TypePrice(game, exchange, 5);
+        Assert.Equal("5", exchange.Option_Board_Parent.sell_count_text_value3.Text);
+        game.Tap("Sell_Count_Minus");
+
+        Assert.Equal(10, exchange.m_sell_select_item_total_dia);
+        Assert.Equal("10", exchange.Option_Board_Parent.sell_count_text_value3.Text);
     }
 
     [Fact]
@@ -202,6 +294,8 @@ public sealed class DungeonExchangeSellingTests
     {
         using var b = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
         using var a = InField(b.StartOther(Seller("구매용")));
+        Odm(b).Record._my_EthCoin += 777;
+        var coins = Odm(b).Record._my_EthCoin;
         var seller = ShowSellTab(b);
 
         b.Tap("sell_inven0");
@@ -209,6 +303,7 @@ public sealed class DungeonExchangeSellingTests
         b.Tap("Btn_Auction_Register").Wait(2);
         Assert.Equal(Online_Dungeon_Auction_Script.Listed, Toast(b));
         Assert.Equal(0, Odm(b)._bead.Count(bead => bead.grade == 5));
+        Assert.Equal(coins, Odm(b).Record._my_EthCoin);
         var number = seller.m_Auction_Sell_Item_UniNum[0];
         seller._last_Save_Menu_Touch_Item = 5;
         seller.Play_DorAuction_List();
