@@ -38,8 +38,14 @@ public sealed record AuctionSettlementRecord(int Code, string Options, int Count
 {
     public string ToText() => Fields.Join(Code, Options, Count, Price, Note);
 
-    /// <summary>What the seller is paid of a price, after the exchange's cut of 5 %, worked out in single precision.</summary>
-    public static long Payout(int price) => (long)MathF.Floor(price * 0.95f);
+    /// <summary>The exchange's cut of a sale, in percent: rounded up, and at least 1.</summary>
+    public const int FeePercent = 5;
+
+    /// <summary>
+    /// What the seller is paid of a price, after the exchange's cut: the board shows what the server pays, to the
+    /// coin, where a single-precision 95 % would drift above sixteen million.
+    /// </summary>
+    public static long Payout(long price) => price - Math.Max(1, (price * FeePercent + 99) / 100);
 
     public static AuctionSettlementRecord? Parse(string text)
     {

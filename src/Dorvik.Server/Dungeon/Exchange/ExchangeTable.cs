@@ -16,11 +16,8 @@ internal static class ExchangeTable
     /// <summary>A listing unsold for this long is listed no more.</summary>
     public static readonly TimeSpan ListingLasts = TimeSpan.FromDays(3);
 
-    /// <summary>The cut of a sale, in percent: rounded up, and at least 1.</summary>
-    public const int FeePercent = 5;
-
     /// <summary>What a seller is paid for a listing sold at the price.</summary>
-    public static long Payout(long price) => price - Math.Max(1, (price * FeePercent + 99) / 100);
+    public static long Payout(long price) => AuctionSettlementRecord.Payout(price);
 
     /// <summary>The least price of a listing.</summary>
     public const int LeastPrice = 10;
