@@ -365,8 +365,9 @@ public sealed class DungeonExchangeSellingTests
     [InlineData(100, 95)]
     [InlineData(10, 9)]
     [InlineData(123_456, 117_283)]
-    // Above 16,777,216 the price is rounded to single precision before the cut.
-    [InlineData(99_999_999, 95_000_000)]
+    // The cut is rounded up, as the server takes it, also where single precision would drift.
+    [InlineData(99_999_999, 94_999_999)]
+    [InlineData(200_000_000, 190_000_000)]
     public void The_settlement_shows_the_price_less_the_cut(int price, long payout) =>
         Assert.Equal(payout, AuctionSettlementRecord.Payout(price));
 }
