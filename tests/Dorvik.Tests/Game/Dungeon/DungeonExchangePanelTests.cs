@@ -220,4 +220,22 @@ public sealed class DungeonExchangePanelTests
         Assert.True(panel.menu_main_board.Active);
         Assert.False(panel.menu_sell_board.Active);
     }
+
+    [Fact]
+    public void The_back_key_closes_the_item_board_before_the_exchange()
+    {
+        using var game = Open(Enter());
+        var exchange = Odm(game).ob_auction;
+        game.Tap("Menu_Btn2").Wait(1).Tap("Top_Item14");
+
+        game.Back();
+
+        Assert.False(exchange.Option_Board_Parent.Active);
+        Assert.True(exchange.IsOpen && exchange.Auction_Panel.menu_sell_board.Active);
+
+        // A board left open on the sell tab is no reason to keep the buy tab's exchange up.
+        game.Tap("Top_Item14").Tap("Menu_Btn1").Back();
+
+        Assert.False(exchange.IsOpen);
+    }
 }
