@@ -96,6 +96,7 @@ public sealed partial class Online_Dungeon_Auction_Script
                 _CheckBox = false;
                 Agree_Panel.Active = false;
                 odm.ShowFieldControls(true);
+                odm.Common_goods_board.Active = false;
                 Auction_Panel.Inven_Parent.Active = false;
                 Auction_Panel.Active = false;
                 odm.Inven_Mode = false;
@@ -113,6 +114,8 @@ public sealed partial class Online_Dungeon_Auction_Script
                 Top_Item_Count_Refresh();
                 Agree_Panel.Active = false;
                 odm.ShowFieldControls(false);
+                // The bit coins that buy and the diamonds that pay a listing's fee stay in sight above the panel.
+                odm.Common_goods_board.Active = true;
                 Auction_Panel.Inven_Parent.Active = true;
                 Auction_Panel.ShowInFront();
                 Print_Bead_Inventory();

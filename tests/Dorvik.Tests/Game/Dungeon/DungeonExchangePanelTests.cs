@@ -45,10 +45,14 @@ public sealed class DungeonExchangePanelTests
 
         Assert.True(Panel(game).Active);
         Assert.False(odm.Hud.JoyStickUI.Active);
+        Assert.True(odm.Common_goods_board.Active);
+        Assert.Equal(odm._My_Bitcoin.ToString(), odm.Common_goods_board.text_BitCoin.Text);
         Assert.Equal(("1003", "0", "1"), LastList(game));
         Assert.Contains(game.VisibleTexts, text => text.StartsWith("개당 가격\n"));
 
-        game.Tap("close_btn").Tap("Btn_Auction");
+        game.Tap("close_btn");
+        Assert.False(odm.Common_goods_board.Active);
+        game.Tap("Btn_Auction");
 
         Assert.False(odm.ob_auction.Agree_Panel.Agree_Panel_CheckBox.Active);
         game.Tap("Btn_Agree_OK");

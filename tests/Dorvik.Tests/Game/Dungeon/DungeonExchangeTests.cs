@@ -63,6 +63,7 @@ public sealed class DungeonExchangeTests
 
         Assert.Equal(Online_Dungeon_Auction_Script.Bought, Toast(game));
         Assert.Equal((cubes + count, bits - price), (odm.Record._Cube, odm.Record._My_Bitcoin));
+        Assert.Equal($"{bits - price}", odm.Common_goods_board.text_BitCoin.Text);
         Assert.DoesNotContain(number, exchange.m_Auction_Item_UniNum);
         Assert.Equal(AuctionItemCode.Cube, exchange._last_Save_Menu_Touch_Item);
         Assert.NotEmpty(exchange.Shown);
