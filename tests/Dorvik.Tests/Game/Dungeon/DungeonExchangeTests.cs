@@ -110,6 +110,53 @@ public sealed class DungeonExchangeTests
         Assert.Equal(Online_Dungeon_Auction_Script.Cheating, Toast(game));
     }
 
+    [Theory]
+    // Gone: the state and the list come again, and it counts against the player.
+    [InlineData("ERROR", Online_Dungeon_Auction_Script.Gone, 1, true)]
+    [InlineData("ERROR1", Online_Dungeon_Auction_Script.TooFewBits, 1, false)]
+    // The server's own want of room is no attempt to count.
+    [InlineData("ERROR2", Online_Dungeon_Auction_Script.ServerNoRoom, 0, false)]
+    public void A_refused_purchase_tells_why_and_reloads_only_a_listing_gone(
+        string reply,
+        string message,
+        int counted,
+        bool reloads
+    )
+    {
+        using var game = Enter();
+        var odm = Odm(game);
+        game.Tap("Btn_Auction").Tap("Btn_CheckBox").Tap("Btn_Agree_OK").Wait(1);
+        var (loads, lists) = (
+            game.Network.SentFor(BeadRequests.GetMyData).Count,
+            game.Network.SentFor(AuctionRequests.List).Count
+        );
+        game.Network.Next(AuctionRequests.Buy, Fault.Answer(reply));
+
+        game.Tap("Btn_Auction_Buy0").Tap("구매").Wait(2);
+
+        Assert.Equal(message, Toast(game));
+        Assert.Equal(counted, odm.ob_auction.m_Auction_Lock);
+        Assert.Equal(reloads, game.Network.SentFor(BeadRequests.GetMyData).Count > loads);
+        Assert.Equal(reloads, game.Network.SentFor(AuctionRequests.List).Count > lists);
+        Assert.False(odm.ob_auction.m_ClickBlocked);
+    }
+
+    [Fact]
+    public void A_second_confirmation_while_a_purchase_is_out_sends_nothing_and_a_backup_reply_closes_the_exchange()
+    {
+        using var game = Enter();
+        var odm = Odm(game);
+        game.Tap("Btn_Auction").Tap("Btn_CheckBox").Tap("Btn_Agree_OK").Wait(1);
+        game.Network.Next(AuctionRequests.Buy, new Fault(Instead: new Reply(Words.Sleep), Delay: 3));
+
+        game.Tap("Btn_Auction_Buy0").Tap("구매", pause: 0);
+        game.Tap("Btn_Auction_Buy1").Tap("구매").Wait(3);
+
+        Assert.Single(game.Network.SentFor(AuctionRequests.Buy));
+        Assert.Equal(Online_Dungeon_Auction_Script.Backup, Toast(game));
+        Assert.False(odm.ob_auction.IsOpen);
+    }
+
     [Fact]
     public void The_list_rows_show_the_listings_and_their_buy_buttons_ask_first()
     {
