@@ -8,6 +8,12 @@ public sealed class AuctionListRow : Plate
 {
     public const float RowHeight = 190;
 
+    /// <summary>A bead with options beyond its fourth line shows them in a second band of texts.</summary>
+    public const float TallRowHeight = 260;
+
+    /// <summary>The option texts side by side in a band.</summary>
+    private const int OptionsPerBand = 4;
+
     public AuctionListRow(int row, Action<int> buy)
         : base(Theme.CardPlate)
     {
@@ -18,7 +24,7 @@ public sealed class AuctionListRow : Plate
         Grade = new Label("", Theme.Small).Named("grade");
         Item_Name = new Label("", Theme.Body).AlignLeft().Named("name");
         Options = [.. Enumerable.Range(0, 8).Select(i => new Label("", Theme.Tiny).Named($"option{i}"))];
-        var options = new Grid(4, 6);
+        var options = new Grid(OptionsPerBand, 6);
         foreach (var option in Options)
             options.Add(option);
         Price = new Label("0", Theme.Body, Theme.Accent).Named("price");
@@ -53,6 +59,7 @@ public sealed class AuctionListRow : Plate
         Item_Name.Text = shown.Name;
         foreach (var (label, text) in Options.Zip(shown.Options))
             label.Text = text;
+        Height = shown.Options.Skip(OptionsPerBand).Any(text => text != "") ? TallRowHeight : RowHeight;
         Price.Text = shown.Price;
     }
 }

@@ -1,4 +1,5 @@
 using Dorvik.Game;
+using Dorvik.Server;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
@@ -155,6 +156,22 @@ public sealed class DungeonExchangeTests
         Assert.Single(game.Network.SentFor(AuctionRequests.Buy));
         Assert.Equal(Online_Dungeon_Auction_Script.Backup, Toast(game));
         Assert.False(odm.ob_auction.IsOpen);
+    }
+
+    [Fact]
+    public void A_bead_of_eight_option_lines_shows_every_line_within_its_row()
+    {
+        using var game = Enter();
+        var eightLines = AuctionListingRecord.BeadOptions(
+            Enumerable.Range(0, 24).Select(j => (j % 9 + 1) * 10_000_000 + 100 * (j + 1))
+        );
+        game.Stored(call => ExchangeListings.Put(call, ExchangeListings.Practice, 3, eightLines, 1, 15));
+        game.Tap("Btn_Auction").Tap("Btn_CheckBox").Tap("Btn_Agree_OK").Wait(1);
+
+        game.Tap("Left_Menu_Btn1").Tap("Btn_Bead3").Wait(1);
+
+        Assert.Equal(8, Odm(game).ob_auction.Shown[0].Options.Count(text => text != ""));
+        Assert.DoesNotContain(new ScreenCheck(game.Look()).Problems(), problem => problem.Contains("Auction_Item"));
     }
 
     [Fact]
