@@ -15,6 +15,9 @@ public sealed class BeadExchangeTour : Tour
             r._bead[0].grade = 3;
             for (var j = 0; j < 24; j++)
                 r._bead[0].jerun[j] = (j % 9 + 1) * 10_000_000 + 100 * (j + 1);
+            // A C bead strong in hero attack, for the live auction's entry.
+            r._bead[1].reset();
+            (r._bead[1].grade, r._bead[1].jerun[0], r._bead[1].jerun[1]) = (1, 10_000_300, 10_000_125);
         });
 
     protected override void Walk()
@@ -41,7 +44,8 @@ public sealed class BeadExchangeTour : Tour
         Screen("dragon-beads");
         Game.Tap("Left_Menu_Btn5").Wait(1);
         Screen("live-auction");
-        Game.Tap("Btn_Auction_Step+10000").Tap("Btn_Bid_Auction").Wait(1);
+        // Taken while the bid's toast still stands, before it folds away.
+        Game.Tap("Btn_Auction_Step+10000").Tap("Btn_Bid_Auction").Wait(0.5);
         Screen("live-auction-bid");
         Game.Tap("btn_auction_type2").Wait(1);
         Screen("live-auction-boss-mob");
@@ -50,6 +54,12 @@ public sealed class BeadExchangeTour : Tour
         Screen("sell");
         Game.Tap("sell_inven0").Wait(1);
         Screen("sell-bead");
+        Game.Tap("sell_inven1").Wait(1).Tap("Btn_Auction_Reg");
+        Screen("auction-entry-help");
+        Game.Tap("Btn_Auction_Reg_Help_Board");
+        Screen("auction-entry");
+        Game.Tap("Btn_Auction_Register").Wait(2);
+        Screen("auction-entered");
         // Ten cubes at 100 bit coins, under their going rate, so that a practice buyer takes them.
         Game.Tap("Top_Item1").Tap("sell_count_text_back1_btn").Tap("Sell_Count0");
         Game.Tap("sell_count_text_back2_btn")
