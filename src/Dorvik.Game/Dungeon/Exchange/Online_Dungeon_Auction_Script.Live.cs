@@ -48,6 +48,16 @@ public sealed partial class Online_Dungeon_Auction_Script
         GET_REAL_AUCTION(LiveAuctionRequests.HeroAttack);
     }
 
+    /// <summary>
+    /// The board shown again with the buy tab: the sell tab may have priced an item since, and the bid is that same
+    /// number, so it starts again a step above the highest before the lot is loaded anew.
+    /// </summary>
+    private void ReloadLiveBoard()
+    {
+        SetBid((long)_Now_Auction_Value + LiveAuctionRequests.MinimumRaise);
+        GET_REAL_AUCTION(_Auction_Cata);
+    }
+
     /// <summary>Loads the lot of a category onto the board; a load under way is dropped.</summary>
     public void GET_REAL_AUCTION(int cata)
     {
@@ -89,6 +99,9 @@ public sealed partial class Online_Dungeon_Auction_Script
 
     private void ShowLot(int cata, LiveAuctionRecord lot)
     {
+        // The bid is the sell tab's price too: its item board closes, so that no listing goes out at a price it doesn't
+        // show.
+        Option_Board_Parent.Active = false;
         var board = Live_Auction_Board;
         board.btn_auction_type1.Fill = cata == 1 ? AuctionLiveBoard.ShownTab : AuctionLiveBoard.OtherTab;
         board.btn_auction_type2.Fill = cata == 2 ? AuctionLiveBoard.ShownTab : AuctionLiveBoard.OtherTab;

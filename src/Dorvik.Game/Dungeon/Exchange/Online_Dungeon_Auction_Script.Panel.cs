@@ -98,6 +98,7 @@ public sealed partial class Online_Dungeon_Auction_Script
                 odm.ShowFieldControls(true);
                 odm.Common_goods_board.Active = false;
                 Auction_Panel.Inven_Parent.Active = false;
+                Auction_Panel.Board_Auction.Active = false;
                 Auction_Panel.Active = false;
                 odm.Inven_Mode = false;
                 odm.PopupCheck = false;
@@ -150,6 +151,8 @@ public sealed partial class Online_Dungeon_Auction_Script
         {
             case 1:
                 panel.menu_main_board.Active = true;
+                if (panel.Board_Auction.Active)
+                    ReloadLiveBoard();
                 break;
             case 2:
                 Print_Bead_Inventory();

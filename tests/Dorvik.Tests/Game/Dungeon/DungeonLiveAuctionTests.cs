@@ -137,6 +137,34 @@ public sealed class DungeonLiveAuctionTests
     }
 
     [Fact]
+    public void The_bid_and_the_sell_price_are_one_number_so_each_side_starts_over_when_the_other_has_changed_it()
+    {
+        using var game = TestGame.StartIn("OnlineDungeon", Bidder("입찰자").Edit(r => r._bead[0].grade = 2));
+        var exchange = Odm(game).ob_auction;
+        var ceiling = AuctionTable.PracticeCeiling(LiveAuctionRequests.HeroAttack);
+        static TestGame Price(TestGame game, string digits)
+        {
+            game.Tap("sell_count_text_back2_btn").Tap("Sell_Count-1");
+            foreach (var digit in digits)
+                game.Tap($"Sell_Count{digit}");
+            return game;
+        }
+        OpenBoard(game);
+
+        // A price typed on the sell tab would go out as the bid that the board shows.
+        game.Tap("Menu_Btn2").Wait(1).Tap("sell_inven0").Wait(1);
+        Price(game, "3000000").Tap("Menu_Btn1").Wait(1);
+        Assert.Equal((ceiling + 1_000).ToString(), exchange.Live_Auction_Board.Now_Auction_Bit_Text.Text);
+        game.Tap("Btn_Bid_Auction").Wait(1);
+        Assert.Equal(Bits - ceiling - 1_000, game.Stored(call => call.Record._My_Bitcoin));
+
+        // And the bid, once the board has shown, would go out as the price of the listing on the sell tab.
+        game.Tap("Menu_Btn2").Wait(1).Tap("sell_inven0").Wait(1);
+        Price(game, "5000").Tap("Menu_Btn1").Wait(1).Tap("Left_Menu_Btn5").Wait(1).Tap("Menu_Btn2").Wait(1);
+        Assert.False(exchange.Option_Board_Parent.IsShown);
+    }
+
+    [Fact]
     public void A_C_bead_entered_from_the_sell_tab_is_the_next_days_lot()
     {
         int[] line = [10_000_300, 10_000_300, 40_000_300];
