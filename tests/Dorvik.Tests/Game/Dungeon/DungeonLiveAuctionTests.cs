@@ -76,10 +76,11 @@ public sealed class DungeonLiveAuctionTests
         Assert.True(b.Sees("경매장구슬"));
         b.Tap("모두 받기").Wait(1);
         Assert.Equal("받을 아이템이 없습니다.\n경매장 관련 아이템은 개별받기만 지원됩니다.", Toast(b));
+        Assert.True(b.Sees("경매장구슬"));
         b.Tap("mail (1)/받기", pause: 1);
         var won = Odm(b)._bead.Single(bead => bead.grade > 0);
         Assert.Equal([1, .. lot.Options], [won.grade, .. won.jerun[..3]]);
-        Assert.True(b.Sees("경매장구슬"));
+        Assert.True(b.Sees("도착한 선물이 없습니다."));
     }
 
     [Theory]
