@@ -444,7 +444,8 @@ public sealed partial class Online_Dungeon_Auction_Script
             odm.alarm_msg(PriceTooLow);
         else if (m_Sell_Amount_Count < 1)
             odm.alarm_msg(CountTooLow);
-        else if (odm._my_Dia < m_sell_commi)
+        // An auction entry takes no fee, as its board shows.
+        else if (!AuctionEntryMode && odm._my_Dia < m_sell_commi)
             odm.alarm_msg(FeeShort);
         else if (!m_ClickBlocked)
         {
@@ -464,7 +465,7 @@ public sealed partial class Online_Dungeon_Auction_Script
         }
         var operation = entry ? LiveAuctionRequests.SaveAuction : AuctionRequests.Save;
         // What is sent is what comes off on "OK", though another item may be chosen while the reply is on its way.
-        var listing = new SentListing(m_sell_select_item, m_Sell_Amount_Count, m_sell_commi, lastpos);
+        var listing = new SentListing(m_sell_select_item, m_Sell_Amount_Count, entry ? 0 : m_sell_commi, lastpos);
         var reply = await Server.Send(
             operation.With(
                 odm._Channel,

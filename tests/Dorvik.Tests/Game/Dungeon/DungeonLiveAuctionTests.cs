@@ -165,13 +165,18 @@ public sealed class DungeonLiveAuctionTests
         Assert.False(exchange.Option_Board_Parent.IsShown);
     }
 
-    [Fact]
-    public void A_C_bead_entered_from_the_sell_tab_is_the_next_days_lot()
+    [Theory]
+    [InlineData(250_000)]
+    // An entry takes no fee, so a player without the diamonds of a listing's fee enters all the same.
+    [InlineData(0)]
+    public void A_C_bead_entered_from_the_sell_tab_is_the_next_days_lot(int diamonds)
     {
         int[] line = [10_000_300, 10_000_300, 40_000_300];
         using var game = TestGame.StartIn(
             "OnlineDungeon",
-            Bidder("출품자").Edit(r => (r._bead[0].grade, r._bead[0].jerun) = (1, [.. line, .. new int[21]]))
+            Bidder("출품자")
+                .Edit(r => (r._bead[0].grade, r._bead[0].jerun) = (1, [.. line, .. new int[21]]))
+                .Edit(r => r.ruby = diamonds)
         );
         game.Tap("입장").Wait(1).Tap("Btn_Auction").Tap("Btn_CheckBox").Tap("Btn_Agree_OK").Wait(1);
         game.Tap("Menu_Btn2").Wait(1);
@@ -182,6 +187,7 @@ public sealed class DungeonLiveAuctionTests
         game.Tap("Btn_Auction_Register").Wait(2);
 
         Assert.Equal(Online_Dungeon_Auction_Script.Entered, Toast(game));
+        Assert.Equal(diamonds, (long)Odm(game)._my_Dia);
         Assert.Equal(0, Odm(game)._bead[0].grade);
         Assert.Equal(0, game.Stored(call => call.Record._bead.Count(b => b.grade > 0)));
 
