@@ -139,7 +139,8 @@ internal static partial class GuildScript
         if (day.Status != FamilyDungeonDay.Fighting || day.Fighter != me.Number)
             return GuildRequests.TimeError;
         // The line can only have moved forward, by one monster an attack at most, and the front one cannot hold more
-        // than its full hit points (nor more than it had left, when the line has not moved).
+        // than its full hit points (nor more than it had left, when the line has not moved). A report that could not
+        // have happened ends the turn where the line stood, so that the next member need not wait out the time limit.
         var (count, stage) = (call.Int("MOBCOUNT", 1, FamilyDungeon.Monsters), call.Int("NowStage"));
         if (
             stage != day.Floor
@@ -147,11 +148,13 @@ internal static partial class GuildScript
             || count > day.Mob + FamilyDungeon.Attacks
             || !BigFloat.TryParse(call.Text("MOBHP"), out var left)
             || left > (count == day.Mob ? BigFloat.Parse(day.MobHP) : FamilyDungeon.HP(count, day.Floor))
+            || left < 1 && count != FamilyDungeon.Monsters
         )
+        {
+            (day.Status, day.Fighter) = (FamilyDungeonDay.Open, 0);
             return Words.Error;
-        var cleared = count == FamilyDungeon.Monsters && left < 1;
-        if (left < 1 && !cleared)
-            return Words.Error;
+        }
+        var cleared = left < 1;
         var turn = day.Turns.FindLastIndex(t => t.Member == me.Number);
         day.Turns[turn] = day.Turns[turn] with { To = count };
         (day.Mob, day.MobHP, day.Fighter) = (count, left.ToString("F0"), 0);

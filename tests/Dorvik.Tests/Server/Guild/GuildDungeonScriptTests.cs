@@ -70,14 +70,34 @@ public sealed class GuildDungeonScriptTests : IDisposable
         Assert.Equal(GuildRequests.Already, Start(master));
 
         Assert.Equal(["1", "59", "59"], Start(member).Split('#')[..3]);
-        // The line only moves on, by one monster an attack at most, and its front holds no more than it had left.
-        Assert.Equal(Words.Error, End(member, 200, "200"));
-        Assert.Equal(Words.Error, End(member, 59, "60"));
-        Assert.Equal(Words.Error, End(member, 60, "60", floor: 2));
-        Assert.Equal(Words.Error, End(member, 80, "0"));
         Assert.Equal(GuildRequests.Ok, End(member, 100, "3"));
         Assert.Equal(["1", "1", " ", "1", "100", "3"], Lobby(master)[..6]);
         Assert.Contains("짱 : 1층 1번째 → 59번째 몹", Lobby(master)[11..]);
+    }
+
+    [Theory]
+    // monster reached, its hit points left, floor: the line moves only on, by one monster an attack at most, and its
+    // front holds no more than it had left; only the last monster dies without the next stepping up.
+    [InlineData(58, "58", 1)]
+    [InlineData(200, "200", 1)]
+    [InlineData(59, "60", 1)]
+    [InlineData(60, "61", 1)]
+    [InlineData(60, "60", 2)]
+    [InlineData(80, "0", 1)]
+    [InlineData(80, "abc", 1)]
+    public void A_report_that_could_not_have_happened_is_refused_and_frees_the_line_where_it_stood(
+        int count,
+        string hp,
+        int floor
+    )
+    {
+        master.Send(GuildRequests.DUNGEON_OPEN_FLOOR.With(1));
+        Dungeon((day, _) => (day.Mob, day.MobHP) = (59, "59"));
+        Start(member);
+        Assert.Equal(Words.Error, End(member, count, hp, floor));
+        Assert.Equal(["1", "1", " ", "1", "59", "59"], Lobby(master)[..6]);
+        Assert.Equal(["1", "59", "59"], Start(master).Split('#')[..3]);
+        Assert.Equal(GuildRequests.TimeError, End(member, 60, "60"));
     }
 
     [Fact]
