@@ -10,7 +10,7 @@ public sealed partial class GuildManager : FamilyScene
     public const string SceneName = "GuildScene";
 
     /// <summary>The family dungeon's floors, and the relics' level caps by step.</summary>
-    public const int MAX_STAGE = 350,
+    public const int MAX_STAGE = FamilyDungeon.Floors,
         MAX_ART_LEVEL = 3000,
         MAX_ART_LEVEL_2 = 5000,
         MAX_ART_LEVEL_3 = 5500,
