@@ -49,6 +49,25 @@ public sealed class GuildDungeonSceneTests
     }
 
     [Fact]
+    public void The_fight_counts_on_the_floor_of_its_entry_though_the_lobby_still_shows_another()
+    {
+        using var game = GuildSceneTests.InScene(Fighter(1));
+        game.Tap("b_Bottom4").Wait(0.5).Tap("floor (1)/caption").Wait(0.5);
+        // The day moves to floor 5 between two of the lobby's refreshes.
+        Dungeon(
+            game,
+            (day, _) => (day.Floor, day.MobHP, day.OpenStage) = (5, FamilyDungeon.HP(1, 5).ToString("F0"), 5)
+        );
+        var gm = game.Scene<GuildManager>();
+        Assert.Equal(1, gm.m_Dungeon_NowStage);
+        game.Tap("Btn_Enter_Dungeon").Wait(0.5).Tap("Btn_Dungeon_Attack_Start");
+        // Floor 5's monsters hold 1,003, 1,006 and 1,009 hit points: 17 hits of 60 each, and 7 on the fourth.
+        game.WaitFor("패밀리 경험치 10점을 획득하였습니다.", 60);
+        Assert.True(game.Sees("5-4단계"));
+        Assert.Equal((4, FamilyDungeon.HP(4, 5) - 7 * 60), (gm.cr_mon_lv, gm.MobHP));
+    }
+
+    [Fact]
     public void The_lobby_tells_who_fights_unlocks_the_open_floors_and_brings_them_into_view_once()
     {
         using var game = GuildSceneTests.InScene(Fighter(3));
