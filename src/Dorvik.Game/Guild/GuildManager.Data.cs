@@ -59,6 +59,8 @@ public sealed partial class GuildManager
             return;
         }
         Apply(data);
+        // Back from the dungeon's exit or the war's result: that lobby again. The board that has just opened holds the
+        // click guard, which the lobby's own button would meet.
         if (Stage.Settings.GetInt("dungeon_go") == 1)
         {
             Stage.Settings.Set("dungeon_go", 0);
@@ -68,6 +70,7 @@ public sealed partial class GuildManager
         else if (Stage.Settings.GetInt("Guild_Fight") == 1)
         {
             Stage.Settings.Set("Guild_Fight", 0);
+            ClearClickBlock();
             Btn_Open_Guild_Group_Fight();
         }
     }

@@ -67,6 +67,35 @@ public sealed class GuildSceneTests
         );
     }
 
+    [Theory]
+    // the stored dungeon_go and Guild_Fight; the lobby that opens (4 dungeon, 7 war); both flags after the load
+    [InlineData(1, 1, 4, 0, 1)]
+    [InlineData(1, 0, 4, 0, 0)]
+    [InlineData(0, 1, 7, 0, 0)]
+    [InlineData(0, 0, 1, 0, 0)]
+    public void A_reload_after_the_dungeon_or_the_war_lands_in_that_lobby_again(
+        int dungeon,
+        int war,
+        int opened,
+        int dungeonAfter,
+        int warAfter
+    )
+    {
+        using var game = InScene(
+            Member(grade: 1)
+                .OnDevice(stored =>
+                {
+                    stored.Set("dungeon_go", dungeon);
+                    stored.Set("Guild_Fight", war);
+                })
+        );
+        var gm = game.Scene<GuildManager>();
+        Assert.Equal(Tone.Craft, gm.Board.b_Bottom[opened - 1].Tone);
+        Assert.Equal(opened == 4, gm.p_Dungeon_Roby.Active);
+        var stored = game.Stage.Settings;
+        Assert.Equal((dungeonAfter, warAfter), (stored.GetInt("dungeon_go"), stored.GetInt("Guild_Fight")));
+    }
+
     [Fact]
     public void The_back_key_closes_the_first_open_of_its_rows_and_never_leaves()
     {
