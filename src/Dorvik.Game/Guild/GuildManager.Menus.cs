@@ -64,7 +64,10 @@ public sealed partial class GuildManager
         OpenWarLobby();
     }
 
-    /// <summary>Opens the family's open chat: the typed code is one escaped part of the address.</summary>
+    /// <summary>
+    /// Opens the family's open chat with the code of the settings' input, as loaded or as just saved: the code is one
+    /// escaped part of the address.
+    /// </summary>
     public void OpenTalk()
     {
         if (m_Guild_My_Master >= 4)
@@ -72,7 +75,8 @@ public sealed partial class GuildManager
             alarm_msg("권한이 없습니다.");
             return;
         }
-        OpenURL(Run.Settings.FamilyOpenTalkBase + Uri.EscapeDataString(Data.OpenTalk.Trim()));
+        var code = p_Guild_Setting.t_Setting_OpenTalk.Text.Trim();
+        OpenURL(Run.Settings.FamilyOpenTalkBase + Uri.EscapeDataString(code));
     }
 
     /// <summary>The game's page in the store.</summary>

@@ -68,6 +68,36 @@ public sealed class FamilySettingsTests
     }
 
     [Fact]
+    public void The_open_chat_opens_the_saved_code_as_one_part_of_the_address_and_not_for_an_applicant()
+    {
+        const string code = "../../evil?x=1";
+        using var master = GuildSceneTests.InScene(Member(1, _ => { }));
+        var opened = new List<Uri>();
+        master.Run.Browser = page =>
+        {
+            opened.Add(page);
+            return true;
+        };
+        master.Tap("setting_btn").Tap("t_Setting_OpenTalk").Type(code).Tap("setting_save_btn", pause: 0.1);
+        master.Tap("open_talk_btn");
+        var page = Assert.Single(opened);
+        var basePage = new Uri(master.Run.Settings.FamilyOpenTalkBase);
+        Assert.Equal((basePage.Host, basePage.Segments.Length + 1), (page.Host, page.Segments.Length));
+        Assert.Equal(basePage.AbsolutePath, string.Concat(page.Segments[..^1]));
+        Assert.Equal(code, Uri.UnescapeDataString(page.Segments[^1]));
+
+        using var applicant = GuildSceneTests.InScene(Member(4, _ => { }));
+        applicant.Run.Browser = page =>
+        {
+            opened.Add(page);
+            return true;
+        };
+        applicant.Tap("open_talk_btn");
+        Assert.True(applicant.Sees("권한이 없습니다."));
+        Assert.Single(opened);
+    }
+
+    [Fact]
     public void The_automatic_opening_needs_an_opening_first_and_two_quick_presses_send_one_switch()
     {
         using var game = GuildSceneTests.InScene(Member(1, _ => { }));
