@@ -97,6 +97,35 @@ public sealed class GuildSceneTests
     }
 
     [Fact]
+    public void A_lost_top_refresh_says_so_and_goes_home_behind_the_moon_two_seconds_later()
+    {
+        using var game = InScene();
+        game.Network.Next(GuildRequests.TOPDATA_REFRESH, Fault.NoConnection);
+        game.Wait(9.6);
+        Assert.True(game.Sees("네트워크 오류"));
+        var gm = game.Scene<GuildManager>();
+        game.Wait(1.2);
+        Assert.False(gm.s_Loading_Back.Active);
+        game.Wait(0.5);
+        Assert.True(gm.s_Loading_Back.Active);
+        game.WaitFor("던전");
+        Assert.IsNotType<GuildManager>(game.Stage.Scene);
+    }
+
+    [Fact]
+    public void Another_login_ends_the_visit_with_the_countdown()
+    {
+        using var game = InScene();
+        game.Network.Next(GuildRequests.TOPDATA_REFRESH, Fault.Answer("OTHER_LOGIN"));
+        game.Wait(9.5);
+        Assert.False(game.HasQuit);
+        game.Wait(5);
+        Assert.False(game.HasQuit);
+        game.Wait(1);
+        Assert.True(game.HasQuit);
+    }
+
+    [Fact]
     public void The_back_key_closes_the_first_open_of_its_rows_and_never_leaves()
     {
         using var game = InScene();
