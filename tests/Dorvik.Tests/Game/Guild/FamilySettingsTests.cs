@@ -65,6 +65,9 @@ public sealed class FamilySettingsTests
         applicant.Tap("setting_btn");
         Assert.True(applicant.Sees("권한이 없습니다."));
         Assert.False(applicant.Scene<GuildManager>().p_Guild_Setting.Active);
+        applicant.Wait(2).Tap("b_Main_Btn5");
+        Assert.True(applicant.Sees("권한이 없습니다."));
+        Assert.False(applicant.Scene<GuildManager>().p_Attend_Popup.Active);
     }
 
     [Fact]
