@@ -142,6 +142,32 @@ public sealed class GuildSceneTests
     }
 
     [Fact]
+    public void A_second_press_within_a_fifth_of_a_second_is_ignored_and_a_forced_block_spares_the_unguarded_buttons()
+    {
+        using var game = InScene();
+        var gm = game.Scene<GuildManager>();
+        gm.Btn_Help();
+        gm.Popup_Scroll_Close();
+        gm.Btn_Help();
+        Assert.False(gm.s_Popup_Scroll.Active);
+        game.Wait(0.25);
+        gm.Btn_Help();
+        Assert.True(gm.s_Popup_Scroll.Active);
+
+        gm.Box("질문", "확인", "취소", 1);
+        gm.Unexpected("알 수 없는 에러 발생 #263");
+        game.Wait(0.5);
+        gm.Btn_Family_List_Search_Btn();
+        Assert.False(gm.p_Popup_Search_Panel.Active);
+        gm.Btn_Sound_OnOff();
+        Assert.Equal(2, gm.m_Dungeon_Sound);
+        gm.back_command();
+        Assert.False(gm.s_Popup_Scroll.Active);
+        gm.Btn_Right_Box_Button();
+        Assert.False(gm.s_Box.Active);
+    }
+
+    [Fact]
     public void An_unexpected_reply_blocks_every_guarded_button_until_the_scene_loads_again()
     {
         using var game = InScene();
