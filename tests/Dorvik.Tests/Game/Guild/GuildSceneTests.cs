@@ -125,6 +125,27 @@ public sealed class GuildSceneTests
         Assert.True(game.HasQuit);
     }
 
+    [Theory]
+    // stored before, the sound and picture at the load, after the sound button
+    [InlineData(0, 1, "ddakji/on", 2)]
+    [InlineData(3, 1, "ddakji/on", 2)]
+    [InlineData(2, 2, "ddakji/off", 1)]
+    public void The_dungeon_sound_setting_is_mended_at_the_load_and_the_button_switches_it(
+        int before,
+        int loaded,
+        string picture,
+        int switched
+    )
+    {
+        using var game = InScene(Member().OnDevice(stored => stored.Set("dungeon_sound", before)));
+        var gm = game.Scene<GuildManager>();
+        var stored = game.Stage.Settings;
+        Assert.Equal((loaded, loaded), (gm.m_Dungeon_Sound, stored.GetInt("dungeon_sound")));
+        Assert.Equal(picture, gm.Board.btn_sound_img.Icon.Picture);
+        game.Tap("btn_sound_img");
+        Assert.Equal((switched, switched), (gm.m_Dungeon_Sound, stored.GetInt("dungeon_sound")));
+    }
+
     [Fact]
     public void The_back_key_closes_the_first_open_of_its_rows_and_never_leaves()
     {
