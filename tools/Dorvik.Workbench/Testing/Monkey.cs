@@ -229,7 +229,8 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
         var (reloads, unchanged) = (0, 0);
         for (var tries = 0; game.Clock.GetUtcNow() < givingUp; tries++)
         {
-            if (game.Stage.Scene is not gamemanager)
+            // The title waits for its way in; another scene is left by its own buttons, not waited out.
+            if (game.Stage.Scene is intromanager)
                 EnterTheGame(game);
             for (var waited = 0; waited < SecondsToSettle && !Settled(game) && Reload(game) is null; waited++)
             {
