@@ -10,14 +10,40 @@ public sealed class WorldBossBoard
 
     public List<WorldBossEntry> Entries { get; set; } = [];
 
-    /// <summary>The board of a world, as of now.</summary>
+    /// <summary>
+    /// The board of a world, as of now. A board whose period has closed first mails each real player the reward of
+    /// his rank.
+    /// </summary>
     public static WorldBossBoard Of(Call call, int world)
     {
         var board = call.Shared<WorldBossBoard>(world);
         var period = WorldBossTable.Period(call.Now);
         if (board.Period != period)
+        {
+            board.Settle(call, world);
             (board.Period, board.Entries) = (period, []);
+        }
         return board;
+    }
+
+    /// <summary>Settles every world whose period has closed.</summary>
+    public static void SettleAll(Call call)
+    {
+        for (var world = 1; world <= WorldBossRequests.Worlds; world++)
+            Of(call, world);
+    }
+
+    private void Settle(Call call, int world)
+    {
+        if (Entries.Count == 0)
+            return;
+        foreach (var (rank, row) in Ranked(world).Index())
+        {
+            if (row.Account == 0 || call.FindAccount(row.Account) is not { } account)
+                continue;
+            var (goods, amount) = WorldBossTable.Reward(world, rank + 1);
+            account.Mail(goods, amount, $"월드보스 월드 {world} {rank + 1}위 보상");
+        }
     }
 
     /// <summary>Every score of the board, real and practice, best first; a real player's row carries his number.</summary>

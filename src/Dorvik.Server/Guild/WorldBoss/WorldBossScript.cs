@@ -11,6 +11,7 @@ internal static partial class WorldBossScript
     [Operation]
     private static string GetMyData(Call call)
     {
+        WorldBossBoard.SettleAll(call);
         var (state, record) = (WorldBossState.Of(call), call.Record);
         var data = new WorldBossDataRecord
         {

@@ -104,6 +104,39 @@ internal static class WorldBossTable
         2_000,
     ];
 
+    /// <summary>What each world's rewards are, in the order of the worlds; shrimps count in trillions.</summary>
+    private static readonly Goods[] RewardGoods =
+    [
+        Goods.Diamond,
+        Goods.Cube,
+        Goods.Relic[14],
+        Goods.Relic[15],
+        Goods.Shrimp,
+        Goods.Pet[25],
+        Goods.BossTicket,
+        Goods.DragonDdakji[4],
+        Goods.DragonDdakji[5],
+        Goods.Relic[17],
+        Goods.Relic[4],
+        Goods.Relic[5],
+        Goods.Relic[9],
+        Goods.Relic[20],
+        Goods.Relic[8],
+        Goods.YutTicket,
+        Goods.TarotPig,
+        Goods.GearPiece,
+        Goods.Shrimp,
+        Goods.GearPiece,
+    ];
+
+    /// <summary>What rank r (from 1) of a world earns at the close.</summary>
+    public static (Goods Goods, BigInt Amount) Reward(int world, int rank)
+    {
+        var amount = (BigInt)Rewards(world)[Array.FindIndex(BandEnds, end => rank <= end)];
+        var goods = RewardGoods[world - 1];
+        return (goods, goods == Goods.Shrimp ? amount * BigInt.Pow(10, 12) : amount);
+    }
+
     /// <summary>The ten amounts of a world's reward table, by rank band; at least 1 each.</summary>
     public static long[] Rewards(int world) =>
         [.. BandShares.Select(share => Math.Max(1, (long)Math.Round(TopRewards[world - 1] * share)))];

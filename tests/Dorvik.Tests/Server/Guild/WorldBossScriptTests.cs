@@ -12,7 +12,7 @@ public sealed class WorldBossScriptTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
-    private void Goods(long cubes, long bits, long dia) =>
+    private void Hold(long cubes, long bits, long dia) =>
         player.Edit(call => (call.Record._Cube, call.Record._My_Bitcoin, call.Record.ruby) = (cubes, bits, dia));
 
     private (long Cubes, long Bits, long Dia, int[] Set) Held(int set) =>
@@ -28,7 +28,7 @@ public sealed class WorldBossScriptTests : IDisposable
     [Fact]
     public void A_refine_is_charged_by_its_set_and_a_roll_replaces_the_set_only_when_its_product_beats_it()
     {
-        Goods(cubes: 1_000_000, bits: 100_000, dia: 20_000);
+        Hold(cubes: 1_000_000, bits: 100_000, dia: 20_000);
         var (adopted, kept) = (0, 0);
         for (var i = 0; i < 10; i++)
         {
@@ -66,7 +66,7 @@ public sealed class WorldBossScriptTests : IDisposable
     [InlineData(7, 640_000, 79_999, 0)]
     public void A_refine_without_its_price_is_refused_and_costs_nothing(int set, long cubes, long bits, long dia)
     {
-        Goods(cubes, bits, dia);
+        Hold(cubes, bits, dia);
         Assert.Equal(WorldBossRequests.NoItem, player.Send(WorldBossRequests.Jerun[set - 1].With()));
         Assert.Equal((cubes, bits, dia), Held(set) is var (c, b, d, _) ? (c, b, d) : default);
     }
@@ -91,7 +91,7 @@ public sealed class WorldBossScriptTests : IDisposable
     [Fact]
     public void Moves_to_another_world_cost_more_each_time_in_a_week_and_a_new_day_frees_the_world()
     {
-        Goods(cubes: 0, bits: 10_000, dia: 1_500);
+        Hold(cubes: 0, bits: 10_000, dia: 1_500);
         string Enter(int world) => player.Stored(call => WorldBossScript.EnterWorld(call, world) ?? "OK");
         Assert.Equal("OK", Enter(1));
         Assert.Equal(Words.Ok, player.Send(WorldBossRequests.World_Check.With(1)));
@@ -138,4 +138,23 @@ public sealed class WorldBossScriptTests : IDisposable
             "10000#7000#5000#3000#2000#1000#700#500#300#100",
             player.Send(WorldBossRequests.Game_Get_Reward.With(1))
         );
+
+    [Fact]
+    public void The_close_mails_each_real_player_the_reward_of_his_rank_once()
+    {
+        player.Edit(call =>
+        {
+            var top = WorldBossTable.Practice(5, WorldBossTable.Period(call.Now), 1).Score;
+            WorldBossBoard.Of(call, 5).Record(call.Account.Number, "보스헌터", 0, top + 1);
+            WorldBossBoard.Of(call, 1).Record(call.Account.Number, "보스헌터", 0, 1); // 61st: rows of 51 to 100
+        });
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        player.Send(WorldBossRequests.GetMyData.With());
+        player.Send(WorldBossRequests.GetMyData.With());
+        var gifts = player.Stored(call => call.Account.State<Mailbox>().Gifts.Select(g => (g.Code, g.Amount)).ToList());
+        Assert.Equal(
+            [(Goods.Shrimp.Code, BigInt.Parse("50000000000000")), (Goods.Diamond.Code, (BigInt)700)],
+            gifts.OrderBy(g => g.Code == Goods.Diamond.Code)
+        );
+    }
 }
