@@ -65,13 +65,16 @@ public sealed class WorldBossBoard
     /// <summary>The rank of a player's record from 1; 0 when he has none.</summary>
     public int RankOf(int world, long account) => Ranked(world).FindIndex(row => row.Account == account) + 1;
 
-    /// <summary>Keeps a total when it beats the player's record of the period; answers the record.</summary>
+    /// <summary>
+    /// Keeps a total when it beats the player's record of the period; answers the record. The fight's save calls it,
+    /// after <see cref="WorldBossScript.EnterWorld"/>.
+    /// </summary>
     public BigInt Record(long account, string nickname, int badge, BigInt total)
     {
         var entry = Entries.Find(e => e.Account == account);
         if (entry is null)
             Entries.Add(entry = new WorldBossEntry { Account = account, Score = "0" });
-        (entry.Nickname, entry.Badge) = (nickname, badge);
+        (entry.Nickname, entry.Badge) = (GuildTable.Text(nickname, 20), badge);
         var best = BigInt.Parse(entry.Score);
         if (total > best)
             entry.Score = (best = total).ToString();
