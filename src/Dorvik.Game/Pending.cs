@@ -54,20 +54,3 @@ public sealed partial class GuildManager
     /// <summary>The back key's rows of the refine board, the war's buff and tier boards and the world-boss popup.</summary>
     private void SetUpLaterBackRows() { }
 }
-
-// The world-boss lobby's refine board, fight entry, rankings and rewards.
-public sealed partial class World_Boss_Script
-{
-    /// <summary>Opens the buff option board on set 1 to 7, or closes it with -1.</summary>
-    public void Btn_Buff_Option(int n) => SayNotReady();
-
-    /// <summary>Whether the buff option board is open: the bottom menu waits meanwhile.</summary>
-    private bool BuffBoardOpen => false;
-
-    /// <summary>The world check, then the fight in world 1 to 20.</summary>
-    public void Btn_Fight_World_Boass(int n) => SayNotReady();
-
-    public void Btn_Rank_Show(int n) => SayNotReady();
-
-    public void Btn_Reward_Show(int n) => SayNotReady();
-}

@@ -60,6 +60,9 @@ public sealed partial class GameRun : IDisposable
     /// <summary>The build's version number.</summary>
     public int ios_ver => 410;
 
+    /// <summary>Which world boss the fight is for: 1 the solo one, from its lobby.</summary>
+    public int _World_Mode { get; set; }
+
     /// <summary>The store flavour of the build.</summary>
     public int Onestore_Billing => 0;
 

@@ -33,6 +33,7 @@ public sealed class GuildConfirmBox : Dialog
     {
         Name = "s_Box";
         Box_Title = AddText().Named("Box_Title");
+        PriceLine = Body.Add(new Row(gap: 10, Align.Center) { img_NeedBit, txt_NeedBit }.Hidden());
         (Left, Right) = (
             new Button("확인", Tone.Confirm, gm.Btn_Left_Box_Button).Named("Btn_Left_Box_Button"),
             new Button("취소", Tone.Plain, gm.Btn_Right_Box_Button).Named("Btn_Right_Box_Button")
@@ -44,10 +45,23 @@ public sealed class GuildConfirmBox : Dialog
     public Button Left { get; }
     public Button Right { get; }
 
+    /// <summary>The price of what the left button does, for the boxes that have one.</summary>
+    public Row PriceLine { get; }
+    public Image img_NeedBit { get; } = new Image(null, 56).Named("img_NeedBit");
+    public Label txt_NeedBit { get; } = new Label("", 34).Named("txt_NeedBit");
+
+    /// <summary>Opens the box without a price line.</summary>
     public void Open(string title, string left, string right)
     {
         (Box_Title.Text, Left.Text, Right.Text) = (title, left, right);
+        PriceLine.Active = false;
         this.ShowInFront();
+    }
+
+    public void ShowPrice(string icon, string text)
+    {
+        (img_NeedBit.Picture, txt_NeedBit.Text) = (icon, text);
+        PriceLine.Active = true;
     }
 }
 

@@ -2,12 +2,12 @@ using Dorvik.Server;
 
 namespace Dorvik.Workbench;
 
-/// <summary>The solo world boss's lobby: the buff sets with their total, the twenty worlds and the help.</summary>
+/// <summary>The solo world boss's lobby: the buff sets with their total and the refine board, the twenty worlds with a move's box, the ranking, the rewards and the help.</summary>
 public sealed class WorldBossTour : Tour
 {
     protected override SamplePlayer? Player =>
         Players
-            .Mid.Edit(r => (r._Cube, r._My_Bitcoin) = (120_000, 35_000))
+            .Mid.Edit(r => (r._Cube, r._My_Bitcoin, r.ruby) = (120_000, 35_000, 2_000))
             .OnServer(account =>
             {
                 var state = account.State<WorldBossState>();
@@ -21,8 +21,23 @@ public sealed class WorldBossTour : Tour
     {
         Game.Wait(1.5);
         Screen("buffs");
+        Game.Tap("Buff_Set4").Wait(0.3);
+        Screen("refine board");
+        Game.Tap("Btn_Option_Change2").Wait(1);
+        Screen("refined");
+        Game.Tap("help_btn").Wait(0.3);
+        Screen("refine prices");
+        Game.Back().Wait(0.3);
         Game.Tap("Bottom_Menu2").Wait(0.3);
         Screen("worlds");
+        Game.Tap("World2").Wait(1);
+        Screen("move box");
+        Game.Tap("Btn_Right_Box_Button").Wait(0.3);
+        Game.Tap("Bottom_Menu3").Wait(1);
+        Screen("ranking");
+        Game.Tap("Bottom_Menu4").Wait(1);
+        Game.Tap("World_Reward_Back/World5").Wait(1);
+        Screen("rewards");
         Game.Tap("Bottom_Menu5").Wait(0.3);
         Screen("help");
     }

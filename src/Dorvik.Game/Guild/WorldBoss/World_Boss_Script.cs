@@ -24,7 +24,7 @@ public sealed partial class World_Boss_Script : FamilyScene
     }
 
     /// <summary>Each feature of the lobby adds its boards, box codes and back-key rows here.</summary>
-    private void SetUpFeatures() { }
+    private void SetUpFeatures() => SetUpRefine();
 
     public WorldBossLayers Layers { get; } = new();
 
