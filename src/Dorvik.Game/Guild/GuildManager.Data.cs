@@ -95,7 +95,7 @@ public sealed partial class GuildManager
     }
 
     /// <summary>The hero of the hand-over, in type powers; the two strongest kinds need their gear.</summary>
-    private void FillHero()
+    public void FillHero()
     {
         var hero = SceneHandOver.Read(Stage.Settings);
         (m_Honey_weapon_code, m_Honey_armor_code) = (hero.weapon_code, hero.armor_code);
