@@ -48,7 +48,7 @@ public sealed partial class GuildManager
     /// <summary>The refine board's free flex tickets and the minutes left of a running one.</summary>
     private void FlexTicketsLoaded(int tickets, int minutes) { }
 
-    /// <summary>The back key's rows of the refine board, the war's buff and tier boards and the world-boss popup.</summary>
+    /// <summary>The back key's rows of the refine board, the war's tier board and the world-boss popup.</summary>
     private void SetUpLaterBackRows() { }
 }
 

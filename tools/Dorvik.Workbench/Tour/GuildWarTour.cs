@@ -1,5 +1,3 @@
-using Dorvik.Balance;
-
 namespace Dorvik.Workbench;
 
 /// <summary>The family war: the lobby of a family of ten with a buff applied, the buff board and the line-up board.</summary>

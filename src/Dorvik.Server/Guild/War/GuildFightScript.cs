@@ -35,12 +35,7 @@ internal static partial class GuildFightScript
         };
         foreach (var member in Rows(family))
         {
-            var (buff, weapon, armor) =
-                member.IsPractice
-                    ? (new WarBuffState { Applied = 0 }, 1 + member.Number * 7 % 40, 1 + member.Number * 11 % 40)
-                : call.FindAccount(member.Account) is { } account
-                    ? (account.State<WarBuffState>(), account.Record.weapon_code, account.Record.armor_code)
-                : (new WarBuffState { Applied = 0 }, 1, 1);
+            var (buff, (weapon, armor)) = (BuffOf(call, member), GuildTable.GearOf(call, member));
             pieces.Add(
                 string.Join(
                     '*',
@@ -192,18 +187,22 @@ internal static partial class GuildFightScript
     public static long FamilyBuff(Call call, Family family)
     {
         var product = 1.0;
-        foreach (var member in family.Approved.Where(member => !member.IsPractice))
-        {
-            if (call.FindAccount(member.Account) is { } account)
-                product *= account.State<WarBuffState>().Product;
-        }
+        foreach (var member in family.Approved)
+            product *= BuffOf(call, member).Product;
         return product >= long.MaxValue ? long.MaxValue : (long)Math.Round(product, MidpointRounding.AwayFromZero);
     }
+
+    /// <summary>A member's war buff; a practice member, or one whose account is gone, has none applied.</summary>
+    public static WarBuffState BuffOf(Call call, FamilyMember member) =>
+        !member.IsPractice && call.FindAccount(member.Account) is { } account
+            ? account.State<WarBuffState>()
+            : new WarBuffState { Applied = 0 };
 
     /// <summary>The lobby's rows: the approved members, by grade and then by number, fifty at most.</summary>
     private static IEnumerable<FamilyMember> Rows(Family family) =>
         family.Approved.OrderBy(member => member.Grade).ThenBy(member => member.Number).Take(GuildFightRequests.Places);
 
-    private static string Codes(WarBuffState buff, int set) =>
+    /// <summary>A set's five codes joined by "#".</summary>
+    public static string Codes(WarBuffState buff, int set) =>
         string.Join('#', buff.Sets[set - 1].Select(code => code.ToString(CultureInfo.InvariantCulture)));
 }

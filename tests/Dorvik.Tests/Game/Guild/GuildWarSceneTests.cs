@@ -1,4 +1,3 @@
-using Dorvik.Balance;
 using Dorvik.Game;
 using Dorvik.Server;
 using Dorvik.Workbench;

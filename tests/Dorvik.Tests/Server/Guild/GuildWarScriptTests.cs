@@ -1,4 +1,3 @@
-using Dorvik.Balance;
 using Dorvik.Server;
 using Dorvik.Workbench;
 
@@ -78,6 +77,8 @@ public sealed class GuildWarScriptTests : IDisposable
         Assert.Equal(14, pieces.Length - 5);
         Assert.Contains(pieces[5..], row => row.StartsWith("짱*") && row.EndsWith("*0#0#0#0#0*10000060#0#0#0#0*2"));
         Assert.Contains(pieces[5..], row => row.StartsWith("연습멤버3-1*") && row.EndsWith("*0"));
+        // The bit list shows the same sets.
+        Assert.Contains("*0#0#0#0#0*10000060#0#0#0#0*2*", master.Send(GuildRequests.MY_GUILD_BIT_LIST.With()));
         Go(4);
         Assert.Equal("4", master.Send(GuildFightRequests.GetGuildData.With()).Split('|')[3]);
     }
