@@ -137,7 +137,7 @@ public sealed partial class Guild_Fight_Script : GameScript
             var f = piece.Split('*', StringSplitOptions.RemoveEmptyEntries);
             var item = Lobby.o_Item[r];
             item.Active = true;
-            item.name.Text = f[0];
+            item.name.Text = f.ElementAtOrDefault(0) ?? " ";
             var set = f.ElementAtOrDefault(5) switch
             {
                 "1" => f.ElementAtOrDefault(3),

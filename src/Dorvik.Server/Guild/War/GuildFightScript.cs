@@ -135,8 +135,8 @@ internal static partial class GuildFightScript
         foreach (var (i, (power, chance)) in GuildFightRequests.Strength.Index())
         {
             entry.Powers[i] =
-                BigFloat.TryParse(call.Text(power, 200), out var value) && value >= 0 ? call.Text(power) : "0";
-            entry.Chances[i] = call.Int(chance, 0, 100);
+                BigFloat.TryParse(call.Text(power, 200), out var value) && value >= 0 ? value.ToString() : "0";
+            entry.Chances[i] = call.Int(chance);
         }
         return entry;
     }

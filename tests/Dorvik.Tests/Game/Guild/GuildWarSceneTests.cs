@@ -128,4 +128,20 @@ public sealed class GuildWarSceneTests
         Assert.Equal((false, 0, 0), (order._ChangePos, order._ChangeA, order._ChangeB));
         Assert.Equal(Guild_Fight_Order_Script.Picked, order.Fight_Order_Table_Parent.Places[39].Fill);
     }
+
+    [Fact]
+    public void A_claim_sends_the_type_powers_of_the_moment_and_no_chance_for_a_kind_his_gear_does_not_open()
+    {
+        using var game = InScene(Member());
+        game.Stage.Settings.Set("hun_et_power", "1" + new string('0', 59));
+        game.Stage.Settings.Set("hun_won_start_per", 40);
+        game.Stage.Settings.Set("hun_qqt_start_per", 25);
+        game.Tap("b_Bottom7").Wait(0.5);
+        game.Tap("Btn_Fight_Enter").Wait(0.5);
+        game.Tap("place (3)").Wait(0.5);
+        var entry = game.Stored(call => call.Shared<FamilyWar>(3).Places[2])!;
+        Assert.Equal(GuildPowers.TypePower(AttackKind.Et, BigFloat.Parse("1e59")).ToString(), entry.Powers[0]);
+        Assert.Equal(25, entry.Chances[AttackKind.Qqt - AttackKind.Et]);
+        Assert.Equal(0, entry.Chances[AttackKind.Won - AttackKind.Et]);
+    }
 }

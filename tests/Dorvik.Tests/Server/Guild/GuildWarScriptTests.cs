@@ -42,7 +42,7 @@ public sealed class GuildWarScriptTests : IDisposable
         [
             place,
             power,
-            70,
+            300,
             "0",
             0,
             "0",
@@ -137,7 +137,7 @@ public sealed class GuildWarScriptTests : IDisposable
         var war = War();
         Assert.Null(war.Places[4]);
         Assert.Equal(["3000", "0"], war.Places[6]!.Powers[..2]);
-        Assert.Equal(70, war.Places[6]!.Chances[0]);
+        Assert.Equal(300, war.Places[6]!.Chances[0]);
     }
 
     [Fact]
@@ -170,5 +170,25 @@ public sealed class GuildWarScriptTests : IDisposable
         board = Board(member);
         Assert.Equal("1#연습멤버3-1", board[49]);
         Assert.DoesNotContain("2#멤버", board);
+    }
+
+    [Fact]
+    public void Every_tier_holds_rival_families_of_fifty_fighters_stronger_a_tier_up()
+    {
+        var tiers = Enumerable.Range(1, WarRivals.Tiers).Select(tier => WarRivals.Of(tier).ToList()).ToList();
+        Assert.All(tiers, rivals => Assert.NotEmpty(rivals));
+        Assert.All(
+            tiers.SelectMany(rivals => rivals),
+            rival =>
+                Assert.Equal(GuildFightRequests.Places, rival.Places.Select(entry => entry.Member).Distinct().Count())
+        );
+        var weakestOfTier = tiers
+            .Select(rivals => rivals.Min(rival => BigFloat.Parse(rival.Places[^1].Powers[0])))
+            .ToList();
+        var strongestOfTier = tiers
+            .Select(rivals => rivals.Max(rival => BigFloat.Parse(rival.Places[0].Powers[0])))
+            .ToList();
+        Assert.True(weakestOfTier[0] > strongestOfTier[1]);
+        Assert.True(weakestOfTier[1] > strongestOfTier[2]);
     }
 }
