@@ -80,6 +80,7 @@ public sealed partial class GuildManager
     {
         Data = data;
         Board.ShowFamily(this);
+        gf.ShowTier(data.Name, data.WarTier);
         Board.guild_Member_List_Alarm.Active = data.Grade is 1 or 2 && data.Applicants == 1;
         if (m_Guild_My_Num < 1)
             Open_FamilyList();

@@ -61,6 +61,9 @@ public sealed partial class Guild_Fight_Script : GameScript
         gm.OnBack(12, () => Fight_Buff_Board.Active, () => Btn_Fight_Buff_Board(2));
     }
 
+    /// <summary>The family's name with its war tier, as the family data tells them.</summary>
+    public void ShowTier(string name, int tier) => Lobby.Fight_Family_Name_Txt.Text = $"{name} ({tier}티어)";
+
     /// <summary>Loads the lobby afresh; a lobby load or a buff report still running is dropped.</summary>
     public void GetGuildData() => Restart(ref co_Lobby_Coroutine, GetGuildData_Coroutine);
 

@@ -22,7 +22,10 @@ public sealed class WarLobbyPanel : Window
         Body.Add(
             new Plate(Theme.WellPlate)
             {
-                new Column(gap: 8) { WeekMent, Family_Name_Buff_Txt }.Anchored(Engine.Anchor.Across, (16, 14)),
+                new Column(gap: 8) { Fight_Family_Name_Txt, WeekMent, Family_Name_Buff_Txt }.Anchored(
+                    Engine.Anchor.Across,
+                    (16, 14)
+                ),
             }
         );
         Body.Add(
@@ -39,6 +42,8 @@ public sealed class WarLobbyPanel : Window
         Active = false;
     }
 
+    public Label Fight_Family_Name_Txt { get; } =
+        new Label(" ", 34, Theme.Accent).Outlined().Named("Fight_Family_Name_Txt");
     public Label WeekMent { get; } = new Label(" ", 30).Wrapped().Named("WeekMent");
     public Label Family_Name_Buff_Txt { get; } =
         new Label("대전버프 1배", 36, Theme.Accent).Named("Family_Name_Buff_Txt");

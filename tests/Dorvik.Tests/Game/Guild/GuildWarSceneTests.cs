@@ -32,6 +32,7 @@ public sealed class GuildWarSceneTests
         game.Tap("b_Bottom7").Wait(0.5);
         var gf = game.Scene<GuildManager>().gf;
         Assert.Equal("대전 신청", gf.Lobby.txt_EnterBtn.Text);
+        Assert.Equal("연습패밀리C (1티어)", gf.Lobby.Fight_Family_Name_Txt.Text);
         Assert.True(game.Sees("월~목요일은 대전 신청 기간입니다."));
         // 1.2 x 1.3 = 1.56: the unit notation shows the family buff whole.
         Assert.Equal("대전버프 2배", gf.Lobby.Family_Name_Buff_Txt.Text);
