@@ -145,4 +145,22 @@ public sealed class GuildWarSceneTests
         Assert.Equal(25, entry.Chances[AttackKind.Qqt - AttackKind.Et]);
         Assert.Equal(0, entry.Chances[AttackKind.Won - AttackKind.Et]);
     }
+
+    [Fact]
+    public void A_family_under_ten_is_refused_and_a_player_who_left_is_told_his_buffs_before_the_scene_reloads()
+    {
+        using (var small = InScene(GuildSceneTests.Member()))
+        {
+            small.Tap("b_Bottom7").Wait(0.3);
+            Assert.True(small.Sees("패밀리원이 최소 10명 이상 있어야 이용이 가능합니다."));
+            Assert.False(small.Scene<GuildManager>().gf.Lobby.Active);
+        }
+
+        using var game = InScene(Member(3, JerunBuff.Code(1, 50), 0, 0, 0, 0));
+        game.Edit(call => GuildTable.Find(call, 3)!.Members.RemoveAll(member => member.Account == call.Account.Number));
+        game.Tap("b_Bottom7").Wait(0.5);
+        Assert.True(game.Sees("패밀리 가입이 되어있지 않습니다.\n\n패밀리 버프A : 1.50배\n패밀리 버프B : 1.00배"));
+        var gm = game.Scene<GuildManager>();
+        Assert.True(gm._Reload_Scene);
+    }
 }
