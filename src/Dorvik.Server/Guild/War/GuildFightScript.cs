@@ -112,6 +112,7 @@ internal static partial class GuildFightScript
         if (war.PlaceOf(me.Number) is > 0 and var old)
             war.Places[old - 1] = null;
         war.Places[place - 1] = entry;
+        call.Count(DailyMission.GuildWar);
         return renewed ? GuildFightRequests.Renewed : GuildRequests.Ok;
     }
 

@@ -129,6 +129,8 @@ public sealed class GuildWarScriptTests : IDisposable
         Assert.Equal(GuildRequests.Ok, Order(member, 5));
         Assert.Equal(GuildFightRequests.Renewed, Order(member, 5, power: "2000"));
         Assert.Equal(GuildFightRequests.Already, Order(master, 5));
+        Assert.Equal(0, master.Stored(call => call.Record.MissionData.Pending(DailyMission.GuildWar)));
+        Assert.Equal(1, member.Stored(call => call.Record.MissionData.Pending(DailyMission.GuildWar)));
         Assert.Equal("2#멤버", Board(member)[4]);
         Assert.Equal("1#멤버", Board(master)[4]);
 
