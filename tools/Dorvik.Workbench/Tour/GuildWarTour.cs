@@ -36,5 +36,15 @@ public sealed class GuildWarTour : Tour
         Game.Tap("Fight_Order_Table_Parent/close_btn").Wait(1);
         Game.Tap("Btn_Fight_Help").Wait(1);
         Screen("war-help");
+        Game.Tap("s_Popup_Scroll/close_btn").Wait(0.5);
+
+        // Friday: the master lines the members up, swapping two places.
+        Game.Clock.Advance(TimeSpan.FromDays(2));
+        Game.Tap("b_Bottom1").Wait(0.5);
+        Game.Tap("b_Bottom7").Wait(1);
+        Game.Tap("Btn_Fight_Enter").Wait(1);
+        Game.Tap("Btn_ChangePos").Wait(2);
+        Game.Tap("place (1)").Wait(0.5);
+        Screen("war-friday-swap");
     }
 }
