@@ -89,7 +89,7 @@ public sealed partial class Guild_Fight_Script : GameScript
         }
         Lobby.ShowInFront();
         var pieces = reply.Text.Split('|', StringSplitOptions.RemoveEmptyEntries);
-        if (pieces[0] == GuildFightRequests.NoGuild)
+        if (pieces.FirstOrDefault() == GuildFightRequests.NoGuild)
         {
             LeftWithBuffs(pieces);
             return;
