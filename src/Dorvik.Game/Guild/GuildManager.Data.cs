@@ -80,6 +80,7 @@ public sealed partial class GuildManager
     {
         Data = data;
         Board.ShowFamily(this);
+        gf.ShowTier(data.Name, data.WarTier);
         Board.guild_Member_List_Alarm.Active = data.Grade is 1 or 2 && data.Applicants == 1;
         if (m_Guild_My_Num < 1)
             Open_FamilyList();
@@ -95,7 +96,7 @@ public sealed partial class GuildManager
     }
 
     /// <summary>The hero of the hand-over, in type powers; the two strongest kinds need their gear.</summary>
-    private void FillHero()
+    public void FillHero()
     {
         var hero = SceneHandOver.Read(Stage.Settings);
         (m_Honey_weapon_code, m_Honey_armor_code) = (hero.weapon_code, hero.armor_code);

@@ -43,6 +43,7 @@ public sealed partial class GuildManager : FamilyScene
         SetUpDungeonLobby();
         SetUpMembers();
         SetUpBits();
+        SetUpWar();
     }
 
     public GuildLayers Layers { get; } = new();

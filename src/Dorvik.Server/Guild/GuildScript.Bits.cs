@@ -13,6 +13,7 @@ internal static partial class GuildScript
             member =>
             {
                 var (weapon, armor) = GuildTable.GearOf(call, member);
+                var buff = GuildFightScript.BuffOf(call, member);
                 return new GuildBitRow
                 {
                     Nickname = member.Nickname,
@@ -20,6 +21,9 @@ internal static partial class GuildScript
                     Weapon = weapon,
                     Armor = armor,
                     Number = member.Number,
+                    BuffsA = GuildFightScript.Codes(buff, 1),
+                    BuffsB = GuildFightScript.Codes(buff, 2),
+                    Chosen = buff.Applied,
                     NogariScore = member.AllFigures[(int)MemberFigure.NogariCubes],
                 }.Write();
             }
