@@ -33,7 +33,11 @@ public sealed class GuildBitsTests
             }
         );
         other.Wait(1).Tap("b_Main_Btn5").Tap("b_Attend3").Wait(1);
-        Assert.Equal(5000, other.Scene<GuildManager>().m_Guild_Family_Bit);
+        // The family's stock stands on the top bar beside the player's own bits.
+        Assert.Equal(
+            ("5000", "0"),
+            (other.Scene<GuildManager>().Board.t_Family_Bit.Text, other.Scene<GuildManager>().Board.t_Bit.Text)
+        );
 
         master.Tap("setting_btn").Tap("p_Bit_OnOff_Button");
         Assert.Equal("가 능", master.Scene<GuildManager>().p_Bit_OnOff_Button.Text);
@@ -51,6 +55,7 @@ public sealed class GuildBitsTests
         Assert.Single(master.Network.SentFor(GuildRequests.SEND_BIT));
         master.WaitFor("개인 선물함으로 비뜨 지급이 완료되었습니다.");
         master.WaitUntil(() => master.Sees("패밀리 보유 비뜨 : 4000"));
+        Assert.Equal("4000", master.Scene<GuildManager>().Board.t_Family_Bit.Text);
         Assert.All(Amounts(master.Scene<GuildManager>()), amount => Assert.Equal("0", amount));
         var gift = Assert.Single(other.Stored(call => call.Account.State<Mailbox>().Gifts.ToList()));
         Assert.Equal((Goods.Bit, 1000), (gift.Goods, (int)gift.Amount));
