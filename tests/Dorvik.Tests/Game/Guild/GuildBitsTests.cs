@@ -96,6 +96,21 @@ public sealed class GuildBitsTests
     }
 
     [Fact]
+    public void Amounts_that_together_pass_the_32_bit_range_are_more_than_the_stock()
+    {
+        // Two of the greatest amounts and 2 make 2^32, which would wrap round to nothing in 32 bits.
+        using var game = GuildSceneTests.InScene(Master(5000));
+        game.Tap("패밀리 비뜨").Wait(0.5);
+        foreach (var (row, amount) in new[] { (1, "2147483647"), (2, "2147483647"), (3, "2") })
+            game.Tap($"bit ({row})/Input_Field").Type(amount);
+        game.Tap("Btn_Presnet_Bit");
+        Assert.True(game.Sees("보유한 패밀리 비뜨보다 선물할 비뜨가 더 많습니다."));
+        Assert.Empty(game.Network.SentFor(GuildRequests.SEND_BIT));
+        game.Wait(0.4);
+        Assert.True(game.Sees("선물할 비뜨 : 4294967296"));
+    }
+
+    [Fact]
     public void Only_the_master_switches_bit_gifts_while_anyone_switches_the_nogari_payout()
     {
         using var game = GuildSceneTests.InScene(GuildSceneTests.Member(2));
