@@ -234,7 +234,7 @@ public sealed class GuildBoard : Node
     private static CurrencyPill FamilyPill(Currency currency, float width)
     {
         var pill = new CurrencyPill(currency, width);
-        pill.Add(new Label("패밀리", Theme.Tiny, Theme.Accent).Outlined(0.17f).Floating(Engine.Anchor.Left, 74, 0));
+        pill.Add(new Label("패밀리", Theme.Tiny, Theme.Accent).Outlined(0.17f).Floating(Engine.Anchor.TopLeft, 66, 14));
         return pill;
     }
 
