@@ -70,6 +70,7 @@ public sealed class GuildBoard : Node
                 new Label("패밀리", Theme.Title, Theme.Accent).Outlined(),
                 t_Dia,
                 t_Ruby,
+                t_Family_Bit,
                 t_Bit,
                 t_Cube,
                 new Spacer(),
@@ -163,6 +164,9 @@ public sealed class GuildBoard : Node
     public CurrencyPill t_Dia { get; } = new CurrencyPill(Currency.Diamond, 260).Named("t_Dia");
     public CurrencyPill t_Ruby { get; } = new CurrencyPill(Ruby, 220).Named("t_Ruby");
     public CurrencyPill t_Bit { get; } = new CurrencyPill(Currency.Bit, 280).Named("t_Bit");
+
+    /// <summary>The family's stock of bits, marked apart from the player's own.</summary>
+    public CurrencyPill t_Family_Bit { get; } = FamilyPill(Currency.Bit, 280).Named("t_Family_Bit");
     public CurrencyPill t_Cube { get; } = new CurrencyPill(Currency.Cube, 260).Named("t_Cube");
     public Button btn_sound_img { get; }
 
@@ -223,7 +227,15 @@ public sealed class GuildBoard : Node
         t_Dia.Text = $"{gm.m_Guild_Dia}";
         t_Ruby.Text = $"{gm.m_Guild_Ruby}";
         t_Bit.Text = $"{gm.m_Guild_Bit}";
+        t_Family_Bit.Text = $"{gm.m_Guild_Family_Bit}";
         t_Cube.Text = $"{gm.m_Guild_Cube}";
+    }
+
+    private static CurrencyPill FamilyPill(Currency currency, float width)
+    {
+        var pill = new CurrencyPill(currency, width);
+        pill.Add(new Label("패밀리", Theme.Tiny, Theme.Accent).Outlined(0.17f).Floating(Engine.Anchor.TopLeft, 66, 14));
+        return pill;
     }
 
     public void SetTopPower(int i, string text) => TOP_Dam_Text[i].Text = text;

@@ -64,7 +64,7 @@ internal static partial class GuildScript
     }
 
     /// <summary>
-    /// By whom it names: the player himself leaves; the master makes his vice master a member again; the master or
+    /// By whom it names: the player himself leaves (or takes back his application); the master makes his vice master a member again; the master or
     /// vice master approves an applicant or expels a member. No one joins or goes on a Saturday, the war's day.
     /// </summary>
     [Operation]
@@ -84,8 +84,11 @@ internal static partial class GuildScript
                 return Words.Error;
             if (warDay)
                 return GuildRequests.Saturday;
-            Drop(call, family, me, leaving: true);
-            family.Tell(call, $"{me.Nickname}님이 패밀리를 탈퇴하였습니다.");
+            // An applicant who takes back his application was never a member: he may apply elsewhere at once.
+            var member = me.Grade < GuildTable.Applicant;
+            Drop(call, family, me, leaving: member);
+            if (member)
+                family.Tell(call, $"{me.Nickname}님이 패밀리를 탈퇴하였습니다.");
             return GuildRequests.SelfOut;
         }
         if (target.Grade == GuildTable.ViceMaster && me.Grade == GuildTable.Master)

@@ -70,6 +70,10 @@ public sealed partial class GuildManager
         p_MyFamilyList_Sub_List.Rows.Show(shown, (row, member) => row.Show(this, member));
         foreach (var (i, member) in shown.Index())
             o_Item_Num[i] = member.Number;
+        // An approval or an expulsion changes the count of members: the list is the server's latest word on it.
+        m_Guild_NowUser = shown.Count(member => member.Grade < 4);
+        p_MyFamilyList_Sub_List.Places.Text = MembersAndPlaces;
+        Board.ShowFamily(this);
     }
 
     /// <summary>

@@ -33,7 +33,11 @@ public sealed class GuildBitsTests
             }
         );
         other.Wait(1).Tap("b_Main_Btn5").Tap("b_Attend3").Wait(1);
-        Assert.Equal(5000, other.Scene<GuildManager>().m_Guild_Family_Bit);
+        // The family's stock stands on the top bar beside the player's own bits.
+        Assert.Equal(
+            ("5000", "0"),
+            (other.Scene<GuildManager>().Board.t_Family_Bit.Text, other.Scene<GuildManager>().Board.t_Bit.Text)
+        );
 
         master.Tap("setting_btn").Tap("p_Bit_OnOff_Button");
         Assert.Equal("가 능", master.Scene<GuildManager>().p_Bit_OnOff_Button.Text);
@@ -51,6 +55,7 @@ public sealed class GuildBitsTests
         Assert.Single(master.Network.SentFor(GuildRequests.SEND_BIT));
         master.WaitFor("개인 선물함으로 비뜨 지급이 완료되었습니다.");
         master.WaitUntil(() => master.Sees("패밀리 보유 비뜨 : 4000"));
+        Assert.Equal("4000", master.Scene<GuildManager>().Board.t_Family_Bit.Text);
         Assert.All(Amounts(master.Scene<GuildManager>()), amount => Assert.Equal("0", amount));
         var gift = Assert.Single(other.Stored(call => call.Account.State<Mailbox>().Gifts.ToList()));
         Assert.Equal((Goods.Bit, 1000), (gift.Goods, (int)gift.Amount));
@@ -88,6 +93,21 @@ public sealed class GuildBitsTests
         Assert.EndsWith(string.Concat(Enumerable.Repeat("0,0|", 38)), sent);
         game.WaitUntil(() => gm.m_Guild_Family_Bit == 26_000);
         Assert.All(Amounts(gm), amount => Assert.Equal("0", amount));
+    }
+
+    [Fact]
+    public void Amounts_that_together_pass_the_32_bit_range_are_more_than_the_stock()
+    {
+        // Two of the greatest amounts and 2 make 2^32, which would wrap round to nothing in 32 bits.
+        using var game = GuildSceneTests.InScene(Master(5000));
+        game.Tap("패밀리 비뜨").Wait(0.5);
+        foreach (var (row, amount) in new[] { (1, "2147483647"), (2, "2147483647"), (3, "2") })
+            game.Tap($"bit ({row})/Input_Field").Type(amount);
+        game.Tap("Btn_Presnet_Bit");
+        Assert.True(game.Sees("보유한 패밀리 비뜨보다 선물할 비뜨가 더 많습니다."));
+        Assert.Empty(game.Network.SentFor(GuildRequests.SEND_BIT));
+        game.Wait(0.4);
+        Assert.True(game.Sees("선물할 비뜨 : 4294967296"));
     }
 
     [Fact]

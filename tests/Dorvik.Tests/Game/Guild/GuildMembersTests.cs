@@ -44,6 +44,9 @@ public sealed class GuildMembersTests
 
         master.Tap("member (3)/승인처리").Tap("승인").WaitFor("해당 멤버 가입승인이 처리되었습니다.");
         Assert.Equal("멤버", master.Find<Label>("member (3)/grade").Text);
+        // The master, the second game and the approved applicant, on the list and on the family's board.
+        Assert.Equal("3/30", master.Find<Label>("member_places").Text);
+        Assert.Equal("3명/30명", master.Scene<GuildManager>().Board.t_Family_Name_Count.Text);
 
         // Entering again, the second game is the vice master: he expels members but appoints no one.
         second.Scene<GuildManager>().Delay_Go_Scene();

@@ -73,6 +73,21 @@ public sealed class GuildMembersScriptTests : IDisposable
     }
 
     [Fact]
+    public void An_applicant_who_takes_back_his_application_waits_no_day()
+    {
+        var player = InFamily(4);
+        Assert.Equal("SELF_OUT", player.Send(GuildRequests.GUILD_DROP.With(7)));
+        player.Edit(call =>
+        {
+            Assert.Equal((0, 0), (call.Record.m_Guild_My_Num, call.State<FamilyHistory>().HoursLeft(call.Now)));
+            Assert.DoesNotContain(
+                GuildTable.Find(call, 1)!.News,
+                news => news.Text == "멤버님이 패밀리를 탈퇴하였습니다."
+            );
+        });
+    }
+
+    [Fact]
     public void On_the_wars_saturday_no_one_is_approved_expelled_or_leaves()
     {
         var player = InFamily(2);
