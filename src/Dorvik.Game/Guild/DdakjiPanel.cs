@@ -150,7 +150,7 @@ public sealed class DdakjiDonation : Dialog
         for (var n = 1; n < Amounts.Length; n++)
         {
             var choice = n;
-            var check = new Image("icon/check", 36).Named($"Img_Checked{n}");
+            var check = new Image("icon/check", 36).Named($"Img_Checked{n}").Floating(Engine.Anchor.TopRight, 6, 6);
             check.Active = n == 1;
             Img_Checked[n] = check;
             amounts.Add(

@@ -11,8 +11,15 @@ public sealed class RelicPanel : Plate
     {
         Name = "p_ArtList";
         this.Anchored(Engine.Anchor.Fill, GuildManager.ListRoom);
-        _Check_Img10 = new Image("icon/check", 40).Named("_Check_Img10").Hidden();
-        _Check_Img50 = new Image("icon/check", 40).Named("_Check_Img50").Hidden();
+        // The marks sit in the boxes' corners, clear of their captions.
+        _Check_Img10 = new Image("icon/check", 40)
+            .Named("_Check_Img10")
+            .Floating(Engine.Anchor.TopRight, 6, 6)
+            .Hidden();
+        _Check_Img50 = new Image("icon/check", 40)
+            .Named("_Check_Img50")
+            .Floating(Engine.Anchor.TopRight, 6, 6)
+            .Hidden();
         var head = new Row(gap: 16, Align.Center)
         {
             new Label("패밀리 인원", 26, Theme.Muted),

@@ -8,7 +8,7 @@ public static partial class GuildRequests
         NoRuby = "NO_RUBY";
 
     /// <summary>
-    /// What the shop has sold: see <see cref="FamilyShop.WriteOrder"/>. Keyed as a purchase with the good or relic
+    /// What the shop has sold, as a <see cref="ShopOrderCheckReply"/>. Keyed as a purchase with the good or relic
     /// last chosen, which the request does not carry.
     /// </summary>
     public static readonly Operation SHOP_ORDER_CHECK = new(Script, "SHOP_ORDER_CHECK")

@@ -132,11 +132,15 @@ public sealed class GuildTreasurySceneTests
                 Players.Mid.Edit(r => r.ddak_pcs_r[9] = 60_000)
             )
         );
-        game.Wait(1.5).Tap("b_Main_Btn4");
+        game.Wait(1.5);
         var gm = game.Scene<GuildManager>();
+        // The top bar shows the content level's bonus from the family's load, the ddakji load and each refresh alike.
+        var topBonuses = () => (gm.Board.TOP_Dam_Text[5].Text, gm.Board.TOP_Dam_Text[6].Text);
+        Assert.Equal(("4.9%", "200%"), topBonuses());
+        game.Tap("b_Main_Btn4");
         Assert.StartsWith("Lv.50(+4.9% 적용중)", gm.p_DDakList.t_DDak_Upgrade_Ment[1].Text);
         Assert.StartsWith("Lv.3(+200% 적용중)", gm.p_DDakList.t_DDak_Upgrade_Ment[4].Text);
-        Assert.Equal(("4.9%", "200%"), (gm.Board.TOP_Dam_Text[5].Text, gm.Board.TOP_Dam_Text[6].Text));
+        Assert.Equal(("4.9%", "200%"), topBonuses());
 
         game.Tap("Btn_DDAK_Send_Popup").Back();
         Assert.False(gm.p_DDak_Send_Popup.Active);
@@ -148,5 +152,7 @@ public sealed class GuildTreasurySceneTests
             ("50000", "10000"),
             (gm.p_DDakList.t_DDak_Count[0].Text, gm.p_DDakList.t_My_Now_DDak_Count[0].Text)
         );
+        game.Wait(11);
+        Assert.Equal(("4.9%", "200%"), topBonuses());
     }
 }

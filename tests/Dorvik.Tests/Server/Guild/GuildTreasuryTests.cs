@@ -48,6 +48,19 @@ public sealed class GuildTreasuryTests : IDisposable
         Assert.Equal(205, master.Stored(call => call.Record.guild_treasure_lv[6]));
     }
 
+    [Theory]
+    [InlineData(6, 7)]
+    [InlineData(7, 8)]
+    [InlineData(8, 6)]
+    [InlineData(15, 15)]
+    public void A_relic_lands_in_the_record_entry_that_the_main_scene_reads_for_it(int relic, int entry)
+    {
+        var (master, member, _) = Family(rubies: 1_000);
+        Assert.Equal("OK", master.Send(GuildRequests.GUILD_ART_UPGRADE.With(relic, 1)));
+        var levels = member.Stored(call => call.Record.guild_treasure_lv.ToArray());
+        Assert.Equal(Enumerable.Range(0, 16).Select(i => i == entry ? 1 : 0), levels);
+    }
+
     [Fact]
     public void Relics_are_the_masters_and_stop_at_their_cap_or_at_the_rubies()
     {
