@@ -23,6 +23,7 @@ internal sealed class Music : IArtFamily
     {
         catalog.AddSound("music/title", Title);
         catalog.AddSound("music/battle", Battle);
+        catalog.AddSound("sound/pirate", Pirate);
     }
 
     private static Synth Title(Synth synth)
@@ -77,6 +78,29 @@ internal sealed class Music : IArtFamily
                 .Repeat(4, 2 * step, beat => synth.Noise(6500, 6000, 0.04f, at + beat + step, 0.12f));
         }
         return synth.Loop(4 * part);
+    }
+
+    /// <summary>The world boss's hornpipe: a sailors' tune in A minor over a heavy bass, with room for the blows.</summary>
+    private static Synth Pirate(Synth synth)
+    {
+        const float step = 0.21f;
+        const string tune =
+            "A4 - E4 A4 C5 - B4 A4 | G4 - D4 G4 B4 - A4 G4 | A4 - C5 E5 D5 C5 B4 A4 | B4 - E5 - E4 - . . |"
+            + "A4 - E4 A4 C5 - B4 A4 | G4 - D4 G4 B4 - D5 - | E5 - D5 C5 B4 - G4 B4 | A4 - - - A4 . . . |";
+        synth
+            .Expect(8 * 8 * step + RingsOn)
+            .Tune(Horn, tune, step, 0.05f, 0, 0.45f)
+            .Tune(Pluck, tune, step, 0.3f, 0, 0.25f);
+        foreach (var (bar, c) in Bars("Am G Am Em Am G Em Am"))
+        {
+            var at = bar * 8 * step;
+            synth
+                .Tune(Bass, $"{c[0]} . {c[1]} . {c[0]} . {c[1]} .", step, 0, at, 0.65f)
+                .Tune(Pluck, $". {c[2]}+{c[3]} . {c[2]}+{c[3]} . {c[3]}+{c[4]} . {c[2]}+{c[3]}", step, 0, at, 0.18f)
+                .Repeat(2, 4 * step, beat => synth.Glide(Pure, 120, 45, 0.16f, at + beat, 0.6f))
+                .Repeat(4, 2 * step, beat => synth.Noise(5200, 4800, 0.04f, at + beat + step, 0.1f));
+        }
+        return synth.Loop(8 * 8 * step);
     }
 
     private static IEnumerable<(int Bar, string[] Notes)> Bars(string chords) =>
