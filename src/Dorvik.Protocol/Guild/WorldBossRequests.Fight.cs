@@ -7,7 +7,7 @@ public static partial class WorldBossRequests
     public const int Hits = 50;
 
     /// <summary>The rows that the fight's ranking board holds.</summary>
-    public const int RankRows = 100;
+    public const int FightRankRows = 100;
 
     /// <summary>The save of a fight's total in a world: the player's rank there and his recorded best, joined by "#".</summary>
     public static readonly Operation SaveWorldData = new(

@@ -127,7 +127,7 @@ public sealed class WorldBossFightView : Node
     public Button attack_btn { get; }
     public Button btn_Lobby { get; }
     public Label txt_Rank_Title { get; } = new Label("", 30, Theme.Accent).Outlined().Named("txt_Rank_Title");
-    public FightRankRow[] RankRows { get; } = new FightRankRow[WorldBossRequests.RankRows];
+    public FightRankRow[] RankRows { get; } = new FightRankRow[WorldBossRequests.FightRankRows];
     public Dialog Result_Board { get; }
     public Label txt_Result_Title { get; } = new Label("", Theme.Title, Theme.Accent).Named("txt_Result_Title");
     public Label txt_Result_Deal { get; } = new Label("", 36).Named("txt_Result_Deal");
