@@ -77,3 +77,9 @@ public sealed partial class Guild_Fight_Jerun
     /// <summary>Applies set 1 or 2.</summary>
     public void Btn_FIGHT_JERUN_SEL(int n) => gf.gm.SayNotReady();
 }
+
+// The family's world-boss lobby: until it stands, the family fight goes back to the family scene.
+public sealed partial class WorldBossManager
+{
+    private string FamilyLobbyScene => Run.HasScene(FamilyLobby) ? FamilyLobby : GuildManager.SceneName;
+}

@@ -67,9 +67,7 @@ public static class WorldBossFight
         var chance = new ByAttack<int>(0);
         foreach (var kind in Kinds.Skip(1))
         {
-            chance[kind] = GuildPowers.GearAllows(kind, hero.weapon_code, hero.armor_code)
-                ? hero.Chances[kind]
-                : 0;
+            chance[kind] = GuildPowers.GearAllows(kind, hero.weapon_code, hero.armor_code) ? hero.Chances[kind] : 0;
         }
         return chance;
     }

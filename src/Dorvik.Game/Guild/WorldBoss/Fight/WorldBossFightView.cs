@@ -17,7 +17,9 @@ public sealed class WorldBossFightView : Node
         (Name, Anchor) = ("world_boss_fight", Engine.Anchor.Fill);
         Game_Background = new Image("worldboss/sea").Named("Game_Background").Sized(2200, 1240).At(0, 90);
         mon_sprite = new Image("worldboss/boss", 560) { CatchesPointer = false }.Named("mon_sprite");
-        worldboss = new Node { mon_sprite }.Named("worldboss").At(-43, 45);
+        worldboss = new Node { mon_sprite }
+            .Named("worldboss")
+            .At(-43, 45);
         var bossAt = new Node { worldboss }
             .Named("boss")
             .At(380, -20);
@@ -50,7 +52,10 @@ public sealed class WorldBossFightView : Node
 
         var top = new Row(gap: 20, Align.Center)
         {
-            new Plate(Theme.ChipPlate) { new Row(gap: 10, Align.Center) { _Item1, txt_Title } }.Padded((18, 6)),
+            new Plate(Theme.ChipPlate)
+            {
+                new Row(gap: 10, Align.Center) { _Item1, txt_Title },
+            }.Padded((18, 6)),
             new Spacer(),
             new Plate(Theme.ChipPlate)
             {
@@ -63,7 +68,7 @@ public sealed class WorldBossFightView : Node
         btn_Lobby = new Button("로비로", Tone.Plain, wbm.Btn_Lobby).Named("btn_Lobby").Wide(240);
         var bottom = new Column(gap: 14, Align.Center)
         {
-            new Row(gap: 16, Align.Center) { img_bar.Wide(760), txt_count },
+            new Row(gap: 16, Align.Center) { _Item2, img_bar.Wide(760), txt_count },
             new Row(gap: 20, Align.Center) { btn_Lobby, attack_btn },
         }.Anchored(Engine.Anchor.BottomEdge, (30, 30, 470, 30));
 
@@ -82,7 +87,6 @@ public sealed class WorldBossFightView : Node
             .Anchored(Engine.Anchor.RightEdge, (0, 24, 24, 24))
             .Wide(420);
 
-        _Item2 = new Image(null, 110).Named("_Item2").At(380, 330);
         Result_Board = new Dialog("월드보스 결과", width: 820).Named("Result_Board");
         Result_Board.Body.Add(txt_Result_Title.Anchored(Engine.Anchor.Across));
         Result_Board.Body.Add(new Row(gap: 24, Align.Center) { img_Result_Item1, img_Result_Item2 });
@@ -93,7 +97,7 @@ public sealed class WorldBossFightView : Node
         Popup_Panel = new Dialog("월드보스", () => wbm.Open_Popup_Panel(2)).Named("Popup_Panel");
         Popup_Panel.AddText(PopupText);
 
-        this.Holding(Game_Background, bossAt, _Item2, throws, hero, damage_text, top, bottom, ranking);
+        this.Holding(Game_Background, bossAt, throws, hero, damage_text, top, bottom, ranking);
     }
 
     private const string PopupText =
@@ -118,12 +122,11 @@ public sealed class WorldBossFightView : Node
     public Node[] ItemDrop_Right { get; } = new Node[Throws];
     public Node damage_text { get; }
     public Image _Item1 { get; } = new Image(null, 56).Named("_Item1");
-    public Image _Item2 { get; }
+    public Image _Item2 { get; } = new Image(null, 56).Named("_Item2");
     public Label txt_Title { get; } = new Label("", 30, Theme.Accent).Outlined().Named("txt_Title");
     public Label txt_Total_Damage { get; } = new Label("0", 34, Theme.Accent).Outlined().Named("txt_Total_Damage");
     public Gauge img_bar { get; } = new Gauge(Theme.Bad, 44).Named("img_bar");
-    public Label txt_count { get; } =
-        new Label($"0 / {WorldBossRequests.Hits}", 34).Outlined().Named("txt_count");
+    public Label txt_count { get; } = new Label($"0 / {WorldBossRequests.Hits}", 34).Outlined().Named("txt_count");
     public Button attack_btn { get; }
     public Button btn_Lobby { get; }
     public Label txt_Rank_Title { get; } = new Label("", 30, Theme.Accent).Outlined().Named("txt_Rank_Title");

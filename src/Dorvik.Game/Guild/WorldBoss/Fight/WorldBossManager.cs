@@ -214,7 +214,8 @@ public sealed partial class WorldBossManager : FamilyScene
         var (x, y) = (Random.Next(1, 100), Random.Next(1, 100));
         var index = right ? ItemDrop_Right_Ani : ItemDrop_Left_Ani;
         var picture = (right ? View.ItemDrop_Right : View.ItemDrop_Left)[index];
-        var origin = (right ? View.ItemDrop_Ori2 : View.ItemDrop_Ori1).Parent!.Position
+        var origin =
+            (right ? View.ItemDrop_Ori2 : View.ItemDrop_Ori1).Parent!.Position
             + (right ? View.ItemDrop_Ori2 : View.ItemDrop_Ori1).Position;
         picture.KillTweens();
         picture.Active = true;
@@ -275,7 +276,7 @@ public sealed partial class WorldBossManager : FamilyScene
     {
         StopAllRoutines();
         CancelInvoke();
-        Run.LoadScene(_World_Mode == 1 ? SoloLobby : FamilyLobby);
+        Run.LoadScene(_World_Mode == 1 ? SoloLobby : FamilyLobbyScene);
     }
 
     /// <summary>Home at once, without the moon: the main scene reloads the whole record.</summary>
@@ -292,10 +293,5 @@ public sealed partial class WorldBossManager : FamilyScene
 /// <summary>The family fight's way back to the family's world-boss lobby.</summary>
 public sealed class Guild_WorldBoss_Fight_Script(WorldBossManager wbm)
 {
-    public void Btn_Go_Lobby()
-    {
-        wbm.StopAllRoutines();
-        wbm.CancelInvoke();
-        wbm.Run.LoadScene(WorldBossManager.FamilyLobby);
-    }
+    public void Btn_Go_Lobby() => wbm.Go_Lobby();
 }
