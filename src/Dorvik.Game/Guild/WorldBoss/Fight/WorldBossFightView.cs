@@ -22,7 +22,7 @@ public sealed class WorldBossFightView : Node
             .At(-43, 45);
         var bossAt = new Node { worldboss }
             .Named("boss")
-            .At(380, -20);
+            .At(250, -20);
         ItemDrop_Ori1 = bossAt.Add(new Node().Named("ItemDrop_Ori1").At(-60, 40));
         ItemDrop_Ori2 = bossAt.Add(new Node().Named("ItemDrop_Ori2").At(60, 40));
         var throws = new Node { CatchesPointer = false }.Named("item_drops");
@@ -38,7 +38,7 @@ public sealed class WorldBossFightView : Node
             .Scaled(2.4f);
         damage_text = new Node { CatchesPointer = false }
             .Named("damage_text")
-            .At(330, 120);
+            .At(200, 120);
         for (var i = 0; i < DamageTexts; i++)
         {
             var text = damage_text.Add(
@@ -62,7 +62,7 @@ public sealed class WorldBossFightView : Node
                 new Column(gap: 0, Align.Center) { new Label("총 데미지", 22, Theme.Muted), txt_Total_Damage },
             }.Padded((24, 6)),
             Button.Square("Btn_Popup", "icon/help", () => wbm.Open_Popup_Panel(1), Tone.Plain),
-        }.Anchored(Engine.Anchor.TopEdge, (30, 24, 470, 0));
+        }.Anchored(Engine.Anchor.TopEdge, (30, 24, 550, 0));
 
         attack_btn = new Button("공격 시작", Tone.Confirm, wbm.hunting_start).Named("attack_btn").Wide(360);
         btn_Lobby = new Button("로비로", Tone.Plain, wbm.Btn_Lobby).Named("btn_Lobby").Wide(240);
@@ -70,7 +70,7 @@ public sealed class WorldBossFightView : Node
         {
             new Row(gap: 16, Align.Center) { _Item2, img_bar.Wide(760), txt_count },
             new Row(gap: 20, Align.Center) { btn_Lobby, attack_btn },
-        }.Anchored(Engine.Anchor.BottomEdge, (30, 30, 470, 30));
+        }.Anchored(Engine.Anchor.BottomEdge, (30, 30, 550, 30));
 
         var rows = new Column(gap: 6).Named("ingame_scroll_panel");
         for (var r = 0; r < RankRows.Length; r++)
@@ -85,7 +85,7 @@ public sealed class WorldBossFightView : Node
         }
             .Named("ranking_board")
             .Anchored(Engine.Anchor.RightEdge, (0, 24, 24, 24))
-            .Wide(420);
+            .Wide(500);
 
         Result_Board = new Dialog("월드보스 결과", width: 820).Named("Result_Board");
         Result_Board.Body.Add(txt_Result_Title.Anchored(Engine.Anchor.Across));
@@ -97,6 +97,7 @@ public sealed class WorldBossFightView : Node
         Popup_Panel = new Dialog("월드보스", () => wbm.Open_Popup_Panel(2)).Named("Popup_Panel");
         Popup_Panel.AddText(PopupText);
 
+        img_bar.Value = 0;
         this.Holding(Game_Background, bossAt, throws, hero, damage_text, top, bottom, ranking);
     }
 
