@@ -36,6 +36,8 @@ public sealed class WorldBoss_dvk_manager(WorldBossManager wbm)
         var attack = HeroAvatar.Attacks[(int)kind - (int)AttackKind.Prc];
         State = StateOf(kind);
         var take = ++playing;
+        // Each attack plays the next note of the fight's tune as it starts.
+        wbm.PlayBGM();
         for (var frame = 1; frame <= HeroAvatar.AttackFrames; frame++)
         {
             var shown = frame;
