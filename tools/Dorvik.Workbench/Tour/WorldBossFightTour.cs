@@ -37,3 +37,42 @@ public sealed class WorldBossFightTour : Tour
         Screen("result");
     }
 }
+
+/// <summary>The family's world-boss fight: its members and practice members ranked within the family, and the result.</summary>
+public sealed class WorldBossFamilyFightTour : Tour
+{
+    protected override SamplePlayer? Player =>
+        Players
+            .Mid.OnDevice(stored =>
+            {
+                var hero = SceneHandOver.Read(stored) with
+                {
+                    Powers = new ByAttack<BigFloat>(BigFloat.Parse("1e240")),
+                    Chances = new ByAttack<int>(250),
+                };
+                hero.Store(stored);
+                stored.Set("Guild_WFNum", 1);
+                stored.Set("t_base_buff_world", "200");
+            })
+            .OnServer(account => account.JoinFamily(1, 1));
+
+    protected override TestGame Start(SamplePlayer? player) =>
+        TestGame.StartIn(
+            run =>
+            {
+                run._World_Mode = 2;
+                return new Dorvik.Game.WorldBossManager(run);
+            },
+            player
+        );
+
+    protected override void Walk()
+    {
+        Game.Wait(1.5);
+        Screen("before the start");
+        Game.Tap("attack_btn");
+        var wbm = Game.Scene<Dorvik.Game.WorldBossManager>();
+        Game.WaitUntil(() => wbm.world_count > WorldBossRequests.Hits, 60).Wait(1);
+        Screen("result");
+    }
+}

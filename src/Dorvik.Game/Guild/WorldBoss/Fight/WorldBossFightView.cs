@@ -80,7 +80,7 @@ public sealed class WorldBossFightView : Node
             new Column(gap: 10)
             {
                 txt_Rank_Title.Anchored(Engine.Anchor.Across),
-                new ScrollView(rows.Anchored(Engine.Anchor.Across)).Grow(),
+                new ScrollView(rows.Anchored(Engine.Anchor.TopEdge)).Grow(),
             }.Anchored(Engine.Anchor.Fill, (16, 16)),
         }
             .Named("ranking_board")
