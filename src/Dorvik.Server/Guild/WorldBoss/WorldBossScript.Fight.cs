@@ -25,7 +25,7 @@ internal static partial class WorldBossScript
         var (me, record) = (call.Account, call.Record);
         var badge = record.m_Guild_My_Num > 0 && int.TryParse(record.GuildBadge, out var b) ? b : 0;
         var board = WorldBossBoard.Of(call, world);
-        var best = board.Record(me.Number, GuildTable.Text(me.Nickname ?? "", 20), badge, total);
+        var best = board.Record(me.Number, me.Nickname ?? "", badge, total);
         call.Count(DailyMission.WorldBoss);
         return $"{board.RankOf(world, me.Number)}#{best}";
     }
