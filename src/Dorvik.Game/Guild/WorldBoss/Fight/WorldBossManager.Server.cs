@@ -35,7 +35,7 @@ public sealed partial class WorldBossManager
     private async Routine SaveWorldData(BigFloat total)
     {
         var reply = await Server.Send(
-            WorldBossRequests.SaveWorldData.With(Stage.Settings.GetInt("WFNum", 1), total.ToString("F0"))
+            WorldBossRequests.SaveWorldData.With(WorldBossHandOver.World(Stage.Settings, 1), total.ToString("F0"))
         );
         // A refused or lost save leaves the result board closed; the way back is the lobby button again.
         if (!ShowResult(reply, "최종 순위 : "))
@@ -45,7 +45,7 @@ public sealed partial class WorldBossManager
     private async Routine Save_Guild_WorldData(BigFloat total)
     {
         var reply = await Server.Send(
-            GuildWorldRequests.SaveWorldData.With(Stage.Settings.GetInt("Guild_WFNum", 1), total.ToString("F0"))
+            GuildWorldRequests.SaveWorldData.With(WorldBossHandOver.World(Stage.Settings, 2), total.ToString("F0"))
         );
         loading(2);
         if (reply.Failed)
@@ -88,7 +88,9 @@ public sealed partial class WorldBossManager
 
     private async Routine Server_InGame_Get_Rank_Play()
     {
-        var reply = await Server.Send(WorldBossRequests.InGame_Get_Rank.With(Stage.Settings.GetInt("WFNum", 1)));
+        var reply = await Server.Send(
+            WorldBossRequests.InGame_Get_Rank.With(WorldBossHandOver.World(Stage.Settings, 1))
+        );
         if (reply.Failed || reply.Is(Words.OtherLogin, Words.Sleep))
             return;
         ShowRanking(reply.Text);
@@ -99,7 +101,7 @@ public sealed partial class WorldBossManager
         var force = Run._World_Mode_Change_Force;
         Stage.Log.LogDebug("intromanager._World_Mode_Change_Force={Force}", force);
         var reply = await Server.Send(
-            GuildWorldRequests.InGame_Get_Rank.With(Stage.Settings.GetInt("Guild_WFNum", 1), n, force)
+            GuildWorldRequests.InGame_Get_Rank.With(WorldBossHandOver.World(Stage.Settings, 2), n, force)
         );
         if (reply.Failed)
             return;

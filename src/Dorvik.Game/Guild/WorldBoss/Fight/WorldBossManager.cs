@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Extensions.Logging;
 
 namespace Dorvik.Game;
@@ -78,7 +77,7 @@ public sealed partial class WorldBossManager : FamilyScene
     public int cancan { get; private set; }
 
     /// <summary>The boss's animation state: standing until the fight starts and after it ends, struck meanwhile.</summary>
-    public string BossState { get; private set; } = "wb_idle";
+    public string monster_anim { get; private set; } = "wb_idle";
 
     public SoundSource bgm => field ??= new(Stage);
 
@@ -89,23 +88,20 @@ public sealed partial class WorldBossManager : FamilyScene
         if (_World_Mode == 2)
             FamilyScript = new Guild_WorldBoss_Fight_Script(this);
         var stored = Stage.Settings;
-        var hero = SceneHandOver.Read(stored);
+        var handOver = WorldBossHandOver.Read(stored);
+        var hero = handOver.Hero;
         (m_Honey_weapon_code, m_Honey_armor_code) = (hero.weapon_code, hero.armor_code);
         if (_World_Mode == 1)
-        {
-            // A lobby that never stored its total hands over no buff at all.
-            t_total_final = ReadDouble(stored.GetString("t_total_final"), 1);
-        }
+            t_total_final = handOver.t_total_final;
         else
         {
-            t_total_world = ReadDouble(stored.GetString("t_buff_world"), 0);
-            t_total_base_world = ReadDouble(stored.GetString("t_base_buff_world"), 0);
+            (t_total_world, t_total_base_world) = (handOver.t_total_world, handOver.t_total_base_world);
             Stage.Log.LogDebug("t_total_base_world={Buff}", t_total_base_world);
         }
         Set_Weapon();
         effect.Enabled = stored.GetInt("effect") != 1;
         _Total_Damage = 0;
-        _ItemCate = _World_Mode == 1 ? stored.GetInt("WFNum", 1) : stored.GetInt("Guild_WFNum", 1);
+        _ItemCate = handOver.WorldOf(_World_Mode);
         if (_World_Mode == 2)
             Stage.Log.LogDebug("_ItemCat={World}", _ItemCate);
         var picture = FightWorlds.Picture(_World_Mode, _ItemCate);
@@ -124,9 +120,6 @@ public sealed partial class WorldBossManager : FamilyScene
     }
 
     protected override void OnEnd() => Stage.FrameRate = Stage.StepsPerSecond;
-
-    private static double ReadDouble(string text, double missing) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : missing;
 
     /// <summary>Dresses the hero in the hand-over's weapon and armor.</summary>
     public void Set_Weapon() => View.Hero.Dress(m_Honey_armor_code, m_Honey_weapon_code);
@@ -160,7 +153,7 @@ public sealed partial class WorldBossManager : FamilyScene
         if (!ClickGuard())
             return;
         View.attack_btn.Active = View.btn_Lobby.Active = false;
-        BossState = "wb_m1";
+        monster_anim = "wb_m1";
         View.worldboss.PunchScale(0.04f, 0.6);
         attack();
     }
@@ -249,7 +242,7 @@ public sealed partial class WorldBossManager : FamilyScene
         else
             Btn_Guild_SaveWorldData(_Total_Damage);
         View.Hero.Dance();
-        BossState = "wb_idle";
+        monster_anim = "wb_idle";
         world_count = WorldBossRequests.Hits + 1;
     }
 
