@@ -22,28 +22,14 @@ public static partial class GuildWorldRequests
     public const int InnerRanking = 1;
 
     /// <summary>The save of a fight's total in the family's world: the rank within the family and the recorded best.</summary>
-    public static readonly Operation SaveWorldData = new(
-        Script,
-        "SaveWorldData",
-        "UID Key Login Rand1 Rand2 _ItemCate",
-        key: " {value}",
-        form: "value"
-    )
-    {
-        KeyHead = "{Prefix} SaveWorldData {UID}",
-    };
+    public static readonly Operation SaveWorldData = WorldBossRequests.Save(Script);
 
     /// <summary>
     /// A ranking of the family's world, as <see cref="WorldBossRequests.InGame_Get_Rank"/>'s. It opens the family's
     /// world when none is open, and a master or vice master who confirmed a change of reward moves it.
     /// </summary>
-    public static readonly Operation InGame_Get_Rank = new(
+    public static readonly Operation InGame_Get_Rank = WorldBossRequests.Rank(
         Script,
-        "InGame_Get_Rank",
-        "UID Key Login Rand1 Rand2 _ItemCate RankType _World_Mode_Change_Force",
-        key: " "
-    )
-    {
-        KeyHead = "{Prefix} SaveWorldData {UID}",
-    };
+        "RankType _World_Mode_Change_Force"
+    );
 }

@@ -10,25 +10,22 @@ public static partial class WorldBossRequests
     public const int FightRankRows = 100;
 
     /// <summary>The save of a fight's total in a world: the player's rank there and his recorded best, joined by "#".</summary>
-    public static readonly Operation SaveWorldData = new(
-        Script,
-        "SaveWorldData",
-        "UID Key Login Rand1 Rand2 _ItemCate",
-        key: " {value}",
-        form: "value"
-    )
-    {
-        KeyHead = "{Prefix} SaveWorldData {UID}",
-    };
+    public static readonly Operation SaveWorldData = Save(Script);
 
     /// <summary>A world's ranking of the period: rows of name, score and family badge joined by "#", rows by "|".</summary>
-    public static readonly Operation InGame_Get_Rank = new(
-        Script,
-        "InGame_Get_Rank",
-        "UID Key Login Rand1 Rand2 _ItemCate",
-        key: " "
-    )
-    {
-        KeyHead = "{Prefix} SaveWorldData {UID}",
-    };
+    public static readonly Operation InGame_Get_Rank = Rank(Script, "");
+
+    /// <summary>A fight's save on a script: the total in the form, its key signed with it.</summary>
+    internal static Operation Save(string script) =>
+        new(script, "SaveWorldData", "UID Key Login Rand1 Rand2 _ItemCate", key: " {value}", form: "value")
+        {
+            KeyHead = "{Prefix} SaveWorldData {UID}",
+        };
+
+    /// <summary>A fight's ranking on a script, with the values that follow the world.</summary>
+    internal static Operation Rank(string script, string after) =>
+        new(script, "InGame_Get_Rank", $"UID Key Login Rand1 Rand2 _ItemCate {after}", key: " ")
+        {
+            KeyHead = "{Prefix} SaveWorldData {UID}",
+        };
 }

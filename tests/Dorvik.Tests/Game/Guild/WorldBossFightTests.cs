@@ -208,4 +208,49 @@ public sealed class WorldBossFightTests
         Assert.False(game.Sees("패밀리내 순위 : "));
         game.WaitUntil(() => game.Run.SceneName == GuildManager.SceneName, 5);
     }
+
+    [Theory]
+    [InlineData(Words.OtherLogin, WorldBossManager.OtherLoginText)]
+    [InlineData(Words.Sleep, WorldBossManager.BackupText)]
+    [InlineData(GuildWorldRequests.TimeError, WorldBossManager.FamilyClosedText)]
+    [InlineData(GuildWorldRequests.Diff, WorldBossManager.SaveDiffText)]
+    public void A_refused_family_save_tells_why_and_goes_back_two_seconds_later(string reply, string message)
+    {
+        using var game = InFamilyFight(FamilyHero(GuildTable.Master, "0"));
+        game.Network.Next(GuildWorldRequests.SaveWorldData, Fault.Answer(reply));
+        Fight(game).WaitFor(message, 3);
+        Assert.IsType<WorldBossManager>(game.Stage.Scene);
+        game.WaitUntil(() => game.Run.SceneName == GuildManager.SceneName, 3);
+        Assert.False(game.Sees("패밀리내 순위 : "));
+    }
+
+    [Fact]
+    public void The_family_ranking_tells_a_confirmed_change_of_world_and_rank_type_3_sends_nothing()
+    {
+        using var game = InFamilyFight(FamilyHero(GuildTable.Master, "0"));
+        var sent = game.Network.SentFor(GuildWorldRequests.InGame_Get_Rank);
+        Assert.Equal(
+            ("3", "1", "False"),
+            (sent[0]["_ItemCate"], sent[0]["RankType"], sent[0]["_World_Mode_Change_Force"])
+        );
+        var wbm = game.Scene<WorldBossManager>();
+        game.Run._World_Mode_Change_Force = true;
+        wbm.Server_Guild_InGame_Get_Rank(3);
+        wbm.Server_Guild_InGame_Get_Rank(1);
+        game.Wait(1);
+        sent = game.Network.SentFor(GuildWorldRequests.InGame_Get_Rank);
+        Assert.Equal(2, sent.Count);
+        Assert.Equal("True", sent[1]["_World_Mode_Change_Force"]);
+    }
+
+    [Fact]
+    public void A_save_signs_its_total_under_the_saves_word()
+    {
+        var values = new RequestValues(new Dictionary<string, string> { ["UID"] = "abc", ["value"] = "12345" });
+        Assert.EndsWith(
+            " SaveWorldData abc 12345",
+            WorldBossRequests.SaveWorldData.KeyText(new GameSettings(), values)
+        );
+        Assert.EndsWith(" SaveWorldData abc ", GuildWorldRequests.InGame_Get_Rank.KeyText(new GameSettings(), values));
+    }
 }

@@ -7,20 +7,7 @@ namespace Dorvik.Game;
 public static class WorldBossFight
 {
     /// <summary>The kinds that fight, from the pierce attack, the fall-back, to 번개타.</summary>
-    public static readonly AttackKind[] Kinds =
-    [
-        AttackKind.Prc,
-        AttackKind.Et,
-        AttackKind.Asr,
-        AttackKind.Av,
-        AttackKind.Avt,
-        AttackKind.Nami,
-        AttackKind.Hpt,
-        AttackKind.Qqt,
-        AttackKind.Ent,
-        AttackKind.Won,
-        AttackKind.Bun,
-    ];
+    public static readonly AttackKind[] Kinds = [.. AttackKinds.All.Skip((int)AttackKind.Prc)];
 
     /// <summary>The rolls that an attack draws, each 1 to 1,000.</summary>
     public const int Rolls = 9;
