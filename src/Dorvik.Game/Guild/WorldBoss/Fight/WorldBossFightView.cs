@@ -17,7 +17,8 @@ public sealed class WorldBossFightView : Node
         (Name, Anchor) = ("world_boss_fight", Engine.Anchor.Fill);
         Game_Background = new Image("worldboss/sea").Named("Game_Background").Sized(2200, 1240).At(0, 90);
         mon_sprite = new Image("worldboss/boss", 560) { CatchesPointer = false }.Named("mon_sprite");
-        worldboss = new Node { mon_sprite }
+        BossSway = new Node { mon_sprite.At(0, 0) }.Named("boss_sway");
+        worldboss = new Node { BossSway.At(0, 0) }
             .Named("worldboss")
             .At(-43, 45);
         var bossAt = new Node { worldboss }
@@ -117,6 +118,9 @@ public sealed class WorldBossFightView : Node
     public Image Game_Background { get; }
     public Node worldboss { get; }
     public Image mon_sprite { get; }
+
+    /// <summary>What the boss's animation moves: a slow float while it waits, a sway while it is struck.</summary>
+    public Node BossSway { get; }
     public Node ItemDrop_Ori1 { get; }
     public Node ItemDrop_Ori2 { get; }
     public Node[] ItemDrop_Left { get; } = new Node[Throws];

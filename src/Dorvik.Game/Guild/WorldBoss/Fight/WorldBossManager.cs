@@ -79,6 +79,22 @@ public sealed partial class WorldBossManager : FamilyScene
     /// <summary>The boss's animation state: standing until the fight starts and after it ends, struck meanwhile.</summary>
     public string monster_anim { get; private set; } = "wb_idle";
 
+    /// <summary>Plays a state of the boss: "wb_idle" floats slowly, "wb_m1" sways under the blows.</summary>
+    private void PlayBoss(string state)
+    {
+        monster_anim = state;
+        var sway = View.BossSway;
+        sway.KillTweens();
+        (sway.Position, sway.Rotation) = (Vector2.Zero, Vector3.Zero);
+        if (state == "wb_m1")
+        {
+            sway.RotateTo(3, 0.4).Eased(Engine.Ease.InOutSine).Yoyo();
+            sway.MoveYTo(18, 0.4).Eased(Engine.Ease.InOutSine).Yoyo();
+        }
+        else
+            sway.MoveYTo(12, 1.4).Eased(Engine.Ease.InOutSine).Yoyo();
+    }
+
     public SoundSource bgm => field ??= new(Stage);
 
     protected override void OnStart()
@@ -110,6 +126,7 @@ public sealed partial class WorldBossManager : FamilyScene
         View.txt_Title.Text = Get_Title();
         set_hero(hero);
         Decorate();
+        PlayBoss("wb_idle");
         if (_World_Mode == 1)
             Server_InGame_Get_Rank();
         else
@@ -153,8 +170,7 @@ public sealed partial class WorldBossManager : FamilyScene
         if (!ClickGuard())
             return;
         View.attack_btn.Active = View.btn_Lobby.Active = false;
-        monster_anim = "wb_m1";
-        View.worldboss.PunchScale(0.04f, 0.6);
+        PlayBoss("wb_m1");
         attack();
     }
 
@@ -242,7 +258,7 @@ public sealed partial class WorldBossManager : FamilyScene
         else
             Btn_Guild_SaveWorldData(_Total_Damage);
         View.Hero.Dance();
-        monster_anim = "wb_idle";
+        PlayBoss("wb_idle");
         world_count = WorldBossRequests.Hits + 1;
     }
 
