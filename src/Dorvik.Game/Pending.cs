@@ -52,7 +52,6 @@ public sealed partial class GuildManager
     private void SetUpLaterBackRows() { }
 }
 
-
 // The family war's battle with its line-ups, its rewards and tier board, and the refine board of its buffs.
 public sealed partial class Guild_Fight_Script
 {
