@@ -144,6 +144,7 @@ public sealed class WorldBossFightTests
         // 21 digits of the pierce power, times 2.5, fifty times; the save went once.
         Assert.Equal("2625", wbm._Total_Damage.ToString("F0"));
         Assert.True(game.Sees("월드보스 꿀꿀이 1레벨"));
+        Assert.Single(game.Network.SentFor(WorldBossRequests.SaveWorldData));
         Assert.Equal(1L, game.Stored(call => call.Record.MissionData.Pending(DailyMission.WorldBoss)));
     }
 
@@ -252,5 +253,24 @@ public sealed class WorldBossFightTests
             WorldBossRequests.SaveWorldData.KeyText(new GameSettings(), values)
         );
         Assert.EndsWith(" SaveWorldData abc ", GuildWorldRequests.InGame_Get_Rank.KeyText(new GameSettings(), values));
+    }
+
+    [Fact]
+    public void A_ranking_row_shows_its_badge_unless_it_has_none_and_an_unknown_one_as_the_first()
+    {
+        using var game = TestGame.StartIn(WorldBossManager.SoloSceneName, Players.Mid).Wait(1);
+        var wbm = game.Scene<WorldBossManager>();
+        game.Network.Next(
+            WorldBossRequests.InGame_Get_Rank,
+            Fault.Answer($"가#300#0|나#200#{gamemanager.MAX_BADGE + 1}")
+        );
+        wbm.Server_InGame_Get_Rank();
+        game.Wait(1);
+        var (first, second) = (wbm.View.RankRows[0], wbm.View.RankRows[1]);
+        Assert.Equal(("1.가", "300", false), (first.Nickname.Text, first.Score.Text, first.Badge.Active));
+        Assert.Equal(
+            ("2.나", true, "guild_badge/badge1"),
+            (second.Nickname.Text, second.Badge.Active, second.Badge.Picture)
+        );
     }
 }
