@@ -61,9 +61,6 @@ public sealed partial class WorldBossManager : FamilyScene
     /// <summary>The chances that the attack choice tests, in thousandths.</summary>
     public ByAttack<int> HeroChance { get; private set; } = new(0);
 
-    /// <summary>The hero's animation speeds: 100 for the whole figure, 10 for each attack kind.</summary>
-    public int hun_anim_speed => 100;
-
     public int attack_type { get; private set; } = (int)AttackKind.Prc;
     public BigFloat damage_val { get; private set; } = 100;
     public BigFloat _Total_Damage { get; private set; }
