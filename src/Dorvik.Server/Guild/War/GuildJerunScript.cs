@@ -1,0 +1,129 @@
+using System.Globalization;
+
+namespace Dorvik.Server;
+
+/// <summary>
+/// The refines of the war's buff sets, on the bead server: only the set not applied is rolled, and the record pays
+/// the cubes and bits. Flex tickets are the record's, one stock and one hour with the bead dungeon and ddakji world.
+/// </summary>
+[Script(typeof(GuildJerunRequests))]
+internal static class GuildJerunScript
+{
+    [Operation]
+    private static string FIGHT_JERUN(Call call)
+    {
+        var buff = Refined(call);
+        Pay(call, GuildJerunRequests.RollCubes, GuildJerunRequests.RollBits, GuildJerunRequests.NoItem);
+        var set = WarJerunTable.Roll(call.Random);
+        buff.Sets[2 - buff.Applied] = set;
+        return Join(set);
+    }
+
+    /// <summary>Eleven rows; the set takes the first row of the highest product, when that beats 1.</summary>
+    [Operation]
+    private static string FIGHT_JERUN11(Call call)
+    {
+        var buff = Refined(call);
+        Pay(call, GuildJerunRequests.RowsCubes, GuildJerunRequests.RowsBits, GuildJerunRequests.NoItem);
+        var rows = Enumerable.Range(0, GuildJerunRequests.Rows).Select(_ => WarJerunTable.Roll(call.Random)).ToList();
+        var (best, top) = (default(int[]), 1.0);
+        foreach (var row in rows)
+        {
+            var product = JerunBuff.WarProduct(row);
+            if (product > top)
+                (best, top) = (row, product);
+        }
+        if (best is not null)
+            buff.Sets[2 - buff.Applied] = best;
+        return Join(rows.SelectMany(row => row));
+    }
+
+    [Operation]
+    private static string FIGHT_JERUN_SEL(Call call)
+    {
+        var set = call.Int("_Sel_Juren_Num", 1, 2);
+        call.Require(!WarJerunTable.Closed(call.Now), GuildJerunRequests.WeekError);
+        call.State<WarBuffState>().Applied = set;
+        if (GuildTable.Mine(call) is var (family, _))
+            GuildFightScript.WeekOf(call, family);
+        return Words.Ok;
+    }
+
+    /// <summary>
+    /// Rolls the set not applied until a roll beats the applied set's product, each roll paid; "FAIL" when none of the
+    /// rolls did. The products sent are the client's and count for nothing.
+    /// </summary>
+    [Operation]
+    private static string FLEXMODE(Call call)
+    {
+        var buff = Refined(call);
+        var count = call.Text("FlexCount", 5).Trim() switch
+        {
+            "100" => 100,
+            "500" => 500,
+            "1000" => 1000,
+            _ => throw new FormatException("FlexCount is no size of a flex run."),
+        };
+        call.Text("BuffA", 40);
+        call.Text("BuffB", 40);
+        var ticket = BeadOptionScript.FlexTicketRunning(call);
+        if (call.Int("FlexTicketMode", 0, 1) == 1 && !ticket)
+            return BeadOptionRequests.FlexTimeEnd;
+        var record = call.Record;
+        var perRoll = ticket ? 0 : GuildJerunRequests.FlexBits;
+        call.Require(record._Cube >= (long)GuildJerunRequests.FlexCubes * count, BeadOptionRequests.NoCube);
+        call.Require(record._My_Bitcoin >= (long)perRoll * count, BeadOptionRequests.NoBitcoin);
+
+        var applied = buff.Product;
+        for (var run = 1; run <= count; run++)
+        {
+            var set = WarJerunTable.Roll(call.Random);
+            if (JerunBuff.WarProduct(set) <= applied)
+                continue;
+            Charge(run);
+            buff.Sets[2 - buff.Applied] = set;
+            return $"{Join(set)}#{run.ToString(CultureInfo.InvariantCulture)}";
+        }
+        Charge(count);
+        return BeadOptionRequests.Fail;
+
+        void Charge(int runs) =>
+            (record._Cube, record._My_Bitcoin) = (
+                record._Cube - (long)GuildJerunRequests.FlexCubes * runs,
+                record._My_Bitcoin - (long)perRoll * runs
+            );
+    }
+
+    [Operation]
+    private static string USE_FLEX_TICKET(Call call)
+    {
+        // The client's cube price comes after a blank and only goes along.
+        if (!int.TryParse(call.Text("FlexCount", 12).Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out _))
+            throw new FormatException("FlexCount is no count.");
+        if (WarJerunTable.Closed(call.Now))
+            return GuildJerunRequests.WeekError;
+        return BeadOptionScript.StartFlexHour(call);
+    }
+
+    /// <summary>The player's buff, when the set sent is the one not applied and the war is not on.</summary>
+    private static WarBuffState Refined(Call call)
+    {
+        var set = call.Int("_Sel_Juren_Num", 1, 2);
+        call.Require(!WarJerunTable.Closed(call.Now), GuildJerunRequests.WeekError);
+        var buff = call.State<WarBuffState>();
+        if (buff.Applied is not (1 or 2))
+            buff.Applied = 1;
+        call.Require(set != buff.Applied);
+        return buff;
+    }
+
+    private static void Pay(Call call, long cubes, long bits, string refusal)
+    {
+        var record = call.Record;
+        call.Require(record._Cube >= cubes && record._My_Bitcoin >= bits, refusal);
+        (record._Cube, record._My_Bitcoin) = (record._Cube - cubes, record._My_Bitcoin - bits);
+    }
+
+    private static string Join(IEnumerable<int> codes) =>
+        string.Join('#', codes.Select(code => code.ToString(CultureInfo.InvariantCulture)));
+}
