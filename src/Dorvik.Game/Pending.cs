@@ -45,14 +45,11 @@ public sealed partial class GuildManager
     /// <summary>The family world boss's popup: 1 opens it.</summary>
     public void Open_World_Popup(int n) => SayNotReady();
 
-    /// <summary>The refine board's free flex tickets and the minutes left of a running one.</summary>
-    private void FlexTicketsLoaded(int tickets, int minutes) { }
-
-    /// <summary>The back key's rows of the refine board, the war's tier board and the world-boss popup.</summary>
+    /// <summary>The back key's rows of the war's tier board and the world-boss popup.</summary>
     private void SetUpLaterBackRows() { }
 }
 
-// The family war's battle with its line-ups, its rewards and tier board, and the refine board of its buffs.
+// The family war's battle with its line-ups, its rewards and tier board.
 public sealed partial class Guild_Fight_Script
 {
     /// <summary>The line-ups of the week's battle, which opens the battle board.</summary>
@@ -66,15 +63,6 @@ public sealed partial class Guild_Fight_Script
 
     /// <summary>The tier board of the week's pairings.</summary>
     public void Btn_Fight_Tier() => gm.SayNotReady();
-}
-
-public sealed partial class Guild_Fight_Jerun
-{
-    /// <summary>The refine popup of set 1 or 2.</summary>
-    public void Btn_Jerun_Popup(int n) => gf.gm.SayNotReady();
-
-    /// <summary>Applies set 1 or 2.</summary>
-    public void Btn_FIGHT_JERUN_SEL(int n) => gf.gm.SayNotReady();
 }
 
 // The family's world-boss lobby: until it stands, the family fight goes back to the family scene.

@@ -13,4 +13,7 @@ public sealed partial class GuildManager
         loading(1);
         gf.GetGuildData();
     }
+
+    /// <summary>The family load's flex tickets and the minutes left of a running one, for the refine board.</summary>
+    private void FlexTicketsLoaded(int tickets, int minutes) => gf.fi_jerun.TicketsLoaded(tickets, minutes);
 }

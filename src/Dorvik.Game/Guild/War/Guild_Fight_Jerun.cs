@@ -26,6 +26,7 @@ public sealed partial class Guild_Fight_Jerun
                 )
             ),
         ];
+        SetUpRefine();
     }
 
     private readonly Guild_Fight_Script gf;

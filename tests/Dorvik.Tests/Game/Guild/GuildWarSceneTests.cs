@@ -48,8 +48,6 @@ public sealed class GuildWarSceneTests
         );
         Assert.Equal("곱산 : 1.00배", gf.fi_jerun.Jerun_Text2[5].Text);
         Assert.Equal("적용중", gf.fi_jerun.Apply[0].Label.Text);
-        game.Tap("Btn_Jerun_Popup2").Wait(0.3);
-        Assert.True(game.Sees("준비 중입니다"));
 
         // A refine of set 1 to 1.2 x 1.3 x 2.5 = 3.9, which the board's change flag reports on closing.
         game.Edit(call => call.State<WarBuffState>().Sets[0][2] = JerunBuff.Code(3, 150));

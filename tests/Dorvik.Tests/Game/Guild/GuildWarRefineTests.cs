@@ -1,0 +1,173 @@
+using Dorvik.Engine;
+using Dorvik.Game;
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class GuildWarRefineTests
+{
+    /// <summary>A member of practice family C (thirteen with him) holding these goods, with set 1 applied at 1.56.</summary>
+    private static SamplePlayer Member(long cubes, long bits, int tickets = 0) =>
+        Players
+            .Mid.Edit(r => (r._Cube, r._My_Bitcoin, r.FlexTicket) = (cubes, bits, tickets))
+            .OnServer(account =>
+            {
+                Assert.True(account.JoinFamily(3, 3));
+                account.State<WarBuffState>().Sets[0] = [JerunBuff.Code(1, 20), JerunBuff.Code(2, 30), 0, 0, 0];
+            });
+
+    /// <summary>The family scene on a Monday, with the war's buff board open.</summary>
+    private static TestGame AtBuffBoard(SamplePlayer player)
+    {
+        var game = TestGame.StartIn(GuildManager.SceneName, player);
+        game.Wait(1);
+        game.Clock.Advance(TimeSpan.FromDays(5));
+        game.Tap("b_Bottom7").Wait(0.5);
+        game.Tap("Btn_Fight_Buff_Board").Wait(0.5);
+        return game;
+    }
+
+    private static Guild_Fight_Jerun Board(TestGame game) => game.Scene<GuildManager>().gf.fi_jerun;
+
+    private static string[] Texts(Label[] texts) => [.. texts.Select(text => text.Text)];
+
+    [Fact]
+    public void Only_the_set_not_applied_is_rerolled_at_its_price_and_closing_the_board_reloads_the_family_buff()
+    {
+        using var game = AtBuffBoard(Member(100, 50));
+        var board = Board(game);
+        var gm = game.Scene<GuildManager>();
+
+        game.Tap("Btn_Jerun_Popup1").Wait(0.3);
+        Assert.True(game.Sees(Guild_Fight_Jerun.AppliedRefusal));
+        Assert.False(board.Box_Jerun_Panel.Active);
+
+        game.Wait(1).Tap("Btn_Jerun_Popup2").Wait(0.3);
+        Assert.True(board.Box_Jerun_Panel.Active);
+        Assert.Equal("곱산 : 1.56배", board.Txt_Other_Buff.Text);
+        game.Tap("Fight_Jerun_Interchange").Wait(1);
+        Assert.False(board.Box_Jerun_Panel.Active);
+        Assert.False(board.m_Click_Blocked2);
+        Assert.Equal((0L, 0L), (gm.m_Guild_Cube, gm.m_Guild_Bit));
+        var rolled = game.Stored(call => call.State<WarBuffState>().Sets[1]);
+        var product = JerunBuff.WarProduct(rolled);
+        Assert.Equal(Guild_Fight_Jerun.ProductText(product), board.Jerun_Text2[5].Text);
+        Assert.Equal(product, board._Other_Jerun_Total2);
+        Assert.StartsWith("곱산 : ", board.Jerun_Text2[5].Text);
+        Assert.All(board.Jerun_Text2, text => Assert.Equal(1, text.Scale.X));
+
+        game.Wait(1).Tap("Btn_Jerun_Popup2").Wait(0.3).Tap("Fight_Jerun_Interchange").Wait(0.5);
+        Assert.True(game.Sees(Guild_Fight_Jerun.NoItemRefusal));
+        Assert.Equal((0L, 0L), (gm.m_Guild_Cube, gm.m_Guild_Bit));
+
+        game.Wait(1).Tap("Btn_FIGHT_JERUN_SEL2").Wait(0.5);
+        Assert.Equal("적용중", board.Apply[1].Label.Text);
+        Assert.Equal("적용하기", board.Apply[0].Label.Text);
+        game.Tap("Fight_Buff_Board/close_btn").Wait(0.5);
+        var lobby = game.Scene<GuildManager>().gf.Lobby;
+        Assert.Equal($"대전버프 {GameUtil.num_showD(product)}배", lobby.Family_Name_Buff_Txt.Text);
+        Assert.Equal(2, game.Stored(call => call.State<WarBuffState>().Applied));
+    }
+
+    [Fact]
+    public void Eleven_rows_show_at_once_and_the_set_takes_the_first_best_row_above_one()
+    {
+        using var game = AtBuffBoard(Member(1_000, 500));
+        var board = Board(game);
+        var before = Texts(board.Jerun_Text2);
+        game.Tap("Btn_Jerun_Popup2").Wait(0.3).Tap("Fight_Jerun11_Play").Wait(1);
+        Assert.True(board.Slot11_Back.Active);
+        Assert.False(board.Box_Jerun_Panel.Active);
+
+        var products = board.Jerun11_Text.Select(row => row[5].Text).ToList();
+        var stored = JerunBuff.WarProduct(game.Stored(call => call.State<WarBuffState>().Sets[1]));
+        if (board.max_tail_num == 0)
+            Assert.Equal(before, Texts(board.Jerun_Text2));
+        else
+        {
+            Assert.Equal(products.IndexOf(board.Jerun11_Text[board.max_tail_num - 1][5].Text) + 1, board.max_tail_num);
+            Assert.Equal(Texts(board.Jerun11_Text[board.max_tail_num - 1]), Texts(board.Jerun_Text2));
+            Assert.Equal(stored, board._Other_Jerun_Total2);
+        }
+        game.Scene<GuildManager>().back_command();
+        Assert.False(board.Slot11_Back.Active);
+    }
+
+    [Fact]
+    public void Flex_runs_only_after_its_help_and_shows_the_set_it_ended_with_and_what_it_cost()
+    {
+        using var game = AtBuffBoard(Member(1_000_000, 1_000_000));
+        var board = Board(game);
+        var gm = game.Scene<GuildManager>();
+        game.Tap("Btn_Jerun_Popup2").Wait(0.3).Tap("Btn_FlexMode1000").Wait(0.3);
+        Assert.True(game.Sees("해당 기능은 재화소비가 크므로 도움말 숙지 후 이용이 가능합니다."));
+        Assert.False(gm.s_Box.Active);
+
+        game.Tap("Btn_Flex_Help").Wait(0.3).Tap("Btn_Flex_Help_Close").Wait(0.3);
+        game.Tap("Btn_FlexMode1000").Wait(0.3).Tap("Btn_Left_Box_Button").Wait(2);
+        var box = board.s_Box3;
+        Assert.True(box.Active);
+        var runs = int.Parse(box.Box_Title_Flex.Text.Split('(', ' ')[^2].TrimEnd('회'));
+        Assert.Equal($"옵션 플렉스 결과 ({runs}회 실행)", box.Box_Title_Flex.Text);
+        Assert.Equal($"큐브 {runs * 100}개 , 비뜨코인 {runs * 45}개가 사용되었습니다.", box.Box_Goods_Flex.Text);
+        Assert.Equal((1_000_000L - runs * 100, 1_000_000L - runs * 45), (gm.m_Guild_Cube, gm.m_Guild_Bit));
+        Assert.Equal(Texts(board.Jerun_Text2), Texts(box.txt_Box_Flex_Option));
+        Assert.All(board.Jerun_Text2[..5], text => Assert.True(text.Text == "꽝" || text.Text.StartsWith("대전버프 ")));
+        Assert.True(board._Other_Jerun_Total2 > 1.56);
+        Assert.False(board.Box_Jerun_Panel.Active);
+        game.Tap("Btn_Right_Box_Button3").Wait(0.3);
+        Assert.False(board.m_Click_Blocked2);
+    }
+
+    [Fact]
+    public void A_ticket_makes_flex_free_counts_down_and_is_counted_off_when_its_time_ends()
+    {
+        using var game = AtBuffBoard(Member(100_000, 0, tickets: 2));
+        var board = Board(game);
+        var popup = board.Box_Jerun_Panel;
+        game.Tap("Btn_Jerun_Popup2").Wait(0.3);
+        Assert.Equal("x2", board.txt_FlexTicket_Count.Text);
+        Assert.Equal(["4500", "22500", "45000"], Texts(popup.txt_FlexNeedBit));
+
+        game.Tap("Btn_FlexTicket").Wait(0.3).Tap("Btn_Left_Box_Button", pause: 0.1).Wait(1);
+        Assert.Equal(1, board._FlexTicketMode);
+        Assert.Equal("59:59 남음", board.txt_FlexTicket_Count.Text);
+        Assert.Equal(["FREE", "FREE", "FREE"], Texts(popup.txt_FlexNeedBit));
+        game.Tap("Btn_FlexTicket").Wait(0.3);
+        Assert.True(game.Sees(Guild_Fight_Jerun.AlreadyRunning));
+
+        board._FlexRemainTT = 1;
+        game.Wait(2.2);
+        Assert.Equal("종료됨", board.txt_FlexTicket_Count.Text);
+        Assert.Equal((0, 1L), (board._FlexTicketMode, board._FlexTicket));
+        Assert.Equal(["4500", "22500", "45000"], Texts(popup.txt_FlexNeedBit));
+    }
+
+    [Fact]
+    public void On_saturday_the_apply_choice_is_refused_and_the_buttons_stay()
+    {
+        using var game = AtBuffBoard(Member(100, 50));
+        var board = Board(game);
+        game.Clock.Advance(TimeSpan.FromDays(5));
+        game.Tap("Btn_FIGHT_JERUN_SEL2").Wait(0.5);
+        Assert.True(game.Sees(Guild_Fight_Jerun.WeekRefusal));
+        Assert.Equal((1, 1), (board._Sel_Jerun_Num, board._OriSel));
+        Assert.Equal("적용중", board.Apply[0].Label.Text);
+    }
+
+    [Theory]
+    [InlineData(3599, "59:59")]
+    [InlineData(3600, "60:00")]
+    [InlineData(65, "1:05")]
+    [InlineData(5, "05")]
+    public void The_countdown_reads_minutes_and_seconds(int seconds, string text) =>
+        Assert.Equal(text, Guild_Fight_Jerun.time_show(seconds));
+
+    [Theory]
+    [InlineData(123_456, "대전버프 1,235.56배")]
+    [InlineData(9_999_999, "대전버프 100,000.99배")]
+    [InlineData(30, "대전버프 1.30배")]
+    public void An_option_reads_its_multiplier_with_two_decimals_and_separators(int tail, string text) =>
+        Assert.Equal(text, Guild_Fight_Jerun.BuffText(Guild_Fight_Jerun.PlainPrefix, JerunBuff.Multiplier(tail)));
+}
