@@ -121,6 +121,35 @@ public sealed class GuildWarRefineTests
     }
 
     [Fact]
+    public void A_flex_run_without_a_better_roll_shows_the_failure_after_its_wait_charges_every_roll_and_keeps_the_set()
+    {
+        // Set 1 at 2 ^ 5 = 32: no roll beats it.
+        var player = Member(100_000, 100_000)
+            .OnServer(account =>
+                account.State<WarBuffState>().Sets[0] = [.. Enumerable.Repeat(JerunBuff.Code(5, 100), 5)]
+            );
+        using var game = AtBuffBoard(player);
+        var board = Board(game);
+        var gm = game.Scene<GuildManager>();
+        var before = Texts(board.Jerun_Text2);
+        game.Stage.Settings.Set("FlexAgree2", 1);
+        game.Tap("Btn_Jerun_Popup2").Wait(0.3).Tap("Btn_FlexMode500").Wait(0.3);
+        game.Tap("Btn_Left_Box_Button", pause: 0.1).Wait(0.6);
+        Assert.False(board.s_Box3.Active);
+        Assert.True(board.m_Click_Blocked2);
+        game.Wait(1);
+        var box = board.s_Box3;
+        Assert.True(box.Active);
+        Assert.True(box.Fail_Image.Active);
+        Assert.Equal("옵션 플렉스 뽑기실패 (500회 실행)", box.Box_Title_Flex.Text);
+        Assert.Equal("큐브 50000개 , 비뜨코인 22500개가 사용되었습니다.", box.Box_Goods_Flex.Text);
+        Assert.Equal((50_000L, 77_500L), (gm.m_Guild_Cube, gm.m_Guild_Bit));
+        Assert.Equal((50_000L, 77_500L), game.Stored(call => (call.Record._Cube, call.Record._My_Bitcoin)));
+        Assert.Equal(before, Texts(board.Jerun_Text2));
+        Assert.False(board.m_Click_Blocked2);
+    }
+
+    [Fact]
     public void A_ticket_makes_flex_free_counts_down_and_is_counted_off_when_its_time_ends()
     {
         using var game = AtBuffBoard(Member(100_000, 0, tickets: 2));
