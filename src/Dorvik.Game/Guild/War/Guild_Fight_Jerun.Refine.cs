@@ -88,7 +88,9 @@ public sealed partial class Guild_Fight_Jerun
     /// <summary>Opens the refine popup of set n; the applied set can't be refined.</summary>
     public void Btn_Jerun_Popup(int n)
     {
-        Click();
+        // The guard clicks when it lets the press through; every other press clicks here.
+        if (gm.m_Click_Blocked || n == _OriSel)
+            Click();
         if (gm.m_Click_Blocked)
             return;
         if (n == _OriSel)
@@ -96,7 +98,8 @@ public sealed partial class Guild_Fight_Jerun
             gm.alarm_msg(AppliedRefusal);
             return;
         }
-        gm.ClickGuard();
+        if (!gm.ClickGuard())
+            return;
         _Sel_Jerun_Num = n;
         Box_Jerun_Panel.ShowInFront();
         Txt_Other_Buff.Text = ProductText(n == 1 ? _Other_Jerun_Total2 : _Other_Jerun_Total1);
