@@ -94,6 +94,45 @@ public sealed class GuildWarRefineTests
         Assert.False(board.Slot11_Back.Active);
     }
 
+    /// <summary>An eleven-row reply: the rows given, the rest blanks.</summary>
+    private static string ElevenRows(params (int Row, int[] Codes)[] rows) =>
+        string.Join(
+            '#',
+            Enumerable
+                .Range(1, 11)
+                .SelectMany(r => rows.FirstOrDefault(row => row.Row == r).Codes ?? [9_999_999, 0, -5, 0, 0])
+        );
+
+    [Fact]
+    public void Of_eleven_rows_of_one_best_product_the_earlier_fills_the_set_in_its_own_colours_and_rows_of_one_change_nothing()
+    {
+        using var game = AtBuffBoard(Member(0, 0));
+        var board = Board(game);
+        var colours = board.Jerun_Text2.Select(text => text.Color).ToList();
+        var buff = JerunBuff.Code(1, 30);
+        game.Network.Next(
+            GuildJerunRequests.FIGHT_JERUN11,
+            Fault.Answer(
+                ElevenRows((3, [buff, 0, 0, 0, 0]), (5, [0, 0, 0, 0, buff]), (7, [JerunBuff.GradeUnit, 0, 0, 0, 0]))
+            )
+        );
+        game.Tap("Btn_Jerun_Popup2").Wait(0.3).Tap("Fight_Jerun11_Play").Wait(1);
+        Assert.Equal(3, board.max_tail_num);
+        Assert.Equal(Texts(board.Jerun11_Text[2]), Texts(board.Jerun_Text2));
+        Assert.Equal("곱산 : 1.30배", board.Jerun_Text2[5].Text);
+        Assert.Equal("곱산 : 1.00배", board.Jerun11_Text[6][5].Text);
+        Assert.Equal(colours, board.Jerun_Text2.Select(text => text.Color));
+        Assert.Equal(JerunBuff.Multiplier(buff), board._Other_Jerun_Total2);
+
+        var best = Texts(board.Jerun_Text2);
+        game.Tap("Fight_Jerun11_Play_Close").Wait(0.5);
+        game.Network.Next(GuildJerunRequests.FIGHT_JERUN11, Fault.Answer(ElevenRows()));
+        game.Tap("Btn_Jerun_Popup2").Wait(0.3).Tap("Fight_Jerun11_Play").Wait(1);
+        Assert.Equal(0, board.max_tail_num);
+        Assert.Equal(best, Texts(board.Jerun_Text2));
+        Assert.All(board.Jerun11_Text, row => Assert.Equal("꽝", row[0].Text));
+    }
+
     [Fact]
     public void Flex_runs_only_after_its_help_and_shows_the_set_it_ended_with_and_what_it_cost()
     {
