@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Dorvik.Server;
 
 /// <summary>
-/// The refines of the war's buff sets, on the bead server: only the set not applied is rolled, and the record pays
-/// the cubes and bits. Flex tickets are the record's, one stock and one hour with the bead dungeon and ddakji world.
+/// The refines of the war's buff sets, on the bead server: only the set not applied is rolled, the record pays the
+/// cubes and bits, and every roll counts toward the daily mission of war buff rolls. Flex tickets are the record's,
+/// one stock and one hour with the bead dungeon and the ddakji world.
 /// </summary>
 [Script(typeof(GuildJerunRequests))]
 internal static class GuildJerunScript
@@ -16,6 +17,7 @@ internal static class GuildJerunScript
         Pay(call, GuildJerunRequests.RollCubes, GuildJerunRequests.RollBits, GuildJerunRequests.NoItem);
         var set = WarJerunTable.Roll(call.Random);
         buff.Sets[2 - buff.Applied] = set;
+        call.Count(DailyMission.GuildWarBuff);
         return Join(set);
     }
 
@@ -35,6 +37,7 @@ internal static class GuildJerunScript
         }
         if (best is not null)
             buff.Sets[2 - buff.Applied] = best;
+        call.Count(DailyMission.GuildWarBuff, GuildJerunRequests.Rows);
         return Join(rows.SelectMany(row => row));
     }
 
@@ -87,11 +90,14 @@ internal static class GuildJerunScript
         Charge(count);
         return BeadOptionRequests.Fail;
 
-        void Charge(int runs) =>
+        void Charge(int runs)
+        {
             (record._Cube, record._My_Bitcoin) = (
                 record._Cube - (long)GuildJerunRequests.FlexCubes * runs,
                 record._My_Bitcoin - (long)perRoll * runs
             );
+            call.Count(DailyMission.GuildWarBuff, runs);
+        }
     }
 
     [Operation]

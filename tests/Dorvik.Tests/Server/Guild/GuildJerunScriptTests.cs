@@ -46,6 +46,7 @@ public sealed class GuildJerunScriptTests : IDisposable
         Assert.Equal(codes, buff.Sets[1]);
         Assert.Equal([JerunBuff.Code(1, 20), JerunBuff.Code(2, 30), 0, 0, 0], buff.Sets[0]);
         Assert.Equal((50, 30), Goods(player));
+        Assert.Equal(1, player.Stored(call => call.Record.MissionData.Pending(DailyMission.GuildWarBuff)));
 
         Assert.Equal(GuildJerunRequests.NoItem, player.Send(GuildJerunRequests.FIGHT_JERUN.With(2)));
         Assert.Equal((50, 30), Goods(player));
@@ -66,6 +67,8 @@ public sealed class GuildJerunScriptTests : IDisposable
             Assert.Equal(expected, Buff(player).Sets[1]);
         }
         Assert.Equal((2_000, 1_000), Goods(player));
+        // Eight times eleven rolls fill the day's ten.
+        Assert.Equal(10, player.Stored(call => call.Record.MissionData.Pending(DailyMission.GuildWarBuff)));
     }
 
     [Fact]
