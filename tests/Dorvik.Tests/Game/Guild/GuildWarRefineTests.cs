@@ -213,6 +213,36 @@ public sealed class GuildWarRefineTests
     }
 
     [Fact]
+    public void An_unknown_ticket_reply_is_shown_and_the_loading_indicator_stays()
+    {
+        using var game = AtBuffBoard(Member(100_000, 0, tickets: 1));
+        game.Tap("Btn_Jerun_Popup2").Wait(0.3);
+        game.Network.Next(GuildJerunRequests.USE_FLEX_TICKET, Fault.Answer("BROKEN"));
+        game.Tap("Btn_FlexTicket").Wait(0.3).Tap("Btn_Left_Box_Button").Wait(0.5);
+        Assert.True(game.Sees("알 수 없는 에러 발생 #JERUN361 BROKEN"));
+        Assert.Equal(0, Board(game)._FlexTicketMode);
+        Assert.Contains("loading", Assert.Throws<PlayException>(() => game.Wait(1).Tap("Btn_FlexTicket")).Message);
+    }
+
+    [Fact]
+    public void A_free_hour_that_the_server_ended_stops_at_the_next_tick()
+    {
+        using var game = AtBuffBoard(Member(100_000, 0, tickets: 1));
+        var board = Board(game);
+        game.Stage.Settings.Set("FlexAgree2", 1);
+        game.Tap("Btn_Jerun_Popup2").Wait(0.3);
+        game.Tap("Btn_FlexTicket").Wait(0.3).Tap("Btn_Left_Box_Button").Wait(0.5);
+        Assert.Equal(1, board._FlexTicketMode);
+        game.Network.Next(GuildJerunRequests.FLEXMODE, Fault.Answer(BeadOptionRequests.FlexTimeEnd));
+        game.Wait(1).Tap("Btn_FlexMode100").Wait(0.3).Tap("Btn_Left_Box_Button", pause: 0.1).Wait(0.2);
+        Assert.True(game.Sees("플렉스 프리 시간이 종료되었습니다."));
+        Assert.False(board.m_Click_Blocked2);
+        game.Wait(1.1);
+        Assert.Equal("종료됨", board.txt_FlexTicket_Count.Text);
+        Assert.Equal((0, 0L), (board._FlexTicketMode, board._FlexTicket));
+    }
+
+    [Fact]
     public void On_saturday_the_apply_choice_is_refused_and_the_buttons_stay()
     {
         using var game = AtBuffBoard(Member(100, 50));
