@@ -34,7 +34,7 @@ public sealed class JerunPopup : Dialog
                 new Column(gap: 4, Align.Center)
                 {
                     new Button($"{count}회", Tone.Buy, () => jerun.Btn_FlexMode(count)).Named($"Btn_FlexMode{count}"),
-                    txt_FlexNeedBit[i],
+                    new Row(gap: 6, Align.Center) { new Label("비뜨코인", 22, Theme.Muted), txt_FlexNeedBit[i] },
                 }.Grow()
             );
         }
