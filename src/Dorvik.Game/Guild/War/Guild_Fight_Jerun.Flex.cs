@@ -263,6 +263,8 @@ public sealed partial class Guild_Fight_Jerun
                 gm.OTHER_LOGIN();
                 break;
             default:
+                // The indicator comes down with the message, so that the player is not left waiting on it.
+                gm.loading(2);
                 gm.alarm_msg("알 수 없는 에러 발생 #JERUN361 " + reply.Text);
                 break;
         }

@@ -213,7 +213,7 @@ public sealed class GuildWarRefineTests
     }
 
     [Fact]
-    public void An_unknown_ticket_reply_is_shown_and_the_loading_indicator_stays()
+    public void An_unknown_ticket_reply_is_shown_and_leaves_the_board_usable()
     {
         using var game = AtBuffBoard(Member(100_000, 0, tickets: 1));
         game.Tap("Btn_Jerun_Popup2").Wait(0.3);
@@ -221,7 +221,8 @@ public sealed class GuildWarRefineTests
         game.Tap("Btn_FlexTicket").Wait(0.3).Tap("Btn_Left_Box_Button").Wait(0.5);
         Assert.True(game.Sees("알 수 없는 에러 발생 #JERUN361 BROKEN"));
         Assert.Equal(0, Board(game)._FlexTicketMode);
-        Assert.Contains("loading", Assert.Throws<PlayException>(() => game.Wait(1).Tap("Btn_FlexTicket")).Message);
+        game.Wait(2).Tap("Btn_FlexTicket").Wait(0.3);
+        Assert.True(game.Scene<GuildManager>().s_Box.Active);
     }
 
     [Fact]
