@@ -42,9 +42,6 @@ public sealed class Yut_Manager
 // the dungeon, the war and the world boss.
 public sealed partial class GuildManager
 {
-    /// <summary>The family world boss's popup: 1 opens it.</summary>
-    public void Open_World_Popup(int n) => SayNotReady();
-
     /// <summary>The back key's rows of the war's tier board and the world-boss popup.</summary>
     private void SetUpLaterBackRows() { }
 }
@@ -63,10 +60,4 @@ public sealed partial class Guild_Fight_Script
 
     /// <summary>The tier board of the week's pairings.</summary>
     public void Btn_Fight_Tier() => gm.SayNotReady();
-}
-
-// The family's world-boss lobby: until it stands, the family fight goes back to the family scene.
-public sealed partial class WorldBossManager
-{
-    private string FamilyLobbyScene => Run.HasScene(FamilyLobby) ? FamilyLobby : GuildManager.SceneName;
 }

@@ -1,16 +1,16 @@
 namespace Dorvik.Game;
 
-/// <summary>The twenty world tabs over a ranking or a reward table.</summary>
+/// <summary>The world tabs over a ranking or a reward table, one per world of the lobby.</summary>
 public sealed class WorldTabs : Grid
 {
-    public WorldTabs(string name, Action<int> show)
-        : base(columns: 10, gap: 8)
+    public WorldTabs(string name, int worlds, Action<int> show)
+        : base(columns: Math.Min(worlds, 10), gap: 8)
     {
         Name = name;
         Buttons =
         [
             .. Enumerable
-                .Range(1, WorldBossRequests.Worlds)
+                .Range(1, worlds)
                 .Select(world =>
                     Add(new Button($"월드 {world}", Tone.Plain, () => show(world)).Named($"World{world}").High(64))
                 ),
@@ -33,7 +33,7 @@ public sealed class WorldBossRankingBoard : Column
         : base(gap: 12)
     {
         Anchor = Engine.Anchor.Fill;
-        World_Rank_Back = new WorldTabs("World_Rank_Back", gm.Btn_Rank_Show);
+        World_Rank_Back = new WorldTabs("World_Rank_Back", gm.Mode.Worlds, gm.Btn_Rank_Show);
         Rows = [.. Enumerable.Range(0, WorldBossRequests.RankRows).Select(i => new WorldRankRow(i == 0).Hidden())];
         Rank_scroll_panel = new ScrollView(new Column(gap: 6).Holding(Rows)).Named("Rank_scroll_panel").Grow();
         this.Holding(
@@ -86,12 +86,27 @@ public sealed class WorldBossRewardBoard : Column
         "501위 ~",
     ];
 
+    /// <summary>The places within the family of the ten rows.</summary>
+    public static readonly string[] FamilyBands =
+    [
+        "1위",
+        "2위",
+        "3위",
+        "4위",
+        "5위",
+        "6위",
+        "7위",
+        "8위",
+        "9위",
+        "10위 ~",
+    ];
+
     public WorldBossRewardBoard(World_Boss_Script gm)
         : base(gap: 12)
     {
         Anchor = Engine.Anchor.Fill;
-        World_Reward_Back = new WorldTabs("World_Reward_Back", gm.Btn_Reward_Show);
-        Rows = [.. Bands.Select(band => new RewardRow(band))];
+        World_Reward_Back = new WorldTabs("World_Reward_Back", gm.Mode.Worlds, gm.Btn_Reward_Show);
+        Rows = [.. (gm.Mode.Family ? FamilyBands : Bands).Select(band => new RewardRow(band))];
         reward_scroll_panel = new ScrollView(new Column(gap: 6).Holding(Rows)).Named("reward_scroll_panel").Grow();
         this.Holding(
             World_Reward_Back,

@@ -2,14 +2,14 @@ namespace Dorvik.Game;
 
 /// <summary>
 /// The lobby's screen: the top bar with the goods, the total buff and the type powers; five boards (the buff sets,
-/// the worlds, the ranking, the rewards and the help); and the bottom menu of six.
+/// the worlds, the ranking, the rewards and the help); and the bottom menu of six. The family's has no goods and no
+/// buff sets, eight worlds whose entry buttons carry a caption, and the way back to the family scene first in its menu.
 /// </summary>
 public sealed class WorldBossLobby : Node
 {
-    private static readonly string[] MenuCaptions = ["버프 옵션", "월드 도전", "랭킹", "보상", "도움말", "본국으로"];
-
     public WorldBossLobby(World_Boss_Script gm)
     {
+        var mode = gm.Mode;
         (Name, Anchor) = ("world_boss_lobby", Engine.Anchor.Fill);
         t_text_Tar = [.. World_Boss_Script.ShownKinds.Select(kind => new Label("0", 26, Theme.Accent))];
         var powers = new Row(gap: 10, Align.Center);
@@ -26,7 +26,7 @@ public sealed class WorldBossLobby : Node
         {
             new Row(gap: 16, Align.Center)
             {
-                new Label("월드보스", Theme.Title, Theme.Accent).Outlined(),
+                new Label(mode.Family ? "패밀리 월드보스" : "월드보스", Theme.Title, Theme.Accent).Outlined(),
                 top_view_txt_dia,
                 top_view_txt_bit,
                 top_view_txt_cube,
@@ -59,25 +59,39 @@ public sealed class WorldBossLobby : Node
             "Board_Option"
         );
 
-        var worlds = new Grid(columns: 10, gap: 12).Named("World_Play_Back");
-        for (var world = 1; world <= WorldBossRequests.Worlds; world++)
+        marks = new Label[mode.Worlds];
+        txt_Btn_Msg = [.. Enumerable.Range(0, mode.Worlds).Select(_ => new Label("입장", 24).Outlined())];
+        var worlds = new Grid(columns: mode.Family ? 4 : 10, gap: 12).Named("World_Play_Back");
+        var cards = new List<CardButton>();
+        for (var world = 1; world <= mode.Worlds; world++)
         {
             var number = world;
             var mark = new Label("도전중", 20, Theme.Good).Outlined().Named("mark").Floating(Engine.Anchor.Top, 0, 6);
             mark.Active = false;
             marks[world - 1] = mark;
-            var card = new CardButton(() => gm.Btn_Fight_World_Boass(number)).Named($"World{number}").High(190);
-            card.Content.Add(
-                new Column(gap: 4, Align.Center)
-                {
-                    new Label($"월드 {number}", 26, Theme.Accent).Outlined(),
-                    new Image(WorldBossWorlds.RewardIcon(number), 72),
-                    new Label(WorldBossWorlds.RewardName(number), 20, Theme.Muted),
-                }.Anchored(Engine.Anchor.Fill)
-            );
+            var card = new CardButton(() =>
+            {
+                if (mode.Family)
+                    gm.Btn_World_Check(number);
+                else
+                    gm.Btn_Fight_World_Boass(number);
+            }).Named($"World{number}").High(mode.Family ? 300 : 190);
+            var face = new Column(gap: 4, Align.Center)
+            {
+                new Label($"월드 {number}", 26, Theme.Accent).Outlined(),
+                new Image(mode.Picture(number), mode.Family ? 110 : 72),
+                new Label(mode.Title(number), 20, Theme.Muted),
+            }.Anchored(Engine.Anchor.Fill);
+            if (mode.Family)
+                face.Add(
+                    new Plate(Theme.ChipPlate) { txt_Btn_Msg[world - 1].Anchored(Engine.Anchor.Fill) }.Sized(200, 50)
+                );
+            card.Content.Add(face);
             card.Content.Add(mark);
             worlds.Add(card);
+            cards.Add(card);
         }
+        WorldCards = [.. cards];
         Board_Play = new Column(gap: 12) { new Label("도전할 월드를 선택하세요", 30, Theme.Muted), worlds }.Named(
             "Board_Play"
         );
@@ -86,25 +100,41 @@ public sealed class WorldBossLobby : Node
         Board_Help = new Plate(Theme.CardPlate)
         {
             new ScrollView(
-                new Label(WorldBossHelp.Text, 28) { ReadsTags = true }
+                new Label(mode.Family ? WorldBossHelp.FamilyText : WorldBossHelp.Text, 28) { ReadsTags = true }
                     .Wrapped()
                     .Anchored(Engine.Anchor.Across, (20, 20))
             ).Anchored(Engine.Anchor.Fill),
         }.Named("Board_Help");
-        boards = [Board_Option, Board_Play, Board_Ranking, Board_Reward, Board_Help];
+        boards = mode.Family
+            ? [Board_Play, Board_Ranking, Board_Reward, Board_Help]
+            : [Board_Option, Board_Play, Board_Ranking, Board_Reward, Board_Help];
+        firstChosen = mode.Family ? 0 : 1;
+        if (mode.Family)
+        {
+            foreach (var pill in new Node[] { top_view_txt_dia, top_view_txt_bit, top_view_txt_cube })
+                pill.Active = false;
+            t_text_buff.Text = "1.0배";
+        }
         var body = new Node { Anchor = Engine.Anchor.Fill }
             .Holding(boards)
             .Anchored(Engine.Anchor.Fill, (30, 200, 30, 140));
         foreach (var board in boards)
             board.Anchored(Engine.Anchor.Fill);
 
-        Bottom_Menu =
-        [
-            .. MenuCaptions.Select(
-                (caption, i) =>
-                    new Button(caption, Tone.Plain, () => gm.Btn_Bottom_Menu(i + 1)).Named($"Bottom_Menu{i + 1}").Grow()
-            ),
-        ];
+        Bottom_Menu = [.. mode.Menu.Select((caption, i) => new Button(
+                        caption,
+                        Tone.Plain,
+                        () =>
+                        {
+                            // The family's menu leads back first, its boards follow as 1 to 4.
+                            if (!mode.Family)
+                                gm.Btn_Bottom_Menu(i + 1);
+                            else if (i == 0)
+                                gm.Btn_Go_Guild_Scene();
+                            else
+                                gm.Btn_Bottom_Menu(i);
+                        }
+                    ).Named($"Bottom_Menu{i + 1}").Grow())];
         var bottom = new Row(gap: 12)
             .Holding(Bottom_Menu)
             .Named("Bottom_Menu")
@@ -129,16 +159,24 @@ public sealed class WorldBossLobby : Node
     public Node Board_Help { get; }
     public Button[] Bottom_Menu { get; }
 
-    private readonly Node[] boards;
-    private readonly Label[] marks = new Label[WorldBossRequests.Worlds];
+    /// <summary>The captions inside the family's world entry buttons.</summary>
+    public Label[] txt_Btn_Msg { get; }
 
-    /// <summary>Board 1 to 5 alone; the bottom button of n is chosen.</summary>
+    public CardButton[] WorldCards { get; }
+
+    private readonly Node[] boards;
+    private readonly Label[] marks;
+
+    /// <summary>The bottom button of board 1: the first alone, the second with the family.</summary>
+    private readonly int firstChosen;
+
+    /// <summary>Board n alone (1 to 5, or 1 to 4 with the family); the bottom button of n is chosen.</summary>
     public void ShowBoard(int n)
     {
         foreach (var (i, board) in boards.Index())
             board.Active = i + 1 == n;
         foreach (var (i, button) in Bottom_Menu.Index())
-            button.Tone = i + 1 == n ? Tone.Craft : Tone.Plain;
+            button.Tone = i + firstChosen == n ? Tone.Craft : Tone.Plain;
     }
 
     public void ShowSet(int set, string[] options, string product)

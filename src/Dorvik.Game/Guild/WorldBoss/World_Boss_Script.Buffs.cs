@@ -55,11 +55,17 @@ public sealed partial class World_Boss_Script
         Lobby.Txt_Total_Value.Text = $"최종 버프 옵션 : {text}배";
         Lobby.t_text_buff.Text = $"{text}배";
         Lobby.ShowGoods(_World_Dia, _World_Bit, _World_Cube);
+        ShowPowers();
+        Stage.Settings.Set("t_total_final", total.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The type powers of the hand-over's hero on the top bar.</summary>
+    private void ShowPowers()
+    {
         var hero = SceneHandOver.Read(Stage.Settings);
         foreach (var kind in AttackKinds.All.Where(kind => kind >= AttackKind.Prc))
             HeroPower[kind] = GuildPowers.TypePower(kind, hero.Powers[kind]);
         foreach (var (i, kind) in ShownKinds.Index())
             Lobby.t_text_Tar[i].Text = GameUtil.num_showD(HeroPower[kind]);
-        Stage.Settings.Set("t_total_final", total.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -13,9 +13,9 @@ public sealed partial class World_Boss_Script
 
     public WorldBossPricePanel Popup_Panel => field ??= Layers.Popups.Put(new WorldBossPricePanel(this));
 
-    public WorldBossRankingBoard Ranking { get; private set; } = null!;
+    public WorldBossRankingBoard Ranking { get; }
 
-    public WorldBossRewardBoard Rewards { get; private set; } = null!;
+    public WorldBossRewardBoard Rewards { get; }
 
     /// <summary>The set on the board, 1 to 7; -1 once the board is closed.</summary>
     public int _Sel_Jerun { get; private set; } = 1;
@@ -27,8 +27,6 @@ public sealed partial class World_Boss_Script
 
     private void SetUpRefine()
     {
-        Ranking = Lobby.Board_Ranking.Add(new WorldBossRankingBoard(this));
-        Rewards = Lobby.Board_Reward.Add(new WorldBossRewardBoard(this));
         OnBack(
             1,
             () => BuffBoardOpen || Popup_Panel.Active,

@@ -1,11 +1,13 @@
 namespace Dorvik.Game;
 
 /// <summary>
-/// The solo world boss's lobby: the player's seven buff sets and their total, which the fight multiplies into the
-/// hero's powers, the twenty worlds to fight in, their rankings and rewards. Its server calls are
-/// <see cref="World_Boss_Server"/>'s; the way home is the moon.
+/// The world boss's lobby, alone or with the family (<see cref="Mode"/>). Alone: the player's seven buff sets and
+/// their total, which the fight multiplies into the hero's powers, the twenty worlds to fight in, their rankings and
+/// rewards, and the moon home. With the family: the family's buff from the server, its eight worlds, which its master
+/// or a vice master opens, and the way back to the family scene. Its server calls are <see cref="World_Boss_Server"/>'s.
 /// </summary>
 [SceneName(SceneName)]
+[SceneName(FamilySceneName)]
 public sealed partial class World_Boss_Script : FamilyScene
 {
     public const string SceneName = "World_Boss_Scene";
@@ -13,18 +15,32 @@ public sealed partial class World_Boss_Script : FamilyScene
     /// <summary>The fight, which reads the chosen world and the total buff from the stored settings.</summary>
     public const string FightScene = "WorldBoss_Fight_Scene";
 
+    public const string FamilySceneName = "Guild_World_Boss_Scene",
+        FamilyFightScene = "Guild_WorldBoss_Fight_Scene";
+
     public World_Boss_Script(GameRun run)
         : base(run)
     {
+        Mode = WorldBossMode.Of(run.SceneName);
         Lobby = new WorldBossLobby(this);
         Ui.Add(Layers);
         Layers.Lobby.Add(Lobby);
+        Ranking = Lobby.Board_Ranking.Add(new WorldBossRankingBoard(this));
+        Rewards = Lobby.Board_Reward.Add(new WorldBossRewardBoard(this));
         _SERVER = new World_Boss_Server(this);
         SetUpFeatures();
     }
 
+    public WorldBossMode Mode { get; }
+
     /// <summary>Each feature of the lobby adds its boards, box codes and back-key rows here.</summary>
-    private void SetUpFeatures() => SetUpRefine();
+    private void SetUpFeatures()
+    {
+        if (Mode.Family)
+            SetUpFamily();
+        else
+            SetUpRefine();
+    }
 
     public WorldBossLayers Layers { get; } = new();
 
@@ -57,6 +73,11 @@ public sealed partial class World_Boss_Script : FamilyScene
 
     protected override void OnStart()
     {
+        if (Mode.Family)
+        {
+            StartFamily();
+            return;
+        }
         Stage.FrameRate = 40;
         effect.Enabled = Stage.Settings.GetInt("effect") != 1;
         _SERVER.Btn_GetMyData();
@@ -77,6 +98,11 @@ public sealed partial class World_Boss_Script : FamilyScene
     /// <summary>Switches the board (1 sets, 2 worlds, 3 ranking, 4 rewards, 5 help), or goes home (6).</summary>
     public void Btn_Bottom_Menu(int n)
     {
+        if (Mode.Family)
+        {
+            FamilyBottomMenu(n);
+            return;
+        }
         if (BuffBoardOpen)
             return;
         Lobby.ShowBoard(n);

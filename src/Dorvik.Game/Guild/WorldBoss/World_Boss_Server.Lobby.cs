@@ -159,7 +159,7 @@ public sealed partial class World_Boss_Server
 
     private async Routine Game_Get_Rank(int n)
     {
-        if (await AskBoard(WorldBossRequests.Game_Get_Rank.With(n)) is not { } reply)
+        if (await AskBoard(gm.Mode.Rank.With(n)) is not { } reply)
             return;
         var rows = gm.Ranking.Rows;
         foreach (var row in rows)
@@ -191,13 +191,16 @@ public sealed partial class World_Boss_Server
 
     private async Routine Game_Get_Reward(int n)
     {
-        if (await AskBoard(WorldBossRequests.Game_Get_Reward.With(n)) is not { } reply)
+        if (await AskBoard(gm.Mode.Reward.With(n)) is not { } reply)
             return;
         var amounts = reply.Text.Split('#', StringSplitOptions.RemoveEmptyEntries);
         foreach (var (r, row) in gm.Rewards.Rows.Index())
         {
-            row.Icon.Picture = WorldBossWorlds.RewardIcon(n);
-            row.Amount.Text = r < amounts.Length ? World_Boss_Script.RewardText(n, amounts[r]) : "";
+            row.Icon.Picture = gm.Mode.Picture(n);
+            row.Amount.Text =
+                r >= amounts.Length ? ""
+                : gm.Mode.Family ? World_Boss_Script.FamilyRewardText(n, r, amounts[r])
+                : World_Boss_Script.RewardText(n, amounts[r]);
         }
     }
 }

@@ -207,7 +207,7 @@ public sealed class WorldBossFightTests
         game.Edit(call => call.Shared<FamilyWorldBoss>(1).World = 5);
         Fight(game).WaitFor(WorldBossManager.SaveDiffText, 5);
         Assert.False(game.Sees("패밀리내 순위 : "));
-        game.WaitUntil(() => game.Run.SceneName == GuildManager.SceneName, 5);
+        game.WaitUntil(() => game.Run.SceneName == World_Boss_Script.FamilySceneName, 5);
     }
 
     [Theory]
@@ -221,7 +221,7 @@ public sealed class WorldBossFightTests
         game.Network.Next(GuildWorldRequests.SaveWorldData, Fault.Answer(reply));
         Fight(game).WaitFor(message, 3);
         Assert.IsType<WorldBossManager>(game.Stage.Scene);
-        game.WaitUntil(() => game.Run.SceneName == GuildManager.SceneName, 3);
+        game.WaitUntil(() => game.Run.SceneName == World_Boss_Script.FamilySceneName, 3);
         Assert.False(game.Sees("패밀리내 순위 : "));
     }
 

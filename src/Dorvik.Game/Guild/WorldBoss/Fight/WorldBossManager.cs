@@ -282,7 +282,7 @@ public sealed partial class WorldBossManager : FamilyScene
     {
         StopAllRoutines();
         CancelInvoke();
-        Run.LoadScene(_World_Mode == 1 ? SoloLobby : FamilyLobbyScene);
+        Run.LoadScene(_World_Mode == 1 ? SoloLobby : FamilyLobby);
     }
 
     /// <summary>Home at once, without the moon: the main scene reloads the whole record.</summary>
