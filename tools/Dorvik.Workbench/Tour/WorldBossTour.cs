@@ -42,3 +42,37 @@ public sealed class WorldBossTour : Tour
         Screen("help");
     }
 }
+
+/// <summary>
+/// The family's world-boss lobby, entered from the family scene by its master: the family buff, the warning before the
+/// first world opens, the red one before a change, the ranking within the family, its rewards and the help.
+/// </summary>
+public sealed class WorldBossFamilyLobbyTour : Tour
+{
+    protected override SamplePlayer? Player => Players.Mid.OnServer(account => account.JoinFamily(3, 1));
+
+    protected override TestGame Start(SamplePlayer? player) => TestGame.StartIn("GuildScene", player);
+
+    protected override void Walk()
+    {
+        Game.Wait(1.5).Tap("b_Bottom8").Wait(1.5);
+        Screen("worlds");
+        Game.Tap("World2").Wait(0.5);
+        Screen("opening box");
+        // The fight's ranking opens the world; back in the lobby the master may change it.
+        Game.Tap("Btn_Left_Box_Button").Wait(2);
+        Game.Run.LoadScene("GuildScene");
+        Game.Wait(1.5).Tap("b_Bottom8").Wait(1.5);
+        Screen("world 2 open");
+        Game.Tap("World6").Wait(0.5);
+        Screen("change box");
+        Game.Tap("Btn_Right_Box_Button").Wait(0.3);
+        Game.Tap("Bottom_Menu3").Wait(1);
+        Screen("ranking");
+        Game.Tap("Bottom_Menu4").Wait(1);
+        Game.Tap("World_Reward_Back/World7").Wait(1);
+        Screen("rewards");
+        Game.Tap("Bottom_Menu5").Wait(0.3);
+        Screen("help");
+    }
+}

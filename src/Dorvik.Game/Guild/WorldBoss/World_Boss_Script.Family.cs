@@ -52,6 +52,7 @@ public sealed partial class World_Boss_Script
     public void FamilyChecked(int world, int level, string baseBuff)
     {
         _Guild_World_Num = world;
+        Lobby.MarkWorld(world);
         var buff = (float)(level - 1) / 10 + 1;
         Lobby.t_text_buff.Text = $"{buff.ToString("N1", CultureInfo.InvariantCulture)}배";
         Stage.Settings.Set("t_buff_world", buff.ToString(CultureInfo.InvariantCulture));
