@@ -50,13 +50,20 @@ internal static partial class GuildWorldScript
         return GuildTable.Mine(call)!.Value;
     }
 
-    /// <summary>The family's boss of this week; a new week starts with no world open and no records.</summary>
+    /// <summary>
+    /// The family's boss of this week; a new week starts with no world open and no records, once the last week's are
+    /// rewarded.
+    /// </summary>
     public static FamilyWorldBoss Current(Call call, Family family)
     {
         var boss = call.Shared<FamilyWorldBoss>(family.Number);
         var week = Seoul.WeekOf(call.Today);
         if (boss.Week != week)
+        {
+            if (boss.World != 0 && boss.Records.Best.Count > 0)
+                GuildWorldTable.Settle(call, family, boss.World, Ranking(call, family, boss));
             (boss.Week, boss.World, boss.Records) = (week, 0, new());
+        }
         return boss;
     }
 

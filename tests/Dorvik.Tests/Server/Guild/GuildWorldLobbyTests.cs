@@ -82,4 +82,23 @@ public sealed class GuildWorldLobbyTests : IDisposable
         Assert.StartsWith("짱 (기록 없음)#0#0", master.Send(GuildWorldRequests.Game_Get_Rank.With(2)));
         Assert.Equal(10, member.Send(GuildWorldRequests.Game_Get_Reward.With(7)).Split('#').Length);
     }
+
+    [Fact]
+    public void The_weeks_close_mails_each_member_his_places_reward_and_gives_the_family_the_first_places_experience()
+    {
+        Open(6);
+        member.Send(GuildWorldRequests.SaveWorldData.With(6, "1000000000000000000"));
+        master.Send(GuildWorldRequests.SaveWorldData.With(6, "1"));
+        var exp = master.Stored(call => call.Shared<Family>(3).Exp);
+        while (server.Transact(master.Sender.Id, call => call.Today.DayOfWeek) != DayOfWeek.Monday)
+            server.Clock.PassMidnight();
+        Assert.Equal("0#6#500", Check(master));
+        Assert.Equal("0#6#500", Check(master)); // settled once
+        Assert.Equal(exp + 5000, master.Stored(call => call.Shared<Family>(3).Exp));
+        Assert.Equal([(Goods.Diamond.Code, (BigInt)12_345)], Gifts(member));
+        Assert.Equal([(Goods.Diamond.Code, (BigInt)300)], Gifts(master)); // below the practice members
+    }
+
+    private static List<(string, BigInt)> Gifts(TestClient client) =>
+        client.Stored(call => call.Account.State<Mailbox>().Gifts.Select(g => (g.Code, g.Amount)).ToList());
 }
