@@ -83,6 +83,16 @@ public sealed class FamilyWorldBossLobbyTests
         Assert.Equal(World_Boss_Script.FamilySceneName, game.Run.SceneName);
     }
 
+    [Theory]
+    [InlineData(0, "아직 패밀리 미가입 상태입니다.")]
+    [InlineData(GuildTable.Applicant, "패밀리 미승인 상태라 입장할 수 없습니다.")]
+    public void The_family_scene_keeps_out_a_player_without_a_family_and_an_applicant(int grade, string toast)
+    {
+        using var game = TestGame.StartIn(GuildManager.SceneName, grade == 0 ? Players.Mid : Member(grade));
+        game.Wait(1).Tap("b_Bottom8").WaitFor(toast, 2);
+        Assert.Equal(GuildManager.SceneName, game.Wait(1).Run.SceneName);
+    }
+
     [Fact]
     public void Before_the_family_check_answers_every_entry_waits_for_the_master()
     {
