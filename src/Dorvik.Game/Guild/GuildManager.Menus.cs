@@ -34,7 +34,8 @@ public sealed partial class GuildManager
     /// <summary>The family nogari game, and the family world boss: scenes of their own.</summary>
     public void go_family_nogari() => GoScene(NogariScene, 6);
 
-    public void go_family_World() => GoScene(WorldBossScene, 6);
+    /// <summary>The world boss's lobby reads the grade that its entry stores, so it goes in that way alone.</summary>
+    public void go_family_World() => Open_World_Popup(1);
 
     private void GoScene(string scene, int button)
     {
