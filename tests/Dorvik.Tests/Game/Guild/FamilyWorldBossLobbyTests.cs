@@ -44,6 +44,16 @@ public sealed class FamilyWorldBossLobbyTests
         game.WaitUntil(() => game.Run.SceneName == World_Boss_Script.FamilyFightScene, 5).Wait(1.5);
         Assert.Equal((2, 1), (game.Run._World_Mode, stored.GetInt("Guild_WFNum")));
         Assert.Equal(1, game.Stored(call => call.Shared<FamilyWorldBoss>(3).World));
+        var wbm = game.Scene<WorldBossManager>();
+        var hero = SceneHandOver.Read(stored);
+        Assert.Equal(wbm.hun_power[AttackKind.Prc], WorldBossFight.Damages(hero, 2, 1, 0)[AttackKind.Prc]);
+        Assert.Equal(
+            (double)(WorldBossFight.Damages(hero, 2, 1, 0)[AttackKind.Et] * 1.2),
+            (double)wbm.hun_power[AttackKind.Et],
+            6
+        );
+        game.Tap("attack_btn").WaitUntil(() => wbm.world_count > WorldBossRequests.Hits, 60);
+        game.WaitFor("패밀리내 순위 : ", 5);
 
         using var second = InLobby(game.StartOther(Member(GuildTable.Member)));
         var captions = Lobby(second).Lobby.txt_Btn_Msg.Select(text => text.Text).ToArray();
