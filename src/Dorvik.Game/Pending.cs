@@ -42,22 +42,6 @@ public sealed class Yut_Manager
 // the dungeon, the war and the world boss.
 public sealed partial class GuildManager
 {
-    /// <summary>The back key's rows of the war's tier board and the world-boss popup.</summary>
+    /// <summary>The back key's row of the world-boss popup.</summary>
     private void SetUpLaterBackRows() { }
-}
-
-// The family war's battle with its line-ups, its rewards and tier board.
-public sealed partial class Guild_Fight_Script
-{
-    /// <summary>The line-ups of the week's battle, which opens the battle board.</summary>
-    public void FIGHT_GetGuildFightData()
-    {
-        gm.loading(2);
-        gm.SayNotReady();
-    }
-
-    public void Btn_GetFightReward() => gm.SayNotReady();
-
-    /// <summary>The tier board of the week's pairings.</summary>
-    public void Btn_Fight_Tier() => gm.SayNotReady();
 }

@@ -63,7 +63,7 @@ public sealed class GuildBoard : Node
             );
         }
         btn_sound_img = Button.Square("btn_sound_img", "ddakji/on", gm.Btn_Sound_OnOff);
-        var top = new Column(gap: 10)
+        var top = TopView = new Column(gap: 10)
         {
             new Row(gap: 16, Align.Center)
             {
@@ -174,6 +174,9 @@ public sealed class GuildBoard : Node
     public Button[] b_Main_Btn { get; }
     public Button[] b_Bottom { get; }
     public Badge guild_Member_List_Alarm { get; }
+
+    /// <summary>The top bar with the goods and the type powers.</summary>
+    public Node TopView { get; }
     public Node p_Guild_top_left_view { get; }
     public Node p_Guild_Panel { get; }
     public Node p_Guild_MyFamily_Board_Back { get; }

@@ -59,6 +59,8 @@ public sealed partial class Guild_Fight_Script : GameScript
         gm.AllPanelsClosing += () =>
             Lobby.Active = Fight_Buff_Board.Active = Order.Fight_Order_Table_Parent.Active = false;
         gm.OnBack(12, () => Fight_Buff_Board.Active, () => Btn_Fight_Buff_Board(2));
+        SetUpBattle();
+        fi_tier.SetUp();
     }
 
     /// <summary>The family's name with its war tier, as the family data tells them.</summary>

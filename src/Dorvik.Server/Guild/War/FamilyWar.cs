@@ -24,6 +24,8 @@ internal sealed record WarEntry
 {
     public int Member { get; set; }
     public string Nickname { get; set; } = " ";
+    public int Weapon { get; set; } = 1;
+    public int Armor { get; set; } = 1;
 
     /// <summary>By kind from 바르크타 on, as the claim sends them.</summary>
     public string[] Powers { get; set; } = [.. Enumerable.Repeat("0", GuildFightRequests.Strength.Length)];

@@ -133,6 +133,7 @@ internal static partial class GuildFightScript
     private static WarEntry Entry(Call call, FamilyMember me)
     {
         var entry = new WarEntry { Member = me.Number, Nickname = me.Nickname };
+        (entry.Weapon, entry.Armor) = GuildTable.GearOf(call, me);
         foreach (var (i, (power, chance)) in GuildFightRequests.Strength.Index())
         {
             entry.Powers[i] =
@@ -168,6 +169,7 @@ internal static partial class GuildFightScript
             if (free < 0)
                 break;
             war.Places[free] = PracticeEntry(member);
+            (war.Places[free]!.Weapon, war.Places[free]!.Armor) = GuildTable.GearOf(call, member);
         }
         war.Buff = FamilyBuff(call, family);
         return war;

@@ -25,6 +25,9 @@ internal static class WarRivals
                 new WarRival(tier, i + 1, $"{family.Name}{tier}", family.Badge, family.Buff * (Tiers + 1 - tier))
         );
 
+    /// <summary>A rival fighter's weapon and armor code: finer gear a tier up, the same along a line.</summary>
+    public static int Gear(int tier, int place) => 10 * (Tiers + 1 - tier) + (place - 1) / GuildFightRequests.PerLine;
+
     /// <summary>The 바르크타 power of a rival's fighter: a thousand times more a tier up, less further back.</summary>
     public static string Power(int tier, int place) =>
         (
@@ -42,7 +45,14 @@ internal sealed record WarRival(int Tier, int Number, string Name, int Badge, lo
                 .Range(1, GuildFightRequests.Places)
                 .Select(place =>
                 {
-                    var entry = new WarEntry { Member = place, Nickname = $"{Name}-{place}" };
+                    var gear = WarRivals.Gear(Tier, place);
+                    var entry = new WarEntry
+                    {
+                        Member = place,
+                        Nickname = $"{Name}-{place}",
+                        Weapon = gear,
+                        Armor = gear,
+                    };
                     (entry.Powers[0], entry.Chances[0]) = (WarRivals.Power(Tier, place), 100);
                     return entry;
                 }),
