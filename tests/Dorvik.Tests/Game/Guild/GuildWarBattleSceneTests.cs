@@ -1,0 +1,147 @@
+using Dorvik.Game;
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class GuildWarBattleSceneTests
+{
+    /// <summary>A member of practice family C, thirteen strong with him.</summary>
+    private static SamplePlayer Member(string nickname = "중견용") =>
+        (Players.Mid with { Nickname = nickname }).OnServer(account => Assert.True(account.JoinFamily(3, 3)));
+
+    private static TestGame InScene(SamplePlayer player) => TestGame.StartIn(GuildManager.SceneName, player).Wait(1);
+
+    /// <summary>Moves the clock from its Wednesday to a day and hour: Saturday is 3, Sunday 4.</summary>
+    private static void Go(TestGame game, int days, int hour)
+    {
+        var now = game.Clock.GetUtcNow().ToOffset(Seoul.Offset);
+        game.Clock.Advance(
+            TimeSpan.FromDays(days) + TimeSpan.FromHours(hour - now.Hour) - TimeSpan.FromMinutes(now.Minute)
+        );
+    }
+
+    private static Guild_Fight_Script War(TestGame game) => game.Scene<GuildManager>().gf;
+
+    /// <summary>Opens the battle from the lobby, fights it and waits for its end.</summary>
+    private static WarBattleBoard Fight(TestGame game)
+    {
+        game.Tap("b_Bottom7").Wait(0.5);
+        game.Tap("Btn_Fight_Enter").Wait(1);
+        var board = War(game).Guild_Fight_UI;
+        Assert.True(board.Active);
+        game.Tap("btn_Fight_Start").WaitUntil(() => board.btn_Fight_Close2.Active, 120);
+        return board;
+    }
+
+    [Fact]
+    public void Saturday_s_battle_ends_with_one_winner_and_a_second_game_of_the_family_sees_the_same_lines()
+    {
+        using var game = InScene(Member());
+        game.Tap("b_Bottom7").Wait(0.5);
+        game.Tap("Btn_Fight_Enter").Wait(0.5);
+        game.Tap("place (1)").Wait(0.5);
+
+        Go(game, 3, 17);
+        game.Wait(2).Tap("Fight_Order_Table_Parent/close_btn").Wait(0.3);
+        game.Tap("Btn_Fight_Enter").Wait(0.5);
+        Assert.True(game.Sees("패밀리 대전은 18시~23시까지 참여(관람) 가능합니다."));
+
+        Go(game, 0, 18);
+        using var other = game.StartOther(Member("둘째용")).Wait(1);
+        var board = Fight(game);
+        Assert.Equal("연습패밀리C", board.Fight_My_Name.Text);
+        Assert.NotEqual("연습패밀리C", board.Fight_Other_Name.Text);
+        var results = War(game).Results.ToArray();
+        var (ours, theirs) = (results.Count(r => r == 1), results.Count(r => r == 2));
+        Assert.Equal(ours > 2, board.result_txtA_Win.Active);
+        Assert.Equal(ours <= 2, board.result_txtA_Lose.Active);
+        Assert.Equal(theirs > 2, board.result_txtB_Win.Active);
+        Assert.StartsWith(ours > 2 ? "WIN" : "LOSE", (ours > 2 ? board.result_txtA_Win : board.result_txtA_Lose).Text);
+        Assert.EndsWith($"[{ours}]", (ours > 2 ? board.result_txtA_Win : board.result_txtA_Lose).Text);
+        Assert.NotEqual(board.result_txtA_Win.Active, board.result_txtB_Win.Active);
+
+        Fight(other);
+        Assert.Equal(results, War(other).Results);
+
+        // Closing reloads the scene into the lobby, whose tier board shows the first report's score.
+        game.Tap("btn_Fight_Close2").Wait(2);
+        Assert.True(War(game).Lobby.Active);
+        game.Tap("Btn_Fight_Tier_Board").Wait(0.5);
+        var row = War(game)
+            .fi_tier.Fight_Tier_Board_Item.First(r =>
+                r.Active && r.NameA.Text + r.NameB.Text is var names && names.Contains("연습패밀리C")
+            );
+        var mine = row.NameA.Text == "연습패밀리C" ? row.ResultA : row.ResultB;
+        Assert.Equal((ours > 2 ? "대전결과(승) : " : "대전결과(패) : ") + $"{ours}점", mine.Text);
+
+        Go(game, 1, 0);
+        game.Wait(2).Back().Wait(0.3);
+        var cubes = game.Scene<GuildManager>().m_Guild_Cube;
+        game.Tap("Btn_GetFightReward").Wait(0.5);
+        Assert.True(game.Sees(ours > 2 ? "1티어 우승" : "1티어 패배"));
+        Assert.Equal(cubes + (ours > 2 ? 2_000_000 : 1_500_000), game.Scene<GuildManager>().m_Guild_Cube);
+        game.Wait(2).Back().Wait(0.3).Tap("Btn_GetFightReward").Wait(0.5);
+        Assert.True(game.Sees("이미 보상을 지급받았습니다."));
+    }
+
+    [Theory]
+    [InlineData(new[] { 2, 5, 9 }, new[] { 7, 8, 9 })]
+    [InlineData(new[] { 1, 10 }, new[] { 8, 9 })]
+    [InlineData(new[] { 3 }, new[] { 9 })]
+    public void A_line_closes_its_gaps_toward_the_front_in_order(int[] places, int[] slots)
+    {
+        var order = new int[50];
+        foreach (var place in places)
+            order[place - 1 + 20] = place + 20;
+        Guild_Fight_Script.Close(order);
+        Assert.Equal(places.Select(p => p + 20), slots.Select(s => order[20 + s]));
+        Assert.Equal(places.Length, order.Count(p => p != 0));
+    }
+
+    [Fact]
+    public void A_line_whose_front_fighters_have_no_power_ends_at_once_for_nobody()
+    {
+        using var game = InScene(Member());
+        var gf = War(game);
+        // Line 0: two powerless fighters; line 1: side A alone, which wins it at its first swing.
+        string Record(string name, int place, string power) =>
+            string.Join(
+                '@',
+                [name, power, "1000", .. Enumerable.Repeat("0", 6), $"{place}", "1", "1", .. Enumerable.Repeat("0", 12)]
+            );
+        var blank = string.Join('@', [" ", .. Enumerable.Repeat("0", 23)]);
+        var a = Enumerable.Repeat(blank, 50).ToArray();
+        var b = Enumerable.Repeat(blank, 50).ToArray();
+        (a[0], a[1], b[0]) = (Record("가", 1, "0"), Record("나", 11, "5"), Record("다", 1, "0"));
+        string[] head =
+        [
+            "1",
+            "우리",
+            "1",
+            "1",
+            "2",
+            "상대",
+            "1",
+            "1",
+            "0",
+            "0",
+            "0",
+            "0",
+            "0",
+            "1",
+            "1",
+            "7",
+            "0",
+            "0",
+        ];
+        gf.LoadLineUps([.. head, .. a, .. b]);
+        gf.Guild_Fight_UI.Active = true;
+        Assert.Equal(0, gf._char_dataA[0].HP.CompareTo(0));
+        gf.Btn_Fight_Start();
+        game.WaitUntil(() => gf.Guild_Fight_UI.btn_Fight_Close2.Active, 30);
+        Assert.Equal([0, 1, 0, 0, 0], gf.Results);
+        Assert.True(gf.Guild_Fight_UI.result_txtA_Lose.Active);
+        Assert.True(gf.Guild_Fight_UI.result_txtB_Lose.Active);
+    }
+}
