@@ -21,7 +21,7 @@ public sealed class WarBattleBoard : Node
         var dim = new Plate(new PlateStyle(Theme.Ink.WithAlpha(0.35f), 0)).Anchored(Engine.Anchor.Fill);
         var field = new Node { CatchesPointer = false }
             .Named("fight_field")
-            .At(0, 60);
+            .At(0, 50);
         CharGroupA = [.. Enumerable.Range(0, GuildFightRequests.Places).Select(_ => Figure())];
         CharGroupB = [.. Enumerable.Range(0, GuildFightRequests.Places).Select(_ => Figure())];
         // Each side's line holds its ten slots; the opponent's is mirrored, so that its front faces the player's.
@@ -30,11 +30,11 @@ public sealed class WarBattleBoard : Node
             var front = Guild_Fight_Script.SlotX(line * GuildFightRequests.PerLine + GuildFightRequests.PerLine - 1);
             var a = new Node { CatchesPointer = false }
                 .Named($"CharGroupA line {line}")
-                .At(-front - Gap, LineY[line])
+                .At(-front * LineScale[line] - Gap, LineY[line])
                 .Scaled(LineScale[line]);
             var b = new Node { CatchesPointer = false }
                 .Named($"CharGroupB line {line}")
-                .At(front + Gap, LineY[line])
+                .At(front * LineScale[line] + Gap, LineY[line])
                 .Scaled(LineScale[line]);
             b.Rotation = new Vector3(0, 180, 0);
             for (var slot = 0; slot < GuildFightRequests.PerLine; slot++)
@@ -52,7 +52,7 @@ public sealed class WarBattleBoard : Node
                 .Select(_ =>
                     Enumerable
                         .Range(0, GuildFightRequests.PerLine)
-                        .Select(_ => new Label(" ", 16).Named("nick"))
+                        .Select(_ => new Label(" ", 20).Named("nick"))
                         .ToArray()
                 ),
         ];
@@ -85,11 +85,11 @@ public sealed class WarBattleBoard : Node
             dim,
             heading,
             field,
-            new Node { buttons }.At(0, -300),
-            result_txtA_Win.At(-480, 380),
-            result_txtA_Lose.At(-480, 380),
-            result_txtB_Win.At(480, 380),
-            result_txtB_Lose.At(480, 380),
+            new Node { buttons }.At(0, -225),
+            result_txtA_Win.At(-480, 345),
+            result_txtA_Lose.At(-480, 345),
+            result_txtB_Win.At(480, 345),
+            result_txtB_Lose.At(480, 345),
             rosters
         );
         Active = false;
@@ -125,13 +125,20 @@ public sealed class WarBattleBoard : Node
     /// <summary>A side's names, a row a line: the player's from the rear, the opponent's mirrored from the front.</summary>
     private Plate Roster(int first, Color tone)
     {
-        var column = new Column(gap: 2);
+        var column = new Column(gap: 0);
         for (var line = 0; line < GuildFightRequests.Lines; line++)
         {
-            var row = new Row(gap: 6, Align.Center) { new Label($"{line + 1}", 18, tone).Outlined() };
-            foreach (var label in order_user_nick[first + line])
-                row.Add(label.Grow());
-            column.Add(row);
+            // Ten names a line, in two rows of five.
+            var labels = order_user_nick[first + line];
+            var rows = new Column(gap: 0);
+            for (var half = 0; half < 2; half++)
+            {
+                var row = new Row(gap: 6, Align.Center);
+                foreach (var label in labels.Skip(half * 5).Take(5))
+                    row.Add(label.Grow());
+                rows.Add(row);
+            }
+            column.Add(new Row(gap: 8, Align.Center) { new Label($"{line + 1}", 22, tone).Outlined(), rows.Grow() });
         }
         return new Plate(Theme.WellPlate) { column.Anchored(Engine.Anchor.Fill, (10, 6)) };
     }
