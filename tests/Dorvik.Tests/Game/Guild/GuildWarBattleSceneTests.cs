@@ -144,4 +144,25 @@ public sealed class GuildWarBattleSceneTests
         Assert.True(gf.Guild_Fight_UI.result_txtA_Lose.Active);
         Assert.True(gf.Guild_Fight_UI.result_txtB_Lose.Active);
     }
+
+    [Fact]
+    public void The_tier_board_shows_tiers_before_a_result_and_hides_the_rows_a_shorter_reply_leaves()
+    {
+        using var game = InScene(Member());
+        var tier = War(game).fi_tier;
+        tier.ShowPairings("0#0#0#0#가#3#1#3#나#200#1#2|0#0#0#0#다#5#2#-1#라#6#2#-1|0#0#0#0#마#7#1#2#바#8#1#3");
+        var rows = tier.Fight_Tier_Board_Item;
+        Assert.Equal(
+            [
+                ("가", "대전결과(승) : 3점", "나", "대전결과(패) : 2점", "guild_badge/badge1"),
+                ("다", "2티어", "라", "2티어", "guild_badge/badge6"),
+                ("마", "대전결과(패) : 2점", "바", "대전결과(승) : 3점", "guild_badge/badge8"),
+            ],
+            rows.Take(3).Select(r => (r.NameA.Text, r.ResultA.Text, r.NameB.Text, r.ResultB.Text, r.BadgeB.Picture))
+        );
+
+        tier.ShowPairings("0#0#0#0#사#1#1#-1#아#2#1#-1");
+        Assert.Equal(1, rows.Count(r => r.Active));
+        Assert.Equal("사", rows[0].NameA.Text);
+    }
 }
