@@ -165,4 +165,68 @@ public sealed class GuildWarBattleSceneTests
         Assert.Equal(1, rows.Count(r => r.Active));
         Assert.Equal("사", rows[0].NameA.Text);
     }
+
+    [Fact]
+    public void The_line_up_multiplies_the_ddakji_levels_and_buff_and_gives_the_line_bonus_to_the_rear_fighter()
+    {
+        using var game = InScene(Member());
+        var gf = War(game);
+        // Kinds by field: 바르크타 1, 번개타 22; place 9, weapon 4, armor 5.
+        string Record(int place, string yt, string bun) =>
+            string.Join(
+                '@',
+                [
+                    "이름",
+                    yt,
+                    "100",
+                    .. Enumerable.Repeat("0", 6),
+                    $"{place}",
+                    "4",
+                    "5",
+                    .. Enumerable.Repeat("0", 10),
+                    bun,
+                    "7",
+                ]
+            );
+        var blank = string.Join('@', [" ", .. Enumerable.Repeat("0", 23)]);
+        var a = Enumerable.Repeat(blank, 50).ToArray();
+        (a[0], a[1], a[2]) = (Record(2, "1000", "0"), Record(5, "1000", "50"), Record(9, "0", "0"));
+        // Side A: buff 2, ddakji level 1, war ddakji level 3 (+20 %); line 0's bonus is side A's.
+        string[] head =
+        [
+            "1",
+            "우리",
+            "2",
+            "1",
+            "2",
+            "상대",
+            "1",
+            "1",
+            "1",
+            "0",
+            "0",
+            "0",
+            "0",
+            "3",
+            "1",
+            "7",
+            "0",
+            "0",
+        ];
+        gf.LoadLineUps([.. head, .. a, .. Enumerable.Repeat(blank, 50)]);
+        var (two, five, nine) = (gf._char_dataA[1], gf._char_dataA[4], gf._char_dataA[8]);
+        Assert.Equal("2400", two.Power[1].ToString());
+        // Hit points follow the highest kind opened, the rear fighter's times the line bonus.
+        Assert.Equal("2400000", two.HP.ToString());
+        Assert.Equal("1200", five.HP.ToString());
+        Assert.True(nine.HP.IsZero);
+        Assert.Equal((4, 5, 7), (five.weapon, five.armor, five.Chance[10]));
+        Assert.Equal([0, 0, 3], new[] { two, five, nine }.Select(f => f.status));
+        Assert.Equal(Guild_Fight_Script.Status.Empty, gf._char_dataA[0].status);
+        Assert.Equal(1, gf._char_dataA[1].attack_count);
+        game.Wait(0.5);
+        Assert.Equal(Guild_Fight_Script.SlotX(9), gf.Guild_Fight_UI.CharGroupA[8].Position.X, 0.01);
+        Assert.Equal(Guild_Fight_Script.SlotX(7), gf.Guild_Fight_UI.CharGroupA[1].Position.X, 0.01);
+        Assert.Equal("이름", gf.Guild_Fight_UI.order_user_nick[0][4].Text);
+    }
 }
