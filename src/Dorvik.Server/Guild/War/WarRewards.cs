@@ -11,6 +11,8 @@ internal static class WarRewards
     /// <summary>The piece of a "해리의 다마스".</summary>
     private static Goods Damas => Goods.Relic[14];
 
+    private const string DamasName = "해리의 다마스";
+
     private static readonly Reward[] Table =
     [
         new(
@@ -39,6 +41,11 @@ internal static class WarRewards
     /// <summary>The claim's message: the reward's title and each item granted.</summary>
     public static string Message(Reward reward) =>
         $"패밀리 대전 {reward.Title} 보상이 지급되었습니다.\n\n"
-        + string.Join('\n', reward.Items.Select(item => $"{item.Goods.Name} {item.Goods.AmountText(item.Amount)}"))
+        + string.Join(
+            '\n',
+            reward.Items.Select(item =>
+                $"{(item.Goods == Damas ? DamasName : item.Goods.Name)} {item.Goods.AmountText(item.Amount)}"
+            )
+        )
         + $"\n\n패밀리 루비 {GameUtil.num_show(reward.Ruby)}개는 패밀리에 지급됩니다.";
 }

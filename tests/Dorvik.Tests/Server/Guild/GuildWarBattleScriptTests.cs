@@ -126,9 +126,11 @@ public sealed class GuildWarBattleScriptTests : IDisposable
         var cubes = master.Stored(call => call.Record._Cube);
         var message = master.Send(GuildFightRequests.GetFightReward.With());
         Assert.Contains("1티어 우승", message);
-        Assert.Contains("큐브", message);
+        Assert.Contains("큐브 200만개", message);
+        Assert.Contains("해리의 다마스 3000개", message);
         Assert.Equal(cubes + 2_000_000, master.Stored(call => call.Record._Cube));
         Assert.Equal(3, master.Stored(call => call.Record.HoneyReset));
+        Assert.Equal(3000, master.Stored(call => call.Record._BeadArt_Count[14]));
         Assert.Equal("ALREADY", master.Send(GuildFightRequests.GetFightReward.With()));
         // Who had not signed up has no reward.
         Assert.Equal("NO_EXIST", idle.Send(GuildFightRequests.GetFightReward.With()));
