@@ -37,11 +37,3 @@ public sealed class Yut_Manager
     /// <summary>Rewrites the board's ticket counters and its bit-coin and cube labels.</summary>
     public void Reload_Ticket() { }
 }
-
-// The family scene's features: the list and creation, members, shops, relics, bits, ddakji, settings and attendance,
-// the dungeon, the war and the world boss.
-public sealed partial class GuildManager
-{
-    /// <summary>The back key's row of the world-boss popup.</summary>
-    private void SetUpLaterBackRows() { }
-}

@@ -60,7 +60,6 @@ public sealed partial class GuildManager : FamilyScene
         OnBack(1, () => s_Popup_Scroll.Active, Popup_Scroll_Close);
         OnBack(2, () => s_Popup.Active, Popup_Close);
         OnBack(3, () => s_Box.Active, Btn_Right_Box_Button);
-        SetUpLaterBackRows();
     }
 }
 
