@@ -83,6 +83,19 @@ public sealed class WorldBossFightTests
         Assert.Equal((bun, pierce), (damage[AttackKind.Bun].ToString("F0"), damage[AttackKind.Prc].ToString("F0")));
     }
 
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData("", 1)]
+    [InlineData("2.5", 2.5)]
+    [InlineData("0.5", 0.5)]
+    public void A_solo_buff_the_lobby_never_stored_leaves_the_damage_as_it_is(string? stored, double buff)
+    {
+        var settings = new StoredSettings();
+        if (stored is not null)
+            settings.Set("t_total_final", stored);
+        Assert.Equal(buff, WorldBossHandOver.Read(settings).t_total_final);
+    }
+
     /// <summary>The hero of the main scene as the fight reads him: 21 digits each, chances as given.</summary>
     private static void Handed(StoredSettings stored, int chance, string total = "1", int world = 1)
     {
