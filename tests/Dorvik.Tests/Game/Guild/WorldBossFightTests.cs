@@ -239,6 +239,25 @@ public sealed class WorldBossFightTests
     }
 
     [Fact]
+    public void A_family_save_that_never_arrives_goes_home_and_an_unreadable_one_shows_the_lobby_button()
+    {
+        using (var game = InFamilyFight(FamilyHero(GuildTable.Master, "0")))
+        {
+            game.Network.Next(GuildWorldRequests.SaveWorldData, Fault.NoConnection);
+            Fight(game).WaitFor(FamilyScene.NetworkError, 3);
+            game.WaitUntil(() => game.Run.SceneName == "main", 3);
+        }
+        using (var game = InFamilyFight(FamilyHero(GuildTable.Master, "0")))
+        {
+            game.Network.Next(GuildWorldRequests.SaveWorldData, Fault.Answer("ERROR"));
+            Fight(game).Wait(2);
+            Assert.False(game.Sees("패밀리내 순위 : "));
+            game.Tap("btn_Lobby");
+            game.WaitUntil(() => game.Run.SceneName == World_Boss_Script.FamilySceneName, 5);
+        }
+    }
+
+    [Fact]
     public void The_family_ranking_tells_a_confirmed_change_of_world_and_rank_type_3_sends_nothing()
     {
         using var game = InFamilyFight(FamilyHero(GuildTable.Master, "0"));
