@@ -8,21 +8,27 @@ public sealed class WorldBossBoard
 {
     public DateOnly Period { get; set; }
 
+    /// <summary>Whether the period's rewards have gone out.</summary>
+    public bool Settled { get; set; }
+
     public List<WorldBossEntry> Entries { get; set; } = [];
 
     /// <summary>
-    /// The board of a world, as of now. A board whose period has closed first mails each real player the reward of
-    /// his rank.
+    /// The board of a world, as of now. Once the night's close has come, each real player is mailed the reward of
+    /// his rank; a board of an earlier period then starts over.
     /// </summary>
     public static WorldBossBoard Of(Call call, int world)
     {
         var board = call.Shared<WorldBossBoard>(world);
         var period = WorldBossTable.Period(call.Now);
-        if (board.Period != period)
+        var closed = board.Period != period || call.Now >= WorldBossTable.Close(board.Period);
+        if (closed && !board.Settled)
         {
             board.Settle(call, world);
-            (board.Period, board.Entries) = (period, []);
+            board.Settled = true;
         }
+        if (board.Period != period)
+            (board.Period, board.Entries, board.Settled) = (period, [], false);
         return board;
     }
 

@@ -157,4 +157,21 @@ public sealed class WorldBossScriptTests : IDisposable
             gifts.OrderBy(g => g.Code == Goods.Diamond.Code)
         );
     }
+
+    [Fact]
+    public void The_rewards_go_out_at_the_nights_close_not_the_next_morning()
+    {
+        player.Edit(call => WorldBossBoard.Of(call, 1).Record(call.Account.Number, "보스헌터", 0, 1));
+        int Gifts() => player.Stored(call => call.Account.State<Mailbox>().Gifts.Count);
+        var close = WorldBossTable.Close(player.Stored(call => WorldBossTable.Period(call.Now)));
+        server.Clock.Advance(close - server.Clock.GetUtcNow() - TimeSpan.FromMinutes(1));
+        player.Send(WorldBossRequests.GetMyData.With());
+        Assert.Equal(0, Gifts());
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        player.Send(WorldBossRequests.GetMyData.With());
+        Assert.Equal(1, Gifts());
+        server.Clock.Advance(TimeSpan.FromHours(6));
+        player.Send(WorldBossRequests.GetMyData.With());
+        Assert.Equal(1, Gifts());
+    }
 }
