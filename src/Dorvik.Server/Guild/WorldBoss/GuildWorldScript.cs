@@ -51,19 +51,21 @@ internal static partial class GuildWorldScript
     }
 
     /// <summary>
-    /// The family's boss of this week; a new week starts with no world open and no records, once the last week's are
-    /// rewarded.
+    /// The family's boss of this week. Its rewards go out once it has closed, at Saturday midnight; a new week starts
+    /// with no world open and no records.
     /// </summary>
     public static FamilyWorldBoss Current(Call call, Family family)
     {
         var boss = call.Shared<FamilyWorldBoss>(family.Number);
         var week = Seoul.WeekOf(call.Today);
-        if (boss.Week != week)
+        if ((boss.Week != week || !IsOpen(call.Today)) && !boss.Settled)
         {
             if (boss.World != 0 && boss.Records.Best.Count > 0)
                 GuildWorldTable.Settle(call, family, boss.World, Ranking(call, family, boss));
-            (boss.Week, boss.World, boss.Records) = (week, 0, new());
+            boss.Settled = true;
         }
+        if (boss.Week != week)
+            (boss.Week, boss.World, boss.Records, boss.Settled) = (week, 0, new(), false);
         return boss;
     }
 
@@ -100,4 +102,7 @@ public sealed class FamilyWorldBoss
     public int World { get; set; }
 
     public FamilyWorldRecords Records { get; set; } = new();
+
+    /// <summary>Whether the week's rewards have gone out.</summary>
+    public bool Settled { get; set; }
 }

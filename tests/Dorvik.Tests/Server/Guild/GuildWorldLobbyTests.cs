@@ -99,6 +99,23 @@ public sealed class GuildWorldLobbyTests : IDisposable
         Assert.Equal([(Goods.Diamond.Code, (BigInt)300)], Gifts(master)); // below the practice members
     }
 
+    [Fact]
+    public void The_rewards_go_out_on_sunday_once_the_week_has_closed()
+    {
+        Open(6);
+        member.Send(GuildWorldRequests.SaveWorldData.With(6, "1000000000000000000"));
+        while (server.Transact(master.Sender.Id, call => call.Today.DayOfWeek) != DayOfWeek.Saturday)
+            server.Clock.PassMidnight();
+        Check(master);
+        Assert.Empty(Gifts(member));
+        server.Clock.PassMidnight();
+        Assert.Equal("6#6#500", Check(master));
+        Assert.Equal([(Goods.Diamond.Code, (BigInt)12_345)], Gifts(member));
+        server.Clock.PassMidnight();
+        Assert.Equal("0#6#500", Check(master));
+        Assert.Single(Gifts(member));
+    }
+
     private static List<(string, BigInt)> Gifts(TestClient client) =>
         client.Stored(call => call.Account.State<Mailbox>().Gifts.Select(g => (g.Code, g.Amount)).ToList());
 }
