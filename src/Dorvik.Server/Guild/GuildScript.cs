@@ -19,6 +19,7 @@ internal static partial class GuildScript
             return $"{GuildRequests.NoGuild}#{Dia(record)}";
         }
         GuildTable.Follow(record, family, me.Grade < GuildTable.Applicant);
+        GuildFightScript.PayWarRubies(call);
         var data = new GuildDataRecord
         {
             Family = family.Number,

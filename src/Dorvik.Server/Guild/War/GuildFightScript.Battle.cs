@@ -134,6 +134,13 @@ internal static partial class GuildFightScript
         );
     }
 
+    /// <summary>From Sunday 0:00 the family's rubies of the battle are paid at the first look at the family.</summary>
+    public static void PayWarRubies(Call call)
+    {
+        if (RewardWeek(call) is { } monday && Over(call, monday))
+            Settle(call, monday);
+    }
+
     /// <summary>The week whose reward a claim takes: on Sunday this one's, Monday to Saturday the last one's.</summary>
     private static DateOnly? RewardWeek(Call call)
     {

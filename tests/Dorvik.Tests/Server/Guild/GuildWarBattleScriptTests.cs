@@ -138,6 +138,22 @@ public sealed class GuildWarBattleScriptTests : IDisposable
     }
 
     [Fact]
+    public void The_family_s_rubies_are_paid_on_sunday_without_a_claim()
+    {
+        Go(3, 18);
+        Assert.Equal("OK", Report(member, 1, 1, 1, 2, 0));
+        var ruby = master.Stored(call => GuildTable.Find(call, Family)!.Ruby);
+        master.Send(GuildRequests.MY_DATA.With());
+        Assert.Equal(ruby, master.Stored(call => GuildTable.Find(call, Family)!.Ruby));
+
+        Go(1, 0);
+        idle.Send(GuildRequests.MY_DATA.With());
+        Assert.Equal(ruby + 1_000_000, master.Stored(call => GuildTable.Find(call, Family)!.Ruby));
+        master.Send(GuildRequests.MY_DATA.With());
+        Assert.Equal(ruby + 1_000_000, master.Stored(call => GuildTable.Find(call, Family)!.Ruby));
+    }
+
+    [Fact]
     public void A_pairing_without_a_report_scores_nothing_and_the_loser_of_tier_one_goes_down_on_monday()
     {
         // The other families wait in tier 2: family C meets a practice rival.
