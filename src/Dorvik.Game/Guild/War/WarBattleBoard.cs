@@ -86,10 +86,10 @@ public sealed class WarBattleBoard : Node
             heading,
             field,
             new Node { buttons }.At(0, -225),
-            result_txtA_Win.At(-480, 345),
-            result_txtA_Lose.At(-480, 345),
-            result_txtB_Win.At(480, 345),
-            result_txtB_Lose.At(480, 345),
+            result_txtA_Win.At(-480, 405),
+            result_txtA_Lose.At(-480, 405),
+            result_txtB_Win.At(480, 405),
+            result_txtB_Lose.At(480, 405),
             rosters
         );
         Active = false;
