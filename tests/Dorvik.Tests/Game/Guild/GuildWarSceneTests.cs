@@ -57,6 +57,8 @@ public sealed class GuildWarSceneTests
         Assert.Equal("대전버프 4배", gf.Lobby.Family_Name_Buff_Txt.Text);
         Assert.False(gf._Buff_Change);
         Assert.Equal(4, game.Stored(call => call.Shared<FamilyWar>(3).Buff));
+        // The report still goes out, once, though the server works the buff out itself.
+        Assert.Equal("4", Assert.Single(game.Network.SentFor(GuildFightRequests.SaveServerBuff))["Buff"]);
     }
 
     [Theory]
