@@ -64,6 +64,7 @@ public sealed class GuildWarSceneTests
     [Theory]
     [InlineData(1.6, "2")]
     [InlineData(12_345.4, "12345")]
+    [InlineData(2.5, "3")]
     [InlineData(1, "1")]
     public void The_family_buff_is_reported_whole_without_separators(double buff, string report) =>
         Assert.Equal(report, Guild_Fight_Script.BuffReport(buff));
