@@ -24,8 +24,8 @@ public abstract class FamilyScene(GameRun run) : GameScene(run)
     public bool m_Click_Blocked_Force { get; set; }
     private bool sound_delay = true;
 
-    /// <summary>A guarded press: false while the guard holds; else it takes the guard and clicks.</summary>
-    public bool ClickGuard()
+    /// <summary>A guarded press: false while the guard holds; else it takes the guard for so long and clicks.</summary>
+    public bool ClickGuard(double seconds = 0.2)
     {
         if (m_Click_Blocked || m_Click_Blocked_Force)
             return false;
@@ -33,7 +33,7 @@ public abstract class FamilyScene(GameRun run) : GameScene(run)
         if (effect.Enabled && sound_delay)
             effect.Play("clip/click", 0.6f);
         sound_delay = false;
-        Invoke(ResetKey, 0.2);
+        Invoke(ResetKey, seconds);
         return true;
     }
 

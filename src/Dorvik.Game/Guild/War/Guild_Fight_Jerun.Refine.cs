@@ -79,6 +79,9 @@ public sealed partial class Guild_Fight_Jerun
         };
     }
 
+    /// <summary>The refine popup and the eleven rows hold the scene's click guard longer than a plain press.</summary>
+    private const double GuardSeconds = 0.5;
+
     private void Click()
     {
         if (gm.effect.Enabled)
@@ -98,7 +101,7 @@ public sealed partial class Guild_Fight_Jerun
             gm.alarm_msg(AppliedRefusal);
             return;
         }
-        if (!gm.ClickGuard())
+        if (!gm.ClickGuard(GuardSeconds))
             return;
         _Sel_Jerun_Num = n;
         Box_Jerun_Panel.ShowInFront();
@@ -178,7 +181,7 @@ public sealed partial class Guild_Fight_Jerun
 
     public void Btn_FIGHT_JERUN11()
     {
-        if (!gm.ClickGuard() || m_Click_Blocked2)
+        if (!gm.ClickGuard(GuardSeconds) || m_Click_Blocked2)
             return;
         m_Click_Blocked2 = true;
         gf.Invoke(ResetKey2, 0.5);

@@ -159,8 +159,12 @@ public sealed partial class Guild_Fight_Script : GameScript
         Lobby.Family_Name_Buff_Txt.Text = $"대전버프 {GameUtil.num_showD(family)}배";
     }
 
-    /// <summary>The report of a family buff: a whole number, rounded, without separators.</summary>
-    public static string BuffReport(double buff) => buff.ToString("N0", CultureInfo.InvariantCulture).Replace(",", "");
+    /// <summary>
+    /// The report of a family buff: a whole number without separators, a half rounded up as the lobby shows it and the
+    /// server keeps it (the number format alone would round a half to the even number).
+    /// </summary>
+    public static string BuffReport(double buff) =>
+        Math.Round(buff, MidpointRounding.AwayFromZero).ToString("N0", CultureInfo.InvariantCulture).Replace(",", "");
 
     /// <summary>A set's five codes; a piece that is no number is a blank.</summary>
     public static int[] Codes(string piece) =>

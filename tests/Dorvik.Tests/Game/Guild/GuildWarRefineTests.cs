@@ -70,6 +70,25 @@ public sealed class GuildWarRefineTests
         Assert.Equal(2, game.Stored(call => call.State<WarBuffState>().Applied));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Opening_the_refine_popup_and_the_eleven_rows_hold_the_scene_s_click_guard_half_a_second(bool rows)
+    {
+        using var game = AtBuffBoard(Member(1000, 500));
+        var board = Board(game);
+        var gm = game.Scene<GuildManager>();
+        game.Wait(1);
+        if (rows)
+            board.Btn_FIGHT_JERUN11();
+        else
+            board.Btn_Jerun_Popup(2);
+        game.Wait(0.4);
+        Assert.True(gm.m_Click_Blocked);
+        game.Wait(0.2);
+        Assert.False(gm.m_Click_Blocked);
+    }
+
     [Fact]
     public void Eleven_rows_show_at_once_and_the_set_takes_the_first_best_row_above_one()
     {

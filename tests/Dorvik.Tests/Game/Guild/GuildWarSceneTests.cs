@@ -57,11 +57,14 @@ public sealed class GuildWarSceneTests
         Assert.Equal("대전버프 4배", gf.Lobby.Family_Name_Buff_Txt.Text);
         Assert.False(gf._Buff_Change);
         Assert.Equal(4, game.Stored(call => call.Shared<FamilyWar>(3).Buff));
+        // The report still goes out, once, though the server works the buff out itself.
+        Assert.Equal("4", Assert.Single(game.Network.SentFor(GuildFightRequests.SaveServerBuff))["Buff"]);
     }
 
     [Theory]
     [InlineData(1.6, "2")]
     [InlineData(12_345.4, "12345")]
+    [InlineData(2.5, "3")]
     [InlineData(1, "1")]
     public void The_family_buff_is_reported_whole_without_separators(double buff, string report) =>
         Assert.Equal(report, Guild_Fight_Script.BuffReport(buff));

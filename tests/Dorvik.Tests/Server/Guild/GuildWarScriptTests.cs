@@ -108,6 +108,12 @@ public sealed class GuildWarScriptTests : IDisposable
         Buff(member, 1, JerunBuff.Code(5, 900), 0, 0, 0, 0);
         master.Send(GuildFightRequests.GetGuildData.With());
         Assert.Equal(16, War().Buff);
+
+        // 1.25 x 2 is 2.5 exactly: a tie rounds up, as the lobby shows it.
+        Buff(master, 1, JerunBuff.Code(2, 25), JerunBuff.Code(5, 100), 0, 0, 0);
+        Buff(member, 2, 0, 0, 0, 0, 0);
+        master.Send(GuildFightRequests.GetGuildData.With());
+        Assert.Equal(3, War().Buff);
     }
 
     [Theory]
