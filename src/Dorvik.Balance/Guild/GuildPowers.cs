@@ -41,4 +41,23 @@ public static class GuildPowers
             AttackKind.Bun => weapon >= 73 && armor >= 73,
             _ => true,
         };
+
+    /// <summary>
+    /// The kind of an attack in the family modes: the first of a chain, strongest first, whose roll (1 to 1,000) lies
+    /// within its chance; two kinds that share a roll only part it by their chances. None within: the fall-back.
+    /// </summary>
+    public static AttackKind FirstWithin(
+        ReadOnlySpan<(AttackKind Kind, int Roll)> chain,
+        ByAttack<int> chance,
+        ReadOnlySpan<int> rolls,
+        AttackKind fallback
+    )
+    {
+        foreach (var (kind, roll) in chain)
+        {
+            if (rolls[roll] <= chance[kind])
+                return kind;
+        }
+        return fallback;
+    }
 }

@@ -59,6 +59,9 @@ public static class AttackKinds
     /// <summary>The ten from 바르크타 on, each with an animation speed of its own.</summary>
     public static IReadOnlyList<AttackKind> Special { get; } = [.. All.Skip((int)AttackKind.Et)];
 
+    /// <summary>The kinds from one on, up to 번개타.</summary>
+    public static AttackKind[] From(AttackKind first) => [.. All.Skip((int)first)];
+
     extension(AttackKind kind)
     {
         /// <summary>The word for the kind in keys and parameters, as in "et_speed".</summary>

@@ -10,20 +10,7 @@ public static class HoneyStatForm
     public const int CountedAttacks = 80;
 
     /// <summary>The kinds of the form, in the order of its power sections.</summary>
-    private static readonly AttackKind[] FormOrder =
-    [
-        AttackKind.Prc,
-        AttackKind.Et,
-        AttackKind.Asr,
-        AttackKind.Av,
-        AttackKind.Avt,
-        AttackKind.Nami,
-        AttackKind.Hpt,
-        AttackKind.Qqt,
-        AttackKind.Ent,
-        AttackKind.Won,
-        AttackKind.Bun,
-    ];
+    private static readonly AttackKind[] FormOrder = AttackKinds.From(AttackKind.Prc);
 
     /// <summary>The order in which an attack tries the kinds; pierce is what is left when none fires.</summary>
     private static readonly AttackKind[] Draw =

@@ -19,41 +19,29 @@ public static partial class GuildWorldRequests
     /// The family's open world (0 for none), its world ddakji level and the base buff the fight applies, joined by
     /// "#"; "NO_EXIST" to a member while no world is open.
     /// </summary>
-    public static readonly Operation World_My_Guild_Check = new(
+    public static readonly Operation World_My_Guild_Check = WorldBossRequests.Call(
         Script,
         "World_My_Guild_Check",
-        "UID Key Login Rand1 Rand2",
-        key: " "
-    )
-    {
-        KeyHead = "{Prefix} SaveMyData {UID}",
-    };
+        "",
+        "SaveMyData"
+    );
 
     /// <summary>Whether the player may fight in world WN: "OK", or "DIFF" / "NO_EXIST" for a change or an opening.</summary>
-    public static readonly Operation World_Check = new(Script, "World_Check", "UID Key Login Rand1 Rand2 WN", key: " ")
-    {
-        KeyHead = "{Prefix} SaveMyData {UID}",
-    };
+    public static readonly Operation World_Check = WorldBossRequests.Call(Script, "World_Check", " WN", "SaveMyData");
 
     /// <summary>A world's ranking within the family, rows as the solo lobby's.</summary>
-    public static readonly Operation Game_Get_Rank = new(
+    public static readonly Operation Game_Get_Rank = WorldBossRequests.Call(
         Script,
         "Game_Get_Rank",
-        "UID Key Login Rand1 Rand2 _ItemCate",
-        key: " "
-    )
-    {
-        KeyHead = "{Prefix} SaveWorldData {UID}",
-    };
+        " _ItemCate",
+        "SaveWorldData"
+    );
 
     /// <summary>A world's ten reward amounts, by place within the family, joined by "#".</summary>
-    public static readonly Operation Game_Get_Reward = new(
+    public static readonly Operation Game_Get_Reward = WorldBossRequests.Call(
         Script,
         "Game_Get_Reward",
-        "UID Key Login Rand1 Rand2 _ItemCate",
-        key: " "
-    )
-    {
-        KeyHead = "{Prefix} SaveWorldData {UID}",
-    };
+        " _ItemCate",
+        "SaveWorldData"
+    );
 }

@@ -32,30 +32,11 @@ public static partial class WorldBossRequests
     /// Whether the player may fight in world WN: "0#" and his moves this week when his record of the period stands in
     /// another world; "OK" when he may fight at once.
     /// </summary>
-    public static readonly Operation World_Check = new(Script, "World_Check", "UID Key Login Rand1 Rand2 WN", key: " ")
-    {
-        KeyHead = "{Prefix} SaveMyData {UID}",
-    };
+    public static readonly Operation World_Check = Call(Script, "World_Check", " WN", "SaveMyData");
 
     /// <summary>A world's ranking: rows of name, score and badge joined by "#", rows joined by "|".</summary>
-    public static readonly Operation Game_Get_Rank = new(
-        Script,
-        "Game_Get_Rank",
-        "UID Key Login Rand1 Rand2 _ItemCate",
-        key: " "
-    )
-    {
-        KeyHead = "{Prefix} SaveWorldData {UID}",
-    };
+    public static readonly Operation Game_Get_Rank = Call(Script, "Game_Get_Rank", " _ItemCate", "SaveWorldData");
 
     /// <summary>A world's ten reward amounts, by rank band, joined by "#".</summary>
-    public static readonly Operation Game_Get_Reward = new(
-        Script,
-        "Game_Get_Reward",
-        "UID Key Login Rand1 Rand2 _ItemCate",
-        key: " "
-    )
-    {
-        KeyHead = "{Prefix} SaveWorldData {UID}",
-    };
+    public static readonly Operation Game_Get_Reward = Call(Script, "Game_Get_Reward", " _ItemCate", "SaveWorldData");
 }

@@ -17,8 +17,12 @@ public static partial class WorldBossRequests
         OptionsPerSet = 6;
 
     /// <summary>The lobby's data, as a <see cref="WorldBossDataRecord"/>.</summary>
-    public static readonly Operation GetMyData = new(Script, "GetMyData", "UID Key Login Rand1 Rand2", key: " ")
-    {
-        KeyHead = "{Prefix} SaveMyData {UID}",
-    };
+    public static readonly Operation GetMyData = Call(Script, "GetMyData", "", "SaveMyData");
+
+    /// <summary>
+    /// A call of the world-boss scripts, solo or family: its values after the common ones and two random numbers, and
+    /// a key that signs a word of its own with a blank after the id.
+    /// </summary>
+    internal static Operation Call(string script, string type, string values, string word) =>
+        new(script, type, "UID Key Login Rand1 Rand2" + values, key: " ") { KeyHead = $"{{Prefix}} {word} {{UID}}" };
 }

@@ -18,18 +18,14 @@ public sealed class CandidatesWindow : Dialog
         for (var p = 1; p <= 11; p++)
         {
             var candidate = p;
-            var card = new CardButton(() => jerun.Btn_Sel_Jerun(candidate)).Named($"Candidate{p}").High(150);
-            Backgrounds[p - 1] = card.Content.Add(
-                new Plate(Normal, 16) { CatchesPointer = false }.Floating(Engine.Anchor.Fill)
-            );
-            card.Content.Add(
-                new Column(gap: 2)
-                {
-                    new Label($"{p}", Theme.Tiny, Theme.Accent).AlignLeft(),
-                    Jerun11_Text[3 * (p - 1)],
-                    Jerun11_Text[3 * (p - 1) + 1],
-                    Jerun11_Text[3 * (p - 1) + 2],
-                }
+            var card = Candidate(
+                p,
+                () => jerun.Btn_Sel_Jerun(candidate),
+                $"Candidate{p}",
+                150,
+                Normal,
+                Jerun11_Text.Skip(3 * (p - 1)).Take(3),
+                out Backgrounds[p - 1]
             );
             Jerun_11_Cover[p - 1] = card.Add(
                 new Plate(Normal, 22) { CatchesPointer = false }
@@ -38,14 +34,7 @@ public sealed class CandidatesWindow : Dialog
             );
             grid.Add(card);
         }
-        var now = new Card();
-        now.Add(
-            new Row(gap: 16, Align.Center).Holding([
-                new Label("현재 옵션", Theme.Small, Theme.Accent),
-                .. NowJerun_Text,
-            ])
-        );
-        Body.Add(now);
+        Body.Add(NowCard(NowJerun_Text));
         Body.Add(grid);
         _Bottom_Btn1 = new Button("다시뽑기 (큐브 10개)", Tone.Buy, jerun.Btn_Jerun11_Retry_Popup).Named(
             "Btn_Jerun11_Retry_Popup"
@@ -55,6 +44,33 @@ public sealed class CandidatesWindow : Dialog
         );
         _Bottom_Btn3 = new Button("적용", Tone.Confirm, jerun.Btn_GoJerun11_Excute).Named("Btn_GoJerun11_Excute");
         AddButtons(_Bottom_Btn1, _Bottom_Btn2, _Bottom_Btn3);
+    }
+
+    /// <summary>One candidate of an eleven-roll view: its number, its option lines and a frame behind them.</summary>
+    public static CardButton Candidate(
+        int p,
+        Action choose,
+        string name,
+        float height,
+        Color frameColor,
+        IEnumerable<Label> lines,
+        out Plate frame
+    )
+    {
+        var card = new CardButton(choose).Named(name).High(height);
+        frame = card.Content.Add(new Plate(frameColor, 16) { CatchesPointer = false }.Floating(Engine.Anchor.Fill));
+        card.Content.Add(
+            new Column(gap: 2).Holding([new Label($"{p}", Theme.Tiny, Theme.Accent).AlignLeft(), .. lines])
+        );
+        return card;
+    }
+
+    /// <summary>The line of the options that the view would replace.</summary>
+    public static Card NowCard(IEnumerable<Label> texts)
+    {
+        var now = new Card();
+        now.Add(new Row(gap: 16, Align.Center).Holding([new Label("현재 옵션", Theme.Small, Theme.Accent), .. texts]));
+        return now;
     }
 
     /// <summary>The 33 texts of the candidates, three a candidate in order.</summary>

@@ -202,27 +202,19 @@ public sealed class DollCandidatesWindow : Dialog
         {
             var candidate = p;
             Jerun11_Text[p] = [.. Enumerable.Range(0, 6).Select(_ => new Label("", Theme.Tiny).AlignLeft())];
-            var card = new CardButton(() => dolls.Btn_Doll_Sel_Jerun(candidate)).Named($"Jerun_11_Cover{p}").High(230);
-            Frames[p] = card.Content.Add(
-                new Plate(NotChosen, 16) { CatchesPointer = false }.Floating(Engine.Anchor.Fill)
-            );
-            card.Content.Add(
-                new Column(gap: 2).Holding([
-                    new Label($"{p}", Theme.Tiny, Theme.Accent).AlignLeft(),
-                    .. Jerun11_Text[p],
-                ])
+            var card = CandidatesWindow.Candidate(
+                p,
+                () => dolls.Btn_Doll_Sel_Jerun(candidate),
+                $"Jerun_11_Cover{p}",
+                230,
+                NotChosen,
+                Jerun11_Text[p],
+                out Frames[p]
             );
             grid.Add(card);
         }
         NowJerun_Text = [.. Enumerable.Range(0, 6).Select(_ => new Label("", Theme.Tiny))];
-        var now = new Card();
-        now.Add(
-            new Row(gap: 16, Align.Center).Holding([
-                new Label("현재 옵션", Theme.Small, Theme.Accent),
-                .. NowJerun_Text,
-            ])
-        );
-        Body.Add(now);
+        Body.Add(CandidatesWindow.NowCard(NowJerun_Text));
         Body.Add(grid);
         _Bottom_Btn1 = new Button("다시뽑기", Tone.Buy, dolls.Btn_Doll_Jerun11_Retry_Popup).Named(
             "Btn_Doll_Jerun11_Retry_Popup"

@@ -4,35 +4,27 @@ namespace Dorvik.Game;
 public static class DungeonFight
 {
     /// <summary>The kinds that fight here, 바르크타 to 번개타.</summary>
-    public static readonly AttackKind[] Kinds =
-    [
-        AttackKind.Et,
-        AttackKind.Asr,
-        AttackKind.Av,
-        AttackKind.Avt,
-        AttackKind.Nami,
-        AttackKind.Hpt,
-        AttackKind.Qqt,
-        AttackKind.Ent,
-        AttackKind.Won,
-        AttackKind.Bun,
-    ];
+    public static readonly AttackKind[] Kinds = AttackKinds.From(AttackKind.Et);
 
     /// <summary>
     /// The kind of an attack from seven rolls of 1 to 1,000: 번개타 and 원기타 share the seventh roll, 길동타 and 비디오타
     /// the second, so the second of each pair only comes with the share its chance holds above the first's.
     /// </summary>
     public static AttackKind Pick(ByAttack<int> chance, ReadOnlySpan<int> r) =>
-        r[6] <= chance[AttackKind.Bun] ? AttackKind.Bun
-        : r[6] <= chance[AttackKind.Won] ? AttackKind.Won
-        : r[5] <= chance[AttackKind.Ent] ? AttackKind.Ent
-        : r[4] <= chance[AttackKind.Qqt] ? AttackKind.Qqt
-        : r[3] <= chance[AttackKind.Hpt] ? AttackKind.Hpt
-        : r[2] <= chance[AttackKind.Nami] ? AttackKind.Nami
-        : r[1] <= chance[AttackKind.Avt] ? AttackKind.Avt
-        : r[1] <= chance[AttackKind.Av] ? AttackKind.Av
-        : r[0] <= chance[AttackKind.Asr] ? AttackKind.Asr
-        : AttackKind.Et;
+        GuildPowers.FirstWithin(Chain, chance, r, AttackKind.Et);
+
+    private static readonly (AttackKind, int)[] Chain =
+    [
+        (AttackKind.Bun, 6),
+        (AttackKind.Won, 6),
+        (AttackKind.Ent, 5),
+        (AttackKind.Qqt, 4),
+        (AttackKind.Hpt, 3),
+        (AttackKind.Nami, 2),
+        (AttackKind.Avt, 1),
+        (AttackKind.Av, 1),
+        (AttackKind.Asr, 0),
+    ];
 
     /// <summary>The entry's power multiplier from the two ddakji levels: c + b / 1000 for b from 0.</summary>
     public static int Multiplier(int b, int c) => c + (b + 1000) / 1000 - 1;

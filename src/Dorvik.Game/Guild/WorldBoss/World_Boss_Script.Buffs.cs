@@ -6,16 +6,7 @@ namespace Dorvik.Game;
 public sealed partial class World_Boss_Script
 {
     /// <summary>The kinds whose type powers the top bar shows.</summary>
-    public static readonly AttackKind[] ShownKinds =
-    [
-        AttackKind.Avt,
-        AttackKind.Nami,
-        AttackKind.Hpt,
-        AttackKind.Qqt,
-        AttackKind.Ent,
-        AttackKind.Won,
-        AttackKind.Bun,
-    ];
+    public static readonly AttackKind[] ShownKinds = AttackKinds.From(AttackKind.Avt);
 
     /// <summary>The total buff of the seven sets, as the fight multiplies it.</summary>
     public double TotalBuff { get; private set; } = 1;

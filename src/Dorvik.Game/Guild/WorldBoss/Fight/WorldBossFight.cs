@@ -7,7 +7,7 @@ namespace Dorvik.Game;
 public static class WorldBossFight
 {
     /// <summary>The kinds that fight, from the pierce attack, the fall-back, to 번개타.</summary>
-    public static readonly AttackKind[] Kinds = [.. AttackKinds.All.Skip((int)AttackKind.Prc)];
+    public static readonly AttackKind[] Kinds = AttackKinds.From(AttackKind.Prc);
 
     /// <summary>The rolls that an attack draws, each 1 to 1,000.</summary>
     public const int Rolls = 9;
@@ -17,17 +17,21 @@ public static class WorldBossFight
     /// 쿵쿵타's: it only comes when that roll lies above 쿵쿵타's chance and within its own.
     /// </summary>
     public static AttackKind Pick(ByAttack<int> chance, ReadOnlySpan<int> r) =>
-        r[8] <= chance[AttackKind.Bun] ? AttackKind.Bun
-        : r[7] <= chance[AttackKind.Won] ? AttackKind.Won
-        : r[0] <= chance[AttackKind.Ent] ? AttackKind.Ent
-        : r[1] <= chance[AttackKind.Qqt] ? AttackKind.Qqt
-        : r[1] <= chance[AttackKind.Hpt] ? AttackKind.Hpt
-        : r[2] <= chance[AttackKind.Nami] ? AttackKind.Nami
-        : r[3] <= chance[AttackKind.Avt] ? AttackKind.Avt
-        : r[4] <= chance[AttackKind.Av] ? AttackKind.Av
-        : r[5] <= chance[AttackKind.Asr] ? AttackKind.Asr
-        : r[6] <= chance[AttackKind.Et] ? AttackKind.Et
-        : AttackKind.Prc;
+        GuildPowers.FirstWithin(Chain, chance, r, AttackKind.Prc);
+
+    private static readonly (AttackKind, int)[] Chain =
+    [
+        (AttackKind.Bun, 8),
+        (AttackKind.Won, 7),
+        (AttackKind.Ent, 0),
+        (AttackKind.Qqt, 1),
+        (AttackKind.Hpt, 1),
+        (AttackKind.Nami, 2),
+        (AttackKind.Avt, 3),
+        (AttackKind.Av, 4),
+        (AttackKind.Asr, 5),
+        (AttackKind.Et, 6),
+    ];
 
     /// <summary>
     /// What each kind deals in the fight: its type power, times the solo total buff for every kind, or in the
