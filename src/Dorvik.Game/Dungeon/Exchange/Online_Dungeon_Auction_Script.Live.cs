@@ -69,16 +69,8 @@ public sealed partial class Online_Dungeon_Auction_Script
     {
         var reply = await Server.Send(LiveAuctionRequests.GET_REAL_AUCTION.With(cata));
         odm.loading(0);
-        if (reply.Failed)
-        {
-            odm.ServerLoad_Fail();
+        if (odm.DungeonCommonReplies(reply))
             return;
-        }
-        if (reply.Is(Words.OtherLogin))
-        {
-            odm.OTHER_LOGIN();
-            return;
-        }
         if (reply.Is(LiveAuctionRequests.Closed, Words.Sleep, LiveAuctionRequests.NoLot))
         {
             odm.alarm_msg(

@@ -309,16 +309,8 @@ public sealed partial class Online_Dungeon_Shop_Script
     {
         var reply = await Server.Send(request);
         odm.loading(2);
-        if (reply.Failed)
-        {
-            odm.ServerLoad_Fail();
+        if (odm.DungeonCommonReplies(reply))
             return;
-        }
-        if (reply.Is(Words.OtherLogin))
-        {
-            odm.OTHER_LOGIN();
-            return;
-        }
         if (reply.Is(BeadShopRequests.NoExist))
         {
             alarm_msg("리셋권이 부족합니다.");
