@@ -15,12 +15,8 @@ internal static partial class GuildFightScript
     [Operation]
     private static string GetGuildFightData(Call call)
     {
-        if (Approved(call) is not var (family, _))
-            return GuildFightRequests.NoGuild;
-        if (WarCalendar.Phase(call.Now) != WarCalendar.Battle || !WarCalendar.BattleHours(call.Now))
-            return GuildFightRequests.TimeError;
-        if (PairingOf(call, Seoul.WeekOf(call.Today), family) is not var (pairing, mine))
-            return GuildFightRequests.NoFight;
+        if (BattleOf(call, out var refusal) is not var (pairing, mine))
+            return refusal;
         var theirs = pairing.Other(mine);
         var (ours, others) = (Entries(call, mine, pairing.Tier), Entries(call, theirs, pairing.Tier));
         var pieces = new List<string>();
@@ -52,12 +48,8 @@ internal static partial class GuildFightScript
     private static string GuildFightResult(Call call)
     {
         var results = Enumerable.Range(1, GuildFightRequests.Lines).Select(n => call.Int($"Res{n}", 0, 2)).ToArray();
-        if (Approved(call) is not var (family, _))
-            return GuildFightRequests.NoGuild;
-        if (WarCalendar.Phase(call.Now) != WarCalendar.Battle || !WarCalendar.BattleHours(call.Now))
-            return GuildFightRequests.TimeError;
-        if (PairingOf(call, Seoul.WeekOf(call.Today), family) is not var (pairing, mine))
-            return GuildFightRequests.NoFight;
+        if (BattleOf(call, out var refusal) is not var (pairing, mine))
+            return refusal;
         // The first report counts for both families; later ones of either side change nothing.
         if (pairing.Scored)
             return GuildFightRequests.Already;
@@ -153,6 +145,22 @@ internal static partial class GuildFightScript
         call.Now >= Seoul.StartOf(monday.AddDays(5)).AddHours(WarCalendar.BattleCloses);
 
     private static WarWeek Week(Call call, DateOnly monday) => call.Shared<WarWeek>(monday.DayNumber);
+
+    /// <summary>
+    /// The caller's pairing of this week's battle, while the battle runs; else the refusal: no family, not the battle's
+    /// hours, or no pairing.
+    /// </summary>
+    private static (WarPairing Pairing, WarSide Mine)? BattleOf(Call call, out string refusal)
+    {
+        refusal = GuildFightRequests.NoGuild;
+        if (Approved(call) is not var (family, _))
+            return null;
+        refusal = GuildFightRequests.TimeError;
+        if (WarCalendar.Phase(call.Now) != WarCalendar.Battle || !WarCalendar.BattleHours(call.Now))
+            return null;
+        refusal = GuildFightRequests.NoFight;
+        return PairingOf(call, Seoul.WeekOf(call.Today), family);
+    }
 
     /// <summary>The family's pairing of the week and its side, pairing the week first when it is due and not done.</summary>
     private static (WarPairing Pairing, WarSide Mine)? PairingOf(
