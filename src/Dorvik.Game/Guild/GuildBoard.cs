@@ -252,7 +252,7 @@ public sealed class GuildBoard : Node
     private static void Mark(Button[] buttons, int n)
     {
         foreach (var (i, button) in buttons.Index())
-            button.Tone = i + 1 == n ? Tone.Craft : Tone.Plain;
+            button.Tone = i + 1 == n ? Tone.Buy : Tone.Plain;
     }
 
     /// <summary>Five monsters bob in turn behind the board, each with its own lead and pause.</summary>

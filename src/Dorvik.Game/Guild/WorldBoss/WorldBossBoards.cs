@@ -22,7 +22,7 @@ public sealed class WorldTabs : Grid
     public void Choose(int world)
     {
         foreach (var (i, button) in Buttons.Index())
-            button.Tone = i + 1 == world ? Tone.Craft : Tone.Plain;
+            button.Tone = i + 1 == world ? Tone.Buy : Tone.Plain;
     }
 }
 

@@ -176,7 +176,7 @@ public sealed class WorldBossLobby : Node
         foreach (var (i, board) in boards.Index())
             board.Active = i + 1 == n;
         foreach (var (i, button) in Bottom_Menu.Index())
-            button.Tone = i + firstChosen == n ? Tone.Craft : Tone.Plain;
+            button.Tone = i + firstChosen == n ? Tone.Buy : Tone.Plain;
     }
 
     public void ShowSet(int set, string[] options, string product)

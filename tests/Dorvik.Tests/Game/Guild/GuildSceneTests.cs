@@ -90,7 +90,7 @@ public sealed class GuildSceneTests
                 })
         );
         var gm = game.Scene<GuildManager>();
-        Assert.Equal(Tone.Craft, gm.Board.b_Bottom[opened - 1].Tone);
+        Assert.Equal(Tone.Buy, gm.Board.b_Bottom[opened - 1].Tone);
         Assert.Equal(opened == 4, gm.p_Dungeon_Roby.Active);
         var stored = game.Stage.Settings;
         Assert.Equal((dungeonAfter, warAfter), (stored.GetInt("dungeon_go"), stored.GetInt("Guild_Fight")));

@@ -49,7 +49,7 @@ public sealed class GuildTreasurySceneTests
         Assert.True(game.Sees("권한이 없습니다.") && !gm.p_ArtList.Active);
         game.Wait(2).Tap("b_Main_Btn4");
         Assert.True(game.Sees("권한이 없습니다.") && !gm.p_DDakList.Active);
-        Assert.Equal(Tone.Craft, gm.Board.b_Main_Btn[3].Tone);
+        Assert.Equal(Tone.Buy, gm.Board.b_Main_Btn[3].Tone);
     }
 
     [Fact]
