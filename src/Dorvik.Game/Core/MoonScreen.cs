@@ -19,9 +19,12 @@ public sealed class MoonScreen : Plate
 
     private DelayedCall? moonRepeat;
 
-    public MoonScreen()
+    /// <param name="fakeAni">Whether the bar creeps on by itself before the real load.</param>
+    /// <param name="firstLoadText">The caption when the real load begins.</param>
+    public MoonScreen(bool fakeAni = true, string firstLoadText = Caption + "0.0909%")
         : base(Theme.Panel)
     {
+        (fake_ani, this.firstLoadText) = (fakeAni, firstLoadText);
         this.Named("s_Loading_Back").Anchored(Engine.Anchor.Fill);
         CatchesPointer = true;
         Add(s_Loading_Img.At(StartX, 160));
@@ -41,7 +44,9 @@ public sealed class MoonScreen : Plate
     public int add_x { get; private set; } = StartX;
 
     /// <summary>While set, the bar creeps on by itself; the real load takes over.</summary>
-    public bool fake_ani { get; private set; } = true;
+    public bool fake_ani { get; private set; }
+
+    private readonly string firstLoadText;
 
     /// <summary>A share as a float prints by default, to seven digits: 0.0364 and not 0.036399998.</summary>
     private static string Percent(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
@@ -86,7 +91,7 @@ public sealed class MoonScreen : Plate
     {
         fake_ani = false;
         moonRepeat?.Cancel();
-        (s_Loading_Img.Picture, s_Loading_Text.Text) = ("loading/m_0", Caption + "0.0909%");
+        (s_Loading_Img.Picture, s_Loading_Text.Text) = ("loading/m_0", firstLoadText);
         moonRepeat = InvokeRepeating(moon_ani, 0.7, 0.1);
         await Wait(0.25);
 

@@ -3,8 +3,7 @@ namespace Dorvik.Game;
 // The scene's feedback: toasts, popups, the confirm box, failures and the ways out.
 public sealed partial class GuildManager
 {
-    public GuildNotice s_Popup { get; }
-    public GuildNotice s_Popup_Scroll { get; }
+    public SceneNotice s_Popup { get; }
 
     /// <summary>Set by a lobby whose notice must reload the scene when it is closed.</summary>
     public bool _Reload_Scene { get; set; }
@@ -18,11 +17,6 @@ public sealed partial class GuildManager
         if (_Reload_Scene)
             Delay_Go_Scene();
     }
-
-    /// <summary>A notice for long texts, which scrolls.</summary>
-    public void Popup_Scroll(string text) => s_Popup_Scroll.Open(text.Replace("\\n", "\n"));
-
-    public void Popup_Scroll_Close() => s_Popup_Scroll.Active = false;
 }
 
 /// <summary>The two-button question of the family scene; its left button acts, its right one closes.</summary>
@@ -62,28 +56,5 @@ public sealed class GuildConfirmBox : Dialog
     {
         (img_NeedBit.Picture, txt_NeedBit.Text) = (icon, text);
         PriceLine.Active = true;
-    }
-}
-
-/// <summary>A notice with one button; the scrolling one holds long help texts.</summary>
-public sealed class GuildNotice : Dialog
-{
-    public GuildNotice(string title, Action close, bool scrolls)
-        : base(title, close, height: scrolls ? 860 : null)
-    {
-        Text = new Label("", 32).Wrapped().Named("title");
-        if (scrolls)
-            Body.Add(new ScrollView(Text.Anchored(Engine.Anchor.Across, (10, 0))).Grow());
-        else
-            Body.Add(Text.Anchored(Engine.Anchor.Across, (10, 20)));
-        AddButtons(new Button("확인", Tone.Confirm, close).Named("ok_btn"));
-    }
-
-    public Label Text { get; }
-
-    public void Open(string text)
-    {
-        Text.Text = text;
-        this.ShowInFront();
     }
 }

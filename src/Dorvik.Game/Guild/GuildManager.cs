@@ -20,12 +20,8 @@ public sealed partial class GuildManager : FamilyScene
         : base(run)
     {
         Board = new GuildBoard(this);
-        Ui.Add(Layers);
         Layers.Board.Add(Board);
-        s_Popup = Layers.Popups.Put(new GuildNotice("알림", Popup_Close, scrolls: false).Named("s_Popup"));
-        s_Popup_Scroll = Layers.Popups.Put(
-            new GuildNotice("도움말", Popup_Scroll_Close, scrolls: true).Named("s_Popup_Scroll")
-        );
+        s_Popup = Layers.Popups.Put(new SceneNotice("알림", Popup_Close, scrolls: false).Named("s_Popup"));
         SetUpBack();
         SetUpFeatures();
     }
@@ -46,14 +42,8 @@ public sealed partial class GuildManager : FamilyScene
         SetUpWar();
     }
 
-    public GuildLayers Layers { get; } = new();
-
     /// <summary>The top bar, the menus and the family's own board.</summary>
     public GuildBoard Board { get; }
-
-    protected override Layer PopupLayer => Layers.Popups;
-
-    protected override Layer CoverLayer => Layers.Covers;
 
     private void SetUpBack()
     {
@@ -61,21 +51,4 @@ public sealed partial class GuildManager : FamilyScene
         OnBack(2, () => s_Popup.Active, Popup_Close);
         OnBack(3, () => s_Box.Active, Btn_Right_Box_Button);
     }
-}
-
-/// <summary>The scene's sheets, back to front.</summary>
-public sealed class GuildLayers : Node
-{
-    public GuildLayers() => this.Anchored(Engine.Anchor.Fill).Holding(Board, Panels, Popups, Covers);
-
-    /// <summary>The top bar, the menus and the family board.</summary>
-    public Layer Board { get; } = new("board");
-
-    /// <summary>The features' panels over the board.</summary>
-    public Layer Panels { get; } = new("panels");
-
-    public Layer Popups { get; } = new("popups");
-
-    /// <summary>What takes the whole stage: the moon and the farewell.</summary>
-    public Layer Covers { get; } = new("covers");
 }

@@ -23,8 +23,7 @@ public sealed partial class World_Boss_Script : FamilyScene
     {
         Mode = WorldBossMode.Of(run.SceneName);
         Lobby = new WorldBossLobby(this);
-        Ui.Add(Layers);
-        Layers.Lobby.Add(Lobby);
+        Layers.Board.Add(Lobby);
         Ranking = Lobby.Board_Ranking.Add(new WorldBossRankingBoard(this));
         Rewards = Lobby.Board_Reward.Add(new WorldBossRewardBoard(this));
         _SERVER = new World_Boss_Server(this);
@@ -42,15 +41,9 @@ public sealed partial class World_Boss_Script : FamilyScene
             SetUpRefine();
     }
 
-    public WorldBossLayers Layers { get; } = new();
-
     public WorldBossLobby Lobby { get; }
 
     public World_Boss_Server _SERVER { get; }
-
-    protected override Layer PopupLayer => Layers.Popups;
-
-    protected override Layer CoverLayer => Layers.Covers;
 
     /// <summary>A lost reply is told with the short toast here.</summary>
     protected override bool LongFailureToast => false;
@@ -116,15 +109,4 @@ public sealed partial class World_Boss_Script : FamilyScene
 
     private static int[][] NewSets() =>
         [.. Enumerable.Range(0, WorldBossRequests.Sets).Select(_ => new int[WorldBossRequests.OptionsPerSet])];
-}
-
-/// <summary>The lobby's sheets, back to front.</summary>
-public sealed class WorldBossLayers : Node
-{
-    public WorldBossLayers() => this.Anchored(Engine.Anchor.Fill).Holding(Lobby, Panels, Popups, Covers);
-
-    public Layer Lobby { get; } = new("lobby");
-    public Layer Panels { get; } = new("panels");
-    public Layer Popups { get; } = new("popups");
-    public Layer Covers { get; } = new("covers");
 }

@@ -23,20 +23,13 @@ public sealed partial class WorldBossManager : FamilyScene
         : base(run)
     {
         View = new WorldBossFightView(this);
-        Ui.Add(Layers);
-        Layers.Lobby.Add(View);
+        Layers.Board.Add(View);
         Layers.Popups.Put(View.Result_Board);
         Layers.Popups.Put(View.Popup_Panel);
         OnBack(1, () => View.Popup_Panel.Active, () => Open_Popup_Panel(2));
     }
 
-    public WorldBossLayers Layers { get; } = new();
-
     public WorldBossFightView View { get; }
-
-    protected override Layer PopupLayer => Layers.Popups;
-
-    protected override Layer CoverLayer => Layers.Covers;
 
     protected override bool LongFailureToast => false;
 
