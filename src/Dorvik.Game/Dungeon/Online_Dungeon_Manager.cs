@@ -131,6 +131,7 @@ public sealed partial class Online_Dungeon_Manager : GameScene
         SetUpBattery();
         SetUpHoney();
         SetUpDolls();
+        HTTP.Begin();
     }
 
     /// <summary>The defaults of the dragon-bead drop filter are written once on a device; later starts keep what was set.</summary>

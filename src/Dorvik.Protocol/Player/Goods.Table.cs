@@ -93,6 +93,14 @@ public sealed partial class Goods
         TreasureOf(19, "번개 꼬치"),
     }.ToDictionary(treasure => treasure.TreasureNumber);
 
+    /// <summary>Pieces of the artifacts that are given away, by number.</summary>
+    public static readonly IReadOnlyDictionary<int, Goods> Artifact = new[]
+    {
+        ArtifactOf(2, "강장제"),
+        ArtifactOf(3, "콜라"),
+        ArtifactOf(4, "비타민"),
+    }.ToDictionary(artifact => artifact.ArtifactNumber);
+
     /// <summary>Honey jars, by kind.</summary>
     public static readonly IReadOnlyDictionary<int, Goods> Jar = Enumerable
         .Range(1, 20)
@@ -142,6 +150,12 @@ public sealed partial class Goods
         new(code ?? $"sp{number}", name, $"treasure/nt{number}", Into(r => ref r.gear4_pcs[number]))
         {
             TreasureNumber = number,
+        };
+
+    private static Goods ArtifactOf(int number, string name) =>
+        new($"art{number}", name, $"treasure/t{number}", Into(r => ref r.gear3_pcs[number]))
+        {
+            ArtifactNumber = number,
         };
 
     private static Goods JarOf(int kind)

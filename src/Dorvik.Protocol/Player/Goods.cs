@@ -41,6 +41,9 @@ public sealed partial class Goods
     /// <inheritdoc cref="PetKind"/>
     public int TreasureNumber { get; private init; }
 
+    /// <summary>The artifact whose pieces it is; otherwise 0.</summary>
+    public int ArtifactNumber { get; private init; }
+
     public static Goods? Find(string code) => ByCode.GetValueOrDefault(code);
 
     /// <summary>Adds an amount to a record. A stock that would overflow stays at its largest value.</summary>
