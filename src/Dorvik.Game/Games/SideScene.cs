@@ -54,7 +54,9 @@ public abstract class SideScene : GameScene
 
     /// <summary>The scrolling notice of the help texts.</summary>
     public SceneNotice s_Popup_Scroll =>
-        field ??= Layers.Popups.Put(new SceneNotice("도움말", Popup_Scroll_Close, scrolls: true).Named("s_Popup_Scroll"));
+        field ??= Layers.Popups.Put(
+            new SceneNotice("도움말", Popup_Scroll_Close, scrolls: true).Named("s_Popup_Scroll")
+        );
 
     public override void alarm_msg_long(string msg) => alarm_parent.Show(msg, Frame.LongToast);
 

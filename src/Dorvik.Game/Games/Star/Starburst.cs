@@ -19,6 +19,15 @@ public sealed class Starburst
     /// <summary>Fresh slots in the order of <see cref="Starburst_AttType"/>.</summary>
     public static Starburst[] NewSlots() => [.. Enumerable.Range(0, StarBalance.Slots).Select(_ => new Starburst())];
 
+    /// <summary>Takes in the slot as the server keeps it, and works out its multipliers.</summary>
+    public void Take(StarSlot stored, int _AttType)
+    {
+        Level = stored.Level;
+        stored.Awake_Att.CopyTo(Awake_Att, 0);
+        Set_BaseAtt(_AttType);
+        Set_AttStat();
+    }
+
     public void Set_BaseAtt(int _AttType) => Base_Att = StarBalance.BaseAtt(_AttType, Level);
 
     public void Set_AttStat() => Total_Att = Awake_Att.Aggregate((product, engraving) => product * engraving);

@@ -31,12 +31,7 @@ public sealed partial class gamemanager
         set_ddak_multi();
 
         foreach (var (slot, star) in MyStarburst.Index())
-        {
-            star.Level = Record.Stars[slot].Level;
-            Record.Stars[slot].Awake_Att.CopyTo(star.Awake_Att, 0);
-            star.Set_BaseAtt(slot);
-            star.Set_AttStat();
-        }
+            star.Take(Record.Stars[slot], slot);
 
         SetSPGo_Power();
         dungeon_value_set();
