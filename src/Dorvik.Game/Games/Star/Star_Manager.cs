@@ -12,11 +12,30 @@ public sealed partial class Star_Manager : SideScene
 
     public const string Closed = "별의개방 점검중 입니다.";
 
+    /// <summary>The click, the switch and the success, all played at half volume.</summary>
+    public static readonly string[] clip = ["clip/click", "clip/btn_page", "clip/str_success"];
+
     public Star_Manager(GameRun run)
-        : base(run, SideFrame.Star) =>
-        Layers.Board.Add(
-            new Button("나가기", Tone.Plain, Go_Main).Named("Btn_Exit").Floating(Engine.Anchor.TopRight, 30, 20)
+        : base(run, SideFrame.Star)
+    {
+        Board = Layers.Board.Add(new StarBoard(this));
+        Upgrade = Layers.Panels.Put(new StarUpgradeWindow(this));
+        Help = Layers.Popups.Put(new SceneNotice("별의 개방 도움말", () => ShowHelp(0), scrolls: true).Named("Help"));
+        PassShopGoObj = Layers.Popups.Put(
+            new ConfirmDialog(
+                "별패스",
+                "별패스 구매 화면으로 이동하시겠습니까?",
+                () => StarPass_BuyGO(1),
+                () => StarPass_BuyGO(0),
+                "이동"
+            ).Named("PassShopGoObj")
         );
+    }
+
+    public StarBoard Board { get; }
+    public StarUpgradeWindow Upgrade { get; }
+    public SceneNotice Help { get; }
+    public ConfirmDialog PassShopGoObj { get; }
 
     public long _Cube { get; set; }
     public long _Stardust { get; set; }
@@ -34,7 +53,17 @@ public sealed partial class Star_Manager : SideScene
     /// <summary>1 for each of the three packs that has been bought.</summary>
     public int[] Package { get; } = new int[StarDataReply.Packs];
 
+    public const int MaxLevel = StarBalance.MaxLevel;
+
+    public int SelectSpaceNum { get; private set; } = 1;
+
+    /// <summary>The chosen slot's number: the space's hundred and the button's number; 1 until a load chooses one.</summary>
+    public int SelectJariNum { get; private set; } = 1;
+
     public Starburst[] MyStarburst { get; } = Starburst.NewSlots();
+
+    /// <summary>The record of the chosen slot.</summary>
+    public Starburst Chosen => MyStarburst[Changenum(SelectJariNum)];
 
     private Routine? Get_Star_Data;
 
@@ -57,7 +86,7 @@ public sealed partial class Star_Manager : SideScene
             alarm_msg_long(ClosedForEarlyBackup);
             return;
         }
-        if (reply.Is("CLOSE"))
+        if (reply.Is(Closing))
         {
             alarm_msg_long(Closed);
             return;
@@ -76,7 +105,10 @@ public sealed partial class Star_Manager : SideScene
         Apply(data);
     }
 
-    /// <summary>Takes in the scene's data.</summary>
+    /// <summary>The script's word for its maintenance.</summary>
+    public const string Closing = "CLOSE";
+
+    /// <summary>Takes in the scene's data, and shows slot 101.</summary>
     public void Apply(StarDataReply data)
     {
         foreach (var (slot, star) in MyStarburst.Index())
@@ -90,5 +122,112 @@ public sealed partial class Star_Manager : SideScene
         );
         Buy_Package = data.Buy_Package;
         data.Package.CopyTo(Package, 0);
+        Show_Property();
+        Select_Space(1);
+        Select_Jari(1);
+        Slot_Open_Chack();
     }
+
+    public void Click() => effect.Play(clip[0], 0.5f);
+
+    public void Select_Space(int num) => SelectSpaceNum = num;
+
+    /// <summary>A slot button: 1 to 4, 11 to 14 or 21 to 24.</summary>
+    public void Select_Jari(int num)
+    {
+        Click();
+        SelectJariNum = num + SelectSpaceNum * 100;
+        Board.Mark(Changenum(SelectJariNum));
+        Show_My_StarburstInfo();
+    }
+
+    /// <summary>The slot index of a slot number: 101 is 0, 104 is 3, 111 is 4, 124 is 11.</summary>
+    public static int Changenum(int number) => number % 10 + 4 * (number / 10 % 10) - 1;
+
+    /// <summary>The attack that a slot number raises, as every value line begins.</summary>
+    public static string TarName(int number) =>
+        number switch
+        {
+            >= 101 and <= 109 => "바르크타 ",
+            >= 111 and <= 119 => "발발타 ",
+            >= 121 and <= 129 => "비디오타 ",
+            _ => "",
+        };
+
+    /// <summary>The star grade: a hundred levels each.</summary>
+    public static long StarLv_Res(long level) => level / 100;
+
+    /// <summary>A multiplier: in Korean units past 1000, else as the plain number.</summary>
+    public static string StatText(BigFloat value) => value > 1000 ? GameUtil.num_showD(value) : value.ToString();
+
+    /// <summary>A value line of the chosen slot.</summary>
+    public string StatLine(BigFloat value) => TarName(SelectJariNum) + " x" + StatText(value);
+
+    public void Show_My_StarburstInfo()
+    {
+        var star = Chosen;
+        var info = Board.Info;
+        info.ShowHeader(Board.Slots[Changenum(SelectJariNum)], star, StatLine(star.Base_Att));
+        Aw_OpenChack((int)Math.Min(StarLv_Res(star.Level), int.MaxValue));
+        for (var i = 0; i < Starburst.Max_AW_Count; i++)
+            info.Info_Aw_Stat_Text[i].Text = TarName(SelectJariNum) + " x" + GameUtil.num_showD(star.Awake_Att[i]);
+        info.Info_TotalStat_Text.Text = TarName(SelectJariNum) + " x" + GameUtil.num_showD(star.Total_Att);
+    }
+
+    /// <summary>Uncovers an engraving for each hundred star grades: option k from level 10,000 × k.</summary>
+    public void Aw_OpenChack(int StarLv)
+    {
+        var covers = Board.Info.Info_Aw_Cover;
+        foreach (var cover in covers)
+            cover.Active = true;
+        if (StarLv < 100)
+            return;
+        for (var i = 0; i < Math.Min(StarLv / 100, covers.Length); i++)
+            covers[i].Active = false;
+    }
+
+    /// <summary>A slot of the first two rows opens once the slot before it has reached the highest level.</summary>
+    public void Slot_Open_Chack()
+    {
+        for (var k = 1; k <= 7; k++)
+            Board.Slots[k].Lock.Active = MyStarburst[k - 1].Level < MaxLevel;
+    }
+
+    public void LockSlotTouch() => alarm_msg_long($"이전 자리의 레벨을 {MaxLevel}달성 시 오픈됩니다.");
+
+    public void ShowHelp(int num)
+    {
+        if (num == 1)
+            Help.Open(StarHelp.Text);
+        else
+            Help.Active = false;
+    }
+
+    public void HelpWindow() => Click();
+
+    public void StarPass_BuyWindow() => PassShopGoObj.ShowInFront();
+
+    /// <summary>1 goes to the main scene's star pass; anything else only closes the question.</summary>
+    public void StarPass_BuyGO(int num)
+    {
+        if (num != 1)
+        {
+            PassShopGoObj.Active = false;
+            return;
+        }
+        Run.PassShopOn = true;
+        Fail_Go_Main();
+    }
+
+    /// <summary>Home behind the moon. Nothing is saved on the way: the levels went with the upgrade window's close.</summary>
+    public void Fail_Go_Main() => Go_Main();
+
+    public void Show_Property()
+    {
+        Board.ShowProperty(this);
+        Upgrade.ShowProperty(this);
+    }
+
+    /// <summary>The drop label: 2 to the power of the packs bought.</summary>
+    public string DropText => Buy_Package < 1 ? "1배 드랍 적용중" : $"{BigInt.Pow(2, Buy_Package)}배 드랍 적용중";
 }
