@@ -13,7 +13,7 @@ public sealed class StarBoard : Node
     public StarBoard(Star_Manager gm)
     {
         (Name, Anchor) = ("star_board", Engine.Anchor.Fill);
-        Slots = new StarSlotButton[StarBalance.Slots];
+        JariObj = new StarSlotButton[StarBalance.Slots];
         var rows = new Column(gap: 18);
         for (var row = 0; row < Rows.Length; row++)
         {
@@ -27,10 +27,10 @@ public sealed class StarBoard : Node
             {
                 var slot = row * 4 + place;
                 var number = row * 10 + place + 1;
-                Slots[slot] = new StarSlotButton(slot, () => gm.Select_Jari(number), gm.LockSlotTouch).Named(
+                JariObj[slot] = new StarSlotButton(slot, () => gm.Select_Jari(number), gm.LockSlotTouch).Named(
                     $"Jari{number}"
                 );
-                line.Add(Slots[slot]);
+                line.Add(JariObj[slot]);
             }
             rows.Add(line);
         }
@@ -75,14 +75,14 @@ public sealed class StarBoard : Node
         new Label("1배 드랍 적용중", Theme.Small, Theme.Accent).Named("Main_StardustBuff_Text");
 
     /// <summary>The slot buttons in slot order.</summary>
-    public StarSlotButton[] Slots { get; }
+    public StarSlotButton[] JariObj { get; }
 
     public StarInfoPanel Info { get; }
 
     /// <summary>Marks the chosen slot alone.</summary>
     public void Mark(int chosen)
     {
-        foreach (var (slot, button) in Slots.Index())
+        foreach (var (slot, button) in JariObj.Index())
             (button.Mark.Active, button.Selected) = (slot == chosen, slot == chosen);
     }
 

@@ -33,7 +33,7 @@ public sealed partial class Star_Manager
     public void Show_UpgradeWindow()
     {
         var star = Chosen;
-        Upgrade.ShowHeader(Board.Slots[Changenum(SelectJariNum)], star, StatLine(star.Base_Att));
+        Upgrade.ShowHeader(Board.JariObj[Changenum(SelectJariNum)], star, StatLine(star.Base_Att));
         var level = (int)star.Level;
         if (level >= MaxLevel)
         {

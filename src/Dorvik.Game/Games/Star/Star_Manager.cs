@@ -167,7 +167,7 @@ public sealed partial class Star_Manager : SideScene
     {
         var star = Chosen;
         var info = Board.Info;
-        info.ShowHeader(Board.Slots[Changenum(SelectJariNum)], star, StatLine(star.Base_Att));
+        info.ShowHeader(Board.JariObj[Changenum(SelectJariNum)], star, StatLine(star.Base_Att));
         Aw_OpenChack((int)Math.Min(StarLv_Res(star.Level), int.MaxValue));
         for (var i = 0; i < Starburst.Max_AW_Count; i++)
             info.Info_Aw_Stat_Text[i].Text = TarName(SelectJariNum) + " x" + GameUtil.num_showD(star.Awake_Att[i]);
@@ -190,7 +190,7 @@ public sealed partial class Star_Manager : SideScene
     public void Slot_Open_Chack()
     {
         for (var k = 1; k <= 7; k++)
-            Board.Slots[k].Lock.Active = MyStarburst[k - 1].Level < MaxLevel;
+            Board.JariObj[k].Lock.Active = MyStarburst[k - 1].Level < MaxLevel;
     }
 
     public void LockSlotTouch() => alarm_msg_long($"이전 자리의 레벨을 {MaxLevel}달성 시 오픈됩니다.");
