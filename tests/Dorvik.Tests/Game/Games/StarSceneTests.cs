@@ -184,6 +184,7 @@ public sealed class StarSceneTests
         var moon = game.Scene<Star_Manager>().s_Loading_Back;
         Assert.Equal(("본국으로 돌아가는중", 0f), (moon.s_Loading_Text.Text.Trim(), moon.s_Loading_Bar.Value));
         Assert.True(game.Run.PassShopOn);
+        game.WaitUntil(() => moon.s_Loading_Text.Text == "본국으로 돌아가는중", 2);
         game.WaitUntil(() => game.Run.SceneName == "main", 30);
     }
 
