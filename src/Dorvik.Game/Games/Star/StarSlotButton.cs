@@ -20,7 +20,9 @@ public sealed class StarSlotButton : CardButton
         Lock = new SlotLock(lockTouch);
         Content.Add(new Column(gap: 6, Align.Center) { Icon, NameText }.Anchored(Engine.Anchor.Fill));
         Content.Add(Mark);
-        Content.Add(Lock.Hidden());
+        // The first two rows stand locked, all but their first, until the data tells otherwise.
+        Lock.Active = slot is > 0 and < 8;
+        Content.Add(Lock);
     }
 
     /// <summary>The slot's name: its attack and its place in the row.</summary>

@@ -67,7 +67,12 @@ public sealed partial class Star_Manager : SideScene
 
     private Routine? Get_Star_Data;
 
-    protected override void OnStart() => Get_MyData();
+    protected override void OnStart()
+    {
+        // Slot 0 as it stands before the data, which is all that a failed load leaves.
+        Show_My_StarburstInfo();
+        Get_MyData();
+    }
 
     public void Get_MyData() => Restart(ref Get_Star_Data, GetMyData);
 

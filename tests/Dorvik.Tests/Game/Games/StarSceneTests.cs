@@ -188,6 +188,22 @@ public sealed class StarSceneTests
         game.WaitUntil(() => game.Run.SceneName == "main", 30);
     }
 
+    [Fact]
+    public void The_help_tells_the_level_costs_band_by_band_and_what_each_level_uncovers()
+    {
+        using var game = InScene(Holding(0));
+
+        game.Tap("help_btn");
+
+        var help = game.Scene<Star_Manager>().Help.Text.Text;
+        Assert.Contains("Lv. 1~1,001 → 다음 레벨 : 20 / 40", help);
+        Assert.Contains("Lv. 1,002~3,000 → 다음 레벨 : 25 / 50", help);
+        Assert.Contains("Lv. 49,002~49,999 → 다음 레벨 : 145 / 290", help);
+        Assert.Contains("합계 : 4,124,790 / 8,249,580", help);
+        Assert.Contains("각인 5 : Lv. 50,000 달성 시 개방", help);
+        Assert.True(game.Sees("[별의 개방]"));
+    }
+
     private static string[] UpgradeCosts(TestGame game) =>
         [.. game.Scene<Star_Manager>().Upgrade.UpNeedText.Select(label => label.Text)];
 }
