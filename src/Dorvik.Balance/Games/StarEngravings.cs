@@ -122,7 +122,4 @@ public static class StarShop
         new(2, "₩55,000", 36_000_000, 40_000_000, 4_800_000),
         new(3, "₩55,000", 36_000_000, 40_000_000, 9_600_000),
     ];
-
-    /// <summary>Each pack bought doubles the stardust that a drop brings: 1, 2, 4 and 8 times.</summary>
-    public static long DropMultiplier(int bought) => 1L << Math.Clamp(bought, 0, Packs.Length);
 }

@@ -1,0 +1,80 @@
+using Dorvik.Balance;
+
+namespace Dorvik.Server;
+
+// The engraving rolls, which draw by the one table of the engravings, and the grants of the stardust packs.
+internal static partial class StarScript
+{
+    /// <summary>
+    /// Takes a roll's costs, draws a value and keeps it when it beats the engraving's. Only an engraving that the slot's
+    /// level has uncovered rolls; the stardust of every roll counts toward the star pass.
+    /// </summary>
+    [Operation]
+    private static string OptionGacha(Call call)
+    {
+        var record = call.Record;
+        var slot = record.Stars[ChosenSlot(call)];
+        var engraving = StarEngravings.Of(call.Int("Select_Aw_Num", 1, StarEngravings.All.Length));
+        if (slot.Level < engraving.OpensAt)
+            throw new FormatException("The slot's level has not uncovered that engraving.");
+        var other = engraving.Other is var (currency, amount) ? (Goods: GoodsOf(currency), amount) : default;
+        if (
+            record._Stardust < engraving.Stardust
+            || (other.Goods is not null && Held(record, other.Goods) < other.amount)
+        )
+            return StarRequests.Lack;
+
+        Goods.Stardust.Credit(record, -engraving.Stardust);
+        other.Goods?.Credit(record, -other.amount);
+        record.StardustSpent += engraving.Stardust;
+        var drawn = StarEngravings.Draw(engraving, call.Random.Next, call.Random.NextInt64);
+        var index = engraving.Number - 1;
+        if (drawn <= slot.Awake_Att[index])
+            return Fields.Join(StarRequests.Fail, drawn);
+        slot.Awake_Att[index] = drawn;
+        return Fields.Join(StarRequests.New, drawn);
+    }
+
+    /// <summary>The grant of a pack that the store has sold: once a pack, and only for the product that it is.</summary>
+    [Operation]
+    private static string Buy_Pack_(Call call)
+    {
+        var pack = StarShop.Packs[call.NumberIn(StarRequests.Buy_Pack_) - 1];
+        call.Require(call.Text("purchasedProductID") == pack.ProductId);
+        var (record, packs) = (call.Record, call.State<StarPacks>());
+        if (packs.Bought[pack.Number - 1])
+            return StarRequests.Already;
+
+        packs.Bought[pack.Number - 1] = true;
+        record.Star_Pack++;
+        Goods.Diamond.Credit(record, pack.Dia);
+        Goods.Bit.Credit(record, pack.BitCoin);
+        Goods.Stardust.Credit(record, pack.Stardust);
+        return Words.Ok;
+    }
+
+    /// <summary>The slot index of the chosen slot number: space × 100, then 1 to 4, 11 to 14 or 21 to 24.</summary>
+    private static int ChosenSlot(Call call)
+    {
+        var space = call.Int("SelectSpaceNum", 1, 1);
+        var button = call.Int("SelectJariNum", space * 100, space * 100 + 99) - space * 100;
+        if (button % 10 is < 1 or > 4 || button / 10 > 2)
+            throw new FormatException("SelectJariNum names no slot.");
+        return button % 10 + 4 * (button / 10) - 1;
+    }
+
+    private static Goods GoodsOf(StarCurrency currency) =>
+        currency switch
+        {
+            StarCurrency.Dalgona => Goods.Dalgona,
+            StarCurrency.Cube => Goods.Cube,
+            StarCurrency.Dia => Goods.Diamond,
+            _ => Goods.Bit,
+        };
+
+    private static BigInt Held(PlayerRecord record, Goods goods) =>
+        goods == Goods.Dalgona ? record._My_Dalgona
+        : goods == Goods.Cube ? record._Cube
+        : goods == Goods.Diamond ? record.ruby
+        : record._My_Bitcoin;
+}
