@@ -37,13 +37,3 @@ public sealed class Yut_Manager
     /// <summary>Rewrites the board's ticket counters and its bit-coin and cube labels.</summary>
     public void Reload_Ticket() { }
 }
-
-// The star scene's engraving window and stardust shop.
-public sealed partial class Star_Manager
-{
-    /// <summary>Opens the engraving window on option 1 to 5; 999 closes it.</summary>
-    public void Set_Aw_Window(int num) => alarm_msg_long("준비 중입니다");
-
-    /// <summary>1 opens the shop of the stardust packs; anything else closes it.</summary>
-    public void Set_ShopPanel(int num) => alarm_msg_long("준비 중입니다");
-}

@@ -16,7 +16,7 @@ public sealed class StarEngravingWindow : Dialog
         Body.Add(
             new Row(gap: 10, Align.Center)
             {
-                Pill(StarCurrencies.Stardust, Aw_Stardust_Text),
+                Pill(StarBoard.Stardust, Aw_Stardust_Text),
                 Pill(Currency.Cube, Aw_Cube_Text),
                 Pill(Currency.Dalgona, Aw_Dal_Text),
                 Pill(Currency.Diamond, Aw_Dia_Text),
@@ -28,9 +28,7 @@ public sealed class StarEngravingWindow : Dialog
         Body.Add(Line("변경 옵션", New_Stat));
         Body.Add(Aw_HelpText);
         Auto_Btn = new Button("연속 변경", Tone.Plain, auto, AutoBtnSpr_[0]).Named("Auto_Btn");
-        Lotto_Btn = new Button("옵션 변경", Tone.Craft, roll, StarCurrencies.Stardust.Icon)
-            .Named("Set_Lotto")
-            .Wide(360);
+        Lotto_Btn = new Button("옵션 변경", Tone.Craft, roll, StarBoard.Stardust.Icon).Named("Set_Lotto").Wide(360);
         Body.Add(new Row(gap: 24, Align.Center) { Auto_Btn.Wide(300), Lotto_Btn });
         Active = false;
     }
@@ -53,6 +51,15 @@ public sealed class StarEngravingWindow : Dialog
 
     public Button Lotto_Btn { get; }
 
+    public void ShowProperty(Star_Manager gm)
+    {
+        Aw_Stardust_Text.Text = GameUtil.num_show(gm._Stardust);
+        Aw_Cube_Text.Text = GameUtil.num_show(gm._Cube);
+        Aw_Dal_Text.Text = GameUtil.num_show(gm._Dalgona);
+        Aw_Dia_Text.Text = GameUtil.num_show(gm._Dia);
+        Aw_BitCoin_Text.Text = GameUtil.num_show(gm._BitCoin);
+    }
+
     /// <summary>Shows the switch on or off.</summary>
     public void ShowAuto(bool on) => Auto_Btn.Icon.Picture = AutoBtnSpr_[on ? 1 : 0];
 
@@ -71,10 +78,4 @@ public sealed class StarEngravingWindow : Dialog
                 value.AlignLeft().Grow(),
             }.Padded((24, 14, 24, 14)),
         };
-}
-
-/// <summary>The currencies of the star scene that the kit's table lacks.</summary>
-public static class StarCurrencies
-{
-    public static readonly Currency Stardust = new("별가루", "VEK/Dor_Star", Color.Hex(0xFFF07A));
 }

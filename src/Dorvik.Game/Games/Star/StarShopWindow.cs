@@ -19,7 +19,6 @@ public sealed class StarShopWindow : Dialog
             shelf.Add(pack.Anchored(Engine.Anchor.Fill));
         Body.Add(shelf);
         Price_obj = new Button("", Tone.Buy, buy).Named("Price_obj").Wide(440);
-        Price_Text = Price_obj.Label;
         Body.Add(new Row(gap: 0, Align.Center) { Price_obj });
         Active = false;
     }
@@ -31,7 +30,12 @@ public sealed class StarShopWindow : Dialog
 
     public Button Price_obj { get; }
 
-    public Label Price_Text { get; }
+    /// <summary>The price button's caption: the price, or that the pack has been bought.</summary>
+    public string Price_Text
+    {
+        get => Price_obj.Text;
+        set => Price_obj.Text = value;
+    }
 
     /// <summary>The cover over a pack card.</summary>
     public static Node CoverOf(Node pack) => pack.Find("Cover")!;
@@ -41,7 +45,7 @@ public sealed class StarShopWindow : Dialog
         var contents = new Column(gap: 14, Align.Start)
         {
             new Label(pack.Name, 40, Theme.Accent),
-            new Amount(StarCurrencies.Stardust, GameUtil.num_show(pack.Stardust) + "개", 30),
+            new Amount(StarBoard.Stardust, GameUtil.num_show(pack.Stardust) + "개", 30),
             new Amount(Currency.Diamond, GameUtil.num_show(pack.Dia) + "개", 30),
             new Amount(Currency.Bit, GameUtil.num_show(pack.BitCoin) + "개", 30),
             new Label("구매 시 별가루 드랍 2배 (중첩)", 26, Theme.Muted),
@@ -56,7 +60,7 @@ public sealed class StarShopWindow : Dialog
         cover.Active = false;
         return new Plate(Theme.CardPlate)
         {
-            new Row(gap: 40, Align.Center) { new Image($"Star/pack{pack.Number}", 320), contents.Grow() }.Padded(
+            new Row(gap: 40, Align.Center) { new Image($"star/pack{pack.Number}", 320), contents.Grow() }.Padded(
                 (40, 20, 40, 20)
             ),
             cover,

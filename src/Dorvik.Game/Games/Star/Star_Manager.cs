@@ -231,6 +231,7 @@ public sealed partial class Star_Manager : SideScene
     {
         Board.ShowProperty(this);
         Upgrade.ShowProperty(this);
+        Aw_Panel.ShowProperty(this);
     }
 
     /// <summary>The drop label: 2 to the power of the packs bought.</summary>
