@@ -35,8 +35,11 @@ public static class StarHelp
         );
         text.AppendLine();
         text.AppendLine("[각인 옵션]");
-        for (var option = 1; option <= Starburst.Max_AW_Count; option++)
-            text.AppendLine($"각인 {option} : Lv. {option * 10_000:N0} 달성 시 개방, 1회 변경 {RollCosts[option - 1]}");
+        foreach (var engraving in StarEngravings.All)
+            text.AppendLine(
+                $"각인 {engraving.Number} : Lv. {engraving.OpensAt:N0} 달성 시 개방, 1회 변경 {RollCost(engraving)}, "
+                    + $"x1~{engraving.Best:N0}"
+            );
         text.AppendLine(
             "새로 뽑힌 값이 지금보다 높을 때만 옵션이 바뀝니다. 연속 설정은 옵션이 바뀌거나 재화가 부족하면 멈춥니다."
         );
@@ -44,18 +47,25 @@ public static class StarHelp
         text.AppendLine(
             "[별가루 패키지] 패키지마다 한 번씩 구매할 수 있으며, 구매할 때마다 던전의 별가루 드랍이 2배가 됩니다."
         );
-        text.AppendLine("패키지1 : 다이아 300만, 비뜨코인 400만, 별가루 40만");
-        text.AppendLine("패키지2 : 다이아 3600만, 비뜨코인 4000만, 별가루 480만");
-        text.Append("패키지3 : 다이아 3600만, 비뜨코인 4000만, 별가루 960만");
-        return text.ToString();
+        foreach (var pack in StarShop.Packs)
+            text.AppendLine(
+                $"패키지{pack.Number} : 다이아 {GameUtil.num_show(pack.Dia)}, 비뜨코인 {GameUtil.num_show(pack.BitCoin)}, "
+                    + $"별가루 {GameUtil.num_show(pack.Stardust)}"
+            );
+        return text.ToString().TrimEnd();
     }
 
-    private static readonly string[] RollCosts =
-    [
-        "별가루 1,000",
-        "별가루 1,200 · 달고나 20,000",
-        "별가루 1,500 · 큐브 15,000",
-        "별가루 2,000 · 다이아 10,000",
-        "별가루 2,500 · 비뜨코인 5,000",
-    ];
+    private static string RollCost(StarEngraving engraving) =>
+        engraving.Other is var (currency, amount)
+            ? $"별가루 {engraving.Stardust:N0} · {NameOf(currency)} {amount:N0}"
+            : $"별가루 {engraving.Stardust:N0}";
+
+    private static string NameOf(StarCurrency currency) =>
+        currency switch
+        {
+            StarCurrency.Dalgona => "달고나",
+            StarCurrency.Cube => "큐브",
+            StarCurrency.Dia => "다이아",
+            _ => "비뜨코인",
+        };
 }
