@@ -17,15 +17,13 @@ internal static partial class StarScript
         var engraving = StarEngravings.Of(call.Int("Select_Aw_Num", 1, StarEngravings.All.Length));
         if (slot.Level < engraving.OpensAt)
             throw new FormatException("The slot's level has not uncovered that engraving.");
-        var other = engraving.Other is var (currency, amount) ? (Goods: GoodsOf(currency), amount) : default;
-        if (
-            record._Stardust < engraving.Stardust
-            || (other.Goods is not null && Held(record, other.Goods) < other.amount)
-        )
+        var other = engraving.Other;
+        if (record._Stardust < engraving.Stardust || (other is var (held, price) && Held(record, held) < price))
             return StarRequests.Lack;
 
         Goods.Stardust.Credit(record, -engraving.Stardust);
-        other.Goods?.Credit(record, -other.amount);
+        if (other is var (currency, amount))
+            GoodsOf(currency).Credit(record, -amount);
         record.StardustSpent += engraving.Stardust;
         var drawn = StarEngravings.Draw(engraving, call.Random.Next, call.Random.NextInt64);
         var index = engraving.Number - 1;
@@ -72,9 +70,12 @@ internal static partial class StarScript
             _ => Goods.Bit,
         };
 
-    private static BigInt Held(PlayerRecord record, Goods goods) =>
-        goods == Goods.Dalgona ? record._My_Dalgona
-        : goods == Goods.Cube ? record._Cube
-        : goods == Goods.Diamond ? record.ruby
-        : record._My_Bitcoin;
+    private static BigInt Held(PlayerRecord record, StarCurrency currency) =>
+        currency switch
+        {
+            StarCurrency.Dalgona => record._My_Dalgona,
+            StarCurrency.Cube => record._Cube,
+            StarCurrency.Dia => record.ruby,
+            _ => record._My_Bitcoin,
+        };
 }
