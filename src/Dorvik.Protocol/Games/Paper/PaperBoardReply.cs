@@ -4,7 +4,7 @@ namespace Dorvik.Protocol;
 public sealed class PaperBoardReply
 {
     /// <summary>The states of a paper that is gone; any other state is one that can still be opened.</summary>
-    public const string Gone = "0",
+    private const string Gone = "0",
         AlsoGone = "2",
         Open = "1";
 
