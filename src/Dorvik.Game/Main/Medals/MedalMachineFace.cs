@@ -283,6 +283,21 @@ public sealed class MedalMachineFace : Plate
         );
     }
 
+    /// <summary>A start that is offered grows and shrinks, thirty times over.</summary>
+    public static void Pulse(Button button)
+    {
+        StopPulse(button);
+        button.Interactable = true;
+        button.ScaleTo(1.1f, 0.3).Looped(30);
+    }
+
+    /// <summary>Stops a start's pulse, and takes it away.</summary>
+    public static void StopPulse(Button button)
+    {
+        button.KillTweens();
+        (button.Scale, button.Interactable) = (Vector2.One, false);
+    }
+
     private static Label Sign(string name, string text, Color color) =>
         new Label(text, Theme.Huge, color).Outlined(0.18f).Named(name).Floating(Engine.Anchor.Bottom, 0, 12).Hidden();
 }
