@@ -47,7 +47,7 @@ internal static class GoldMedalScript
     {
         BeadShopScript.StartDay(call);
         var record = call.Record;
-        var receipt = $"{call.Long("Rand1", 1, 9_999_999)} {call.Long("Rand2", 1, 9_999_999)}";
+        var receipt = $"{call.Long("Rand1", 1, 99_999_999)} {call.Long("Rand2", 1, 99_999_999)}";
         var today = call.Daily<GoldPacksToday>();
         call.Require(!today.Receipts.Contains(receipt), Already);
         call.Require(record._BuyJJangCount < GoldMedalGame.PacksPerDay, Max);
