@@ -261,18 +261,15 @@ public sealed partial class Online_Dungeon_Jjang_Scipt : GameScript, IHttpOwner
     /// <summary>The player's hand: 1 scissors, 2 rock, 3 paper.</summary>
     public void roulette_play(int rc)
     {
-        var face = machine_panel.Face;
-        face.TakePick(rc);
+        var outcome = machine_panel.Face.Pick(rc, win_or_lose, Random.Next(1, 4));
         effect.Play(draw ? "clip/show" : "clip/ppo");
-        var d = Random.Next(1, 4);
-        if (win_or_lose is not (1 or 2))
+        if (outcome is not { } shown)
         {
             EndFailedGame(alarm_msg_long, NoData);
             return;
         }
-        var outcome = face.ShowOutcome(rc, win_or_lose, d);
         r_coroutine2?.Stop();
-        r_coroutine2 = Start(play_roulette(outcome));
+        r_coroutine2 = Start(play_roulette(shown));
     }
 
     /// <summary>Shows the outcome: 1 win, 2 lose, 3 draw.</summary>

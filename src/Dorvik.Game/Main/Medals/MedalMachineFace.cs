@@ -167,8 +167,12 @@ public sealed class MedalMachineFace : Plate
         }
     }
 
-    /// <summary>The player's pick: the hands stop and go grey but the picked one, and the machine's hand is hidden.</summary>
-    public void TakePick(int rc)
+    /// <summary>
+    /// The player's pick (1 scissors, 2 rock, 3 paper) against the server's verdict, 1 win or 2 lose. The hands stop and
+    /// go grey but the picked one; one pick in three (a roll <paramref name="d"/> of 1) is a draw, 3, instead of the
+    /// verdict. The machine shows a hand that agrees, and the outcome is returned; null for any other verdict.
+    /// </summary>
+    public int? Pick(int rc, int verdict, int d)
     {
         foreach (var button in HandButtons)
         {
@@ -180,14 +184,9 @@ public sealed class MedalMachineFace : Plate
             hand.Active = false;
         DrawSign.Active = Prompt.Active = false;
         HandButtons[rc - 1].Icon.Color = Color.White;
-    }
+        if (verdict is not (1 or 2))
+            return null;
 
-    /// <summary>
-    /// The outcome that the machine shows of the server's verdict, 1 win or 2 lose: one pick in three (a roll d of 1) is
-    /// a draw instead, 3. The machine's hand is chosen to agree, and shown.
-    /// </summary>
-    public int ShowOutcome(int rc, int verdict, int d)
-    {
         var outcome = d == 1 ? 3 : verdict;
         var shown = outcome switch
         {

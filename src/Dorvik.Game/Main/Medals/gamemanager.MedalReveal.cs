@@ -11,20 +11,15 @@ public sealed partial class gamemanager
     /// <summary>The player's hand: 1 scissors, 2 rock, 3 paper.</summary>
     public void roulette_play(int rc)
     {
-        var face = MachinePanel.Face;
-        face.TakePick(rc);
+        var outcome = MachinePanel.Face.Pick(rc, win_or_lose, Random.Next(1, 4));
         effect2.Play(draw ? "clip/show" : "clip/ppo");
-
-        var d = Random.Next(1, 4);
-        if (win_or_lose is not (1 or 2))
+        if (outcome is not { } shown)
         {
             EndFailedGame(alarm_msg_long, NoData);
             return;
         }
-
-        var outcome = face.ShowOutcome(rc, win_or_lose, d);
         r_coroutine2?.Stop();
-        r_coroutine2 = Start(play_roulette(outcome));
+        r_coroutine2 = Start(play_roulette(shown));
     }
 
     /// <summary>Shows the outcome: 1 win, 2 lose, 3 draw.</summary>
