@@ -130,8 +130,8 @@ public sealed partial class Online_Dungeon_Manager : GameScene
         SetUpGoods();
         SetUpBattery();
         SetUpHoney();
-        SetUpDolls();
         SetUpGoldMedals();
+        SetUpDolls();
         HTTP.Begin();
     }
 
