@@ -75,6 +75,6 @@ public sealed partial class Online_Dungeon_Jjang_Scipt
         }
     }
 
-    /// <summary>The runner has told the player; the shop stays as it was.</summary>
-    public void HTTP_FAIL(int code) { }
+    /// <summary>The runner has told the player. The server may have booked the request all the same: the state is loaded again.</summary>
+    public void HTTP_FAIL(int code) => ReloadCounters();
 }

@@ -207,7 +207,7 @@ public sealed partial class Online_Dungeon_Jjang_Scipt : GameScript, IHttpOwner
         {
             if (waited > 15)
             {
-                EndFailedGame(alarm_msg_long, "네트워크 상태가 좋지 않습니다");
+                EndLostGame(alarm_msg_long, "네트워크 상태가 좋지 않습니다");
                 return;
             }
             await NextStep();
@@ -222,7 +222,7 @@ public sealed partial class Online_Dungeon_Jjang_Scipt : GameScript, IHttpOwner
             return;
         }
         if (reply.Failed)
-            EndFailedGame(alarm_msg, NoData);
+            EndLostGame(alarm_msg, NoData);
         else if (reply.Is(Words.Sleep))
             EndFailedGame(alarm_msg, HTTP_script.Backup);
         else if (reply.Is(GoldMedalRequests.NoTicket))
@@ -249,6 +249,25 @@ public sealed partial class Online_Dungeon_Jjang_Scipt : GameScript, IHttpOwner
             face.FlickerHands();
         }
     }
+
+    /// <summary>
+    /// A game whose reply never came: the server may have taken the tickets and booked the game all the same. The
+    /// dungeon's state is loaded again, so that the machine counts what the server holds.
+    /// </summary>
+    private void EndLostGame(Action<string> tell, string message)
+    {
+        EndFailedGame(tell, message);
+        ReloadCounters();
+    }
+
+    /// <summary>Loads the dungeon's whole state, and shows the machine's counters as the server holds them.</summary>
+    private void ReloadCounters() =>
+        odm.ReloadDollData(() =>
+        {
+            Print_Gold_JJang_Value();
+            if (machine_panel.Active && RunningGame is null)
+                start_roulette_chk();
+        });
 
     private void EndFailedGame(Action<string> tell, string message)
     {

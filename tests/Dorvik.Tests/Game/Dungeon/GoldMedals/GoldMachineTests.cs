@@ -167,4 +167,30 @@ public sealed class GoldMachineTests
         Assert.Equal((66, 3), (odm.ob_jjang.mode, odm._My_Gold_JJang));
         Assert.True(game.CanTap("start_btn") && game.CanTap("close_btn"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lost_reply_loads_what_the_server_booked(bool shop)
+    {
+        using var game = AtMachine(With(tickets: 10, points: 250));
+        var odm = Odm(game);
+        if (shop)
+        {
+            game.Network.Next(GoldMedalRequests.BuyPoint, Fault.LostReply);
+            game.Tap("Btn_GoldJJang_Shop").Tap("Btn_Buy_Point");
+            game.WaitFor(HTTP_script.NetworkError, 15);
+        }
+        else
+        {
+            game.Network.Next(GoldMedalRequests.PlayJJang10, Fault.LostReply);
+            game.Tap("start_btn10").WaitFor("데이터를 불러오지 못했습니다", 15);
+        }
+        game.Wait(3);
+
+        var stored = game.Stored(call => (call.Record._My_Gold_JJang, call.Record._My_Gold_JJang_Point));
+        Assert.NotEqual((10, 250), stored);
+        Assert.Equal(stored, (odm._My_Gold_JJang, odm._My_Gold_JJang_Point));
+        Assert.Equal($"{stored.Item1}", game.TextsIn("machine_panel/medal").Single());
+    }
 }
