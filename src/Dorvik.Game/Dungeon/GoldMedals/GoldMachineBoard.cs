@@ -6,7 +6,7 @@ public sealed class GoldMachineBoard : Dialog
     public const string IdlePrompt = "황금 짱깸뽀를\n넣고 시작하세요";
 
     public GoldMachineBoard(Action<int> start, Action<int> pick, Action sound, Action shop, Action close)
-        : base("황금 짱깸뽀", close, width: 1780, height: 960)
+        : base("황금 짱깸뽀", close, width: 1780)
     {
         Name = "machine_panel";
         Face = new MedalMachineFace([.. GoldMedalPrize.All.Select(LampOf)], pick, IdlePrompt);

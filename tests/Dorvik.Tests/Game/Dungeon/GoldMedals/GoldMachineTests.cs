@@ -193,4 +193,18 @@ public sealed class GoldMachineTests
         Assert.Equal(stored, (odm._My_Gold_JJang, odm._My_Gold_JJang_Point));
         Assert.Equal($"{stored.Item1}", game.TextsIn("machine_panel/medal").Single());
     }
+
+    [Theory]
+    [InlineData(1, 12, "큐브 100만개\n획득")]
+    [InlineData(10, 12, "큐브 1000만개\n획득")]
+    [InlineData(10, 4, "인형귀속소환권 15000장\n획득")]
+    [InlineData(10, 6, "폐지 10000kg\n획득")]
+    [InlineData(1, 5, "석판소탕권 1장\n획득")]
+    [InlineData(10, 2, "Z구슬 10개\n획득")]
+    [InlineData(1, 13, "")]
+    public void The_machine_names_the_prize_for_the_size_of_the_game(int tickets, int lamp, string text)
+    {
+        var game = tickets == 1 ? GoldMedalGame.One : GoldMedalGame.Ten;
+        Assert.Equal(text, Online_Dungeon_Jjang_Scipt.ResultText(game, lamp));
+    }
 }
