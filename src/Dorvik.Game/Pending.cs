@@ -9,12 +9,6 @@ public sealed partial class intromanager
     private void Event_Check_Day() { }
 }
 
-// The bead dungeon's boards that the load and the saves redraw.
-public sealed partial class Online_Dungeon_Manager
-{
-    public void Print_Gold_JJang_Value() { }
-}
-
 // The bead dungeon's field: the panels of later features.
 public sealed partial class Online_Dungeon_Manager
 {
@@ -23,12 +17,6 @@ public sealed partial class Online_Dungeon_Manager
 
     /// <summary>The yut board of the medal machines.</summary>
     public Yut_Manager YUT { get; } = new();
-}
-
-// The screens over which the honey-jar sale does not open: the medal machine and its shop.
-public sealed partial class Online_Dungeon_Honey_Script
-{
-    private bool MachineOpen => false;
 }
 
 // The yut board.

@@ -19,6 +19,7 @@ internal sealed class SharedIcons : IArtFamily
         ("menu/chat", "icon/chat"),
         ("menu/vip", "icon/vip_card"),
         ("menu/honey_dungeon", "honey/honey"),
+        ("honey/honey_Reset_Ticket", "honey/honey_drop1"),
         ("ui/s_on", "ui/r_on"),
         ("ui/s_off", "ui/r_off"),
         ("ui/pet_icon2", "menu/pets"),

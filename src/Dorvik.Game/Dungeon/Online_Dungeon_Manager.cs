@@ -130,6 +130,7 @@ public sealed partial class Online_Dungeon_Manager : GameScene
         SetUpGoods();
         SetUpBattery();
         SetUpHoney();
+        SetUpGoldMedals();
         SetUpDolls();
         HTTP.Begin();
     }

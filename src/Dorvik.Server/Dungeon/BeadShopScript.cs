@@ -23,7 +23,7 @@ internal static class BeadShopScript
             for (var box = BitShop.RelicBox; box <= BitShop.Land; box++)
                 record._shop_sc[box] = 0;
             record._shop_sc_Free = 0;
-            record._Land2_Today_Count = 0;
+            record._Land2_Today_Count = record._BuyJJangCount = 0;
             Array.Clear(record.Doll_Shop);
             days.Day = call.Today;
         }

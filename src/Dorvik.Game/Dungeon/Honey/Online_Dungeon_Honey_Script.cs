@@ -33,7 +33,7 @@ public sealed partial class Online_Dungeon_Honey_Script(Online_Dungeon_Manager o
             return;
         var refusal =
             odm.ob_doll.IsOpen ? "인형 화면에서는 이용하실 수 없습니다."
-            : MachineOpen ? "짱깸뽀 화면에서는 이용하실 수 없습니다."
+            : odm.ob_jjang.IsOpen ? "짱깸뽀 화면에서는 이용하실 수 없습니다."
             : odm.ob_shop.p_Shop_Panel.Active ? "상점 화면에서는 이용하실 수 없습니다."
             : odm.ob_upgrade.IsOpen ? "성장 화면에서는 이용하실 수 없습니다."
             : odm.ob_auction.Auction_Panel.Active ? "거래소 화면에서는 이용하실 수 없습니다."

@@ -125,18 +125,18 @@ public sealed partial class gamemanager
         if (medal < 1)
         {
             foreach (var button in starts)
-                StopPulse(button);
+                MedalMachineFace.StopPulse(button);
             return;
         }
 
         Run.mode = Mode.MedalMachine;
-        Pulse(starts[0]);
+        MedalMachineFace.Pulse(starts[0]);
         if (medal >= MedalGame.All[2].Medals)
-            Pulse(starts[2]);
+            MedalMachineFace.Pulse(starts[2]);
         if (medal >= MedalGame.All[1].Medals)
-            Pulse(starts[1]);
+            MedalMachineFace.Pulse(starts[1]);
         else
-            StopPulse(starts[1]);
+            MedalMachineFace.StopPulse(starts[1]);
     }
 
     /// <summary>A start button: a game of one (1), ten (2) or five hundred (3) medals.</summary>
@@ -172,7 +172,7 @@ public sealed partial class gamemanager
 
         Run.mode = GameModes[game.Number - 1];
         foreach (var button in MachinePanel.StartButtons)
-            StopPulse(button);
+            MedalMachineFace.StopPulse(button);
         r_coroutine?.Stop();
         r_coroutine = Start(roulette_routine(game));
     }
@@ -271,19 +271,6 @@ public sealed partial class gamemanager
         Run.mode = Mode.MedalMachine;
         machine_reset();
         start_roulette_chk();
-    }
-
-    private static void Pulse(Button button)
-    {
-        StopPulse(button);
-        button.Interactable = true;
-        button.ScaleTo(1.1f, 0.3).Looped(30);
-    }
-
-    private static void StopPulse(Button button)
-    {
-        button.KillTweens();
-        (button.Scale, button.Interactable) = (Vector2.One, false);
     }
 
     /// <summary>The package button: to the shop's packages, unless a game runs.</summary>

@@ -66,18 +66,8 @@ public sealed partial class gamemanager
 
     private void ShowPrizeCard(string picture, string name)
     {
-        var board = MachinePanel;
-        var card = board.Reward;
         effect2.Play("clip/card_export");
-        (board.RewardPicture.Picture, board.RewardName.Text) = (picture == "" ? null : picture, name);
-        card.KillTweens();
-        (card.Color, card.Opacity) = (Color.White, 1);
-        card.MoveYTo(0, 1);
-        card.Sequence()
-            .Pause(0.5)
-            .Append(card.RotateTo(new Vector3(45, 0, 0), 0.5))
-            .Append(card.RotateTo(Vector3.Zero, 0.3));
-        card.FadeTo(0, 1).After(1);
+        MachinePanel.Face.ShowCard(picture, name);
     }
 
     /// <summary>The card's picture of a lamp that pays on a card.</summary>

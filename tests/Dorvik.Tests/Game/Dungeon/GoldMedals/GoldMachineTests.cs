@@ -1,0 +1,210 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+/// <summary>The bead dungeon's golden machine, played in the field against the real server.</summary>
+public sealed class GoldMachineTests
+{
+    /// <summary>Its first game of ten tickets is a win on the cubes' lamp.</summary>
+    private const int CubeSeed = 32023;
+
+    private static SamplePlayer With(int tickets, int points = 0, int packs = 0) =>
+        Players.Mid.Edit(r => (r._My_Gold_JJang, r._My_Gold_JJang_Point, r._BuyJJangCount) = (tickets, points, packs));
+
+    private static TestGame AtMachine(SamplePlayer player, int seed = 1)
+    {
+        var game = TestGame.StartIn("OnlineDungeon", player, seed);
+        game.Tap("입장").Wait(1).Tap("Btn_GoldJJang");
+        return game;
+    }
+
+    private static Online_Dungeon_Manager Odm(TestGame game) => game.Scene<Online_Dungeon_Manager>();
+
+    private static bool Pulses(TestGame game, Button button)
+    {
+        game.Wait(0.15);
+        return button.Scale.X > 1;
+    }
+
+    /// <summary>Picks rock until the machine shows a win or a loss, and tells which.</summary>
+    private static bool PlayHand(TestGame game)
+    {
+        while (true)
+        {
+            game.WaitUntil(() => game.CanTap("rock_btn")).Tap("rock_btn", pause: 0);
+            game.WaitUntil(() => game.Sees("승리!") || game.Sees("패배") || game.Sees("비김"));
+            if (!game.Sees("비김"))
+                return game.Sees("승리!");
+        }
+    }
+
+    private static void BackInDungeon(TestGame game)
+    {
+        Odm(game).Go_Main();
+        game.Wait(5).Tap("던전").Tap("구슬던전").WaitFor("입장");
+        game.Tap("입장").Wait(1);
+    }
+
+    [Fact]
+    public void With_nine_tickets_only_the_single_start_pulses_and_a_lost_game_earns_thirty_points()
+    {
+        using var game = AtMachine(With(tickets: 9));
+        var (odm, board) = (Odm(game), Odm(game).ob_jjang.machine_panel);
+        Assert.True(Pulses(game, board.StartButtons[0]));
+        Assert.False(Pulses(game, board.StartButtons[1]));
+
+        game.Tap("start_btn10");
+        Assert.Equal(Online_Dungeon_Jjang_Scipt.TicketsShort, odm.alarm_parent.Text);
+        Assert.Empty(game.Network.SentFor(GoldMedalRequests.PlayJJang10));
+
+        for (var played = 1; ; played++)
+        {
+            Assert.True(played <= 9, "Nine games and not one lost.");
+            game.WaitUntil(() => game.CanTap("start_btn") && odm.ob_jjang.mode == 66, seconds: 10).Tap("start_btn");
+            var points = odm._My_Gold_JJang_Point;
+            if (!PlayHand(game))
+            {
+                Assert.Equal(points + 30, odm._My_Gold_JJang_Point);
+                break;
+            }
+        }
+        var stored = game.Stored(call => (call.Record._My_Gold_JJang, call.Record._My_Gold_JJang_Point));
+        Assert.Equal((odm._My_Gold_JJang, odm._My_Gold_JJang_Point), stored);
+    }
+
+    [Fact]
+    public void A_ten_ticket_win_on_the_cubes_shows_its_card_and_the_cubes_stay_after_coming_back()
+    {
+        using var game = AtMachine(With(tickets: 10), CubeSeed);
+        var odm = Odm(game);
+        var cubes = odm._my_Jerun;
+
+        game.Tap("start_btn10").WaitUntil(() => game.CanTap("rock_btn"));
+        Assert.Equal("0", game.TextsIn("machine_panel/medal").Single());
+        Assert.True(PlayHand(game), "This seed's first game of ten is a win.");
+        game.WaitUntil(() => game.TextsIn("result_text") is [not ""], seconds: 15);
+
+        Assert.Equal("큐브 1000만개\n획득", game.TextsIn("result_text").Single());
+        Assert.Equal("큐브", odm.ob_jjang.machine_panel.Face.RewardName.Text);
+        var lit = odm.ob_jjang.machine_panel.Face.Covers.Index().Where(c => !c.Item.Active).Select(c => c.Index + 1);
+        Assert.Equal([12], lit);
+        Assert.Equal(cubes + 10_000_000, odm._my_Jerun);
+        Assert.True(odm._Ad_Show);
+
+        game.WaitUntil(() => game.CanTap("close_btn"), seconds: 5);
+        BackInDungeon(game);
+        Assert.Equal(cubes + 10_000_000, Odm(game)._my_Jerun);
+    }
+
+    [Fact]
+    public void Mileage_turns_into_tickets_by_the_hundred_and_keeps_the_rest()
+    {
+        using var game = AtMachine(With(tickets: 0, points: 250));
+        var odm = Odm(game);
+        game.Tap("Btn_GoldJJang_Shop").Tap("Btn_Buy_Point").Wait(0.5);
+
+        Assert.Equal("2개의 황금짱깸뽀를 획득하였습니다.", odm.alarm_parent.Text);
+        Assert.Equal(["2", "50"], [.. game.TextsIn("Shop_txt_Medal"), .. game.TextsIn("Shop_txt_Point")]);
+        Assert.Equal((2, 50), game.Stored(call => (call.Record._My_Gold_JJang, call.Record._My_Gold_JJang_Point)));
+
+        game.Wait(1).Tap("Btn_Buy_Point");
+        Assert.Equal("마일리지 포인트가 100점 이상 있어야 전환이 가능합니다.", odm.alarm_parent.Text);
+        Assert.Single(game.Network.SentFor(GoldMedalRequests.BuyPoint));
+    }
+
+    [Fact]
+    public void A_pack_from_the_store_brings_ten_tickets_and_bits_and_the_third_of_the_day_is_the_last()
+    {
+        using var game = AtMachine(With(tickets: 0, packs: 1));
+        var odm = Odm(game);
+        var bits = odm._My_Bitcoin;
+        game.Tap("Btn_GoldJJang_Shop");
+
+        game.Tap("Btn_Buy_Pack").Tap("store/ok_btn").Wait(0.5);
+        Assert.Equal(Online_Dungeon_Jjang_Scipt.Bought, odm.alarm_parent.Text);
+        Assert.Equal((10, bits + 2_000_000), (odm._My_Gold_JJang, odm._My_Bitcoin));
+        Assert.Equal("하루 최대 3회 구매 가능 (2 / 3)", game.TextsIn("text_BuyJJangCount").Single());
+
+        game.Tap("Btn_Buy_Pack").Tap("store/ok_btn").Wait(0.5);
+        Assert.Equal("하루 최대 3회 구매 가능 (3 / 3)", game.TextsIn("text_BuyJJangCount").Single());
+        Assert.False(game.CanTap("Btn_Buy_Pack"));
+        var stored = game.Stored(call =>
+            (call.Record._My_Gold_JJang, call.Record._My_Bitcoin, call.Record._BuyJJangCount)
+        );
+        Assert.Equal((20, bits + 4_000_000, 3), stored);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_shop_and_then_stays_in_the_machine()
+    {
+        using var game = AtMachine(With(tickets: 3));
+        var jjang = Odm(game).ob_jjang;
+        game.Tap("Btn_GoldJJang_Shop").Back();
+        Assert.False(jjang.machine_panel_shop.Active);
+
+        game.Back();
+        Assert.True(jjang.machine_panel.Active);
+        Assert.Equal("황금짱깸뽀 화면에서는 뒤로가기를 이용하실 수 없습니다.", Odm(game).alarm_parent.Text);
+
+        game.Tap("start_btn");
+        Assert.False(game.CanTap("close_btn") || game.CanTap("Btn_GoldJJang_Shop"));
+        jjang.close_golden_jjang();
+        Assert.True(jjang.machine_panel.Active);
+        Assert.Equal(Online_Dungeon_Jjang_Scipt.GameRunning, Odm(game).alarm_parent.Text);
+    }
+
+    [Fact]
+    public void A_failed_game_spends_no_ticket_and_offers_the_starts_again()
+    {
+        using var game = AtMachine(With(tickets: 3));
+        var odm = Odm(game);
+        game.Network.Next(GoldMedalRequests.PlayJJang, Fault.Answer(GoldMedalRequests.NoTicket));
+
+        game.Tap("start_btn").Wait(0.5);
+
+        Assert.Equal(Online_Dungeon_Jjang_Scipt.TicketsShort, odm.alarm_parent.Text);
+        Assert.Equal((66, 3), (odm.ob_jjang.mode, odm._My_Gold_JJang));
+        Assert.True(game.CanTap("start_btn") && game.CanTap("close_btn"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lost_reply_loads_what_the_server_booked(bool shop)
+    {
+        using var game = AtMachine(With(tickets: 10, points: 250));
+        var odm = Odm(game);
+        if (shop)
+        {
+            game.Network.Next(GoldMedalRequests.BuyPoint, Fault.LostReply);
+            game.Tap("Btn_GoldJJang_Shop").Tap("Btn_Buy_Point");
+            game.WaitFor(HTTP_script.NetworkError, 15);
+        }
+        else
+        {
+            game.Network.Next(GoldMedalRequests.PlayJJang10, Fault.LostReply);
+            game.Tap("start_btn10").WaitFor("데이터를 불러오지 못했습니다", 15);
+        }
+        game.Wait(3);
+
+        var stored = game.Stored(call => (call.Record._My_Gold_JJang, call.Record._My_Gold_JJang_Point));
+        Assert.NotEqual((10, 250), stored);
+        Assert.Equal(stored, (odm._My_Gold_JJang, odm._My_Gold_JJang_Point));
+        Assert.Equal($"{stored.Item1}", game.TextsIn("machine_panel/medal").Single());
+    }
+
+    [Theory]
+    [InlineData(1, 12, "큐브 100만개\n획득")]
+    [InlineData(10, 12, "큐브 1000만개\n획득")]
+    [InlineData(10, 4, "인형귀속소환권 15000장\n획득")]
+    [InlineData(10, 6, "폐지 10000kg\n획득")]
+    [InlineData(1, 5, "석판소탕권 1장\n획득")]
+    [InlineData(10, 2, "Z구슬 10개\n획득")]
+    [InlineData(1, 13, "")]
+    public void The_machine_names_the_prize_for_the_size_of_the_game(int tickets, int lamp, string text)
+    {
+        var game = tickets == 1 ? GoldMedalGame.One : GoldMedalGame.Ten;
+        Assert.Equal(text, Online_Dungeon_Jjang_Scipt.ResultText(game, lamp));
+    }
+}
