@@ -15,25 +15,8 @@ public sealed partial class Online_Dungeon_Manager
     public void Print_Gold_JJang_Value() { }
 }
 
-// The bead dungeon's field: the panels of later features.
-public sealed partial class Online_Dungeon_Manager
-{
-    /// <summary>Whether the yut board is open: dropped connections are not counted then.</summary>
-    public bool YutBoardOpen => false;
-
-    /// <summary>The yut board of the medal machines.</summary>
-    public Yut_Manager YUT { get; } = new();
-}
-
 // The screens over which the honey-jar sale does not open: the medal machine and its shop.
 public sealed partial class Online_Dungeon_Honey_Script
 {
     private bool MachineOpen => false;
-}
-
-// The yut board.
-public sealed class Yut_Manager
-{
-    /// <summary>Rewrites the board's ticket counters and its bit-coin and cube labels.</summary>
-    public void Reload_Ticket() { }
 }

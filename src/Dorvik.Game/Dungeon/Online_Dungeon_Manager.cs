@@ -131,6 +131,7 @@ public sealed partial class Online_Dungeon_Manager : GameScene
         SetUpBattery();
         SetUpHoney();
         SetUpDolls();
+        SetUpYut();
         HTTP.Begin();
     }
 
