@@ -7,13 +7,17 @@ namespace Dorvik.Game;
 public sealed class YutWindow : Dialog
 {
     /// <summary>From one square to the next in a row, and from one row to the next.</summary>
-    public const float Pitch = 128,
-        RowPitch = 132;
+    public const float Pitch = 132,
+        RowPitch = 150;
 
     /// <summary>From the start to the first square.</summary>
-    public const float StartHop = 150;
+    public const float StartHop = 120;
 
-    private const float SquareSize = 116;
+    /// <summary>Where the horse figure stands on its square: over the prize's picture, clear of its text.</summary>
+    public static readonly Vector2 FigureRest = new(0, 40);
+
+    private const float SquareWidth = 122,
+        SquareHeight = 138;
     private const float FirstColumnX = -4.5f * Pitch + StartHop / 2;
     private const float FirstRowY = 2 * RowPitch;
 
@@ -34,26 +38,28 @@ public sealed class YutWindow : Dialog
         );
 
         Squares = [.. YutBoard.ByScreen.Select(Square)];
-        s_Horse = new Node { new Image("Yut/horse", 104).Named("horse_figure") }.Named("s_Horse");
+        s_Horse = new Node { new Image("Yut/horse", 84).Named("horse_figure").At(FigureRest.X, FigureRest.Y) }
+            .Named("s_Horse")
+            .Sized(84, 84);
         Yut_Move_Board = new Node().Named("Yut_Move_Board").Sized(10 * Pitch + StartHop, 5 * RowPitch);
         foreach (var (index, square) in Squares.Index())
             Yut_Move_Board.Add(square.At(SquareAt(index + 1).X, SquareAt(index + 1).Y));
         Yut_Move_Board.Add(
-            new Label("출발", Theme.Small, Theme.Muted).Outlined().Floating(Engine.Anchor.Center, Start.X, Start.Y - 70)
+            new Label("출발", Theme.Small, Theme.Muted).Outlined().Floating(Engine.Anchor.Center, Start.X, Start.Y - 50)
         );
         Yut_Move_Board.Add(s_Horse.At(Start.X, Start.Y));
 
         Sticks = [.. Enumerable.Range(1, 4).Select(n => new Yut_Item_Script(yut).Named($"s_yut{n}").Hidden())];
         var stickRow = new Row(gap: 18, Align.Center).Holding(Sticks).High(200);
 
-        Checks = [.. YutBoard.Bets.Select((_, i) => new Image("icon/check", 40).Named($"Check{i + 1}").Hidden())];
+        Checks = [.. YutBoard.Bets.Select((_, i) => new Image("icon/check", 36).Named($"Check{i + 1}").Hidden())];
         var bets = new Row(gap: 10, Align.Center).Holding(
             YutBoard.Bets.Select(
                 (bet, i) =>
                     new Button($"x{bet}", Tone.Plain, () => yut.Btn_Check(i + 1))
                         .Named($"Btn_Check{i + 1}")
                         .Sized(100, 84)
-                        .Holding(Checks[i].Floating(Engine.Anchor.TopRight, -6, -6))
+                        .Holding(Checks[i].Floating(Engine.Anchor.TopRight, 14, 14))
             )
         );
         Btn_Start = new Button("시작", Tone.Confirm, yut.Start_Yut_Pre).Named("Btn_Start").Sized(320, 96);
@@ -73,6 +79,7 @@ public sealed class YutWindow : Dialog
             )
             .Hidden();
 
+        Go_Stop_Board = GoStopPanel(yut);
         Body.Add(
             new Row(gap: 16)
             {
@@ -86,15 +93,14 @@ public sealed class YutWindow : Dialog
                     ).Wrapped(),
                     stickRow,
                     Start_Board,
+                    Go_Stop_Board,
                     Admin,
-                }.Wide(340),
+                }.Wide(320),
             }.Grow()
         );
 
-        Go_Stop_Board = GoStopPanel(yut);
         Yut_Result_Panel = ResultPanel(yut);
         Yut_Shop = ShopPanel(yut);
-        Window.Add(Go_Stop_Board);
         Window.Add(Yut_Result_Panel);
         Window.Add(Yut_Shop);
     }
@@ -127,7 +133,7 @@ public sealed class YutWindow : Dialog
     public Node HorseFigure => s_Horse.Children[0];
 
     public Card Go_Stop_Board { get; private set; } = null!;
-    public Image GoStopPicture { get; } = new Image(null, 120).Named("go_stop_img");
+    public Image GoStopPicture { get; } = new Image(null, 110).Named("go_stop_img");
     public Label GoStopText { get; } = new Label("", Theme.Body).Outlined().Named("go_stop_text");
     public Button Btn_Go { get; private set; } = null!;
     public Button Btn_Stop { get; private set; } = null!;
@@ -163,14 +169,14 @@ public sealed class YutWindow : Dialog
         var goal = square.Screen == YutBoard.GoalScreen;
         var card = new Card
         {
-            new Image(square.Picture, goal ? 76 : 60).Anchored(Engine.Anchor.Top, (0, 6, 0, 0)),
+            new Image(square.Picture, goal ? 76 : 64).Anchored(Engine.Anchor.Top, (0, 8, 0, 0)),
             new Label(goal ? "랜덤보상" : "", Theme.Tiny)
                 .Outlined()
-                .Anchored(Engine.Anchor.Bottom, (2, 0, 2, 4))
-                .Sized(SquareSize - 6, 52),
+                .Anchored(Engine.Anchor.Bottom, (2, 0, 2, 6))
+                .Sized(SquareWidth - 8, 56),
         }
             .Named($"square ({square.Screen})")
-            .Sized(SquareSize, SquareSize);
+            .Sized(SquareWidth, SquareHeight);
         if (square.Ends && !goal)
             card.Style = Theme.CardPlate with { Fill = Theme.Violet, Outline = Theme.Accent, OutlineWidth = 4 };
         if (goal)
@@ -180,24 +186,26 @@ public sealed class YutWindow : Dialog
 
     private Card GoStopPanel(Yut_Manager yut)
     {
-        Btn_Go = new Button("GO", Tone.Confirm, yut.Go).Named("Btn_Go").Sized(200, 96);
-        Btn_Stop = new Button("STOP", Tone.Buy, yut.Stop).Named("Btn_Stop").Sized(200, 96);
-        return Panel(
-            "Go_Stop_Board",
-            new Label("계속 던지시겠습니까?", Theme.Heading),
-            new Label(
-                "STOP: 이 칸의 상품을 받고 끝냅니다.\nGO: 이 칸의 상품을 포기하고 다시 던집니다.",
-                Theme.Tiny,
-                Theme.Muted
-            ).Wrapped(),
-            GoStopPicture,
-            GoStopText,
-            new Row(gap: 24, Align.Center) { Btn_Go, Btn_Stop }
-        );
+        Btn_Go = new Button("GO", Tone.Confirm, yut.Go).Named("Btn_Go").Sized(136, 92);
+        Btn_Stop = new Button("STOP", Tone.Buy, yut.Stop).Named("Btn_Stop").Sized(136, 92);
+        return new Card
+        {
+            new Column(gap: 12, Align.Center)
+            {
+                new Label("상품을 받을까요?", Theme.Body),
+                GoStopPicture,
+                GoStopText,
+                new Row(gap: 14, Align.Center) { Btn_Go, Btn_Stop },
+                new Label("STOP: 상품을 받고 끝내기\nGO: 포기하고 다시 던지기", Theme.Tiny, Theme.Muted),
+            },
+        }
+            .Padded((16, 18))
+            .Named("Go_Stop_Board")
+            .Hidden();
     }
 
     private Card ResultPanel(Yut_Manager yut) =>
-        Panel(
+        Highlighted(
             "Yut_Result_Panel",
             new Label("획득 보상", Theme.Heading),
             ResultPicture,
@@ -249,6 +257,13 @@ public sealed class YutWindow : Dialog
             new Label("큐브와 비뜨를 같은 수량만큼 사용합니다.", Theme.Tiny, Theme.Muted),
             offers
         );
+    }
+
+    private static Card Highlighted(string name, params Node[] rows)
+    {
+        var panel = Panel(name, rows);
+        panel.Style = Theme.CardPlate with { Outline = Theme.Accent, OutlineWidth = 6 };
+        return panel;
     }
 
     private static Card Panel(string name, params Node[] rows) =>

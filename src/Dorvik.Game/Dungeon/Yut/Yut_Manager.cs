@@ -26,7 +26,7 @@ public sealed class Yut_Manager(Online_Dungeon_Manager odm) : GameScript(odm), I
         DropHeight = 160;
 
     /// <summary>Where the horse figure slides on a square that ends the game.</summary>
-    private static readonly Vector2 EndSlide = new(60, -90);
+    private static readonly Vector2 EndSlide = YutWindow.FigureRest + new Vector2(50, -60);
 
     private YutWindow? board;
     private Routine? co_Walk;
@@ -232,7 +232,7 @@ public sealed class Yut_Manager(Online_Dungeon_Manager odm) : GameScript(odm), I
             if (along > 0)
             {
                 // The second and fourth rows run leftwards.
-                horse.Rotation = rowEnd is 20 or 40 ? new Vector3(0, 180, 0) : Vector3.Zero;
+                Yut_Board.HorseFigure.Rotation = rowEnd is 20 or 40 ? new Vector3(0, 180, 0) : Vector3.Zero;
                 await Hop(horse, NowPos + along, along);
                 continue;
             }
@@ -402,9 +402,9 @@ public sealed class Yut_Manager(Online_Dungeon_Manager odm) : GameScript(odm), I
         Yut_Result_Panel.Active = Go_Stop_Board.Active = Yut_Shop.Active = false;
         s_Horse.KillTweens();
         s_Horse.Position = YutWindow.Start;
-        s_Horse.Rotation = Vector3.Zero;
         Yut_Board.HorseFigure.KillTweens();
-        Yut_Board.HorseFigure.Position = Vector2.Zero;
+        Yut_Board.HorseFigure.Rotation = Vector3.Zero;
+        Yut_Board.HorseFigure.Position = YutWindow.FigureRest;
         foreach (var stick in Sticks)
             stick.Active = false;
     }
