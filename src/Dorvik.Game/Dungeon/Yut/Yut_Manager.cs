@@ -194,12 +194,12 @@ public sealed class Yut_Manager(Online_Dungeon_Manager odm) : GameScript(odm), I
     public void Start_Yut()
     {
         odm.PlayClip(14, 1);
+        var speeds = Sticks.Select(_ => Random.Between(15, 21) * 0.1).ToArray();
         var steps = 0;
-        foreach (var stick in Sticks)
+        foreach (var (i, stick) in Sticks.Index())
         {
-            var speed = Random.Between(15, 21) * 0.1;
             var mo = Random.Next(2) == 1;
-            stick.Throw(speed, mo);
+            stick.Throw(speeds[i], mo);
             if (!mo)
                 steps++;
         }
