@@ -55,6 +55,19 @@ public sealed class YutBoardTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_plain_face_moves_the_horse_a_square_and_four_x_faces_move_it_five(int seed)
+    {
+        using var game = TestGame.StartIn("OnlineDungeon", With(1), seed: seed).Tap("입장").Wait(1).Tap("Btn_Yut");
+        game.Tap("Btn_Start").Wait(1.2);
+        var plain = Yut(game).Sticks.Count(stick => !stick.ShowsMo);
+        game.Wait(4);
+        Assert.Equal(plain == 0 ? 5 : plain, Yut(game).NowPos);
+    }
+
+    [Theory]
     [InlineData(8, 5, 13, 18)]
     [InlineData(0, 3, 3, 3)]
     [InlineData(19, 2, 21, 21)]
@@ -136,13 +149,16 @@ public sealed class YutBoardTests
         Assert.True(Yut(game).IsOpen);
     }
 
-    [Fact]
-    public void A_failed_end_on_a_square_that_ends_the_game_is_offered_again_and_pays_once()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("ERROR")]
+    public void A_failed_or_refused_end_on_a_square_that_ends_the_game_is_offered_again_and_pays_once(string? refusal)
     {
         using var game = OnBoard(With(10));
         var before = game.Stored(call => call.Record._BeadArt_Count[19]);
-        game.Network.Next(YutRequests.EndYut, Fault.NoConnection);
-        Throw(game, 5).Tap("Btn_Admin5").Tap("Btn_Go").Wait(2 + 2 + 2.5);
+        game.Network.Next(YutRequests.EndYut, refusal is null ? Fault.NoConnection : Fault.Answer(refusal));
+        Throw(game, 5).Tap("Btn_Admin5").Tap("Btn_Go");
+        game.WaitFor(refusal is null ? HTTP_script.NetworkError : Yut_Manager.UnknownError + refusal, 8);
         Assert.Equal(10, Yut(game).NowPos);
         Assert.False(Yut(game).Yut_Result_Panel.Active);
         Assert.True(Yut(game).Go_Stop_Board.Active);
