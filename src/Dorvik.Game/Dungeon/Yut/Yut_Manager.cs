@@ -126,6 +126,7 @@ public sealed class Yut_Manager(Online_Dungeon_Manager odm) : GameScript(odm), I
             return;
         Click();
         ShowStart(false);
+        Yut_Shop.Active = false;
         if (!odm.HTTP.HTTP(YutRequests.StartYut.With(_Yut_Play_Count), HttpCode.StartYut, true))
             ShowStart(true);
     }
