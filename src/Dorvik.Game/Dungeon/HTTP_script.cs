@@ -91,16 +91,17 @@ public sealed class HTTP_script(Online_Dungeon_Manager odm) : GameScript(odm)
 
     /// <summary>
     /// Sends the request now, or after the one that runs. A press within half a second of the last accepted one is
-    /// dropped, unless <paramref name="guarded"/> is false, as for a grant that follows a purchase.
+    /// dropped, unless <paramref name="guarded"/> is false, as for a grant that follows a purchase. False if the call
+    /// was dropped: nothing is sent then, and nobody is called back.
     /// </summary>
-    public void HTTP(Request request, int code, bool loading_bar, bool guarded = true)
+    public bool HTTP(Request request, int code, bool loading_bar, bool guarded = true)
     {
         if (stopped)
-            return;
+            return false;
         if (guarded && !m_Click_Blocked_Force.Press(PressGuard))
         {
             Stage.Log.LogDebug("연타 감지");
-            return;
+            return false;
         }
 
         var call = new Call(request, code, loading_bar);
@@ -110,9 +111,10 @@ public sealed class HTTP_script(Online_Dungeon_Manager odm) : GameScript(odm)
             HTTP_Tmp.Enqueue(call);
             if (!IsInvoking(REHTTP))
                 Invoke(REHTTP, RetryDelay);
-            return;
+            return true;
         }
         Send(call);
+        return true;
     }
 
     /// <summary>Sends the oldest waiting call once the runner is free, or asks again a second later.</summary>

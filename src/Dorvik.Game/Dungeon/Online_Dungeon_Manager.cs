@@ -132,6 +132,7 @@ public sealed partial class Online_Dungeon_Manager : GameScene
         SetUpHoney();
         SetUpGoldMedals();
         SetUpDolls();
+        SetUpYut();
         HTTP.Begin();
     }
 

@@ -36,7 +36,10 @@ public sealed partial class Online_Dungeon_Manager
         [5] = "clip/btn_close",
         [7] = "sound/sword",
         [8] = "sound/line",
+        [10] = "clip/btn_click",
         [12] = "sound/jing",
+        [13] = "clip/tick",
+        [14] = "clip/whip",
     };
 
     /// <summary>Plays one of the scene's sounds, by default at half volume, when the sound is on.</summary>
