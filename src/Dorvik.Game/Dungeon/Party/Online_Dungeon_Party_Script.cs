@@ -39,10 +39,10 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
         );
     }
 
-    /// <summary>The field's buttons, two abreast, low enough that nine rows of them fit beside the field.</summary>
-    private Grid Buttons { get; } = new Grid(columns: 2, gap: 10).Named("hud_buttons");
+    /// <summary>The field's buttons, two abreast, low enough that twelve rows of them fit beside the field.</summary>
+    private Grid Buttons { get; } = new Grid(columns: 2, gap: 8).Named("hud_buttons");
 
-    private const float ButtonHeight = 72;
+    private const float ButtonHeight = 62;
 
     public Button Panel_Btn_Party { get; }
     public Button Panel_Btn_Exit { get; }
