@@ -8,3 +8,27 @@ public sealed partial class intromanager
     /// <summary>Asks whether today's event of the title is on, and offers it. It runs beside the login.</summary>
     private void Event_Check_Day() { }
 }
+
+// The title's event games, each in its full-screen panel.
+/// <summary>The plus-minus roulette machine.</summary>
+public sealed class christmas_event_manager(intromanager im) : Node
+{
+    public intromanager im { get; } = im;
+}
+
+/// <summary>The tiger derby.</summary>
+public sealed class tigerrace_manager(intromanager im) : Node
+{
+    public intromanager im { get; } = im;
+
+    /// <summary>Races left today; the event check sets it.</summary>
+    public int tiger_ticket;
+}
+
+/// <summary>The prize entry: its description panel and its game.</summary>
+public sealed class event_manager(intromanager im) : Node
+{
+    public intromanager im { get; } = im;
+
+    public void event_panel_desc_on() => im.SayNotReady();
+}

@@ -32,6 +32,9 @@ public sealed partial class intromanager : GameScene, IHasEffects
         update_btn = LoginNotice.Update(go_update);
         Cafe_btn = LoginNotice.Inspection(go_Cafe);
         restart_panel = new RestartPanel(restart_game);
+        (roulette, tigerrace, prize_entry) = (new(this), new(this), new(this));
+        christmas_event_panel = new TitlePanel("christmas_event_panel", roulette);
+        tiger_derby_panel = new TitlePanel("tiger_derby_panel", tigerrace);
         exit_panel = new ConfirmDialog(
             "게임 종료",
             "게임을 종료하시겠습니까?",
@@ -40,15 +43,9 @@ public sealed partial class intromanager : GameScene, IHasEffects
             "종료",
             Tone.Danger
         ).Named("exit_panel");
-        Ui.Holding(
-            canvas1,
-            black_window.Holding(test),
-            nickname_panel,
-            update_btn,
-            Cafe_btn,
-            restart_panel,
-            exit_panel
-        );
+        Ui.Holding(canvas1)
+            .Holding(EventLayers())
+            .Holding(black_window.Holding(test), nickname_panel, update_btn, Cafe_btn, restart_panel, exit_panel);
     }
 
     public SoundSource bgm { get; }

@@ -1,6 +1,6 @@
 namespace Dorvik.Protocol;
 
-public static class EventRequests
+public static partial class EventRequests
 {
     public const string Running = "EVENT";
     public const string BoughtOut = "ALREADY";

@@ -1,0 +1,40 @@
+namespace Dorvik.Server;
+
+// The event operations not built yet answer "ERROR". Whoever builds one deletes its entry.
+
+// The tiger derby.
+internal static partial class TitleEventScript
+{
+    [Operation]
+    private static string HorseStart2(Call call) => Words.Error;
+
+    [Operation]
+    private static string HorseResult3(Call call) => Words.Error;
+}
+
+// The plus-minus roulette.
+internal static partial class TitleEventScript
+{
+    [Operation]
+    private static string AddMinusGameStart3(Call call) => Words.Error;
+
+    [Operation]
+    private static string AddMinusGameResult2(Call call) => Words.Error;
+}
+
+// The prize entry.
+internal static partial class TitleEventScript
+{
+    [Operation]
+    private static string SelectItem(Call call) => Words.Error;
+
+    [Operation]
+    private static string GetRealData(Call call) => Words.Error;
+}
+
+// The daily slot box.
+internal static partial class TitleEventScript
+{
+    [Operation]
+    private static string Bitbox(Call call) => Words.Error;
+}
