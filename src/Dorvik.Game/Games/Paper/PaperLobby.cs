@@ -26,10 +26,14 @@ public sealed class PaperLobby : Node
             new Image("buildings/bg12") { Stretches = true }.Named("bg4"),
         ];
 
-        var board = new Node { bg[0].Anchored(Engine.Anchor.Fill), grid.Anchored(Engine.Anchor.Center) }
+        var board = new Node
+        {
+            bg[0].Anchored(Engine.Anchor.Fill),
+            grid.Sized(PaperGrid.Side, PaperGrid.Side).Anchored(Engine.Anchor.Center),
+        }
             .Named("paper_board")
-            .Sized(996, 996)
-            .Anchored(Engine.Anchor.Left, (36, 0));
+            .Sized(1010, 1010)
+            .Anchored(Engine.Anchor.Left, (30, 0));
 
         TabButtons = [.. Tabs.Select(tab => new Button(
                     $"{tab.Type}번",
@@ -41,7 +45,7 @@ public sealed class PaperLobby : Node
                         else
                             gm.paper_mode2(tab.Type);
                     }
-                ).Named($"tab_{tab.Board}_{tab.Type}").Sized(104, 76))];
+                ).Named($"tab_{tab.Board}_{tab.Type}").High(76))];
         var tabs = new Node
         {
             bg[3].Anchored(Engine.Anchor.Fill),
@@ -117,8 +121,13 @@ public sealed class PaperLobby : Node
             exit_btn.Anchored(Engine.Anchor.TopRight, (0, 24, 30, 0))
         );
 
+        // Both rows keep the columns of the longer one.
         Node TabRow(string caption, Button[] buttons) =>
-            new Row(gap: 8, Align.Center) { new Label(caption, Theme.Small, Theme.Ink).Wide(120) }.Holding(buttons);
+            new Row(gap: 6, Align.Center)
+            {
+                new Label(caption, Theme.Small, Theme.Ink).Wide(104),
+                new Grid(columns: 7, gap: 6).Holding(buttons).Grow(),
+            };
 
         Button MenuButton(string name, string caption, int panel) =>
             new Button(caption, Tone.Plain, () => gm.board_control(panel)).Named(name).Grow();
@@ -144,7 +153,7 @@ public sealed class PaperLobby : Node
                 new Label(caption, Theme.Tiny, Theme.Muted),
                 amount.Grow(),
             }.Padded((8, 0, 20, 0)),
-        }.Sized(260, 62);
+        }.Sized(236, 62);
 
     /// <summary>
     /// The five backgrounds: 0 the board's frame, 1 and 2 the lists, 3 the tabs, 4 the scene's backdrop. The first four
@@ -164,8 +173,8 @@ public sealed class PaperLobby : Node
     public Label ticket_need { get; } = new Label("x 10", Theme.Heading, Theme.Accent).Outlined().Named("ticket_need");
     public Label ticket_own { get; } = new Label("0", 30).AlignRight().Named("ticket_own");
     public Label Freeticket_own { get; } = new Label("0", 30, Theme.Good).AlignRight().Named("Freeticket_own");
-    public Label reward_list { get; } = new Label("", Theme.Tiny, Theme.Ink).Named("reward_list");
-    public Label rank_list { get; } = new Label("", Theme.Tiny, Theme.Ink).Named("rank_list");
+    public Label reward_list { get; } = new Label("", Theme.Small, Theme.Ink).Named("reward_list");
+    public Label rank_list { get; } = new Label("", Theme.Small, Theme.Ink).Named("rank_list");
     public Label pick_num { get; } = new Label("", Theme.Body, Theme.Accent).Outlined().Named("pick_num");
     public Label session_now { get; } = new Label("", Theme.Small, Theme.Muted).Named("session_now");
     public Label left_times { get; } = new Label("", Theme.Small).Named("left_times");

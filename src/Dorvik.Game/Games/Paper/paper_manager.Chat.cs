@@ -28,7 +28,7 @@ public sealed partial class paper_manager
 
     private void SetUpChat()
     {
-        scroll_rect = new ScrollView(chat_msg.Anchored(Engine.Anchor.Across, (10, 0))).Named("scroll_rect");
+        scroll_rect = new ScrollView(chat_msg.Anchored(Engine.Anchor.TopEdge, (10, 0))).Named("scroll_rect");
         chat_inputfield = new InputBox("메시지 입력", ChatRequests.LongestLine, Theme.Small).Named("chat_inputfield");
         chat_inputfield.Submitted += _ => send_msg();
         send_btn = new Button("전송", Tone.Confirm, send_msg).Named("send_btn");

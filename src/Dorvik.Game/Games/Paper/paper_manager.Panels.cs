@@ -39,11 +39,11 @@ public sealed partial class paper_manager
             new Label(PaperHelp.Text, Theme.Small) { ReadsTags = true }
                 .Wrapped()
                 .AlignLeft()
-                .Anchored(Engine.Anchor.Across, (10, 0))
+                .Anchored(Engine.Anchor.TopEdge, (10, 0))
         ).Named("help_scroll");
         help_board = Panel("help_board", "도움말", ModeHelp, help_scroll.Grow());
 
-        history_scroll = new ScrollView(history.Anchored(Engine.Anchor.Across, (10, 0))).Named("history_scroll");
+        history_scroll = new ScrollView(history.Anchored(Engine.Anchor.TopEdge, (10, 0))).Named("history_scroll");
         record_board = Panel("record_board", "최근 기록", ModeRecord, new Well { history_scroll }.Grow());
 
         buy_btn = new Button("구매", Tone.Buy, purchase_jjang).Named("buy_btn");
