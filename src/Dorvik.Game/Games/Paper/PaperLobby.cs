@@ -54,8 +54,8 @@ public sealed class PaperLobby : Node
             ),
         }.Named("paper_tabs");
 
-        open_paper = new Button("종이 열기", Tone.Buy).Named("open_paper").Sized(260, 96);
-        open_paper2 = new Button("종이 열기", Tone.Buy).Named("open_paper2").Sized(260, 96);
+        open_paper = new Button("종이 열기", Tone.Buy, () => gm.OpenButton(1)).Named("open_paper").Sized(260, 96);
+        open_paper2 = new Button("종이 열기", Tone.Buy, () => gm.OpenButton(2)).Named("open_paper2").Sized(260, 96);
         var ticket = new Row(gap: 6, Align.Center) { new Image(Currency.Medal.Icon, 54), ticket_need.Wide(170) };
         var play = new Plate(Theme.CardPlate)
         {

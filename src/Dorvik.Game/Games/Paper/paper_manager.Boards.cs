@@ -41,7 +41,9 @@ public sealed partial class paper_manager
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {
+            // An answer of another form is asked for again, so that the cover doesn't stay for the whole visit.
             alarm_msg(LoadFailed);
+            Invoke(play_co_paperdata_first, ReloadSeconds);
             return;
         }
         (jjang_ticket, play_times, free_ticket, session, play_times2, free_ticket2, Free) = (
@@ -58,6 +60,8 @@ public sealed partial class paper_manager
         black_panel.Active = false;
         play_co_paperdata2();
     }
+
+    public void play_co_paperdata_first() => Restart(ref co_paperdata_first, get_paperdata_first);
 
     /// <summary>Board 1's task in the place of the running board task, whichever board that was.</summary>
     public void play_co_paperdata() => Restart(ref co_paperdata, get_paperdata);

@@ -56,7 +56,8 @@ public sealed partial class paper_manager
             {
                 Pack("일일 티켓", "하루에 한 번", PaperRequests.DailyPack, DailyPrice, buy_btn),
                 Pack("주간 티켓", "일주일에 한 번", PaperRequests.WeeklyPack, WeeklyPrice, buy_btn2),
-            }
+            },
+            height: null
         );
 
         static Node Pack(string title, string limit, long tickets, string price, Button buy) =>
@@ -74,7 +75,7 @@ public sealed partial class paper_manager
     }
 
     /// <summary>A side panel, shown in its mode; its close button closes it as the back key does.</summary>
-    private Dialog Panel(string name, string title, int shownIn, Node body, float height = 760)
+    private Dialog Panel(string name, string title, int shownIn, Node body, float? height = 760)
     {
         var panel = new Dialog(title, () => board_control(shownIn), 1200, height);
         panel.Name = name;

@@ -34,6 +34,11 @@ public sealed partial class paper_manager : SideScene
     /// <summary>The play's part of the entry, first of all: its stored switches.</summary>
     partial void StartPlay();
 
+    /// <summary>The open button of board 1 or 2, whichever the type on show is played on.</summary>
+    public void OpenButton(int board) => OpenPaper(board);
+
+    partial void OpenPaper(int board);
+
     public PaperLobby Lobby { get; }
 
     /// <summary>What the scene is doing, which the tabs, the panels' buttons and the back key read.</summary>
@@ -118,7 +123,7 @@ public sealed partial class paper_manager : SideScene
             Lobby.sound_btn.Icon.Picture = SoundOff;
         }
         paper_mode2(1);
-        Restart(ref co_paperdata_first, get_paperdata_first);
+        play_co_paperdata_first();
         Run.christmas_off_from_other_scene = true;
     }
 

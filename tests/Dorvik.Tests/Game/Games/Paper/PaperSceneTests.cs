@@ -57,6 +57,21 @@ public sealed class PaperSceneTests
         Assert.Equal((1, 5), (gm.paper_board, gm.paper_type));
     }
 
+    [Fact]
+    public void A_players_data_of_another_form_is_asked_for_again_and_a_lost_one_leaves_the_cover()
+    {
+        using var game = Enter(before: g => g.Network.Next(PaperRequests.GetMyPaperData, Fault.Answer("1#x")));
+        var gm = game.Scene<paper_manager>();
+        Assert.True(gm.black_panel.Active);
+        game.Wait(5);
+        Assert.False(gm.black_panel.Active);
+
+        game.Network.Next(PaperRequests.GetMyPaperData, Fault.NoConnection);
+        game.Run.LoadScene(paper_manager.SceneName);
+        game.Wait(8);
+        Assert.True(game.Scene<paper_manager>().black_panel.Active);
+    }
+
     [Theory]
     [InlineData("tab_1_7", 1, "x 10", "한한", 1f, 0.4f, true)]
     [InlineData("tab_1_5", 1, "x 10", "사과", 0.3f, 0.5f, true)]
