@@ -199,6 +199,15 @@ public sealed class PaperSceneTests
     }
 
     [Fact]
+    public void The_exit_goes_home_behind_the_moon_also_while_the_cover_is_up()
+    {
+        using var game = Enter(before: g => g.Network.Next(PaperRequests.GetMyPaperData, Fault.Late(10)));
+        game.Tap("exit_btn");
+        game.WaitUntil(() => game.Sees("본국으로 돌아가는중 0.0"), 3);
+        game.WaitUntil(() => game.Run.SceneName == "main", 30);
+    }
+
+    [Fact]
     public void The_record_shows_everyones_latest_plays_as_the_server_wrote_them()
     {
         using var game = Enter();
