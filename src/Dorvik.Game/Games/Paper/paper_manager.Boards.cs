@@ -84,7 +84,7 @@ public sealed partial class paper_manager
             if (reply.Failed)
             {
                 alarm_msg(LoadFailed);
-                OTHER_LOGIN();
+                EndVisit(LostServer);
                 return;
             }
             if (reply.Is(Words.OtherLogin))

@@ -194,7 +194,7 @@ public sealed partial class paper_manager
         else if (reply.Is(Words.KeyError))
         {
             alarm_msg_long(KeyErrorText);
-            OTHER_LOGIN();
+            EndVisit(WrongKey);
             button.Interactable = true;
         }
         else if (reply.Is(PaperRequests.Already))
@@ -240,7 +240,7 @@ public sealed partial class paper_manager
         else if (reply.Is(Words.KeyError))
         {
             alarm_msg_long(KeyErrorText);
-            OTHER_LOGIN();
+            EndVisit(WrongKey);
         }
         else if (reply.Is(PaperRequests.Already))
         {

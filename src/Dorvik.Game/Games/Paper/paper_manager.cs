@@ -188,6 +188,16 @@ public sealed partial class paper_manager : SideScene
         base.OTHER_LOGIN();
     }
 
+    /// <summary>Ends the visit as another login does, with the farewell telling why.</summary>
+    public void EndVisit(string reason)
+    {
+        Takeover.Reason.Text = reason;
+        OTHER_LOGIN();
+    }
+
+    public const string LostServer = "서버에서 데이터를 불러오지 못했습니다.",
+        WrongKey = "요청의 키값이 맞지 않습니다.";
+
     /// <summary>The exit, in any state of the scene: home behind the moon.</summary>
     public void quit_paper_scene() => Go_Main();
 }

@@ -159,6 +159,7 @@ public sealed class PaperSceneTests
         using var game = Enter();
         game.Network.Next(PaperRequests.GetPaperData2, Fault.NoConnection);
         game.WaitFor(paper_manager.LoadFailed, 6);
+        Assert.True(game.Sees(paper_manager.LostServer));
         Assert.Equal(paper_manager.ModeGone, game.Scene<paper_manager>().mode);
         Assert.True(game.Wait(7).HasQuit);
     }
@@ -251,14 +252,23 @@ public sealed class PaperSceneTests
         Assert.Equal(20 + tickets, game.Stored(call => call.Record._JJang));
     }
 
-    [Fact]
-    public void A_check_of_another_word_keeps_the_buy_button_held()
+    [Theory]
+    [InlineData("WHAT", false, false)]
+    [InlineData(Words.KeyError, true, true)]
+    [InlineData(Words.OtherLogin, true, true)]
+    public void A_check_of_another_word_keeps_the_buy_button_held_and_a_key_error_ends_the_visit(
+        string reply,
+        bool freed,
+        bool quits
+    )
     {
         using var game = Enter();
-        game.Network.Next(PaperRequests.JJangCheck, Fault.Answer("WHAT"));
+        game.Network.Next(PaperRequests.JJangCheck, Fault.Answer(reply));
         game.Tap("buy_btn_open").Tap("buy_btn").Wait(1);
         var gm = game.Scene<paper_manager>();
-        Assert.False(gm.buy_btn.Interactable);
-        Assert.True(gm.buy_btn2.Interactable);
+        Assert.Equal((freed, true), (gm.buy_btn.Interactable, gm.buy_btn2.Interactable));
+        // The farewell tells why once the long message has gone.
+        Assert.Equal(reply == Words.KeyError, game.Wait(3.5).Sees(paper_manager.WrongKey));
+        Assert.Equal(quits, game.Wait(3).HasQuit);
     }
 }
