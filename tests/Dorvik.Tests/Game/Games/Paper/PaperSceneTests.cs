@@ -140,6 +140,20 @@ public sealed class PaperSceneTests
     }
 
     [Fact]
+    public void A_board_of_another_form_keeps_the_papers_shown_until_the_next_read()
+    {
+        using var game = Enter();
+        var gm = game.Scene<paper_manager>();
+        game.Edit(call => PaperBoardDay.Of(call, 2, 1).Taken[9] = true);
+        game.Network.Next(PaperRequests.GetPaperData2, Fault.Answer("5|528|1,1"));
+        game.Wait(5.5);
+        Assert.True(gm.gacha_board[10].Paper.Enabled);
+        Assert.Equal(paper_manager.ModeBoard, gm.mode);
+        game.Wait(5);
+        Assert.False(gm.gacha_board[10].Paper.Enabled);
+    }
+
+    [Fact]
     public void A_new_period_sets_the_price_back_before_any_play()
     {
         using var game = Enter(Players.New.Edit(r => r._JJang = 1_000));
