@@ -1,4 +1,5 @@
 using Dorvik.Game;
+using Dorvik.Server;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
@@ -83,5 +84,22 @@ public sealed class PaperChatTests
         game.Back().Tap("chat_btn").Wait(1.5);
         Assert.NotEmpty(game.Network.SentFor(ChatRequests.PollPaper));
         Assert.EndsWith(paper_manager.ChatNotice, Gm(game).chat_msg.Text);
+    }
+
+    [Fact]
+    public void A_paper_line_can_be_blocked_as_any_chat_line_and_then_stays_out_of_the_blockers_room()
+    {
+        using var server = new TestServer();
+        var (reader, writer) = (server.Join("읽는이"), server.Join("쓰는이"));
+        writer.Send(ChatRequests.SavePaper.With(3, "광고합니다"));
+        var offered = reader.Send(ChatBanRequests.GetList);
+        Assert.Contains("쓰는이", offered);
+
+        reader.Send(ChatBanRequests.BanUser.With(long.Parse(offered.Split('#')[0])));
+        Assert.DoesNotContain(
+            "광고합니다",
+            reader.Send(ChatRequests.GetPaper.With(0, true, ChatRequests.PaperVersion))
+        );
+        Assert.Contains("광고합니다", writer.Send(ChatRequests.GetPaper.With(0, true, ChatRequests.PaperVersion)));
     }
 }
