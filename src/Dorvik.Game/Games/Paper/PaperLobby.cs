@@ -61,16 +61,8 @@ public sealed class PaperLobby : Node
         {
             new Column(gap: 6)
             {
-                new Row(gap: 12, Align.Center) { session_now, new Spacer(), left_times },
-                new Row(gap: 12, Align.Center)
-                {
-                    pick_num.Wide(200),
-                    ticket,
-                    new Spacer(),
-                    PlayTools,
-                    open_paper,
-                    open_paper2,
-                },
+                new Row(gap: 12, Align.Center) { session_now, PlayTools, new Spacer(), left_times },
+                new Row(gap: 12, Align.Center) { pick_num.Wide(160), ticket, new Spacer(), open_paper, open_paper2 },
             }.Padded((20, 12)),
         }.Named("paper_play");
 
@@ -167,7 +159,7 @@ public sealed class PaperLobby : Node
     public Button open_paper { get; }
     public Button open_paper2 { get; }
 
-    /// <summary>Room beside the open button for the play's own switches.</summary>
+    /// <summary>Room beside the period for the play's own switches.</summary>
     public Row PlayTools { get; } = new Row(gap: 8, Align.Center).Named("play_tools");
 
     public Label ticket_need { get; } = new Label("x 10", Theme.Heading, Theme.Accent).Outlined().Named("ticket_need");
