@@ -171,4 +171,39 @@ public sealed class PaperPlayTests
         game.Restart();
         Assert.True(Enter(game).Scene<paper_manager>().auto_open);
     }
+
+    [Theory]
+    [InlineData(null, "데이터를 불러오지 못했습니다")]
+    [InlineData("ALREADY_ERROR", "빈 칸입니다")]
+    [InlineData("1#2", "데이터를 불러오지 못했습니다")]
+    [InlineData("TIME_ERROR", "오후 11시 58분 ~ 새벽 0시 3분은\n종이뽑기 점검시간입니다.")]
+    public void A_play_that_draws_nothing_pays_nothing_and_the_paper_can_be_tried_again(string? reply, string told)
+    {
+        using var game = Enter(TestGame.Start(WithMedals));
+        var gm = game.Scene<paper_manager>();
+        game.Network.Next(PaperRequests.PlayPaperLotto2, reply is null ? Fault.NoConnection : Fault.Answer(reply));
+        TapCell(game, 8).Tap("open_paper2", pause: 0.3);
+
+        Assert.True(game.Sees(told));
+        Assert.Equal((paper_manager.ModeBoard, false), (gm.mode, gm.ability));
+        Assert.Equal(("x 10", "20", "5"), (gm.ticket_need.Text, gm.ticket_own.Text, gm.Freeticket_own.Text));
+        game.Wait(4).Tap("open_paper2").Wait(1);
+        Assert.Equal("x 20", gm.ticket_need.Text);
+    }
+
+    [Fact]
+    public void A_play_of_a_period_that_has_ended_goes_home_and_a_grade_out_of_range_shows_no_name()
+    {
+        using var game = Enter(TestGame.Start(WithMedals));
+        var gm = game.Scene<paper_manager>();
+        game.Network.Next(PaperRequests.PlayPaperLotto2, Fault.Answer("14"));
+        TapCell(game, 9).Tap("open_paper2").Wait(1.2);
+        Assert.Equal(("", "x 20"), (gm.result_text.Text, gm.ticket_need.Text));
+
+        game.Network.Next(PaperRequests.PlayPaperLotto2, Fault.Answer(PaperRequests.SessionError));
+        gm.drag_open(new(0, 300));
+        game.Tap("close_btn");
+        TapCell(game, 10).Tap("open_paper2");
+        game.WaitUntil(() => game.Stage.Scene is gamemanager);
+    }
 }
