@@ -3,7 +3,7 @@ using Dorvik.Server;
 
 namespace Dorvik.Workbench;
 
-/// <summary>A paper of the lottery chosen, flying out of the board under its cover, and opened.</summary>
+/// <summary>A paper of the lottery chosen, flying out of the board under its cover, opened, and in the record.</summary>
 public sealed class PaperPlayTour : Tour
 {
     protected override SamplePlayer? Player => Players.Mid.Edit(r => r._JJang = 1_250);
@@ -24,5 +24,7 @@ public sealed class PaperPlayTour : Tour
         var cover = Game.Scene<paper_manager>().result_cover.Bounds;
         Game.Drag(new(cover.MidX, cover.MidY), new(cover.MidX, cover.MidY + 400)).Wait(0.6);
         Screen("opened");
+        Game.Tap("close_btn").Tap("record_btn").Wait(1);
+        Screen("record with a play");
     }
 }

@@ -67,7 +67,7 @@ internal static class PaperScript
         call.Mail(list.Prizes[grade - 1].Reward, $"종이뽑기 {list.Name(grade)}");
         PaperLog
             .Of(call)
-            .Add(PaperTable.LogLine(call.Now, PlayerText.Clean(call.Account.Nickname, 20), pick, list, grade));
+            .Add(PaperTable.LogLine(call.Now, PlayerText.Clean(call.Account.Nickname, 20), type, pick, list, grade));
         return grade.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 

@@ -50,9 +50,9 @@ public static class PaperTable
     public const int LogLines = 30;
 
     /// <summary>A play as the record shows it; the player is named by his nickname alone.</summary>
-    public static string LogLine(DateTimeOffset time, string nickname, int pick, PaperList list, int grade) =>
-        $"[{time:HH:mm}] {nickname}님 {pick}번 종이 : {list.Name(grade)} ({list.Prizes[grade - 1].Text})";
+    public static string LogLine(DateTimeOffset time, string nickname, int type, int pick, PaperList list, int grade) =>
+        $"[{time:HH:mm}] {nickname}님 {type}번 종이 {pick}번 : {list.Name(grade)} ({list.Prizes[grade - 1].Text})";
 
     /// <summary>What the record shows before anyone has played.</summary>
-    public const string NoPlays = "아직 오늘의 뽑기 기록이 없습니다.";
+    public const string NoPlays = "아직 뽑기 기록이 없습니다.";
 }

@@ -102,7 +102,7 @@ public sealed class PaperScriptTests : IDisposable
         Assert.True(PaperBoardReply.Read(other.Send(PaperRequests.GetPaperData2.With(2))).Cells[56]);
 
         var log = other.Send(PaperRequests.GetLastLog.With());
-        Assert.Contains("종이왕님 57번 종이 : 백두 (개꿀 45억개)", log);
+        Assert.Contains("종이왕님 1번 종이 57번 : 백두 (개꿀 45억개)", log);
         Assert.DoesNotContain("id-of", log);
     }
 
