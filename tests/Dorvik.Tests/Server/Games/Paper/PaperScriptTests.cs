@@ -157,4 +157,24 @@ public sealed class PaperScriptTests : IDisposable
             server.Clock.PassMidnight();
         Assert.Equal(Words.Ok, player.Send(PaperRequests.JJangCheck2.With()));
     }
+
+    [Fact]
+    public void Every_prize_of_every_list_can_be_mailed_and_taken()
+    {
+        PaperList[] lists = [PaperList.A, PaperList.B, PaperList.C, PaperList.D, PaperList.E];
+        foreach (var prize in lists.SelectMany(list => list.Prizes))
+        {
+            player.Edit(call => call.Mail(prize.Reward));
+            var record = new PlayerRecord();
+            prize.Goods.Credit(record, prize.Amount);
+            Assert.NotEqual(
+                System.Text.Json.JsonSerializer.Serialize(new PlayerRecord(), DocumentJson.Options),
+                System.Text.Json.JsonSerializer.Serialize(record, DocumentJson.Options)
+            );
+        }
+        Assert.Equal(
+            13 * 5 + 1,
+            player.Stored(call => call.Account.State<Mailbox>().Gifts.Count + call.Account.DungeonMailbox.Gifts.Count)
+        );
+    }
 }
