@@ -261,7 +261,7 @@ public sealed partial class paper_manager
         if (reply.Is(Words.KeyError))
         {
             alarm_msg_long(KeyErrorText);
-            OTHER_LOGIN();
+            EndVisit(WrongKey);
         }
         else if (reply.Is(Words.OtherLogin))
             OTHER_LOGIN();

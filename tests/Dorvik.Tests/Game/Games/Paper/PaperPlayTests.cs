@@ -206,4 +206,17 @@ public sealed class PaperPlayTests
         TapCell(game, 10).Tap("open_paper2");
         game.WaitUntil(() => game.Stage.Scene is gamemanager);
     }
+
+    [Fact]
+    public void A_key_error_on_a_play_ends_the_visit_with_its_cause()
+    {
+        using var game = Enter(TestGame.Start(WithMedals));
+        var gm = game.Scene<paper_manager>();
+        game.Network.Next(PaperRequests.PlayPaperLotto2, Fault.Answer(Words.KeyError));
+        TapCell(game, 11).Tap("open_paper2", pause: 0.3);
+
+        Assert.True(game.Sees("에러코드 : #BM272"));
+        Assert.True(game.Wait(4.5).Sees(paper_manager.WrongKey)); // once the long message has gone
+        Assert.Equal(paper_manager.ModeGone, gm.mode);
+    }
 }
