@@ -219,4 +219,14 @@ public sealed class PaperPlayTests
         Assert.True(game.Wait(4.5).Sees(paper_manager.WrongKey)); // once the long message has gone
         Assert.Equal(paper_manager.ModeGone, gm.mode);
     }
+
+    [Fact]
+    public void A_double_press_of_the_open_button_plays_once()
+    {
+        using var game = Enter(TestGame.Start(WithMedals));
+        TapCell(game, 13).Tap("open_paper2", pause: 0).Tap("open_paper2").Wait(1);
+
+        Assert.Single(game.Network.SentFor(PaperRequests.PlayPaperLotto2));
+        Assert.Equal("x 20", game.Scene<paper_manager>().ticket_need.Text);
+    }
 }
