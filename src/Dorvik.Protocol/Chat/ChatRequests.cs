@@ -11,6 +11,7 @@ public static class ChatRequests
     private const string Send = "UID chat GameMode Login";
     private const string Honey = "/Dorvik2/HoneyChat49_VEK.php";
     private const string Guild = "/Dorvik/GuildChat2.php";
+    private const string Paper = "/Dorvik/PaperChat.php";
     private static readonly ScriptPath Open = new("/Dorvik/Chat4.php", "/Dorvik/DragChat.php");
 
     public static readonly Operation GetOpen = new(Open, "GET_CHAT", Fetch);
@@ -21,6 +22,17 @@ public static class ChatRequests
     public static readonly Operation SaveHoney = new(Honey, "Save", Send + " PriNum");
     public static readonly Operation GetGuild = new(Guild, "GET_CHAT", Fetch + " Login gnum");
     public static readonly Operation SaveGuild = new(Guild, "Save", Send + " gnum");
+
+    /// <summary>The paper lottery's one room for every paper type; its poll also sends the login.</summary>
+    public static readonly Operation GetPaper = new(Paper, "GET_CHAT", Fetch);
+
+    public static readonly Operation PollPaper = new(Paper, "GET_CHAT", Fetch + " Login") { SentAsOf = GetPaper };
+
+    /// <summary>A line, with the paper type on show, which the room does not read.</summary>
+    public static readonly Operation SavePaper = new(Paper, "Save", "PaperType UID chat Login");
+
+    /// <summary>The version that the paper chat's requests carry.</summary>
+    public const int PaperVersion = 45;
 }
 
 /// <summary>Blocking and reporting. OUID is the number of a chat line.</summary>

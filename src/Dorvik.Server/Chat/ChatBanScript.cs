@@ -23,6 +23,7 @@ internal static class ChatBanScript
             ChatRoom.Open(call),
             ChatRoom.Honey(call),
             ChatRoom.Guild(call, call.Account.Record.m_Guild_My_Num),
+            ChatRoom.Paper(call),
         ];
         var lines = rooms
             .SelectMany(room => room.Latest(ChatRoom.History))

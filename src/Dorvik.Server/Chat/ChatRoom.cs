@@ -31,6 +31,9 @@ public sealed class ChatRoom(Call call, string name)
 
     public static ChatRoom Guild(Call call, int guild) => new(call, $"guild/{guild}");
 
+    /// <summary>The paper lottery's room, one for every paper type.</summary>
+    public static ChatRoom Paper(Call call) => new(call, "paper");
+
     /// <summary>Adds what the caller typed into a value of the request.</summary>
     /// <returns>False if it was blank.</returns>
     public bool Say(string value = "chat")

@@ -16,6 +16,12 @@ internal static class ChatScript
     private static string GetGuild(Call call) => Fetch(call, OwnGuild(call));
 
     [Operation]
+    private static string GetPaper(Call call) => Fetch(call, ChatRoom.Paper(call));
+
+    [Operation]
+    private static void SavePaper(Call call) => ChatRoom.Paper(call).Say();
+
+    [Operation]
     private static void SaveOpen(Call call)
     {
         if (ChatRoom.Open(call).Say())

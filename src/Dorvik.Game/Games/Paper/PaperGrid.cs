@@ -9,8 +9,13 @@ public sealed class PaperGrid : Grid
     public const int Cells = 400,
         PerRow = 20;
 
+    public const float Gap = 4;
+
+    /// <summary>The width and height of the whole board.</summary>
+    public const float Side = PerRow * PaperCell.Side + (PerRow - 1) * Gap;
+
     public PaperGrid()
-        : base(PerRow, gap: 4)
+        : base(PerRow, Gap)
     {
         Name = "gacha_board";
         for (var n = 1; n <= Cells; n++)
@@ -34,7 +39,7 @@ public sealed class PaperCell : Node
         Add(Paper);
     }
 
-    public const float Side = 42;
+    public const float Side = 40;
 
     public int Number { get; }
 

@@ -34,12 +34,7 @@ internal static class MedalScript
         var free = FreeLeft(call);
         call.Require(free + record._JJang >= game.Medals, MedalRequests.NoTicket);
 
-        // Free medals go first: today's, then those that were given.
-        var fromToday = Math.Min(TodayLeft(call), game.Medals);
-        var fromGiven = Math.Min(Given(call).Count, game.Medals - fromToday);
-        Used(call).Count += fromToday;
-        Given(call).Count -= fromGiven;
-        record._JJang -= game.Medals - fromToday - fromGiven;
+        record._JJang -= game.Medals - SpendFree(call, game.Medals);
 
         // The save doesn't carry this count of the season pass, so the server keeps it.
         record.Season.m_Season_Misson_Today_JJangCount += game.Medals;
@@ -67,7 +62,18 @@ internal static class MedalScript
     /// <summary>Free medals that don't run out at midnight, such as the free-reward board's.</summary>
     public static void GiveFreeMedals(Call call, long count) => call.State<FreeMedalsGiven>().Count += count;
 
-    private static long FreeLeft(Call call) => TodayLeft(call) + Given(call).Count;
+    /// <summary>Spends free medals up to a count, today's first and then those that were given; answers how many.</summary>
+    public static long SpendFree(Call call, long count)
+    {
+        var fromToday = Math.Min(TodayLeft(call), count);
+        var fromGiven = Math.Min(Given(call).Count, count - fromToday);
+        Used(call).Count += fromToday;
+        Given(call).Count -= fromGiven;
+        return fromToday + fromGiven;
+    }
+
+    /// <summary>Today's free medals that are left, and those given that don't run out.</summary>
+    public static long FreeLeft(Call call) => TodayLeft(call) + Given(call).Count;
 
     private static long TodayLeft(Call call) => Math.Max(0, MedalRequests.FreePerDay - Used(call).Count);
 
