@@ -99,6 +99,8 @@ public sealed partial class Online_Dungeon_Jjang_Scipt : GameScript, IHttpOwner
             blink?.Cancel();
             blink = InvokeRepeating(LightOnOff, 0, 0.2);
             machine_reset();
+            // The last win's prize is not said again to the next visit.
+            machine_panel.ResultText.Text = "";
             start_roulette_chk();
             machine_panel.ShowInFront();
             Print_Gold_JJang_Value();

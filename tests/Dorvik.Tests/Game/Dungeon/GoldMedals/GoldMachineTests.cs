@@ -92,7 +92,8 @@ public sealed class GoldMachineTests
         Assert.Equal(cubes + 10_000_000, odm._my_Jerun);
         Assert.True(odm._Ad_Show);
 
-        game.WaitUntil(() => game.CanTap("close_btn"), seconds: 5);
+        game.WaitUntil(() => game.CanTap("close_btn"), seconds: 5).Tap("close_btn").Tap("Btn_GoldJJang");
+        Assert.Equal("", odm.ob_jjang.machine_panel.ResultText.Text);
         BackInDungeon(game);
         Assert.Equal(cubes + 10_000_000, Odm(game)._my_Jerun);
     }
