@@ -99,6 +99,8 @@ public sealed partial class Online_Dungeon_Jjang_Scipt : GameScript, IHttpOwner
             blink?.Cancel();
             blink = InvokeRepeating(LightOnOff, 0, 0.2);
             machine_reset();
+            // The last win's prize is not said again to the next visit.
+            machine_panel.ResultText.Text = "";
             start_roulette_chk();
             machine_panel.ShowInFront();
             Print_Gold_JJang_Value();
@@ -280,9 +282,7 @@ public sealed partial class Online_Dungeon_Jjang_Scipt : GameScript, IHttpOwner
     /// <summary>The player's hand: 1 scissors, 2 rock, 3 paper.</summary>
     public void roulette_play(int rc)
     {
-        var outcome = machine_panel.Face.Pick(rc, win_or_lose, Random.Next(1, 4));
-        effect.Play(draw ? "clip/show" : "clip/ppo");
-        if (outcome is not { } shown)
+        if (machine_panel.Face.Pick(rc, win_or_lose, Random.Next(1, 4), draw, effect) is not { } shown)
         {
             EndFailedGame(alarm_msg_long, NoData);
             return;
@@ -291,49 +291,41 @@ public sealed partial class Online_Dungeon_Jjang_Scipt : GameScript, IHttpOwner
         r_coroutine2 = Start(play_roulette(shown));
     }
 
-    /// <summary>Shows the outcome: 1 win, 2 lose, 3 draw.</summary>
-    private async Routine play_roulette(int rc)
+    /// <summary>Shows the outcome: 1 win, 2 lose, 3 draw. A win may bring an advertisement when the machine closes.</summary>
+    private Routine play_roulette(int rc)
     {
-        var (board, face) = (machine_panel, machine_panel.Face);
-        await Wait(0.5);
-        var game = RunningGame;
-        switch (rc)
-        {
-            case 3:
-                face.DrawSign.Active = draw = true;
+        if (rc == 1)
+            odm._Ad_Show = true;
+        return machine_panel.Face.Reveal(
+            rc,
+            roulette_result,
+            effect,
+            speed: () => 1,
+            oneLap: () => false,
+            drawn: () =>
+            {
+                draw = true;
                 start_roulette_again();
-                return;
-
-            case 2:
-                effect.Play("clip/lose");
-                face.Lose.Active = true;
+            },
+            lost: () =>
+            {
                 Invoke(machine_reset, 0.7);
                 Invoke(start_roulette_chk, 0.8);
-                odm._My_Gold_JJang_Point += game?.Mileage ?? 0;
+                odm._My_Gold_JJang_Point += RunningGame?.Mileage ?? 0;
                 Print_Gold_JJang_Value();
-                return;
-        }
-
-        odm._Ad_Show = true;
-        effect.Play("clip/win");
-        await face.BlinkWin();
-        await face.LightShow(roulette_result, 1, () => false, () => effect.Play("clip/lamp"));
-        effect.Play("clip/yapbi");
-        await Wait(0.5);
-        GrantPrize(game ?? GoldMedalGame.One, roulette_result);
-        board.ResultText.Text = roulette_result_connect(roulette_result);
-        Invoke(machine_reset, 2.3);
-        Invoke(start_roulette_chk, 2.4);
+            },
+            won: () =>
+            {
+                GrantPrize(RunningGame ?? GoldMedalGame.One, roulette_result);
+                machine_panel.ResultText.Text = roulette_result_connect(roulette_result);
+                Invoke(machine_reset, 2.3);
+                Invoke(start_roulette_chk, 2.4);
+            }
+        );
     }
 
     /// <summary>After a draw: the hands are offered again, for nothing.</summary>
-    public void start_roulette_again()
-    {
-        effect.Play("clip/draw");
-        var face = machine_panel.Face;
-        face.EnableHands(2);
-        face.FlickerHands();
-    }
+    public void start_roulette_again() => machine_panel.Face.PickAgain(effect);
 
     /// <summary>Back to idle, with every lamp covered and the card parked.</summary>
     public void machine_reset()

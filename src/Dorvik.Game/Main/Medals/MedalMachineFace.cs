@@ -169,10 +169,11 @@ public sealed class MedalMachineFace : Plate
 
     /// <summary>
     /// The player's pick (1 scissors, 2 rock, 3 paper) against the server's verdict, 1 win or 2 lose. The hands stop and
-    /// go grey but the picked one; one pick in three (a roll <paramref name="d"/> of 1) is a draw, 3, instead of the
-    /// verdict. The machine shows a hand that agrees, and the outcome is returned; null for any other verdict.
+    /// go grey but the picked one, and the pick sounds, otherwise <paramref name="afterDraw"/>; one pick in three (a roll
+    /// <paramref name="d"/> of 1) is a draw, 3, instead of the verdict. The machine shows a hand that agrees, and the
+    /// outcome is returned; null for any other verdict.
     /// </summary>
-    public int? Pick(int rc, int verdict, int d)
+    public int? Pick(int rc, int verdict, int d, bool afterDraw, SoundSource sound)
     {
         foreach (var button in HandButtons)
         {
@@ -184,6 +185,7 @@ public sealed class MedalMachineFace : Plate
             hand.Active = false;
         DrawSign.Active = Prompt.Active = false;
         HandButtons[rc - 1].Icon.Color = Color.White;
+        sound.Play(afterDraw ? "clip/show" : "clip/ppo");
         if (verdict is not (1 or 2))
             return null;
 
@@ -196,6 +198,54 @@ public sealed class MedalMachineFace : Plate
         };
         Hands[shown - 1].Active = true;
         return outcome;
+    }
+
+    /// <summary>After a draw the hands are offered again, and the next pick costs nothing.</summary>
+    public void PickAgain(SoundSource sound)
+    {
+        sound.Play("clip/draw");
+        EnableHands(2);
+        FlickerHands();
+    }
+
+    /// <summary>
+    /// Shows an outcome half a second after the pick: a draw (3) by its sign, a loss (2) by its sign and sound, a win (1)
+    /// by its sign and the light show to the paying lamp, after which the machine pays. The light runs at
+    /// <paramref name="speed"/>, read as it starts; <paramref name="oneLap"/> is read after its first lap.
+    /// </summary>
+    public async Routine Reveal(
+        int outcome,
+        int lamp,
+        SoundSource sound,
+        Func<double> speed,
+        Func<bool> oneLap,
+        Action drawn,
+        Action lost,
+        Action won
+    )
+    {
+        await Wait(0.5);
+        switch (outcome)
+        {
+            case 3:
+                // The draw's sound comes once, as the hands are offered again.
+                DrawSign.Active = true;
+                drawn();
+                return;
+
+            case 2:
+                sound.Play("clip/lose");
+                Lose.Active = true;
+                lost();
+                return;
+        }
+
+        sound.Play("clip/win");
+        await BlinkWin();
+        await LightShow(lamp, speed(), oneLap, () => sound.Play("clip/lamp"));
+        sound.Play("clip/yapbi");
+        await Wait(0.5);
+        won();
     }
 
     /// <summary>The win sign blinks in five steps of a tenth of a second, and then stays.</summary>

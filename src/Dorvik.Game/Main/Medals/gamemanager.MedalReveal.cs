@@ -11,9 +11,7 @@ public sealed partial class gamemanager
     /// <summary>The player's hand: 1 scissors, 2 rock, 3 paper.</summary>
     public void roulette_play(int rc)
     {
-        var outcome = MachinePanel.Face.Pick(rc, win_or_lose, Random.Next(1, 4));
-        effect2.Play(draw ? "clip/show" : "clip/ppo");
-        if (outcome is not { } shown)
+        if (MachinePanel.Face.Pick(rc, win_or_lose, Random.Next(1, 4), draw, effect2) is not { } shown)
         {
             EndFailedGame(alarm_msg_long, NoData);
             return;
@@ -23,49 +21,42 @@ public sealed partial class gamemanager
     }
 
     /// <summary>Shows the outcome: 1 win, 2 lose, 3 draw.</summary>
-    private async Routine play_roulette(int rc)
-    {
-        var face = MachinePanel.Face;
-        await Wait(0.5);
-        var game = RunningGame;
-        switch (rc)
-        {
-            case 3:
-                // The draw's sound comes once, as the hands are offered again.
-                face.DrawSign.Active = draw = true;
+    private Routine play_roulette(int rc) =>
+        MachinePanel.Face.Reveal(
+            rc,
+            roulette_result,
+            effect2,
+            speed: () => m_JJang_Makjang || Run.drag == 4 ? 0.33 : 1,
+            oneLap: () => m_JJang_Makjang,
+            drawn: () =>
+            {
+                draw = true;
                 start_roulette_again();
-                return;
-
-            case 2:
-                effect2.Play("clip/lose");
-                face.Lose.Active = true;
+            },
+            lost: () =>
+            {
                 Later(machine_reset, 0.7);
                 Later(start_roulette_chk, 0.8);
-                if (jjang_auto && game is not null)
+                if (jjang_auto && RunningGame is { } game)
                     Later(() => StartGame(game), 0.8);
-                return;
-        }
+            },
+            won: () =>
+            {
+                var game = RunningGame;
+                if (game is not null)
+                {
+                    GrantMedalPrize(game, roulette_result);
+                    MachinePanel.ResultText.Text = roulette_result_connect(game, roulette_result, roulette_shrimp);
+                }
 
-        effect2.Play("clip/win");
-        await face.BlinkWin();
-        var f = m_JJang_Makjang || Run.drag == 4 ? 0.33 : 1;
-        await face.LightShow(roulette_result, f, () => m_JJang_Makjang, () => effect2.Play("clip/lamp"));
-
-        effect2.Play("clip/yapbi");
-        await Wait(0.5);
-        if (game is not null)
-        {
-            GrantMedalPrize(game, roulette_result);
-            MachinePanel.ResultText.Text = roulette_result_connect(game, roulette_result, roulette_shrimp);
-        }
-
-        var (reset, next) = m_JJang_Makjang ? (1.4, 0.1) : (2.3, 0.1);
-        Later(machine_reset, reset);
-        if (jjang_auto && game is not null)
-            Later(() => start_roulette_delayed(game), reset + 0.01);
-        else
-            Later(start_roulette_chk, reset + next);
-    }
+                var reset = m_JJang_Makjang ? 1.4 : 2.3;
+                Later(machine_reset, reset);
+                if (jjang_auto && game is not null)
+                    Later(() => start_roulette_delayed(game), reset + 0.01);
+                else
+                    Later(start_roulette_chk, reset + 0.1);
+            }
+        );
 
     /// <summary>A step after a reveal, which runs even once the reveal has ended.</summary>
     private void Later(Action step, double delay)
@@ -87,12 +78,7 @@ public sealed partial class gamemanager
     }
 
     /// <summary>After a draw: the hands are offered again, for nothing.</summary>
-    public void start_roulette_again()
-    {
-        effect2.Play("clip/draw");
-        roulette_btn_con(2);
-        FlickerHands();
-    }
+    public void start_roulette_again() => MachinePanel.Face.PickAgain(effect2);
 
     /// <summary>Back to idle, with every lamp covered and the card parked below the window.</summary>
     public void machine_reset()

@@ -92,7 +92,8 @@ public sealed class GoldMachineTests
         Assert.Equal(cubes + 10_000_000, odm._my_Jerun);
         Assert.True(odm._Ad_Show);
 
-        game.WaitUntil(() => game.CanTap("close_btn"), seconds: 5);
+        game.WaitUntil(() => game.CanTap("close_btn"), seconds: 5).Tap("close_btn").Tap("Btn_GoldJJang");
+        Assert.Equal("", odm.ob_jjang.machine_panel.ResultText.Text);
         BackInDungeon(game);
         Assert.Equal(cubes + 10_000_000, Odm(game)._my_Jerun);
     }
@@ -116,7 +117,7 @@ public sealed class GoldMachineTests
     [Fact]
     public void A_pack_from_the_store_brings_ten_tickets_and_bits_and_the_third_of_the_day_is_the_last()
     {
-        using var game = AtMachine(With(tickets: 0, packs: 1));
+        using var game = AtMachine(With(tickets: 0));
         var odm = Odm(game);
         var bits = odm._My_Bitcoin;
         game.Tap("Btn_GoldJJang_Shop");
@@ -124,15 +125,16 @@ public sealed class GoldMachineTests
         game.Tap("Btn_Buy_Pack").Tap("store/ok_btn").Wait(0.5);
         Assert.Equal(Online_Dungeon_Jjang_Scipt.Bought, odm.alarm_parent.Text);
         Assert.Equal((10, bits + 2_000_000), (odm._My_Gold_JJang, odm._My_Bitcoin));
-        Assert.Equal("하루 최대 3회 구매 가능 (2 / 3)", game.TextsIn("text_BuyJJangCount").Single());
+        Assert.Equal("하루 최대 3회 구매 가능 (1 / 3)", game.TextsIn("text_BuyJJangCount").Single());
 
-        game.Tap("Btn_Buy_Pack").Tap("store/ok_btn").Wait(0.5);
+        for (var pack = 2; pack <= 3; pack++)
+            game.Wait(0.5).Tap("Btn_Buy_Pack").Tap("store/ok_btn").Wait(0.5);
         Assert.Equal("하루 최대 3회 구매 가능 (3 / 3)", game.TextsIn("text_BuyJJangCount").Single());
         Assert.False(game.CanTap("Btn_Buy_Pack"));
         var stored = game.Stored(call =>
             (call.Record._My_Gold_JJang, call.Record._My_Bitcoin, call.Record._BuyJJangCount)
         );
-        Assert.Equal((20, bits + 4_000_000, 3), stored);
+        Assert.Equal((30, bits + 6_000_000, 3), stored);
     }
 
     [Fact]
@@ -192,6 +194,46 @@ public sealed class GoldMachineTests
         Assert.NotEqual((10, 250), stored);
         Assert.Equal(stored, (odm._My_Gold_JJang, odm._My_Gold_JJang_Point));
         Assert.Equal($"{stored.Item1}", game.TextsIn("machine_panel/medal").Single());
+    }
+
+    /// <summary>Where the dungeon counts each prize that it counts at all.</summary>
+    private static readonly Dictionary<string, Func<Online_Dungeon_Manager, long>> Counters = new()
+    {
+        ["ddakji 5"] = odm => odm._DDak_Dor5,
+        ["ddakji 4"] = odm => odm._DDak_Dor4,
+        ["doll tickets"] = odm => odm.Record._Doll_Pri_Ticket,
+        ["sweeps"] = odm => odm.Pattern_DATA.SweepCount,
+        ["land resets"] = odm => odm._LandResetCard,
+    };
+
+    [Theory]
+    [InlineData(1, 1, "ddakji 5", 400)]
+    [InlineData(10, 11, "ddakji 4", 8000)]
+    [InlineData(10, 4, "doll tickets", 15000)]
+    [InlineData(1, 5, "sweeps", 1)]
+    [InlineData(10, 5, "sweeps", 10)]
+    [InlineData(10, 8, "land resets", 30)]
+    public void A_win_adds_its_prize_for_the_size_where_the_dungeon_counts_it(
+        int tickets,
+        int lamp,
+        string counter,
+        long added
+    )
+    {
+        using var game = AtMachine(With(tickets: 10));
+        var odm = Odm(game);
+        var before = Counters.ToDictionary(c => c.Key, c => c.Value(odm));
+        var operation = tickets == 1 ? GoldMedalRequests.PlayJJang : GoldMedalRequests.PlayJJang10;
+        game.Network.Next(operation, Fault.Answer($"1#{lamp}"));
+
+        game.Tap(tickets == 1 ? "start_btn" : "start_btn10");
+        Assert.True(PlayHand(game));
+        game.WaitUntil(() => game.TextsIn("result_text") is [not ""], seconds: 15);
+
+        foreach (var (name, count) in Counters)
+            Assert.Equal(before[name] + (name == counter ? added : 0), count(odm));
+        if (lamp == 8)
+            Assert.Equal($"{odm._LandResetCard}장", odm.ob_shop.p_Shop_Panel2.txt_LandResetCard.Text);
     }
 
     [Theory]
