@@ -330,7 +330,10 @@ public sealed class Yut_Manager(Online_Dungeon_Manager odm) : GameScript(odm), I
     private void SendEnd(bool pressed)
     {
         endSent = true;
-        var request = YutRequests.EndYut.With(NowPos, _Yut_Play_Count);
+        var request = YutRequests
+            .EndYut.With(NowPos, _Yut_Play_Count)
+            .Set("Rand1", Random.Between(1, YutRequests.MostRand))
+            .Set("Rand2", Random.Between(1, YutRequests.MostRand));
         if (!odm.HTTP.HTTP(request, HttpCode.EndYut, true, guarded: pressed))
             endSent = false;
     }

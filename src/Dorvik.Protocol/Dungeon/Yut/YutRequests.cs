@@ -17,6 +17,9 @@ public static class YutRequests
     /// <summary>"OK", or <see cref="NoPoint"/>.</summary>
     public static readonly Operation StartYut = new(Script, "StartYut", "UID Key Login Count");
 
+    /// <summary>The end's two random numbers run from 1 to this.</summary>
+    public const int MostRand = 9_999_999;
+
     /// <summary>"OK", then "#" and the goal's amount at the goal; the game's last square and its bet.</summary>
     public static readonly Operation EndYut = new(
         Script,

@@ -62,6 +62,8 @@ public sealed class YutBoardTests
     {
         using var game = TestGame.StartIn("OnlineDungeon", With(1), seed: seed).Tap("입장").Wait(1).Tap("Btn_Yut");
         game.Tap("Btn_Start").Wait(1.2);
+        // The forced throws are a privileged player's alone.
+        Assert.False(Yut(game).Yut_Board.Admin.Active);
         var plain = Yut(game).Sticks.Count(stick => !stick.ShowsMo);
         game.Wait(4);
         Assert.Equal(plain == 0 ? 5 : plain, Yut(game).NowPos);
@@ -92,14 +94,18 @@ public sealed class YutBoardTests
         Assert.Equal(YutWindow.SquareAt(screen), Yut(game).s_Horse.Position);
     }
 
-    [Fact]
-    public void A_square_that_ends_the_game_pays_its_relic_at_once()
+    [Theory]
+    [InlineData(10, new[] { 5, 5 })]
+    [InlineData(15, new[] { 5, 4, 5, 1 })]
+    public void A_square_that_ends_the_game_pays_its_relic_at_once(int square, int[] throws)
     {
         using var game = OnBoard(With(10));
         var before = game.Stored(call => call.Record._BeadArt_Count[19]);
         game.Tap("Btn_Check2");
-        Throw(game, 5).Tap("Btn_Admin5").Tap("Btn_Go").Wait(2 + 2 + 2.5);
-        Assert.Equal(10, Yut(game).NowPos);
+        foreach (var (i, steps) in throws.Index())
+            Throw(game, steps, i == 0 ? "Btn_Start" : "Btn_Go");
+        game.Wait(2.5);
+        Assert.Equal(square, Yut(game).NowPos);
         Assert.True(Yut(game).Yut_Result_Panel.Active);
         Assert.Equal("onlinedungeon/dt19", Yut(game).Yut_Board.ResultPicture.Picture);
         Assert.Equal("미르테곤 10개", Yut(game).Yut_Board.ResultText.Text);
@@ -190,6 +196,7 @@ public sealed class YutBoardTests
         Assert.Equal(44, yut.NowPos);
         var sent = game.Network.SentFor(YutRequests.EndYut).Single();
         Assert.Equal("44", sent["Pos"]);
+        Assert.All([sent["Rand1"], sent["Rand2"]], rand => Assert.InRange(int.Parse(rand), 1, YutRequests.MostRand));
         Assert.True(yut.Yut_Result_Panel.Active);
         var amount = long.Parse(yut.Yut_Board.ResultText.Text.Split(' ')[1].TrimEnd('개'));
         Assert.InRange(amount, YutBoard.GoalLeast, YutBoard.GoalMost);
