@@ -7,22 +7,25 @@ namespace Dorvik.Game;
 public sealed class YutWindow : Dialog
 {
     /// <summary>From one square to the next in a row, and from one row to the next.</summary>
-    public const float Pitch = 132,
+    public const float Pitch = 136,
         RowPitch = 150;
 
     /// <summary>From the start to the first square.</summary>
-    public const float StartHop = 120;
+    public const float StartHop = 110;
 
     /// <summary>Where the horse figure stands on its square: over the prize's picture, clear of its text.</summary>
     public static readonly Vector2 FigureRest = new(0, 40);
 
-    private const float SquareWidth = 122,
+    private const float SquareWidth = 128,
         SquareHeight = 138;
-    private const float FirstColumnX = -4.5f * Pitch + StartHop / 2;
+    private const float HorseSize = 84;
+
+    // The horse at the start and the ten squares of a row, centred on the board.
+    private const float FirstColumnX = -(9 * Pitch + SquareWidth / 2 - StartHop - HorseSize / 2) / 2;
     private const float FirstRowY = 2 * RowPitch;
 
     public YutWindow(Yut_Manager yut)
-        : base("윷놀이", yut.Popup_Close, width: 1860, height: 1040)
+        : base("윷놀이", yut.Popup_Close, width: 1880, height: 1040)
     {
         Name = "Yut_Board";
         Window.Close.Named("Btn_Exit");
@@ -38,9 +41,9 @@ public sealed class YutWindow : Dialog
         );
 
         Squares = [.. YutBoard.ByScreen.Select(Square)];
-        s_Horse = new Node { new Image("Yut/horse", 84).Named("horse_figure").At(FigureRest.X, FigureRest.Y) }
+        s_Horse = new Node { new Image("Yut/horse", HorseSize).Named("horse_figure").At(FigureRest.X, FigureRest.Y) }
             .Named("s_Horse")
-            .Sized(84, 84);
+            .Sized(HorseSize, HorseSize);
         Yut_Move_Board = new Node().Named("Yut_Move_Board").Sized(10 * Pitch + StartHop, 5 * RowPitch);
         foreach (var (index, square) in Squares.Index())
             Yut_Move_Board.Add(square.At(SquareAt(index + 1).X, SquareAt(index + 1).Y));
@@ -69,15 +72,17 @@ public sealed class YutWindow : Dialog
             bets,
             Btn_Start,
         }.Named("Start_Board");
-        Admin = new Row(gap: 6, Align.Center)
-            .Holding(
+        Admin = new Column(gap: 4, Align.Center)
+        {
+            new Label("관리자 전용: 다음 윷 칸 수", Theme.Tiny, Theme.Muted),
+            new Row(gap: 6, Align.Center).Holding(
                 Enumerable
                     .Range(1, 5)
                     .Select(n =>
                         new Button($"{n}", Tone.Plain, () => yut.Btn_Admin(n)).Named($"Btn_Admin{n}").Sized(56, 56)
                     )
-            )
-            .Hidden();
+            ),
+        }.Hidden();
 
         Go_Stop_Board = GoStopPanel(yut);
         Body.Add(
@@ -95,6 +100,8 @@ public sealed class YutWindow : Dialog
                     Start_Board,
                     Go_Stop_Board,
                     Admin,
+                    // What comes and goes stands under the hint, which keeps its place.
+                    new Spacer(),
                 }.Wide(320),
             }.Grow()
         );
@@ -114,8 +121,8 @@ public sealed class YutWindow : Dialog
     public Button Btn_Start { get; }
     public Column Start_Board { get; }
 
-    /// <summary>The privileged players' forced throws.</summary>
-    public Row Admin { get; }
+    /// <summary>The privileged players' forced throws, under a caption that says whom they are for.</summary>
+    public Column Admin { get; }
 
     public IReadOnlyList<Yut_Item_Script> Sticks { get; }
 
@@ -169,11 +176,12 @@ public sealed class YutWindow : Dialog
         var goal = square.Screen == YutBoard.GoalScreen;
         var card = new Card
         {
-            new Image(square.Picture, goal ? 76 : 64).Anchored(Engine.Anchor.Top, (0, 8, 0, 0)),
+            new Image(square.Picture, goal ? 76 : 64).Anchored(Engine.Anchor.Top, (0, 6, 0, 0)),
+            // Two lines of the smallest text, as wide as the square allows: the amounts grow with the bet.
             new Label(goal ? "랜덤보상" : "", Theme.Tiny)
                 .Outlined()
-                .Anchored(Engine.Anchor.Bottom, (2, 0, 2, 6))
-                .Sized(SquareWidth - 8, 56),
+                .Anchored(Engine.Anchor.Bottom, (2, 0, 2, 4))
+                .Sized(SquareWidth - 4, 62),
         }
             .Named($"square ({square.Screen})")
             .Sized(SquareWidth, SquareHeight);
@@ -204,14 +212,24 @@ public sealed class YutWindow : Dialog
             .Hidden();
     }
 
-    private Card ResultPanel(Yut_Manager yut) =>
-        Highlighted(
-            "Yut_Result_Panel",
+    /// <summary>The prize's card over a veil that dims the board and keeps the pointer from it.</summary>
+    private Card ResultPanel(Yut_Manager yut)
+    {
+        var prize = Highlighted(
+            "result_card",
             new Label("획득 보상", Theme.Heading),
             ResultPicture,
             ResultText,
             new Button("확인", Tone.Confirm, yut.ResetYut).Named("Btn_Result_OK").Sized(260, 92)
         );
+        prize.Active = true;
+        var veil = new Card { prize }
+            .Named("Yut_Result_Panel")
+            .Anchored(Engine.Anchor.Fill)
+            .Hidden();
+        veil.Style = Theme.CardPlate with { Fill = Theme.Ink.WithAlpha(0.6f) };
+        return veil;
+    }
 
     private Card ShopPanel(Yut_Manager yut)
     {
