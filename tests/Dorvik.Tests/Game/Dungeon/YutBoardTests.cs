@@ -142,13 +142,16 @@ public sealed class YutBoardTests
         Assert.Equal(1, odm.Record._Yut_Ticket);
     }
 
-    [Fact]
-    public void A_failed_start_brings_the_start_panel_back_and_the_back_key_still_does_nothing()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("ERROR")]
+    public void A_failed_start_brings_the_start_panel_back_and_the_back_key_still_does_nothing(string? refusal)
     {
         using var game = OnBoard(With(10));
-        game.Network.Next(YutRequests.StartYut, Fault.NoConnection);
+        game.Network.Next(YutRequests.StartYut, refusal is null ? Fault.NoConnection : Fault.Answer(refusal));
         game.Tap("Btn_Start").Wait(0.5);
-        Assert.True(game.Sees(HTTP_script.NetworkError));
+        Assert.True(game.Sees(refusal is null ? HTTP_script.NetworkError : Yut_Manager.ServerError + refusal));
+        Assert.Equal(10, Yut(game)._Yut_Ticket);
         Assert.True(Yut(game).Start_Board.Active);
         Assert.True(Yut(game).Btn_Exit.Active && Yut(game).Btn_Shop.Active && Yut(game).Btn_Help.Active);
         game.Back().Wait(0.5);
