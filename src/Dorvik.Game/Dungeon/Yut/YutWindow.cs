@@ -89,7 +89,7 @@ public sealed class YutWindow : Dialog
             new Row(gap: 16)
             {
                 new Well { Yut_Move_Board.Anchored(Engine.Anchor.Center) }.Grow(),
-                new Column(gap: 20, Align.Center)
+                new Column(gap: 14, Align.Center)
                 {
                     new Label(
                         "윷을 던져 말을 움직이고\n상품을 받을지 계속할지 고르세요",
@@ -140,7 +140,7 @@ public sealed class YutWindow : Dialog
     public Node HorseFigure => s_Horse.Children[0];
 
     public Card Go_Stop_Board { get; private set; } = null!;
-    public Image GoStopPicture { get; } = new Image(null, 110).Named("go_stop_img");
+    public Image GoStopPicture { get; } = new Image(null, 100).Named("go_stop_img");
     public Label GoStopText { get; } = new Label("", Theme.Body).Outlined().Named("go_stop_text");
     public Button Btn_Go { get; private set; } = null!;
     public Button Btn_Stop { get; private set; } = null!;
