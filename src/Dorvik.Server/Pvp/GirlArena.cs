@@ -18,10 +18,20 @@ public sealed class GirlArena
 
     public List<GirlArenaEntry> Entries { get; set; } = [];
 
-    /// <summary>The arena as of now, with every midnight since the last call paid.</summary>
+    /// <summary>
+    /// The arena as of now, with every midnight since the last call paid. Entries follow their players' nicknames, and
+    /// go with their accounts.
+    /// </summary>
     public static GirlArena Of(Call call)
     {
         var arena = call.Shared<GirlArena>();
+        foreach (var entry in arena.Entries.ToList())
+        {
+            if (call.FindAccount(entry.Account) is { } account)
+                entry.Nickname = account.Nickname;
+            else
+                arena.Entries.Remove(entry);
+        }
         arena.CloseDays(call);
         arena.DropOut(call.Now);
         return arena;

@@ -41,11 +41,12 @@ internal static class GirlPvpScript
         var places = arena.Ranked().Where(place => place.Account != me.Account).ToList();
         var rivals = places.Where(place => place.Account != 0).ToList();
         var strength = Strength(BigFloat.Parse(me.Power));
-        var opponent = (rivals.Count > 0 ? rivals : places).MinBy(place => Math.Abs(Strength(place.Power) - strength))!;
+        var nearest = (rivals.Count > 0 ? rivals : places).MinBy(place => Math.Abs(Strength(place.Power) - strength))!;
 
-        call.State<GirlPvpMatch>().Opponent = new(opponent.Nickname, opponent.Power, opponent.Girl);
+        var opponent = new GirlPvpOpponent(nearest.Nickname, nearest.Power, nearest.Girl);
+        call.State<GirlPvpMatch>().Opponent = opponent;
         call.Count(DailyMission.GirlfriendDuel);
-        return $"{call.State<GirlPvpMatch>().Opponent}";
+        return $"{opponent}";
     }
 
     /// <summary>Equal sums lose, as the girlfriends show it. Only a match handed out has a result, and only one.</summary>

@@ -65,6 +65,19 @@ public sealed class GirlPvpScriptTests : IDisposable
     }
 
     [Fact]
+    public void An_entry_follows_its_player_s_nickname_and_goes_with_his_account()
+    {
+        var (stays, leaves) = (server.Join("남는용"), server.Join("떠나는용"));
+        Visit(stays, 1);
+        Visit(leaves, 2);
+        stays.Edit(call => call.Account.Nickname = "새이름용");
+        leaves.Edit(call => call.Account.Delete());
+
+        var real = Top(stays).Where(row => !row.Name.StartsWith("연습여친")).Select(row => row.Name);
+        Assert.Equal(["새이름용"], real);
+    }
+
+    [Fact]
     public void Two_real_players_meet_each_other_before_any_practice_girlfriend_and_never_themselves()
     {
         var alone = server.Join("혼자용");
