@@ -8,9 +8,16 @@ internal static class MailScript
     /// <summary>The grant code of goods that only the server books.</summary>
     private const int NoGrant = 0;
 
-    /// <summary>Gifts beyond the last slot move up as the others are taken.</summary>
+    /// <summary>
+    /// Gifts beyond the last slot move up as the others are taken. The rewards of the nights gone by are mailed first,
+    /// so that they are there without a visit to their scenes.
+    /// </summary>
     [Operation]
-    private static string List(Call call) => ListOf(call.State<Mailbox>());
+    private static string List(Call call)
+    {
+        GirlArena.Of(call);
+        return ListOf(call.State<Mailbox>());
+    }
 
     internal static string ListOf(Mailbox box)
     {
@@ -64,8 +71,11 @@ internal static class MailScript
     }
 
     [Operation]
-    private static string BoxCheck(Call call) =>
-        Fields.Join(call.State<Mailbox>().Gifts.Count > 0 ? 1 : 0, call.Account.Record._JJang > 0 ? 1 : 0);
+    private static string BoxCheck(Call call)
+    {
+        GirlArena.Of(call);
+        return Fields.Join(call.State<Mailbox>().Gifts.Count > 0 ? 1 : 0, call.Account.Record._JJang > 0 ? 1 : 0);
+    }
 
     internal static void Take(Call call, Gift gift)
     {
