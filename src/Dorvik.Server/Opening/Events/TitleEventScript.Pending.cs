@@ -31,10 +31,3 @@ internal static partial class TitleEventScript
     [Operation]
     private static string GetRealData(Call call) => Words.Error;
 }
-
-// The daily slot box.
-internal static partial class TitleEventScript
-{
-    [Operation]
-    private static string Bitbox(Call call) => Words.Error;
-}
