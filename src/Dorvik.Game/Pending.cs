@@ -3,12 +3,6 @@ namespace Dorvik.Game;
 // Calls into what is not built yet, by feature. Whoever builds one deletes its entry.
 
 // The title's event games, each in its full-screen panel.
-/// <summary>The plus-minus roulette machine.</summary>
-public sealed class christmas_event_manager(intromanager im) : Node
-{
-    public intromanager im { get; } = im;
-}
-
 /// <summary>The tiger derby.</summary>
 public sealed class tigerrace_manager(intromanager im) : Node
 {
