@@ -152,5 +152,6 @@ public sealed class RouletteMachine : Node
     private static Image Lamps(string name, string picture) =>
         new Image(picture, WheelSize + 120) { CatchesPointer = false }
             .Named(name)
-            .Anchored(Engine.Anchor.Center);
+            .Anchored(Engine.Anchor.Center)
+            .Hidden();
 }
