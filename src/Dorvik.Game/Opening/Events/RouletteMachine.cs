@@ -29,10 +29,8 @@ public sealed class RouletteMachine : Node
         popup_panel.AddText("룰렛 코인을 모두 사용하였습니다.\n호랑이 더비에서 코인을 더 모을 수 있습니다.");
         popup_panel.AddButtons(new Button("나가기", Tone.Plain, leave).Named("popup_exit_btn"));
 
-        Add(new Plate(Theme.Panel).Anchored(Engine.Anchor.Fill));
         Add(Wheel().At(-420, -30));
         Add(Board().At(500, -30));
-        Add(new Row(gap: 20, Align.Center) { left_times_text, effect_button }.Anchored(Engine.Anchor.TopLeft, 36));
         Add(btn_quit);
         Add(
             new Label("플러스 마이너스 룰렛", Theme.Title, Theme.Accent).Outlined(0.16f).Anchored(Engine.Anchor.Top, 40)
@@ -104,7 +102,12 @@ public sealed class RouletteMachine : Node
                 roulette.Anchored(Engine.Anchor.Center),
                 plate.Anchored(Engine.Anchor.Center).Holding(dish.OfType<Label>()),
                 arrow.Anchored(Engine.Anchor.Center),
-                light_3.Floating(Engine.Anchor.BottomLeft, 40, 10)
+                light_3.Floating(Engine.Anchor.BottomRight, 40, -20),
+                new Row(gap: 16, Align.Center) { effect_button, left_times_text }.Floating(
+                    Engine.Anchor.BottomLeft,
+                    -70,
+                    -40
+                )
             );
 
     private Node Board() =>

@@ -110,14 +110,13 @@ public sealed class RouletteTests
         game.WaitUntil(() => game.Find<RouletteMachine>("roulette_machine").btn_3.Interactable, 3);
     }
 
+    /// <summary>The title of a player past stage 100 who holds coins, and its roulette door.</summary>
     private static TestGame OpenRoulette(int coins)
     {
         var game = TestGame.StartIn("opening", Players.Mid).WaitFor("게임 시작");
         game.Edit(call => TitleEvents.Of(call).RouletteCoins = coins);
-        var im = game.Scene<intromanager>();
-        im.roulette_coin = coins;
-        im.OpenCovered(im.christmas_event_panel);
-        return game.Wait(2.5);
+        game.Run.LoadScene("opening");
+        return game.WaitFor($"{coins}개 보유중").Tap("icon_roulette").Wait(2.5);
     }
 
     /// <summary>Stops the arrow over the middle of a cell, as a player waits for it to come round.</summary>
