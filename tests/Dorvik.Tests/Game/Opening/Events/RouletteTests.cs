@@ -101,6 +101,24 @@ public sealed class RouletteTests
         game.Tap("나가기").WaitFor("게임 시작");
     }
 
+    [Fact]
+    public void SoundSwitchTradesTheEffectsForTheMusicAndAGamePlaysItsMusicEitherWay()
+    {
+        using var game = OpenRoulette(coins: 1);
+        var roulette = game.Scene<intromanager>().roulette;
+
+        game.Tap("소리");
+        Assert.False(roulette.effect.Enabled);
+        game.Tap("게임시작").Wait(1);
+        Assert.Equal("music/roulette", roulette.bgm.Looping);
+
+        game.Tap("소리");
+        Assert.True(roulette.effect.Enabled);
+        Assert.Equal("music/roulette", roulette.bgm.Looping);
+        game.Tap("소리");
+        Assert.Null(roulette.bgm.Looping);
+    }
+
     /// <summary>Starts a game and takes the cells for its goods, its first number, a sign and a second number.</summary>
     private static void PlayTo(TestGame game, params int[] cells)
     {
