@@ -87,6 +87,25 @@ public sealed class RouletteTests
         game.Tap("나가기").WaitFor("게임 시작");
     }
 
+    [Theory]
+    [InlineData("ALREADY")]
+    [InlineData("NO_EVENT")]
+    [InlineData("DAY_ERROR")]
+    public void ReportRefusedAsOverReadiesTheNextGameAsOkDoes(string reply)
+    {
+        using var game = OpenRoulette(coins: 2);
+        game.Network.Next(EventRequests.AddMinusGameResult2, Fault.Answer(reply));
+
+        PlayTo(game, 1, 1, 2, 4);
+        game.Tap("STOP", pause: 0.1).Wait(1.5);
+        Assert.False(game.Sees("게임시작 버튼을 눌러 룰렛을 돌립니다."));
+        Assert.True(game.Wait(0.6).Sees("게임시작 버튼을 눌러 룰렛을 돌립니다."));
+    }
+
+    [Fact]
+    public void ReportOfGoodsThatTheWheelHasNotIsEmpty() =>
+        Assert.Equal((0, 0L, ""), christmas_event_manager.ReportOf((RouletteGoods)3, 16, "1만+6천"));
+
     [Fact]
     public void LostReportLeavesTheFinishedGameOnTheWheelAndLetsThePlayerLeave()
     {
