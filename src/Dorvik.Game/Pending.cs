@@ -2,20 +2,7 @@ namespace Dorvik.Game;
 
 // Calls into what is not built yet, by feature. Whoever builds one deletes its entry.
 
-// The title's daily events.
-public sealed partial class intromanager
-{
-    /// <summary>Asks whether today's event of the title is on, and offers it. It runs beside the login.</summary>
-    private void Event_Check_Day() { }
-}
-
 // The title's event games, each in its full-screen panel.
-/// <summary>The plus-minus roulette machine.</summary>
-public sealed class christmas_event_manager(intromanager im) : Node
-{
-    public intromanager im { get; } = im;
-}
-
 /// <summary>The tiger derby.</summary>
 public sealed class tigerrace_manager(intromanager im) : Node
 {

@@ -9,6 +9,7 @@ public sealed partial class intromanager
     public void scene_main()
     {
         canvas1.StopListening();
+        enter_event_btn.Interactable = false;
         Start(LoadScene("main"));
         if (isTuto)
             Analytics_Event(Run.Settings.FirstEntryEvent);

@@ -10,6 +10,11 @@ public enum Lobby
 
     /// <summary>The story or an ending is playing.</summary>
     Story,
+
+    /// <summary>The prize entry's description is open: the back key does nothing.</summary>
+    PrizeEntry,
+
+    SlotBox,
 }
 
 /// <summary>The opening scene: it logs the player in behind a cover, and then shows the title.</summary>
@@ -33,8 +38,11 @@ public sealed partial class intromanager : GameScene, IHasEffects
         Cafe_btn = LoginNotice.Inspection(go_Cafe);
         restart_panel = new RestartPanel(restart_game);
         (roulette, tigerrace, prize_entry) = (new(this), new(this), new(this));
-        christmas_event_panel = new TitlePanel("christmas_event_panel", roulette);
+        christmas_event_panel = new TitlePanel("christmas_event_panel", roulette_backdrop, roulette);
         tiger_derby_panel = new TitlePanel("tiger_derby_panel", tigerrace);
+        (icon_roulette, icon_tiger, icon_christmas, event_notice, event_2022_view, event_2022_panel, aprilfool) =
+            MakeEventDoors();
+        (event_obj, event_obj2, dorvikland_panel) = MakeDailyDoors();
         exit_panel = new ConfirmDialog(
             "게임 종료",
             "게임을 종료하시겠습니까?",
@@ -63,6 +71,8 @@ public sealed partial class intromanager : GameScene, IHasEffects
     {
         if (lobby == Lobby.Title)
             exit_ask();
+        else if (lobby == Lobby.SlotBox)
+            Btn_Open_DorLand(0);
         else if (lobby == Lobby.ExitQuestion)
             (lobby, exit_panel.Active) = (Lobby.Title, false);
     }

@@ -22,4 +22,7 @@ public sealed partial record GameSettings
 
     /// <summary>Followed by the stage, the analytics event for a milestone.</summary>
     public string MilestoneEventPrefix { get; set; } = "Milestone_";
+
+    /// <summary>The coupon that the April fool's notice gives away.</summary>
+    public string AprilCoupon { get; set; } = "DORVIKAPRIL";
 }

@@ -12,16 +12,6 @@ internal static partial class TitleEventScript
     private static string HorseResult3(Call call) => Words.Error;
 }
 
-// The plus-minus roulette.
-internal static partial class TitleEventScript
-{
-    [Operation]
-    private static string AddMinusGameStart3(Call call) => Words.Error;
-
-    [Operation]
-    private static string AddMinusGameResult2(Call call) => Words.Error;
-}
-
 // The prize entry.
 internal static partial class TitleEventScript
 {
@@ -30,11 +20,4 @@ internal static partial class TitleEventScript
 
     [Operation]
     private static string GetRealData(Call call) => Words.Error;
-}
-
-// The daily slot box.
-internal static partial class TitleEventScript
-{
-    [Operation]
-    private static string Bitbox(Call call) => Words.Error;
 }

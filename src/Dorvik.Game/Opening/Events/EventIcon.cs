@@ -1,0 +1,53 @@
+namespace Dorvik.Game;
+
+/// <summary>An event's door on the title: its picture, which pulses while the event is on, over a caption.</summary>
+public sealed class EventIcon : KitButton
+{
+    public EventIcon(string name, string picture, Action click, float size = 150)
+        : base(click)
+    {
+        this.Named(name).Sized(size, size + 40).Hidden();
+        Caption = new Label("", Theme.Tiny).Outlined(0.2f).Floating(Engine.Anchor.Bottom, 0, 0);
+        icon_img = new Node()
+            .Named("icon_img")
+            .Anchored(Engine.Anchor.Fill)
+            .Holding(new Image(picture, size).Anchored(Engine.Anchor.Top), Caption);
+        Face.Add(icon_img);
+    }
+
+    /// <summary>The picture with its caption: what pulses.</summary>
+    public Node icon_img { get; }
+
+    public Label Caption { get; }
+
+    protected override PlateStyle Look => new(Color.Clear);
+}
+
+/// <summary>The christmas door: a banner across which a santa slides to and fro.</summary>
+public sealed class ChristmasIcon : KitButton
+{
+    /// <summary>How far the santa slides from the banner's left end.</summary>
+    public const float SantaTravel = 400;
+
+    public ChristmasIcon(Action click)
+        : base(click)
+    {
+        this.Named("icon_christmas").Sized(560, 150).Hidden();
+        Face.Add(
+            new Plate(Theme.CardPlate) { CatchesPointer = false }
+                .Named("frame")
+                .Anchored(Engine.Anchor.Fill)
+                .Holding(
+                    new Label("크리스마스 룰렛", Theme.Small).Outlined(0.2f).Anchored(Engine.Anchor.Bottom, 8),
+                    santa
+                )
+        );
+    }
+
+    public Image santa { get; } =
+        new Image("title_event/santa", 120) { CatchesPointer = false }
+            .Named("santa")
+            .Floating(Engine.Anchor.Left, 10, 0);
+
+    protected override PlateStyle Look => new(Color.Clear);
+}
