@@ -1,0 +1,219 @@
+using Dorvik.Art;
+
+namespace Dorvik.Game;
+
+/// <summary>
+/// The arena: both girlfriends on their stage, the doors that hide it while the lobby lies over them, and the lobby.
+/// It takes the whole stage; its close button is the way home.
+/// </summary>
+public sealed class GirlArenaBoard : Window
+{
+    /// <summary>The girlfriends' feet, and how far each stands from the middle.</summary>
+    public const float Ground = -300,
+        Apart = 300;
+
+    /// <summary>Half the tug bar's track.</summary>
+    public const float Reach = 690;
+
+    /// <summary>The bar's height on the stage.</summary>
+    public const float BarHeight = -380;
+
+    private const float GirlScale = 1.3f;
+
+    /// <summary>What the open doors still cover of each side.</summary>
+    private const float DoorEdge = 190;
+
+    /// <summary>Under "ready", "fight" and the verdict; letting the stage through.</summary>
+    private static readonly PlateStyle Banner = new(Theme.Panel, 44) { Outline = Theme.Ink, OutlineWidth = 8 };
+
+    public GirlArenaBoard(girl_pvp_manager gm)
+        : base("여친맞짱", gm.Go_Main)
+    {
+        this.Named("pvp_panel").Anchored(Engine.Anchor.Fill, 16);
+        pvp_start_btn = new Button("도전!", Tone.Confirm, gm.start_pvp, "menu/duel")
+            .Named("pvp_start_btn")
+            .Sized(420, 110);
+        Tools.Add(new Button("랭킹", Tone.Plain, gm.rank_panel_open, "menu/ranking").Named("rank_btn").High(80));
+        AddHelp(gm.Btn_Help);
+
+        text_bg = new Plate(Banner) { CatchesPointer = false }
+            .Named("text_bg")
+            .Anchored(Engine.Anchor.Fill);
+        texts = new Node { CatchesPointer = false }
+            .Holding(text_bg, alarm_text.Padded((90, 14)))
+            .Named("texts")
+            .Scaled(0);
+        pvp_menu_panel = new GirlArenaLobby(pvp_start_btn).Anchored(Engine.Anchor.Fill);
+        var (mine, theirs) = (new HitSparks(), new HitSparks());
+        MyGirl = new ArenaGirl(gm, theirs, opponent: false).Named("girl_anim_1");
+        OpGirl = new ArenaGirl(gm, mine, opponent: true).Named("girl_anim_2");
+        OpGirl.Rotation = new Vector3(0, 180, 0);
+        var stage = new Plate(Theme.Ink, 24) { Clips = true }
+            .Named("arena")
+            .Anchored(Engine.Anchor.Fill)
+            .Grow();
+        stage.Holding(
+            new Image("pet_bg/pvp_bg") { Stretches = true }.Anchored(Engine.Anchor.Fill),
+            tg_bg,
+            Tug.At(0, BarHeight),
+            MyGirl.Scaled(GirlScale).At(-Apart, Ground),
+            OpGirl.Scaled(GirlScale).At(Apart, Ground),
+            mine.At(-Apart, Ground + 260),
+            theirs.At(Apart, Ground + 260),
+            my_damage_text.At(-Apart, Ground + 480),
+            enemy_damage_text.At(Apart, Ground + 480),
+            SideCard(my_name, my_dam).Named("my_side").Floating(Engine.Anchor.TopLeft, DoorEdge, -20),
+            SideCard(op_name, enemy_dam).Named("enemy_side").Floating(Engine.Anchor.TopRight, -DoorEdge, -20),
+            pvp_timer.At(0, 192),
+            texts.At(0, 60),
+            white_board,
+            new Row(gap: 0) { door_L, door_R }
+                .Named("doors")
+                .Anchored(Engine.Anchor.Fill),
+            pvp_menu_panel
+        );
+        Body.Add(stage);
+    }
+
+    public ArenaGirl MyGirl { get; }
+    public ArenaGirl OpGirl { get; }
+
+    /// <summary>The opponent's hits rise over the player's girlfriend, and hers over the opponent.</summary>
+    public DuelHits my_damage_text { get; } = new();
+    public DuelHits enemy_damage_text { get; } = new();
+
+    /// <summary>What the opponent's girlfriend has taken, under her name; what the player's has, under his.</summary>
+    public Label enemy_dam { get; } = new Label("", Theme.Heading, Theme.Ice).Outlined().Named("enemy_dam");
+    public Label my_dam { get; } = new Label("", Theme.Heading, Theme.Bad).Outlined().Named("my_dam");
+
+    public Label my_name { get; } = new Label("", Theme.Body).Outlined();
+    public Label op_name { get; } = new Label("?", Theme.Body).Outlined();
+
+    public TugBar Tug { get; } = new(Reach);
+
+    public Plate m_pvp_bar => Tug.m_pvp_bar;
+
+    public Label pvp_timer { get; } = new Label("", 96, Theme.Accent).Outlined(0.12f).Named("pvp_timer");
+
+    /// <summary>"ready", "fight" and the verdict, on their banner.</summary>
+    public Label alarm_text { get; } = new Label("", 120, Color.White).Outlined(0.14f).Named("alarm_text");
+
+    public Plate text_bg { get; }
+
+    public Node texts { get; }
+
+    public Image door_L { get; } = Door(Engine.Align.Start).Named("door_L");
+    public Image door_R { get; } = Door(Engine.Align.End).Named("door_R");
+
+    /// <summary>The flash behind the doors as they open, and the glow of the stage while a match is found.</summary>
+    public Plate white_board { get; } =
+        new Plate(Color.White) { Opacity = 0 }
+            .Named("white_board")
+            .Anchored(Engine.Anchor.Fill);
+
+    public Plate tg_bg { get; } =
+        new Plate(Color.Hex(0xFFE6F0)) { Opacity = 0 }
+            .Named("tg_bg")
+            .Anchored(Engine.Anchor.Fill);
+
+    public GirlArenaLobby pvp_menu_panel { get; }
+
+    public Button pvp_start_btn { get; }
+
+    /// <summary>The banner's colour under each of its words.</summary>
+    public void ShowBanner(string word, Color color)
+    {
+        alarm_text.Text = word;
+        text_bg.Style = Banner with { Fill = color };
+    }
+
+    /// <summary>A door turns about its outer edge.</summary>
+    private static Image Door(Engine.Align side) =>
+        new Image("duel/door") { Stretches = true, Pivot = new Vector2(side == Engine.Align.Start ? -0.5f : 0.5f, 0) }
+            .Anchored(Engine.Anchor.Fill)
+            .Grow();
+
+    private static Chip SideCard(Label name, Label damage) =>
+        new()
+        {
+            new Column(gap: 4, Align.Center) { name, damage },
+        };
+}
+
+/// <summary>
+/// A girlfriend of the arena with what rides on her: her clips call back at the start of each attack and at each hit,
+/// and she is jolted as she attacks.
+/// </summary>
+public sealed class ArenaGirl : Node
+{
+    /// <summary>How far the first kind of blow throws her back.</summary>
+    private const float Jolt = 40;
+
+    private readonly girl_pvp_manager gpm;
+    private readonly bool opponent;
+
+    public ArenaGirl(girl_pvp_manager gm, HitSparks hits, bool opponent)
+    {
+        (gpm, pt, this.opponent) = (gm, hits, opponent);
+        girls.Holding(
+            new Image("battle/shadow") { Stretches = true }
+                .Sized(220, 38)
+                .At(0, 0),
+            girl_anim
+        );
+        this.Holding(girls);
+        girl_anim.Announced += OnEvent;
+    }
+
+    /// <summary>The figure; her five parts show girlfriend n's pictures once dressed.</summary>
+    public Figure girl_anim { get; } = new(GirlfriendFigure.Rig, "girl_pvp_idle");
+
+    /// <summary>What is jolted on each attack.</summary>
+    public Node girls { get; } = new Node().At(0, 0);
+
+    /// <summary>The sparks where her blows land.</summary>
+    public HitSparks pt { get; }
+
+    public void Play(string clip) => girl_anim.Play(clip);
+
+    public void Wear(int girlfriend) => girl_anim.Dress(GirlfriendFigure.Look(girlfriend));
+
+    private void OnEvent(string name)
+    {
+        if (name == "girl_motion_play")
+            girl_motion_play();
+        else if (name == "dam")
+            dam();
+    }
+
+    /// <summary>Picks and plays her next attack.</summary>
+    public void girl_motion_play()
+    {
+        var a = gpm.Random.Between(1, 12);
+        girls.KillTweens();
+        girls.MoveTo(a == 1 ? -Jolt : 0, 0, 0.1).Eased(Ease.InOutQuad);
+        var (clip, sound) = a switch
+        {
+            <= 4 => ("girl_pvp_attack1", girl_pvp_manager.Hit1),
+            <= 8 => ("girl_pvp_attack2", girl_pvp_manager.Hit2),
+            <= 10 => ("girl_pvp_attack3", girl_pvp_manager.Hit1),
+            _ => ("girl_pvp_attack4", girl_pvp_manager.Hit2),
+        };
+        Play(clip);
+        if (!gpm.effect.Enabled)
+            return;
+        gpm.effect.Play(sound, 0.5f);
+        if (a >= 11)
+            gpm.effect.Play(girl_pvp_manager.Hat, 0.5f);
+    }
+
+    /// <summary>The moment of a hit.</summary>
+    public void dam()
+    {
+        pt.Hit(AttackKind.Prc);
+        if (opponent)
+            gpm.dam2();
+        else
+            gpm.dam();
+    }
+}
