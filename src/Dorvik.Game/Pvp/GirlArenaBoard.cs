@@ -65,7 +65,7 @@ public sealed class GirlArenaBoard : Window
             SideCard(my_name, my_dam).Named("my_side").Floating(Engine.Anchor.TopLeft, DoorEdge, -20),
             SideCard(op_name, enemy_dam).Named("enemy_side").Floating(Engine.Anchor.TopRight, -DoorEdge, -20),
             pvp_timer.At(0, 192),
-            texts.At(0, 60),
+            texts.At(0, 120),
             white_board,
             new Row(gap: 0) { door_L, door_R }
                 .Named("doors")
