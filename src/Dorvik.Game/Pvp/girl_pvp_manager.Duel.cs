@@ -202,19 +202,8 @@ public sealed partial class girl_pvp_manager
     private static readonly Color HitColor = new(0.8f, 0.4f, 0.48f, 1);
 
     /// <summary>The bar leans toward the girlfriend who has dealt more, as the duel's bar does.</summary>
-    public void Move_PvP_Bar()
-    {
-        var (dealt, taken) = (enemy_damage_sum, my_damage_sum);
-        var leads = dealt > taken;
-        var ratio =
-            leads ? (taken.IsZero ? 10 : dealt / taken)
-            : dealt.IsZero ? 10
-            : taken / dealt;
-        var x = gamemanager.TugDistance(ratio, Random.Between(1, 19), m_pvp_timer) * (leads ? 1 : -1);
-        var bar = pvp_panel.m_pvp_bar;
-        bar.KillTweens();
-        bar.MoveTo(Math.Clamp(x, -GirlArenaBoard.Reach, GirlArenaBoard.Reach), 0, 0.1);
-    }
+    public void Move_PvP_Bar() =>
+        pvp_panel.Tug.Lean(enemy_damage_sum, my_damage_sum, Random.Between(1, 19), m_pvp_timer);
 
     /// <summary>Ends the duel once the opponent's girlfriend has landed her last hit; runs every tenth of a second.</summary>
     public void PvPEndCheck()

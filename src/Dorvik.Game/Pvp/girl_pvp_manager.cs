@@ -35,8 +35,6 @@ public sealed partial class girl_pvp_manager : SideScene
     {
         pvp_panel = Layers.Board.Add(new GirlArenaBoard(this));
         rank_panel = Layers.Panels.Put(new GirlArenaRanking(rank_panel_close));
-        // The help's lines are long.
-        s_Popup_Scroll.Window.Width = 1240;
     }
 
     public GirlArenaBoard pvp_panel { get; }
@@ -186,6 +184,8 @@ public sealed partial class girl_pvp_manager : SideScene
 
     public override void Popup_Scroll(string text)
     {
+        // The help's lines are long.
+        s_Popup_Scroll.Window.Width = 1240;
         base.Popup_Scroll(text);
         ShowCards(false);
     }

@@ -287,36 +287,6 @@ public sealed partial class gamemanager
     }
 
     /// <summary>Moves the bar toward the side that leads: the further, the greater the lead and the later the fight.</summary>
-    private void MoveTugBar()
-    {
-        var (hero, opponent) = (enemy_damage_sum, my_damage_sum);
-        var heroLeads = hero > opponent;
-        var ratio =
-            heroLeads ? (opponent.IsZero ? 10 : hero / opponent)
-            : hero.IsZero ? 10
-            : opponent / hero;
-        var x = TugDistance(ratio, Random.Between(1, 19), m_pvp_timer) * (heroLeads ? 1 : -1);
-        var bar = DuelBoard.m_pvp_bar;
-        bar.KillTweens();
-        bar.MoveTo(Math.Clamp(x, -DuelBoard.Reach, DuelBoard.Reach), 0, 0.1);
-    }
-
-    /// <summary>How far the bar leans for a lead of this ratio, with a little jitter and the fight's clock.</summary>
-    internal static float TugDistance(BigFloat ratio, int jitter, int clock)
-    {
-        for (var whole = 0; whole <= 9; whole++)
-        {
-            if (ratio != whole)
-                continue;
-            return whole switch
-            {
-                0 or 1 => jitter + 80,
-                2 => jitter + 180,
-                3 => 10 * clock + jitter + 180,
-                <= 8 => 10 * (whole - 3) * clock + jitter + 280,
-                _ => 50 * clock + jitter + 380,
-            };
-        }
-        return clock * (jitter + 80);
-    }
+    private void MoveTugBar() =>
+        DuelBoard.Tug.Lean(enemy_damage_sum, my_damage_sum, Random.Between(1, 19), m_pvp_timer);
 }

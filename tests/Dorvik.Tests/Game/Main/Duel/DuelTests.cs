@@ -142,7 +142,7 @@ public sealed class DuelTests
         int tenths,
         int clock,
         float distance
-    ) => Assert.Equal(distance, gamemanager.TugDistance(whole + tenths / 10.0, jitter: 5, clock));
+    ) => Assert.Equal(distance, TugBar.Distance(whole + tenths / 10.0, jitter: 5, clock));
 
     [Fact]
     public void A_certain_thunder_leaves_a_second_league_opponent_only_his_four_top_strokes()
