@@ -8,8 +8,7 @@ public sealed class GirlArenaTour : Tour
 {
     protected override void Walk()
     {
-        Game.Tap("맞짱").Tap("pvp_btn_gf", pause: 0).Wait(0.3);
-        Screen("moving");
+        Game.Tap("맞짱").Tap("pvp_btn_gf");
         Game.WaitUntil(() => Game.Run.SceneName == "girl_pvp", 30).Wait(1.5);
         Screen("lobby");
         Game.Tap("help_btn").Wait(0.5);
