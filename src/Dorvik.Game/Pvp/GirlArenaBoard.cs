@@ -62,8 +62,8 @@ public sealed class GirlArenaBoard : Window
             theirs.At(Apart, Ground + 260),
             my_damage_text.At(-Apart, Ground + 480),
             enemy_damage_text.At(Apart, Ground + 480),
-            SideCard(my_name, my_dam).Named("my_side").Floating(Engine.Anchor.TopLeft, DoorEdge, -20),
-            SideCard(op_name, enemy_dam).Named("enemy_side").Floating(Engine.Anchor.TopRight, -DoorEdge, -20),
+            DuelBoard.SideCard(my_name, my_dam).Named("my_side").Floating(Engine.Anchor.TopLeft, DoorEdge, -20),
+            DuelBoard.SideCard(op_name, enemy_dam).Named("enemy_side").Floating(Engine.Anchor.TopRight, -DoorEdge, -20),
             pvp_timer.At(0, 192),
             texts.At(0, 120),
             white_board,
@@ -102,8 +102,8 @@ public sealed class GirlArenaBoard : Window
 
     public Node texts { get; }
 
-    public Image door_L { get; } = Door(Engine.Align.Start).Named("door_L");
-    public Image door_R { get; } = Door(Engine.Align.End).Named("door_R");
+    public Image door_L { get; } = DuelBoard.Door(Engine.Align.Start).Named("door_L");
+    public Image door_R { get; } = DuelBoard.Door(Engine.Align.End).Named("door_R");
 
     /// <summary>The flash behind the doors as they open, and the glow of the stage while a match is found.</summary>
     public Plate white_board { get; } =
@@ -126,18 +126,6 @@ public sealed class GirlArenaBoard : Window
         alarm_text.Text = word;
         text_bg.Style = Banner with { Fill = color };
     }
-
-    /// <summary>A door turns about its outer edge.</summary>
-    private static Image Door(Engine.Align side) =>
-        new Image("duel/door") { Stretches = true, Pivot = new Vector2(side == Engine.Align.Start ? -0.5f : 0.5f, 0) }
-            .Anchored(Engine.Anchor.Fill)
-            .Grow();
-
-    private static Chip SideCard(Label name, Label damage) =>
-        new()
-        {
-            new Column(gap: 4, Align.Center) { name, damage },
-        };
 }
 
 /// <summary>

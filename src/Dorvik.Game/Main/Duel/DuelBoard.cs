@@ -121,12 +121,13 @@ public sealed class DuelBoard : Window
     public Button pvp_start_btn { get; }
 
     /// <summary>A door turns about its outer edge.</summary>
-    private static Image Door(Engine.Align side) =>
+    internal static Image Door(Engine.Align side) =>
         new Image("duel/door") { Stretches = true, Pivot = new Vector2(side == Engine.Align.Start ? -0.5f : 0.5f, 0) }
             .Anchored(Engine.Anchor.Fill)
             .Grow();
 
-    private static Chip SideCard(Label name, Label damage) =>
+    /// <summary>A fighter's name with a damage sum under it.</summary>
+    internal static Chip SideCard(Label name, Label damage) =>
         new()
         {
             new Column(gap: 4, Align.Center) { name, damage },
