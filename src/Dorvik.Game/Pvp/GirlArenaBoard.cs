@@ -49,7 +49,7 @@ public sealed class GirlArenaBoard : Window
         OpGirl = new ArenaGirl(gm, mine, opponent: true).Named("girl_anim_2");
         OpGirl.Rotation = new Vector3(0, 180, 0);
         var stage = new Plate(Theme.Ink, 24) { Clips = true }
-            .Named("arena")
+            .Named("pvp_objects")
             .Anchored(Engine.Anchor.Fill)
             .Grow();
         stage.Holding(
