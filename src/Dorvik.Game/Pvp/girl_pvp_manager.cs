@@ -179,7 +179,7 @@ public sealed partial class girl_pvp_manager : SideScene
         if (anti_touch)
             return;
         Click();
-        Popup_Scroll(GirlArenaHelp.Text);
+        Popup_Scroll(GirlArenaRewards.HelpText);
     }
 
     public override void Popup_Scroll(string text)

@@ -1,3 +1,4 @@
+using Dorvik.Balance;
 using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Workbench;
@@ -45,6 +46,66 @@ public sealed class GirlArenaTests
         game.Tap("맞짱").Tap("pvp_btn_gf", pause: 0).WaitFor("여친맞짱으로 이동 중", 2);
         game.WaitUntil(() => game.Run.SceneName == girl_pvp_manager.SceneName, 30).Wait(1);
         return game;
+    }
+
+    [Fact]
+    public void A_player_enters_from_the_duel_choice_duels_comes_back_to_the_lobby_and_is_paid_for_his_rank_at_midnight()
+    {
+        using var game = Enter();
+        var gm = game.Scene<girl_pvp_manager>();
+        Assert.True(game.Sees(girl_pvp_manager.Unlimited));
+        Assert.Matches(@"^\d+위$", gm.pvp_menu_panel.my_rank_val.Text);
+
+        game.Tap("pvp_start_btn").WaitFor("ready", 4);
+        Assert.Equal((-80f, 80f), (gm.pvp_panel.door_L.Rotation.Y, gm.pvp_panel.door_R.Rotation.Y));
+        game.WaitFor("fight", 2);
+        var countdown = new List<string>();
+        game.WaitUntil(
+            () =>
+            {
+                if (gm.pvp_panel.pvp_timer.Text is { Length: 1 } shown && !countdown.Contains(shown))
+                    countdown.Add(shown);
+                return countdown.Count == 9;
+            },
+            12
+        );
+        Assert.Equal(["9", "8", "7", "6", "5", "4", "3", "2", "1"], countdown);
+
+        game.WaitUntil(() => game.Sees("you win") || game.Sees("you lose"), DuelSeconds);
+        var won = gm.enemy_damage_sum > gm.my_damage_sum;
+        Assert.True(game.Sees(won ? "you win" : "you lose"));
+        // The verdict grows half a second after the reply; the lobby is back 5 s after a win's, 4 s after a loss's.
+        game.Wait(won ? 4.3 : 3.3);
+        Assert.False(gm.pvp_menu_panel.Active);
+        game.Wait(0.4);
+        Assert.True(gm.pvp_menu_panel.Active);
+        Assert.Equal("?", gm.enemy_info.Nickname.Text);
+        var rank = gm.pvp_menu_panel.my_rank_val.Text;
+
+        game.Clock.PassMidnight();
+        game.Tap("close_btn").WaitUntil(() => game.Run.SceneName == "main", 30).Wait(2);
+        game.Tap("christmas_panel/close_btn");
+        var diamonds = GirlArenaRewards.Diamonds(int.Parse(rank.TrimEnd('위')));
+        Assert.Equal(
+            [$"[여친맞짱 {rank} 보상] 다이아", $"{GameUtil.num_showD(diamonds)}개", "받기"],
+            game.Tap("선물함").TextsIn("mail (1)")
+        );
+    }
+
+    [Fact]
+    public void Two_real_players_find_each_other_in_the_ranking_and_meet_before_any_practice_girlfriend()
+    {
+        using var first = Enter(null, Players.Mid with { Nickname = "먼저용" });
+        using var second = Enter(first, Players.Mid with { Nickname = "나중용" });
+        foreach (var (game, other) in new[] { (first, "나중용"), (second, "먼저용") })
+        {
+            var gm = game.Scene<girl_pvp_manager>();
+            game.Tap("rank_btn").Wait(1);
+            var row = gm.rank_panel.Items.Single(row => row.Active && row.name.Text == other);
+            Assert.Equal(GirlCard.Icon(gm.m_Girl_Num), row.item_icon.Picture);
+            game.Tap("rank_close_btn").Tap("pvp_start_btn").Wait(1.5);
+            Assert.Equal(other, gm.enemy_info.Nickname.Text);
+        }
     }
 
     [Fact]
