@@ -128,11 +128,9 @@ public sealed partial class paper_manager
         left_sec = read.LeftSec;
         if (read.Session != session)
         {
-            // A new period: the prices of the board start again.
+            // A new period, which both boards share: every price starts again.
             session = read.Session;
-            play_times = 0;
-            if (board == 2)
-                play_times2 = 0;
+            (play_times, play_times2) = (0, 0);
             if (ShownList is not null)
                 ShowPrice();
         }

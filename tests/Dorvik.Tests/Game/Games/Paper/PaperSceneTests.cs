@@ -153,8 +153,10 @@ public sealed class PaperSceneTests
         Assert.False(gm.gacha_board[10].Paper.Enabled);
     }
 
-    [Fact]
-    public void A_new_period_sets_the_price_back_before_any_play()
+    [Theory]
+    [InlineData("tab_2_12")]
+    [InlineData("tab_1_5")] // both boards share the period, so board 1 sets board 2's prices back too
+    public void A_new_period_sets_every_price_back_before_any_play(string shownAtMidnight)
     {
         using var game = Enter(Players.New.Edit(r => r._JJang = 1_000));
         var gm = game.Scene<paper_manager>();
@@ -162,9 +164,12 @@ public sealed class PaperSceneTests
         game.Tap("tab_2_12").Wait(1);
         Assert.Equal("x 3000", gm.ticket_need.Text);
 
+        game.Tap(shownAtMidnight).Wait(1);
         game.Clock.PassMidnight();
         game.Wait(6);
-        Assert.Equal(("x 1000", 0, 0), (gm.ticket_need.Text, gm.play_times, gm.play_times2));
+        Assert.Equal((0, 0), (gm.play_times, gm.play_times2));
+        game.Tap("tab_2_12").Wait(1);
+        Assert.Equal("x 1000", gm.ticket_need.Text);
     }
 
     [Fact]
