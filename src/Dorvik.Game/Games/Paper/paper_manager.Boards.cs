@@ -64,9 +64,17 @@ public sealed partial class paper_manager
     public void play_co_paperdata_first() => Restart(ref co_paperdata_first, get_paperdata_first);
 
     /// <summary>Board 1's task in the place of the running board task, whichever board that was.</summary>
-    public void play_co_paperdata() => Restart(ref co_paperdata, get_paperdata);
+    public void play_co_paperdata() => RestartBoard(get_paperdata);
 
-    public void play_co_paperdata2() => Restart(ref co_paperdata, get_paperdata2);
+    public void play_co_paperdata2() => RestartBoard(get_paperdata2);
+
+    /// <summary>A closed board's later retry is dropped too, so that it can't read its board for another board's type.</summary>
+    private void RestartBoard(Func<Routine> task)
+    {
+        CancelInvoke(play_co_paperdata);
+        CancelInvoke(play_co_paperdata2);
+        Restart(ref co_paperdata, task);
+    }
 
     public Routine get_paperdata() => BoardTask(1);
 

@@ -198,6 +198,19 @@ public sealed class PaperSceneTests
     }
 
     [Fact]
+    public void A_closed_boards_retry_is_dropped_once_another_boards_type_is_on_show()
+    {
+        using var game = Enter();
+        game.Network.Next(PaperRequests.GetPaperData2, Fault.Answer(PaperRequests.TimeError));
+        game.Wait(6);
+        game.Tap("tab_1_5").Wait(1);
+        var asked = game.Network.SentFor(PaperRequests.GetPaperData2).Count;
+        game.Wait(31);
+        Assert.Equal(asked, game.Network.SentFor(PaperRequests.GetPaperData2).Count);
+        Assert.All(game.Network.SentFor(PaperRequests.GetPaperData), sent => Assert.Equal("5", sent["PaperType"]));
+    }
+
+    [Fact]
     public void The_back_key_closes_the_open_panel_or_an_opened_paper_and_never_leaves()
     {
         using var game = Enter();
