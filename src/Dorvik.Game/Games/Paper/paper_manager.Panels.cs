@@ -227,9 +227,7 @@ public sealed partial class paper_manager
 
     private async Routine Grant(bool daily)
     {
-        var request = daily
-            ? PaperRequests.JJangBuy.With()
-            : PaperRequests.JJangBuy2.With(Run.purchasedProductID ?? PaperRequests.WeeklyProduct);
+        var request = daily ? PaperRequests.JJangBuy.With() : PaperRequests.JJangBuy2.With(Run.purchasedProductID);
         loading(1);
         var reply = await Server.Send(request);
         loading(2);
@@ -250,6 +248,7 @@ public sealed partial class paper_manager
         else if (reply.Is(Words.Ok))
         {
             alarm_msg_long(PackBought);
+            Run.purchasedProductID = "";
             jjang_ticket += daily ? PaperRequests.DailyPack : PaperRequests.WeeklyPack;
             ShowTickets();
             board_control(8);

@@ -276,6 +276,7 @@ public sealed class PaperSceneTests
         Assert.Equal($"{20 + tickets}", gm.ticket_own.Text);
         Assert.Equal(20 + tickets, game.Stored(call => call.Record._JJang));
         Assert.False(gm.buy_board.Active);
+        Assert.Equal("", game.Run.purchasedProductID);
 
         game.Wait(5).Tap("buy_btn_open").Tap(button).Wait(1);
         Assert.True(game.Sees(button == "buy_btn" ? "하루에 한 번만" : "일주일에 한 번만"));
