@@ -25,7 +25,7 @@ public sealed class PaperTour : Tour
         Game.Tap("tab_2_11").Wait(1);
         Screen("dear type");
         Game.Tap("tab_1_8").Wait(1);
-        Screen("hourly type");
+        Screen("paid type");
         Game.Tap("help_btn").Wait(0.3);
         Screen("help");
         Game.Back().Tap("record_btn").Wait(1);

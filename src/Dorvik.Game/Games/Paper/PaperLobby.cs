@@ -49,7 +49,7 @@ public sealed class PaperLobby : Node
         var tabs = new Node
         {
             bg[3].Anchored(Engine.Anchor.Fill),
-            new Column(gap: 8) { TabRow("일일 종이", TabButtons[..7]), TabRow("시간 종이", TabButtons[7..]) }.Padded(
+            new Column(gap: 8) { TabRow("무료 가능", TabButtons[..7]), TabRow("유료 전용", TabButtons[7..]) }.Padded(
                 (16, 12)
             ),
         }.Named("paper_tabs");
