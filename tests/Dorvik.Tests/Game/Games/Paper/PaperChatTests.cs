@@ -47,14 +47,25 @@ public sealed class PaperChatTests
     }
 
     [Fact]
-    public void A_reply_breaks_its_lines_and_its_mark_goes_back_with_the_next_read()
+    public void A_reply_breaks_its_lines_its_mark_goes_back_with_the_next_read_and_nothing_newer_keeps_the_text()
     {
         using var game = InPaper(TestGame.StartIn(paper_manager.SceneName, Players.Mid));
         game.Network.Next(ChatRequests.GetPaper, Fault.Answer("7|가[ENTER]나"));
+        game.Network.Next(ChatRequests.PollPaper, Fault.Answer(ChatRequests.NoData));
         game.Tap("chat_btn", pause: 0).Wait(0.2);
         Assert.Equal("가\n나" + paper_manager.ChatNotice, Gm(game).chat_msg.Text);
         game.Wait(1);
         Assert.Equal("7", game.Network.SentFor(ChatRequests.PollPaper)[0]["Max"]);
+
+        // Closed and opened again, the panel keeps its text and its mark while nothing is newer, and still polls.
+        game.Back();
+        game.Network.Next(ChatRequests.GetPaper, Fault.Answer(ChatRequests.NoData));
+        var polls = game.Network.SentFor(ChatRequests.PollPaper).Count;
+        game.Tap("chat_btn", pause: 0).Wait(0.5);
+        Assert.Equal("가\n나" + paper_manager.ChatNotice, Gm(game).chat_msg.Text);
+        Assert.Equal("7", game.Network.SentFor(ChatRequests.GetPaper)[^1]["Max"]);
+        game.Wait(1);
+        Assert.True(game.Network.SentFor(ChatRequests.PollPaper).Count > polls);
     }
 
     [Fact]
