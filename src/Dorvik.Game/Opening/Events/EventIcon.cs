@@ -32,15 +32,12 @@ public sealed class ChristmasIcon : KitButton
     public ChristmasIcon(Action click)
         : base(click)
     {
-        this.Named("icon_christmas").Sized(560, 150).Hidden();
+        this.Named("icon_christmas").Sized(520, 150).Hidden();
         Face.Add(
             new Plate(Theme.CardPlate) { CatchesPointer = false }
                 .Named("frame")
                 .Anchored(Engine.Anchor.Fill)
-                .Holding(
-                    new Label("크리스마스 룰렛", Theme.Small).Outlined(0.2f).Anchored(Engine.Anchor.Bottom, 8),
-                    santa
-                )
+                .Holding(new Label("크리스마스 룰렛", Theme.Small).Outlined(0.2f).Anchored(Engine.Anchor.Top, 6), santa)
         );
     }
 

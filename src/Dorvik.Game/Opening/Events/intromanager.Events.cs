@@ -313,9 +313,9 @@ public sealed partial class intromanager
             {
                 new Row(gap: 12, Align.Center) { icon_tiger, event_notice },
                 icon_roulette,
-                icon_christmas,
             }.Anchored(Engine.Anchor.TopLeft, (40, 150))
         );
+        canvas1.Town.Add(icon_christmas.Anchored(Engine.Anchor.BottomRight, (40, 150)));
         return [dorvikland_panel, prize_entry, christmas_event_panel, tiger_derby_panel, event_2022_panel, aprilfool];
     }
 }

@@ -66,15 +66,28 @@ public sealed partial class intromanager
             return;
         }
 
-        m_Click_Blocked = false;
-        var items = reply.Text.Split('#', StringSplitOptions.RemoveEmptyEntries);
-        foreach (var (item, n) in items.Take(SlotBox.Cells).Select((item, n) => (item, n)))
-        {
-            if (
+        // A reply that holds no item at all is no draw, whatever it says.
+        var items = reply
+            .Text.Split('#', StringSplitOptions.RemoveEmptyEntries)
+            .Take(SlotBox.Cells)
+            .Select(item =>
                 item.Split(',') is [var head, var tail]
                 && int.TryParse(head, out var type)
                 && long.TryParse(tail, out var count)
+                    ? (type, count)
+                    : ((int, long)?)null
             )
+            .ToList();
+        if (!items.Any(item => item is not null))
+        {
+            alarm_msg("서버 통신 오류");
+            return;
+        }
+
+        m_Click_Blocked = false;
+        foreach (var (item, n) in items.Select((item, n) => (item, n)))
+        {
+            if (item is var (type, count))
                 Print_Slot_Item(n, type, count);
         }
         box_open2();

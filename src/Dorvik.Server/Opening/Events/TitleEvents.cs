@@ -1,7 +1,7 @@
 namespace Dorvik.Server;
 
 /// <summary>What the title's events keep of a player. The day's counts start afresh on the first use after midnight.</summary>
-internal sealed class TitleEvents
+public sealed class TitleEvents
 {
     /// <summary>Won in the derby, spent one a game on the roulette.</summary>
     public int RouletteCoins { get; set; }

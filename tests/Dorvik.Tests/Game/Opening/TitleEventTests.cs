@@ -75,6 +75,26 @@ public sealed class TitleEventTests
     }
 
     [Fact]
+    public void ShortDrawFillsOnlyItsFirstCellsInKoreanUnitsAndAReplyWithoutItemsIsNoDraw()
+    {
+        using var game = AtTitle(Players.Mid);
+        var cells = game.Scene<intromanager>().dorvikland_panel.slot_item[0].Cells;
+        game.Network.Next(EventRequests.Bitbox, Fault.Answer(Words.Error));
+        game.Tap("dorvikland_btn").Tap("ok_play");
+        Assert.True(game.Sees("서버 통신 오류"));
+
+        game.Network.Next(EventRequests.Bitbox, Fault.Answer("1,12345#9,5#"));
+        game.Wait(1).Scene<intromanager>().open_dorvikland();
+        game.Wait(0.5);
+
+        Assert.Equal(
+            [("onlinedungeon/bitcoin", "1만 2345"), ("honey/shrimp", "5"), ("icon/gift", "")],
+            cells.Take(3).Select(cell => (cell.Picture, ((Label)cell.Children[0]).Text))
+        );
+        Assert.True(game.Wait(5).CanTap("ok_btn"));
+    }
+
+    [Fact]
     public void PastStageHundredWithoutCoinsTheTitleOffersTheDerbyAndTheIntroThatReloadsTheTitle()
     {
         using var game = AtTitle(Players.Mid);
