@@ -170,10 +170,11 @@ public sealed partial class intromanager
     /// <summary>The old set flickers in odd colours now and then.</summary>
     private async Routine blink_tv()
     {
-        float Shade() => Random.Next(7, 10) / 10f;
+        var whim = Stage.Whim;
+        float Shade() => whim.Next(7, 10) / 10f;
         for (var blink = 0; blink < 999; blink++)
         {
-            await Wait(Random.Next(3, 30) / 10.0);
+            await Wait(whim.Next(3, 30) / 10.0);
             event_2022_view.dvk_tv.Color = new Color(Shade(), Shade(), Shade());
         }
     }
@@ -202,6 +203,9 @@ public sealed partial class intromanager
         else if (evet_status == -1)
             alarm_msg_long(NoEvent);
         OpenPanel(tiger_derby_panel);
+
+        // The title comes back only by the scene loading anew: its backdrop, hero and turning star can go.
+        canvas1.Town.Remove();
     }
 
     /// <summary>On 1 April and on 22 March the title tells its joke.</summary>

@@ -112,6 +112,21 @@ public sealed class TitleEventTests
     }
 
     [Fact]
+    public void AtStageHundredOnlyTheDerbysDoorShowsAndItOpensTheDerbyAfterSayingWhy()
+    {
+        using var game = AtTitle(
+            Players.Mid,
+            game => game.Edit(call => (call.Record.mon_lv, TitleEvents.Of(call).RouletteCoins) = (100, 4))
+        );
+
+        Assert.True(game.CanTap("icon_tiger"));
+        Assert.False(game.CanTap("icon_roulette"));
+        game.Tap("icon_tiger");
+        Assert.True(game.Sees("100스테이지 돌파시 참여 가능합니다."));
+        Assert.True(game.Find<Node>("tiger_derby_panel").Active);
+    }
+
+    [Fact]
     public void RouletteDoorTellsTheCoinsAndOpensTheRouletteUnderItsCover()
     {
         using var game = AtTitle(Players.Mid, game => game.Edit(call => TitleEvents.Of(call).RouletteCoins = 3));
