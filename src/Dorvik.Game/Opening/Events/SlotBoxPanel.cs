@@ -7,7 +7,7 @@ public sealed class SlotBoxPanel : Dialog
     public const float CellPitch = 200;
 
     public SlotBoxPanel(intromanager im)
-        : base("도르빅랜드 슬롯 상자", width: 1300)
+        : base("도르빅랜드 슬롯 상자", width: 1400)
     {
         Name = "dorvikland_panel";
         slot_item = [.. Enumerable.Range(0, SlotBox.Reels).Select(_ => new Reel())];
