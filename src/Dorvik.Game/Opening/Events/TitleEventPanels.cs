@@ -1,8 +1,12 @@
 namespace Dorvik.Game;
 
-/// <summary>The backdrop of the roulette's panel: a night sky with two balloons that bob.</summary>
+/// <summary>The backdrop of the roulette's panel: a night sky with two balloons that bob, clear of the machine.</summary>
 public sealed class RouletteBackdrop : Node
 {
+    /// <summary>The heights that the balloons bob up to.</summary>
+    public const float Balloon1Top = 430,
+        Balloon2Top = 260;
+
     public RouletteBackdrop()
     {
         CatchesPointer = false;
@@ -11,14 +15,14 @@ public sealed class RouletteBackdrop : Node
     }
 
     public Image balloon_1 { get; } =
-        new Image("title_event/balloon_1", 240) { CatchesPointer = false }
+        new Image("title_event/balloon_1", 200) { CatchesPointer = false }
             .Named("balloon_1")
-            .At(-760, 330);
+            .At(-790, 290);
 
     public Image balloon_2 { get; } =
-        new Image("title_event/balloon_2", 220) { CatchesPointer = false }
+        new Image("title_event/balloon_2", 160) { CatchesPointer = false }
             .Named("balloon_2")
-            .At(760, 300);
+            .At(-40, 90);
 }
 
 /// <summary>The intro of the tiger event: an old TV that flickers, and a tiger that walks out of it.</summary>

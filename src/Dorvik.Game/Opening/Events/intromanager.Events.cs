@@ -121,8 +121,8 @@ public sealed partial class intromanager
     public void christmas_event_panel_on()
     {
         OpenCovered(christmas_event_panel, christmas_cover_off);
-        Bob(roulette_backdrop.balloon_1, 430, 1.5);
-        Bob(roulette_backdrop.balloon_2, 400, 1.7);
+        Bob(roulette_backdrop.balloon_1, RouletteBackdrop.Balloon1Top, 1.5);
+        Bob(roulette_backdrop.balloon_2, RouletteBackdrop.Balloon2Top, 1.7);
     }
 
     /// <summary>Lets taps through the cover again; <see cref="OpenCovered"/> calls it once the cover is thin.</summary>
