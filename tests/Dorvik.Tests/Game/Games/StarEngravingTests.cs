@@ -89,6 +89,30 @@ public sealed class StarEngravingTests
     }
 
     [Fact]
+    public void Continuous_mode_switches_off_only_between_rolls_so_the_stardust_shown_is_what_the_server_booked()
+    {
+        var player = Players.Mid.Edit(r =>
+        {
+            (r._Stardust, r.Stars[8].Level) = (3_000, 10_000);
+            r.Stars[8].Awake_Att[0] = 100; // nothing beats the highest value of the first engraving
+        });
+        using var game = TestGame.StartIn(Star_Manager.SceneName, player);
+        var gm = game.Scene<Star_Manager>();
+        game.Wait(1).Tap("Jari21").Tap("Aw_Option1");
+        game.Network.Next(StarRequests.OptionGacha, Fault.Late(1));
+
+        game.Tap("Auto_Btn", pause: 0).Tap("Set_Lotto", pause: 0);
+        Assert.False(game.CanTap("Auto_Btn")); // the spinner covers the scene while the roll is asked
+        game.WaitUntil(() => game.CanTap("Auto_Btn"), 2).Tap("Auto_Btn", pause: 0).Wait(1);
+
+        Assert.False(gm.Is_AutoBtn || gm.Is_Lotto);
+        Assert.Single(game.Network.SentFor(StarRequests.OptionGacha));
+        Assert.Equal((2_000L, 2_000L), (gm._Stardust, game.Stored(call => call.Record._Stardust)));
+        Assert.Equal("2000", gm.Aw_Panel.Aw_Stardust_Text.Text);
+        Assert.Same(gm.MyStarburst[8], gm.Chosen);
+    }
+
+    [Fact]
     public void A_lost_reply_ends_the_roll_at_once()
     {
         using var game = Open(WithSlot(3_000, 1));
