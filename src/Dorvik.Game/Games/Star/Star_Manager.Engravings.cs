@@ -113,6 +113,9 @@ public sealed partial class Star_Manager
         if (failure is not null || !reply.TryParse(Drawn, out var drawn))
         {
             EndRoll();
+            // The server may have taken the roll whose reply was lost: its values show again.
+            if (reply.Failed)
+                Reload();
             return;
         }
 

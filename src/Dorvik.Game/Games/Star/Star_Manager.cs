@@ -74,9 +74,14 @@ public sealed partial class Star_Manager : SideScene
         Get_MyData();
     }
 
-    public void Get_MyData() => Restart(ref Get_Star_Data, GetMyData);
+    public void Get_MyData() => Restart(ref Get_Star_Data, () => GetMyData(Apply));
 
-    private async Routine GetMyData()
+    /// <summary>
+    /// Loads the server's values again after a booking whose reply was lost, on the slot and the engraving shown.
+    /// </summary>
+    private void Reload() => Restart(ref Get_Star_Data, () => GetMyData(Retake));
+
+    private async Routine GetMyData(Action<StarDataReply> take)
     {
         loading(1);
         var reply = await Server.Send(StarRequests.GetMyData);
@@ -107,7 +112,7 @@ public sealed partial class Star_Manager : SideScene
             alarm_msg_long(RequestFailed);
             return;
         }
-        Apply(data);
+        take(data);
     }
 
     /// <summary>The script's word for its maintenance.</summary>
@@ -115,6 +120,28 @@ public sealed partial class Star_Manager : SideScene
 
     /// <summary>Takes in the scene's data, and shows slot 101.</summary>
     public void Apply(StarDataReply data)
+    {
+        Take(data);
+        Select_Space(1);
+        Select_Jari(1);
+        Slot_Open_Chack();
+    }
+
+    /// <summary>
+    /// Takes in the scene's data in place of what it showed. The levels are the server's now, so nothing is left to
+    /// save.
+    /// </summary>
+    private void Retake(StarDataReply data)
+    {
+        Take(data);
+        (is_Upgrade, Use_Stardust) = (false, 0);
+        Show_My_StarburstInfo();
+        Slot_Open_Chack();
+        if (Select_Aw_Num != 0)
+            Aw_Panel.Cur_Stat.Text = StatLine(Chosen.Awake_Att[Select_Aw_Num - 1]);
+    }
+
+    private void Take(StarDataReply data)
     {
         foreach (var (slot, star) in MyStarburst.Index())
             star.Take(data.Slots[slot], slot);
@@ -128,9 +155,6 @@ public sealed partial class Star_Manager : SideScene
         Buy_Package = data.Buy_Package;
         data.Package.CopyTo(Package, 0);
         Show_Property();
-        Select_Space(1);
-        Select_Jari(1);
-        Slot_Open_Chack();
     }
 
     public void Click() => effect.Play(clip[0], 0.5f);

@@ -123,6 +123,26 @@ public sealed class StarEngravingTests
     }
 
     [Fact]
+    public void A_roll_whose_reply_was_lost_shows_what_the_server_booked_on_the_slot_shown()
+    {
+        var player = Players.Mid.Edit(r => (r._Stardust, r.Stars[8].Level) = (3_000, 10_000));
+        using var game = TestGame.StartIn(Star_Manager.SceneName, player);
+        var gm = game.Scene<Star_Manager>();
+        game.Wait(1).Tap("Jari21").Tap("Aw_Option1");
+        game.Network.Next(StarRequests.OptionGacha, Fault.LostReply);
+
+        game.Tap("Set_Lotto").WaitFor(Star_Manager.NetworkUnsteady, 15).Wait(0.5);
+
+        var (stardust, engraving) = game.Stored(call => (call.Record._Stardust, call.Record.Stars[8].Awake_Att[0]));
+        Assert.Equal(2_000, stardust);
+        Assert.Equal((2_000L, engraving), (gm._Stardust, gm.Chosen.Awake_Att[0]));
+        Assert.Same(gm.MyStarburst[8], gm.Chosen);
+        Assert.Equal("2000", gm.Aw_Panel.Aw_Stardust_Text.Text);
+        Assert.Equal("비디오타  x" + engraving, gm.Aw_Panel.Cur_Stat.Text);
+        Assert.True(game.Sees("비디오타  x" + GameUtil.num_showD(engraving)));
+    }
+
+    [Fact]
     public void A_pack_bought_through_the_store_is_granted_once_and_doubles_the_drop()
     {
         using var game = TestGame.StartIn(Star_Manager.SceneName, Players.Mid);
