@@ -164,6 +164,21 @@ public sealed class StarEngravingTests
     }
 
     [Fact]
+    public void A_grant_whose_reply_was_lost_goes_home_and_the_pack_stays_granted()
+    {
+        using var game = TestGame.StartIn(Star_Manager.SceneName, Players.Mid);
+        game.Wait(1);
+        var stardust = game.Stored(call => call.Record._Stardust);
+        game.Network.Next(StarRequests.Buy_Pack_[0], Fault.LostReply);
+
+        game.Tap("Set_ShopPanel").Tap("Price_obj").Tap("store/ok_btn").WaitFor(SideScene.NetworkError, 15);
+        game.WaitUntil(() => game.Run.SceneName == "main", 30);
+
+        var stored = game.Stored(call => (call.Record._Stardust, call.Record.Star_Pack));
+        Assert.Equal((stardust + StarShop.Pack(1).Stardust, 1), stored);
+    }
+
+    [Fact]
     public void A_pack_the_server_granted_before_is_not_granted_again()
     {
         using var game = TestGame.StartIn(Star_Manager.SceneName, Players.Mid);
