@@ -5,7 +5,14 @@ namespace Dorvik.Game;
 /// but a tiger that would pass the front stops at the leg's high clamp and one that would fall behind the back at its
 /// low clamp, so that the field stays on the track.
 /// </summary>
-public sealed record TigerLeg(int From, int To, bool ExactFront, bool ExactBack, Ease Pace, (int Above, float Speed)[] Speeds)
+public sealed record TigerLeg(
+    int From,
+    int To,
+    bool ExactFront,
+    bool ExactBack,
+    Ease Pace,
+    (int Above, float Speed)[] Speeds
+)
 {
     /// <summary>The track units of the front and the back of the field.</summary>
     public const float Front = 8,
@@ -23,11 +30,11 @@ public sealed record TigerLeg(int From, int To, bool ExactFront, bool ExactBack,
     }
 
     /// <summary>How fast the tiger's legs go for a draw of c: the first band whose floor c passes, else the slowest.</summary>
-    public float Speed(int c) => Speeds.FirstOrDefault(band => c > band.Above, (int.MinValue, Speeds[^1].Speed)).Speed;
+    public float Speed(int c) => Speeds.First(band => c > band.Above).Speed;
 
     public int Draw(Random random) => random.Next(From, To + 1);
 
-    private static readonly (int, float)[] Late = [(20, 1.4f), (0, 1.3f), (int.MinValue, 1.1f)];
+    private static readonly (int Above, float Speed)[] Late = [(20, 1.4f), (0, 1.3f), (int.MinValue, 1.1f)];
 
     /// <summary>The eight legs in order; the track speeds up at the second and the third.</summary>
     public static readonly TigerLeg[] Legs =

@@ -17,7 +17,7 @@ internal sealed class PrizeEntryBook
         if (book.Day != call.Today)
         {
             if (book.Day != default)
-                book.Draw(call);
+                book.Draw(call, prize => PrizeEntryTable.FullOn(prize, book.Day));
             (book.Day, book.Numbers) = (call.Today, Fresh());
         }
         return book;
@@ -27,16 +27,18 @@ internal sealed class PrizeEntryBook
 
     public void Enter(int prize, long number) => Numbers[prize - 1] = [.. Numbers[prize - 1], number];
 
-    private void Draw(Call call)
+    /// <summary>Draws each prize among its real entrants and so many practice ones.</summary>
+    internal void Draw(Call call, Func<int, int> practice)
     {
         for (var prize = 1; prize <= PrizeEntryTable.Prizes; prize++)
         {
             var real = Numbers[prize - 1];
-            var winner = call.Random.Next(real.Length + PrizeEntryTable.FullOn(prize, Day));
+            var winner = call.Random.Next(real.Length + practice(prize));
             if (winner < real.Length)
                 call.FindAccount(real[winner])?.Mail(PrizeEntryTable.Winnings[prize - 1], PrizeEntryTable.Source);
         }
     }
 
-    private static long[][] Fresh() => [.. Enumerable.Range(0, PrizeEntryTable.Prizes).Select(_ => Array.Empty<long>())];
+    private static long[][] Fresh() =>
+        [.. Enumerable.Range(0, PrizeEntryTable.Prizes).Select(_ => Array.Empty<long>())];
 }

@@ -21,7 +21,11 @@ internal static partial class TitleEventScript
     private static string HorseResult3(Call call)
     {
         var kind = call.Int("EventSel", TigerDerbyPrizes.Coins, TigerDerbyPrizes.LastKind);
-        int[] ranks = [call.Int("EventRes1", 1, TigerDerbyPrizes.Tigers), call.Int("EventRes2", 1, TigerDerbyPrizes.Tigers)];
+        int[] ranks =
+        [
+            call.Int("EventRes1", 1, TigerDerbyPrizes.Tigers),
+            call.Int("EventRes2", 1, TigerDerbyPrizes.Tigers),
+        ];
         var events = TitleEvents.Of(call);
         call.Require(events.RaceOpen, EventRequests.Max);
         events.RaceOpen = false;
