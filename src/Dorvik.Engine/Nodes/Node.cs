@@ -157,6 +157,26 @@ public partial class Node : Behaviour, IEnumerable<Node>
         Parent = null;
     }
 
+    /// <summary>
+    /// Moves the node under another parent of its scene, on top of its children, where it keeps its place on the stage.
+    /// Unlike <see cref="Remove"/> and <see cref="Add"/> it never leaves the tree, so its routines and tweens go on.
+    /// </summary>
+    public void SetParent(Node parent)
+    {
+        if (parent == Parent)
+            return;
+        var before = ToStage.Translation;
+        Parent?.children.Remove(this);
+        Parent?.InvalidateLayout();
+        parent.children.Add(this);
+        Parent = parent;
+        parent.InvalidateLayout();
+        if (parent.IsAttached && !IsAttached)
+            Attach(parent.Scene);
+        if (Matrix3x2.Invert(parent.ToStage, out var fromStage))
+            Position += Vector2.TransformNormal(before - ToStage.Translation, fromStage);
+    }
+
     public void Clear()
     {
         while (children.Count > 0)

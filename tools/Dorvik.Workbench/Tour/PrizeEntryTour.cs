@@ -1,0 +1,23 @@
+namespace Dorvik.Workbench;
+
+/// <summary>The prize entry of the title: its description, the counts, the shuffle and an entry.</summary>
+public sealed class PrizeEntryTour : Tour
+{
+    protected override TestGame Start(SamplePlayer? player) => TestGame.StartIn("opening", player);
+
+    protected override void Walk()
+    {
+        Game.Wait(4);
+        Game.Scene<intromanager>().prize_entry.event_panel_desc_on();
+        Game.Wait(1);
+        Screen("description");
+        Game.Tap("응모하러 가기").Wait(1.5);
+        Screen("counts");
+        Game.Tap("응모 시작").Wait(1.6);
+        Screen("shuffling");
+        Game.Wait(3);
+        Screen("shuffled");
+        Game.Tap("gam (2)").Wait(1.5);
+        Screen("entered");
+    }
+}
