@@ -1,0 +1,80 @@
+using Dorvik.Balance;
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class TigerDerbyTests
+{
+    private static TestGame AtTitle(SamplePlayer player) =>
+        TestGame.StartIn("opening", player).Wait(1).Restart(stayAtTitle: true).WaitFor("Ver 4.10").Wait(3.5);
+
+    private static tigerrace_manager Derby(TestGame game) => game.Scene<intromanager>().tigerrace;
+
+    [Fact]
+    public void TwoRacesADayPayBothPicksByRankInTheChosenKindAndAlwaysInCoins()
+    {
+        using var game = AtTitle(Players.Mid);
+        var diamonds = game.Stored(call => call.Record.ruby);
+
+        game.Tap("icon_tiger").Wait(1);
+        Assert.True(game.Sees("( 2회 남음 )"));
+        Assert.True(game.Tap("btn_start").Sees(tigerrace_manager.NoPick));
+        Assert.True(game.Tap("player (3)").Tap("btn_start").Sees(tigerrace_manager.OnePick));
+        game.Tap("player (6)").Tap("btn_type").Tap("type_3");
+        Assert.StartsWith("1등 : 다이아 6000개\n", Derby(game).reward_1.Text);
+        game.Tap("type_ok").Tap("btn_start").WaitFor("경주 결과", 45).Wait(2);
+
+        var derby = Derby(game);
+        var (first, second) = (derby.my_rank_1, derby.my_rank_2);
+        Assert.Equal((derby.ranking[3], derby.ranking[6]), (first, second));
+        Assert.Equal(
+            [$"{first}등\n다이아\n{TigerDerbyPrizes.Amount(3, first)}개", $"{second}등\n다이아\n{TigerDerbyPrizes.Amount(3, second)}개"],
+            [derby.p1.Text.Text, derby.p2.Text.Text]
+        );
+        var coins = TigerDerbyPrizes.CoinsFor(first) + TigerDerbyPrizes.CoinsFor(second);
+        Assert.True(game.Sees("( 1회 남음 )") && game.Sees($"코인 : {coins}개"));
+
+        game.Tap("ok_btn").Wait(2).Tap("player (1)").Tap("player (2)").Tap("btn_start").WaitFor("경주 결과", 45);
+        Assert.Contains("룰렛코인", derby.p1.Text.Text);
+        game.Tap("ok_btn").Wait(2).Tap("btn_type").Tap("type_2");
+        Assert.True(game.Sees(tigerrace_manager.NoRaceLeft));
+        game.Tap("type_ok").Tap("player (4)").Tap("player (5)").Tap("btn_start").Wait(0.5);
+        Assert.True(game.Sees(tigerrace_manager.RacesUsed));
+
+        game.Tap("btn_back").WaitFor("Ver 4.10").Wait(3.5);
+        var prize = TigerDerbyPrizes.Amount(3, first) + TigerDerbyPrizes.Amount(3, second);
+        Assert.Equal(diamonds + prize, game.PlayToHome().Scene<gamemanager>().Record.ruby);
+    }
+
+    [Fact]
+    public void BeforeStageHundredTheDerbyOpensAfterTheMessageAndAStartReloadsTheTitle()
+    {
+        using var game = AtTitle(Players.Mid.Edit(record => record.mon_lv = record.cr_mon_lv = 100));
+        var title = game.Scene<intromanager>();
+
+        game.Tap("icon_tiger");
+        Assert.True(game.Sees("100스테이지 돌파시 참여 가능합니다."));
+        Assert.True(title.tiger_derby_panel.Active);
+
+        game.Wait(2).Tap("player (1)").Tap("player (2)").Tap("btn_start").Wait(1);
+        Assert.NotSame(title, game.Scene<intromanager>());
+        Assert.False(game.Scene<intromanager>().tiger_derby_panel.Active);
+    }
+
+    [Theory]
+    [InlineData(0, 7.5f, 10, 8.2f)]
+    [InlineData(4, 7.5f, 10, 8f)]
+    [InlineData(0, -19f, -20, -20f)]
+    [InlineData(1, -19f, -20, -20.4f)]
+    [InlineData(1, 2f, -30, -1f)]
+    public void AStepPastTheFrontOrBackStopsAtTheLegsClamp(int leg, float x, int c, float expected) =>
+        Assert.Equal(expected, TigerLeg.Legs[leg].Target(x, c), 3);
+
+    [Fact]
+    public void TigersLevelWithEachOtherShareTheWorseRank()
+    {
+        Assert.Equal([2, 2, 3, 8, 4, 5, 6, 7], TigerStandings.Ranks([8, 8, 5, -20, 4, 3, 2, 1]));
+        Assert.All(TigerStandings.Ranks([.. Enumerable.Repeat(1f, 8)]), rank => Assert.Equal(8, rank));
+    }
+}
