@@ -3,13 +3,12 @@ namespace Dorvik.Workbench;
 /// <summary>The prize entry of the title: its description, the counts, the shuffle and an entry.</summary>
 public sealed class PrizeEntryTour : Tour
 {
-    protected override TestGame Start(SamplePlayer? player) => TestGame.StartIn("opening", player);
+    protected override TestGame Start(SamplePlayer? player) =>
+        TestGame.StartIn("opening", player).Wait(1).Restart(stayAtTitle: true);
 
     protected override void Walk()
     {
-        Game.Wait(4);
-        Game.Scene<intromanager>().prize_entry.event_panel_desc_on();
-        Game.Wait(1);
+        Game.WaitFor("Ver 4.10").Wait(3.5).Tap("enter_event_btn").Wait(1);
         Screen("description");
         Game.Tap("응모하러 가기").Wait(1.5);
         Screen("counts");
@@ -19,5 +18,7 @@ public sealed class PrizeEntryTour : Tour
         Screen("shuffled");
         Game.Tap("gam (2)").Wait(1.5);
         Screen("entered");
+        Game.Tap("exit_btn").WaitFor("Ver 4.10").Wait(3.5).Tap("enter_event_btn").Tap("응모하러 가기").Tap("응모 시작");
+        Screen("already");
     }
 }

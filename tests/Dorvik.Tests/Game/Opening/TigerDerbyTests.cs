@@ -29,13 +29,17 @@ public sealed class TigerDerbyTests
         var (first, second) = (derby.my_rank_1, derby.my_rank_2);
         Assert.Equal((derby.ranking[3], derby.ranking[6]), (first, second));
         Assert.Equal(
-            [$"{first}등\n다이아\n{TigerDerbyPrizes.Amount(3, first)}개", $"{second}등\n다이아\n{TigerDerbyPrizes.Amount(3, second)}개"],
+            [
+                $"{first}등\n다이아\n{TigerDerbyPrizes.Amount(3, first)}개",
+                $"{second}등\n다이아\n{TigerDerbyPrizes.Amount(3, second)}개",
+            ],
             [derby.p1.Text.Text, derby.p2.Text.Text]
         );
         var coins = TigerDerbyPrizes.CoinsFor(first) + TigerDerbyPrizes.CoinsFor(second);
+        game.Tap("ok_btn").Wait(2);
         Assert.True(game.Sees("( 1회 남음 )") && game.Sees($"코인 : {coins}개"));
 
-        game.Tap("ok_btn").Wait(2).Tap("player (1)").Tap("player (2)").Tap("btn_start").WaitFor("경주 결과", 45);
+        game.Tap("player (1)").Tap("player (2)").Tap("btn_start").WaitFor("경주 결과", 45);
         Assert.Contains("룰렛코인", derby.p1.Text.Text);
         game.Tap("ok_btn").Wait(2).Tap("btn_type").Tap("type_2");
         Assert.True(game.Sees(tigerrace_manager.NoRaceLeft));
