@@ -61,9 +61,22 @@ public sealed class TigerDerbyTests
         Assert.True(game.Sees("100스테이지 돌파시 참여 가능합니다."));
         Assert.True(title.tiger_derby_panel.Active);
 
-        game.Wait(2).Tap("player (1)").Tap("player (2)").Tap("btn_start").Wait(1);
+        Assert.True(game.Wait(2).Tap("btn_roulette").Sees(tigerrace_manager.NoCoins));
+        game.Tap("player (1)").Tap("player (2)").Tap("btn_start").Wait(1);
         Assert.NotSame(title, game.Scene<intromanager>());
         Assert.False(game.Scene<intromanager>().tiger_derby_panel.Active);
+    }
+
+    [Fact]
+    public void TheRouletteButtonLeavesTheDerbyForTheRouletteOnceACoinIsHeld()
+    {
+        using var game = AtTitle(Players.Mid.OnServer(account => account.State<TitleEvents>().RouletteCoins = 3));
+        var title = game.Scene<intromanager>();
+
+        game.Tap("icon_tiger").Wait(2).Tap("btn_roulette");
+
+        Assert.True(title.christmas_event_panel.Active);
+        Assert.False(title.tiger_derby_panel.Active);
     }
 
     [Theory]
