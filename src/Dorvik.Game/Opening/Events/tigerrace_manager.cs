@@ -120,6 +120,7 @@ public sealed partial class tigerrace_manager : Node, IUpdating
             bgm.Loop(clip[8]!);
         coin_val.Text = $"코인 : {im.roulette_coin}개";
         type = TigerDerbyPrizes.Coins;
+        ShowNoKind();
         running_tigers.Position = Vector2.Zero;
         (start_line.X, goal_line.X) = (StartLineAt, GoalLineAt);
         (my_player_1, my_player_2) = (0, 0);
@@ -214,6 +215,14 @@ public sealed partial class tigerrace_manager : Node, IUpdating
         type = rc;
         reward_1.Text = reward_val(rc);
         reward_2.Text = reward_val(rc + 4);
+    }
+
+    /// <summary>The kind panel and the prize list as they stand before a kind is chosen, which is how each lineup begins.</summary>
+    private void ShowNoKind()
+    {
+        for (var kind = 1; kind <= TigerDerbyPrizes.Nogari; kind++)
+            (kinds[kind].Scale, kinds[kind].Tone) = (Vector2.One, Tone.Plain);
+        (reward_1.Text, reward_2.Text) = (CoinList(1), CoinList(5));
     }
 
     public void go_back_type()
