@@ -19,7 +19,7 @@ public sealed partial class tigerrace_manager
         GoalLineEnd = 690;
 
     /// <summary>Where the ranking board stands during a race, and how far right of it it waits.</summary>
-    private const float RankingShown = 850,
+    private const float pos_r = 850,
         RankingAway = 360;
 
     private const float ProgressHalf = 760,
@@ -53,6 +53,8 @@ public sealed partial class tigerrace_manager
 
     public readonly Figure[] tiger_anim = new Figure[TigerDerbyPrizes.Tigers + 1];
 
+    private readonly tiger_controller[] controllers = new tiger_controller[TigerDerbyPrizes.Tigers + 1];
+
     /// <summary>The ranking board's row of each tiger, at index 1 to 8.</summary>
     public readonly DerbyRow[] ranking_player = new DerbyRow[TigerDerbyPrizes.Tigers + 1];
 
@@ -80,7 +82,7 @@ public sealed partial class tigerrace_manager
     public Plate status_board { get; } =
         new Plate(Theme.WindowPlate).Named("status_board").Sized(1100, 860).At(-390, 0);
     public Plate ranking_board { get; } =
-        new Plate(Theme.WindowPlate).Named("ranking_board").Sized(200, 980).At(RankingShown + RankingAway, 0);
+        new Plate(Theme.WindowPlate).Named("ranking_board").Sized(200, 980).At(pos_r + RankingAway, 0);
     public Node players_on_rank { get; } = new Node().Named("players_on_rank").Anchored(Engine.Anchor.Fill);
     public Node result_board { get; } =
         new Node { CatchesPointer = true }
@@ -129,11 +131,7 @@ public sealed partial class tigerrace_manager
         {
             var figure = new Figure(DerbyTiger, "tiger_idle").Named("anim_tiger").Scaled(0.32f).At(LineupX(i), 0);
             figure.SetBoneScale("rider", RiderScale);
-            figure.Announced += cue =>
-            {
-                if (cue == "moving_on")
-                    moving_on();
-            };
+            controllers[i] = new tiger_controller(this, i, figure);
             tiger_anim[i] = figure;
             tiger[i] = new Node { figure }
                 .Named($"racing_tiger ({i})")
@@ -359,3 +357,26 @@ public sealed class DerbyCard : Plate
     public Image Thumb { get; } = new Image("armor_thumbnail/tn1", 130);
     public Label Text { get; } = new Label("", Theme.Body).Outlined().Wrapped();
 }
+
+/// <summary>Passes what a racing tiger's clips announce on to the derby: "moving_on" sets the track going.</summary>
+public sealed class tiger_controller
+{
+    public tiger_controller(tigerrace_manager tm, int tiger_num, Figure figure)
+    {
+        (this.tm, this.tiger_num) = (tm, tiger_num);
+        figure.Announced += cue =>
+        {
+            if (cue == "moving_on")
+                moving_on();
+        };
+    }
+
+    public tigerrace_manager tm { get; }
+
+    public int tiger_num { get; }
+
+    public void moving_on() => tm.moving_on();
+
+    public void bg_speed_set(float spd) => tm.bg_speed_set(spd);
+}
+

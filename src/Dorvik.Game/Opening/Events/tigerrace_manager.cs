@@ -106,7 +106,7 @@ public sealed partial class tigerrace_manager : Node, IUpdating
         reset_stage();
         type = TigerDerbyPrizes.Coins;
         cover.FadeTo(0, 2).Then(() => cover.Active = false);
-        ranking_board.MoveXTo(RankingShown + RankingAway, 1);
+        ranking_board.MoveXTo(pos_r + RankingAway, 1);
         if (bgm.Enabled)
             bgm.Loop(clip[8]!);
     }
@@ -336,7 +336,7 @@ public sealed partial class tigerrace_manager : Node, IUpdating
         t1.KillTweens();
         t2.KillTweens();
         status_board.ScaleXTo(0, 0.3);
-        ranking_board.MoveXTo(RankingShown, 1);
+        ranking_board.MoveXTo(pos_r, 1);
         bgm.Stop();
         idleEffect?.Cancel();
         foreach (var picked in new[] { my_player_1, my_player_2 })
@@ -411,7 +411,7 @@ public sealed partial class tigerrace_manager : Node, IUpdating
 
         for (var i = 1; i <= TigerDerbyPrizes.Tigers; i++)
             tiger_anim[i].Play("tiger_idle");
-        ranking_board.MoveXTo(RankingShown + RankingAway, 1);
+        ranking_board.MoveXTo(pos_r + RankingAway, 1);
         show_result();
     }
 
