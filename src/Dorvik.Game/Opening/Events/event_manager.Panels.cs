@@ -18,11 +18,7 @@ public sealed partial class event_manager
     public Image girl { get; } = new Image("event/entry_lantern", 220) { CatchesPointer = false }.Named("girl");
     public Image moon { get; } = new Image("event/entry_moon", 240) { CatchesPointer = false }.Named("moon");
 
-    public Node event_desc_panel { get; } =
-        new Node { CatchesPointer = true }
-            .Named("event_desc_panel")
-            .Anchored(Engine.Anchor.Fill)
-            .Hidden();
+    public Dialog event_desc_panel { get; private set; } = null!;
 
     public TitlePanel event_panel { get; private set; } = null!;
 
@@ -95,34 +91,26 @@ public sealed partial class event_manager
             new Row(gap: 40, Align.Center) { start_btn, exit_btn }.At(0, -440)
         );
 
-        event_desc_panel.Holding(
-            new Plate(Color.Black.WithAlpha(0.6f)).Anchored(Engine.Anchor.Fill),
-            new Plate(Theme.WindowPlate)
-                .Sized(1100, 720)
-                .At(0, 0)
-                .Holding(
-                    new Column(gap: 24, Align.Center)
-                    {
-                        new Label("오늘의 응모 이벤트", Theme.Title, Theme.Accent).Outlined(),
-                        new Row(gap: 50, Align.Center).Holding(
-                            Enumerable.Range(1, Prizes).Select(k => new Image(PrizePictures[k], 130))
-                        ),
-                        new Label(
-                            "하루 한 번, 세 개의 컵 중 하나를 골라\n그 안에 숨은 상품에 응모하세요.\n"
-                                + "매일 자정에 상품마다 한 분을 추첨하여\n당첨된 상품을 우편함으로 보내 드립니다.",
-                            Theme.Body
-                        )
-                            .Outlined()
-                            .Wrapped(),
-                        new Row(gap: 30, Align.Center)
-                        {
-                            new Button("응모하러 가기", Tone.Buy, event_panel_on).Named("event_go_btn").Sized(320, 100),
-                            new Button("닫기", Tone.Plain, event_panel_desc_off)
-                                .Named("event_desc_close")
-                                .Sized(220, 100),
-                        },
-                    }.Padded((30, 30))
+        event_desc_panel = new Dialog("오늘의 응모 이벤트", event_panel_desc_off, 1100).Named("event_desc_panel");
+        event_desc_panel.Window.Body.Add(
+            new Column(gap: 24, Align.Center)
+            {
+                new Row(gap: 50, Align.Center).Holding(
+                    Enumerable.Range(1, Prizes).Select(k => new Image(PrizePictures[k], 130))
+                ),
+                new Label(
+                    "하루 한 번, 세 개의 컵 중 하나를 골라\n그 안에 숨은 상품에 응모하세요.\n"
+                        + "매일 자정에 상품마다 한 분을 추첨하여\n당첨된 상품을 우편함으로 보내 드립니다.",
+                    Theme.Body
                 )
+                    .Outlined()
+                    .Wrapped(),
+                new Row(gap: 30, Align.Center)
+                {
+                    new Button("응모하러 가기", Tone.Buy, event_panel_on).Named("event_go_btn").Sized(320, 100),
+                    new Button("닫기", Tone.Plain, event_panel_desc_off).Named("event_desc_close").Sized(220, 100),
+                },
+            }
         );
 
         this.Holding(event_desc_panel, event_panel);

@@ -84,19 +84,11 @@ public sealed partial class tigerrace_manager
     public Plate ranking_board { get; } =
         new Plate(Theme.WindowPlate).Named("ranking_board").Sized(200, 980).At(pos_r + RankingAway, 0);
     public Node players_on_rank { get; } = new Node().Named("players_on_rank").Anchored(Engine.Anchor.Fill);
-    public Node result_board { get; } =
-        new Node { CatchesPointer = true }
-            .Named("result_board")
-            .Anchored(Engine.Anchor.Fill)
-            .Hidden();
+    public Dialog result_board { get; } = new Dialog("경주 결과", width: 820).Named("result_board");
     public DerbyCard p1 { get; } = new DerbyCard("pick_1");
     public DerbyCard p2 { get; } = new DerbyCard("pick_2");
     public Button p3 { get; private set; } = null!;
-    public Node types { get; } =
-        new Node { CatchesPointer = true }
-            .Named("types")
-            .Anchored(Engine.Anchor.Fill)
-            .Hidden();
+    public Dialog types { get; } = new Dialog("상품 종류 선택", width: 1100).Named("types");
 
     /// <summary>The kind buttons 1 to 4 of the kind panel.</summary>
     public readonly Button[] kinds = new Button[TigerDerbyPrizes.Nogari + 1];
@@ -179,19 +171,12 @@ public sealed partial class tigerrace_manager
         );
 
         BuildKindPanel();
-        result_board.Holding(
-            new Plate(Color.Black.WithAlpha(0.55f)).Anchored(Engine.Anchor.Fill),
-            new Plate(Theme.WindowPlate)
-                .Sized(820, 620)
-                .At(0, 0)
-                .Holding(
-                    new Column(gap: 24, Align.Center)
-                    {
-                        new Label("경주 결과", Theme.Title, Theme.Accent).Outlined(),
-                        new Row(gap: 40, Align.Center) { p1, p2 },
-                        p3,
-                    }.Padded((24, 24))
-                )
+        result_board.Window.Body.Add(
+            new Column(gap: 24, Align.Center)
+            {
+                new Row(gap: 40, Align.Center) { p1, p2 },
+                p3,
+            }
         );
 
         this.Holding(
@@ -223,24 +208,13 @@ public sealed partial class tigerrace_manager
                 .Sized(220, 110);
         }
         kind_confirm = new Button("확인", Tone.Confirm, confirm_type).Named("type_ok").Sized(260, 96);
-        types.Holding(
-            new Plate(Color.Black.WithAlpha(0.55f)).Anchored(Engine.Anchor.Fill),
-            new Plate(Theme.WindowPlate)
-                .Sized(1100, 460)
-                .At(0, 0)
-                .Holding(
-                    new Column(gap: 26, Align.Center)
-                    {
-                        new Label("상품 종류 선택", Theme.Title, Theme.Accent).Outlined(),
-                        new Row(gap: 20, Align.Center).Holding(kinds.Skip(1)),
-                        new Label(
-                            "선택한 상품을 순위에 따라 받습니다. 룰렛 코인은 언제나 받습니다.",
-                            Theme.Small,
-                            Theme.Muted
-                        ),
-                        kind_confirm,
-                    }.Padded((24, 24))
-                )
+        types.Window.Body.Add(
+            new Column(gap: 26, Align.Center)
+            {
+                new Row(gap: 20, Align.Center).Holding(kinds.Skip(1)),
+                new Label("선택한 상품을 순위에 따라 받습니다. 룰렛 코인은 언제나 받습니다.", Theme.Small, Theme.Muted),
+                kind_confirm,
+            }
         );
     }
 
@@ -379,4 +353,3 @@ public sealed class tiger_controller
 
     public void bg_speed_set(float spd) => tm.bg_speed_set(spd);
 }
-
