@@ -22,9 +22,6 @@ public sealed partial class tigerrace_manager : Node, IUpdating
     /// <summary>Rider costumes, "honey_imgs/at" + N + "-1" with N from 1 to this.</summary>
     public const int Riders = 42;
 
-    private readonly SoundSource effect,
-        bgm;
-
     private Routine? co_idle,
         co_start;
 
@@ -40,6 +37,11 @@ public sealed partial class tigerrace_manager : Node, IUpdating
     }
 
     public intromanager im { get; }
+
+    /// <summary>The derby's own effects and music, which its sound switch mutes for this visit.</summary>
+    public SoundSource effect { get; }
+
+    public SoundSource bgm { get; }
 
     /// <summary>Races left today; the event check sets it.</summary>
     public int tiger_ticket;
@@ -278,6 +280,9 @@ public sealed partial class tigerrace_manager : Node, IUpdating
             im.alarm_msg_long(NoCoins);
             return;
         }
+        // The roulette has music of its own.
+        bgm.Stop();
+        idleEffect?.Cancel();
         im.christmas_event_panel.Active = true;
         im.tiger_derby_panel.Active = false;
     }

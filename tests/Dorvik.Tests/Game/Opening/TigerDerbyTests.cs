@@ -74,10 +74,13 @@ public sealed class TigerDerbyTests
         using var game = AtTitle(Players.Mid.OnServer(account => account.State<TitleEvents>().RouletteCoins = 3));
         var title = game.Scene<intromanager>();
 
-        game.Tap("icon_tiger").Wait(2).Tap("btn_roulette");
+        game.Tap("icon_tiger").Wait(2);
+        Assert.Equal("derby/music", title.tigerrace.bgm.Looping);
+        game.Tap("btn_roulette");
 
         Assert.True(title.christmas_event_panel.Active);
         Assert.False(title.tiger_derby_panel.Active);
+        Assert.Null(title.tigerrace.bgm.Looping);
     }
 
     [Theory]
