@@ -175,6 +175,7 @@ public sealed partial class tigerrace_manager : Node, IUpdating
                 return;
             Play(2);
             Unlight(pn);
+            start_btn.Tone = Tone.Plain;
             return;
         }
         else
