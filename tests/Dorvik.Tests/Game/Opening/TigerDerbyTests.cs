@@ -83,6 +83,23 @@ public sealed class TigerDerbyTests
         Assert.Null(title.tigerrace.bgm.Looping);
     }
 
+    [Fact]
+    public void AThirdPickChangesNothingAndAPickedTigerTappedAgainIsTakenBack()
+    {
+        using var game = AtTitle(Players.Mid);
+        game.Tap("icon_tiger").Wait(2);
+        var derby = Derby(game);
+
+        game.Tap("player (1)").Tap("player (2)").Tap("player (3)");
+        Assert.Equal((1, 2), (derby.my_player_1, derby.my_player_2));
+        game.Tap("player (1)");
+        Assert.Equal((0, 2), (derby.my_player_1, derby.my_player_2));
+        Assert.False(derby.ranking_player[1].Marker.Active);
+        game.Tap("player (3)");
+        Assert.Equal((3, 2), (derby.my_player_1, derby.my_player_2));
+        Assert.True(derby.ranking_player[3].Marker.Active && derby.ranking_player[2].Marker.Active);
+    }
+
     [Theory]
     [InlineData(0, 7.5f, 10, 8.2f)]
     [InlineData(4, 7.5f, 10, 8f)]
