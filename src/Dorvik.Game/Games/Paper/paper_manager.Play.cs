@@ -305,6 +305,7 @@ public sealed partial class paper_manager
         cell.Paper.Enabled = false;
 
         item_show.Active = Result.Active = true;
+        result_cover.KillTweens(); // the last paper's cover may still be fading
         result_cover.Opacity = 1;
         result_cover.Position = PaperResult.CoverRest;
         Result.drag_to_open.Active = !auto_open;

@@ -18,8 +18,8 @@ public sealed class PaperPlayTests
     private static Vector2 CellPoint(TestGame game, int number) =>
         game.Scene<paper_manager>().gacha_board[number].Bounds is var box ? new(box.MidX, box.MidY) : default;
 
-    private static TestGame TapCell(TestGame game, int number) =>
-        CellPoint(game, number) is var point ? game.TapAt(point.X, point.Y) : game;
+    private static TestGame TapCell(TestGame game, int number, double pause = 0.6) =>
+        CellPoint(game, number) is var point ? game.TapAt(point.X, point.Y, pause) : game;
 
     private static void LayGrade(TestGame game, int cell, int grade) =>
         game.Edit(call => PaperBoardDay.Of(call, 2, 1).Grades[cell - 1] = grade);
@@ -129,6 +129,18 @@ public sealed class PaperPlayTests
         game.Tap("open_paper2");
         Assert.True(game.Sees("선택된 종이가 없습니다"));
         Assert.Equal(7, TapCell(game, 7).Scene<paper_manager>().picked_paper);
+    }
+
+    [Fact]
+    public void A_paper_drawn_while_the_last_ones_cover_still_fades_comes_covered()
+    {
+        using var game = Enter(TestGame.Start(Players.New.Edit(r => r._JJang = 100)));
+        var gm = game.Scene<paper_manager>();
+        TapCell(game, 3).Tap("open_paper2").Wait(1.2);
+        gm.drag_open(new(0, 300));
+
+        TapCell(game, 4, pause: 0).Tap("open_paper2", pause: 0).Wait(1.2);
+        Assert.Equal((paper_manager.ModePaper, false, 1f), (gm.mode, gm.opened, gm.result_cover.Opacity));
     }
 
     [Theory]
