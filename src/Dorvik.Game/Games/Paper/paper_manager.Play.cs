@@ -317,6 +317,7 @@ public sealed partial class paper_manager
         Result.RotateTo(-720, 0.9);
         Result.ScaleTo(1, 0.05).After(1.01);
 
+        CancelInvoke(delayed_open); // the last paper's, if it was closed before its wait ran out
         if (auto_open)
         {
             Invoke(delayed_open, 1.3);

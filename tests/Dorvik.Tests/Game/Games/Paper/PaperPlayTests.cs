@@ -7,7 +7,8 @@ namespace Dorvik.Tests;
 
 public sealed class PaperPlayTests
 {
-    private static readonly SamplePlayer WithMedals = Players.New.Edit(r => r._JJang = 20);
+    private static readonly SamplePlayer WithMedals = Players.New.Edit(r => r._JJang = 20),
+        ForTwoPlays = Players.New.Edit(r => r._JJang = 100);
 
     private static TestGame Enter(TestGame game) =>
         game.Tap("놀이")
@@ -134,13 +135,26 @@ public sealed class PaperPlayTests
     [Fact]
     public void A_paper_drawn_while_the_last_ones_cover_still_fades_comes_covered()
     {
-        using var game = Enter(TestGame.Start(Players.New.Edit(r => r._JJang = 100)));
+        using var game = Enter(TestGame.Start(ForTwoPlays));
         var gm = game.Scene<paper_manager>();
         TapCell(game, 3).Tap("open_paper2").Wait(1.2);
         gm.drag_open(new(0, 300));
 
         TapCell(game, 4, pause: 0).Tap("open_paper2", pause: 0).Wait(1.2);
         Assert.Equal((paper_manager.ModePaper, false, 1f), (gm.mode, gm.opened, gm.result_cover.Opacity));
+    }
+
+    [Fact]
+    public void A_paper_drawn_after_the_last_was_closed_early_counts_its_own_wait_to_open()
+    {
+        using var game = Enter(TestGame.Start(ForTwoPlays));
+        var gm = game.Scene<paper_manager>();
+        game.Tap("auto_check");
+        TapCell(game, 3).Tap("open_paper2", pause: 0.3).Tap("close_btn", pause: 0);
+        TapCell(game, 4, pause: 0).Tap("open_paper2", pause: 0).Wait(1.1);
+        Assert.False(gm.opened); // the first paper's wait has run out, not this one's
+        game.Wait(0.4);
+        Assert.True(gm.opened);
     }
 
     [Theory]
