@@ -21,6 +21,7 @@ public sealed record SideFrame(
     public static readonly SideFrame Star = new(4, true, MadeUpProgress: false, MoonScreen.Caption.TrimEnd(), "main");
     public static readonly SideFrame Tarot = new(4, true, MadeUpProgress: true, FirstLoad, "main");
     public static readonly SideFrame KnifeBarrel = new(4, true, MadeUpProgress: false, FirstLoad, "main");
+    public static readonly SideFrame Nogari = new(6, true, true, FirstLoad, "ddak");
     public static readonly SideFrame FamilyNogari = new(6, true, true, FirstLoad, GuildManager.SceneName);
 
     /// <summary>The family scene and the world-boss scenes.</summary>
