@@ -5,21 +5,31 @@ namespace Dorvik.Game;
 /// <param name="Spinner">Whether the scene shows a loading indicator at all.</param>
 /// <param name="MadeUpProgress">Whether the moon's bar creeps on by itself before the real load.</param>
 /// <param name="FirstLoadText">The caption when the real load begins.</param>
-/// <param name="FailureHome">Where a request that never arrived leads, two seconds after "네트워크 오류".</param>
+/// <param name="FailureHome">
+/// Where a request that never arrived leads, two seconds after <see cref="FailureText"/>; none where the scene stays.
+/// </param>
 public sealed record SideFrame(
     double LongToast,
     bool Spinner,
     bool MadeUpProgress,
     string FirstLoadText,
-    string FailureHome
+    string? FailureHome
 )
 {
     private const string FirstLoad = MoonScreen.Caption + "0.0909%";
 
+    /// <summary>What a request that never arrived tells, in the long toast of most scenes.</summary>
+    public string FailureText { get; init; } = SideScene.NetworkError;
+
     public static readonly SideFrame GirlArena = new(4, Spinner: false, MadeUpProgress: true, FirstLoad, "main");
     public static readonly SideFrame Paper = new(4, Spinner: true, MadeUpProgress: true, FirstLoad, "main");
     public static readonly SideFrame Star = new(4, true, MadeUpProgress: false, MoonScreen.Caption.TrimEnd(), "main");
-    public static readonly SideFrame Tarot = new(4, true, MadeUpProgress: true, FirstLoad, "main");
+
+    /// <summary>The tarot scene tells a lost reply and stays where it is.</summary>
+    public static readonly SideFrame Tarot = new(4, true, MadeUpProgress: true, FirstLoad, FailureHome: null)
+    {
+        FailureText = "서버 통신에 실패 하였습니다.",
+    };
     public static readonly SideFrame KnifeBarrel = new(4, true, MadeUpProgress: false, FirstLoad, "main");
     public static readonly SideFrame Nogari = new(6, true, true, FirstLoad, "ddak");
     public static readonly SideFrame FamilyNogari = new(6, true, true, FirstLoad, GuildManager.SceneName);
@@ -77,18 +87,21 @@ public abstract class SideScene : GameScene
     /// <summary>Most scenes tell a lost reply with the long toast; the world-boss scenes with the short one.</summary>
     protected virtual bool LongFailureToast => true;
 
-    /// <summary>A request that never arrived: the message, then the frame's way out two seconds later.</summary>
+    /// <summary>A request that never arrived: the message, then the frame's way out two seconds later, if it has one.</summary>
     public void ServerLoad_Fail()
     {
         if (LongFailureToast)
-            alarm_msg_long(NetworkError);
+            alarm_msg_long(Frame.FailureText);
         else
-            alarm_msg(NetworkError);
-        Invoke(ServerLoad_Fail2, 2);
+            alarm_msg(Frame.FailureText);
+        if (Frame.FailureHome is not null)
+            Invoke(ServerLoad_Fail2, 2);
     }
 
     public virtual void ServerLoad_Fail2()
     {
+        if (Frame.FailureHome is null)
+            return;
         if (Frame.FailureHome == "main")
         {
             Go_Main();

@@ -1,0 +1,41 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class SideSceneTests
+{
+    /// <summary>A side scene with nothing of its own but its frame.</summary>
+    private sealed class Bare(GameRun run, SideFrame frame) : SideScene(run, frame);
+
+    [Fact]
+    public void A_lost_reply_in_a_scene_without_a_way_out_tells_its_own_words_and_stays()
+    {
+        using var game = TestGame.StartIn(run => new Bare(run, SideFrame.Tarot));
+        game.Wait(0.5);
+        var scene = game.Scene<Bare>();
+        scene.ServerLoad_Fail();
+        game.Wait(3);
+        Assert.True(game.Sees("서버 통신에 실패 하였습니다."));
+        Assert.False(game.Sees(SideScene.NetworkError));
+        Assert.False(scene.s_Loading_Back.Active);
+        Assert.Same(scene, game.Stage.Scene);
+    }
+
+    [Fact]
+    public void A_lost_reply_goes_home_behind_the_moon_two_seconds_after_the_network_error()
+    {
+        using var game = TestGame.StartIn(run => new Bare(run, SideFrame.KnifeBarrel));
+        game.Wait(0.5);
+        var scene = game.Scene<Bare>();
+        scene.ServerLoad_Fail();
+        game.Wait(1.9);
+        Assert.True(game.Sees(SideScene.NetworkError));
+        Assert.False(scene.s_Loading_Back.Active);
+        game.Wait(0.3);
+        // This row's moon makes no progress of its own before the real load.
+        Assert.True(scene.s_Loading_Back.Active);
+        Assert.Equal(0f, scene.s_Loading_Back.s_Loading_Bar.Value);
+        game.WaitUntil(() => game.Stage.Scene is gamemanager, 30);
+    }
+}
