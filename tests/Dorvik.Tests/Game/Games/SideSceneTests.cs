@@ -35,7 +35,10 @@ public sealed class SideSceneTests
         game.Wait(0.3);
         // This row's moon makes no progress of its own before the real load.
         Assert.True(scene.s_Loading_Back.Active);
-        Assert.Equal(0f, scene.s_Loading_Back.s_Loading_Bar.Value);
+        var moon = scene.s_Loading_Back;
+        Assert.Equal(0f, moon.s_Loading_Bar.Value);
         game.WaitUntil(() => game.Stage.Scene is gamemanager, 30);
+        // The main scene comes up once the bar is full, and not past full.
+        Assert.Equal(1f, moon.s_Loading_Bar.Value);
     }
 }
