@@ -70,8 +70,6 @@ public sealed partial class christmas_event_manager : Node, IUpdating
     public christmas_event_manager(intromanager im)
     {
         this.im = im;
-        bgm = new SoundSource(im.Stage);
-        effect = new SoundSource(im.Stage);
         machine = new RouletteMachine(play_game, stop_game, quit_scene, effect_on_off, quit_scene);
         this.Named("christmas_event_manager").Anchored(Engine.Anchor.Fill).Holding(machine);
         foreach (var button in new[] { btn_1, btn_2, btn_3 })
@@ -80,9 +78,10 @@ public sealed partial class christmas_event_manager : Node, IUpdating
 
     public intromanager im { get; }
 
-    public SoundSource bgm { get; }
+    /// <summary>The opening scene's music: the title's tune falls silent as the panel starts.</summary>
+    public SoundSource bgm => im.bgm;
 
-    public SoundSource effect { get; }
+    public SoundSource effect => im.effect;
 
     public RouletteMachine Machine => machine;
 

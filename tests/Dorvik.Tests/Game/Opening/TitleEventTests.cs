@@ -210,8 +210,10 @@ public sealed class TitleEventTests
         Assert.False(im.icon_tiger.Active || im.tiger_derby_panel.Active || im.christmas_event_panel.Active);
     }
 
-    [Fact]
-    public void AprilFoolShowsOnlyOnItsDaysAndItsButtonFirstLetsOnThenCloses()
+    [Theory]
+    [InlineData(4, 1)]
+    [InlineData(3, 22)]
+    public void AprilFoolShowsOnlyOnItsDaysAndItsButtonFirstLetsOnThenCloses(int month, int day)
     {
         using var game = AtTitle(Players.Mid);
         var im = game.Scene<intromanager>();
@@ -220,7 +222,7 @@ public sealed class TitleEventTests
         Assert.False(im.aprilfool.Active);
 
         var now = game.Stage.Clock.GetLocalNow();
-        game.Clock.Advance(new DateTimeOffset(now.Year + 1, 4, 1, 9, 0, 0, now.Offset) - now);
+        game.Clock.Advance(new DateTimeOffset(now.Year + 1, month, day, 9, 0, 0, now.Offset) - now);
         im.april_start();
         Assert.True(game.Wait(0.5).Sees("만우절 이벤트"));
         Assert.Equal(1, game.Stage.Settings.GetInt("aprilfool"));

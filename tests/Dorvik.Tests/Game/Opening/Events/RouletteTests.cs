@@ -125,6 +125,8 @@ public sealed class RouletteTests
     {
         using var game = OpenRoulette(coins: 1);
         var roulette = game.Scene<intromanager>().roulette;
+        // The title's tune does not play on under the machine's.
+        Assert.Null(game.Scene<intromanager>().bgm.Looping);
 
         game.Tap("소리");
         Assert.False(roulette.effect.Enabled);
