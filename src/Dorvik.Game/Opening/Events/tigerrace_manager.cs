@@ -22,6 +22,9 @@ public sealed partial class tigerrace_manager : Node, IUpdating
     /// <summary>Rider costumes, "honey_imgs/at" + N + "-1" with N from 1 to this.</summary>
     public const int Riders = 42;
 
+    /// <summary>How high the title's two words bob over their place.</summary>
+    public const float TitleBob = 10;
+
     private Routine? co_idle,
         co_start;
 
@@ -504,10 +507,11 @@ public sealed partial class tigerrace_manager : Node, IUpdating
         text.ScaleTo(new Vector2(1.05f, 1.1f), 0.5).Eased(Ease.InOutBack).Yoyo(100);
     }
 
+    /// <summary>Bobs a word of the title up to a fixed height over its place, wherever the last bob left it.</summary>
     private static void Bob(Node piece, double delay)
     {
         piece.KillTweens();
         piece.ScaleYTo(1.03f, 0.2).Eased(Ease.InOutQuad).After(delay).Yoyo();
-        piece.MoveYTo(piece.Y + 10, 0.2).Eased(Ease.InOutQuad).After(delay).Yoyo();
+        piece.MoveYTo(TitleBob, 0.2).Eased(Ease.InOutQuad).After(delay).Yoyo();
     }
 }

@@ -42,7 +42,9 @@ public sealed class TigerDerbyTests
         game.Tap("player (1)").Tap("player (2)").Tap("btn_start").WaitFor("경주 결과", 45);
         Assert.Contains("룰렛코인", derby.p1.Text.Text);
         Assert.StartsWith("1등 : 룰렛코인 4개\n", derby.reward_1.Text);
-        game.Tap("ok_btn").Wait(2).Tap("btn_type").Tap("type_2");
+        game.Tap("ok_btn").Wait(2);
+        Assert.All([derby.t1, derby.t2], title => Assert.InRange(title.Y, 0, tigerrace_manager.TitleBob));
+        game.Tap("btn_type").Tap("type_2");
         Assert.True(game.Sees(tigerrace_manager.NoRaceLeft));
         game.Tap("type_ok").Tap("player (4)").Tap("player (5)").Tap("btn_start").Wait(0.5);
         Assert.True(game.Sees(tigerrace_manager.RacesUsed));
