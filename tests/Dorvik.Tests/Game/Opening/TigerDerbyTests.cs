@@ -102,6 +102,42 @@ public sealed class TigerDerbyTests
         Assert.True(derby.ranking_player[3].Marker.Active && derby.ranking_player[2].Marker.Active);
     }
 
+    [Fact]
+    public void ResultCardsAndPrizeListsCountEachKindInItsOwnWords()
+    {
+        using var game = AtTitle(Players.Mid);
+        var derby = Derby(game);
+        (int Kind, int Rank, string Card)[] cards =
+        [
+            (0, 1, "1등\n룰렛코인\n4개"),
+            (2, 6, "6등\n큐브\n160개"),
+            (4, 1, "1등\n노가리\n6만마리"),
+            (4, 3, "3등\n노가리\n2만4천마리"),
+            (4, 8, "8등\n노가리\n1만마리"),
+            (5, 1, ""),
+            (1, 9, ""),
+        ];
+        foreach (var (kind, rank, card) in cards)
+        {
+            derby.type = kind;
+            Assert.Equal(card, derby.reward_val_sep(rank));
+        }
+
+        Assert.Equal(
+            "1등 : 노가리 60000개\n2등 : 노가리 30000개\n3등 : 노가리 24000개\n4등 : 노가리 20000개",
+            tigerrace_manager.reward_val(4)
+        );
+        Assert.Equal(
+            "5등 : 노가리 16000마리\n6등 : 노가리 14000마리\n7등 : 노가리 12000마리\n8등 : 노가리 10000마리",
+            tigerrace_manager.reward_val(8)
+        );
+        Assert.Equal(
+            "5등 : 비뜨 1000개\n6등 : 비뜨 800개\n7등 : 비뜨 600개\n8등 : 비뜨 500개",
+            tigerrace_manager.reward_val(5)
+        );
+        Assert.All([0, 9], tn => Assert.Equal("", tigerrace_manager.reward_val(tn)));
+    }
+
     [Theory]
     [InlineData(0, 7.5f, 10, 8.2f)]
     [InlineData(4, 7.5f, 10, 8f)]
