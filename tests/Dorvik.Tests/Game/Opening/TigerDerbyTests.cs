@@ -102,6 +102,33 @@ public sealed class TigerDerbyTests
         Assert.True(derby.ranking_player[3].Marker.Active && derby.ranking_player[2].Marker.Active);
     }
 
+    [Theory]
+    [InlineData(false, "SLEEP", tigerrace_manager.Quiet)]
+    [InlineData(false, "MAX", tigerrace_manager.RacesUsed)]
+    [InlineData(true, "KEY_ERROR", tigerrace_manager.KeyRefused)]
+    [InlineData(true, "MAX", tigerrace_manager.ResultsUsed)]
+    [InlineData(true, null, tigerrace_manager.NoData)]
+    public void ARefusedStartLeavesTheLineupAndARefusedResultShowsNoResultBoard(
+        bool atResult,
+        string? reply,
+        string message
+    )
+    {
+        using var game = AtTitle(Players.Mid);
+        game.Network.Next(
+            atResult ? EventRequests.HorseResult3 : EventRequests.HorseStart2,
+            reply is null ? Fault.NoConnection : Fault.Answer(reply)
+        );
+        var derby = Derby(game);
+        game.Tap("icon_tiger").Wait(2).Tap("player (1)").Tap("player (2)").Tap("btn_start");
+
+        game.WaitFor(message, 45).Wait(5);
+        Assert.False(derby.result_board.Active);
+        Assert.Equal("코인 : 0개", derby.coin_val.Text);
+        Assert.Equal(atResult ? "( 1회 남음 )" : "( 2회 남음 )", derby.left_times.Text);
+        Assert.Equal(!atResult, derby.btn_start.Interactable && derby.btn_back.Interactable);
+    }
+
     [Fact]
     public void ResultCardsAndPrizeListsCountEachKindInItsOwnWords()
     {
