@@ -44,6 +44,36 @@ public sealed class PrizeEntryTests
     }
 
     [Fact]
+    public void ACupTappedBeforeAnyShuffleAsksForTheDayAndShufflesWithTheButtonsLeftAsTheyWere()
+    {
+        using var game = AtTitle(TestGame.StartIn("opening", Players.Mid));
+        var entry = game.Scene<intromanager>().prize_entry;
+        game.Tap("enter_event_btn").Tap("event_go_btn").Wait(1.5);
+
+        game.Tap("gam (2)").Wait(0.5);
+
+        Assert.Contains(entry.pick, event_manager.ShuffleSets.Skip(1));
+        Assert.True(game.CanTap("start_btn") && game.CanTap("exit_btn"));
+        Assert.Equal(0, game.Stored(call => TitleEvents.Of(call).PrizeEntry));
+    }
+
+    [Theory]
+    [InlineData("12#34")]
+    [InlineData("12#다#56")]
+    [InlineData("ERROR")]
+    public void ACountReplyOutOfShapeLeavesTheCountsAsTheyWere(string reply)
+    {
+        using var game = AtTitle(TestGame.StartIn("opening", Players.Mid));
+        game.Tap("enter_event_btn").Tap("event_go_btn").Wait(0.5);
+        var before = Counts(game);
+
+        game.Network.Next(EventRequests.GetRealData, Fault.Answer(reply));
+        game.Wait(1);
+
+        Assert.Equal(before, Counts(game));
+    }
+
+    [Fact]
     public void EveryShuffleHidesEachPrizeOnceAndNeverDiamondsUnderTheMiddleCupNorNogariUnderTheLast() =>
         Assert.All(
             event_manager.ShuffleSets.Skip(1),
