@@ -135,6 +135,8 @@ public sealed partial class tigerrace_manager
 
         btn_start = new Button("경주 시작", Tone.Plain, race_start).Named("btn_start").Sized(230, 92);
         btn_back = new Button("나가기", Tone.Plain, quit_tiger_derby).Named("btn_back").Sized(170, 92);
+        // Pressable once the first lineup stands, as after every race.
+        btn_start.Interactable = btn_back.Interactable = false;
         sound_btn = new Button("소리", Tone.Plain, sound_con, on).Named("sound").Sized(170, 92);
         p3 = new Button("확인", Tone.Confirm, close_result).Named("ok_btn").Sized(260, 96);
 

@@ -86,6 +86,20 @@ public sealed class TigerDerbyTests
     }
 
     [Fact]
+    public void NoRaceStartsBeforeTheFirstLineupIsDone()
+    {
+        using var game = AtTitle(Players.Mid);
+        var derby = Derby(game);
+
+        game.Tap("icon_tiger", 0.05).Tap("player (1)", 0.05).Tap("player (2)", 0.05).Tap("btn_start").Wait(3);
+
+        Assert.Equal("( 2회 남음 )", derby.left_times.Text);
+        game.Tap("btn_start").Wait(3);
+        Assert.Equal("( 1회 남음 )", derby.left_times.Text);
+        Assert.False(derby.btn_start.Interactable || derby.btn_back.Interactable);
+    }
+
+    [Fact]
     public void AThirdPickChangesNothingAndAPickedTigerTappedAgainIsTakenBack()
     {
         using var game = AtTitle(Players.Mid);
