@@ -460,7 +460,8 @@ public abstract partial class BuffRefineBoard : GameScript
         }
         BuffChanged();
         Box_Jerun_Panel.Active = false;
-        EndFlex();
+        if (!Style.FlexHoldsScene)
+            EndFlex();
     }
 
     /// <summary>A run's end: the board's busy flag, and the scene's where the run holds it, let go.</summary>
@@ -481,7 +482,8 @@ public abstract partial class BuffRefineBoard : GameScript
         foreach (var text in s_Box3.txt_Box_Flex_Option)
             text.Text = "";
         Spend(t_NeedCube, FlexPaysBits ? t_NeedBit : 0);
-        EndFlex();
+        if (!Style.FlexHoldsScene)
+            EndFlex();
     }
 
     /// <summary>Shows the result box with what was spent; a, b and c go unused.</summary>

@@ -12,7 +12,7 @@ namespace Dorvik.Game;
 /// <param name="FlexTitle">The flex result's title, before the rolls used.</param>
 /// <param name="FlexFailTitle">The failed run's title, before the run's length.</param>
 /// <param name="FlexQuestion">What the confirm box asks before a run.</param>
-/// <param name="FlexHoldsScene">Whether a run holds the scene's busy flag too, from the confirm to its result's end.</param>
+/// <param name="FlexHoldsScene">Whether a run holds the scene's busy flag too, from the confirm until its result is closed.</param>
 /// <param name="FlexDrawsPrefix">Whether a run's set is written with drawn prefixes and tilts, as a roll's is.</param>
 /// <param name="SwitchNeedsOk">Whether only "OK" applies the set; else every reply but the refusals does.</param>
 public sealed record RefineStyle(
