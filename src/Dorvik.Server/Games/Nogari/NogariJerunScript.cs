@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Dorvik.Server;
 
 /// <summary>
@@ -14,7 +12,7 @@ internal static class NogariJerunScript
     private static string NOGARI_JERUN(Call call)
     {
         var buffs = Refined(call);
-        Pay(call, NogariJerunRequests.RollCubes, NogariJerunRequests.RollBits);
+        BuffRolls.Pay(call, NogariJerunRequests.RollCubes, NogariJerunRequests.RollBits, GuildJerunRequests.NoItem);
         var set = NogariJerunTable.Roll(call.Random);
         buffs.Sets[2 - buffs.Applied] = set;
         return Join(set);
@@ -25,19 +23,12 @@ internal static class NogariJerunScript
     private static string NOGARI_JERUN11(Call call)
     {
         var buffs = Refined(call);
-        Pay(call, NogariJerunRequests.RowsCubes, NogariJerunRequests.RowsBits);
+        BuffRolls.Pay(call, NogariJerunRequests.RowsCubes, NogariJerunRequests.RowsBits, GuildJerunRequests.NoItem);
         var rows = Enumerable
             .Range(0, NogariJerunRequests.Rows)
             .Select(_ => NogariJerunTable.Roll(call.Random))
             .ToList();
-        var (best, top) = (default(int[]), 1.0);
-        foreach (var row in rows)
-        {
-            var product = NogariJerunTable.Product(row);
-            if (product > top)
-                (best, top) = (row, product);
-        }
-        if (best is not null)
+        if (BuffRolls.BestRow(rows, NogariJerunTable.Product) is { } best)
             buffs.Sets[2 - buffs.Applied] = best;
         return Join(rows.SelectMany(row => row));
     }
@@ -57,37 +48,27 @@ internal static class NogariJerunScript
     private static string FLEXMODE(Call call)
     {
         var buffs = Refined(call);
-        var count = call.Text("FlexCount", 5).Trim() switch
-        {
-            "100" => 100,
-            "500" => 500,
-            "1000" => 1000,
-            _ => throw new FormatException("FlexCount is no size of a flex run."),
-        };
+        var count = BuffRolls.FlexCount(call);
         call.Text("BuffA", 40);
         call.Text("BuffB", 40);
         var record = call.Record;
         call.Require(record._Cube >= (long)NogariJerunRequests.FlexCubes * count, BeadOptionRequests.NoCube);
         call.Require(record._My_Bitcoin >= (long)NogariJerunRequests.FlexBits * count, BeadOptionRequests.NoBitcoin);
 
-        var applied = NogariJerunTable.Product(buffs.Sets[buffs.Applied - 1]);
-        for (var run = 1; run <= count; run++)
-        {
-            var set = NogariJerunTable.Roll(call.Random);
-            if (NogariJerunTable.Product(set) <= applied)
-                continue;
-            Charge(run);
-            buffs.Sets[2 - buffs.Applied] = set;
-            return $"{Join(set)}{NogariJerunRequests.Separator}{run.ToString(CultureInfo.InvariantCulture)}";
-        }
-        Charge(count);
-        return BeadOptionRequests.Fail;
-
-        void Charge(int runs) =>
-            (record._Cube, record._My_Bitcoin) = (
-                record._Cube - (long)NogariJerunRequests.FlexCubes * runs,
-                record._My_Bitcoin - (long)NogariJerunRequests.FlexBits * runs
-            );
+        var (set, runs) = BuffRolls.Flex(
+            count,
+            NogariJerunTable.Product(buffs.Sets[buffs.Applied - 1]),
+            () => NogariJerunTable.Roll(call.Random),
+            NogariJerunTable.Product
+        );
+        (record._Cube, record._My_Bitcoin) = (
+            record._Cube - (long)NogariJerunRequests.FlexCubes * runs,
+            record._My_Bitcoin - (long)NogariJerunRequests.FlexBits * runs
+        );
+        if (set is null)
+            return BeadOptionRequests.Fail;
+        buffs.Sets[2 - buffs.Applied] = set;
+        return Join([.. set, runs]);
     }
 
     /// <summary>The player's buffs, when the set sent is the one not applied.</summary>
@@ -101,13 +82,5 @@ internal static class NogariJerunScript
         return buffs;
     }
 
-    private static void Pay(Call call, long cubes, long bits)
-    {
-        var record = call.Record;
-        call.Require(record._Cube >= cubes && record._My_Bitcoin >= bits, GuildJerunRequests.NoItem);
-        (record._Cube, record._My_Bitcoin) = (record._Cube - cubes, record._My_Bitcoin - bits);
-    }
-
-    private static string Join(IEnumerable<int> codes) =>
-        string.Join(NogariJerunRequests.Separator, codes.Select(code => code.ToString(CultureInfo.InvariantCulture)));
+    private static string Join(IEnumerable<int> codes) => BuffRolls.Join(codes, NogariJerunRequests.Separator);
 }

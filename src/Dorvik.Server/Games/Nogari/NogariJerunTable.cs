@@ -31,5 +31,5 @@ internal static class NogariJerunTable
         ];
 
     /// <summary>The product that a set multiplies a flight by: the lines of a grade count.</summary>
-    public static double Product(IEnumerable<int> set) => JerunBuff.WarProduct(set);
+    public static double Product(int[] set) => JerunBuff.WarProduct(set);
 }
