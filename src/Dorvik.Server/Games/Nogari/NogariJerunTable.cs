@@ -19,16 +19,7 @@ internal static class NogariJerunTable
     private static readonly int[] Weights = [.. Lines.Select(line => line.Weight)];
 
     /// <summary>The five lines of one roll; a blank is 0.</summary>
-    public static int[] Roll(Random random) =>
-        [
-            .. Enumerable
-                .Range(0, NogariJerunRequests.OptionsPerSet)
-                .Select(_ =>
-                {
-                    var (_, grade, low, high) = Lines[random.Weighted(Weights)];
-                    return grade == 0 ? 0 : JerunBuff.Code(grade, random.Next(low, high + 1));
-                }),
-        ];
+    public static int[] Roll(Random random) => BuffRolls.Roll(random, Lines, Weights);
 
     /// <summary>The product that a set multiplies a flight by: the lines of a grade count.</summary>
     public static double Product(int[] set) => JerunBuff.WarProduct(set);

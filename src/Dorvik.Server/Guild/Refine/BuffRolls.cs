@@ -8,6 +8,21 @@ namespace Dorvik.Server;
 /// </summary>
 internal static class BuffRolls
 {
+    /// <summary>
+    /// Five lines drawn from a table of bands, each with its weight, its grade and its tails; a band of grade 0 is a
+    /// blank, 0.
+    /// </summary>
+    public static int[] Roll(Random random, (int Weight, int Grade, int Low, int High)[] bands, int[] weights) =>
+        [
+            .. Enumerable
+                .Range(0, GuildFightRequests.OptionsPerSet)
+                .Select(_ =>
+                {
+                    var (_, grade, low, high) = bands[random.Weighted(weights)];
+                    return grade == 0 ? 0 : JerunBuff.Code(grade, random.Next(low, high + 1));
+                }),
+        ];
+
     /// <summary>Takes a roll's cubes and bits off the record, or refuses with the word given.</summary>
     public static void Pay(Call call, long cubes, long bits, string refusal)
     {
