@@ -441,7 +441,7 @@ public abstract partial class BuffRefineBoard : GameScript
         (t_NeedCube, t_NeedBit) = (a * Style.FlexRoll.Cubes, a * Style.FlexRoll.Bits);
         Spend(t_NeedCube, FlexPaysBits ? t_NeedBit : 0);
         scene.loading(2);
-        Box3($"{Style.FlexTitle} ({a}회 실행)", 0, 0, 0, t_NeedCube, t_NeedBit);
+        Box3($"{Style.FlexTitle}{a}회 실행)", 0, 0, 0, t_NeedCube, t_NeedBit);
         if (_Sel_Jerun_Num is 1 or 2)
         {
             var texts = SetTexts(_Sel_Jerun_Num);
@@ -477,7 +477,7 @@ public abstract partial class BuffRefineBoard : GameScript
     {
         scene.loading(2);
         var rolls = Style.FlexSizes.FirstOrDefault(size => size.Cubes == t_NeedCube).Count;
-        Box3($"{Style.FlexFailTitle} ({rolls}회 실행)", 0, 0, 0, t_NeedCube, t_NeedBit);
+        Box3($"{Style.FlexFailTitle}{rolls}회 실행)", 0, 0, 0, t_NeedCube, t_NeedBit);
         s_Box3.Fail_Image.Active = true;
         foreach (var text in s_Box3.txt_Box_Flex_Option)
             text.Text = "";

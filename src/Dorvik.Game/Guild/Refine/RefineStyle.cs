@@ -9,8 +9,8 @@ namespace Dorvik.Game;
 /// <param name="FlexSizes">The sizes of a flex run, with the full price of each.</param>
 /// <param name="RevealStep">How long each of a set's six texts pops, in seconds.</param>
 /// <param name="RowProductStep">How long a candidate row's product pops; its lines pop in 0.01 s.</param>
-/// <param name="FlexTitle">The flex result's title, before the rolls used.</param>
-/// <param name="FlexFailTitle">The failed run's title, before the run's length.</param>
+/// <param name="FlexTitle">The flex result's title up to the rolls used, which "회 실행)" follows.</param>
+/// <param name="FlexFailTitle">The failed run's title up to the run's length.</param>
 /// <param name="FlexQuestion">What the confirm box asks before a run.</param>
 /// <param name="FlexHoldsScene">Whether a run holds the scene's busy flag too, from the confirm until its result is closed.</param>
 /// <param name="FlexDrawsPrefix">Whether a run's set is written with drawn prefixes and tilts, as a roll's is.</param>
@@ -43,8 +43,8 @@ public sealed record RefineStyle(
         [(100, 10_000, 4_500), (500, 50_000, 22_500), (1000, 100_000, 45_000)],
         RevealStep: 0.01,
         RowProductStep: 0.01,
-        "옵션 플렉스 결과",
-        "옵션 플렉스 뽑기실패",
+        "옵션 플렉스 결과 (",
+        "옵션 플렉스 뽑기실패 (",
         "해당 기능은 재화 소비가 크므로 반드시 이용방법에 대한 숙지 후\n이용해주시기 바랍니다.\n진행하시겠습니까?",
         FlexHoldsScene: false,
         FlexDrawsPrefix: false,
@@ -72,8 +72,8 @@ public sealed record RefineStyle(
         ],
         RevealStep: 0.2,
         RowProductStep: 0.05,
-        "옵션 결과",
-        "옵션 뽑기실패",
+        "옵션 결과 (",
+        "옵션 뽑기실패 (",
         "해당 기능은 재화 소비가 많습니다.\n진행하시겠습니까?",
         FlexHoldsScene: true,
         FlexDrawsPrefix: true,
