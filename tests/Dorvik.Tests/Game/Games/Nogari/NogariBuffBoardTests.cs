@@ -140,6 +140,20 @@ public sealed partial class NogariBuffBoardTests
         Assert.False(ngm.m_Click_Blocked || board.m_Click_Blocked2);
     }
 
+    [Fact]
+    public void A_rolled_set_reads_blanks_for_codes_below_a_grade_and_multiplies_the_rest()
+    {
+        using var game = AtBuffBoard(Member(500, 200));
+        var board = Board(game);
+        game.Network.Next(NogariJerunRequests.NOGARI_JERUN, Fault.Answer("10000050,5000000,20000100,0,10000020"));
+        game.Tap("Btn_Jerun_Popup2").Wait(0.6).Tap("Fight_Jerun_Interchange").Wait(1.5);
+        Assert.Equal(
+            ["노가리버프 1.50배", "꽝", "노가리버프 2.00배", "꽝", "노가리버프 1.20배", "곱산 : 3.60배"],
+            Undotted(board.Jerun_Text2)
+        );
+        Assert.Equal((0L, 0L), (game.Scene<NogariManager>().m_My_Cube, game.Scene<NogariManager>().m_My_Dia));
+    }
+
     /// <summary>An eleven-row reply: the rows given, the rest blanks, joined by commas.</summary>
     private static string ElevenRows(params (int Row, int[] Codes)[] rows) =>
         string.Join(
