@@ -31,7 +31,10 @@ public sealed partial class NogariManager : SideScene
     public NogariBoard Board { get; }
 
     /// <summary>Each feature adds its panels, refreshes and handlers here.</summary>
-    private void SetUpFeatures() { }
+    private void SetUpFeatures()
+    {
+        SetUpBuffBoard();
+    }
 
     /// <summary>The buttons' busy flag: set from the start until the data's reply, and by each request's button.</summary>
     public bool m_Click_Blocked { get; set; } = true;

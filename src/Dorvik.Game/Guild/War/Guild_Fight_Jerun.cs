@@ -1,109 +1,79 @@
-using System.Globalization;
-
 namespace Dorvik.Game;
 
 /// <summary>
-/// The war's two buff sets as the buff board shows them: five options and the product of each, and which set is
-/// applied. The refine board's rolls write them too.
+/// The war's two buff sets as the buff board shows them, and their refines on the bead server. Flex runs only once
+/// its help has been read, and a flex ticket's hour, shared with the bead dungeon and the ddakji world, lifts the bit
+/// coins. A change of the buff makes the next lobby load report the family buff.
 /// </summary>
-public sealed partial class Guild_Fight_Jerun
+public sealed partial class Guild_Fight_Jerun : BuffRefineBoard
 {
-    private static readonly Color AppliedBack = new(0.3f, 0.4f, 0.5f),
-        AppliedCaption = new(1, 0.4f, 0.4f),
-        OtherBack = new(0.1f, 0.2f, 0.3f),
-        Yellow = new(1, 1, 0.5f);
-
     public Guild_Fight_Jerun(Guild_Fight_Script gf)
+        : base(gf.gm, RefineStyle.War)
     {
         this.gf = gf;
-        Jerun_Text1 = NewTexts("Jerun_Text1");
-        Jerun_Text2 = NewTexts("Jerun_Text2");
-        Apply =
-        [
-            .. new[] { 1, 2 }.Select(set =>
-                new FlatButton("적용하기", () => Btn_FIGHT_JERUN_SEL(set), height: 64).Named(
-                    $"Btn_FIGHT_JERUN_SEL{set}"
-                )
-            ),
-        ];
         SetUpRefine();
     }
 
     private readonly Guild_Fight_Script gf;
 
-    /// <summary>The set in play: the one applied, or the one the refine popup picked.</summary>
-    public int _Sel_Jerun_Num { get; set; } = 1;
+    private GuildManager gm => gf.gm;
 
-    /// <summary>The set applied when the buttons were last painted.</summary>
-    public int _OriSel { get; private set; } = 1;
+    public override RefinePopup Box_Jerun_Panel => Popup;
 
-    /// <summary>The five options of a set, then its product.</summary>
-    public Label[] Jerun_Text1 { get; }
-    public Label[] Jerun_Text2 { get; }
+    public JerunPopup Popup => field ??= gm.Layers.Popups.Put(new JerunPopup(this));
 
-    /// <summary>The products of the two sets as the last lobby load or roll left them.</summary>
-    public double _Other_Jerun_Total1 { get; set; } = 1;
-    public double _Other_Jerun_Total2 { get; set; } = 1;
+    public const string PlainPrefix = "대전버프 ";
 
-    /// <summary>The apply buttons of the two sets.</summary>
-    public FlatButton[] Apply { get; }
-
-    /// <summary>The board's busy flag while a roll runs.</summary>
-    public bool m_Click_Blocked2 { get; set; }
-
-    private static Label[] NewTexts(string name) =>
-        [
-            .. Enumerable
-                .Range(0, GuildFightRequests.OptionsPerSet + 1)
-                .Select(i => new Label("꽝", 30).Named($"{name} ({i})")),
-        ];
-
-    /// <summary>
-    /// Writes a set's options and its product, plainly; a blank keeps its text. Returns the product.
-    /// </summary>
-    public double ShowSet(Label[] texts, int[] codes)
+    private void SetUpRefine()
     {
-        var product = 1.0;
-        foreach (var (k, code) in codes.Take(GuildFightRequests.OptionsPerSet).Index())
+        gm.OnBack(9, () => Slot11_Back.Active, Fight_Jerun11_Play_Close);
+        gm.OnBack(10, () => Box_Jerun_Panel.Active, Btn_Jerun_Popup_Close);
+        gm.OnBox(
+            10,
+            () =>
+            {
+                gm.loading(1);
+                FlexMode_Interchange();
+            }
+        );
+        gm.OnBox(
+            11,
+            () =>
+            {
+                gm.loading(1);
+                FlexTicketPlay();
+            }
+        );
+        gm.AllPanelsClosing += () =>
         {
-            var grade = JerunBuff.Grade(code);
-            if (grade == 0)
-                continue;
-            var m = JerunBuff.Multiplier(code);
-            product *= m;
-            texts[k].Text = $"대전버프 {m.ToString("N2", CultureInfo.InvariantCulture)}배";
-            Jerun_Text_Color(grade, texts[k], m);
-        }
-        texts[GuildFightRequests.OptionsPerSet].Text =
-            $"곱산 : {product.ToString("N2", CultureInfo.InvariantCulture)}배";
-        return product;
+            if (!m_Click_Blocked2)
+                Box_Jerun_Panel.Active = Slot11_Back.Active = false;
+        };
     }
 
-    /// <summary>Paints the apply buttons: the set in play becomes the applied one.</summary>
-    public void Slot_Color()
+    protected override bool SceneBlocked => gm.m_Click_Blocked;
+
+    protected override bool TakeSceneGuard(double seconds) => gm.ClickGuard(seconds);
+
+    // A war run holds only the board's flag.
+    protected override void HoldScene(bool held) { }
+
+    protected override void Spend(long cubes, long bits)
     {
-        if (_Sel_Jerun_Num is not (1 or 2))
-            return;
-        foreach (var (i, button) in Apply.Index())
-        {
-            var applied = i + 1 == _Sel_Jerun_Num;
-            button.Fill = applied ? AppliedBack : OtherBack;
-            button.Label.Text = applied ? "적용중" : "적용하기";
-            button.Label.Color = applied ? AppliedCaption : Color.White;
-        }
-        _OriSel = _Sel_Jerun_Num;
+        gm.m_Guild_Cube -= cubes;
+        gm.m_Guild_Bit -= bits;
+        gm.Show_Guild_Goods();
     }
 
-    /// <summary>An option's colour by its multiplier: a flickering red from 1.3, pale yellow from 1.15, else white.</summary>
-    public void Jerun_Text_Color(int t_Head, Label text, double t_tail)
-    {
-        var random = gf.Random;
-        if (t_tail >= 1.3f)
-        {
-            var (a, b, c) = (random.Next(10), random.Next(10), random.Next(10));
-            text.Color = new Color(0.9f + 0.02f * a, 0.4f + 0.02f * b, 0.4f + 0.02f * c);
-        }
-        else
-            text.Color = t_tail >= 1.15f ? Yellow : Color.White;
-    }
+    protected override Request RollRequest() => GuildJerunRequests.FIGHT_JERUN.With(_Sel_Jerun_Num);
+
+    protected override Request RowsRequest() => GuildJerunRequests.FIGHT_JERUN11.With(_Sel_Jerun_Num);
+
+    protected override Request SwitchRequest() => GuildJerunRequests.FIGHT_JERUN_SEL.With(_Sel_Jerun_Num);
+
+    protected override void Malformed(string code) => gm.Unexpected("알 수 없는 에러 발생 " + code);
+
+    protected override void BuffChanged() => gf._Buff_Change = true;
+
+    public void ResetKey() => gm.ResetKey();
 }

@@ -4,25 +4,11 @@ namespace Dorvik.Game;
 /// The refine popup of the set not applied: the applied set's product to compare with, the single re-roll, the eleven
 /// rows, and flex with its three sizes, its help and the free ticket.
 /// </summary>
-public sealed class JerunPopup : Dialog
+public sealed class JerunPopup : RefinePopup
 {
     public JerunPopup(Guild_Fight_Jerun jerun)
-        : base("대전버프 변경", jerun.Btn_Jerun_Popup_Close, width: 1100)
+        : base("대전버프 변경", jerun, width: 1100)
     {
-        Name = "Box_Jerun_Panel";
-        Body.Add(new Label("적용중인 버프", 28, Theme.Muted));
-        Body.Add(Txt_Other_Buff);
-        Body.Add(
-            new Row(gap: 20)
-            {
-                new Button("1회 변경\n큐브 100 · 비뜨 50", Tone.Craft, jerun.Fight_Jerun_Interchange)
-                    .Named("Fight_Jerun_Interchange")
-                    .Grow(),
-                new Button("11회 변경\n큐브 1000 · 비뜨 500", Tone.Craft, jerun.Fight_Jerun11_Play)
-                    .Named("Fight_Jerun11_Play")
-                    .Grow(),
-            }
-        );
         txt_FlexNeedBit =
         [
             .. Enumerable.Range(1, 3).Select(i => new Label("", 24, Theme.Accent).Named($"txt_FlexNeedBit{i}")),
@@ -68,73 +54,8 @@ public sealed class JerunPopup : Dialog
         Active = false;
     }
 
-    public Label Txt_Other_Buff { get; } = new Label("곱산 : 1.00배", 34, Theme.Accent).Named("Txt_Other_Buff");
     public Label[] txt_FlexNeedBit { get; }
     public Label txt_FlexTicket_Count { get; } = new Label("x0", 26, Theme.Accent).Named("txt_FlexTicket_Count");
-}
-
-/// <summary>The eleven rows of an eleven-row roll, each five options and its product on its own background.</summary>
-public sealed class Jerun11Panel : Dialog
-{
-    public Jerun11Panel(Guild_Fight_Jerun jerun)
-        : base("11회 변경 결과", jerun.Fight_Jerun11_Play_Close, width: 1700)
-    {
-        Name = "Slot11_Back";
-        Rows = new Label[GuildJerunRequests.Rows][];
-        Backs = new Plate[GuildJerunRequests.Rows];
-        var list = new Column(gap: 6);
-        for (var r = 0; r < GuildJerunRequests.Rows; r++)
-        {
-            Rows[r] =
-            [
-                .. Enumerable
-                    .Range(0, GuildFightRequests.OptionsPerSet + 1)
-                    .Select(i => new Label("꽝", 24).Named($"Jerun11_Text{r + 1} ({i})")),
-            ];
-            var row = new Row(gap: 10, Align.Center);
-            foreach (var text in Rows[r])
-                row.Add(text.Grow());
-            Backs[r] = new Plate(Theme.WellPlate) { row.Anchored(Engine.Anchor.Fill, (12, 4)) }.Named(
-                $"Slot11 ({r + 1})"
-            );
-            Backs[r].Height = 52;
-            list.Add(Backs[r]);
-        }
-        Body.Add(list);
-        AddButtons(new Button("확인", Tone.Confirm, jerun.Fight_Jerun11_Play_Close).Named("Fight_Jerun11_Play_Close"));
-        Active = false;
-    }
-
-    /// <summary>Row r is entry r - 1: five options, then the product.</summary>
-    public Label[][] Rows { get; }
-
-    public Plate[] Backs { get; }
-}
-
-/// <summary>The result of a flex run: the rolls and what they cost, the set it ended with, or the mark of a failure.</summary>
-public sealed class FlexResultBox : Dialog
-{
-    public FlexResultBox(Guild_Fight_Jerun jerun)
-        : base("옵션 플렉스", jerun.Btn_Right_Box_Button3, width: 1000)
-    {
-        Name = "s_Box3";
-        Body.Add(Box_Title_Flex);
-        Body.Add(Box_Goods_Flex);
-        txt_Box_Flex_Option =
-        [
-            .. Enumerable
-                .Range(0, GuildFightRequests.OptionsPerSet + 1)
-                .Select(i => Body.Add(new Label("", 28).Named($"txt_Box_Flex_Option ({i})"))),
-        ];
-        Fail_Image = Body.Add(new Label("실패", Theme.Huge, Theme.Bad).Outlined().Named("Fail_Image").Hidden());
-        AddButtons(new Button("확인", Tone.Confirm, jerun.Btn_Right_Box_Button3).Named("Btn_Right_Box_Button3"));
-        Active = false;
-    }
-
-    public Label Box_Title_Flex { get; } = new Label("", 32, Theme.Accent).Named("Box_Title_Flex");
-    public Label Box_Goods_Flex { get; } = new Label("", 26).Wrapped().Named("Box_Goods_Flex");
-    public Label[] txt_Box_Flex_Option { get; }
-    public Label Fail_Image { get; }
 }
 
 /// <summary>What flex does and costs; closing it once lets flex run.</summary>

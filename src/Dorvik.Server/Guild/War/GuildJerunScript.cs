@@ -14,7 +14,7 @@ internal static class GuildJerunScript
     private static string FIGHT_JERUN(Call call)
     {
         var buff = Refined(call);
-        Pay(call, GuildJerunRequests.RollCubes, GuildJerunRequests.RollBits, GuildJerunRequests.NoItem);
+        BuffRolls.Pay(call, GuildJerunRequests.RollCubes, GuildJerunRequests.RollBits, GuildJerunRequests.NoItem);
         var set = WarJerunTable.Roll(call.Random);
         buff.Sets[2 - buff.Applied] = set;
         call.Count(DailyMission.GuildWarBuff);
@@ -26,16 +26,9 @@ internal static class GuildJerunScript
     private static string FIGHT_JERUN11(Call call)
     {
         var buff = Refined(call);
-        Pay(call, GuildJerunRequests.RowsCubes, GuildJerunRequests.RowsBits, GuildJerunRequests.NoItem);
+        BuffRolls.Pay(call, GuildJerunRequests.RowsCubes, GuildJerunRequests.RowsBits, GuildJerunRequests.NoItem);
         var rows = Enumerable.Range(0, GuildJerunRequests.Rows).Select(_ => WarJerunTable.Roll(call.Random)).ToList();
-        var (best, top) = (default(int[]), 1.0);
-        foreach (var row in rows)
-        {
-            var product = JerunBuff.WarProduct(row);
-            if (product > top)
-                (best, top) = (row, product);
-        }
-        if (best is not null)
+        if (BuffRolls.BestRow(rows, JerunBuff.WarProduct) is { } best)
             buff.Sets[2 - buff.Applied] = best;
         call.Count(DailyMission.GuildWarBuff, GuildJerunRequests.Rows);
         return Join(rows.SelectMany(row => row));
@@ -60,13 +53,7 @@ internal static class GuildJerunScript
     private static string FLEXMODE(Call call)
     {
         var buff = Refined(call);
-        var count = call.Text("FlexCount", 5).Trim() switch
-        {
-            "100" => 100,
-            "500" => 500,
-            "1000" => 1000,
-            _ => throw new FormatException("FlexCount is no size of a flex run."),
-        };
+        var count = BuffRolls.FlexCount(call);
         call.Text("BuffA", 40);
         call.Text("BuffB", 40);
         var ticket = BeadOptionScript.FlexTicketRunning(call);
@@ -77,18 +64,17 @@ internal static class GuildJerunScript
         call.Require(record._Cube >= (long)GuildJerunRequests.FlexCubes * count, BeadOptionRequests.NoCube);
         call.Require(record._My_Bitcoin >= (long)perRoll * count, BeadOptionRequests.NoBitcoin);
 
-        var applied = buff.Product;
-        for (var run = 1; run <= count; run++)
-        {
-            var set = WarJerunTable.Roll(call.Random);
-            if (JerunBuff.WarProduct(set) <= applied)
-                continue;
-            Charge(run);
-            buff.Sets[2 - buff.Applied] = set;
-            return $"{Join(set)}#{run.ToString(CultureInfo.InvariantCulture)}";
-        }
-        Charge(count);
-        return BeadOptionRequests.Fail;
+        var (set, runs) = BuffRolls.Flex(
+            count,
+            buff.Product,
+            () => WarJerunTable.Roll(call.Random),
+            JerunBuff.WarProduct
+        );
+        Charge(runs);
+        if (set is null)
+            return BeadOptionRequests.Fail;
+        buff.Sets[2 - buff.Applied] = set;
+        return $"{Join(set)}#{runs.ToString(CultureInfo.InvariantCulture)}";
 
         void Charge(int runs)
         {
@@ -123,13 +109,5 @@ internal static class GuildJerunScript
         return buff;
     }
 
-    private static void Pay(Call call, long cubes, long bits, string refusal)
-    {
-        var record = call.Record;
-        call.Require(record._Cube >= cubes && record._My_Bitcoin >= bits, refusal);
-        (record._Cube, record._My_Bitcoin) = (record._Cube - cubes, record._My_Bitcoin - bits);
-    }
-
-    private static string Join(IEnumerable<int> codes) =>
-        string.Join('#', codes.Select(code => code.ToString(CultureInfo.InvariantCulture)));
+    private static string Join(IEnumerable<int> codes) => BuffRolls.Join(codes, '#');
 }

@@ -19,16 +19,7 @@ internal static class WarJerunTable
     private static readonly int[] Weights = [.. Options.Select(option => option.Weight)];
 
     /// <summary>Five options of one roll; a blank is 0.</summary>
-    public static int[] Roll(Random random) =>
-        [
-            .. Enumerable
-                .Range(0, GuildFightRequests.OptionsPerSet)
-                .Select(_ =>
-                {
-                    var (_, grade, low, high) = Options[random.Weighted(Weights)];
-                    return grade == 0 ? 0 : JerunBuff.Code(grade, random.Next(low, high + 1));
-                }),
-        ];
+    public static int[] Roll(Random random) => BuffRolls.Roll(random, Options, Weights);
 
     /// <summary>No refine while the war is fought: all Saturday in Seoul.</summary>
     public static bool Closed(DateTimeOffset now) => now.ToOffset(Seoul.Offset).DayOfWeek == DayOfWeek.Saturday;

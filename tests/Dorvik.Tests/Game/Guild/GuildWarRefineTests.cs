@@ -212,7 +212,7 @@ public sealed class GuildWarRefineTests
     {
         using var game = AtBuffBoard(Member(100_000, 0, tickets: 2));
         var board = Board(game);
-        var popup = board.Box_Jerun_Panel;
+        var popup = board.Popup;
         game.Tap("Btn_Jerun_Popup2").Wait(0.3);
         Assert.Equal("x2", board.txt_FlexTicket_Count.Text);
         Assert.Equal(["4500", "22500", "45000"], Texts(popup.txt_FlexNeedBit));

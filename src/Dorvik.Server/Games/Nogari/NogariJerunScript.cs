@@ -1,0 +1,86 @@
+namespace Dorvik.Server;
+
+/// <summary>
+/// The refines of the family nogari's buff sets, on the bead server: only the set not applied is rolled, and the
+/// record pays the cubes and bits. The products the client sends count for nothing: a flex run beats the applied set
+/// by the server's own products.
+/// </summary>
+[Script(typeof(NogariJerunRequests))]
+internal static class NogariJerunScript
+{
+    [Operation]
+    private static string NOGARI_JERUN(Call call)
+    {
+        var buffs = Refined(call);
+        BuffRolls.Pay(call, NogariJerunRequests.RollCubes, NogariJerunRequests.RollBits, GuildJerunRequests.NoItem);
+        var set = NogariJerunTable.Roll(call.Random);
+        buffs.Sets[2 - buffs.Applied] = set;
+        return Join(set);
+    }
+
+    /// <summary>Eleven rows; the set takes the first row of the highest product, when that beats 1.</summary>
+    [Operation]
+    private static string NOGARI_JERUN11(Call call)
+    {
+        var buffs = Refined(call);
+        BuffRolls.Pay(call, NogariJerunRequests.RowsCubes, NogariJerunRequests.RowsBits, GuildJerunRequests.NoItem);
+        var rows = Enumerable
+            .Range(0, NogariJerunRequests.Rows)
+            .Select(_ => NogariJerunTable.Roll(call.Random))
+            .ToList();
+        if (BuffRolls.BestRow(rows, NogariJerunTable.Product) is { } best)
+            buffs.Sets[2 - buffs.Applied] = best;
+        return Join(rows.SelectMany(row => row));
+    }
+
+    [Operation]
+    private static string NOGARI_JERUN_SEL(Call call)
+    {
+        call.State<NogariBuffs>().Applied = call.Int("_Sel_Juren_Num", 1, 2);
+        return Words.Ok;
+    }
+
+    /// <summary>
+    /// Rolls the set not applied until a roll beats the applied set's product, each roll paid; "FAIL" when none of the
+    /// rolls did, every one of them paid.
+    /// </summary>
+    [Operation]
+    private static string FLEXMODE(Call call)
+    {
+        var buffs = Refined(call);
+        var count = BuffRolls.FlexCount(call);
+        call.Text("BuffA", 40);
+        call.Text("BuffB", 40);
+        var record = call.Record;
+        call.Require(record._Cube >= (long)NogariJerunRequests.FlexCubes * count, BeadOptionRequests.NoCube);
+        call.Require(record._My_Bitcoin >= (long)NogariJerunRequests.FlexBits * count, BeadOptionRequests.NoBitcoin);
+
+        var (set, runs) = BuffRolls.Flex(
+            count,
+            NogariJerunTable.Product(buffs.Sets[buffs.Applied - 1]),
+            () => NogariJerunTable.Roll(call.Random),
+            NogariJerunTable.Product
+        );
+        (record._Cube, record._My_Bitcoin) = (
+            record._Cube - (long)NogariJerunRequests.FlexCubes * runs,
+            record._My_Bitcoin - (long)NogariJerunRequests.FlexBits * runs
+        );
+        if (set is null)
+            return BeadOptionRequests.Fail;
+        buffs.Sets[2 - buffs.Applied] = set;
+        return Join([.. set, runs]);
+    }
+
+    /// <summary>The player's buffs, when the set sent is the one not applied.</summary>
+    private static NogariBuffs Refined(Call call)
+    {
+        var set = call.Int("_Sel_Juren_Num", 1, 2);
+        var buffs = call.State<NogariBuffs>();
+        if (buffs.Applied is not (1 or 2))
+            buffs.Applied = 1;
+        call.Require(set != buffs.Applied);
+        return buffs;
+    }
+
+    private static string Join(IEnumerable<int> codes) => BuffRolls.Join(codes, NogariJerunRequests.Separator);
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+
+namespace Dorvik.Server;
+
+/// <summary>
+/// What the refines of two buff sets share, whoever rolls them: the pay of a roll, the best of eleven rows, a flex
+/// run's stop rule, and the codes of a reply.
+/// </summary>
+internal static class BuffRolls
+{
+    /// <summary>
+    /// Five lines drawn from a table of bands, each with its weight, its grade and its tails; a band of grade 0 is a
+    /// blank, 0.
+    /// </summary>
+    public static int[] Roll(Random random, (int Weight, int Grade, int Low, int High)[] bands, int[] weights) =>
+        [
+            .. Enumerable
+                .Range(0, GuildFightRequests.OptionsPerSet)
+                .Select(_ =>
+                {
+                    var (_, grade, low, high) = bands[random.Weighted(weights)];
+                    return grade == 0 ? 0 : JerunBuff.Code(grade, random.Next(low, high + 1));
+                }),
+        ];
+
+    /// <summary>Takes a roll's cubes and bits off the record, or refuses with the word given.</summary>
+    public static void Pay(Call call, long cubes, long bits, string refusal)
+    {
+        var record = call.Record;
+        call.Require(record._Cube >= cubes && record._My_Bitcoin >= bits, refusal);
+        (record._Cube, record._My_Bitcoin) = (record._Cube - cubes, record._My_Bitcoin - bits);
+    }
+
+    /// <summary>The first row of the highest product, when that beats 1; else null, and the set stays.</summary>
+    public static int[]? BestRow(IEnumerable<int[]> rows, Func<int[], double> product)
+    {
+        var (best, top) = (default(int[]), 1.0);
+        foreach (var row in rows)
+        {
+            var p = product(row);
+            if (p > top)
+                (best, top) = (row, p);
+        }
+        return best;
+    }
+
+    /// <summary>The size of a flex run: 100, 500 or 1000.</summary>
+    public static int FlexCount(Call call) =>
+        call.Text("FlexCount", 5).Trim() switch
+        {
+            "100" => 100,
+            "500" => 500,
+            "1000" => 1000,
+            _ => throw new FormatException("FlexCount is no size of a flex run."),
+        };
+
+    /// <summary>
+    /// Rolls up to so many sets until one's product beats the applied one: that set and the rolls it took, or no set
+    /// after all of them.
+    /// </summary>
+    public static (int[]? Set, int Runs) Flex(int count, double applied, Func<int[]> roll, Func<int[], double> product)
+    {
+        for (var run = 1; run <= count; run++)
+        {
+            var set = roll();
+            if (product(set) > applied)
+                return (set, run);
+        }
+        return (null, count);
+    }
+
+    public static string Join(IEnumerable<int> codes, char separator) =>
+        string.Join(separator, codes.Select(code => code.ToString(CultureInfo.InvariantCulture)));
+}
