@@ -83,7 +83,7 @@ internal sealed class Fisher : IArtFamily
     }
 
     /// <summary>The hero in his own outfit, with nothing in his hands and no shadow.</summary>
-    private static Func<Limb, Sprite?> Dresser(Catalog catalog)
+    internal static Func<Limb, Sprite?> Dresser(Catalog catalog)
     {
         var worn = HeroFigure.Armor(part => HeroArt.PartPath(1, part));
         return limb =>

@@ -29,8 +29,8 @@ public sealed class NogariBoard : Node
             .Named("t_Start_Btn")
             .Sized(340, 120);
         t_Start_Btn = new Column(gap: 6, Align.Center) { t_Btn_Text2, t_Btn_Text }.Anchored(
-            Engine.Anchor.BottomRight,
-            (0, 0, 60, 60)
+            Engine.Anchor.Bottom,
+            (0, 0, 0, 50)
         );
         go_panel = new NogariLoading().Named("go_panel");
         this.Holding(Top, t_Start_Btn, go_panel);

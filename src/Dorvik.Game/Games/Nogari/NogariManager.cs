@@ -33,6 +33,7 @@ public sealed partial class NogariManager : SideScene
     /// <summary>Each feature adds its panels, refreshes and handlers here.</summary>
     private void SetUpFeatures()
     {
+        SetUpFlight();
         SetUpBuffBoard();
     }
 
