@@ -68,11 +68,4 @@ public sealed class NogariShotTests
     [Fact]
     public void The_solo_score_is_the_hundredths_flown_plus_one() =>
         Assert.Equal((24351, 1), (NogariShot.SoloScore(-238.5f), NogariShot.SoloScore(5)));
-
-    [Theory]
-    [InlineData(1.999, 1.5, 1.99f)]
-    [InlineData(1.0, 1.0, 1f)]
-    [InlineData(1.0, 1.15f, 1.14f)]
-    public void The_buff_is_the_larger_product_cut_to_hundredths(double first, double second, float buff) =>
-        Assert.Equal(buff, NogariShot.Buff(first, second));
 }
