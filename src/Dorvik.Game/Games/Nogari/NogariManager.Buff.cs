@@ -15,7 +15,7 @@ public sealed partial class NogariManager
             new Button("노가리버프", Tone.Craft, () => Btn_Nogari_Buff_Board(1))
                 .Named("Btn_Nogari_Buff_Board")
                 .Sized(340, 90)
-                .Anchored(Engine.Anchor.BottomRight, (0, 0, 60, 270))
+                .Anchored(Engine.Anchor.BottomRight, (0, 0, 60, 60))
         );
     }
 
