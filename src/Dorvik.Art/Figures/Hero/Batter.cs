@@ -58,13 +58,7 @@ internal sealed class Batter : IArtFamily
 
     private static void FacingRight(Pen pen, Catalog catalog, Swing swing)
     {
-        var rig = catalog.Rigs[HeroFigure.Rig].Value;
-        var pose = swing.Stance.Pose(rig);
-        var held = Array.FindIndex(pose, limb => limb.Bone.Name == "weapon");
-        var wrist = pose.First(limb => limb.Bone.Name == "b_la3").Transform.Translation;
-        var hand = Feet + Scale * new Vector2(wrist.X, -wrist.Y);
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(swing.Bat));
-        var along = new Vector2(sin, -cos);
+        var (pose, held, hand, along) = Fisher.Holding(catalog, swing.Stance, Feet, Scale, swing.Bat);
 
         var dress = Fisher.Dresser(catalog);
         pen.At(Feet.X, Feet.Y, () => pose[..held].Paint(pen.Canvas, dress), scale: Scale);

@@ -64,13 +64,7 @@ internal sealed class Fisher : IArtFamily
 
     private static void Draw(Pen pen, Catalog catalog, Cast cast)
     {
-        var rig = catalog.Rigs[HeroFigure.Rig].Value;
-        var pose = cast.Stance.Pose(rig);
-        var held = Array.FindIndex(pose, limb => limb.Bone.Name == "weapon");
-        var wrist = pose.First(limb => limb.Bone.Name == "b_la3").Transform.Translation;
-        var hand = Feet + Scale * new Vector2(wrist.X, -wrist.Y);
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(cast.Rod));
-        var along = new Vector2(sin, -cos);
+        var (pose, held, hand, along) = Holding(catalog, cast.Stance, Feet, Scale, cast.Rod);
         var tip = hand + along * RodLength * cast.Reach;
         if (cast.Moment == Moment.Catching)
             tip += new Vector2(40, 50);
@@ -80,6 +74,26 @@ internal sealed class Fisher : IArtFamily
         Rod(pen, hand, along, tip);
         Line(pen, tip, cast.Moment);
         pen.At(Feet.X, Feet.Y, () => pose[held..].Paint(pen.Canvas, dress), scale: Scale);
+    }
+
+    /// <summary>
+    /// The hero posed to hold something in his hand: his limbs, the first limb drawn over what he holds, where his hand
+    /// is in a picture that he stands in at <paramref name="feet"/>, and the way that a tool pointing at
+    /// <paramref name="degrees"/> clockwise from straight up runs from it.
+    /// </summary>
+    internal static (Limb[] Pose, int Held, Vector2 Hand, Vector2 Along) Holding(
+        Catalog catalog,
+        Stance stance,
+        Vector2 feet,
+        float scale,
+        float degrees
+    )
+    {
+        var pose = stance.Pose(catalog.Rigs[HeroFigure.Rig].Value);
+        var held = Array.FindIndex(pose, limb => limb.Bone.Name == "weapon");
+        var wrist = pose.First(limb => limb.Bone.Name == "b_la3").Transform.Translation;
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        return (pose, held, feet + scale * new Vector2(wrist.X, -wrist.Y), new Vector2(sin, -cos));
     }
 
     /// <summary>The hero in his own outfit, with nothing in his hands and no shadow.</summary>

@@ -122,6 +122,14 @@ public sealed partial class NogariManager : ILateUpdating
         }
     }
 
+    /// <summary>A press for each state that allows one, ended, idle and dropping in that order; the guard lets the first through.</summary>
+    public void AutoTest()
+    {
+        foreach (var state in new[] { 3, 0, 1 })
+            if (m_Game_Type == state)
+                Ball_Touch();
+    }
+
     private void HoldClick(double seconds)
     {
         m_Click_Blocked = true;
@@ -483,14 +491,14 @@ public sealed partial class NogariManager : ILateUpdating
             t_Score.Text = $"{N2(dis)}m\n( BEST : {N2(Math.Max(m_My_BestScore / 100f, dis))}m )";
             return;
         }
-        var best = m_My_BestScore / 100f;
-        var bonus = _Nogari_Buff * dis - dis;
-        if (dis + bonus > best)
+        var f_best = m_My_BestScore / 100f;
+        var dis_buff = _Nogari_Buff * dis - dis;
+        if (dis + dis_buff > f_best)
         {
-            best = (float)(dis + bonus);
-            m_My_BestScore = (int)(best * 100);
+            f_best = (float)(dis + dis_buff);
+            m_My_BestScore = (int)(f_best * 100);
         }
-        t_Score.Text = $"{N2(dis)}m + {N2(bonus)}m\n( BEST : {N2(best)}m )";
+        t_Score.Text = $"{N2(dis)}m + {N2(dis_buff)}m\n( BEST : {N2(f_best)}m )";
     }
 
     private static string N2(double value) => value.ToString("N2", CultureInfo.InvariantCulture);
