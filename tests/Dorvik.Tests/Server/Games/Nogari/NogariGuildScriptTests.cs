@@ -55,4 +55,37 @@ public sealed class NogariGuildScriptTests : IDisposable
         Assert.Equal("0,0,0,0,0", string.Join(',', data.Sets[1]));
         Assert.Equal(1L, player.Stored(call => call.Record.MissionData.Pending(DailyMission.GuildNogari)));
     }
+
+    [Fact]
+    public void One_purchase_a_day_for_bits_and_a_reset_past_three_paid_plays_for_more_bits_each_time()
+    {
+        player.Edit(call =>
+        {
+            GuildFixture.JoinPractice(call, 3);
+            call.Record._My_Bitcoin = 3_000;
+        });
+        Assert.Equal("OK", player.Send(NogariGuildRequests.NOGARI_BUY));
+        Assert.Equal("ALREADY", player.Send(NogariGuildRequests.NOGARI_BUY));
+        for (var play = 0; play < 4; play++)
+        {
+            Assert.Equal("ERROR", player.Send(NogariGuildRequests.NOGARI_RESET_BUY));
+            player.Send(NogariGuildRequests.START_GAME);
+        }
+        // The free play and three paid ones (100, 200, 300) are not enough; a fourth paid one is.
+        player.Send(NogariGuildRequests.START_GAME);
+        Assert.Equal("OK", player.Send(NogariGuildRequests.NOGARI_RESET_BUY));
+        Assert.Equal(0L, player.Stored(call => call.Record._My_Bitcoin));
+
+        var data = NogariGuildDataReply.Read(player.Send(NogariGuildRequests.GET_DATA));
+        Assert.Equal((1, 0, 1), (data.m_Free_Ticket, data.m_Nogari_Play_Count, data.m_Today_Buy_Count));
+        Assert.Equal(5_000 - 1_000, data.m_My_Nogari);
+        for (var play = 0; play < 5; play++)
+            player.Send(NogariGuildRequests.START_GAME);
+        Assert.Equal("NO_BIT", player.Send(NogariGuildRequests.NOGARI_RESET_BUY));
+
+        Assert.Equal("AD", player.Send(NogariGuildRequests.VIDEO_CHECK));
+        var before = player.Stored(call => call.Record.m_My_Nogari);
+        Assert.Equal("OK", player.Send(NogariGuildRequests.VIDEO_END));
+        Assert.Equal(before + 10, player.Stored(call => call.Record.m_My_Nogari));
+    }
 }

@@ -62,4 +62,27 @@ public sealed class NogariScriptTests : IDisposable
         Assert.Equal("OK", player.Send(End(501)));
         Assert.Equal(500, Data().m_My_BestScore);
     }
+
+    [Fact]
+    public void Purchases_climb_by_1000_diamonds_up_to_the_days_cap_and_the_video_pays_once_a_day()
+    {
+        player.Edit(call => call.Record.ruby = 2_999);
+        Assert.Equal("OK", player.Send(NogariRequests.NOGARI_BUY));
+        Assert.Equal("NO_DIA", player.Send(NogariRequests.NOGARI_BUY));
+        player.Edit(call => call.Record.ruby = 100_000);
+        for (var bought = 2; bought <= NogariPrices.Solo.PurchasesADay; bought++)
+            Assert.Equal("OK", player.Send(NogariRequests.NOGARI_BUY));
+        Assert.Equal("ALREADY", player.Send(NogariRequests.NOGARI_BUY));
+        Assert.Equal(
+            (100_000L - 14_000, 1_500),
+            player.Stored(call => ((long)call.Record.ruby, call.Record.m_My_Nogari))
+        );
+
+        Assert.Equal("AD", player.Send(NogariRequests.VIDEO_CHECK));
+        Assert.Equal("OK", player.Send(NogariRequests.VIDEO_END));
+        Assert.Equal("ALREADY", player.Send(NogariRequests.VIDEO_CHECK));
+        Assert.Equal("ALREADY", player.Send(NogariRequests.VIDEO_END));
+        Assert.Equal(1_600, player.Stored(call => call.Record.m_My_Nogari));
+        Assert.Equal(5, Data().m_Today_Buy_Count);
+    }
 }
