@@ -41,14 +41,17 @@ internal static partial class NogariGuildScript
         NogariBook.Start(call, Kind);
     }
 
-    /// <summary>The score carries the buff already; the buff sent beside it is only recorded.</summary>
+    /// <summary>
+    /// The score carries the buff already; the buff sent beside it is only recorded. A member who left his family during
+    /// the flight still ends it, for his family's board no longer.
+    /// </summary>
     [Operation]
     private static void END_GAME(Call call)
     {
         var score = NogariBook.Score(call, 0);
         call.Text("_Nogari_Buff", 32);
-        var (family, _) = Member(call);
-        NogariBook.End(call, Kind, score, score, family.Number);
+        var family = GuildTable.Mine(call) is ({ } mine, { Grade: < GuildTable.Applicant }) ? mine.Number : 0;
+        NogariBook.End(call, Kind, score, score, family);
     }
 
     /// <summary>5,000 nogari for bits, once a day; its refusal speaks of diamonds, as the lobby's text does.</summary>

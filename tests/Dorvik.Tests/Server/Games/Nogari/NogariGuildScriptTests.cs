@@ -88,4 +88,15 @@ public sealed class NogariGuildScriptTests : IDisposable
         Assert.Equal("OK", player.Send(NogariGuildRequests.VIDEO_END));
         Assert.Equal(before + 10, player.Stored(call => call.Record.m_My_Nogari));
     }
+
+    [Fact]
+    public void A_member_who_leaves_during_his_flight_still_ends_it()
+    {
+        player.Edit(call => GuildFixture.JoinPractice(call, 3));
+        player.Send(NogariGuildRequests.START_GAME);
+        player.Edit(call => GuildTable.Leave(call.Record));
+
+        Assert.Equal("OK", player.Send(End(1)));
+        Assert.Equal("ERROR", player.Send(End(1)));
+    }
 }
