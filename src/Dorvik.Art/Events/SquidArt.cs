@@ -11,7 +11,7 @@ namespace Dorvik.Art;
 public static class SquidView
 {
     /// <summary>The stage y of the ground at depth 0, and of the horizon.</summary>
-    public const float Near = -470,
+    public const float Near = -390,
         Horizon = 150;
 
     /// <summary>The depth at which a thing is drawn at half its size.</summary>
