@@ -250,14 +250,17 @@ internal sealed class SquidArt : IArtFamily
         var worn = HeroFigure
             .PartBones.Index()
             .ToDictionary(bone => bone.Item, bone => (string?)OutfitPath(bone.Index));
+        // One who lies on the ground lies across the middle of the picture, his back on the ground line, and his
+        // shadow, which would stand upright with him, is left out.
+        var lying = Math.Abs(pose.Tilt) > 45;
         worn["wings"] = null;
+        if (lying)
+            worn["shadow"] = null;
         Sprite? Dress(Limb limb) =>
             HeroFigure.WeaponBones.Contains(limb.Bone.Name) ? null
             : worn.GetValueOrDefault(limb.Bone.Name, limb.Picture) is { } part ? catalog.Find(part)
             : null;
 
-        // One who lies on the ground lies across the middle of the picture, his back on the ground line.
-        var lying = Math.Abs(pose.Tilt) > 45;
         var across = lying ? -240 * MathF.Sin(float.DegreesToRadians(pose.Tilt)) : 0;
         var feet = RunnerPoses.Feet;
         return Pen.Sprite(
