@@ -26,6 +26,9 @@ public sealed class SquidRunTests
         Assert.All(squid.npc[1..20], runner => Assert.StartsWith("Dance", runner.State));
         Assert.All(squid.npc[20..30], runner => Assert.Equal(RunnerPoses.Idle, runner.State));
         var start = squid.npc.Skip(1).Select(runner => runner.Z).ToArray();
+        // The back row stands behind the front row.
+        var drawn = squid.Participants.Children.ToList();
+        Assert.True(start[19] > start[0] && drawn.IndexOf(squid.npc[20]) < drawn.IndexOf(squid.npc[1]));
 
         game.Tap("시작", pause: 0).WaitUntil(() => squid.gaming);
         Assert.False(squid.Doll.FacesRunners);
