@@ -23,6 +23,8 @@ public class ItemArtTests
     [InlineData("ddakji/island_{0}", 11)]
     [InlineData("ddakji/cloud{0}", 6)]
     [InlineData("ddakji/eng_{0}", 3)]
+    [InlineData("squid/runner/Dance{0}/1", 30)]
+    [InlineData("squid/runner/ko{0}/1", 7)]
     public void Every_member_of_a_collection_has_a_picture_of_its_own(string pattern, int count)
     {
         var pictures = Enumerable
