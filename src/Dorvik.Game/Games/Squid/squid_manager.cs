@@ -47,9 +47,9 @@ public sealed partial class squid_manager : GameScene, IUpdating, IHasEffects
         slots.RemoveAt(HeroSlot);
         hero = new SquidRunner("hero", heroSlot.Lane, heroSlot.Z);
         hero.Add(
-            new Image("squid/marker", 90) { CatchesPointer = false }
+            new Image("squid/marker", 150) { CatchesPointer = false }
                 .Named("marker")
-                .At(0, 620)
+                .At(0, 650)
         );
         Participants = new Node().Named("Participants").Anchored(Engine.Anchor.Fill);
         Participants.Add(hero);
