@@ -5,7 +5,7 @@ namespace Dorvik.Game;
 // One cycle of the run: the doll turns away, the run window opens and closes, she turns back and two runners are shot.
 public sealed partial class squid_manager
 {
-    /// <summary>How far the runners and the hero run in one go, and for how long.</summary>
+    /// <summary>How far the runners and the hero run in one go.</summary>
     private const float Stride = 10;
 
     private Routine? co_cycle;

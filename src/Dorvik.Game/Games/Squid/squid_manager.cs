@@ -21,7 +21,7 @@ public sealed partial class squid_manager : GameScene, IUpdating, IHasEffects
     /// <summary>The slot of the front row that the hero takes.</summary>
     private const int HeroSlot = 4;
 
-    /// <summary>Runners from this number on stand still while the others dance.</summary>
+    /// <summary>The runners up to this number dance while they wait; the others stand.</summary>
     private const int DancersUpTo = 19;
 
     public squid_manager(GameRun run)
@@ -30,6 +30,7 @@ public sealed partial class squid_manager : GameScene, IUpdating, IHasEffects
         effect = new SoundSource(Stage);
         effect2 = new SoundSource(Stage);
         bgm = new SoundSource(Stage);
+        npc = new SquidRunner[players + 1];
         var stored = Stage.Settings;
         effect.Enabled = effect2.Enabled = stored.GetInt("effect") != 1;
         bgm.Enabled = stored.GetInt("bgm") != 1;
@@ -103,7 +104,7 @@ public sealed partial class squid_manager : GameScene, IUpdating, IHasEffects
     public Node Participants { get; }
 
     /// <summary>The runners by number, from 1 to <see cref="players"/>; 0 is no one.</summary>
-    public SquidRunner[] npc { get; } = new SquidRunner[30];
+    public SquidRunner[] npc { get; }
 
     /// <summary>How many runners there are beside the hero.</summary>
     public int players { get; } = 29;
