@@ -1,0 +1,118 @@
+namespace Dorvik.Protocol;
+
+/// <summary>
+/// The knife barrel's script: the scene's data, the start of a play, each push, the reward of a play, the reset of the
+/// play count and the grants of the two packs.
+/// </summary>
+public static class TongRequests
+{
+    public const string Script = "/DorNew/Tong9.php";
+
+    /// <summary>The cubes held don't pay the play.</summary>
+    public const string Lack = "Lack";
+
+    /// <summary>A push went in and the hero stayed.</summary>
+    public const string Success = "Success";
+
+    /// <summary>A push threw the hero out, which ends the play.</summary>
+    public const string Fail = "Fail";
+
+    /// <summary>No play stands open to be taken.</summary>
+    public const string MultiError = "MULTI_ERROR";
+
+    /// <summary>The open play has no success to pay, or has failed.</summary>
+    public const string CountError = "COUNT_ERROR";
+
+    /// <summary>The play count is 0 already.</summary>
+    public const string BuyFail = "BuyFail";
+
+    /// <summary>No reset ticket is held.</summary>
+    public const string NoTicket = "LACK";
+
+    /// <summary>The play count, the cards, the cubes, the collection's marks and the reset tickets: a <see cref="TongDataReply"/>.</summary>
+    public static readonly Operation GetTongData = new(Script, "GetTongData");
+
+    /// <summary>Opens a play of 1, 10 or 30 plays by button 0, 1 or 2: "OK|count", the play count after it.</summary>
+    public static readonly Operation SetPlay = new(Script, "SetPlay", "UID Key Login Rand1 Rand2 PlayBtnType");
+
+    /// <summary>Pushes a knife in the open play. The hole is the player's choice alone and is not sent.</summary>
+    public static readonly Operation SetPush = new(Script, "SetPush", "UID Key Login Rand1 Rand2");
+
+    /// <summary>Pays the open play's cards and closes it: the cards won, then the totals, each by kind joined by "#".</summary>
+    public static readonly Operation GetReward = new(Script, "GetReward", "UID Key Login Rand1 Rand2");
+
+    /// <summary>Spends a reset ticket to set the play count back to 0.</summary>
+    public static readonly Operation InitPlayCount = new(Script, "InitPlayCount", Store);
+
+    /// <summary>The grants of packs 1 and 2 that the store sold: "cubes|tickets", the totals after.</summary>
+    public static readonly Operation[] BuyPack = [new(Script, "Buy1100", Store), new(Script, "Buy11000", Store)];
+
+    private const string Store = "UID Key Login purchasedProductID Onestore";
+}
+
+/// <summary>
+/// The knife barrel's data, twelve fields joined by "|": the play count, the fifteen card counts joined by "#", the
+/// cubes, the collection's marks as one comma list for each stat, and the reset tickets.
+/// </summary>
+public sealed class TongDataReply
+{
+    public const int Kinds = 15;
+
+    /// <summary>The collection's stats whose marks the reply carries, and how many entries each has.</summary>
+    public static readonly int[] MarkCounts = [300, 150, 150, 150, 150, 150, 150, 150];
+
+    public int TotalCount;
+    public long[] Cards = new long[Kinds];
+    public BigInt Cube;
+
+    /// <summary>Whether each entry of each stat's collection is registered.</summary>
+    public bool[][] Marks = [.. MarkCounts.Select(count => new bool[count])];
+
+    public int Resets;
+
+    public string Write() =>
+        string.Join(
+            '|',
+            [
+                TotalCount.ToString(),
+                string.Join('#', Cards),
+                Cube.ToString(),
+                .. Marks.Select(marks => string.Join(',', marks.Select(mark => mark ? 1 : 0))),
+                Resets.ToString(),
+            ]
+        );
+
+    /// <summary>Throws <see cref="FormatException"/> on a reply of another shape.</summary>
+    public static TongDataReply Read(string text)
+    {
+        var fields = new FieldReader(text, "|");
+        var reply = new TongDataReply { TotalCount = new FieldReader(fields.Text()).Int() };
+        var cards = new FieldReader(fields.Text());
+        for (var kind = 0; kind < Kinds; kind++)
+            reply.Cards[kind] = cards.Int();
+        reply.Cube = new FieldReader(fields.Text()).Big();
+        foreach (var marks in reply.Marks)
+        {
+            var list = new FieldReader(fields.Text(), ",");
+            for (var entry = 0; entry < marks.Length; entry++)
+                marks[entry] = list.Text() == "1";
+        }
+        reply.Resets = fields.Int();
+        return reply;
+    }
+}
+
+/// <summary>What a reward paid: the cards won and the totals held after, each by kind.</summary>
+public sealed record TongRewardReply(long[] Won, long[] Totals)
+{
+    public string Write() => $"{string.Join('#', Won)}|{string.Join('#', Totals)}";
+
+    public static TongRewardReply Read(string text)
+    {
+        var fields = new FieldReader(text, "|");
+        var (won, totals) = (new FieldReader(fields.Text()), new FieldReader(fields.Text()));
+        long[] Kinds(FieldReader counts, bool whole) =>
+            [.. Enumerable.Range(0, TongDataReply.Kinds).Select(_ => whole ? counts.Int() : counts.Long())];
+        return new(Kinds(won, whole: true), Kinds(totals, whole: false));
+    }
+}
