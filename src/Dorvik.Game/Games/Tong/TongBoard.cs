@@ -66,7 +66,8 @@ public sealed class TongBoard : Node
         this.Holding(
             new Image("tong/back").Anchored(Engine.Anchor.Fill),
             Stand.At(-420, -120),
-            side.Anchored(Engine.Anchor.Right, (0, 0, 40, 0)),
+            // Low enough that the toast's band leaves the reward lines in view.
+            side.Anchored(Engine.Anchor.Right, (0, 400, 40, 0)),
             top
         );
     }

@@ -1,0 +1,138 @@
+using Dorvik.Balance;
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class TongSceneTests
+{
+    private static SamplePlayer Holding(long cubes, int resets = 0) =>
+        Players.Mid.Edit(r => (r._Cube, r.TongReset) = (cubes, resets));
+
+    private static TestGame InScene(SamplePlayer player, int seed = 1)
+    {
+        var game = TestGame.StartIn(TongManager.SceneName, player, seed: seed);
+        game.Wait(1);
+        return game;
+    }
+
+    private static void EnterFromMain(TestGame game)
+    {
+        game.Tap("roulette_btn").Tap("미니게임");
+        game.WaitUntil(() => game.Run.SceneName == TongManager.SceneName, 30).Wait(1);
+    }
+
+    private static string[] Prices(TestGame game) =>
+        [.. game.Scene<TongManager>().Board.PlayBtn.Select(button => button.Price.Text)];
+
+    /// <summary>A push that the server answers with the word given, booked on the server as it tells.</summary>
+    private static void Push(TestGame game, int hole, string outcome)
+    {
+        game.Network.Next(TongRequests.SetPush, Fault.Answer(outcome));
+        game.Edit(call =>
+        {
+            var play = call.State<TongBook>().Play!;
+            if (outcome == TongRequests.Success)
+                play.Successes++;
+            else
+                play.Failed = true;
+        });
+        game.Tap($"KnifeTouch{hole}").Tap($"KnifeTouch{hole}").Wait(1);
+    }
+
+    [Fact]
+    public void A_one_play_success_pays_twenty_cards_that_stay_after_a_restart()
+    {
+        using var game = TestGame.Start(Holding(100_000));
+        EnterFromMain(game);
+        Assert.Equal(["0개", "9000개", "8만 7000개"], Prices(game));
+        Assert.True(game.Sees("현재 누적 횟수 : 0회"));
+
+        game.Tap("PlayBtn1").Wait(0.5).Tap("KnifeTouch4").Tap("KnifeTouch4").Wait(1);
+
+        Assert.True(game.Sees("현재 누적 카드\n20장"));
+        Assert.True(game.Sees("(성공 시 +5장)"));
+        game.Tap("Get_Btn").Wait(0.5);
+        var won = game.Scene<TongManager>()
+            .RewardPanel.Counts.Where(count => count.IsShown)
+            .Sum(count => int.Parse(count.Text.TrimStart('x')));
+        Assert.Equal(20, won);
+
+        game.Tap("reward_ok").Wait(1);
+        var gm = game.Scene<TongManager>();
+        Assert.Equal(0, gm.Board.Dor.Position.Y);
+        Assert.True(game.Sees("현재 누적 횟수 : 1회"));
+        game.Restart();
+        game.CloseEventWindow();
+        EnterFromMain(game);
+        Assert.Equal(20, game.Scene<TongManager>().My_Card.Card.Sum());
+    }
+
+    [Fact]
+    public void Ten_plays_multiply_the_ladder_and_a_failure_refuses_the_reward_but_lets_the_player_leave()
+    {
+        using var game = InScene(Holding(100_000));
+        game.Tap("PlayBtn2").Wait(0.5);
+        Push(game, 1, TongRequests.Success);
+
+        Assert.True(game.Sees("현재 누적 카드\n200장"));
+        Assert.True(game.Sees("(성공 시 +50장)"));
+        game.Tap("GoMain_Btn");
+        Assert.True(game.Sees(TongManager.InPlay));
+
+        Push(game, 2, TongRequests.Fail);
+        Assert.True(game.Sees("Fail"));
+        game.Tap("Get_Btn");
+        Assert.True(game.Sees(TongManager.NotNow));
+        game.Tap("GoMain_Btn").WaitUntil(() => game.Run.SceneName == "main", 30);
+    }
+
+    [Fact]
+    public void After_the_eighth_success_the_line_announces_252_and_the_ninth_locks_every_hole()
+    {
+        using var game = InScene(Holding(0));
+        game.Tap("PlayBtn1").Wait(0.5);
+        for (var hole = 1; hole <= 8; hole++)
+            Push(game, hole, TongRequests.Success);
+
+        Assert.True(game.Sees("(성공 시 +252장)"));
+        Push(game, 9, TongRequests.Success);
+        Assert.True(game.Sees(TongManager.TakeReward));
+        Assert.True(game.Sees("현재 누적 카드\n481장"));
+        Assert.All(game.Scene<TongManager>().Board.KnifeTouch, hole => Assert.False(hole.Interactable));
+    }
+
+    [Fact]
+    public void A_ticket_resets_the_count_once_and_a_confirmed_pack_alone_is_granted()
+    {
+        using var game = InScene(Holding(100_000, resets: 1));
+        game.Tap("PlayBtn2").Wait(0.5);
+        Push(game, 1, TongRequests.Fail);
+        game.Tap("ReStart_Btn").Wait(1);
+
+        game.Tap("TotalCountInit_Btn").Tap("InitWindow/ok_btn").Wait(0.5);
+        Assert.True(game.Sees(TongManager.CountReset));
+        Assert.Equal(["0개", "9000개", "8만 7000개"], Prices(game));
+        Assert.Equal(0, game.Stored(call => call.Record.TongReset));
+        game.Tap("TotalCountInit_Btn");
+        Assert.True(game.Sees(TongManager.CountZero));
+
+        game.Wait(4.5).Tap("PlayBtn1").Wait(0.5);
+        Push(game, 1, TongRequests.Fail);
+        game.Tap("ReStart_Btn").Wait(1).Tap("TotalCountInit_Btn").Tap("InitWindow/ok_btn").Wait(0.5);
+        Assert.True(game.Sees(TongManager.NoTicket));
+
+        var cubes = game.Stored(call => call.Record._Cube);
+        game.Tap("cancel_btn").Tap("Shop_Btn").Tap("Buy_Pack1").Tap("구매").Wait(0.5);
+        Assert.True(game.Sees("복불복 미니 패키지1 구매가 완료되었습니다."));
+        Assert.Equal(
+            (cubes + TongBalance.Packs[0].Cubes, 1),
+            game.Stored(call => (call.Record._Cube, call.Record.TongReset))
+        );
+        game.Tap("Buy_Pack1").Tap("취소").Wait(0.5);
+        Assert.Equal(
+            (cubes + TongBalance.Packs[0].Cubes, 1),
+            game.Stored(call => (call.Record._Cube, call.Record.TongReset))
+        );
+    }
+}
