@@ -135,7 +135,11 @@ public sealed partial class TongManager
         }
         var fields = reply.Text.Split('|', StringSplitOptions.RemoveEmptyEntries);
         if (fields is not [Words.Ok, var counted, ..] || !int.TryParse(counted, out var count))
+        {
+            // Nothing was opened that the holes could push into.
+            IsPlay = false;
             return;
+        }
 
         foreach (var hole in KnifeTouch)
             hole.Interactable = true;
@@ -292,12 +296,23 @@ public sealed partial class TongManager
         var light = Board.DorLight;
         light.Position = Board.Dor.Position;
         light.Active = true;
+        Restart(ref DorLight_Coroutine, DorLightAni);
+    }
+
+    private Routine? DorLight_Coroutine;
+
+    private async Routine DorLightAni()
+    {
+        var light = Board.DorLight;
         light.KillTweens();
-        (light.Scale, light.Angle) = (new Vector2(1, 1), 0);
+        (light.Scale, light.Angle) = (Vector2.One, 0);
         light.RotateTo(200, 0.5);
         light.ScaleTo(1.2f, 0.2);
         PlayEffSound(GameAudio.FailStar);
-        light.ScaleTo(0, 0.2).After(0.2).Then(() => light.Active = false);
+        await Wait(0.2);
+        light.ScaleTo(0, 0.2);
+        await Wait(0.2);
+        light.Active = false;
     }
 
     /// <summary>The puff of smoke as the hero lands, a frame each fiftieth of a second.</summary>

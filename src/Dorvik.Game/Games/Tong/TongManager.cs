@@ -73,8 +73,8 @@ public sealed partial class TongManager : SideScene
 
     /// <summary>
     /// What every request of the barrel answers alike: a lost reply leaves for the main scene, the maintenance windows
-    /// say so and leave, another login or a refused key ends the game, and an empty reply changes nothing. True when
-    /// the reply was one of them.
+    /// say so and leave, another login or a refused key ends the game, and an empty reply changes nothing but the
+    /// spinner, which it takes down. True when the reply was one of them.
     /// </summary>
     private bool Refused(Reply reply, bool hidesSpinner = true)
     {
@@ -97,11 +97,9 @@ public sealed partial class TongManager : SideScene
             OTHER_LOGIN();
             return true;
         }
-        if (reply.Is(""))
-            return true;
         if (hidesSpinner)
             loading(2);
-        return false;
+        return reply.Is("");
     }
 
     /// <summary>Sends a request with the spinner up; null when the common answers took it.</summary>

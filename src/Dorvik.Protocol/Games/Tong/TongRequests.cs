@@ -17,10 +17,10 @@ public static class TongRequests
     /// <summary>A push threw the hero out, which ends the play.</summary>
     public const string Fail = "Fail";
 
-    /// <summary>No play stands open to be taken.</summary>
+    /// <summary>A reward refused for the play's multiplier. This server answers <see cref="CountError"/> instead.</summary>
     public const string MultiError = "MULTI_ERROR";
 
-    /// <summary>The open play has no success to pay, or has failed.</summary>
+    /// <summary>No play stands open with a success to pay: none was opened, none held yet, or it failed.</summary>
     public const string CountError = "COUNT_ERROR";
 
     /// <summary>The play count is 0 already.</summary>

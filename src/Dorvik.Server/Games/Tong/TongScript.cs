@@ -62,9 +62,7 @@ internal static class TongScript
     private static string GetReward(Call call)
     {
         var book = call.State<TongBook>();
-        if (book.Play is not { } play)
-            return TongRequests.MultiError;
-        if (play.Failed || play.Successes < 1)
+        if (book.Play is not { Failed: false, Successes: > 0 } play)
             return TongRequests.CountError;
 
         var won = TongBalance.Split(TongBalance.Reward(play.Successes, play.Multiplier), call.Random.Next);
@@ -79,10 +77,10 @@ internal static class TongScript
     private static string InitPlayCount(Call call)
     {
         var (record, book) = (call.Record, call.State<TongBook>());
-        if (record.TongReset < 1)
-            return TongRequests.NoTicket;
         if (book.TotalCount < 1)
             return TongRequests.BuyFail;
+        if (record.TongReset < 1)
+            return TongRequests.NoTicket;
         record.TongReset--;
         book.TotalCount = 0;
         return Words.Ok;

@@ -99,17 +99,19 @@ public class TongScriptTests
         Assert.Equal(2_290, reward.Won.Sum());
         Assert.Equal(reward.Won[14] + 7, reward.Totals[14]);
         Assert.Equal(reward.Totals, Book(player).Cards);
-        Assert.Equal(TongRequests.MultiError, player.Send(TongRequests.GetReward.With()));
+        Assert.Equal(TongRequests.CountError, player.Send(TongRequests.GetReward.With()));
     }
 
     [Theory]
+    [InlineData(null, false)]
     [InlineData(0, false)]
     [InlineData(5, true)]
-    public void A_play_without_a_success_or_that_failed_pays_nothing(int successes, bool failed)
+    public void A_play_without_a_success_or_that_failed_pays_nothing(int? successes, bool failed)
     {
         using var server = new TestServer();
         var player = Player(server);
-        Open(player, successes, failed);
+        if (successes is { } count)
+            Open(player, count, failed);
 
         Assert.Equal(TongRequests.CountError, player.Send(TongRequests.GetReward.With()));
         Assert.All(Book(player).Cards, count => Assert.Equal(0, count));

@@ -135,4 +135,31 @@ public sealed class TongSceneTests
             game.Stored(call => (call.Record._Cube, call.Record.TongReset))
         );
     }
+
+    [Theory]
+    [InlineData(25, true)]
+    [InlineData(24, false)]
+    public void A_count_other_than_the_plays_added_tells_that_it_was_reset_and_is_taken(int count, bool told)
+    {
+        var player = Holding(100_000).OnServer(account => account.State<TongBook>().TotalCount = 14);
+        using var game = InScene(player);
+        game.Network.Next(TongRequests.SetPlay, Fault.Answer($"OK|{count}"));
+
+        game.Tap("PlayBtn2").Wait(0.5);
+
+        Assert.Equal(told, game.Sees(TongManager.CountChanged));
+        Assert.True(game.Sees($"현재 누적 횟수 : {count}회"));
+    }
+
+    [Fact]
+    public void A_lost_reply_tells_so_and_goes_home()
+    {
+        using var game = InScene(Holding(100_000));
+        game.Network.Next(TongRequests.SetPlay, Fault.NoConnection);
+
+        game.Tap("PlayBtn1").Wait(0.5);
+
+        Assert.True(game.Sees(SideScene.NetworkError));
+        game.WaitUntil(() => game.Run.SceneName == "main", 30);
+    }
 }
