@@ -155,17 +155,17 @@ public sealed class TongHole : Pressable
         Knife_Index = look;
         this.Sized(110, 110);
         Clicked += touch;
-        Knife.CatchesPointer = Indicator.CatchesPointer = false;
-        Add(Indicator.At(0, 80));
+        Knife.CatchesPointer = Knife_Indicator.CatchesPointer = false;
+        Add(Knife_Indicator.At(0, 80));
         Add(new Image("tong/hole", 90) { CatchesPointer = false });
         Add(Knife.At(0, 30));
-        Indicator.Active = Knife.Active = false;
+        Knife_Indicator.Active = Knife.Active = false;
     }
 
     /// <summary>Which of the three knife looks this hole's knife has: 1, 2 or 3.</summary>
     public int Knife_Index { get; }
 
-    public Image Indicator { get; } = new Image("tong/marker", 64).Named("indicator");
+    public Image Knife_Indicator { get; } = new Image("tong/marker", 64).Named("indicator");
     public Image Knife { get; } = new Image(null, 150).Named("knife");
 
     /// <summary>Shows frame 0, 1 or 2 of the knife's look.</summary>

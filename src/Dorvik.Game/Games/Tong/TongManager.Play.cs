@@ -339,7 +339,7 @@ public sealed partial class TongManager
     /// <summary>The marker over the chosen hole, bobbing while it shows.</summary>
     private static void ShowIndicator(TongHole hole, bool shown)
     {
-        var marker = hole.Indicator;
+        var marker = hole.Knife_Indicator;
         if (marker.Active == shown)
             return;
         marker.Active = shown;
