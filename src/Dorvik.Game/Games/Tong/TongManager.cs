@@ -16,7 +16,7 @@ public sealed partial class TongManager : SideScene
     public const string Sleep2Text = "새벽 5시50분~6시20분까지는 서버 백업 작업으로 이용이 불가능합니다.";
 
     /// <summary>The effect sounds, by <see cref="GameAudio"/>.</summary>
-    public static readonly string[] audioClips = ["clip/str_fail", "clip/clip_9", "clip/hit_14", "clip/hit_16"];
+    public static readonly string[] audioClips = ["tong/fail", "tong/fail_star", "tong/knife_push", "tong/set_tong"];
 
     public TongManager(GameRun run)
         : base(run, SideFrame.KnifeBarrel)
