@@ -18,9 +18,9 @@ public sealed class TongBoard : Node
         {
             var hole = num;
             KnifeTouch[num] = new TongHole(num % 3 + 1, () => gm.HoleTouch(hole)).Named($"KnifeTouch{num + 1}");
-            // Two rows of five across the barrel's face, the lower row set off by half a hole.
+            // Two rows of five across the barrel's face, between its bands.
             var (row, place) = (num / 5, num % 5);
-            Barrel.Add(KnifeTouch[num].At(-250 + place * 125 + row * 0, 40 - row * 190));
+            Barrel.Add(KnifeTouch[num].At(-250 + place * 125, 40 - row * 190));
         }
         Barrel.Add(HitFlash.At(0, -40));
         HitFlash.Active = false;

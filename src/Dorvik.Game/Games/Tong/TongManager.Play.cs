@@ -224,6 +224,8 @@ public sealed partial class TongManager
         hole.ShowFrame(2);
         var barrel = Board.Barrel;
         barrel.Shake(5, 0.5);
+        // The flash goes where this knife went in.
+        Board.HitFlash.Position = hole.Position + new Vector2(0, 30);
         Board.HitFlash.Active = true;
         PlayEffSound(GameAudio.KnifePush);
         await Wait(0.5);
