@@ -151,15 +151,18 @@ public sealed class TongSceneTests
         Assert.True(game.Sees($"현재 누적 횟수 : {count}회"));
     }
 
-    [Fact]
-    public void A_lost_reply_tells_so_and_goes_home()
+    [Theory]
+    [InlineData(null, SideScene.NetworkError)]
+    [InlineData("SLEEP", TongManager.SleepText)]
+    [InlineData("SLEEP2", TongManager.Sleep2Text)]
+    public void A_lost_reply_or_a_closed_server_tells_so_and_goes_home(string? word, string told)
     {
         using var game = InScene(Holding(100_000));
-        game.Network.Next(TongRequests.SetPlay, Fault.NoConnection);
+        game.Network.Next(TongRequests.SetPlay, word is null ? Fault.NoConnection : Fault.Answer(word));
 
         game.Tap("PlayBtn1").Wait(0.5);
 
-        Assert.True(game.Sees(SideScene.NetworkError));
+        Assert.True(game.Sees(told));
         game.WaitUntil(() => game.Run.SceneName == "main", 30);
     }
 }
