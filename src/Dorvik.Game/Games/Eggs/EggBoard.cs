@@ -24,17 +24,17 @@ public sealed class EggBoard : Node
                         .Sized(190, 90)
                 ),
         ];
-        Dragons =
+        drg_inventory =
         [
             null,
             .. Enumerable.Range(1, PerSex).Select(number => new DragonCard(() => gm.pick_drg_m(number))),
             .. Enumerable.Range(1, PerSex).Select(number => new DragonCard(() => gm.pick_drg_f(number))),
         ];
-        foreach (var (index, card) in Dragons.Index().Skip(1))
+        foreach (var (index, card) in drg_inventory.Index().Skip(1))
             card!.Named($"drg ({index})");
         // The females keep the names that the board gives them, whatever the type.
         for (var number = 1; number <= PerSex; number++)
-            Dragons[number + PerSex]!.name.Text = $"암컷 {number}";
+            drg_inventory[number + PerSex]!.name.Text = $"암컷 {number}";
         help_panel = new Dialog("도움말", gm.back_command) { Name = "help_panel" };
         help_panel.AddText(
             "알 30개 뽑기를 누르면 30개의 알이 한꺼번에 깨어나며 등급에 따라 빛깔이 달라집니다.\n"
@@ -56,9 +56,9 @@ public sealed class EggBoard : Node
 
         var males = new Row(gap: 10);
         var females = new Row(gap: 10);
-        foreach (var card in Dragons.Skip(1).Take(PerSex))
+        foreach (var card in drg_inventory.Skip(1).Take(PerSex))
             males.Add(card!);
-        foreach (var card in Dragons.Skip(1 + PerSex))
+        foreach (var card in drg_inventory.Skip(1 + PerSex))
             females.Add(card!);
         var right = new Plate(Theme.WindowPlate)
         {
@@ -95,6 +95,9 @@ public sealed class EggBoard : Node
         );
     }
 
+    /// <summary>The egg pictures; slot n shows picture (n - 1) mod 10.</summary>
+    public static readonly IReadOnlyList<string> spr_egg = [.. Enumerable.Range(0, 10).Select(egg => $"egg/egg_{egg}")];
+
     /// <summary>Holds the egg slots 1 to 30.</summary>
     public Node gacha_panel { get; } = new Node().Named("gacha_panel");
 
@@ -107,7 +110,7 @@ public sealed class EggBoard : Node
     public IReadOnlyList<Button> TypeButtons { get; }
 
     /// <summary>The dragon list: 1 to 8 the males 1 to 8, 9 to 16 the females 1 to 8.</summary>
-    public IReadOnlyList<DragonCard?> Dragons { get; }
+    public IReadOnlyList<DragonCard?> drg_inventory { get; }
 
     public PickSlot drg_m_slot { get; } = new PickSlot().Named("drg_m_slot");
     public PickSlot drg_f_slot { get; } = new PickSlot().Named("drg_f_slot");
@@ -129,10 +132,11 @@ public sealed class EggSlot : Node
 {
     public EggSlot(int slot)
     {
-        egg = new Image($"egg/egg_{(slot - 1) % 10}") { CatchesPointer = false, Color = Color.Hex(0x272727) }.Sized(
-            88,
-            110
-        );
+        egg = new Image(EggBoard.spr_egg[(slot - 1) % EggBoard.spr_egg.Count])
+        {
+            CatchesPointer = false,
+            Color = Color.Hex(0x272727),
+        }.Sized(88, 110);
         this.Named($"egg ({slot})")
             .Sized(110, 124)
             .Holding(burst.Anchored(Engine.Anchor.Center), egg.Anchored(Engine.Anchor.Center), text);

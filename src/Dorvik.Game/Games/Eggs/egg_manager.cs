@@ -13,7 +13,7 @@ public sealed class egg_manager : GameScene
     /// <summary>Grades 1 to 8 are drawn; 0 is an egg not yet hatched.</summary>
     private const int Grades = 8;
 
-    /// <summary>Dragons of each sex in a type, and the room that a type takes in the count lists.</summary>
+    /// <summary>drg_inventory of each sex in a type, and the room that a type takes in the count lists.</summary>
     private const int PerSex = EggBoard.PerSex,
         TypeStride = 10;
 
@@ -133,13 +133,13 @@ public sealed class egg_manager : GameScene
         drg_type = dc;
         for (var n = 1; n <= PerSex; n++)
         {
-            var male = Board.Dragons[n]!;
+            var male = Board.drg_inventory[n]!;
             (male.img_drg.Picture, male.name.Text, male.pcs.Text) = (
                 spr_drg_m[n],
                 drg_names(dc, n),
                 $"x{Count(drg_m_pcs, n)}"
             );
-            var female = Board.Dragons[n + PerSex]!;
+            var female = Board.drg_inventory[n + PerSex]!;
             (female.img_drg.Picture, female.pcs.Text) = (spr_drg_f[n], $"x{Count(drg_f_pcs, n)}");
         }
     }
@@ -148,14 +148,14 @@ public sealed class egg_manager : GameScene
     {
         drg_pick_m = dc;
         ShowPick(Board.drg_m_slot, spr_drg_m[dc], Count(drg_m_pcs, dc), dc);
-        MoveLight(Board.pick_m_light, Board.Dragons[dc]);
+        MoveLight(Board.pick_m_light, Board.drg_inventory[dc]);
     }
 
     public void pick_drg_f(int dc)
     {
         drg_pick_f = dc;
         ShowPick(Board.drg_f_slot, spr_drg_f[dc], Count(drg_f_pcs, dc), dc);
-        MoveLight(Board.pick_f_light, Board.Dragons[dc + PerSex]);
+        MoveLight(Board.pick_f_light, Board.drg_inventory[dc + PerSex]);
     }
 
     /// <summary>Both picks are let go, and their slots and lights put away.</summary>

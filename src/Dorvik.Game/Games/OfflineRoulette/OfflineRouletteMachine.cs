@@ -44,18 +44,7 @@ public sealed class OfflineRouletteMachine : Node
     private Node Board() =>
         new Column(gap: 18, Align.Center)
         {
-            new Well
-            {
-                new Column(gap: 4, Align.Center)
-                {
-                    t_type.High(60),
-                    t_result.High(160),
-                    t_cal.High(56),
-                    new Row(gap: 12, Align.Center) { new Label("합계", Theme.Small, Theme.Muted), t_sum },
-                },
-            }
-                .Padded((20, 14))
-                .Wide(760),
+            RouletteWheel.Readout(t_type, t_result, t_cal, t_sum),
             new Chip { msg.Wide(700).High(90) }.Padded((24, 12)),
             new Row(gap: 20, Align.Center) { btn_1, btn_2, btn_3 },
             btn_start,

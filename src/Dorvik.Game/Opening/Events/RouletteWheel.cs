@@ -113,6 +113,21 @@ public sealed class RouletteWheel : Node
         (button.Color, button.Interactable) = (color, false);
     }
 
+    /// <summary>The board beside a wheel: the goods, the last number or sign, the arithmetic and its sum.</summary>
+    public static Well Readout(Label type, Label result, Label arithmetic, Label sum) =>
+        new Well
+        {
+            new Column(gap: 4, Align.Center)
+            {
+                type.High(56),
+                result.High(150),
+                arithmetic.High(50),
+                new Row(gap: 12, Align.Center) { new Label("합계", Theme.Small, Theme.Muted), sum },
+            },
+        }
+            .Padded((20, 14))
+            .Wide(760);
+
     /// <summary>A cell's text, set in its place on the wheel; cell 1 is just past the top, and they go clockwise.</summary>
     private static Label Cell(int cell)
     {

@@ -16,10 +16,10 @@ public sealed class DragonEggTests
     {
         game.Tap("type (2)");
         var expected = Enumerable.Range(11, 8).Select(count => $"x{count}").ToList();
-        Assert.Equal(expected, Board.Dragons.Skip(1).Take(8).Select(card => card!.pcs.Text));
-        Assert.Equal(expected, Board.Dragons.Skip(9).Select(card => card!.pcs.Text));
-        Assert.Equal("용23", Board.Dragons[3]!.name.Text);
-        Assert.Equal("암컷 3", Board.Dragons[11]!.name.Text);
+        Assert.Equal(expected, Board.drg_inventory.Skip(1).Take(8).Select(card => card!.pcs.Text));
+        Assert.Equal(expected, Board.drg_inventory.Skip(9).Select(card => card!.pcs.Text));
+        Assert.Equal("용23", Board.drg_inventory[3]!.name.Text);
+        Assert.Equal("암컷 3", Board.drg_inventory[11]!.name.Text);
         Assert.Equal(
             [Tone.Plain, Tone.Confirm, Tone.Plain, Tone.Plain, Tone.Plain],
             Board.TypeButtons.Select(b => b.Tone)
@@ -33,8 +33,8 @@ public sealed class DragonEggTests
         Assert.Equal((5, 2), ((int)Eggs.drg_pick_m, (int)Eggs.drg_pick_f));
         Assert.True(game.Sees("나미타 공격력"));
         Assert.Equal(("용45", "x35"), (Board.drg_m_slot.name.Text, Board.drg_m_slot.pcs.Text));
-        Assert.Same(Board.Dragons[5]!.light_socket, Board.pick_m_light.Parent);
-        Assert.Same(Board.Dragons[10]!.light_socket, Board.pick_f_light.Parent);
+        Assert.Same(Board.drg_inventory[5]!.light_socket, Board.pick_m_light.Parent);
+        Assert.Same(Board.drg_inventory[10]!.light_socket, Board.pick_f_light.Parent);
 
         game.Tap("type (4)");
         Assert.Equal(5, (int)Eggs.drg_pick_m);
