@@ -264,7 +264,15 @@ public sealed partial class christmas_event_manager : Node, IUpdating
     {
         btn_2.Color = grey;
         Flash(btn_2);
-        Invoke(() => Flash(btn_3), 0.1);
+        // STOP joins a moment later, unless GO has been pressed in that moment.
+        Invoke(
+            () =>
+            {
+                if (btn_2.Interactable)
+                    Flash(btn_3);
+            },
+            0.1
+        );
     }
 
     private static void Flash(Button button) => RouletteWheel.Blink(button);
