@@ -6,11 +6,6 @@ namespace Dorvik.Game;
 /// </summary>
 public sealed class RouletteMachine : Node
 {
-    public const float WheelSize = 700;
-
-    /// <summary>How far from the wheel's centre the cells' texts stand.</summary>
-    private const float CellRadius = 255;
-
     public RouletteMachine(Action play, Action stop, Action quit, Action sound, Action leave)
     {
         this.Named("roulette_machine").Anchored(Engine.Anchor.Fill);
@@ -24,7 +19,6 @@ public sealed class RouletteMachine : Node
         foreach (var button in new[] { btn_2, btn_3 })
             button.Label.FontSize = 44;
         effect_button = new RoundButton("icon/sound", "소리", sound).Named("effect_btn");
-        dish = [null, .. Enumerable.Range(1, Cells).Select(Cell)];
         popup_panel = new Dialog("룰렛 종료") { Name = "popup_panel" };
         popup_panel.AddText("룰렛 코인을 모두 사용하였습니다.\n호랑이 더비에서 코인을 더 모을 수 있습니다.");
         popup_panel.AddButtons(new Button("나가기", Tone.Plain, leave).Named("popup_exit_btn"));
@@ -38,23 +32,16 @@ public sealed class RouletteMachine : Node
         Add(popup_panel);
     }
 
-    private static int Cells => Balance.PlusMinusRoulette.Cells;
+    public RouletteWheel wheel { get; } = new("event/roulette_wheel");
 
     /// <summary>The wheel: white while the arrow turns, grey otherwise.</summary>
-    public Image roulette { get; } = new Image("event/roulette_wheel", WheelSize).Named("roulette");
+    public Image roulette => wheel.roulette;
 
     /// <summary>The pointer, turned about the wheel's centre: its angle tells the cell.</summary>
-    public Image arrow { get; } =
-        new Image("event/roulette_arrow", WheelSize) { CatchesPointer = false }.Named("arrow");
-
-    /// <summary>Holds the twelve cells' texts.</summary>
-    public Node plate { get; } =
-        new Node { CatchesPointer = false }
-            .Named("plate")
-            .Sized(WheelSize, WheelSize);
+    public Image arrow => wheel.arrow;
 
     /// <summary>Cells 1 to 12 at their own numbers; 0 is not used.</summary>
-    public IReadOnlyList<Label?> dish { get; }
+    public IReadOnlyList<Label?> dish => wheel.dish;
 
     public Button btn_start { get; }
     public RoundButton btn_quit { get; }
@@ -88,43 +75,24 @@ public sealed class RouletteMachine : Node
     public Dialog popup_panel { get; }
 
     /// <summary>The two strings of bulbs that blink in turn, and the lamp under the wheel.</summary>
-    public Image light_1 { get; } = Lamps("light_1", "event/roulette_lamps_1");
-    public Image light_2 { get; } = Lamps("light_2", "event/roulette_lamps_2");
+    public Image light_1 => wheel.light_1;
+    public Image light_2 => wheel.light_2;
     public Image light_3 { get; } = new Image("event/roulette_lamp", 120) { CatchesPointer = false }.Named("light_3");
 
     private Node Wheel() =>
-        new Node()
-            .Sized(WheelSize + 120, WheelSize + 120)
-            .Holding(
-                new Image("event/roulette_lamps_off", WheelSize + 120) { CatchesPointer = false },
-                light_1,
-                light_2,
-                roulette.Anchored(Engine.Anchor.Center),
-                plate.Anchored(Engine.Anchor.Center).Holding(dish.OfType<Label>()),
-                arrow.Anchored(Engine.Anchor.Center),
-                light_3.Floating(Engine.Anchor.BottomRight, 40, -20),
-                new Row(gap: 16, Align.Center) { effect_button, left_times_text }.Floating(
-                    Engine.Anchor.BottomLeft,
-                    -70,
-                    -40
-                )
-            );
+        wheel.Holding(
+            light_3.Floating(Engine.Anchor.BottomRight, 40, -20),
+            new Row(gap: 16, Align.Center) { effect_button, left_times_text }.Floating(
+                Engine.Anchor.BottomLeft,
+                -70,
+                -40
+            )
+        );
 
     private Node Board() =>
         new Column(gap: 14, Align.Center)
         {
-            new Well
-            {
-                new Column(gap: 4, Align.Center)
-                {
-                    t_type.High(56),
-                    t_result.High(150),
-                    t_cal.High(44),
-                    new Row(gap: 12, Align.Center) { new Label("합계", Theme.Small, Theme.Muted), t_sum },
-                },
-            }
-                .Padded((20, 14))
-                .Wide(760),
+            RouletteWheel.Readout(t_type, t_result, t_cal, t_sum),
             notice_frame.Padded((24, 12)).Holding(notice.Wide(700).High(90)),
             new Row(gap: 20, Align.Center) { btn_1, btn_2, btn_3 },
             btn_start,
@@ -139,22 +107,4 @@ public sealed class RouletteMachine : Node
                 .Wide(760)
                 .High(190),
         }.Wide(800);
-
-    /// <summary>A cell's text, set in its place on the wheel; cell 1 is just past the top, and they go clockwise.</summary>
-    private Label Cell(int cell)
-    {
-        var degrees = (Cells - cell) * 30 + 15;
-        var radians = float.DegreesToRadians(degrees);
-        return new Label("", 30)
-            .Outlined(0.16f)
-            .Named($"cell ({cell})")
-            .Sized(130, 70)
-            .Floating(Engine.Anchor.Center, -CellRadius * MathF.Sin(radians), CellRadius * MathF.Cos(radians));
-    }
-
-    private static Image Lamps(string name, string picture) =>
-        new Image(picture, WheelSize + 120) { CatchesPointer = false }
-            .Named(name)
-            .Anchored(Engine.Anchor.Center)
-            .Hidden();
 }

@@ -12,10 +12,6 @@ public sealed partial class christmas_event_manager : Node, IUpdating
     /// <summary>The music plays at a fifth of full volume during a game.</summary>
     private const float MusicVolume = 0.2f;
 
-    /// <summary>Seconds between the cells of a fill, and before the filled wheel lights up.</summary>
-    private const double FillStep = 0.02,
-        FillSettles = 0.5;
-
     /// <summary>Seconds that each lamp stays lit in turn.</summary>
     private const double LampSeconds = 0.345;
 
@@ -174,13 +170,7 @@ public sealed partial class christmas_event_manager : Node, IUpdating
         }
 
         StopFlashing(btn_1, step is 4 or 7 ? grey : Color.White);
-        machine.arrow.KillTweens();
-        machine.roulette.Color = grey;
-        for (var other = 1; other <= PlusMinusRoulette.Cells; other++)
-        {
-            if (other != cell)
-                Cell(other).Color = invisible;
-        }
+        machine.wheel.StopAt(cell);
 
         await Wait(step == 2 ? 2.0 : 1.5);
         switch (step)
@@ -255,32 +245,18 @@ public sealed partial class christmas_event_manager : Node, IUpdating
     /// <summary>Writes the cells one by one, greyed, lights them up and spins the arrow.</summary>
     private async Routine Fill(CellKind kind)
     {
-        for (var cell = 1; cell <= PlusMinusRoulette.Cells; cell++)
-        {
-            var label = Cell(cell);
-            label.Color = grey;
-            if (kind == CellKind.Number)
-                (label.FontSize, label.Text) = (40, result_1[cell].ToString());
-            else if (kind == CellKind.Sign)
-                (label.FontSize, label.Text) = (50, PlusMinusRoulette.IsPlus(cell) ? "+" : "-");
-            await Wait(FillStep);
-        }
-        await Wait(FillSettles);
-        for (var cell = 1; cell <= PlusMinusRoulette.Cells; cell++)
-            Cell(cell).Color = Color.White;
-        Spin(firstOfGame: kind == CellKind.Goods);
-    }
-
-    private void Spin(bool firstOfGame)
-    {
-        var arrow = machine.arrow;
-        machine.roulette.Color = Color.White;
-        arrow.KillTweens();
-        var start = Random.Next(1, 360);
-        arrow.Rotation = new Vector3(0, 0, start);
-        arrow.RotateTo(new Vector3(40, 0, start - 360), roulette_speed).Eased(Ease.Linear).Looped();
-        if (!firstOfGame)
+        await machine.wheel.Chase(
+            kind switch
+            {
+                CellKind.Number => (cell, label) => (label.FontSize, label.Text) = (40, result_1[cell].ToString()),
+                CellKind.Sign => (cell, label) =>
+                    (label.FontSize, label.Text) = (50, PlusMinusRoulette.IsPlus(cell) ? "+" : "-"),
+                _ => null,
+            }
+        );
+        if (kind != CellKind.Goods)
             btn_1.Color = grey;
+        machine.wheel.Spin(roulette_speed, new Vector3(0, 0, Random.Next(1, 360)), tilt: 40);
         Flash(btn_1);
     }
 
@@ -288,20 +264,20 @@ public sealed partial class christmas_event_manager : Node, IUpdating
     {
         btn_2.Color = grey;
         Flash(btn_2);
-        Invoke(() => Flash(btn_3), 0.1);
+        // STOP joins a moment later, unless GO has been pressed in that moment.
+        Invoke(
+            () =>
+            {
+                if (btn_2.Interactable)
+                    Flash(btn_3);
+            },
+            0.1
+        );
     }
 
-    private static void Flash(Button button)
-    {
-        button.Interactable = true;
-        button.ColorTo(Color.White, 0.1).Looped(200);
-    }
+    private static void Flash(Button button) => RouletteWheel.Blink(button);
 
-    private static void StopFlashing(Button button, Color color)
-    {
-        button.KillTweens();
-        (button.Color, button.Interactable) = (color, false);
-    }
+    private static void StopFlashing(Button button, Color color) => RouletteWheel.StopBlinking(button, color);
 
     /// <summary>Takes the cell for the step, and rewrites the sums.</summary>
     private void indicate_show(int step, int cell)

@@ -75,6 +75,19 @@ public sealed class RouletteTests
     }
 
     [Fact]
+    public void GoPressedAtOnceKeepsStopFromFlashingIntoTheNextSpin()
+    {
+        using var game = OpenRoulette(coins: 1);
+        var machine = game.Find<RouletteMachine>("roulette_machine");
+        game.Tap("게임시작").Wait(1);
+        foreach (var cell in new[] { 1, 1, 2, 4 })
+            Press(game, cell);
+
+        game.WaitUntil(() => machine.btn_2.Interactable, 3).Tap("GO", pause: 0).Wait(0.3);
+        Assert.False(machine.btn_3.Interactable);
+    }
+
+    [Fact]
     public void RefusedStartLeavesTheMachineStuckButTheWayOutOpen()
     {
         using var game = OpenRoulette(coins: 1);

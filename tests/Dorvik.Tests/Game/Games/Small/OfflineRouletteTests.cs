@@ -1,0 +1,63 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class OfflineRouletteTests
+{
+    private readonly TestGame game = TestGame.StartIn("offline_roulette");
+
+    private jjang2_manager Roulette => game.Scene<jjang2_manager>();
+
+    private OfflineRouletteMachine Machine => Roulette.Machine;
+
+    [Fact]
+    public void SevenPlusThreeMinusTwelveShowsItsPartsAndASumBelowNothingUntilStopResetsIt()
+    {
+        PlayTo(2, 7, 1, 3); // 큐브, 7, + and 3
+        Assert.Equal("큐브", Machine.t_type.Text);
+        Assert.Equal("7 + 3 ", Machine.t_cal.Text);
+        game.WaitUntil(() => Machine.btn_3.Interactable, 3).Tap("GO", pause: 0.1);
+        OfflineRouletteTour.Press(game, 2); // -
+        OfflineRouletteTour.Press(game, 12);
+        Assert.Equal(("7 + 3 - 12 ", "-2"), (Machine.t_cal.Text, Machine.t_sum.Text));
+
+        game.WaitUntil(() => Machine.btn_3.Interactable, 3).Tap("STOP", pause: 0.1);
+        game.Wait(2.5);
+        Assert.Equal("-2", Machine.t_sum.Text);
+        game.Wait(0.6);
+        Assert.Equal((0, "", ""), (Roulette.wave, Machine.t_cal.Text, Machine.t_sum.Text));
+        Assert.True(Machine.btn_start.Interactable);
+        Assert.False(Machine.btn_1.Interactable || Machine.btn_2.Interactable || Machine.btn_3.Interactable);
+    }
+
+    [Fact]
+    public void GamePlayedToItsFourthNumberTracesTheArrowAndResetsThreeSecondsLater()
+    {
+        PlayTo(3, 12); // 유물 and 12
+        Assert.Equal("방위는 = 15 / rn = 12 / 파일번호 = 12", Machine.msg.Text);
+        OfflineRouletteTour.Press(game, 2); // -
+        OfflineRouletteTour.Press(game, 5);
+        game.WaitUntil(() => Machine.btn_3.Interactable, 3).Tap("GO", pause: 0.1);
+        OfflineRouletteTour.Press(game, 11); // +
+        OfflineRouletteTour.Press(game, 4);
+        game.WaitUntil(() => Machine.btn_3.Interactable, 3).Tap("GO", pause: 0.1);
+        OfflineRouletteTour.Press(game, 6); // -
+        Assert.Equal("방위는 = 195 / rn = 6 / 파일번호 = 0", Machine.msg.Text);
+        OfflineRouletteTour.Press(game, 10);
+
+        Assert.Equal(("12 - 5 + 4 - 10 ", "1"), (Machine.t_cal.Text, Machine.t_sum.Text));
+        Assert.Equal(11, Roulette.wave);
+        Assert.False(Machine.btn_1.Interactable);
+        game.Wait(3.1);
+        Assert.Equal((0, ""), (Roulette.wave, Machine.t_sum.Text));
+    }
+
+    /// <summary>Starts a game and stops the arrow over the goods, a number, a sign and a number.</summary>
+    private void PlayTo(params int[] dishes)
+    {
+        game.Tap("게임시작", pause: 0.1);
+        foreach (var dish in dishes)
+            OfflineRouletteTour.Press(game, dish);
+    }
+}
