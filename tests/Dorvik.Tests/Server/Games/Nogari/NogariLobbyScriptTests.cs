@@ -1,0 +1,185 @@
+using Dorvik.Balance;
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class NogariLobbyScriptTests : IDisposable
+{
+    private readonly TestServer server = new();
+    private readonly TestClient player;
+
+    public NogariLobbyScriptTests() => player = server.Join("노가리왕");
+
+    public void Dispose() => server.Dispose();
+
+    private (int Nogari, long Dia, long Bits) Held() =>
+        player.Stored(call => (call.Record.m_My_Nogari, (long)call.Record.ruby, call.Record._My_Bitcoin));
+
+    private List<(string Code, BigInt Amount)> Gifts(TestClient who) =>
+        who.Stored(call => call.Account.State<Mailbox>().Gifts.Select(g => (g.Code, g.Amount)).ToList());
+
+    [Fact]
+    public void A_solo_purchase_climbs_by_a_thousand_diamonds_up_to_the_day_s_cap_and_midnight_starts_over()
+    {
+        player.Edit(call => call.Record.ruby = 5000);
+        Assert.Equal("OK", player.Send(NogariRequests.NOGARI_BUY.With()));
+        Assert.Equal((300, 4000L, 0L), Held());
+        Assert.Equal("OK", player.Send(NogariRequests.NOGARI_BUY.With()));
+        Assert.Equal(NogariWords.NoDia, player.Send(NogariRequests.NOGARI_BUY.With()));
+        Assert.Equal((600, 2000L, 0L), Held());
+
+        player.Edit(call => call.Record.ruby = 1_000_000);
+        for (var i = 2; i < NogariPrices.Solo.PurchasesADay; i++)
+            Assert.Equal("OK", player.Send(NogariRequests.NOGARI_BUY.With()));
+        Assert.Equal(NogariWords.Already, player.Send(NogariRequests.NOGARI_BUY.With()));
+        Assert.Equal(1_000_000 - 3000 - 4000 - 5000, Held().Dia);
+
+        server.Clock.PassMidnight();
+        Assert.Equal("OK", player.Send(NogariRequests.NOGARI_BUY.With()));
+        Assert.Equal(1_000_000 - 13_000, Held().Dia);
+    }
+
+    [Theory]
+    [InlineData(false, 100)]
+    [InlineData(true, 10)]
+    public void The_video_ticket_asks_for_a_video_and_pays_its_nogari_once_a_day(bool family, int nogari)
+    {
+        if (family)
+            player.Edit(call => GuildFixture.JoinPractice(call, grade: 3));
+        var (check, end) = family
+            ? (NogariGuildRequests.VIDEO_CHECK, NogariGuildRequests.VIDEO_END)
+            : (NogariRequests.VIDEO_CHECK, NogariRequests.VIDEO_END);
+        Assert.Equal(NogariWords.Ad, player.Send(check.With()));
+        Assert.Equal("OK", player.Send(end.With()));
+        Assert.Equal(nogari, Held().Nogari);
+        Assert.Equal(NogariWords.Already, player.Send(end.With()));
+        Assert.Equal(NogariWords.Already, player.Send(check.With()));
+        Assert.Equal(nogari, Held().Nogari);
+        server.Clock.PassMidnight();
+        Assert.Equal(NogariWords.Ad, player.Send(check.With()));
+    }
+
+    [Fact]
+    public void The_family_buys_once_a_day_for_bits_and_resets_its_paid_plays_past_three_for_a_climbing_price()
+    {
+        player.Edit(call =>
+        {
+            GuildFixture.JoinPractice(call, grade: 3);
+            call.Record._My_Bitcoin = 3000;
+        });
+        Assert.Equal("OK", player.Send(NogariGuildRequests.NOGARI_BUY.With()));
+        Assert.Equal((5000, 0L, 1000L), Held());
+        Assert.Equal(NogariWords.Already, player.Send(NogariGuildRequests.NOGARI_BUY.With()));
+
+        player.Edit(call => NogariBook.Day(call, NogariKind.Family).PaidPlays = 3);
+        Assert.Equal("ERROR", player.Send(NogariGuildRequests.NOGARI_RESET_BUY.With()));
+        player.Edit(call =>
+        {
+            var day = NogariBook.Day(call, NogariKind.Family);
+            (day.PaidPlays, day.FreeUsed) = (4, 1);
+        });
+        Assert.Equal("OK", player.Send(NogariGuildRequests.NOGARI_RESET_BUY.With()));
+        Assert.Equal(0L, Held().Bits);
+        var data = NogariGuildDataReply.Read(player.Send(NogariGuildRequests.GET_DATA.With()));
+        Assert.Equal((1, 0, 1), (data.m_Free_Ticket, data.m_Nogari_Play_Count, data.m_Today_Buy_Count));
+
+        player.Edit(call => (NogariBook.Day(call, NogariKind.Family).PaidPlays, call.Record._My_Bitcoin) = (4, 1999));
+        Assert.Equal(NogariWords.NoBit, player.Send(NogariGuildRequests.NOGARI_RESET_BUY.With()));
+        Assert.Equal(1999L, Held().Bits);
+        // Half of the 3,000 bits paid went into the jackpot.
+        Assert.Equal(NogariTable.JackpotSeed + 1500, data.m_Jackpot);
+    }
+
+    [Fact]
+    public void The_family_lobby_refuses_one_who_is_still_applying_or_has_no_family()
+    {
+        Assert.Equal(NogariWords.NoGuild, player.Send(NogariGuildRequests.NOGARI_BUY.With()));
+        player.Edit(call => GuildFixture.JoinPractice(call, grade: GuildTable.Applicant));
+        Assert.Equal(NogariWords.NoPermission, player.Send(NogariGuildRequests.VIDEO_CHECK.With()));
+    }
+
+    private static string[][] Records(string reply) => [.. reply.Split('|').Select(record => record.Split('#'))];
+
+    [Fact]
+    public void The_solo_boards_always_send_three_hundred_whole_records_and_two_players_see_each_other()
+    {
+        var other = server.Join("날치");
+        player.Edit(call => NogariSoloBoard.Of(call).Post(call, 24_350));
+        other.Edit(call => NogariSoloBoard.Of(call).Post(call, 19_990));
+
+        foreach (var who in new[] { player, other })
+        {
+            var records = Records(who.Send(NogariRequests.GET_RANK_DATA.With()));
+            Assert.Equal(300, records.Length);
+            Assert.All(records, fields => Assert.True(fields is [{ Length: > 0 }, { Length: > 0 }], string.Join('#', fields)));
+            Assert.Contains(["노가리왕", "243.50m"], records[..100]);
+            Assert.Contains(["날치", "199.90m"], records[..100]);
+            // 199.9 m is off 200 m by a tenth of a metre, nearer than any practice player.
+            Assert.Equal(["날치", "199.90m"], records[200]);
+            Assert.DoesNotContain(records, fields => fields[0].Contains(who.Sender.Id));
+        }
+    }
+
+    [Fact]
+    public void Practice_players_fly_on_through_the_day()
+    {
+        server.Clock.PassMidnight();
+        var early = player.Send(NogariRequests.GET_RANK_DATA.With());
+        server.Clock.Advance(TimeSpan.FromHours(20));
+        var late = player.Send(NogariRequests.GET_RANK_DATA.With());
+        Assert.NotEqual(early, late);
+        Assert.StartsWith("연습선수", late);
+        Assert.Equal(100, Records(late)[..100].Select(r => r[0]).Distinct().Count());
+    }
+
+    [Fact]
+    public void The_day_s_boards_mail_their_rewards_to_real_players_at_the_first_request_after_midnight()
+    {
+        player.Edit(call => NogariSoloBoard.Of(call).Post(call, 20_000));
+        server.Clock.PassMidnight();
+        Assert.Empty(Gifts(player));
+        player.Send(NogariRequests.GET_RANK_DATA.With());
+        var gifts = Gifts(player);
+        // First on both nearest boards; on the farthest board 200 m ranks somewhere below the top five.
+        Assert.Equal(2, gifts.Count(g => g == ("diamond", 20000)));
+        Assert.Equal(2, gifts.Count(g => g == (Goods.Treasure[12].Code, 50)));
+        Assert.Equal(3, gifts.Count(g => g.Code == "diamond"));
+        player.Send(NogariRequests.GET_RANK_DATA.With());
+        Assert.Equal(gifts.Count, Gifts(player).Count);
+        Assert.DoesNotContain("노가리왕", player.Send(NogariRequests.GET_RANK_DATA.With()));
+    }
+
+    [Fact]
+    public void The_family_best_board_sums_the_members_bests_with_the_family_s_name_and_badge_and_pays_the_week()
+    {
+        var other = server.Join("날치");
+        foreach (var who in new[] { player, other })
+            who.Edit(call => GuildFixture.JoinPractice(call, grade: 3));
+        player.Edit(call => NogariFamilyBoard.Of(call).Post(call, 1, 600_000));
+        other.Edit(call => NogariFamilyBoard.Of(call).Post(call, 1, 400_000));
+        var (name, badge) = player.Stored(call => (GuildTable.Find(call, 1)!.Name, GuildTable.Find(call, 1)!.Badge));
+
+        var records = Records(other.Send(NogariGuildRequests.GET_RANK_DATA.With()));
+        Assert.Equal(300, records.Length);
+        Assert.All(records, fields => Assert.True(fields is [{ Length: > 0 }, { Length: > 0 }, { Length: > 0 }]));
+        Assert.Equal([name, "10000.00m", badge.ToString()], records[0]);
+        Assert.All(records[100..200], fields => Assert.Equal(["-", "0", "0"], fields));
+        Assert.Contains(records[200..], fields => fields[0] == "노가리왕");
+
+        var (ruby, exp) = player.Stored(call => (GuildTable.Find(call, 1)!.Ruby, GuildTable.Find(call, 1)!.Exp));
+        server.Clock.Advance(TimeSpan.FromDays(7));
+        other.Send(NogariGuildRequests.GET_RANK_DATA.With());
+        var share = NogariRewards.JackpotShare(NogariTable.JackpotSeed, 1);
+        foreach (var who in new[] { player, other })
+        {
+            var gifts = Gifts(who);
+            Assert.Contains(("honey_reset", 3), gifts);
+            Assert.Contains(("cube", 1_000_000), gifts);
+            Assert.Contains(("bitcoin", share), gifts);
+        }
+        var (ruby2, exp2) = player.Stored(call => (GuildTable.Find(call, 1)!.Ruby, GuildTable.Find(call, 1)!.Exp));
+        Assert.Equal((ruby + 1_000_000, exp + 2000), (ruby2, exp2));
+        Assert.DoesNotContain(name, player.Send(NogariGuildRequests.GET_RANK_DATA.With()));
+    }
+}
