@@ -4,162 +4,220 @@ using Dorvik.Balance;
 namespace Dorvik.Server;
 
 /// <summary>
-/// The nogari boards of the whole server: the day's three solo boards and the week's two family boards, each real
-/// player's records ranked among the practice players'. A board of a closed period mails its rewards to the real
-/// players at the first request after the close, then starts over.
+/// The nogari boards as they show: each period's real flights (<see cref="NogariBoard"/>) ranked among the practice
+/// players' and families', a hundred rows a board. A closed period's rewards are mailed to the real players at the
+/// first request after its close.
 /// </summary>
-public static class NogariBoards
+internal static class NogariBoards
 {
-    /// <summary>The marks of the nearest boards, in hundredths of a metre.</summary>
-    public const long Mark200 = 20_000,
-        Mark100 = 10_000;
+    public const int Rows = NogariRewards.RankedRows;
 
-    /// <summary>The records that a ranking reply carries: three boards of a hundred rows.</summary>
-    public const int ReplyRecords = 3 * NogariRewards.RankedRows;
+    /// <summary>One row of a board: who (a player's account, a family's number, 0 for practice), what, and when.</summary>
+    public readonly record struct Ranked(long Owner, string Name, long Flown, DateTimeOffset At, int Badge = 0);
 
-    /// <summary>So many of a family's best members add up to its record.</summary>
-    public const int CountedMembers = 15;
-
-    /// <summary>One row of a board: who, what he flew (or his family's sum), when, and his account (0 for practice).</summary>
-    public readonly record struct Row(long Account, string Name, long Distance, DateTimeOffset At, int Badge = 0);
-
-    /// <summary>Hundredths of a metre as a row shows them: "243.51m".</summary>
+    /// <summary>Hundredths of a metre as the boards show them: "243.50m".</summary>
     public static string Metres(long hundredths) =>
         (hundredths / 100m).ToString("0.00", CultureInfo.InvariantCulture) + "m";
 
-    /// <summary>Rows best first, an earlier record before a later one of the same rank; the first hundred.</summary>
-    internal static List<Row> Top(IEnumerable<Row> rows, Func<Row, long> key) =>
-        [.. rows.OrderBy(key).ThenBy(row => row.At).Take(NogariRewards.RankedRows)];
+    public static long Gap(long flown, long mark) => Math.Abs(flown - mark);
 
-    /// <summary>The reply's records, "|" between them and "#" between their fields.</summary>
-    internal static string Write(IEnumerable<string[]> records) =>
-        string.Join('|', records.Select(fields => string.Join('#', fields)));
-}
+    /// <summary>The first hundred, best first; of two as good, the earlier record.</summary>
+    private static List<Ranked> Top(IEnumerable<Ranked> rows, Func<Ranked, long> key) =>
+        [.. rows.OrderBy(key).ThenBy(row => row.At).Take(Rows)];
 
-/// <summary>A real player's records of the day on the solo boards.</summary>
-public sealed class NogariSoloEntry
-{
-    public long Account { get; set; }
-    public string Nickname { get; set; } = " ";
+    private static IEnumerable<Ranked> Practice(Func<int, Ranked> row) =>
+        Enumerable.Range(1, NogariPractice.Players).Select(row);
 
-    /// <summary>The farthest flight, in hundredths of a metre, and when it was flown.</summary>
-    public long Best { get; set; } = -1;
-    public DateTimeOffset BestAt { get; set; }
-
-    /// <summary>The flights nearest 200 m and 100 m; −1 for none.</summary>
-    public long Near200 { get; set; } = -1;
-    public DateTimeOffset Near200At { get; set; }
-    public long Near100 { get; set; } = -1;
-    public DateTimeOffset Near100At { get; set; }
-}
-
-/// <summary>The day's solo boards of the whole server.</summary>
-public sealed class NogariSoloBoard
-{
-    public DateOnly Day { get; set; }
-    public bool Settled { get; set; }
-    public List<NogariSoloEntry> Entries { get; set; } = [];
-
-    /// <summary>Today's boards; yesterday's (or older) are first settled.</summary>
-    public static NogariSoloBoard Of(Call call)
-    {
-        var board = call.Shared<NogariSoloBoard>();
-        if (board.Day != call.Today)
-        {
-            if (!board.Settled)
-                board.Settle(call);
-            (board.Day, board.Entries, board.Settled) = (call.Today, [], false);
-        }
-        return board;
-    }
-
-    /// <summary>Counts a flight of the caller, in hundredths of a metre, on the three boards.</summary>
-    public void Post(Call call, long distance)
-    {
-        var account = call.Account;
-        var entry = Entries.Find(e => e.Account == account.Number);
-        if (entry is null)
-            Entries.Add(entry = new NogariSoloEntry { Account = account.Number });
-        entry.Nickname = GuildTable.Text(account.Nickname, 20);
-        if (distance > entry.Best)
-            (entry.Best, entry.BestAt) = (distance, call.Now);
-        if (entry.Near200 < 0 || Off(distance, NogariBoards.Mark200) < Off(entry.Near200, NogariBoards.Mark200))
-            (entry.Near200, entry.Near200At) = (distance, call.Now);
-        if (entry.Near100 < 0 || Off(distance, NogariBoards.Mark100) < Off(entry.Near100, NogariBoards.Mark100))
-            (entry.Near100, entry.Near100At) = (distance, call.Now);
-    }
-
-    private static long Off(long distance, long mark) => Math.Abs(distance - mark);
-
-    /// <summary>The farthest board as of a moment, best first.</summary>
-    public List<NogariBoards.Row> Farthest(DateTimeOffset now) =>
-        NogariBoards.Top(
-            Entries
-                .Where(e => e.Best >= 0)
-                .Select(e => new NogariBoards.Row(e.Account, e.Nickname, e.Best, e.BestAt))
+    /// <summary>The day's farthest board as of a moment.</summary>
+    public static List<Ranked> Farthest(NogariBoard board, DateOnly day, DateTimeOffset now) =>
+        Top(
+            board
+                .Flights.Select(f => new Ranked(f.Account, "", f.Best, f.BestAt))
                 .Concat(
-                    Enumerable
-                        .Range(1, NogariPractice.Players)
-                        .Select(i =>
-                        {
-                            var best = NogariPractice.SoloFlights(Day, i, now).MaxBy(f => f.Distance);
-                            return new NogariBoards.Row(0, NogariPractice.SoloName(i), best.Distance, best.At);
-                        })
+                    Practice(i =>
+                    {
+                        var best = NogariPractice.SoloFlights(day, i, now).MaxBy(f => f.Distance);
+                        return new(0, NogariPractice.SoloName(i), best.Distance, best.At);
+                    })
                 ),
-            row => -row.Distance
+            row => -row.Flown
         );
 
-    /// <summary>The board nearest a mark as of a moment, nearest first.</summary>
-    public List<NogariBoards.Row> Nearest(long mark, DateTimeOffset now) =>
-        NogariBoards.Top(
-            Entries
-                .Where(e => (mark == NogariBoards.Mark200 ? e.Near200 : e.Near100) >= 0)
-                .Select(e =>
-                    mark == NogariBoards.Mark200
-                        ? new NogariBoards.Row(e.Account, e.Nickname, e.Near200, e.Near200At)
-                        : new NogariBoards.Row(e.Account, e.Nickname, e.Near100, e.Near100At)
+    /// <summary>The day's board nearest 200 m or 100 m as of a moment.</summary>
+    public static List<Ranked> Nearest(NogariBoard board, int mark, DateOnly day, DateTimeOffset now) =>
+        Top(
+            board
+                .Flights.Select(f =>
+                    mark == NogariBoard.Mark200
+                        ? new Ranked(f.Account, "", f.Near200, f.Near200At)
+                        : new Ranked(f.Account, "", f.Near100, f.Near100At)
                 )
                 .Concat(
-                    Enumerable
-                        .Range(1, NogariPractice.Players)
-                        .Select(i =>
-                        {
-                            var near = NogariPractice.NearFlights(Day, i, mark, now).MinBy(f => Off(f.Distance, mark));
-                            return new NogariBoards.Row(0, NogariPractice.SoloName(i), near.Distance, near.At);
-                        })
+                    Practice(i =>
+                    {
+                        var near = NogariPractice.NearFlights(day, i, mark, now).MinBy(f => Gap(f.Distance, mark));
+                        return new(0, NogariPractice.SoloName(i), near.Distance, near.At);
+                    })
                 ),
-            row => Off(row.Distance, mark)
+            row => Gap(row.Flown, mark)
         );
 
-    /// <summary>The ranking reply: the farthest board, then 100 m, then 200 m, a hundred "nickname#distance" each.</summary>
-    public string Reply(DateTimeOffset now) =>
-        NogariBoards.Write(
-            new[] { Farthest(now), Nearest(NogariBoards.Mark100, now), Nearest(NogariBoards.Mark200, now) }.SelectMany(
-                rows => rows.Select(row => new[] { row.Name, NogariBoards.Metres(row.Distance) })
-            )
+    /// <summary>
+    /// The week's family best board as of a moment: each family by the sum of its 15 best members' bests, with its
+    /// name and badge, among the practice families.
+    /// </summary>
+    public static List<Ranked> Families(Call call, NogariBoard board, DateOnly monday, DateTimeOffset now) =>
+        Top(
+            board
+                .Flights.GroupBy(f => f.Family)
+                .Select(members =>
+                    (
+                        Family: GuildTable.Find(call, members.Key),
+                        Counted: members.OrderByDescending(f => f.Best).Take(NogariGuildScript.BestMembers).ToList()
+                    )
+                )
+                .Where(f => f.Family is not null)
+                .Select(f => new Ranked(
+                    f.Family!.Number,
+                    f.Family.Name,
+                    f.Counted.Sum(member => (long)member.Best),
+                    f.Counted.Max(member => member.BestAt),
+                    f.Family.Badge
+                ))
+                .Concat(
+                    Practice(i =>
+                    {
+                        var sum = NogariPractice.FamilySum(monday, i, now);
+                        return new(
+                            0,
+                            NogariPractice.FamilyName(i),
+                            sum.Distance,
+                            sum.At,
+                            NogariPractice.FamilyBadge(i)
+                        );
+                    })
+                ),
+            row => -row.Flown
         );
 
-    private void Settle(Call call)
+    /// <summary>The week's players nearest 200 m as of a moment.</summary>
+    public static List<Ranked> FamilyNearest(NogariBoard board, DateOnly monday, DateTimeOffset now) =>
+        Top(
+            board
+                .Flights.Select(f => new Ranked(f.Account, "", f.Near200, f.Near200At))
+                .Concat(
+                    Practice(i =>
+                    {
+                        var near = NogariPractice.FamilyNear(monday, i, now);
+                        return new(0, NogariPractice.FamilyFlyerName(i), near.Distance, near.At);
+                    })
+                ),
+            row => Gap(row.Flown, NogariBoard.Mark200)
+        );
+
+    /// <summary>A row as the reply sends it: a real player by his nickname of now, never by his id.</summary>
+    public static NogariRankReply.Row Show(Call call, Ranked row, bool player) =>
+        new(
+            player && row.Owner != 0
+                ? GuildTable.Text(call.FindAccount(row.Owner)?.Nickname ?? "-", 20)
+                : GuildTable.Text(row.Name, 20),
+            Metres(row.Flown),
+            row.Badge
+        );
+
+    /// <summary>
+    /// Mails the rewards of every period of this kind that has closed since the last request; the family's jackpot
+    /// then starts the new week over. Every request of both scripts calls it first.
+    /// </summary>
+    public static void Settle(Call call, NogariKind kind)
     {
-        Settled = true;
-        if (Entries.Count == 0)
-            return;
-        var close = Seoul.StartOf(Day.AddDays(1));
-        var boards = new[]
+        var (due, current) = (call.Shared<NogariSettlement>(kind), NogariBoard.PeriodOf(kind, call.Today));
+        var step = kind == NogariKind.Solo ? 1 : 7;
+        if (due.Next == default)
         {
-            ("최고기록", Farthest(close), NogariRewards.Farthest),
-            ("200m", Nearest(NogariBoards.Mark200, close), NogariRewards.Nearest),
-            ("100m", Nearest(NogariBoards.Mark100, close), NogariRewards.Nearest),
-        };
-        foreach (var (title, rows, bands) in boards)
-            foreach (var (rank, row) in rows.Index())
-            {
-                if (row.Account == 0 || call.FindAccount(row.Account) is not { } account)
-                    continue;
-                foreach (var prize in NogariRewards.BandOf(bands, rank + 1)!.Prizes)
-                    account.Mail(NogariGoods.Of(prize.Prize), prize.Amount, $"노가리 날리기 {title} {rank + 1}위 보상");
-            }
+            // The first request ever: the period before it is looked at too, in case it had flights.
+            due.Next = current.AddDays(-step);
+            if (kind == NogariKind.Family)
+                call.Shared<NogariJackpot>().Bits += NogariTable.JackpotSeed;
+        }
+        if (due.Next.AddDays(step * 8) < current)
+            due.Next = current.AddDays(-step * 8);
+        for (; due.Next < current; due.Next = due.Next.AddDays(step))
+            if (kind == NogariKind.Solo)
+                SettleDay(call, due.Next);
+            else
+                SettleWeek(call, due.Next);
     }
+
+    private static void SettleDay(Call call, DateOnly day)
+    {
+        var board = NogariBoard.Of(call, NogariKind.Solo, day);
+        if (board.Flights.Count == 0)
+            return;
+        var close = Seoul.StartOf(day.AddDays(1));
+        foreach (
+            var (title, rows, bands) in new[]
+            {
+                ("최고기록", Farthest(board, day, close), NogariRewards.Farthest),
+                ("200m", Nearest(board, NogariBoard.Mark200, day, close), NogariRewards.Nearest),
+                ("100m", Nearest(board, NogariBoard.Mark100, day, close), NogariRewards.Nearest),
+            }
+        )
+        foreach (var (rank, row) in rows.Index())
+        {
+            if (row.Owner == 0 || call.FindAccount(row.Owner) is not { } account)
+                continue;
+            foreach (var prize in NogariRewards.BandOf(bands, rank + 1)!.Prizes)
+                account.Mail(NogariGoods.Of(prize.Prize), prize.Amount, $"노가리 날리기 {title} {rank + 1}위 보상");
+        }
+    }
+
+    /// <summary>
+    /// Pays a closed week: every real member of a ranked real family takes his band's goods and, in the first ten,
+    /// his share of the jackpot; the family takes the rubies and experience once. The jackpot starts over.
+    /// </summary>
+    private static void SettleWeek(Call call, DateOnly monday)
+    {
+        var jackpot = call.Shared<NogariJackpot>();
+        var board = NogariBoard.Of(call, NogariKind.Family, monday);
+        var close = Seoul.StartOf(monday.AddDays(7));
+        foreach (var (rank, row) in (board.Flights.Count == 0 ? [] : Families(call, board, monday, close)).Index())
+        {
+            if (row.Owner == 0 || GuildTable.Find(call, (int)row.Owner) is not { } family)
+                continue;
+            var prizes = NogariRewards.BandOf(NogariRewards.FamilyBest, rank + 1)!.Prizes;
+            var share = NogariRewards.JackpotShare(jackpot.Bits, rank + 1);
+            foreach (var member in family.Approved.Where(m => !m.IsPractice))
+            {
+                if (call.FindAccount(member.Account) is not { } account)
+                    continue;
+                var source = $"패밀리배 노가리 날리기 {rank + 1}위 보상";
+                foreach (var prize in prizes.Where(p => !p.ToFamily))
+                    account.Mail(NogariGoods.Of(prize.Prize), prize.Amount, source);
+                if (share > 0)
+                    account.Mail(Goods.Bit, share, $"패밀리배 노가리 날리기 잭팟 {rank + 1}위");
+            }
+            foreach (var prize in prizes.Where(p => p.ToFamily))
+                if (prize.Prize == NogariPrize.FamilyRuby)
+                    family.Ruby = (int)Math.Min(int.MaxValue, family.Ruby + prize.Amount);
+                else
+                    family.Exp += prize.Amount;
+        }
+        jackpot.Bits = NogariTable.JackpotSeed;
+    }
+
+    /// <summary>Adds the jackpot's share of bits paid in the family game.</summary>
+    public static void Grow(Call call, long bitsPaid)
+    {
+        Settle(call, NogariKind.Family);
+        call.Shared<NogariJackpot>().Bits += bitsPaid * NogariTable.JackpotPercent / 100;
+    }
+}
+
+/// <summary>The first period of a kind whose rewards have not been looked at yet.</summary>
+public sealed class NogariSettlement
+{
+    public DateOnly Next { get; set; }
 }
 
 /// <summary>What the nogari rewards pay, as goods of the record.</summary>
@@ -178,170 +236,6 @@ internal static class NogariGoods
             NogariPrize.Persimmon => Goods.Relic[15],
             _ => throw new ArgumentOutOfRangeException(nameof(prize), "The family's prizes are not goods."),
         };
-}
-
-/// <summary>A real player's records of the week on the family boards, with the family he flew for.</summary>
-public sealed class NogariFamilyEntry
-{
-    public long Account { get; set; }
-    public string Nickname { get; set; } = " ";
-    public int Family { get; set; }
-
-    /// <summary>The week's best score, buff included, in hundredths of a metre, and when it was flown.</summary>
-    public long Best { get; set; } = -1;
-    public DateTimeOffset BestAt { get; set; }
-
-    /// <summary>The week's score nearest 200 m; −1 for none.</summary>
-    public long Near200 { get; set; } = -1;
-    public DateTimeOffset Near200At { get; set; }
-}
-
-/// <summary>
-/// The week's family boards of the whole server. The bit jackpot that the week's best families share starts each week
-/// at <see cref="NogariTable.JackpotSeed"/> and grows by a share of the bits paid in the family game.
-/// </summary>
-public sealed class NogariFamilyBoard
-{
-    public DateOnly Monday { get; set; }
-    public bool Settled { get; set; }
-    public List<NogariFamilyEntry> Entries { get; set; } = [];
-
-    /// <summary>This week's boards and jackpot; an earlier week's are first settled.</summary>
-    public static NogariFamilyBoard Of(Call call)
-    {
-        var (board, jackpot) = (call.Shared<NogariFamilyBoard>(), call.Shared<NogariJackpot>());
-        var monday = Seoul.WeekOf(call.Today);
-        if (board.Monday != monday)
-        {
-            if (!board.Settled)
-                board.Settle(call, jackpot.Week == board.Monday ? jackpot.Bits : 0);
-            (board.Monday, board.Entries, board.Settled) = (monday, [], false);
-        }
-        if (jackpot.Week != monday)
-            (jackpot.Week, jackpot.Bits) = (monday, NogariTable.JackpotSeed);
-        return board;
-    }
-
-    /// <summary>Adds the jackpot's share of bits paid in the family game.</summary>
-    public static void Grow(Call call, long bitsPaid)
-    {
-        Of(call);
-        call.Shared<NogariJackpot>().Bits += bitsPaid * NogariTable.JackpotPercent / 100;
-    }
-
-    /// <summary>Counts a score of the caller, flown for his family.</summary>
-    public void Post(Call call, int family, long score)
-    {
-        var account = call.Account;
-        var entry = Entries.Find(e => e.Account == account.Number);
-        if (entry is null)
-            Entries.Add(entry = new NogariFamilyEntry { Account = account.Number });
-        (entry.Nickname, entry.Family) = (GuildTable.Text(account.Nickname, 20), family);
-        if (score > entry.Best)
-            (entry.Best, entry.BestAt) = (score, call.Now);
-        if (entry.Near200 < 0 || Math.Abs(score - NogariBoards.Mark200) < Math.Abs(entry.Near200 - NogariBoards.Mark200))
-            (entry.Near200, entry.Near200At) = (score, call.Now);
-    }
-
-    /// <summary>
-    /// The best board as of a moment: each family by the sum of its 15 best members' bests, with its name and badge
-    /// (a row's account is the family's number), among the practice families; best first.
-    /// </summary>
-    public List<NogariBoards.Row> Families(Call call, DateTimeOffset now) =>
-        NogariBoards.Top(
-            Entries
-                .Where(e => e.Best >= 0)
-                .GroupBy(e => e.Family)
-                .Select(members => (Family: GuildTable.Find(call, members.Key), Counted: members
-                    .OrderByDescending(e => e.Best)
-                    .ThenBy(e => e.BestAt)
-                    .Take(NogariBoards.CountedMembers)
-                    .ToList()))
-                .Where(f => f.Family is not null)
-                .Select(f => new NogariBoards.Row(
-                    f.Family!.Number,
-                    GuildTable.Text(f.Family.Name, 20),
-                    f.Counted.Sum(e => e.Best),
-                    f.Counted.Max(e => e.BestAt),
-                    f.Family.Badge
-                ))
-                .Concat(
-                    Enumerable
-                        .Range(1, NogariPractice.Players)
-                        .Select(i =>
-                        {
-                            var sum = NogariPractice.FamilySum(Monday, i, now);
-                            return new NogariBoards.Row(0, NogariPractice.FamilyName(i), sum.Distance, sum.At, NogariPractice.FamilyBadge(i));
-                        })
-                ),
-            row => -row.Distance
-        );
-
-    /// <summary>The 200 m board of the week, players nearest first.</summary>
-    public List<NogariBoards.Row> Nearest(DateTimeOffset now) =>
-        NogariBoards.Top(
-            Entries
-                .Where(e => e.Near200 >= 0)
-                .Select(e => new NogariBoards.Row(e.Account, e.Nickname, e.Near200, e.Near200At))
-                .Concat(
-                    Enumerable
-                        .Range(1, NogariPractice.Players)
-                        .Select(i =>
-                        {
-                            var near = NogariPractice.FamilyNear(Monday, i, now);
-                            return new NogariBoards.Row(0, NogariPractice.FamilyFlyerName(i), near.Distance, near.At);
-                        })
-                ),
-            row => Math.Abs(row.Distance - NogariBoards.Mark200)
-        );
-
-    /// <summary>
-    /// The ranking reply: the families' best board ("name#sum#badge"), a hundred fillers where no board is shown, then
-    /// the 200 m board ("nickname#score#0").
-    /// </summary>
-    public string Reply(Call call, DateTimeOffset now) =>
-        NogariBoards.Write(
-            Families(call, now)
-                .Select(row => new[] { row.Name, NogariBoards.Metres(row.Distance), Badge(row.Badge) })
-                .Concat(Enumerable.Repeat(new[] { "-", "0", "0" }, NogariRewards.RankedRows))
-                .Concat(Nearest(now).Select(row => new[] { row.Name, NogariBoards.Metres(row.Distance), "0" }))
-        );
-
-    private static string Badge(int badge) => badge.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>
-    /// Pays the closed week: every real member of a ranked real family takes his band's goods and, in the first ten,
-    /// his share of the jackpot; the family takes the rubies and experience once.
-    /// </summary>
-    private void Settle(Call call, long jackpot)
-    {
-        Settled = true;
-        if (Entries.Count == 0)
-            return;
-        var close = Seoul.StartOf(Monday.AddDays(7));
-        foreach (var (rank, row) in Families(call, close).Index())
-        {
-            if (row.Account == 0 || GuildTable.Find(call, (int)row.Account) is not { } family)
-                continue;
-            var prizes = NogariRewards.BandOf(NogariRewards.FamilyBest, rank + 1)!.Prizes;
-            var share = NogariRewards.JackpotShare(jackpot, rank + 1);
-            foreach (var member in family.Approved.Where(m => !m.IsPractice))
-            {
-                if (call.FindAccount(member.Account) is not { } account)
-                    continue;
-                var source = $"패밀리배 노가리 날리기 {rank + 1}위 보상";
-                foreach (var prize in prizes.Where(p => !p.ToFamily))
-                    account.Mail(NogariGoods.Of(prize.Prize), prize.Amount, source);
-                if (share > 0)
-                    account.Mail(Goods.Bit, share, $"패밀리배 노가리 날리기 잭팟 {rank + 1}위");
-            }
-            foreach (var prize in prizes.Where(p => p.ToFamily))
-                if (prize.Prize == NogariPrize.FamilyRuby)
-                    family.Ruby = (int)Math.Min(int.MaxValue, family.Ruby + prize.Amount);
-                else
-                    family.Exp += prize.Amount;
-        }
-    }
 }
 
 /// <summary>Ours: how the family jackpot grows.</summary>

@@ -56,12 +56,12 @@ internal static class NogariPractice
     /// A near flight of practice player i: the same moments as <see cref="SoloFlights"/>, each off the mark by a
     /// distance that grows down the ranks, so that the nearest board has its own order.
     /// </summary>
-    public static IEnumerable<Flight> NearFlights(DateOnly day, int i, long mark, DateTimeOffset now) =>
+    public static IEnumerable<Flight> NearFlights(DateOnly day, int i, int mark, DateTimeOffset now) =>
         SoloFlights(day, i, now)
             .Select(
                 (flight, n) =>
                 {
-                    var seed = Mix(day.DayNumber + (int)mark, i, n);
+                    var seed = Mix(day.DayNumber + mark, i, n);
                     var off = 30L * i + seed % (40 * i);
                     return flight with { Distance = mark + (seed % 2 == 0 ? off : -off) };
                 }
@@ -85,10 +85,7 @@ internal static class NogariPractice
         var days = Math.Clamp(Seoul.Day(now).DayNumber - monday.DayNumber, 0, 6);
         var seed = Mix(monday.DayNumber + 1, i, 0);
         var off = (50L * i + seed % (60 * i)) * 7 / (days + 7);
-        return new(
-            Seoul.StartOf(monday).AddMinutes(i),
-            NogariBoards.Mark200 + (seed % 2 == 0 ? off : -off)
-        );
+        return new(Seoul.StartOf(monday).AddMinutes(i), NogariBoard.Mark200 + (seed % 2 == 0 ? off : -off));
     }
 
     /// <summary>A well-spread, non-negative number from three small ones.</summary>

@@ -16,6 +16,20 @@ public sealed class NogariLobbyScriptTests : IDisposable
     private (int Nogari, long Dia, long Bits) Held() =>
         player.Stored(call => (call.Record.m_My_Nogari, (long)call.Record.ruby, call.Record._My_Bitcoin));
 
+    /// <summary>A solo flight of so many hundredths of a metre, as the scene sends it.</summary>
+    private static void Fly(TestClient who, int hundredths)
+    {
+        Assert.Equal("OK", who.Send(NogariRequests.START_GAME.With()));
+        Assert.Equal("OK", who.Send(NogariRequests.END_GAME.With(hundredths + 1, 17, 4242, 45)));
+    }
+
+    private static void FlyForFamily(TestClient who, int score)
+    {
+        who.Edit(call => call.Record.m_My_Nogari += 1000);
+        Assert.Equal("OK", who.Send(NogariGuildRequests.START_GAME.With()));
+        Assert.Equal("OK", who.Send(NogariGuildRequests.END_GAME.With(score, 17, 4242, 45, "1")));
+    }
+
     private List<(string Code, BigInt Amount)> Gifts(TestClient who) =>
         who.Stored(call => call.Account.State<Mailbox>().Gifts.Select(g => (g.Code, g.Amount)).ToList());
 
@@ -105,14 +119,17 @@ public sealed class NogariLobbyScriptTests : IDisposable
     public void The_solo_boards_always_send_three_hundred_whole_records_and_two_players_see_each_other()
     {
         var other = server.Join("날치");
-        player.Edit(call => NogariSoloBoard.Of(call).Post(call, 24_350));
-        other.Edit(call => NogariSoloBoard.Of(call).Post(call, 19_990));
+        Fly(player, 24_350);
+        Fly(other, 19_990);
 
         foreach (var who in new[] { player, other })
         {
             var records = Records(who.Send(NogariRequests.GET_RANK_DATA.With()));
             Assert.Equal(300, records.Length);
-            Assert.All(records, fields => Assert.True(fields is [{ Length: > 0 }, { Length: > 0 }], string.Join('#', fields)));
+            Assert.All(
+                records,
+                fields => Assert.True(fields is [{ Length: > 0 }, { Length: > 0 }], string.Join('#', fields))
+            );
             Assert.Contains(["노가리왕", "243.50m"], records[..100]);
             Assert.Contains(["날치", "199.90m"], records[..100]);
             // 199.9 m is off 200 m by a tenth of a metre, nearer than any practice player.
@@ -136,15 +153,15 @@ public sealed class NogariLobbyScriptTests : IDisposable
     [Fact]
     public void The_day_s_boards_mail_their_rewards_to_real_players_at_the_first_request_after_midnight()
     {
-        player.Edit(call => NogariSoloBoard.Of(call).Post(call, 20_000));
+        Fly(player, 20_000);
         server.Clock.PassMidnight();
         Assert.Empty(Gifts(player));
         player.Send(NogariRequests.GET_RANK_DATA.With());
         var gifts = Gifts(player);
-        // First on both nearest boards; on the farthest board 200 m ranks somewhere below the top five.
-        Assert.Equal(2, gifts.Count(g => g == ("diamond", 20000)));
-        Assert.Equal(2, gifts.Count(g => g == (Goods.Treasure[12].Code, 50)));
-        Assert.Equal(3, gifts.Count(g => g.Code == "diamond"));
+        // First on the 200 m board, somewhere on the farthest board, too far off for the 100 m board.
+        Assert.Contains(("diamond", 20000), gifts);
+        Assert.Contains((Goods.Treasure[12].Code, 50), gifts);
+        Assert.Equal(2, gifts.Count(g => g.Code == "diamond"));
         player.Send(NogariRequests.GET_RANK_DATA.With());
         Assert.Equal(gifts.Count, Gifts(player).Count);
         Assert.DoesNotContain("노가리왕", player.Send(NogariRequests.GET_RANK_DATA.With()));
@@ -156,16 +173,16 @@ public sealed class NogariLobbyScriptTests : IDisposable
         var other = server.Join("날치");
         foreach (var who in new[] { player, other })
             who.Edit(call => GuildFixture.JoinPractice(call, grade: 3));
-        player.Edit(call => NogariFamilyBoard.Of(call).Post(call, 1, 600_000));
-        other.Edit(call => NogariFamilyBoard.Of(call).Post(call, 1, 400_000));
+        FlyForFamily(player, 2_000_000);
+        FlyForFamily(other, 20_010);
         var (name, badge) = player.Stored(call => (GuildTable.Find(call, 1)!.Name, GuildTable.Find(call, 1)!.Badge));
 
         var records = Records(other.Send(NogariGuildRequests.GET_RANK_DATA.With()));
         Assert.Equal(300, records.Length);
         Assert.All(records, fields => Assert.True(fields is [{ Length: > 0 }, { Length: > 0 }, { Length: > 0 }]));
-        Assert.Equal([name, "10000.00m", badge.ToString()], records[0]);
-        Assert.All(records[100..200], fields => Assert.Equal(["-", "0", "0"], fields));
-        Assert.Contains(records[200..], fields => fields[0] == "노가리왕");
+        Assert.Equal([name, "20200.10m", badge.ToString()], records[0]);
+        Assert.All(records[100..200], fields => Assert.Equal(["-", "-", "0"], fields));
+        Assert.Equal(["날치", "200.10m", "0"], records[200]);
 
         var (ruby, exp) = player.Stored(call => (GuildTable.Find(call, 1)!.Ruby, GuildTable.Find(call, 1)!.Exp));
         server.Clock.Advance(TimeSpan.FromDays(7));
