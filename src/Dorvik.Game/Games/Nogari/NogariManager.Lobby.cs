@@ -13,8 +13,7 @@ public sealed partial class NogariManager
 
     public NogariLobbyButtons LobbyButtons => field ??= Layers.Board.Add(new NogariLobbyButtons(this));
 
-    public NogariShopWindow p_Shop_Nogari_Panel_Back =>
-        field ??= Layers.Popups.Put(new NogariShopWindow(this));
+    public NogariShopWindow p_Shop_Nogari_Panel_Back => field ??= Layers.Popups.Put(new NogariShopWindow(this));
 
     private Routine? co_RANK_GET_DATA_Coroutine,
         co_NOGARI_BUY_Coroutine,
@@ -24,7 +23,7 @@ public sealed partial class NogariManager
 
     private void SetUpLobby()
     {
-        Ranking.Anchored(Engine.Anchor.Left, (30, 130, 0, 200)).Sized(720, 0);
+        Ranking.Anchored(Engine.Anchor.LeftEdge, (30, 110, 0, 30)).Wide(600);
         LobbyButtons.Anchored(Engine.Anchor.TopRight, (0, 130, 30, 0));
         Started += () =>
         {
