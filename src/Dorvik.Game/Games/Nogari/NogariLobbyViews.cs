@@ -157,7 +157,7 @@ public sealed class NogariShopWindow : Dialog
             Body.Add(
                 Offer(
                     "노가리 날린 횟수 리셋",
-                    $"무료 1회와 첫 가격으로 돌아갑니다. (플레이 {NogariPrices.ResetAfterPlays + 1}회부터)",
+                    $"유료 {NogariPrices.ResetAfterPlays + 1}회 이상 플레이 후 가능",
                     balance,
                     t_Need_Dia,
                     new Button("리셋", Tone.Danger, gm.Btn_NOGARI_RESET_BUY).Named("Btn_NOGARI_RESET_BUY")
