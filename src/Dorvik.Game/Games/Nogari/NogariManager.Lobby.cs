@@ -29,12 +29,16 @@ public sealed partial class NogariManager
         {
             Roby_Data_Refresh_Server();
             InvokeRepeating(Roby_Data_Refresh_Server, RefreshSeconds, RefreshSeconds);
+            InvokeRepeating(ClearField, 0, 0.1);
         };
     }
 
     /// <summary>The price that the shop's label shows: the next purchase alone, the next reset in the family.</summary>
     private long NextPriceShown =>
         Mode.Family ? NogariPrices.Reset(m_Today_Buy_Count) : Mode.Prices.Purchase(m_Today_Buy_Count);
+
+    /// <summary>The boards step aside while a fish drops and flies, so that the whole field shows.</summary>
+    private void ClearField() => Ranking.Active = !Playing;
 
     public void btn_Rank_Best_Action() => Ranking.Show(Ranking.p_Base_Best_Parent);
 
