@@ -175,6 +175,8 @@ public sealed class NogariLobbyScriptTests : IDisposable
             who.Edit(call => GuildFixture.JoinPractice(call, grade: 3));
         FlyForFamily(player, 2_000_000);
         FlyForFamily(other, 20_010);
+        player.Edit(call => call.Record._My_Bitcoin = 2000);
+        Assert.Equal("OK", player.Send(NogariGuildRequests.NOGARI_BUY.With()));
         var (name, badge) = player.Stored(call => (GuildTable.Find(call, 1)!.Name, GuildTable.Find(call, 1)!.Badge));
 
         var records = Records(other.Send(NogariGuildRequests.GET_RANK_DATA.With()));
@@ -187,7 +189,7 @@ public sealed class NogariLobbyScriptTests : IDisposable
         var (ruby, exp) = player.Stored(call => (GuildTable.Find(call, 1)!.Ruby, GuildTable.Find(call, 1)!.Exp));
         server.Clock.Advance(TimeSpan.FromDays(7));
         other.Send(NogariGuildRequests.GET_RANK_DATA.With());
-        var share = NogariRewards.JackpotShare(NogariTable.JackpotSeed, 1);
+        var share = NogariRewards.JackpotShare(NogariTable.JackpotSeed + 1000, 1);
         foreach (var who in new[] { player, other })
         {
             var gifts = Gifts(who);
@@ -198,5 +200,7 @@ public sealed class NogariLobbyScriptTests : IDisposable
         var (ruby2, exp2) = player.Stored(call => (GuildTable.Find(call, 1)!.Ruby, GuildTable.Find(call, 1)!.Exp));
         Assert.Equal((ruby + 1_000_000, exp + 2000), (ruby2, exp2));
         Assert.DoesNotContain(name, player.Send(NogariGuildRequests.GET_RANK_DATA.With()));
+        var data = NogariGuildDataReply.Read(player.Send(NogariGuildRequests.GET_DATA.With()));
+        Assert.Equal(NogariTable.JackpotSeed, data.m_Jackpot);
     }
 }
