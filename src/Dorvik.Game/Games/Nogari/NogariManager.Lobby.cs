@@ -62,9 +62,9 @@ public sealed partial class NogariManager
         if (reply.Is(Words.Sleep, Words.Sleep2))
         {
             alarm_msg(
-                reply.Is(Words.Sleep2) ? BackupHours
+                reply.Is(Words.Sleep2) ? Sleep2Text
                 : Mode.Family ? "23시 50분~0시 5분까지는 정산 작업으로\n이용하실 수 없습니다."
-                : RankingHours
+                : SleepText
             );
             Invoke(go_ddak, 1);
             return;
@@ -75,9 +75,6 @@ public sealed partial class NogariManager
             Fill(Ranking.p_100_Parent, records, NogariRankReply.Rows);
         Fill(Ranking.p_200_Parent, records, 2 * NogariRankReply.Rows);
     }
-
-    public const string RankingHours = "23시 50분~0시 5분까지는 순위 및 보상 작업으로\n이용하실 수 없습니다.",
-        BackupHours = "5시 55분~6시 20분까지는 서버 백업 작업으로\n이용하실 수 없습니다.";
 
     /// <summary>Fills a board from its records; a row whose record is missing or unreadable keeps what it shows.</summary>
     private static void Fill(Column board, NogariRankReply.Row?[] records, int first)
