@@ -26,6 +26,17 @@ public sealed class NogariLobbyTests
 
     private static NogariManager Lobby(TestGame game) => game.Scene<NogariManager>();
 
+    /// <summary>A play whose fish is let drop past the bat, until the retry shows; a retry's press readies it first.</summary>
+    private static TestGame PlayOnce(TestGame game)
+    {
+        var gm = Lobby(game);
+        if (gm.m_Game_Type == 3)
+            game.Tap("t_Start_Btn", 0).WaitUntil(() => gm.m_Game_Type == 0 && !gm.m_Click_Blocked, 5);
+        return game.Tap("t_Start_Btn", 0)
+            .WaitUntil(() => gm.m_Game_Type == 1 && !gm.m_Click_Blocked, 5)
+            .WaitUntil(() => gm.m_Game_Type == 3 && gm.Board.t_Btn_Text.Active && !gm.m_Click_Blocked, 30);
+    }
+
     [Fact]
     public void With_no_free_play_left_the_caption_prices_the_fifth_paid_play()
     {
@@ -39,6 +50,8 @@ public sealed class NogariLobbyTests
                 })
         );
         Assert.True(game.Sees("노가리 x30"));
+        PlayOnce(game);
+        Assert.Equal((70, 70), (Lobby(game).m_My_Nogari, game.Stored(call => call.Record.m_My_Nogari)));
     }
 
     [Fact]
@@ -73,25 +86,28 @@ public sealed class NogariLobbyTests
     [Fact]
     public void The_family_buys_once_a_day_and_resets_its_paid_plays_only_past_three()
     {
-        using var game = InScene(NogariManager.FamilySceneName, FamilyMember(bits: 3000, freeUsed: 1, paidPlays: 3));
+        using var game = InScene(NogariManager.FamilySceneName, FamilyMember(bits: 3000));
         game.Tap("btn_shop").Tap("Btn_NOGARI_BUY").Wait(0.5);
         Assert.True(game.Sees("노가리 구매가 완료되었습니다."));
         Assert.Equal((5000, 1000L), (Lobby(game).m_My_Nogari, Lobby(game).m_My_Dia));
         game.Wait(1.5).Tap("Btn_NOGARI_BUY").Wait(0.5);
         Assert.True(game.Sees("하루 1회만 구매 가능합니다."));
+        game.Wait(1.5).Tap("close_btn");
 
-        game.Wait(1.5).Tap("Btn_NOGARI_RESET_BUY").Wait(0.3);
+        // The free play, then three paid ones of 100, 200 and 300 nogari.
+        for (var play = 0; play < 4; play++)
+            PlayOnce(game);
+        Assert.Equal(4400, game.Stored(call => call.Record.m_My_Nogari));
+        game.Tap("btn_shop").Tap("Btn_NOGARI_RESET_BUY").Wait(0.3);
         Assert.True(game.Sees("플레이 횟수가 3회 이하일 경우 리셋을 할 수 없습니다."));
 
-        // A fourth paid play, as the flight books it on both sides.
-        game.Edit(call => NogariBook.Day(call, NogariKind.Family).PaidPlays = 4);
-        Lobby(game).m_Nogari_PlayCount = 4;
-        game.Wait(1.5).Tap("Btn_NOGARI_RESET_BUY").Wait(0.5);
+        game.Wait(1.5).Tap("close_btn");
+        PlayOnce(game);
+        game.Tap("btn_shop").Tap("Btn_NOGARI_RESET_BUY").Wait(0.5);
         Assert.True(game.Sees("노가리 날린 횟수가 리셋되었습니다."));
         Assert.Equal("x2000", Lobby(game).p_Shop_Nogari_Panel_Back.t_Need_Dia.Text);
         Assert.Equal((0L, 0L), (Lobby(game).m_My_Dia, game.Stored(call => call.Record._My_Bitcoin)));
-        game.Tap("close_btn");
-        Assert.True(game.Sees("FREE 1회"));
+        Assert.Equal("FREE 1회", Lobby(game).Board.t_Btn_Text2.Text);
     }
 
     [Fact]
@@ -138,5 +154,22 @@ public sealed class NogariLobbyTests
             Assert.True(top.Badge.Active);
             Assert.Equal("guild_badge/badge12", top.Badge.Picture);
         }
+    }
+
+    [Fact]
+    public void One_who_left_a_family_this_week_is_refused_the_start_and_sent_back_to_the_family()
+    {
+        var player = Players.Mid.OnServer(account =>
+        {
+            Assert.True(account.JoinFamily(2, 3));
+            account.NoteLeaving(2);
+            Assert.True(account.JoinFamily(1, 3));
+        });
+        using var game = InScene(NogariManager.FamilySceneName, player);
+        Assert.True(game.Sees("FREE 1회"));
+        game.Tap("t_Start_Btn", 0).Wait(0.3);
+        Assert.True(game.Sees("패밀리 탈퇴 이력이 있는 경우 시즌동안 참여가 불가능합니다."));
+        game.WaitUntil(() => game.Run.SceneName == GuildManager.SceneName, 5);
+        Assert.Equal(0, game.Stored(call => call.Daily<NogariDay>(NogariKind.Family).FreeUsed));
     }
 }
