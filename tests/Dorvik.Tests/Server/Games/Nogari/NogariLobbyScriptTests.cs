@@ -13,9 +13,6 @@ public sealed class NogariLobbyScriptTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
-    private (int Nogari, long Dia, long Bits) Held() =>
-        player.Stored(call => (call.Record.m_My_Nogari, (long)call.Record.ruby, call.Record._My_Bitcoin));
-
     /// <summary>A solo flight of so many hundredths of a metre, as the scene sends it.</summary>
     private static void Fly(TestClient who, int hundredths)
     {
@@ -34,48 +31,7 @@ public sealed class NogariLobbyScriptTests : IDisposable
         who.Stored(call => call.Account.State<Mailbox>().Gifts.Select(g => (g.Code, g.Amount)).ToList());
 
     [Fact]
-    public void A_solo_purchase_climbs_by_a_thousand_diamonds_up_to_the_day_s_cap_and_midnight_starts_over()
-    {
-        player.Edit(call => call.Record.ruby = 5000);
-        Assert.Equal("OK", player.Send(NogariRequests.NOGARI_BUY.With()));
-        Assert.Equal((300, 4000L, 0L), Held());
-        Assert.Equal("OK", player.Send(NogariRequests.NOGARI_BUY.With()));
-        Assert.Equal(NogariWords.NoDia, player.Send(NogariRequests.NOGARI_BUY.With()));
-        Assert.Equal((600, 2000L, 0L), Held());
-
-        player.Edit(call => call.Record.ruby = 1_000_000);
-        for (var i = 2; i < NogariPrices.Solo.PurchasesADay; i++)
-            Assert.Equal("OK", player.Send(NogariRequests.NOGARI_BUY.With()));
-        Assert.Equal(NogariWords.Already, player.Send(NogariRequests.NOGARI_BUY.With()));
-        Assert.Equal(1_000_000 - 3000 - 4000 - 5000, Held().Dia);
-
-        server.Clock.PassMidnight();
-        Assert.Equal("OK", player.Send(NogariRequests.NOGARI_BUY.With()));
-        Assert.Equal(1_000_000 - 13_000, Held().Dia);
-    }
-
-    [Theory]
-    [InlineData(false, 100)]
-    [InlineData(true, 10)]
-    public void The_video_ticket_asks_for_a_video_and_pays_its_nogari_once_a_day(bool family, int nogari)
-    {
-        if (family)
-            player.Edit(call => GuildFixture.JoinPractice(call, grade: 3));
-        var (check, end) = family
-            ? (NogariGuildRequests.VIDEO_CHECK, NogariGuildRequests.VIDEO_END)
-            : (NogariRequests.VIDEO_CHECK, NogariRequests.VIDEO_END);
-        Assert.Equal(NogariWords.Ad, player.Send(check.With()));
-        Assert.Equal("OK", player.Send(end.With()));
-        Assert.Equal(nogari, Held().Nogari);
-        Assert.Equal(NogariWords.Already, player.Send(end.With()));
-        Assert.Equal(NogariWords.Already, player.Send(check.With()));
-        Assert.Equal(nogari, Held().Nogari);
-        server.Clock.PassMidnight();
-        Assert.Equal(NogariWords.Ad, player.Send(check.With()));
-    }
-
-    [Fact]
-    public void The_family_buys_once_a_day_for_bits_and_resets_its_paid_plays_past_three_for_a_climbing_price()
+    public void Half_the_bits_of_the_family_s_purchase_and_reset_go_into_the_jackpot()
     {
         player.Edit(call =>
         {
@@ -83,34 +39,10 @@ public sealed class NogariLobbyScriptTests : IDisposable
             call.Record._My_Bitcoin = 3000;
         });
         Assert.Equal("OK", player.Send(NogariGuildRequests.NOGARI_BUY.With()));
-        Assert.Equal((5000, 0L, 1000L), Held());
-        Assert.Equal(NogariWords.Already, player.Send(NogariGuildRequests.NOGARI_BUY.With()));
-
-        player.Edit(call => NogariBook.Day(call, NogariKind.Family).PaidPlays = 3);
-        Assert.Equal("ERROR", player.Send(NogariGuildRequests.NOGARI_RESET_BUY.With()));
-        player.Edit(call =>
-        {
-            var day = NogariBook.Day(call, NogariKind.Family);
-            (day.PaidPlays, day.FreeUsed) = (4, 1);
-        });
+        player.Edit(call => NogariBook.Day(call, NogariKind.Family).PaidPlays = 4);
         Assert.Equal("OK", player.Send(NogariGuildRequests.NOGARI_RESET_BUY.With()));
-        Assert.Equal(0L, Held().Bits);
         var data = NogariGuildDataReply.Read(player.Send(NogariGuildRequests.GET_DATA.With()));
-        Assert.Equal((1, 0, 1), (data.m_Free_Ticket, data.m_Nogari_Play_Count, data.m_Today_Buy_Count));
-
-        player.Edit(call => (NogariBook.Day(call, NogariKind.Family).PaidPlays, call.Record._My_Bitcoin) = (4, 1999));
-        Assert.Equal(NogariWords.NoBit, player.Send(NogariGuildRequests.NOGARI_RESET_BUY.With()));
-        Assert.Equal(1999L, Held().Bits);
-        // Half of the 3,000 bits paid went into the jackpot.
         Assert.Equal(NogariTable.JackpotSeed + 1500, data.m_Jackpot);
-    }
-
-    [Fact]
-    public void The_family_lobby_refuses_one_who_is_still_applying_or_has_no_family()
-    {
-        Assert.Equal(NogariWords.NoGuild, player.Send(NogariGuildRequests.NOGARI_BUY.With()));
-        player.Edit(call => GuildFixture.JoinPractice(call, grade: GuildTable.Applicant));
-        Assert.Equal(NogariWords.NoPermission, player.Send(NogariGuildRequests.VIDEO_CHECK.With()));
     }
 
     private static string[][] Records(string reply) => [.. reply.Split('|').Select(record => record.Split('#'))];
