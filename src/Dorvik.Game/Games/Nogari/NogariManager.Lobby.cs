@@ -38,7 +38,7 @@ public sealed partial class NogariManager
         Mode.Family ? NogariPrices.Reset(m_Today_Buy_Count) : Mode.Prices.Purchase(m_Today_Buy_Count);
 
     /// <summary>The boards step aside while a fish drops and flies, so that the whole field shows.</summary>
-    private void ClearField() => Ranking.Active = !Playing;
+    private void ClearField() => Ranking.Active = !(anti_touch || Playing);
 
     public void btn_Rank_Best_Action() => Ranking.Show(Ranking.p_Base_Best_Parent);
 
