@@ -34,6 +34,7 @@ public sealed partial class NogariManager : SideScene
     private void SetUpFeatures()
     {
         SetUpFlight();
+        SetUpLobby();
         SetUpBuffBoard();
     }
 

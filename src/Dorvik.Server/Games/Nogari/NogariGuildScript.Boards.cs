@@ -1,7 +1,7 @@
 namespace Dorvik.Server;
 
-// The week's family boards: the families by the sum of their best members' bests, and the flights nearest 200 m. The
-// family's scene fills no 100 m board, so its records are fillers.
+// The week's family boards: the families by the sum of their best members' bests, and the flights nearest 200 m, among
+// the practice families and their flyers. The family's scene fills no 100 m board, so its records are fillers.
 internal static partial class NogariGuildScript
 {
     /// <summary>The members whose bests make a family's score.</summary>
@@ -10,32 +10,20 @@ internal static partial class NogariGuildScript
     [Operation]
     private static string GET_RANK_DATA(Call call)
     {
+        NogariBoards.Settle(call, Kind);
         Member(call);
-        var flights = NogariBoard.Current(call, Kind).Flights;
-        var families = flights
-            .GroupBy(flight => flight.Family)
-            .Select(group =>
-                (
-                    Family: GuildTable.Find(call, group.Key),
-                    Score: group.Select(flight => (long)flight.Best).OrderDescending().Take(BestMembers).Sum(),
-                    At: group.Max(flight => flight.BestAt)
-                )
-            )
-            .Where(entry => entry.Family is not null)
-            .OrderByDescending(entry => entry.Score)
-            .ThenBy(entry => entry.At)
-            .Select(entry => new NogariRankReply.Row(
-                entry.Family!.Name,
-                NogariBoards.Metres(entry.Score),
-                entry.Family.Badge
-            ));
-        var nearest = NogariBoards
-            .Nearest(flights, NogariBoard.Mark200, flight => (flight.Near200, flight.Near200At))
-            .Select(flight => new NogariRankReply.Row(
-                call.FindAccount(flight.Account)?.Nickname ?? "-",
-                NogariBoards.Metres(flight.Near200),
-                GuildTable.Find(call, flight.Family)?.Badge ?? 0
-            ));
-        return NogariRankReply.Write([families, [], nearest], badges: true);
+        var (board, monday) = (NogariBoard.Current(call, Kind), Seoul.WeekOf(call.Today));
+        return NogariRankReply.Write(
+            [
+                NogariBoards
+                    .Families(call, board, monday, call.Now)
+                    .Select(row => NogariBoards.Show(call, row, player: false)),
+                [],
+                NogariBoards
+                    .FamilyNearest(board, monday, call.Now)
+                    .Select(row => NogariBoards.Show(call, row with { Badge = 0 }, player: true)),
+            ],
+            badges: true
+        );
     }
 }

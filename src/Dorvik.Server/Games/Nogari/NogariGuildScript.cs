@@ -15,6 +15,7 @@ internal static partial class NogariGuildScript
     [Operation]
     private static string GET_DATA(Call call)
     {
+        NogariBoards.Settle(call, Kind);
         Member(call);
         var (record, day, buffs) = (call.Record, NogariBook.Day(call, Kind), call.State<NogariBuffs>());
         return new NogariGuildDataReply
@@ -60,6 +61,7 @@ internal static partial class NogariGuildScript
     {
         Member(call);
         NogariBook.Buy(call, Kind, Goods.Bit, call.Record._My_Bitcoin, NogariWords.NoDia);
+        NogariBoards.Grow(call, NogariPrices.Family.Purchase(0));
     }
 
     /// <summary>
@@ -76,6 +78,7 @@ internal static partial class NogariGuildScript
         call.Require(record._My_Bitcoin >= price, NogariWords.NoBit);
         Goods.Bit.Credit(record, -price);
         (day.Resets, day.FreeUsed, day.PaidPlays) = (day.Resets + 1, 0, 0);
+        NogariBoards.Grow(call, price);
     }
 
     [Operation]

@@ -15,6 +15,7 @@ internal static partial class NogariScript
     [Operation]
     private static string GET_DATA(Call call)
     {
+        NogariBoards.Settle(call, Kind);
         var record = call.Record;
         var day = NogariBook.Day(call, Kind);
         return new NogariDataReply

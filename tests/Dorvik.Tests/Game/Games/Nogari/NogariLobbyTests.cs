@@ -1,0 +1,175 @@
+using Dorvik.Game;
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class NogariLobbyTests
+{
+    private static SamplePlayer Solo(Action<PlayerRecord> edit) => Players.Mid.Edit(edit);
+
+    /// <summary>A member of practice family A with so many bits, his day's plays as given.</summary>
+    private static SamplePlayer FamilyMember(long bits, int freeUsed = 0, int paidPlays = 0, string? nickname = null)
+    {
+        var player = Players.Mid.Edit(r => (r._My_Bitcoin, r.m_My_Nogari) = (bits, 0));
+        if (nickname is not null)
+            player = player with { Nickname = nickname };
+        return player.OnServer(account =>
+        {
+            GuildFixture.JoinPractice(account.Call, grade: 3);
+            var day = account.Daily<NogariDay>(NogariKind.Family);
+            (day.FreeUsed, day.PaidPlays) = (freeUsed, paidPlays);
+        });
+    }
+
+    private static TestGame InScene(string scene, SamplePlayer player) => TestGame.StartIn(scene, player).Wait(1.5);
+
+    private static NogariManager Lobby(TestGame game) => game.Scene<NogariManager>();
+
+    /// <summary>A play whose fish is let drop past the bat, until the retry shows; a retry's press readies it first.</summary>
+    private static TestGame PlayOnce(TestGame game)
+    {
+        var gm = Lobby(game);
+        if (gm.m_Game_Type == 3)
+            game.Tap("t_Start_Btn", 0).WaitUntil(() => gm.m_Game_Type == 0 && !gm.m_Click_Blocked, 5);
+        return game.Tap("t_Start_Btn", 0)
+            .WaitUntil(() => gm.m_Game_Type == 1 && !gm.m_Click_Blocked, 5)
+            .WaitUntil(() => gm.m_Game_Type == 3 && gm.Board.t_Btn_Text.Active && !gm.m_Click_Blocked, 30);
+    }
+
+    [Fact]
+    public void With_no_free_play_left_the_caption_prices_the_fifth_paid_play()
+    {
+        using var game = InScene(
+            NogariManager.SceneName,
+            Solo(r => r.m_My_Nogari = 100)
+                .OnServer(account =>
+                {
+                    var day = account.Daily<NogariDay>(NogariKind.Solo);
+                    (day.FreeUsed, day.PaidPlays) = (5, 4);
+                })
+        );
+        Assert.True(game.Sees("노가리 x30"));
+        PlayOnce(game);
+        Assert.Equal((70, 70), (Lobby(game).m_My_Nogari, game.Stored(call => call.Record.m_My_Nogari)));
+    }
+
+    [Fact]
+    public void A_purchase_takes_the_shown_price_gives_300_nogari_and_shows_the_next_price()
+    {
+        using var game = InScene(NogariManager.SceneName, Solo(r => (r.ruby, r.m_My_Nogari) = (5000, 0)));
+        game.Tap("btn_shop");
+        Assert.Equal("x1000", Lobby(game).p_Shop_Nogari_Panel_Back.t_Need_Dia.Text);
+        game.Tap("Btn_NOGARI_BUY").Wait(0.5);
+        Assert.True(game.Sees("노가리 구매가 완료되었습니다."));
+        Assert.Equal("x2000", Lobby(game).p_Shop_Nogari_Panel_Back.t_Need_Dia.Text);
+        Assert.Equal((300, 4000L), (Lobby(game).m_My_Nogari, Lobby(game).m_My_Dia));
+        Assert.Equal(300, game.Stored(call => call.Record.m_My_Nogari));
+    }
+
+    [Fact]
+    public void A_skipped_video_grants_nothing_a_watched_one_its_nogari_and_the_next_day_s_only()
+    {
+        using var game = InScene(NogariManager.SceneName, Solo(r => r.m_My_Nogari = 0));
+        game.Tap("Nogari_AD").Wait(0.5).Tap("skip_btn").Wait(1.5);
+        Assert.Equal(0, game.Stored(call => call.Record.m_My_Nogari));
+
+        game.Tap("Nogari_AD").Wait(4);
+        Assert.True(game.Sees("노가리 100마리를 획득하였습니다."));
+        Assert.Equal((100, 100), (Lobby(game).m_My_Nogari, game.Stored(call => call.Record.m_My_Nogari)));
+
+        game.Wait(2).Tap("Nogari_AD").Wait(0.5);
+        Assert.True(game.Sees("하루 1회만 가능합니다."));
+        Assert.Equal(100, game.Stored(call => call.Record.m_My_Nogari));
+    }
+
+    [Fact]
+    public void The_family_buys_once_a_day_and_resets_its_paid_plays_only_past_three()
+    {
+        using var game = InScene(NogariManager.FamilySceneName, FamilyMember(bits: 3000));
+        game.Tap("btn_shop").Tap("Btn_NOGARI_BUY").Wait(0.5);
+        Assert.True(game.Sees("노가리 구매가 완료되었습니다."));
+        Assert.Equal((5000, 1000L), (Lobby(game).m_My_Nogari, Lobby(game).m_My_Dia));
+        game.Wait(1.5).Tap("Btn_NOGARI_BUY").Wait(0.5);
+        Assert.True(game.Sees("하루 1회만 구매 가능합니다."));
+        game.Wait(1.5).Tap("close_btn");
+
+        // The free play, then three paid ones of 100, 200 and 300 nogari.
+        for (var play = 0; play < 4; play++)
+            PlayOnce(game);
+        Assert.Equal(4400, game.Stored(call => call.Record.m_My_Nogari));
+        game.Tap("btn_shop").Tap("Btn_NOGARI_RESET_BUY").Wait(0.3);
+        Assert.True(game.Sees("플레이 횟수가 3회 이하일 경우 리셋을 할 수 없습니다."));
+
+        game.Wait(1.5).Tap("close_btn");
+        PlayOnce(game);
+        game.Tap("btn_shop").Tap("Btn_NOGARI_RESET_BUY").Wait(0.5);
+        Assert.True(game.Sees("노가리 날린 횟수가 리셋되었습니다."));
+        Assert.Equal("x2000", Lobby(game).p_Shop_Nogari_Panel_Back.t_Need_Dia.Text);
+        Assert.Equal((0L, 0L), (Lobby(game).m_My_Dia, game.Stored(call => call.Record._My_Bitcoin)));
+        Assert.Equal("FREE 1회", Lobby(game).Board.t_Btn_Text2.Text);
+    }
+
+    [Fact]
+    public void Two_games_see_each_other_s_flights_among_the_practice_players_within_the_refresh()
+    {
+        using var game = InScene(NogariManager.SceneName, Solo(r => { }) with { Nickname = "첫째용" });
+        using var other = game.StartOther(Players.Mid with { Nickname = "둘째용" });
+        other.Run.LoadScene(NogariManager.SceneName);
+        other.Wait(1.5);
+
+        // Each lands a flight, as the end of a play books it.
+        foreach (var (who, flown) in new[] { (game, 36_000), (other, 37_000) })
+            who.Edit(call =>
+                Server.NogariBoard.Current(call, NogariKind.Solo).Keep(call.Account.Number, 0, flown, call.Now)
+            );
+        game.Wait(NogariManager.RefreshSeconds);
+        other.Wait(NogariManager.RefreshSeconds);
+        foreach (var who in new[] { game, other })
+        {
+            var board = who.TextsIn("p_Best_Parent");
+            Assert.Contains("둘째용", board);
+            Assert.Contains("첫째용", board);
+            Assert.Contains("370.00m", board);
+            Assert.Contains(board, text => text.StartsWith("연습선수"));
+        }
+    }
+
+    [Fact]
+    public void The_family_best_board_lists_the_family_with_its_badge_for_each_member()
+    {
+        using var game = InScene(NogariManager.FamilySceneName, FamilyMember(bits: 0, nickname: "패밀리용"));
+        using var other = game.StartOther(FamilyMember(bits: 0, nickname: "둘째용"));
+        other.Run.LoadScene(NogariManager.FamilySceneName);
+        other.Wait(1.5);
+        game.Edit(call =>
+            Server.NogariBoard.Current(call, NogariKind.Family).Keep(call.Account.Number, 1, 3_000_000, call.Now)
+        );
+        game.Wait(NogariManager.RefreshSeconds);
+        other.Wait(NogariManager.RefreshSeconds);
+        foreach (var who in new[] { game, other })
+        {
+            var top = NogariRanking.RowOf(Lobby(who).Ranking.p_Best_Parent, 0);
+            Assert.Equal(("연습패밀리A", "30000.00m"), (top.txt_user_nick.Text, top.txt_score.Text));
+            Assert.True(top.Badge.Active);
+            Assert.Equal("guild_badge/badge12", top.Badge.Picture);
+        }
+    }
+
+    [Fact]
+    public void One_who_left_a_family_this_week_is_refused_the_start_and_sent_back_to_the_family()
+    {
+        var player = Players.Mid.OnServer(account =>
+        {
+            Assert.True(account.JoinFamily(2, 3));
+            account.NoteLeaving(2);
+            Assert.True(account.JoinFamily(1, 3));
+        });
+        using var game = InScene(NogariManager.FamilySceneName, player);
+        Assert.True(game.Sees("FREE 1회"));
+        game.Tap("t_Start_Btn", 0).Wait(0.3);
+        Assert.True(game.Sees("패밀리 탈퇴 이력이 있는 경우 시즌동안 참여가 불가능합니다."));
+        game.WaitUntil(() => game.Run.SceneName == GuildManager.SceneName, 5);
+        Assert.Equal(0, game.Stored(call => call.Daily<NogariDay>(NogariKind.Family).FreeUsed));
+    }
+}
