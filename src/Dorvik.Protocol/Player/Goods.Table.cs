@@ -124,6 +124,8 @@ public sealed partial class Goods
 
     public static readonly Goods RedDdakji9 =
             new("dak9", "빨간 딱지 9성", "ddakji/r9", Into(r => ref r.ddak_pcs_r[9]), Sheets),
+        RedDdakji4 = new("dak4", "빨간 딱지 4성", "ddakji/r4", Into(r => ref r.ddak_pcs_r[4]), Sheets),
+        RedDdakji5 = new("dak5", "빨간 딱지 5성", "ddakji/r5", Into(r => ref r.ddak_pcs_r[5]), Sheets),
         BlueDdakji9 = new("dak19", "파란 딱지 9성", "ddakji/b9", Into(r => ref r.ddak_pcs_b[9]), Sheets);
 
     /// <summary>Dragon ddakji, by stars.</summary>
