@@ -114,7 +114,8 @@ public sealed partial class tarot_manager
     /// <summary>Ends a turn that drew nothing, and loads the server's pigs again.</summary>
     private void CloseTurn()
     {
-        card_opening = false;
+        reset_card();
+        shaman_move(0);
         Board.LockStarts(false);
         Get_TarotData();
     }

@@ -95,6 +95,34 @@ public sealed class TarotSceneTests
         Assert.True(game.HasQuit);
     }
 
+    [Theory]
+    [InlineData("", tarot_manager.SameAccount)]
+    [InlineData("KEY_ERROR", tarot_manager.AbnormalPlay)]
+    public void An_empty_reply_and_a_refused_key_end_the_visit_each_with_its_notice(string reply, string notice)
+    {
+        using var game = InScene(Holding(5));
+        game.Network.Next(TarotRequests.Tarot_Play, Fault.Answer(reply));
+
+        game.Tap("start_btn_1").Tap("card (1)").Wait(6);
+
+        Assert.Equal(notice, game.Scene<tarot_manager>().other_login_panel.Reason.Text);
+        Assert.True(game.HasQuit);
+    }
+
+    [Fact]
+    public void Maintenance_stops_the_scene_and_its_back_key()
+    {
+        using var game = InScene(Holding(5, 100_000, 100_000));
+        game.Network.Next(TarotRequests.Buy_Pig, Fault.Answer(tarot_manager.ServerDown));
+
+        game.Tap("pig_buy").Tap("offer (1)/buy_btn").Back();
+
+        var tarot = game.Scene<tarot_manager>();
+        Assert.True(tarot.underconstruction_panel.Active);
+        Assert.Equal(tarot_manager.ModeStopped, tarot.mode);
+        Assert.True(tarot.pig_panel.Active);
+    }
+
     [Fact]
     public void A_shortage_of_either_currency_sends_nothing_and_a_draw_waits_for_the_menus()
     {
