@@ -8,10 +8,16 @@ public sealed class TarotBoard : Node
 {
     public static readonly Currency Pig = new("꿀꿀이", "Tarot/pig_1", Color.Hex(0xFFB8C8));
 
-    public const string Back = "Tarot/card_0";
+    /// <summary>The card pictures: the back, then the faces of kinds 1 to 9.</summary>
+    public static readonly IReadOnlyList<string> spr_card =
+    [
+        .. Enumerable.Range(0, 10).Select(kind => $"Tarot/card_{kind}"),
+    ];
+
+    public static string Back => spr_card[0];
 
     /// <summary>The face of a card kind 1 to 9.</summary>
-    public static string Face(int kind) => $"Tarot/card_{kind}";
+    public static string Face(int kind) => spr_card[kind];
 
     public const int CardCount = 13;
 
@@ -79,14 +85,14 @@ public sealed class TarotBoard : Node
 
         this.Holding(
             new Image("Tarot/room").Anchored(Engine.Anchor.Fill),
-            dancing_pig.At(-420, 130),
-            shaman,
+            dancing_pig_anim.At(-420, 130),
+            shaman_anim,
             card_board,
             top,
             bottom,
             result_show.Anchored(Engine.Anchor.Center, (0, 0, 0, 60))
         );
-        shaman.Position = ShamanHome;
+        shaman_anim.Position = ShamanHome;
         start_btn_1.Clicked += () => gm.start_tarot(1);
         start_btn_10.Clicked += () => gm.start_tarot(2);
         start_btn_100.Clicked += () => gm.start_tarot(3);
@@ -116,8 +122,8 @@ public sealed class TarotBoard : Node
     public Label t_history_seq { get; } = new Label("( 0회차 )", Theme.Body, Theme.Accent).Named("t_history_seq");
     public TarotHistorySlot[] history_board { get; }
     public TarotResult result_show { get; } = new();
-    public TarotFigure shaman { get; } = new TarotFigure("shaman", 420).Named("shaman");
-    public TarotFigure dancing_pig { get; } = new TarotFigure("dancing_pig", 220).Named("dancing_pig");
+    public TarotFigure shaman_anim { get; } = new TarotFigure("shaman", 420).Named("shaman");
+    public TarotFigure dancing_pig_anim { get; } = new TarotFigure("dancing_pig", 220).Named("dancing_pig");
 
     public Button start_btn_1 { get; } = new Button("1마리", Tone.Confirm, null, "Tarot/pig_1").Named("start_btn_1");
     public Button start_btn_10 { get; } = new Button("10마리", Tone.Confirm, null, "Tarot/pig_1").Named("start_btn_10");

@@ -172,7 +172,7 @@ public sealed partial class tarot_manager
     /// <summary>One step of the shaman and the dancing pig: 0 idle, 1 and 2 dances, 3 the stop at the card, 4 the bell.</summary>
     public void shaman_move(int sc)
     {
-        var (shaman, pig) = (Board.shaman, Board.dancing_pig);
+        var (shaman, pig) = (Board.shaman_anim, Board.dancing_pig_anim);
         switch (sc)
         {
             case 0:
