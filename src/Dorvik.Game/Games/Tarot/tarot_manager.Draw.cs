@@ -53,20 +53,7 @@ public sealed partial class tarot_manager
 
     private async Routine Set_Tarot_Play(int cc)
     {
-        loading(1);
-        var reply = await Server.Send(TarotRequests.Tarot_Play.With(tarot_mode));
-        loading(2);
-        if (reply.Failed || reply.Is(Words.Sleep, Words.Sleep2))
-        {
-            alarm_msg_long(
-                reply.Failed ? RequestFailed
-                : reply.Is(Words.Sleep) ? Asleep
-                : Resetting
-            );
-            CloseTurn();
-            return;
-        }
-        if (CommonWords(reply))
+        if (await Request(TarotRequests.Tarot_Play.With(tarot_mode), CloseTurn) is not { } reply)
             return;
         if (!reply.TryParse(TarotDraw.Read, out var draw))
         {

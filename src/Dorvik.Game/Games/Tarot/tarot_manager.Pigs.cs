@@ -27,20 +27,7 @@ public sealed partial class tarot_manager
 
     private async Routine Set_BuyPig(int type, TarotRequests.PigOffer offer)
     {
-        loading(1);
-        var reply = await Server.Send(TarotRequests.Buy_Pig.With(type));
-        loading(2);
-        if (reply.Failed || reply.Is(Words.Sleep, Words.Sleep2))
-        {
-            alarm_msg_long(
-                reply.Failed ? RequestFailed
-                : reply.Is(Words.Sleep) ? Asleep
-                : Resetting
-            );
-            buying_pig = false;
-            return;
-        }
-        if (CommonWords(reply))
+        if (await Request(TarotRequests.Buy_Pig.With(type), () => buying_pig = false) is not { } reply)
             return;
         if (
             Refused(

@@ -134,6 +134,29 @@ public sealed partial class tarot_manager : SideScene
     }
 
     /// <summary>
+    /// Sends a purchase or a draw with the spinner up. A lost reply or a closed server is told and undone by
+    /// <paramref name="undo"/>, so that the player can try again; null for those and for the answers of
+    /// <see cref="CommonWords"/>.
+    /// </summary>
+    private async Routine<Reply?> Request(Request request, Action undo)
+    {
+        loading(1);
+        var reply = await Server.Send(request);
+        loading(2);
+        if (reply.Failed || reply.Is(Words.Sleep, Words.Sleep2))
+        {
+            alarm_msg_long(
+                reply.Failed ? RequestFailed
+                : reply.Is(Words.Sleep) ? Asleep
+                : Resetting
+            );
+            undo();
+            return null;
+        }
+        return CommonWords(reply) ? null : reply;
+    }
+
+    /// <summary>
     /// What every request of the scene answers alike: the closed windows, another login, a refused key and the
     /// maintenance. True when the reply was one of them.
     /// </summary>
