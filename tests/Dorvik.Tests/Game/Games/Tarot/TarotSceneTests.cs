@@ -58,6 +58,11 @@ public sealed class TarotSceneTests
         var gifts = game.Stored(call => call.State<Mailbox>().Gifts.Select(gift => gift.Code).ToArray());
         Assert.Equal([card.Goods!.Code], gifts);
         Assert.Equal(10, Stock(game).Pigs);
+
+        game.Tap("exit_btn").Tap("exit_asking_panel/ok_btn");
+        game.WaitUntil(() => game.Run.SceneName == "main", 30).Wait(9).CloseEventWindow();
+        game.Tap("gift_btn");
+        Assert.True(game.Sees($"타로 {card.Name}"));
     }
 
     [Fact]
