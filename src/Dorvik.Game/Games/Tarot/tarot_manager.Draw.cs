@@ -145,6 +145,7 @@ public sealed partial class tarot_manager
         Board.ParkHighlight();
         effect.Stop();
         bgm.Stop();
+        Board.card_pt.Stop();
         foreach (var card in Board.Cards)
         {
             card.Scale = new Vector2(0.8f);
