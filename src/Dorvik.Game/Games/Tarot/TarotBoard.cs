@@ -22,10 +22,10 @@ public sealed class TarotBoard : Node
     public const int CardCount = 13;
 
     /// <summary>Where the shaman dances, and the heights between which he drops onto a card.</summary>
-    public static readonly Vector2 ShamanHome = new(0, 170);
+    public static readonly Vector2 ShamanHome = new(0, 130);
 
     public const float ShamanHigh = 620,
-        ShamanLow = 110;
+        ShamanLow = 30;
 
     private const float CardStep = 138,
         CardRowY = -150;
@@ -90,7 +90,7 @@ public sealed class TarotBoard : Node
             card_board,
             top,
             bottom,
-            result_show.Anchored(Engine.Anchor.Center, (0, 0, 0, 60))
+            result_show.Anchored(Engine.Anchor.Top, (0, 120, 0, 0))
         );
         shaman_anim.Position = ShamanHome;
         start_btn_1.Clicked += () => gm.start_tarot(1);
@@ -122,7 +122,7 @@ public sealed class TarotBoard : Node
     public Label t_history_seq { get; } = new Label("( 0회차 )", Theme.Body, Theme.Accent).Named("t_history_seq");
     public TarotHistorySlot[] history_board { get; }
     public TarotResult result_show { get; } = new();
-    public TarotFigure shaman_anim { get; } = new TarotFigure("shaman", 420).Named("shaman");
+    public TarotFigure shaman_anim { get; } = new TarotFigure("shaman", 400).Named("shaman");
     public TarotFigure dancing_pig_anim { get; } = new TarotFigure("dancing_pig", 220).Named("dancing_pig");
 
     public Button start_btn_1 { get; } = new Button("1마리", Tone.Confirm, null, "Tarot/pig_1").Named("start_btn_1");
@@ -207,7 +207,7 @@ public sealed class TarotResult : Plate
         : base(Theme.WindowPlate with { Outline = Theme.Accent, OutlineWidth = 6 })
     {
         (Name, CatchesPointer) = ("result_show", false);
-        this.Sized(560, 250).Padded(20);
+        this.Sized(560, 190).Padded(16);
         Add(
             new Column(gap: 6, Align.Center)
             {
