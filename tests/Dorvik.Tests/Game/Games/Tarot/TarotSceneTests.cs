@@ -101,6 +101,23 @@ public sealed class TarotSceneTests
     }
 
     [Theory]
+    [InlineData(100, "start_btn_100", "0")]
+    [InlineData(99, "start_btn_100", null)]
+    [InlineData(10, "start_btn_10", "0")]
+    [InlineData(1, "start_btn_1", "0")]
+    public void A_start_takes_its_pigs_here_or_is_refused_with_nothing_spent(int pigs, string start, string? left)
+    {
+        using var game = InScene(Holding(pigs));
+
+        game.Tap(start);
+
+        var tarot = game.Scene<tarot_manager>();
+        Assert.Equal(left is not null, tarot.card_opening);
+        Assert.Equal(left ?? $"{pigs}", tarot.Board.t_pig_ticket.Text);
+        Assert.Equal(left is null, game.Sees("꿀꿀이가 부족합니다."));
+    }
+
+    [Theory]
     [InlineData("", tarot_manager.SameAccount)]
     [InlineData("KEY_ERROR", tarot_manager.AbnormalPlay)]
     public void An_empty_reply_and_a_refused_key_end_the_visit_each_with_its_notice(string reply, string notice)
