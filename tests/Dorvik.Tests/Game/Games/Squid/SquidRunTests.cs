@@ -51,7 +51,8 @@ public sealed class SquidRunTests
         Assert.StartsWith("ko", squid.npc[3].State);
         Assert.Equal(squid.npc[3].State, squid.npc[4].State);
         Assert.Equal(5, squid.seq_shot);
-        // Those already shot stay where they fell.
+        // Those already shot get the stop too, but stay where they fell.
+        Assert.Equal(RunnerPoses.RunEnd, squid.npc[1].State);
         Assert.Equal(start[0] + 10, squid.npc[1].Z, 0.01);
         Assert.Equal(start[2] + 20, squid.npc[3].Z, 0.01);
     }
@@ -99,12 +100,16 @@ public sealed class SquidRunTests
     {
         using var game = InScene();
         var squid = Squid(game);
-        squid.seq_shot = squid.players - 1;
         game.Tap("시작").WaitUntil(() => squid.gaming).Tap("시작");
         game.WaitUntil(() => !squid.Cycling, 20);
-        Assert.Equal(squid.players + 1, squid.seq_shot);
+        Assert.Equal(3, squid.seq_shot);
 
-        squid.seq_shot = squid.players;
+        // Thirteen more cycles shoot up to runner 28 and leave the last one alone.
+        for (var cycle = 2; cycle <= 14; cycle++)
+            PlayCycle(game);
+        Assert.Equal(squid.players, squid.seq_shot);
+        Assert.StartsWith("ko", squid.npc[28].State);
+        Assert.Equal(RunnerPoses.Idle, squid.npc[29].State);
         game.Tap("시작").Wait(3);
         Assert.False(squid.Cycling);
         Assert.True(squid.Doll.FacesRunners);
