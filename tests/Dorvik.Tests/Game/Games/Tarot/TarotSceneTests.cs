@@ -80,6 +80,43 @@ public sealed class TarotSceneTests
     }
 
     [Fact]
+    public void A_load_that_fails_after_a_lost_play_covers_the_scene_and_its_restart_loads_it_again()
+    {
+        using var game = InScene(Holding(5));
+        game.Network.Next(TarotRequests.Tarot_Play, Fault.NoConnection);
+        game.Network.Next(TarotRequests.GetExorcismData, Fault.NoConnection);
+
+        game.Tap("start_btn_1").Tap("card (2)").Wait(1);
+
+        var tarot = game.Scene<tarot_manager>();
+        Assert.True(tarot.black_cover.Active);
+        game.Back();
+        Assert.False(tarot.exit_asking_panel.Active);
+        game.Tap("scene_restart").WaitUntil(() => game.Scene<tarot_manager>() != tarot, 30).Wait(1);
+        Assert.False(game.Scene<tarot_manager>().black_cover.Active);
+        Assert.Equal("5", game.Scene<tarot_manager>().Board.t_pig_ticket.Text);
+    }
+
+    [Fact]
+    public void The_card_reset_window_refuses_a_play_and_a_purchase_and_leaves_both_to_try_again()
+    {
+        using var game = InScene(Holding(5, 100_000, 100_000));
+        game.Network.Next(TarotRequests.Tarot_Play, Fault.Answer(Words.Sleep2));
+        game.Network.Next(TarotRequests.Buy_Pig, Fault.Answer(Words.Sleep2));
+        var tarot = game.Scene<tarot_manager>();
+
+        game.Tap("start_btn_1").Tap("card (4)").Wait(0.5);
+        Assert.True(game.Sees(tarot_manager.Resetting));
+        Assert.True(game.CanTap("start_btn_1"));
+        Assert.Equal("5", tarot.Board.t_pig_ticket.Text);
+
+        game.Tap("pig_buy").Tap("offer (1)/buy_btn").Wait(0.2);
+        Assert.False(tarot.buying_pig);
+        game.Tap("offer (1)/buy_btn").Wait(0.5);
+        Assert.True(game.Sees("꿀꿀이 1마리를 구매하셧습니다."));
+    }
+
+    [Fact]
     public void Another_start_of_the_account_ends_the_visit_on_the_next_request_with_a_countdown()
     {
         using var game = InScene(Holding(5));
