@@ -112,6 +112,7 @@ public sealed class TarotSceneTests
 
         game.Tap("pig_buy").Tap("offer (1)/buy_btn").Wait(0.2);
         Assert.False(tarot.buying_pig);
+        Assert.All(tarot.pig_panel.Offers[0].Figures, pig => Assert.Equal("shaman_pig_idle", pig.State));
         game.Tap("offer (1)/buy_btn").Wait(0.5);
         Assert.True(game.Sees("꿀꿀이 1마리를 구매하셧습니다."));
     }
