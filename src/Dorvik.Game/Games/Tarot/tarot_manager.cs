@@ -118,7 +118,12 @@ public sealed partial class tarot_manager : SideScene
             return;
         }
         if (CommonWords(reply))
+        {
+            // The closed windows leave the scene covered too, with its way on.
+            if (reply.Is(Words.Sleep, Words.Sleep2))
+                StayCovered();
             return;
+        }
         if (!reply.TryParse(TarotData.Read, out var data))
         {
             LoadFailed();
@@ -137,6 +142,11 @@ public sealed partial class tarot_manager : SideScene
     private void LoadFailed()
     {
         alarm_msg_long(RequestFailed);
+        StayCovered();
+    }
+
+    private void StayCovered()
+    {
         mode = ModeStopped;
         black_cover.Active = true;
         black_cover.OfferRestart();

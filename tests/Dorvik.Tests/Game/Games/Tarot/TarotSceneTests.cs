@@ -97,6 +97,23 @@ public sealed class TarotSceneTests
         Assert.Equal("5", game.Scene<tarot_manager>().Board.t_pig_ticket.Text);
     }
 
+    [Theory]
+    [InlineData("SLEEP", tarot_manager.Asleep)]
+    [InlineData("SLEEP2", tarot_manager.Resetting)]
+    public void A_load_in_a_closed_window_keeps_the_cover_and_offers_the_restart(string reply, string notice)
+    {
+        using var game = InScene(Holding(5));
+        var first = game.Scene<tarot_manager>();
+        game.Network.Next(TarotRequests.GetExorcismData, Fault.Answer(reply));
+
+        first.scene_restart();
+        game.WaitUntil(() => game.Scene<tarot_manager>() != first, 30).Wait(1);
+
+        Assert.True(game.Sees(notice));
+        Assert.True(game.Scene<tarot_manager>().black_cover.Active);
+        Assert.True(game.CanTap("scene_restart"));
+    }
+
     [Fact]
     public void The_card_reset_window_refuses_a_play_and_a_purchase_and_leaves_both_to_try_again()
     {
