@@ -27,7 +27,7 @@ public sealed partial class tarot_manager
 
     private async Routine Set_BuyPig(int type, TarotRequests.PigOffer offer)
     {
-        if (await Request(TarotRequests.Buy_Pig.With(type), () => buying_pig = false) is not { } reply)
+        if (await Request(TarotRequests.Buy_Pig.With(type), delayed_pig_buy_able) is not { } reply)
             return;
         if (
             Refused(

@@ -114,23 +114,42 @@ public sealed partial class tarot_manager : SideScene
         loading(2);
         if (reply.Failed)
         {
-            alarm_msg_long(RequestFailed);
-            mode = ModeStopped;
-            black_cover.OfferRestart();
+            LoadFailed();
             return;
         }
         if (CommonWords(reply))
+        {
+            // The closed windows leave the scene covered too, with its way on.
+            if (reply.Is(Words.Sleep, Words.Sleep2))
+                StayCovered();
             return;
+        }
         if (!reply.TryParse(TarotData.Read, out var data))
         {
-            alarm_msg_long(RequestFailed);
-            black_cover.OfferRestart();
+            LoadFailed();
             return;
         }
         (pig_ticket, cube, bit) = (data.Pigs, data.Cube, data.Bit);
         history_card = data.Window;
         black_cover.Active = false;
         initial_set();
+    }
+
+    /// <summary>
+    /// The scene cannot show what the server holds: it is covered, also when it was loading again after a lost draw,
+    /// and the back key waits while the cover offers the restart.
+    /// </summary>
+    private void LoadFailed()
+    {
+        alarm_msg_long(RequestFailed);
+        StayCovered();
+    }
+
+    private void StayCovered()
+    {
+        mode = ModeStopped;
+        black_cover.Active = true;
+        black_cover.OfferRestart();
     }
 
     /// <summary>

@@ -80,6 +80,61 @@ public sealed class TarotSceneTests
     }
 
     [Fact]
+    public void A_load_that_fails_after_a_lost_play_covers_the_scene_and_its_restart_loads_it_again()
+    {
+        using var game = InScene(Holding(5));
+        game.Network.Next(TarotRequests.Tarot_Play, Fault.NoConnection);
+        game.Network.Next(TarotRequests.GetExorcismData, Fault.NoConnection);
+
+        game.Tap("start_btn_1").Tap("card (2)").Wait(1);
+
+        var tarot = game.Scene<tarot_manager>();
+        Assert.True(tarot.black_cover.Active);
+        game.Back();
+        Assert.False(tarot.exit_asking_panel.Active);
+        game.Tap("scene_restart").WaitUntil(() => game.Scene<tarot_manager>() != tarot, 30).Wait(1);
+        Assert.False(game.Scene<tarot_manager>().black_cover.Active);
+        Assert.Equal("5", game.Scene<tarot_manager>().Board.t_pig_ticket.Text);
+    }
+
+    [Theory]
+    [InlineData("SLEEP", tarot_manager.Asleep)]
+    [InlineData("SLEEP2", tarot_manager.Resetting)]
+    public void A_load_in_a_closed_window_keeps_the_cover_and_offers_the_restart(string reply, string notice)
+    {
+        using var game = InScene(Holding(5));
+        var first = game.Scene<tarot_manager>();
+        game.Network.Next(TarotRequests.GetExorcismData, Fault.Answer(reply));
+
+        first.scene_restart();
+        game.WaitUntil(() => game.Scene<tarot_manager>() != first, 30).Wait(1);
+
+        Assert.True(game.Sees(notice));
+        Assert.True(game.Scene<tarot_manager>().black_cover.Active);
+        Assert.True(game.CanTap("scene_restart"));
+    }
+
+    [Fact]
+    public void The_card_reset_window_refuses_a_play_and_a_purchase_and_leaves_both_to_try_again()
+    {
+        using var game = InScene(Holding(5, 100_000, 100_000));
+        game.Network.Next(TarotRequests.Tarot_Play, Fault.Answer(Words.Sleep2));
+        game.Network.Next(TarotRequests.Buy_Pig, Fault.Answer(Words.Sleep2));
+        var tarot = game.Scene<tarot_manager>();
+
+        game.Tap("start_btn_1").Tap("card (4)").Wait(0.5);
+        Assert.True(game.Sees(tarot_manager.Resetting));
+        Assert.True(game.CanTap("start_btn_1"));
+        Assert.Equal("5", tarot.Board.t_pig_ticket.Text);
+
+        game.Tap("pig_buy").Tap("offer (1)/buy_btn").Wait(0.2);
+        Assert.False(tarot.buying_pig);
+        Assert.All(tarot.pig_panel.Offers[0].Figures, pig => Assert.Equal("shaman_pig_idle", pig.State));
+        game.Tap("offer (1)/buy_btn").Wait(0.5);
+        Assert.True(game.Sees("꿀꿀이 1마리를 구매하셧습니다."));
+    }
+
+    [Fact]
     public void Another_start_of_the_account_ends_the_visit_on_the_next_request_with_a_countdown()
     {
         using var game = InScene(Holding(5));
