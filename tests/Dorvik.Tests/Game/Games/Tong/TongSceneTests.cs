@@ -136,6 +136,31 @@ public sealed class TongSceneTests
         );
     }
 
+    [Fact]
+    public void The_reward_and_the_holes_answer_only_what_the_play_allows()
+    {
+        using var game = InScene(Holding(100_000));
+        var gm = game.Scene<TongManager>();
+        game.Network.Next(TongRequests.SetPlay, Fault.Answer(TongRequests.Lack));
+        game.Tap("PlayBtn1").Wait(0.5);
+        Assert.True(game.Sees(TongManager.LackCube));
+        Assert.False(gm.IsPlay);
+
+        game.Wait(4.5).Tap("PlayBtn1").Wait(0.5).Tap("Get_Btn");
+        Assert.False(game.Sees(TongManager.NothingGathered) || game.Sees(TongManager.NotNow));
+        Push(game, 3, TongRequests.Success);
+        Assert.Equal(
+            [2],
+            gm.Board.KnifeTouch.Index().Where(hole => !hole.Item.Interactable).Select(hole => hole.Index)
+        );
+
+        Push(game, 4, TongRequests.Fail);
+        game.Tap("ReStart_Btn").Wait(1).Tap("PlayBtn1").Wait(0.5);
+        Push(game, 3, TongRequests.Fail);
+        game.Tap("Get_Btn");
+        Assert.True(game.Sees(TongManager.NothingGathered));
+    }
+
     [Theory]
     [InlineData(25, true)]
     [InlineData(24, false)]
