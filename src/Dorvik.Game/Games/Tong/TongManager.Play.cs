@@ -143,8 +143,6 @@ public sealed partial class TongManager
 
         foreach (var hole in KnifeTouch)
             hole.Interactable = true;
-        foreach (var button in Board.PlayBtn)
-            button.Shade = Grey;
         MyCube -= PlayNeedCube[num];
         ShowProperty();
         ShowNextReward();
@@ -155,6 +153,9 @@ public sealed partial class TongManager
         TotalCount = count;
         ShowTotalCount();
         StartBtnShow();
+        // The new prices show, but no start button looks pressable while the play runs.
+        foreach (var button in Board.PlayBtn)
+            button.Shade = Grey;
     }
 
     /// <summary>What the next success adds, by the successes so far; nothing once the ladder is climbed.</summary>

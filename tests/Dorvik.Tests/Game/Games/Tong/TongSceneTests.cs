@@ -48,7 +48,9 @@ public sealed class TongSceneTests
         Assert.Equal(["0개", "9000개", "8만 7000개"], Prices(game));
         Assert.True(game.Sees("현재 누적 횟수 : 0회"));
 
-        game.Tap("PlayBtn1").Wait(0.5).Tap("KnifeTouch4").Tap("KnifeTouch4").Wait(1);
+        game.Tap("PlayBtn1").Wait(0.5);
+        Assert.All(game.Scene<TongManager>().Board.PlayBtn, button => Assert.Equal(TongManager.Grey, button.Shade));
+        game.Tap("KnifeTouch4").Tap("KnifeTouch4").Wait(1);
 
         Assert.True(game.Sees("현재 누적 카드\n20장"));
         Assert.True(game.Sees("(성공 시 +5장)"));
