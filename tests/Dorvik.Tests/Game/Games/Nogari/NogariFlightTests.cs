@@ -62,13 +62,14 @@ public sealed class NogariFlightTests
         Assert.True(sent > 35103, $"degree 45 flew only {sent}");
         game.Wait(1).Tap("t_Start_Btn");
         Assert.True(game.Sees("FREE 4회"));
+        var shown = gm.t_Score.Text;
 
         game.Restart();
         game.Run.LoadScene(NogariManager.SceneName);
         game.WaitUntil(() => game.Run.SceneName == NogariManager.SceneName, 30).Wait(1);
-        // The server keeps the score less its extra hundredth, which the flight's own count had shown.
-        Assert.Equal(sent - 1, Nogari(game).m_My_BestScore);
-        Assert.True(best - (sent - 1) is 0 or 1);
+        // The server keeps the score less its extra hundredth, and so did the screen.
+        Assert.Equal((sent - 1, sent - 1), (best, Nogari(game).m_My_BestScore));
+        Assert.Equal(shown, Nogari(game).t_Score.Text);
     }
 
     [Fact]
