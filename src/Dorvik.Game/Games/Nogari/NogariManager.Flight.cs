@@ -89,7 +89,7 @@ public sealed partial class NogariManager : ILateUpdating
     private void SetUpFlight()
     {
         Field = World.Add(new NogariField(Mode.Springs).At(0, 0));
-        Ui.Add(t_Score.Anchored(Engine.Anchor.TopEdge, (0, 110, 0, 0)));
+        Layers.Board.Add(t_Score.Anchored(Engine.Anchor.TopEdge, (0, 110, 0, 0)));
         Board.StartPressed += Ball_Touch;
         Started += () =>
         {
