@@ -89,7 +89,7 @@ public sealed partial class NogariManager : ILateUpdating
     private void SetUpFlight()
     {
         Field = World.Add(new NogariField(Mode.Springs).At(0, 0));
-        Ui.Add(t_Score.Anchored(Engine.Anchor.TopEdge, (0, 110, 0, 0)));
+        Layers.Board.Add(t_Score.Anchored(Engine.Anchor.TopEdge, (0, 110, 0, 0)));
         Board.StartPressed += Ball_Touch;
         Started += () =>
         {
@@ -316,8 +316,9 @@ public sealed partial class NogariManager : ILateUpdating
     {
         var x = s_Ball.X;
         var score = Mode.Family ? FamilyScore(x, BuffNow) : SoloScore(x);
-        if (score > m_My_BestScore)
-            m_My_BestScore = score;
+        // The best counts what the server keeps: the solo score's extra hundredth is not flown.
+        if (score - Mode.ScoreBase > m_My_BestScore)
+            m_My_BestScore = score - Mode.ScoreBase;
         var (n1, n2) = (Random.Next(1, 999_999), Random.Next(1, 999_999));
         var request = Mode.Family
             ? Mode.END_GAME.With(score, n1, n2, m_Dgree, _Nogari_Buff.ToString("G15", CultureInfo.InvariantCulture))

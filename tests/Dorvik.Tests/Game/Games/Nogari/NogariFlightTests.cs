@@ -62,13 +62,51 @@ public sealed class NogariFlightTests
         Assert.True(sent > 35103, $"degree 45 flew only {sent}");
         game.Wait(1).Tap("t_Start_Btn");
         Assert.True(game.Sees("FREE 4회"));
+        var shown = gm.t_Score.Text;
 
         game.Restart();
         game.Run.LoadScene(NogariManager.SceneName);
         game.WaitUntil(() => game.Run.SceneName == NogariManager.SceneName, 30).Wait(1);
-        // The server keeps the score less its extra hundredth, which the flight's own count had shown.
-        Assert.Equal(sent - 1, Nogari(game).m_My_BestScore);
-        Assert.True(best - (sent - 1) is 0 or 1);
+        // The server keeps the score less its extra hundredth, and so did the screen.
+        Assert.Equal((sent - 1, sent - 1), (best, Nogari(game).m_My_BestScore));
+        Assert.Equal(shown, Nogari(game).t_Score.Text);
+    }
+
+    /// <summary>Stops the flight under way and lays the fish low at x, where the next step finds it.</summary>
+    private static void LayFish(TestGame game, float x)
+    {
+        var gm = Nogari(game);
+        gm.Fly_seq!.Kill();
+        gm.s_Ball.Position = new System.Numerics.Vector2(x, -3.2f);
+        game.Step();
+    }
+
+    [Fact]
+    public void A_spring_throws_the_fish_on_from_where_it_lies_and_the_next_acts_only_once_the_fish_has_passed_a_rearm_zone()
+    {
+        using var game = TestGame.StartIn(NogariManager.SceneName, Players.Mid);
+        game.Wait(1);
+        Drop(game);
+        PressBelow(game, Band45).Wait(0.2);
+        var gm = Nogari(game);
+
+        LayFish(game, -95);
+        Assert.Equal((1, 1, -95f, true), (gm.m_Jump_Count, gm.m_Jump_Count2, gm.add_force_x, gm.jump_flag));
+        Assert.Equal(-3.5f, gm.s_Ball.Y, 1);
+        game.Wait(0.3);
+        Assert.Equal("nogari/spring", gm.Field.Springs[0].Picture);
+
+        LayFish(game, -195);
+        Assert.Equal(1, gm.m_Jump_Count2);
+        LayFish(game, -165);
+        Assert.Equal(0, gm.m_Jump_Count);
+        LayFish(game, -195);
+        Assert.Equal((2, -195f), (gm.m_Jump_Count2, gm.add_force_x));
+
+        // The thrown flight ends by itself and sends the one end of the play.
+        Landed(game);
+        Assert.Single(game.Network.SentFor(NogariRequests.END_GAME));
+        Assert.True(NogariShot.Distance(gm.s_Ball.X) > 200, $"the spring threw the fish only to {gm.s_Ball.X}");
     }
 
     [Fact]

@@ -156,6 +156,22 @@ public sealed class NogariLobbyTests
         }
     }
 
+    [Theory]
+    [InlineData(NogariManager.SceneName)]
+    [InlineData(NogariManager.FamilySceneName)]
+    public void The_help_and_the_moon_exit_cover_the_distance(string scene)
+    {
+        using var game = InScene(scene, scene == NogariManager.SceneName ? Solo(r => { }) : FamilyMember(bits: 0));
+        var gm = Lobby(game);
+        game.Tap("Help_Msg").Wait(0.3);
+        Assert.True(gm.s_Popup_Scroll.Active);
+        // The distance lies on the lobby's board, beneath every popup and cover.
+        Dorvik.Engine.Node? layer = gm.t_Score;
+        while (layer is not null && layer != gm.Layers.Board && layer != gm.Layers)
+            layer = layer.Parent;
+        Assert.Same(gm.Layers.Board, layer);
+    }
+
     [Fact]
     public void One_who_left_a_family_this_week_is_refused_the_start_and_sent_back_to_the_family()
     {
