@@ -396,6 +396,8 @@ public abstract partial class BuffRefineBoard : GameScript
         }
         if (Style.FlexSizes.FirstOrDefault(size => size.Count == n) is { Count: > 0 } size)
             (t_NeedCube, t_NeedBit) = (size.Cubes, size.Bits);
+        else if (Style.OddFlexBits > 0)
+            t_NeedBit = Style.OddFlexBits * n;
         var reply = await Server.Send(FlexRequest(n));
         if (reply.Failed || reply.Is(Words.OtherLogin))
         {
@@ -452,7 +454,8 @@ public abstract partial class BuffRefineBoard : GameScript
             for (var j = 0; j < OptionsPerSet; j++)
             {
                 box[j].Text = texts[j].Text;
-                box[j].Color = texts[j].Color;
+                if (Style.FlexColoursResult)
+                    box[j].Color = texts[j].Color;
             }
             box[OptionsPerSet].Text = texts[OptionsPerSet].Text;
             StoreProduct(_Sel_Jerun_Num, product);
@@ -521,7 +524,7 @@ public abstract partial class BuffRefineBoard : GameScript
         };
         if (message is null)
             return false;
-        if (reply.Is(GuildJerunRequests.NoItem))
+        if (Style.NoItemClosesPopup && reply.Is(GuildJerunRequests.NoItem))
             Box_Jerun_Panel.Active = Slot11_Back.Active = false;
         refused();
         scene.alarm_msg(message);

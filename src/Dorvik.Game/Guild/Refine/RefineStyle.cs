@@ -15,6 +15,9 @@ namespace Dorvik.Game;
 /// <param name="FlexHoldsScene">Whether a run holds the scene's busy flag too, from the confirm until its result is closed.</param>
 /// <param name="FlexDrawsPrefix">Whether a run's set is written with drawn prefixes and tilts, as a roll's is.</param>
 /// <param name="SwitchNeedsOk">Whether only "OK" applies the set; else every reply but the refusals does.</param>
+/// <param name="NoItemClosesPopup">Whether a roll refused for want of goods closes the popup and the eleven rows.</param>
+/// <param name="FlexColoursResult">Whether the result box's lines take the colours of the set's; else they keep their own.</param>
+/// <param name="OddFlexBits">The bit coins per roll that a run of a size not listed sets as its price; 0 leaves the price.</param>
 public sealed record RefineStyle(
     string[] Prefixes,
     char Separator,
@@ -29,7 +32,10 @@ public sealed record RefineStyle(
     string FlexQuestion,
     bool FlexHoldsScene,
     bool FlexDrawsPrefix,
-    bool SwitchNeedsOk
+    bool SwitchNeedsOk,
+    bool NoItemClosesPopup,
+    bool FlexColoursResult,
+    int OddFlexBits
 )
 {
     public string PlainPrefix => Prefixes[^1];
@@ -48,7 +54,10 @@ public sealed record RefineStyle(
         "해당 기능은 재화 소비가 크므로 반드시 이용방법에 대한 숙지 후\n이용해주시기 바랍니다.\n진행하시겠습니까?",
         FlexHoldsScene: false,
         FlexDrawsPrefix: false,
-        SwitchNeedsOk: false
+        SwitchNeedsOk: false,
+        NoItemClosesPopup: false,
+        FlexColoursResult: false,
+        OddFlexBits: GuildJerunRequests.FlexBits
     );
 
     public static readonly RefineStyle Nogari = new(
@@ -77,6 +86,9 @@ public sealed record RefineStyle(
         "해당 기능은 재화 소비가 많습니다.\n진행하시겠습니까?",
         FlexHoldsScene: true,
         FlexDrawsPrefix: true,
-        SwitchNeedsOk: true
+        SwitchNeedsOk: true,
+        NoItemClosesPopup: true,
+        FlexColoursResult: true,
+        OddFlexBits: 0
     );
 }

@@ -179,6 +179,41 @@ public sealed class GuildWarRefineTests
     }
 
     [Fact]
+    public void Eleven_rows_refused_for_want_of_goods_close_only_the_rows_and_leave_the_popup_open()
+    {
+        using var game = AtBuffBoard(Member(0, 0));
+        var board = Board(game);
+        game.Network.Next(GuildJerunRequests.FIGHT_JERUN11, Fault.Answer(GuildJerunRequests.NoItem));
+        game.Tap("Btn_Jerun_Popup2").Wait(0.3).Tap("Fight_Jerun11_Play").Wait(0.5);
+        Assert.True(game.Sees(Guild_Fight_Jerun.NoItemRefusal));
+        Assert.True(board.Box_Jerun_Panel.Active);
+        Assert.False(board.Slot11_Back.Active);
+    }
+
+    [Fact]
+    public void A_flex_result_s_lines_keep_their_own_colour_and_a_run_of_another_size_prices_45_bits_a_roll()
+    {
+        using var game = AtBuffBoard(Member(1_000_000, 1_000_000));
+        var board = Board(game);
+        game.Stage.Settings.Set("FlexAgree2", 1);
+        var own = board.s_Box3.txt_Box_Flex_Option.Select(text => text.Color).ToArray();
+        var red = JerunBuff.Code(1, 30);
+        game.Network.Next(GuildJerunRequests.FLEXMODE, Fault.Answer($"{red}#{red}#0#0#0#5"));
+        game.Tap("Btn_Jerun_Popup2").Wait(0.3).Tap("Btn_FlexMode100").Wait(0.3);
+        game.Tap("Btn_Left_Box_Button", pause: 0.1).Wait(1.5);
+        Assert.True(board.s_Box3.Active);
+        Assert.NotEqual(own[0], board.Jerun_Text2[0].Color);
+        Assert.Equal(own, board.s_Box3.txt_Box_Flex_Option.Select(text => text.Color));
+        game.Tap("Btn_Right_Box_Button3").Wait(0.5);
+
+        game.Network.Next(GuildJerunRequests.FLEXMODE, Fault.Answer(BeadOptionRequests.NoCube));
+        game.Tap("Btn_Jerun_Popup2").Wait(0.3);
+        board.Btn_FlexMode(7);
+        game.Wait(0.3).Tap("Btn_Left_Box_Button", pause: 0.1).Wait(0.5);
+        Assert.Equal((500, 315), (board.t_NeedCube, board.t_NeedBit));
+    }
+
+    [Fact]
     public void A_flex_run_without_a_better_roll_shows_the_failure_after_its_wait_charges_every_roll_and_keeps_the_set()
     {
         // Set 1 at 2 ^ 5 = 32: no roll beats it.
