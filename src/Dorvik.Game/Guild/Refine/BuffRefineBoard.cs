@@ -244,7 +244,7 @@ public abstract partial class BuffRefineBoard : GameScript
 
     public void Fight_Jerun_Interchange()
     {
-        if (Pressed)
+        if (Style.RollHeedsFlags && Pressed)
             return;
         Btn_Jerun_Popup_Close();
         Btn_FIGHT_JERUN();
@@ -252,7 +252,7 @@ public abstract partial class BuffRefineBoard : GameScript
 
     public void Btn_FIGHT_JERUN()
     {
-        if (Pressed)
+        if (Style.RollHeedsFlags && Pressed)
             return;
         m_Click_Blocked2 = true;
         scene.loading(1);

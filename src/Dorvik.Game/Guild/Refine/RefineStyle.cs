@@ -17,6 +17,7 @@ namespace Dorvik.Game;
 /// <param name="SwitchNeedsOk">Whether only "OK" applies the set; else every reply but the refusals does.</param>
 /// <param name="NoItemClosesPopup">Whether a roll refused for want of goods closes the popup and the eleven rows.</param>
 /// <param name="FlexColoursResult">Whether the result box's lines take the colours of the set's; else they keep their own.</param>
+/// <param name="RollHeedsFlags">Whether the single roll waits out both busy flags; else it rolls, or rolls again, at once.</param>
 /// <param name="OddFlexBits">The bit coins per roll that a run of a size not listed sets as its price; 0 leaves the price.</param>
 public sealed record RefineStyle(
     string[] Prefixes,
@@ -35,6 +36,7 @@ public sealed record RefineStyle(
     bool SwitchNeedsOk,
     bool NoItemClosesPopup,
     bool FlexColoursResult,
+    bool RollHeedsFlags,
     int OddFlexBits
 )
 {
@@ -57,6 +59,7 @@ public sealed record RefineStyle(
         SwitchNeedsOk: false,
         NoItemClosesPopup: false,
         FlexColoursResult: false,
+        RollHeedsFlags: true,
         OddFlexBits: GuildJerunRequests.FlexBits
     );
 
@@ -89,6 +92,7 @@ public sealed record RefineStyle(
         SwitchNeedsOk: true,
         NoItemClosesPopup: true,
         FlexColoursResult: true,
+        RollHeedsFlags: false,
         OddFlexBits: 0
     );
 }

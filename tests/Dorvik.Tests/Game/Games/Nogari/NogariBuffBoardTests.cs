@@ -85,6 +85,20 @@ public sealed partial class NogariBuffBoardTests
     }
 
     [Fact]
+    public void The_single_roll_goes_at_once_though_the_popup_has_just_opened()
+    {
+        using var game = AtBuffBoard(Member(500, 200));
+        var board = Board(game);
+        game.Tap("Btn_Jerun_Popup2", pause: 0.05).Tap("Fight_Jerun_Interchange", pause: 0.05);
+        Assert.True(game.Scene<NogariManager>().m_Click_Blocked);
+        game.Wait(1.5);
+        Assert.False(board.Box_Jerun_Panel.Active);
+        Assert.Equal((0L, 0L), game.Stored(call => (call.Record._Cube, call.Record._My_Bitcoin)));
+        var rolled = game.Stored(call => call.State<NogariBuffs>().Sets[1]);
+        Assert.Equal(BuffRefineBoard.ProductText(JerunBuff.WarProduct(rolled)), board.Jerun_Text2[5].Text);
+    }
+
+    [Fact]
     public void Flex_asks_first_then_shows_the_rolls_it_used_and_their_price_and_the_switch_waits_for_its_close()
     {
         using var game = AtBuffBoard(Member(50_000, 18_000));
