@@ -244,7 +244,7 @@ public abstract partial class BuffRefineBoard : GameScript
 
     public void Fight_Jerun_Interchange()
     {
-        if (Style.RollHeedsFlags && Pressed)
+        if (Style.PressesHeedFlags && Pressed)
             return;
         Btn_Jerun_Popup_Close();
         Btn_FIGHT_JERUN();
@@ -252,7 +252,7 @@ public abstract partial class BuffRefineBoard : GameScript
 
     public void Btn_FIGHT_JERUN()
     {
-        if (Style.RollHeedsFlags && Pressed)
+        if (Style.PressesHeedFlags && Pressed)
             return;
         m_Click_Blocked2 = true;
         scene.loading(1);
@@ -377,7 +377,7 @@ public abstract partial class BuffRefineBoard : GameScript
     /// <summary>Asks to run n rolls.</summary>
     public void Btn_FlexMode(int n)
     {
-        if (Pressed)
+        if (Style.PressesHeedFlags && Pressed)
             return;
         _Save_Flex_Count = n;
         AskFlex();

@@ -17,7 +17,7 @@ namespace Dorvik.Game;
 /// <param name="SwitchNeedsOk">Whether only "OK" applies the set; else every reply but the refusals does.</param>
 /// <param name="NoItemClosesPopup">Whether a roll refused for want of goods closes the popup and the eleven rows.</param>
 /// <param name="FlexColoursResult">Whether the result box's lines take the colours of the set's; else they keep their own.</param>
-/// <param name="RollHeedsFlags">Whether the single roll waits out both busy flags; else it rolls, or rolls again, at once.</param>
+/// <param name="PressesHeedFlags">Whether the single roll and the flex sizes wait out both busy flags; else the roll goes, or goes again, at once, and a size asks at once.</param>
 /// <param name="OddFlexBits">The bit coins per roll that a run of a size not listed sets as its price; 0 leaves the price.</param>
 public sealed record RefineStyle(
     string[] Prefixes,
@@ -36,7 +36,7 @@ public sealed record RefineStyle(
     bool SwitchNeedsOk,
     bool NoItemClosesPopup,
     bool FlexColoursResult,
-    bool RollHeedsFlags,
+    bool PressesHeedFlags,
     int OddFlexBits
 )
 {
@@ -59,7 +59,7 @@ public sealed record RefineStyle(
         SwitchNeedsOk: false,
         NoItemClosesPopup: false,
         FlexColoursResult: false,
-        RollHeedsFlags: true,
+        PressesHeedFlags: true,
         OddFlexBits: GuildJerunRequests.FlexBits
     );
 
@@ -92,7 +92,7 @@ public sealed record RefineStyle(
         SwitchNeedsOk: true,
         NoItemClosesPopup: true,
         FlexColoursResult: true,
-        RollHeedsFlags: false,
+        PressesHeedFlags: false,
         OddFlexBits: 0
     );
 }

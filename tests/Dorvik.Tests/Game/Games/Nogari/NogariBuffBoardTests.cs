@@ -104,8 +104,11 @@ public sealed partial class NogariBuffBoardTests
         using var game = AtBuffBoard(Member(50_000, 18_000));
         var board = Board(game);
         var ngm = game.Scene<NogariManager>();
-        game.Tap("Btn_Jerun_Popup2").Wait(0.6).Tap("Btn_FlexMode100").Wait(0.3);
+        // Asked at once, though the popup has just opened; its go waits out the scene's busy flag.
+        game.Tap("Btn_Jerun_Popup2", pause: 0.05).Tap("Btn_FlexMode100", pause: 0.05);
+        Assert.True(board.s_Box.Active);
         Assert.Equal("해당 기능은 재화 소비가 많습니다.\n진행하시겠습니까?", board.s_Box.Box_Title.Text);
+        game.Wait(0.5);
         game.Tap("Btn_Left_Box_Button").Wait(1);
 
         var box = board.s_Box3;
