@@ -156,7 +156,8 @@ public abstract partial class BuffRefineBoard : GameScript
     public Label[] SetTexts(int set) => set == 1 ? Jerun_Text1 : Jerun_Text2;
 
     /// <summary>
-    /// Writes a set's options and its product, plainly; a blank keeps its text. Returns the product.
+    /// Writes a set's options and its product, plainly; a blank keeps its text, and a line below a grade of 1 is shown
+    /// but counts only where the style says so. Returns the product.
     /// </summary>
     public double ShowSet(Label[] texts, int[] codes)
     {
@@ -167,7 +168,7 @@ public abstract partial class BuffRefineBoard : GameScript
             if (grade == 0)
                 continue;
             var m = JerunBuff.Multiplier(code);
-            if (code >= JerunBuff.GradeUnit)
+            if (Style.LoadCountsEveryGrade || code >= JerunBuff.GradeUnit)
                 product *= m;
             texts[k].Text = BuffText(Style.PlainPrefix, m);
             Jerun_Text_Color(grade, texts[k], m);

@@ -18,6 +18,7 @@ namespace Dorvik.Game;
 /// <param name="NoItemClosesPopup">Whether a roll refused for want of goods closes the popup and the eleven rows.</param>
 /// <param name="FlexColoursResult">Whether the result box's lines take the colours of the set's; else they keep their own.</param>
 /// <param name="PressesHeedFlags">Whether the single roll and the flex sizes wait out both busy flags; else the roll goes, or goes again, at once, and a size asks at once.</param>
+/// <param name="LoadCountsEveryGrade">Whether a loaded line below a grade of 1 counts in its product too; else only lines of a grade do.</param>
 /// <param name="OddFlexBits">The bit coins per roll that a run of a size not listed sets as its price; 0 leaves the price.</param>
 public sealed record RefineStyle(
     string[] Prefixes,
@@ -37,6 +38,7 @@ public sealed record RefineStyle(
     bool NoItemClosesPopup,
     bool FlexColoursResult,
     bool PressesHeedFlags,
+    bool LoadCountsEveryGrade,
     int OddFlexBits
 )
 {
@@ -60,6 +62,7 @@ public sealed record RefineStyle(
         NoItemClosesPopup: false,
         FlexColoursResult: false,
         PressesHeedFlags: true,
+        LoadCountsEveryGrade: true,
         OddFlexBits: GuildJerunRequests.FlexBits
     );
 
@@ -93,6 +96,7 @@ public sealed record RefineStyle(
         NoItemClosesPopup: true,
         FlexColoursResult: true,
         PressesHeedFlags: false,
+        LoadCountsEveryGrade: false,
         OddFlexBits: 0
     );
 }

@@ -179,6 +179,17 @@ public sealed class GuildWarRefineTests
     }
 
     [Fact]
+    public void A_loaded_line_below_a_grade_of_one_counts_in_the_war_s_product()
+    {
+        var below = JerunBuff.Code(-1, -20);
+        var player = Member(0, 0).OnServer(account => account.State<WarBuffState>().Sets[1] = [below, 0, 0, 0, 0]);
+        using var game = AtBuffBoard(player);
+        var board = Board(game);
+        Assert.Equal("대전버프 0.80배", board.Jerun_Text2[0].Text);
+        Assert.Equal(JerunBuff.Multiplier(below), board._Other_Jerun_Total2);
+    }
+
+    [Fact]
     public void Eleven_rows_refused_for_want_of_goods_close_only_the_rows_and_leave_the_popup_open()
     {
         using var game = AtBuffBoard(Member(0, 0));
