@@ -6,25 +6,16 @@ namespace Dorvik.Game;
 /// The arena: both girlfriends on their stage, the doors that hide it while the lobby lies over them, and the lobby.
 /// It takes the whole stage; its close button is the way home.
 /// </summary>
-public sealed class GirlArenaBoard : Window
+public sealed class GirlArenaBoard : DuelStage
 {
     /// <summary>The girlfriends' feet, and how far each stands from the middle.</summary>
     public const float Ground = -300,
         Apart = 300;
 
-    /// <summary>Half the tug bar's track.</summary>
-    public const float Reach = 690;
-
     /// <summary>The bar's height on the stage.</summary>
     public const float BarHeight = -380;
 
     private const float GirlScale = 1.3f;
-
-    /// <summary>What the open doors still cover of each side.</summary>
-    private const float DoorEdge = 190;
-
-    /// <summary>Under "ready", "fight" and the verdict; letting the stage through.</summary>
-    private static readonly PlateStyle Banner = new(Theme.Panel, 44) { Outline = Theme.Ink, OutlineWidth = 8 };
 
     public GirlArenaBoard(girl_pvp_manager gm)
         : base("여친맞짱", gm.Go_Main)
@@ -62,8 +53,8 @@ public sealed class GirlArenaBoard : Window
             theirs.At(Apart, Ground + 260),
             my_damage_text.At(-Apart, Ground + 480),
             enemy_damage_text.At(Apart, Ground + 480),
-            DuelBoard.SideCard(my_name, my_dam).Named("my_side").Floating(Engine.Anchor.TopLeft, DoorEdge, -20),
-            DuelBoard.SideCard(op_name, enemy_dam).Named("enemy_side").Floating(Engine.Anchor.TopRight, -DoorEdge, -20),
+            SideCard(my_name, my_dam).Named("my_side").Floating(Engine.Anchor.TopLeft, DoorEdge, -20),
+            SideCard(op_name, enemy_dam).Named("enemy_side").Floating(Engine.Anchor.TopRight, -DoorEdge, -20),
             pvp_timer.At(0, 192),
             texts.At(0, 120),
             white_board,
@@ -82,28 +73,9 @@ public sealed class GirlArenaBoard : Window
     public DuelHits my_damage_text { get; } = new();
     public DuelHits enemy_damage_text { get; } = new();
 
-    /// <summary>What the opponent's girlfriend has taken, under her name; what the player's has, under his.</summary>
-    public Label enemy_dam { get; } = new Label("", Theme.Heading, Theme.Ice).Outlined().Named("enemy_dam");
-    public Label my_dam { get; } = new Label("", Theme.Heading, Theme.Bad).Outlined().Named("my_dam");
-
-    public Label my_name { get; } = new Label("", Theme.Body).Outlined();
-    public Label op_name { get; } = new Label("?", Theme.Body).Outlined();
-
-    public TugBar Tug { get; } = new(Reach);
-
-    public Plate m_pvp_bar => Tug.m_pvp_bar;
-
-    public Label pvp_timer { get; } = new Label("", 96, Theme.Accent).Outlined(0.12f).Named("pvp_timer");
-
-    /// <summary>"ready", "fight" and the verdict, on their banner.</summary>
-    public Label alarm_text { get; } = new Label("", 120, Color.White).Outlined(0.14f).Named("alarm_text");
-
     public Plate text_bg { get; }
 
     public Node texts { get; }
-
-    public Image door_L { get; } = DuelBoard.Door(Engine.Align.Start).Named("door_L");
-    public Image door_R { get; } = DuelBoard.Door(Engine.Align.End).Named("door_R");
 
     /// <summary>The flash behind the doors as they open, and the glow of the stage while a match is found.</summary>
     public Plate white_board { get; } =

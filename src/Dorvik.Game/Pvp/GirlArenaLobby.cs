@@ -28,10 +28,6 @@ public sealed class GirlArenaLobby : Node
         }
             .Named("pvp_info")
             .Padded((30, 12));
-        loading = new Chip
-        {
-            new Column(gap: 16, Align.Center) { tg, matching },
-        }.Named("loading");
         this.Holding(
             new Row(gap: 60, Align.Center) { my_info, vs_img, enemy_info }.At(0, 60),
             Clock.Floating(Engine.Anchor.TopRight, -36, -20),
@@ -56,12 +52,12 @@ public sealed class GirlArenaLobby : Node
     /// <summary>Flies off with the ticket as a match is found.</summary>
     public Image moving_ticket { get; } = new Image("icon/ticket", 90).Named("moving_ticket");
 
-    /// <summary>Turns while the opponent steps up.</summary>
-    public Image tg { get; } = new Image("icon/spinner", 120).Named("tg");
+    /// <summary>What turns while an opponent is being found.</summary>
+    public MatchingChip loading { get; } = new();
 
-    public Label matching { get; } = new Label("상대를 찾는 중...", Theme.Heading).Outlined().Named("matching");
+    public Image tg => loading.tg;
 
-    public Chip loading { get; }
+    public Label matching => loading.matching;
 }
 
 /// <summary>A girlfriend's card in the lobby: her face, her player's name, and for the player his rank.</summary>

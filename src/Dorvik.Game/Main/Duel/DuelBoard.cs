@@ -4,23 +4,11 @@ namespace Dorvik.Game;
 /// The duel: the arena with both fighters, the doors that hide it while the lobby lies over them, and the lobby with
 /// the two cards, the record and the start button. It takes the whole stage.
 /// </summary>
-public sealed class DuelBoard : Window
+public sealed class DuelBoard : DuelStage
 {
     /// <summary>The fighters' feet, and how far each stands from the middle.</summary>
     public const float Ground = -250,
         Apart = 250;
-
-    /// <summary>Half the tug bar's track.</summary>
-    public const float Reach = 690;
-
-    /// <summary>
-    /// Under "ready", "fight" and the verdict: framed like a window, as it is nothing to press, and letting the
-    /// presses of a fight through.
-    /// </summary>
-    private static readonly PlateStyle Banner = new(Theme.Panel, 44) { Outline = Theme.Ink, OutlineWidth = 8 };
-
-    /// <summary>What the open doors still cover of each side.</summary>
-    private const float DoorEdge = 190;
 
     private const float HeroScale = 0.8f;
 
@@ -89,9 +77,40 @@ public sealed class DuelBoard : Window
     public DuelHits my_damage_text { get; } = new();
     public DuelHits enemy_damage_text { get; } = new();
 
-    /// <summary>What the opponent has dealt, and what the hero has.</summary>
-    public Label my_dam { get; } = new Label("", Theme.Heading, Theme.Bad).Outlined();
-    public Label enemy_dam { get; } = new Label("", Theme.Heading, Theme.Ice).Outlined();
+    public Node texts { get; }
+
+    /// <summary>The flash behind the doors as they open.</summary>
+    public Plate white_board { get; } =
+        new Plate(Color.White) { Opacity = 0 }
+            .Named("white_board")
+            .Anchored(Engine.Anchor.Fill);
+
+    public DuelLobby pvp_menu_panel { get; }
+
+    public Button pvp_start_btn { get; }
+}
+
+/// <summary>
+/// What the duel's stage and the girlfriend arena's share: the doors, the two sides' names and damage sums, the tug
+/// bar, the countdown and the banner's word.
+/// </summary>
+public abstract class DuelStage(string title, Action close) : Window(title, close)
+{
+    /// <summary>Half the tug bar's track.</summary>
+    public const float Reach = 690;
+
+    /// <summary>What the open doors still cover of each side.</summary>
+    protected const float DoorEdge = 190;
+
+    /// <summary>
+    /// Under "ready", "fight" and the verdict: framed like a window, as it is nothing to press, and letting the
+    /// presses of a fight through.
+    /// </summary>
+    protected static readonly PlateStyle Banner = new(Theme.Panel, 44) { Outline = Theme.Ink, OutlineWidth = 8 };
+
+    /// <summary>What the other side has dealt, under this side's name; and what this side has, under the other's.</summary>
+    public Label my_dam { get; } = new Label("", Theme.Heading, Theme.Bad).Outlined().Named("my_dam");
+    public Label enemy_dam { get; } = new Label("", Theme.Heading, Theme.Ice).Outlined().Named("enemy_dam");
 
     public Label my_name { get; } = new Label("", Theme.Body).Outlined();
     public Label op_name { get; } = new Label("?", Theme.Body).Outlined();
@@ -105,29 +124,17 @@ public sealed class DuelBoard : Window
     /// <summary>"ready", "fight" and the verdict, on a banner.</summary>
     public Label alarm_text { get; } = new Label("", 120, Color.White).Outlined(0.14f).Named("alarm_text");
 
-    public Node texts { get; }
-
     public Image door_L { get; } = Door(Engine.Align.Start).Named("door_L");
     public Image door_R { get; } = Door(Engine.Align.End).Named("door_R");
 
-    /// <summary>The flash behind the doors as they open.</summary>
-    public Plate white_board { get; } =
-        new Plate(Color.White) { Opacity = 0 }
-            .Named("white_board")
-            .Anchored(Engine.Anchor.Fill);
-
-    public DuelLobby pvp_menu_panel { get; }
-
-    public Button pvp_start_btn { get; }
-
     /// <summary>A door turns about its outer edge.</summary>
-    internal static Image Door(Engine.Align side) =>
+    private static Image Door(Engine.Align side) =>
         new Image("duel/door") { Stretches = true, Pivot = new Vector2(side == Engine.Align.Start ? -0.5f : 0.5f, 0) }
             .Anchored(Engine.Anchor.Fill)
             .Grow();
 
-    /// <summary>A fighter's name with a damage sum under it.</summary>
-    internal static Chip SideCard(Label name, Label damage) =>
+    /// <summary>A side's name with a damage sum under it.</summary>
+    protected static Chip SideCard(Label name, Label damage) =>
         new()
         {
             new Column(gap: 4, Align.Center) { name, damage },

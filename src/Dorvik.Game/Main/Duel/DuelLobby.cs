@@ -24,10 +24,6 @@ public sealed class DuelLobby : Node
         }
             .Named("pvp_info")
             .Padded((30, 12));
-        loading = new Chip
-        {
-            new Column(gap: 16, Align.Center) { tg, matching },
-        }.Named("loading");
         CatchesPointer = true;
         this.Holding(
             new Row(gap: 60, Align.Center) { my_info, vs_img, enemy_info }.At(0, 70),
@@ -54,12 +50,12 @@ public sealed class DuelLobby : Node
     /// <summary>Flies off with the ticket that a fight takes.</summary>
     public Image moving_ticket { get; } = new Image("icon/ticket", 90).Named("moving_ticket");
 
-    /// <summary>Turns while an opponent is being found.</summary>
-    public Image tg { get; } = new Image("icon/spinner", 120).Named("tg");
+    /// <summary>What turns while an opponent is being found.</summary>
+    public MatchingChip loading { get; } = new();
 
-    public Label matching { get; } = new Label("상대를 찾는 중...", Theme.Heading).Outlined().Named("matching");
+    public Image tg => loading.tg;
 
-    public Chip loading { get; }
+    public Label matching => loading.matching;
 }
 
 /// <summary>A duellist's card in the lobby: his gear, his name, and for the hero his tier and record.</summary>
@@ -107,4 +103,18 @@ public sealed class DuelistCard : Card
         (Weapon.Picture, Armor.Picture, Nickname.Text) = ($"weapon/w{weapon}", $"armor_thumbnail/tn{armor}", nickname);
         Unknown.Active = false;
     }
+}
+
+/// <summary>The spinner and its caption that the duel and the girlfriend arena show while an opponent is found.</summary>
+public sealed class MatchingChip : Chip
+{
+    public MatchingChip()
+    {
+        Name = "loading";
+        Add(new Column(gap: 16, Align.Center) { tg, matching });
+    }
+
+    public Image tg { get; } = new Image("icon/spinner", 120).Named("tg");
+
+    public Label matching { get; } = new Label("상대를 찾는 중...", Theme.Heading).Outlined().Named("matching");
 }
