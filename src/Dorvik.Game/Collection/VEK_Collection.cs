@@ -34,6 +34,21 @@ public sealed class CollectionStat(StatTypes type)
     /// <summary>The multiplier of an entry, counted from 0.</summary>
     public double Increase(int entry) => CollectionBalance.Increase(type, entry);
 
+    /// <summary>The cards that an entry, counted from 0, takes to register.</summary>
+    public IReadOnlyList<CardNeed> Requirement(int entry) => CollectionBalance.Requirement(type, entry);
+
+    /// <summary>Whether an entry, counted from 0, is unregistered and the cards held cover it.</summary>
+    public bool CollCheck(int CollNum, VEK_CollectionCard Card)
+    {
+        if (Coll[CollNum])
+            return false;
+        var needs = Requirement(CollNum);
+        for (var i = 0; i < needs.Count; i++)
+            if (Card.GetCard(needs[i].Kind - 1) < needs[i].Amount)
+                return false;
+        return true;
+    }
+
     public void Stat_Result()
     {
         Result = 1;

@@ -81,6 +81,12 @@ public sealed partial class Operation
     public Func<RequestValues, string>? KeyTail { get; init; }
 
     /// <summary>
+    /// Values besides the key that are digests of texts of their own, made when the request is signed and checked
+    /// where the key is. Like the key's, each text may name the request's values in braces.
+    /// </summary>
+    public IReadOnlyList<(string Name, Func<GameSettings, RequestValues, string> Text)> Digests { get; init; } = [];
+
+    /// <summary>
     /// The operation that answers this one: the same script, Type and key, which another scene sends with other values.
     /// </summary>
     public Operation? SentAsOf { get; init; }
@@ -88,7 +94,11 @@ public sealed partial class Operation
     public bool Sends(string name) => Query.Contains(name) || Form.Contains(name);
 
     /// <summary>The values that <see cref="With"/> takes, in order: all that signing doesn't fill in.</summary>
-    public IEnumerable<string> OwnValues => Query.Concat(Form).Where(name => !Common.Contains(name)).Distinct();
+    public IEnumerable<string> OwnValues =>
+        Query
+            .Concat(Form)
+            .Where(name => !Common.Contains(name) && !Digests.Any(digest => digest.Name == name))
+            .Distinct();
 
     /// <summary>
     /// A request with the operation's own values: the query's, then the form's, in the order declared. A list counts

@@ -69,6 +69,8 @@ public sealed class Request
         }
         if (Operation.Sends("Key") && !values.ContainsKey("Key"))
             values["Key"] = RequestKey.md5(Operation.KeyText(settings, new RequestValues(values)));
+        foreach (var (name, text) in Operation.Digests)
+            values.TryAdd(name, RequestKey.md5(text(settings, new RequestValues(values))));
 
         var script = Operation.Script;
         var path = exactPath ?? (sender.GameMode != 0 ? script.DragPath : null) ?? script.Path;

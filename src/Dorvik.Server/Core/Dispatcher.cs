@@ -98,6 +98,8 @@ internal sealed class Dispatcher(ServerOptions options, Database database, Backu
         {
             var key = RequestKey.md5(operation.KeyText(options.Settings, call.Values));
             call.Require(call.Text("Key") == key, Words.KeyError);
+            foreach (var (name, text) in operation.Digests)
+                call.Require(call.Text(name) == RequestKey.md5(text(options.Settings, call.Values)), Words.KeyError);
         }
         if (checks.CheckLogin && operation.Sends("Login"))
             call.Require(call.Long("Login") is > 0 and var code && code == call.Account.LoginCode, Words.OtherLogin);

@@ -29,6 +29,43 @@ public static class TongRequests
     /// <summary>No reset ticket is held.</summary>
     public const string NoTicket = "LACK";
 
+    /// <summary>The cards held don't cover a collection entry.</summary>
+    public const string LackCards = "LACK";
+
+    /// <summary>The words by which a registration names the collection's stat types, in their order.</summary>
+    public static readonly string[] StatWords = ["Nomal", "Cri", "Pen", "Et", "Asr", "Vid", "Gil", "Na"];
+
+    /// <summary>
+    /// Registers a collection entry of a stat type, counted from 1, with the cards that it takes: their kinds and their
+    /// amounts, each followed by "|". Each of the three is signed by a digest of its own. The answer is a
+    /// <see cref="CollectionRegisterState"/>.
+    /// </summary>
+    public static readonly Operation Set_CollRegister = new(
+        Script,
+        "Set_CollRegister",
+        "UID Key Login Rand1 Rand2 CardNum CardAmount Stat_Type Collect_Index K_CardNum K_CardAmount K_Stat_Type"
+    )
+    {
+        Digests =
+        [
+            Digest("K_CardNum", settings => settings.CollCardNumLabel, "CardNum"),
+            Digest("K_CardAmount", settings => settings.CollCardAmountLabel, "CardAmount"),
+            Digest("K_Stat_Type", settings => settings.CollStatTypeLabel, "Stat_Type"),
+        ],
+    };
+
+    /// <summary>The digest of one value with the request's two random numbers, under a label of the settings.</summary>
+    private static (string, Func<GameSettings, RequestValues, string>) Digest(
+        string name,
+        Func<GameSettings, string> label,
+        string value
+    ) =>
+        (
+            name,
+            (settings, values) =>
+                $"{settings.KeyPrefix} {label(settings)} " + values.Format($"{{{value}}}{{Rand1}}{{Rand2}}")
+        );
+
     /// <summary>The play count, the cards, the cubes, the collection's marks and the reset tickets: a <see cref="TongDataReply"/>.</summary>
     public static readonly Operation GetTongData = new(Script, "GetTongData");
 
@@ -77,7 +114,7 @@ public sealed class TongDataReply
                 TotalCount.ToString(),
                 string.Join('#', Cards),
                 Cube.ToString(),
-                .. Marks.Select(marks => string.Join(',', marks.Select(mark => mark ? 1 : 0))),
+                .. CollectionRegisterState.WriteMarks(Marks),
                 Resets.ToString(),
             ]
         );
@@ -87,18 +124,57 @@ public sealed class TongDataReply
     {
         var fields = new FieldReader(text, "|");
         var reply = new TongDataReply { TotalCount = new FieldReader(fields.Text()).Int() };
-        var cards = new FieldReader(fields.Text());
-        for (var kind = 0; kind < Kinds; kind++)
-            reply.Cards[kind] = cards.Int();
+        CollectionRegisterState.ReadCards(fields.Text(), reply.Cards);
         reply.Cube = new FieldReader(fields.Text()).Big();
-        foreach (var marks in reply.Marks)
-        {
-            var list = new FieldReader(fields.Text(), ",");
-            for (var entry = 0; entry < marks.Length; entry++)
-                marks[entry] = list.Text() == "1";
-        }
+        CollectionRegisterState.ReadMarks(fields, reply.Marks);
         reply.Resets = fields.Int();
         return reply;
+    }
+}
+
+/// <summary>
+/// The collection after a registration, nine fields joined by "|": the fifteen card counts joined by "#", then the
+/// marks of each stat's entries as one comma list, "1" for registered.
+/// </summary>
+public sealed class CollectionRegisterState
+{
+    public long[] Cards = new long[TongDataReply.Kinds];
+
+    /// <summary>Whether each entry of each stat's collection is registered.</summary>
+    public bool[][] Marks = [.. TongDataReply.MarkCounts.Select(count => new bool[count])];
+
+    public string Write() => string.Join('|', [string.Join('#', Cards), .. WriteMarks(Marks)]);
+
+    /// <summary>Throws <see cref="FormatException"/> on a reply of another shape.</summary>
+    public static CollectionRegisterState Read(string text)
+    {
+        var fields = new FieldReader(text, "|");
+        var state = new CollectionRegisterState();
+        ReadCards(fields.Text(), state.Cards);
+        ReadMarks(fields, state.Marks);
+        return state;
+    }
+
+    internal static IEnumerable<string> WriteMarks(bool[][] marks) =>
+        marks.Select(list => string.Join(',', list.Select(mark => mark ? 1 : 0)));
+
+    /// <summary>The counts of every kind; what follows the fifteenth is no count.</summary>
+    internal static void ReadCards(string text, long[] cards)
+    {
+        var counts = new FieldReader(text);
+        for (var kind = 0; kind < cards.Length; kind++)
+            cards[kind] = counts.Long();
+    }
+
+    /// <summary>One field to a stat; a list shorter than its entries is of another shape.</summary>
+    internal static void ReadMarks(FieldReader fields, bool[][] marks)
+    {
+        foreach (var list in marks)
+        {
+            var elements = new FieldReader(fields.Text(), ",");
+            for (var entry = 0; entry < list.Length; entry++)
+                list[entry] = elements.Text() == "1";
+        }
     }
 }
 

@@ -86,6 +86,40 @@ internal static class TongScript
         return Words.Ok;
     }
 
+    /// <summary>
+    /// Registers a collection entry with the barrel's cards. The request must spell the entry's own requirement; an
+    /// entry registered already spends nothing and answers the state again, so a request repeated after a lost reply
+    /// charges once.
+    /// </summary>
+    [Operation]
+    private static string Set_CollRegister(Call call)
+    {
+        var (record, book) = (call.Record, call.State<TongBook>());
+        var type = Array.IndexOf(TongRequests.StatWords, call.Text("Stat_Type"));
+        if (type < 0)
+            throw new FormatException("Stat_Type names no stat.");
+        var entry = call.Int("Collect_Index", 1, CollectionBalance.EntryCount((StatTypes)type)) - 1;
+        var needs = CollectionBalance.Requirement((StatTypes)type, entry);
+        if (
+            call.Text("CardNum") != Listed(needs.Select(need => need.Kind))
+            || call.Text("CardAmount") != Listed(needs.Select(need => need.Amount))
+        )
+            throw new FormatException("The cards sent are not the entry's.");
+
+        var marks = record.Collections[type];
+        if (!marks[entry])
+        {
+            if (needs.Any(need => book.Cards[need.Kind - 1] < need.Amount))
+                return TongRequests.LackCards;
+            foreach (var need in needs)
+                book.Cards[need.Kind - 1] -= need.Amount;
+            marks[entry] = true;
+        }
+        return new CollectionRegisterState { Cards = [.. book.Cards], Marks = record.Collections }.Write();
+
+        static string Listed(IEnumerable<int> values) => string.Concat(values.Select(value => $"{value}|"));
+    }
+
     /// <summary>The grant of a pack that the store sold, for the product that it is.</summary>
     [Operation]
     private static string BuyPack(Call call)

@@ -87,4 +87,28 @@ public class CollectionBonusTests
         Assert.Equal(1040, gear.N_Total_Att); // 1.2525 x 8.3
         Assert.Equal(8174, pets.Pet_Att); // 1.22 x 67
     }
+
+    [Theory]
+    [InlineData(StatTypes.N_Att, 0, false, true, 60L)]
+    [InlineData(StatTypes.N_Att, 0, false, false, 59L)]
+    [InlineData(StatTypes.N_Att, 0, true, false, 99_999L)]
+    [InlineData(StatTypes.C_Att, 0, false, true, 120L, 80L, 40L)]
+    [InlineData(StatTypes.C_Att, 0, false, false, 119L, 99_999L, 99_999L)]
+    [InlineData(StatTypes.C_Att, 0, false, false, 120L, 80L, 39L)]
+    public void An_entry_can_register_unregistered_and_with_every_needed_count_held(
+        StatTypes type,
+        int entry,
+        bool registered,
+        bool passes,
+        params long[] counts
+    )
+    {
+        var collection = new VEK_Collection();
+        var cards = new VEK_CollectionCard();
+        foreach (var (index, count) in counts.Index())
+            cards.SetCard(index, count);
+        collection[type].Coll[entry] = registered;
+
+        Assert.Equal(passes, collection[type].CollCheck(entry, cards));
+    }
 }

@@ -170,4 +170,109 @@ public class TongScriptTests
         var data = TongDataReply.Read(text);
         Assert.True(data.Marks[0][299] && data.Marks[7][0] && !data.Marks[7][1]);
     }
+
+    private static Request Register(string kinds, string amounts, string stat, int index) =>
+        TongRequests.Set_CollRegister.With(kinds, amounts, stat, index);
+
+    private static void Hold(TestClient player, params (int Kind, long Count)[] cards) =>
+        player.Edit(call =>
+        {
+            foreach (var (kind, count) in cards)
+                call.State<TongBook>().Cards[kind - 1] = count;
+        });
+
+    [Fact]
+    public void A_registration_spends_the_entrys_cards_marks_it_and_answers_the_whole_collection()
+    {
+        using var server = new TestServer();
+        var player = Player(server);
+        Hold(player, (1, 60), (2, 7));
+        player.Edit(call => call.Record.Collections[7][149] = true);
+
+        var text = player.Send(Register("1|", "60|", "Nomal", 1));
+
+        var fields = text.Split('|');
+        Assert.Equal(9, fields.Length);
+        Assert.Equal("0#7#0#0#0#0#0#0#0#0#0#0#0#0#0", fields[0]);
+        Assert.Equal(300, fields[1].Split(',').Length);
+        Assert.StartsWith("1,0,0,", fields[1]);
+        Assert.EndsWith(",0,1", fields[8]);
+        Assert.True(player.Stored(call => call.Record.Collections[0][0]));
+        Assert.Equal(0, Book(player).Cards[0]);
+
+        // A registration repeated after its reply was lost charges nothing again.
+        Hold(player, (1, 60));
+        Assert.Equal(text.Replace("0#7#", "60#7#"), player.Send(Register("1|", "60|", "Nomal", 1)));
+        Assert.Equal(60, Book(player).Cards[0]);
+    }
+
+    [Fact]
+    public void Cards_short_of_one_kind_refuse_the_registration_and_spend_none()
+    {
+        using var server = new TestServer();
+        var player = Player(server);
+        Hold(player, (1, 360), (2, 240), (3, 119));
+
+        Assert.Equal(TongRequests.LackCards, player.Send(Register("1|2|3|", "360|240|120|", "Cri", 3)));
+
+        Assert.Equal([360, 240, 119], Book(player).Cards[..3]);
+        Assert.False(player.Stored(call => call.Record.Collections[1][2]));
+    }
+
+    [Theory]
+    [InlineData("1|2|3|", "360|240|121|", "Cri", 3)]
+    [InlineData("1|2|3|", "1|1|1|", "Cri", 3)]
+    [InlineData("1|2|3", "360|240|120", "Cri", 3)]
+    [InlineData("4|5|6|", "360|240|120|", "Cri", 3)]
+    [InlineData("1|", "60|", "Normal", 1)]
+    [InlineData("13|14|15|", "1440|1200|960|", "Cri", 151)]
+    [InlineData("1|", "60|", "Nomal", 0)]
+    public void A_request_that_spells_other_than_the_entrys_requirement_is_bad_and_changes_nothing(
+        string kinds,
+        string amounts,
+        string stat,
+        int index
+    )
+    {
+        using var server = new TestServer();
+        var player = Player(server);
+        Hold(player, [.. Enumerable.Range(1, 15).Select(kind => (kind, 99_999L))]);
+
+        Assert.Equal("400", player.Send(Register(kinds, amounts, stat, index)));
+
+        Assert.All(Book(player).Cards, count => Assert.Equal(99_999, count));
+        Assert.DoesNotContain(true, player.Stored(call => call.Record.Collections.SelectMany(marks => marks)));
+    }
+
+    [Fact]
+    public void The_digests_sign_each_value_with_the_two_random_numbers_under_its_label()
+    {
+        var signed = Register("1|2|3|", "360|240|120|", "Cri", 3)
+            .Set("Rand1", 12)
+            .Set("Rand2", 345)
+            .Sign(new GameSettings(), new Sender("g1", 7), new Random(1));
+
+        Assert.Equal(RequestKey.md5("DOR Set_CollRegister g112345"), signed.Values["Key"]);
+        Assert.Equal(RequestKey.md5("DOR CollNum 1|2|3|12345"), signed.Values["K_CardNum"]);
+        Assert.Equal(RequestKey.md5("DOR CollAmount 360|240|120|12345"), signed.Values["K_CardAmount"]);
+        Assert.Equal(RequestKey.md5("DOR Coll_Type Cri12345"), signed.Values["K_Stat_Type"]);
+        Assert.Contains(
+            "&CardNum=1%7C2%7C3%7C&CardAmount=360%7C240%7C120%7C&Stat_Type=Cri&Collect_Index=3&",
+            signed.Url
+        );
+    }
+
+    [Theory]
+    [InlineData("K_CardNum")]
+    [InlineData("K_CardAmount")]
+    [InlineData("K_Stat_Type")]
+    public void Each_of_the_three_digests_is_checked(string digest)
+    {
+        using var server = new TestServer();
+        var player = Player(server);
+        Hold(player, (1, 60));
+
+        Assert.Equal(Words.KeyError, player.Send(Register("1|", "60|", "Nomal", 1).Set(digest, "0123abcd")));
+        Assert.Equal(60, Book(player).Cards[0]);
+    }
 }
