@@ -54,7 +54,7 @@ public sealed class TongBoard : Node
         ReStart_Btn.Clicked += gm.ReStartBtn;
         TotalCountInit_Btn.Clicked += () => gm.Show_InitWindow(0);
         Shop_Btn.Clicked += () => gm.ShowShop(0);
-        Collection_Btn.Clicked += gm.Collection_Open;
+        Collection_Btn.Clicked += () => gm.SetCollectionPanel(true);
         GoMain_Btn.Clicked += gm.Go_Main;
 
         var top = new Row(gap: 16, Align.Center)
@@ -141,7 +141,10 @@ public sealed class TongButton : Button
         }
     } = Color.White;
 
-    protected override PlateStyle Look => Theme.Raised(Interactable ? Shade : Theme.Disabled);
+    /// <summary>The face of the button while it is off.</summary>
+    public Color OffShade { get; init; } = Theme.Disabled;
+
+    protected override PlateStyle Look => Theme.Raised(Interactable ? Shade : OffShade);
 }
 
 /// <summary>

@@ -133,9 +133,6 @@ public sealed partial class TongManager : SideScene
     public static BigInt NeedAmount(int TotalPlayCount, int Multi) => TongBalance.NeedAmount(TotalPlayCount, Multi);
 
     public void PlayEffSound(GameAudio Clip) => effect.Play(audioClips[(int)Clip]);
-
-    /// <summary>The collection panel is a screen of its own, still to come.</summary>
-    public void Collection_Open() => Pending.TongCollection(this);
 }
 
 /// <summary>The outcome of the last push of a play.</summary>
