@@ -187,4 +187,27 @@ public sealed class TongCollectionTests
         Assert.Equal(Enumerable.Range(251, 50), Listed(game));
         Assert.Equal(Tone.Buy, panel.PageBtn[5].Tone);
     }
+
+    [Theory]
+    [InlineData("SLEEP", TongManager.BackupText)]
+    [InlineData("COUNT_ERROR", TongManager.NoReward)]
+    [InlineData("0#0|1,1", null)]
+    public void A_refusal_or_a_reply_of_another_shape_changes_nothing_and_takes_the_spinner_down(
+        string reply,
+        string? told
+    )
+    {
+        using var game = Opened(Holding([(1, 60)]));
+        game.Network.Next(TongRequests.Set_CollRegister, Fault.Answer(reply));
+
+        Register(game, 1).Wait(0.5);
+
+        if (told is not null)
+            Assert.True(game.Sees(told));
+        Assert.False(game.Sees(TongManager.RegisteredText));
+        Assert.True(game.CanTap($"{Row(game, 1).Name}/RegistrtBtn"));
+        Assert.Equal("x60", Panel(game).TotalCard[0].Count.Text);
+        Assert.True(Row(game, 1).RedAlarm.IsShown);
+        Assert.Equal(1, Listed(game)[0]);
+    }
 }
