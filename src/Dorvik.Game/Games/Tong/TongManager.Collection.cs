@@ -164,10 +164,7 @@ public sealed partial class TongManager
     {
         for (var kind = 0; kind < state.Cards.Length; kind++)
             My_Card.SetCard(kind, state.Cards[kind]);
-        // A mark that the reply leaves out never clears one that is set.
-        foreach (var (stat, marks) in Collection.Stats.Zip(state.Marks))
-            for (var entry = 0; entry < stat.Coll.Length; entry++)
-                stat.Coll[entry] |= marks[entry];
+        Mark(state.Marks);
         Renew();
         SetCollectSetting(StatType, Coll_CurPage);
         alarm_msg_long(RegisteredText);

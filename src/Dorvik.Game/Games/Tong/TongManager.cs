@@ -61,14 +61,19 @@ public sealed partial class TongManager : SideScene
         for (var kind = 0; kind < TongDataReply.Kinds; kind++)
             My_Card.SetCard(kind, data.Cards[kind]);
         MyCube = data.Cube;
-        // A mark that the reply leaves out never clears one that is set.
-        foreach (var (stat, marks) in Collection.Stats.Zip(data.Marks))
-            for (var entry = 0; entry < Math.Min(marks.Length, stat.Coll.Length); entry++)
-                stat.Coll[entry] |= marks[entry];
+        Mark(data.Marks);
         My_Reset = data.Resets;
         ShowProperty();
         ShowTotalCount();
         StartBtnShow();
+    }
+
+    /// <summary>Sets the collection's marks that a reply carries; one that it leaves out never clears one that is set.</summary>
+    private void Mark(bool[][] marks)
+    {
+        foreach (var (stat, listed) in Collection.Stats.Zip(marks))
+            for (var entry = 0; entry < Math.Min(listed.Length, stat.Coll.Length); entry++)
+                stat.Coll[entry] |= listed[entry];
     }
 
     /// <summary>
