@@ -260,6 +260,22 @@ public class TongScriptTests
             "&CardNum=1%7C2%7C3%7C&CardAmount=360%7C240%7C120%7C&Stat_Type=Cri&Collect_Index=3&",
             signed.Url
         );
+
+        // The labels are configured like the other key words, on both sides alike.
+        var configured = new GameSettings
+        {
+            KeyPrefix = "ABC",
+            CollCardNumLabel = "Kinds",
+            CollCardAmountLabel = "Amounts",
+            CollStatTypeLabel = "Stat",
+        };
+        var resigned = Register("1|", "60|", "Nomal", 1)
+            .Set("Rand1", 12)
+            .Set("Rand2", 345)
+            .Sign(configured, new Sender("g1", 7), new Random(1));
+        Assert.Equal(RequestKey.md5("ABC Kinds 1|12345"), resigned.Values["K_CardNum"]);
+        Assert.Equal(RequestKey.md5("ABC Amounts 60|12345"), resigned.Values["K_CardAmount"]);
+        Assert.Equal(RequestKey.md5("ABC Stat Nomal12345"), resigned.Values["K_Stat_Type"]);
     }
 
     [Theory]
