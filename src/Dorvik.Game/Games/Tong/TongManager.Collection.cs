@@ -62,11 +62,13 @@ public sealed partial class TongManager
         Collect.CollectionItem_Content.ScrollToStart();
     }
 
+    /// <summary>Shows a page from its top; a registration redraws the page without moving it.</summary>
     public void PageTouch(int num)
     {
         Coll_CurPage = num;
         Collect.MarkPage(num);
         SetCollectSetting(StatType, Coll_CurPage);
+        Collect.CollectionItem_Content.ScrollToStart();
     }
 
     /// <summary>Fills the rows with a page of a stat type's entries, the registered ones last.</summary>

@@ -183,9 +183,12 @@ public sealed class TongCollectionTests
         Assert.Equal(Enumerable.Range(101, 50), Listed(game));
         Assert.Equal("치명타 공격력 컬렉션 150", Row(game, 150).Title.Text);
 
-        game.Tap("StatTypeBtn1").Tap("PageBtn6");
+        game.Tap("StatTypeBtn1");
+        panel.CollectionItem_Content.ScrollToEnd();
+        game.Tap("PageBtn6");
         Assert.Equal(Enumerable.Range(251, 50), Listed(game));
         Assert.Equal(Tone.Buy, panel.PageBtn[5].Tone);
+        Assert.Equal(0, panel.CollectionItem_Content.Offset);
     }
 
     [Theory]
