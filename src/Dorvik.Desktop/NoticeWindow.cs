@@ -8,21 +8,11 @@ namespace Dorvik.Desktop;
 /// <summary>A small window of its own that tells the player something in a few lines, until he presses its button.</summary>
 internal static unsafe class NoticeWindow
 {
-    private const float FontSize = 17,
-        LineHeight = 26;
+    /// <summary>The name of the notice's picture among the program's resources.</summary>
+    private const string NoFontPicture = "no-font.png";
 
-    /// <summary>The lines are centred on this height, above the button.</summary>
-    private const float TextMiddle = 52;
-
-    /// <summary>From the middle of a line to its baseline.</summary>
-    private const float ToBaseline = FontSize * 0.36f;
-
-    private static readonly Vector2 Size = new(440, 170);
-    private static readonly SKRect Button = SKRect.Create(170, 112, 100, 38);
-    private static readonly SKColor Ground = new(0x24, 0x26, 0x38);
-    private static readonly SKColor Letters = new(0xF4, 0xF1, 0xE8);
-    private static readonly SKColor Face = new(0xF2, 0xB3, 0x3D);
-    private static readonly SKColor Caption = new(0x3A, 0x2A, 0x10);
+    private static readonly Vector2 Size = NoticePicture.Size;
+    private static readonly SKRect Button = NoticePicture.Button;
 
     /// <summary>Shows the lines and waits. False where no window can be opened or no Korean font is there.</summary>
     public static bool Show(string[] lines, string button = "확인")
@@ -41,6 +31,40 @@ internal static unsafe class NoticeWindow
         SDL_DestroyWindow(window);
         SDL_Quit();
         return true;
+    }
+
+    /// <summary>
+    /// Shows the notice without a font, drawn beforehand where a Korean font was: SDL alone shows it, as neither Skia
+    /// nor any font is needed. Nothing shows where no window can be opened.
+    /// </summary>
+    public static void ShowWithoutFont()
+    {
+        using var stream = typeof(NoticeWindow).Assembly.GetManifestResourceStream(NoFontPicture)!;
+        var png = new byte[stream.Length];
+        stream.ReadExactly(png);
+        if (!GameWindow.StartVideo())
+            return;
+        SDL_Surface* picture;
+        fixed (byte* bytes = png)
+            picture = SDL_LoadPNG_IO(SDL_IOFromConstMem((IntPtr)bytes, (nuint)png.Length), closeio: true);
+        var scale = GameWindow.Magnification(Size);
+        var window = picture is null
+            ? null
+            : SDL_CreateWindow("Dorvik", (int)(Size.X * scale), (int)(Size.Y * scale), 0);
+        if (window is not null)
+        {
+            while (!Answered(window))
+            {
+                var screen = SDL_GetWindowSurface(window);
+                if (screen is null)
+                    continue;
+                SDL_BlitSurfaceScaled(picture, null, screen, null, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+                SDL_UpdateWindowSurface(window);
+            }
+            SDL_DestroyWindow(window);
+        }
+        SDL_DestroySurface(picture);
+        SDL_Quit();
     }
 
     /// <summary>Waits a little for the player: a click on the button, Enter, Esc or the window closed.</summary>
@@ -86,24 +110,7 @@ internal static unsafe class NoticeWindow
             (canvas, info) =>
             {
                 canvas.Scale(info.Width / Size.X, info.Height / Size.Y);
-                canvas.Clear(Ground);
-                using var font = new SKFont(SystemFont.Typeface, FontSize);
-                using var paint = new SKPaint { Color = Letters, IsAntialias = true };
-                var first = TextMiddle - (lines.Length - 1) * LineHeight / 2 + ToBaseline;
-                for (var line = 0; line < lines.Length; line++)
-                    canvas.DrawText(
-                        lines[line],
-                        Size.X / 2,
-                        first + line * LineHeight,
-                        SKTextAlign.Center,
-                        font,
-                        paint
-                    );
-
-                paint.Color = Face;
-                canvas.DrawRoundRect(Button, 8, 8, paint);
-                paint.Color = Caption;
-                canvas.DrawText(button, Button.MidX, Button.MidY + ToBaseline, SKTextAlign.Center, font, paint);
+                NoticePicture.Paint(canvas, lines, button);
             }
         );
         SDL_UpdateWindowSurface(window);

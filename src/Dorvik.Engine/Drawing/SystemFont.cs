@@ -29,9 +29,10 @@ public static class SystemFont
         return SKFontManager.Default.MatchCharacter("NanumGothic", SKFontStyle.Bold, ["ko"], codePoint) ?? Typeface;
     }
 
+    /// <summary>The first of the families that is installed, or else any typeface for Korean that the system knows.</summary>
     private static SKTypeface? Find() =>
         Families
             .Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
             .FirstOrDefault(typeface => typeface is not null)
-        ?? SKFontManager.Default.MatchCharacter('가');
+        ?? SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["ko"], '가');
 }
