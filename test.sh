@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Checks the format, builds, runs the tests (one of them in a real window), takes the tour of every screen and lets
-# the monkey play for a while.
+# Checks the format, builds, runs the tests (one of them in a real window), takes the tour of every screen, lets the
+# monkey play for a while, and starts the players' Linux archive in a real window.
 set -euo pipefail
 cd "$(dirname "$(readlink -f "$0")")"
 source scripts/packages.sh
@@ -13,3 +13,11 @@ dotnet test tests/Dorvik.Tests -c Release --no-build
 dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- tour --out artifacts/tour
 dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- monkey --player mid --seed 1 --minutes 10
 dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- monkey --player new --seed 2 --minutes 5 --faults
+
+# The archive that players download, unpacked into a folder of its own and started there with no SDK on the path.
+./package.sh linux-x64
+unpacked=$(mktemp -d)
+trap 'rm -rf "$unpacked"' EXIT
+tar -C "$unpacked" -xzf artifacts/packages/dorvik-"$(dotnet msbuild src/Dorvik.Desktop -getProperty:Version)"-linux-x64.tar.gz
+DORVIK_PROGRAM=$(echo "$unpacked"/dorvik-*/dorvik) dotnet test tests/Dorvik.Tests -c Release --no-build \
+  --filter "FullyQualifiedName~Dorvik.Tests.ProgramTests"

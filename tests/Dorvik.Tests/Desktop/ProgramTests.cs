@@ -3,6 +3,7 @@ using System.Numerics;
 using Dorvik.Art;
 using Dorvik.Engine;
 using Dorvik.Game;
+using Dorvik.Protocol;
 using Dorvik.Workbench;
 using Microsoft.Extensions.Logging.Abstractions;
 using SkiaSharp;
@@ -26,6 +27,10 @@ public sealed class ProgramTests : IDisposable
         using var game = ChildProcess.Game(["--data", folder], display, ("SDL_AUDIO_DRIVER", "dummy"));
 
         Until("the first screen shows", () => Difference(before, Grab()) < change / 3);
+        Assert.False(Ask(game, LoginRequests.GetNewbiewNick).Failed, "The local server doesn't answer.");
+        // Unpacked from a player's archive, it brings its own runtime.
+        if (ChildProcess.UnpackedGame is { } unpacked)
+            Assert.Equal(Path.GetDirectoryName(unpacked), game.RuntimeFolder);
         Until(
             "a click changes it",
             () =>
@@ -126,6 +131,52 @@ public sealed class ProgramTests : IDisposable
         }
     }
 
+    /// <summary>Where no Korean font is installed, the program shows a picture of this notice, drawn beforehand.</summary>
+    [LinuxFact]
+    public void ThePictureOfTheNoticeWithoutAFontSaysWhatTheNoticeSays()
+    {
+        var drawn = NoticePicture.Png(NoticePicture.NoFontLines);
+        var (now, committed) = (
+            Decode(drawn),
+            File.Exists(NoFontPicture) ? Decode(File.ReadAllBytes(NoFontPicture)) : []
+        );
+        if (committed.Length == now.Length && Difference(committed, now) < 0.001)
+            return;
+        var fresh = Path.Combine(ChildProcess.SourceTree, "artifacts", Path.GetFileName(NoFontPicture));
+        File.WriteAllBytes(fresh, drawn);
+        Assert.Fail($"{NoFontPicture} is not the notice drawn now: put {fresh} in its place.");
+    }
+
+    [LinuxFact]
+    public void WithoutAKoreanFontAWindowSaysWhatToInstall()
+    {
+        var fonts = Write("fonts.conf", "<fontconfig/>");
+        var notice = Decode(File.ReadAllBytes(NoFontPicture));
+        var (width, height) = ((int)NoticePicture.Size.X, (int)NoticePicture.Size.Y);
+        var middle = new System.Drawing.Rectangle(
+            (Screen.Width - width) / 2,
+            (Screen.Height - height) / 2,
+            width,
+            height
+        );
+        using var xvfb = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", folder]);
+        var display = ("DISPLAY", $":{xvfb.ReadLine()}");
+
+        using var game = ChildProcess.Game(
+            ["--data", Path.Combine(folder, "data")],
+            display,
+            ("FONTCONFIG_FILE", fonts)
+        );
+        Until("the notice shows", () => Difference(notice, RealWindow.Shot(middle, folder)) < 0.01);
+        using (var key = new ChildProcess("xdotool", ["key", "Return"], display))
+            key.Finish();
+        var (exitCode, _, errors) = game.Finish();
+        xvfb.Terminate().Finish();
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("fonts-nanum", errors);
+    }
+
     [LinuxFact]
     public void ADamagedStoreIsToldInTheWindowAndThePlayerPlaysOnFromItsCopy()
     {
@@ -192,6 +243,20 @@ public sealed class ProgramTests : IDisposable
 
     private string Store => Path.Combine(folder, Database.FileName);
 
+    private static string NoFontPicture =>
+        Path.Combine(ChildProcess.SourceTree, "src", "Dorvik.Desktop", "Pictures", "no-font.png");
+
+    /// <summary>The picture's pixels; none where it is no picture.</summary>
+    private static byte[] Decode(byte[] png)
+    {
+        using var data = SKData.CreateCopy(png);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+            return [];
+        using var bitmap = SKBitmap.Decode(codec);
+        return bitmap.Bytes;
+    }
+
     /// <summary>The damaged store, beside its log.</summary>
     private string SetAside() =>
         Directory
@@ -242,6 +307,15 @@ public sealed class ProgramTests : IDisposable
         using var bitmap = new SKBitmap(Screen);
         picture.ReadPixels(Screen, bitmap.GetPixels());
         return (bitmap.Bytes, Vector2.Transform(point, Stage.Letterbox(Screen.Width, Screen.Height)));
+    }
+
+    /// <summary>What the game's local server answers to the operation, asked as the game asks it.</summary>
+    private static Reply Ask(ChildProcess game, Operation operation)
+    {
+        var port = Assert.Single(game.ListeningPorts());
+        var settings = new GameSettings().WithServer($"http://127.0.0.1:{port}");
+        using var transport = new HttpTransport(NullLogger.Instance);
+        return transport.Exchange(operation.With().Sign(settings, new Sender("", 0), new Random(1))).Result;
     }
 
     private static void AssertRefused(string advice, string[] arguments, params (string, string)[] environment)

@@ -28,9 +28,21 @@ public sealed class ChildProcess : IDisposable
 
     public int Id => process.Id;
 
-    /// <summary>The built game, which lies beside the program that starts it.</summary>
+    /// <summary>
+    /// The game that <c>DORVIK_PROGRAM</c> names, such as the one unpacked from a player's archive; null where it names
+    /// none, and the built game is started.
+    /// </summary>
+    public static string? UnpackedGame =>
+        Environment.GetEnvironmentVariable("DORVIK_PROGRAM") is { Length: > 0 } game ? Path.GetFullPath(game) : null;
+
+    /// <summary>
+    /// The built game, which lies beside the program that starts it; or the unpacked one, started as a player would,
+    /// with nothing on the path but its own folder.
+    /// </summary>
     public static ChildProcess Game(string[] arguments, params (string Name, string Value)[] environment)
     {
+        if (UnpackedGame is { } unpacked)
+            return new ChildProcess(unpacked, arguments, [("PATH", Path.GetDirectoryName(unpacked)!), .. environment]);
         var here = new DirectoryInfo(AppContext.BaseDirectory);
         var program = Path.Combine(here.Parent!.Parent!.FullName, "Dorvik.Desktop", here.Name, "dorvik.dll");
         return new ChildProcess("dotnet", [program, .. arguments], environment);
@@ -50,6 +62,32 @@ public sealed class ChildProcess : IDisposable
     }
 
     public bool HasExited => process.HasExited;
+
+    /// <summary>The folder of the runtime that it runs on, as the libraries that it has loaded tell.</summary>
+    public string RuntimeFolder =>
+        Path.GetDirectoryName(
+            File.ReadLines($"/proc/{Id}/maps")
+                .Select(line => line[(line.IndexOf('/') is var at and >= 0 ? at : line.Length)..])
+                .First(file => Path.GetFileName(file) == "libcoreclr.so")
+        )!;
+
+    /// <summary>The ports on which it listens for connections.</summary>
+    public IEnumerable<int> ListeningPorts()
+    {
+        const string listening = "0A";
+        var sockets = new DirectoryInfo($"/proc/{Id}/fd")
+            .EnumerateFiles()
+            .Select(descriptor => descriptor.LinkTarget ?? "")
+            .Where(target => target.StartsWith("socket:["))
+            .Select(target => target["socket:[".Length..^1])
+            .ToHashSet();
+        // Each line: number, local address:port, remote address:port, state, queues, timers, user, timeouts, inode.
+        return File.ReadLines($"/proc/{Id}/net/tcp")
+            .Concat(File.ReadLines($"/proc/{Id}/net/tcp6"))
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Where(fields => fields.Length > 9 && fields[3] == listening && sockets.Contains(fields[9]))
+            .Select(fields => Convert.ToInt32(fields[1].Split(':')[1], 16));
+    }
 
     public string ReadLine() => process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result ?? errors.Result;
 
