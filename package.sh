@@ -20,13 +20,19 @@ publish() {
   nice dotnet publish src/Dorvik.Desktop -c Release -r "$1" --self-contained -o "$2" -v quiet \
     -p:DebugType=none -p:DebugSymbols=false -p:PublishTrimmed=true -p:TrimMode=partial \
     -p:JsonSerializerIsReflectionEnabledByDefault=true -p:SuppressTrimAnalysisWarnings=true
-  # The native libraries of some packages bring their debug files along.
-  find "$2" \( -name '*.pdb' -o -name '*.dbg' -o -name '*.dSYM' \) -prune -exec rm -rf {} +
+  # The native libraries of some packages bring their debug files along. The runtime brings what a debugger, a crash
+  # dump or a trace would use, and two collectors for those who choose one; the game asks for none of them.
+  find "$2" \( -name '*.pdb' -o -name '*.dbg' -o -name '*.dSYM' -o -name 'createdump*' -o -name '*mscordaccore*' \
+    -o -name '*mscordbi*' -o -name 'libcoreclrtraceptprovider*' -o -name '*clrgc*' \
+    -o -name 'Microsoft.DiaSymReader.Native.*' \) -prune -exec rm -rf {} +
 }
 
-# The README from its start to the part for contributors.
+# The README from its start to the part for contributors, without the table of pictures, which stay in the source.
 player_readme() {
-  sed '/^## For contributors/,$d' README.md
+  sed '/^## For contributors/,$d' README.md | awk '
+    /^\|/ { table = table $0 "\n"; if (/\]\(docs\//) pictures = 1; next }
+    { if (!pictures) printf "%s", table; table = ""; pictures = 0; print }
+    END { if (!pictures) printf "%s", table }' | cat -s
 }
 
 # licences FOLDER RUNTIME PUBLISHED: the licence texts that the shipped packages bring, and a list of every package
@@ -36,7 +42,8 @@ licences() {
   mkdir -p "$folder"
   {
     echo "Dorvik $version ships these packages, each under the licence named beside it."
-    echo "Where a package brings its licence's text, it is in the folder of the package's name."
+    echo "Where a package brings its licence's text, it is in the folder of the package's name; the texts of the"
+    echo "licences named here are also at https://spdx.org/licenses/."
     echo
   } >"$folder/PACKAGES.txt"
   for path in "microsoft.netcore.app.runtime.$runtime" "microsoft.aspnetcore.app.runtime.$runtime"; do

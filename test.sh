@@ -18,6 +18,7 @@ dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- monkey --pl
 ./package.sh linux-x64
 unpacked=$(mktemp -d)
 trap 'rm -rf "$unpacked"' EXIT
-tar -C "$unpacked" -xzf artifacts/packages/dorvik-"$(dotnet msbuild src/Dorvik.Desktop -getProperty:Version)"-linux-x64.tar.gz
-DORVIK_PROGRAM=$(echo "$unpacked"/dorvik-*/dorvik) dotnet test tests/Dorvik.Tests -c Release --no-build \
+version=$(dotnet msbuild src/Dorvik.Desktop -getProperty:Version)
+tar -C "$unpacked" -xzf "artifacts/packages/dorvik-$version-linux-x64.tar.gz"
+DORVIK_PROGRAM="$unpacked/dorvik-$version-linux-x64/dorvik" dotnet test tests/Dorvik.Tests -c Release --no-build \
   --filter "FullyQualifiedName~Dorvik.Tests.ProgramTests"
