@@ -119,6 +119,14 @@ public sealed class ProgramTests : IDisposable
         var fonts = Write("fonts.conf", "<fontconfig/>");
         AssertRefused("fonts-nanum", play, ("FONTCONFIG_FILE", fonts));
         AssertRefused("Can't open a window", play);
+        // Any Korean font will do: with one of a family that the game doesn't name, what stops it is the window.
+        var other = Directory.CreateDirectory(Path.Combine(folder, "other fonts")).FullName;
+        File.CreateSymbolicLink(Path.Combine(other, "Korean.ttf"), "/usr/share/fonts/truetype/nanum/NanumMyeongjo.ttf");
+        var otherFonts = Write(
+            "other.conf",
+            $"<fontconfig><dir>{other}</dir><cachedir>{other}</cachedir></fontconfig>"
+        );
+        AssertRefused("Can't open a window", ["--data", Path.Combine(other, "data")], ("FONTCONFIG_FILE", otherFonts));
         AssertRefused("--server takes", [.. play, "--server", "localhost:5000"]);
         AssertRefused("choose another folder", ["--data", Path.Combine(fonts, "data")]);
 
