@@ -35,10 +35,10 @@ player_readme() {
     END { if (!pictures) printf "%s", table }' | cat -s
 }
 
-# licences FOLDER RUNTIME PUBLISHED: the licence texts that the shipped packages bring, and a list of every package
-# with its licence.
+# licences FOLDER PUBLISHED: the licence texts that the shipped packages bring, and a list of every package with its
+# licence. The published program's dependencies name them, the runtime's packs among them.
 licences() {
-  local folder=$1 runtime=$2 deps=$3/dorvik.deps.json path name file
+  local folder=$1 deps=$2/dorvik.deps.json path name file
   mkdir -p "$folder"
   {
     echo "Dorvik $version ships these packages, each under the licence named beside it."
@@ -46,9 +46,10 @@ licences() {
     echo "licences named here are also at https://spdx.org/licenses/."
     echo
   } >"$folder/PACKAGES.txt"
-  for path in "microsoft.netcore.app.runtime.$runtime" "microsoft.aspnetcore.app.runtime.$runtime"; do
-    echo "$path/$(ls "$packages/$path" | sort -V | tail -1)"
-  done | cat - <(grep -o '"path": "[^"]*"' "$deps" | cut -d'"' -f4) | sort -u | while read -r path; do
+  {
+    grep -oP '"runtimepack\.\K[^"/]+/[^"]+(?=")' "$deps" | tr '[:upper:]' '[:lower:]'
+    grep -o '"path": "[^"]*"' "$deps" | cut -d'"' -f4
+  } | sort -u | while read -r path; do
     name=${path%/*}
     local nuspec=("$packages/$path"/*.nuspec)
     printf '%s %s: %s %s\n' "$name" "${path#*/}" \
@@ -102,7 +103,7 @@ for runtime in "${runtimes[@]}"; do
   rm -rf "$published"
   publish "$runtime" "$published"
   player_readme >"$staging/README.md"
-  licences "$staging/licences" "$runtime" "$published"
+  licences "$staging/licences" "$published"
   case $runtime in
   osx-*) mac_app "$staging" "$published" ;;
   *) cp -r "$published"/. "$staging" ;;
