@@ -1,0 +1,95 @@
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+/// <summary>
+/// Two late players on one server who have met in every scene that shows other players: one family (the first its
+/// master), one honey room (the first its leader), one floor of the bead field and one party, the exchange (each with a
+/// listing and a bid on the live auction), the girlfriend arena, and each chat with a line from each.
+/// </summary>
+public sealed class Neighbours : IDisposable
+{
+    public const string FamilyName = "이웃패밀리";
+
+    public Neighbours(int seed = 1)
+    {
+        Server = new TestServer(seed);
+        First = Server.Join(Late("이웃하나"));
+        Second = Server.Join(Late("이웃둘"));
+
+        Require("OK", First.Send(GuildRequests.CreateGuild.With(FamilyName, "True", "100")));
+        Family = First.Stored(call => call.Record.m_Guild_My_Num);
+        Require("OK", Second.Send(GuildRequests.GUILD_SIGN_UP.With(Family)));
+
+        Room = int.Parse(First.Send(HoneyRequests.CreateRoom.With([300, false, false, false, .. HoneyForm])));
+        Require("OK", Second.Send(HoneyRequests.Enter.With([Room, 300, false, false, 0, false, .. HoneyForm])));
+
+        foreach (var player in new[] { First, Second })
+            player.Send(BeadRequests.GetData.With([0, 3.5f, -2, 1, 1, 1, 0, 0, "1E+3", .. new string[10]]));
+        Require(BeadRequests.Ok2, First.Send(BeadRequests.PARTY_ORDER.With(Number(Second), 1, 1, 1)));
+        Require("OK", Second.Send(BeadRequests.PARTY_AGREE.With(1, 1, 1, 1)));
+
+        foreach (var player in new[] { First, Second })
+        {
+            Require(
+                "OK",
+                player.Send(
+                    AuctionRequests.Save.With(1, 1, 1, 0, 10, 1_000, AuctionItemCode.Cube, NoBead, NoDragonBead)
+                )
+            );
+            player.Send(GirlPvpRequests.GetPvPData.With(1, 1_000, 1_000, 1_000));
+            Say(player, $"{player.Stored(call => call.Account.Nickname)}의 인사");
+        }
+    }
+
+    /// <summary>Both sign up in the honey room and its leader starts the fight.</summary>
+    public void StartFight()
+    {
+        foreach (var player in new[] { First, Second })
+            player.Send(HoneyRequests.GetRealData.With(Room, 0));
+        Require("OK", First.Send(HoneyRequests.HoneyStart.With(Room, false, false, 0)));
+    }
+
+    public TestServer Server { get; }
+    public TestClient First { get; }
+    public TestClient Second { get; }
+
+    /// <summary>The number of the family that the first founded.</summary>
+    public int Family { get; }
+
+    /// <summary>The code of the honey room that the first opened.</summary>
+    public int Room { get; }
+
+    /// <summary>A honey room's stat form: powers of 7, pierces, gear 30.</summary>
+    public static object[] HoneyForm =>
+        [.. Enumerable.Repeat("7", 14), "10", "0", "30", "30", "3,3,3,", "21", .. Enumerable.Repeat("0", 9)];
+
+    private static readonly string NoBead = string.Join(',', new int[24]),
+        NoDragonBead = "0,0,0,0,0,0,0,";
+
+    public static long Number(TestClient player) => player.Stored(call => call.Account.Number);
+
+    /// <summary>The line, sent to every chat that the player reaches: open, honey, honey room, family, paper, bead tabs.</summary>
+    public void Say(TestClient player, string text)
+    {
+        player.Send(ChatRequests.SaveOpen.With(text));
+        player.Send(ChatRequests.SaveHoney.With(text, 0));
+        player.Send(ChatRequests.SaveHoney.With(text, Room));
+        player.Send(ChatRequests.SaveGuild.With(text, Family));
+        player.Send(ChatRequests.SavePaper.With(1, text));
+        for (var tab = BeadChatRequests.Everyone; tab <= BeadChatRequests.Family; tab++)
+            player.Send(BeadChatRequests.Save.With(text, tab, 1, 1, 1, Family));
+    }
+
+    public void Dispose() => Server.Dispose();
+
+    private static SamplePlayer Late(string nickname) =>
+        Players.Late.Edit(r => (r._Cube, r._My_Bitcoin) = (1_000, 1_000_000)) with
+        {
+            Nickname = nickname,
+        };
+
+    private static void Require(string expected, string reply) =>
+        Assert.True(reply == expected, $"the neighbours' meeting was refused: {reply}");
+}
