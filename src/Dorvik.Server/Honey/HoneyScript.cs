@@ -253,7 +253,10 @@ internal static partial class HoneyScript
         for (var kind = 1; kind <= 13; kind++)
             form.Powers[kind] = $"{call.Big(FormPowers[kind])}";
         var data = call.Split("Data", ",");
-        form.Attacks = [.. data.Ints(data.Count).Where(kind => kind is >= 1 and <= 13).Take(HoneyRequests.FightSteps)];
+        var attacks = data.Ints(data.Count);
+        if (attacks.Any(kind => kind is < 1 or > 13))
+            throw new FormatException("Data holds a number that is no attack kind.");
+        form.Attacks = [.. attacks.Take(HoneyRequests.FightSteps)];
         member.Account = call.Account.Number;
         member.UniNum = (int)call.Account.Number;
         member.Nick = call.Account.Nickname;

@@ -55,7 +55,7 @@ internal static partial class GuildScript
         if (DungeonOf(call) is not var (family, me, day) || me.Grade > GuildTable.ViceMaster)
             return GuildRequests.NoPermission;
         if (FloorOf(call, day) is not { } floor)
-            return GuildRequests.FloorError;
+            throw new Refusal(GuildRequests.FloorError); // a refusal undoes the turn of the day as well
         if (day.Status != FamilyDungeonDay.Closed)
             return GuildRequests.Already;
         OpenRun(family, day, floor);
@@ -88,7 +88,7 @@ internal static partial class GuildScript
         if (DungeonOf(call) is not var (family, me, day) || me.Grade > GuildTable.ViceMaster)
             return GuildRequests.NoPermission;
         if (FloorOf(call, day) is not { } floor)
-            return GuildRequests.FloorError;
+            throw new Refusal(GuildRequests.FloorError); // a refusal undoes the turn of the day as well
         if (day.Status is not (FamilyDungeonDay.ForcedEnd or FamilyDungeonDay.Cleared))
             return GuildRequests.Already;
         if (day.Openings >= 2)

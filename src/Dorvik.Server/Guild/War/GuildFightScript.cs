@@ -129,7 +129,7 @@ internal static partial class GuildFightScript
         return GuildFightRequests.Swapped;
     }
 
-    /// <summary>The strength of a claim, as sent; a power that is no number counts as none.</summary>
+    /// <summary>The strength of a claim, as sent; a power that is no number, or below zero, ends the call.</summary>
     private static WarEntry Entry(Call call, FamilyMember me)
     {
         var entry = new WarEntry { Member = me.Number, Nickname = me.Nickname };
@@ -137,7 +137,9 @@ internal static partial class GuildFightScript
         foreach (var (i, (power, chance)) in GuildFightRequests.Strength.Index())
         {
             entry.Powers[i] =
-                BigFloat.TryParse(call.Text(power, 200), out var value) && value >= 0 ? value.ToString() : "0";
+                BigFloat.TryParse(call.Text(power, 200), out var value) && value >= 0
+                    ? value.ToString()
+                    : throw new FormatException($"{power} is no power.");
             entry.Chances[i] = call.Int(chance);
         }
         return entry;

@@ -7,7 +7,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Dorvik.Tests;
 
-/// <summary>Every operation of the game, sent as a careless or hostile client would send it.</summary>
+/// <summary>
+/// Every operation of the game, sent as a careless or hostile client would send it, by a player who stands in every
+/// scene beside another, so that each gets past its first check.
+/// </summary>
 public sealed class BadInputTests : IDisposable
 {
     /// <summary>Of an operation with more values than this, an even spread is spoiled.</summary>
@@ -18,13 +21,26 @@ public sealed class BadInputTests : IDisposable
     /// <summary>What no operation may take for a count: missing, negative, not a number, and far too big.</summary>
     private static readonly string?[] BadNumbers = [null, "-1", "x", "1e3", new string('9', 40)];
 
-    /// <summary>Values that rightly take some of <see cref="BadNumbers"/>: what players type.</summary>
+    private static readonly string Huge = BadNumbers[^1]!;
+
+    /// <summary>Values that rightly take some of <see cref="BadNumbers"/>: what players type, and powers.</summary>
     private static readonly Dictionary<string, string?[]> Accepts = new(
-        // The bead option board's totals, which the server keeps as they are sent.
-        Enumerable.Range(1, BeadSaveForm.TotalBanks).ToDictionary(k => $"TotalBank{k}", _ => BadNumbers)
+        // The bead option board's totals, which the server keeps as they are sent; the powers of a honey room's
+        // fighter (whole numbers) and of a family war's claim (in either notation), which have no upper bound.
+        Enumerable
+            .Range(1, BeadSaveForm.TotalBanks)
+            .Select(k => ($"TotalBank{k}", BadNumbers))
+            .Concat(HoneyRequests.StatForm[..13].Select(name => (name, new string?[] { Huge })))
+            .Concat(GuildFightRequests.Strength.Select(claim => (claim.Power, new string?[] { "1e3", Huge })))
+            .ToDictionary()
     )
     {
         ["chat"] = BadNumbers,
+        ["t_notice"] = BadNumbers,
+        ["t_ment"] = BadNumbers,
+        ["t_talk"] = BadNumbers,
+        // A family's stage limit, as typed: one below the lowest, or none, is kept at the lowest.
+        ["t_limit"] = ["-1", "x", "1e3"],
         ["new_nick"] = BadNumbers,
         ["newnick"] = BadNumbers,
         ["Log"] = BadNumbers,
@@ -36,7 +52,7 @@ public sealed class BadInputTests : IDisposable
         ["SearchType"] = ["-1"],
     };
 
-    /// <summary>The words that operations answer where they do nothing.</summary>
+    /// <summary>The words that operations answer where they do nothing. (A war's claim renewed is "OK2".)</summary>
     private static readonly HashSet<string> RefusalWords =
     [
         .. typeof(Words)
@@ -44,16 +60,16 @@ public sealed class BadInputTests : IDisposable
             .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
             .Where(field => field is { IsLiteral: true } && field.FieldType == typeof(string))
             .Select(field => (string)field.GetRawConstantValue()!)
-            .Where(word => word != Words.Ok),
+            .Where(word => word is not (Words.Ok or GuildFightRequests.Renewed)),
     ];
 
-    private readonly TestServer server = new();
-    private readonly TestClient player;
+    private readonly Neighbours neighbours = new();
     private readonly Random random = new(1);
 
-    public BadInputTests() => player = server.Join(Players.Late);
+    private TestServer server => neighbours.Server;
+    private TestClient player => neighbours.First;
 
-    public void Dispose() => server.Dispose();
+    public void Dispose() => neighbours.Dispose();
 
     [Fact]
     public void EveryOperationRefusesBadValuesAndChangesNothing()
@@ -65,8 +81,10 @@ public sealed class BadInputTests : IDisposable
                 faults.Add($"{operation} with {what}: {fault}");
         }
 
-        foreach (var (operation, checks, _) in Routes.All.Declared.DistinctBy(route => route.Operation))
+        var routes = Routes.All.Declared.DistinctBy(route => route.Operation).ToDictionary(route => route.Operation);
+        foreach (var operation in Neighbours.Operations)
         {
+            var checks = routes[operation].Checks;
             foreach (var name in Spoilable(operation))
             {
                 // A value that may be left out is one that the operation can do without, or doesn't read.
@@ -106,7 +124,7 @@ public sealed class BadInputTests : IDisposable
             Assert.Contains(text, player.Send(reading));
         else
             Assert.Equal(text, player.Stored(call => call.State<ErrorReports>().Latest[^1].Text));
-        Assert.Equal(1, player.Stored(call => call.Sql.Number($"SELECT COUNT(*) FROM accounts")));
+        Assert.Equal(2, player.Stored(call => call.Sql.Number($"SELECT COUNT(*) FROM accounts")));
     }
 
     [Fact]
@@ -143,14 +161,14 @@ public sealed class BadInputTests : IDisposable
         return (null, status == HttpStatusCode.BadRequest || RefusalWords.Contains(reply.Split('#')[0]), reply);
     }
 
-    /// <summary>The operation with every value 1 (a save: the player's own), but for one, which null leaves out.</summary>
+    /// <summary>The operation with plain values (a save: the player's own), but for one, which null leaves out.</summary>
     private SignedRequest Sign(Operation operation, string name, object? value)
     {
         var request =
             operation == PlayerRequests.SaveMyData
                 ? new PlayerSave(Players.Late.ToRecord(), new()).ToRequest(1, 0, Today.Month, Today.Day)
             : operation == BeadRequests.SaveMyData ? new BeadSave(Players.Late.ToRecord(), new()).ToRequest(1, 1, 1, 1)
-            : operation.With([.. operation.OwnValues.Select(_ => "1")]);
+            : operation.With([.. operation.OwnValues.Select(neighbours.Plain)]);
         var signed = request.Set(name, value ?? "1").Sign(server.Settings, player.Sender, random);
         if (value is not null)
             return signed;

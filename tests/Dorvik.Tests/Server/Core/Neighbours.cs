@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Dorvik.Server;
 using Dorvik.Workbench;
 
@@ -8,7 +9,7 @@ namespace Dorvik.Tests;
 /// master), one honey room (the first its leader), one floor of the bead field and one party, the exchange (each with a
 /// listing and a bid on the live auction), the girlfriend arena, and each chat with a line from each.
 /// </summary>
-public sealed class Neighbours : IDisposable
+public sealed partial class Neighbours : IDisposable
 {
     public const string FamilyName = "이웃패밀리";
 
@@ -68,6 +69,25 @@ public sealed class Neighbours : IDisposable
     private static readonly string NoBead = string.Join(',', new int[24]),
         NoDragonBead = "0,0,0,0,0,0,0,";
 
+    /// <summary>Every operation of the server; those that leave a place, rename or delete the caller last.</summary>
+    public static IEnumerable<Operation> Operations =>
+        Routes
+            .All.Declared.Select(route => route.Operation)
+            .Distinct()
+            .OrderBy(operation =>
+                Leaves().IsMatch(operation.Type ?? "") || operation.Sends("newnick") || operation.Sends("new_nick")
+            )
+            .ThenBy(operation => operation == SettingsRequests.DeleteUID);
+
+    /// <summary>A plain value for an operation: the neighbours' own room or family where it names one, else 1.</summary>
+    public string Plain(string name) =>
+        name switch
+        {
+            "PriNum" or "FriendCode" => $"{Room}",
+            "gnum" or "my_GNum" or "Guild_My_Guild_Num" => $"{Family}",
+            _ => "1",
+        };
+
     public static long Number(TestClient player) => player.Stored(call => call.Account.Number);
 
     /// <summary>The line, sent to every chat that the player reaches: open, honey, honey room, family, paper, bead tabs.</summary>
@@ -83,6 +103,9 @@ public sealed class Neighbours : IDisposable
     }
 
     public void Dispose() => Server.Dispose();
+
+    [GeneratedRegex("EXIT|LEFT|DROP|Delete|Cancel|FORCE|Reset", RegexOptions.IgnoreCase)]
+    private static partial Regex Leaves();
 
     private static SamplePlayer Late(string nickname) =>
         Players.Late.Edit(r => (r._Cube, r._My_Bitcoin) = (1_000, 1_000_000)) with

@@ -1,12 +1,11 @@
 using System.Net;
 using System.Text;
-using System.Text.RegularExpressions;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
 
 /// <summary>A player's id is his key: no reply to one player carries the id of another.</summary>
-public sealed partial class OtherPlayersIdTests : IDisposable
+public sealed class OtherPlayersIdTests : IDisposable
 {
     private readonly Neighbours neighbours = new();
     private readonly Random random = new(1);
@@ -44,7 +43,7 @@ public sealed partial class OtherPlayersIdTests : IDisposable
         foreach (var (player, other) in new[] { (second, first), (first, second), (second, first) })
         {
             var (id, nickname) = (other.Sender.Id, nicknames[other]);
-            foreach (var operation in Walk)
+            foreach (var operation in Neighbours.Operations.Where(operation => operation != SettingsRequests.DeleteUID))
             {
                 var reply = Send(player, operation);
                 if (Spellings(id).FirstOrDefault(reply.Contains) is { } spelling)
@@ -61,16 +60,6 @@ public sealed partial class OtherPlayersIdTests : IDisposable
 
     private static string Nickname(TestClient player) => player.Stored(call => call.Account.Nickname);
 
-    /// <summary>Every operation but the one that deletes the caller; those that leave a place or rename him last.</summary>
-    private static IEnumerable<Operation> Walk =>
-        Routes
-            .All.Declared.Select(route => route.Operation)
-            .Distinct()
-            .Where(operation => operation != SettingsRequests.DeleteUID)
-            .OrderBy(operation =>
-                Leaves().IsMatch(operation.Type ?? "") || operation.Sends("newnick") || operation.Sends("new_nick")
-            );
-
     /// <summary>The reply's text, whatever its status.</summary>
     private string Send(TestClient player, Operation operation)
     {
@@ -78,21 +67,12 @@ public sealed partial class OtherPlayersIdTests : IDisposable
             operation == PlayerRequests.SaveMyData
                 ? new PlayerSave(Players.Late.ToRecord(), new()).ToRequest(1, 0, 1, 1)
             : operation == BeadRequests.SaveMyData ? new BeadSave(Players.Late.ToRecord(), new()).ToRequest(1, 1, 1, 1)
-            : operation.With([.. operation.OwnValues.Select(Value)]);
+            : operation.With([.. operation.OwnValues.Select(neighbours.Plain)]);
         var (_, body) = neighbours.Server.Exchange(request.Sign(neighbours.Server.Settings, player.Sender, random));
         player.Edit(call => call.Account.LoginCode = player.Sender.LoginCode); // the title's requests log in anew
         neighbours.Server.Log.TakeErrors();
         return Encoding.UTF8.GetString(body);
     }
-
-    /// <summary>A value that names the neighbours' own places where an operation asks for one, else 1.</summary>
-    private string Value(string name) =>
-        name switch
-        {
-            "PriNum" or "FriendCode" => $"{neighbours.Room}",
-            "gnum" or "my_GNum" or "Guild_My_Guild_Num" => $"{neighbours.Family}",
-            _ => "1",
-        };
 
     /// <summary>The id as a reply could hold it: plain, escaped for an address, or for a page.</summary>
     private static string[] Spellings(string id) => [id, Uri.EscapeDataString(id), WebUtility.HtmlEncode(id)];
@@ -102,7 +82,4 @@ public sealed partial class OtherPlayersIdTests : IDisposable
         var at = reply.IndexOf(part, StringComparison.Ordinal);
         return reply[Math.Max(0, at - 40)..Math.Min(reply.Length, at + part.Length + 40)];
     }
-
-    [GeneratedRegex("EXIT|LEFT|DROP|Delete|Cancel|FORCE|Reset|RESET", RegexOptions.IgnoreCase)]
-    private static partial Regex Leaves();
 }
