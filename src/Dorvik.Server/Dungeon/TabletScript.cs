@@ -95,7 +95,7 @@ internal static class TabletScript
             return refusal;
         var wanted = new int[TabletRequests.Kinds + 1];
         for (var i = 0; i < TabletRequests.Kinds; i++)
-            if (call.Text($"Option_Select_{i}", 5) == "True")
+            if (call.Bool($"Option_Select_{i}"))
                 wanted[i + 1] = call.Int($"Option_SelectRank_{i}", 0, 4);
         if (!wanted.Any(rank => rank > 0))
             return TabletRequests.NotSelect;
@@ -156,10 +156,7 @@ internal static class TabletScript
         call.Require(2 * set <= record.Pattern_Awake_Level.Skip(1).Min(), TabletRequests.Refused);
         call.Int("Change_Count", 1, 1);
         call.Int("Total_LockCount", 0, TabletRequests.Rows);
-        var locks = Enumerable
-            .Range(0, TabletRequests.Rows)
-            .Select(row => call.Text($"Lock_{row}", 5) == "True")
-            .ToArray();
+        var locks = Enumerable.Range(0, TabletRequests.Rows).Select(row => call.Bool($"Lock_{row}")).ToArray();
         var locked = locks.Count(locks => locks);
         var draw = new Draw(
             record,

@@ -52,7 +52,10 @@ public sealed class BadInputTests : IDisposable
         ["SearchType"] = ["-1"],
     };
 
-    /// <summary>The words that operations answer where they do nothing. (A war's claim renewed is "OK2".)</summary>
+    /// <summary>
+    /// The words that operations answer where they do nothing: the texts of the declarations, but for numbers and
+    /// the words of success ("OK2" is a war's claim renewed).
+    /// </summary>
     private static readonly HashSet<string> RefusalWords =
     [
         .. typeof(Words)
@@ -60,7 +63,7 @@ public sealed class BadInputTests : IDisposable
             .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
             .Where(field => field is { IsLiteral: true } && field.FieldType == typeof(string))
             .Select(field => (string)field.GetRawConstantValue()!)
-            .Where(word => word is not (Words.Ok or GuildFightRequests.Renewed)),
+            .Where(word => word.Any(char.IsLetter) && word is not (Words.Ok or GuildFightRequests.Renewed)),
     ];
 
     private readonly Neighbours neighbours = new();

@@ -107,11 +107,29 @@ public sealed partial class Neighbours : IDisposable
     [GeneratedRegex("EXIT|LEFT|DROP|Delete|Cancel|FORCE|Reset", RegexOptions.IgnoreCase)]
     private static partial Regex Leaves();
 
+    /// <summary>A late player with plenty of what each scene spends, so that no operation stops for want of it.</summary>
     private static SamplePlayer Late(string nickname) =>
-        Players.Late.Edit(r => (r._Cube, r._My_Bitcoin) = (1_000, 1_000_000)) with
+        Players.Late.Edit(r =>
+        {
+            (r._Cube, r._My_Bitcoin, r._My_Dalgona, r._Stardust, r.DDak_Stone) = (
+                Plenty,
+                Plenty,
+                Plenty,
+                Plenty,
+                Plenty
+            );
+            (r._My_Gold_JJang, r._My_Gold_JJang_Point, r.m_My_Nogari, r._Yut_Ticket) = (1_000, 100_000, 1_000, 1_000);
+            (r.Pattern_Pcs, r.SweepCount, r._LandResetCard, r.TongReset) = (Plenty, 100, 100, 100);
+            foreach (
+                var pieces in new[] { r.ddak_pcs_r, r.ddak_pcs_b, r.ddak_pcs_s, r._BeadArt_Count, r.m_Honey_Count }
+            )
+                Array.Fill(pieces, 1_000_000);
+        }) with
         {
             Nickname = nickname,
         };
+
+    private const long Plenty = 1_000_000_000_000;
 
     private static void Require(string expected, string reply) =>
         Assert.True(reply == expected, $"the neighbours' meeting was refused: {reply}");
