@@ -89,6 +89,20 @@ public sealed class TypedTextTests : IDisposable
         Assert.DoesNotContain("뿡", seen);
     }
 
+    [Fact]
+    public void ANicknameWithTheFamilyListsSeparatorJoinsAsItsLookAlike()
+    {
+        var joiner = neighbours.Server.Join(Players.Late with { Nickname = "가뿡*뿡나" });
+        Assert.Equal("OK", joiner.Send(GuildRequests.GUILD_SIGN_UP.With(neighbours.Family)));
+        var replies = string.Join(
+            '\n',
+            neighbours.First.Send(GuildRequests.MY_GUILD_LIST.With()),
+            neighbours.First.Send(GuildRequests.TOPDATA_REFRESH.With())
+        );
+        Assert.Contains("가뿡＊뿡나", replies);
+        AssertNoSeparatorIn(replies, "*");
+    }
+
     /// <summary>No separator stands next to a mark inside the text: each came back as its look-alike.</summary>
     private static void AssertNoSeparatorIn(string replies, params string[] more)
     {
