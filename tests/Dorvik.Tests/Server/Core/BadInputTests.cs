@@ -41,6 +41,12 @@ public sealed class BadInputTests : IDisposable
         ["t_talk"] = BadNumbers,
         // A family's stage limit, as typed: one below the lowest, or none, is kept at the lowest.
         ["t_limit"] = ["-1", "x", "1e3"],
+        // The relic screen's log, which the server reads past; the accessory save's amounts, which have no bound,
+        // and its dog honey, which is left as it was when below zero.
+        ["TmpArtLog"] = BadNumbers,
+        ["m_Gold"] = [Huge],
+        ["m_Shrimp"] = [Huge],
+        ["m_DogHoney"] = ["-1", Huge],
         ["new_nick"] = BadNumbers,
         ["newnick"] = BadNumbers,
         ["Log"] = BadNumbers,

@@ -26,6 +26,10 @@ public sealed class TypedTextTests : IDisposable
     > Cases = new()
     {
         ["open chat"] = (_ => ChatRequests.SaveOpen.With(Hostile), _ => [ChatRequests.GetOpen.With(0, 1, 0)]),
+        ["dragon olympics chat"] = (
+            _ => ChatRequests.SaveOpen.With(Hostile),
+            _ => [ChatRequests.GetOpen.With(0, 1, 0)]
+        ),
         ["honey chat"] = (_ => ChatRequests.SaveHoney.With(Hostile, 0), _ => [ChatRequests.GetHoney.With(0, 1, 0, 0)]),
         ["honey room chat"] = (
             n => ChatRequests.SaveHoney.With(Hostile, n.Room),
@@ -59,8 +63,11 @@ public sealed class TypedTextTests : IDisposable
     public void TypedTextReachesTheOtherAsHarmlessText(string place)
     {
         var (say, read) = Cases[place];
-        Assert.Equal("OK", neighbours.First.Send(say(neighbours)));
-        var replies = string.Join('\n', read(neighbours).Select(neighbours.Second.Send));
+        var (first, second) = (neighbours.First, neighbours.Second);
+        if (place == "dragon olympics chat") // a run of the olympics has an open chat of its own
+            (first, second) = (InOlympics(first), InOlympics(second));
+        Assert.Equal("OK", first.Send(say(neighbours)));
+        var replies = string.Join('\n', read(neighbours).Select(second.Send));
         Assert.Contains(Harmless, replies);
         AssertNoSeparatorIn(replies);
     }
@@ -102,6 +109,12 @@ public sealed class TypedTextTests : IDisposable
         Assert.Contains("가뿡＊뿡나", replies);
         AssertNoSeparatorIn(replies, "*");
     }
+
+    private static TestClient InOlympics(TestClient player) =>
+        player with
+        {
+            Sender = player.Sender with { GameMode = 1 },
+        };
 
     /// <summary>No separator stands next to a mark inside the text: each came back as its look-alike.</summary>
     private static void AssertNoSeparatorIn(string replies, params string[] more)
