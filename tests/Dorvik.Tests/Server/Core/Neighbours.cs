@@ -7,7 +7,7 @@ namespace Dorvik.Tests;
 /// <summary>
 /// Two late players on one server who have met in every scene that shows other players: one family (the first its
 /// master), one honey room (the first its leader), one floor of the bead field and one party, the exchange (each with a
-/// listing and a bid on the live auction), the girlfriend arena, and each chat with a line from each.
+/// listing, and the high bid on one lot of the live auction), the girlfriend arena, and each chat with a line from each.
 /// </summary>
 public sealed partial class Neighbours : IDisposable
 {
@@ -31,6 +31,20 @@ public sealed partial class Neighbours : IDisposable
         Require(BeadRequests.Ok2, First.Send(BeadRequests.PARTY_ORDER.With(Number(Second), 1, 1, 1)));
         Require("OK", Second.Send(BeadRequests.PARTY_AGREE.With(1, 1, 1, 1)));
 
+        foreach (
+            var (player, lot) in new[]
+            {
+                (Second, LiveAuctionRequests.HeroAttack),
+                (First, LiveAuctionRequests.BossMob),
+            }
+        )
+        {
+            var bid = LiveAuctionRecord.Parse(player.Send(LiveAuctionRequests.GET_REAL_AUCTION.With(lot)))!.Bid;
+            Require(
+                "OK",
+                player.Send(LiveAuctionRequests.BID_AUCTION.With(lot, bid + LiveAuctionRequests.MinimumRaise))
+            );
+        }
         foreach (var player in new[] { First, Second })
         {
             Require(
