@@ -11,11 +11,11 @@ namespace Dorvik.Tests;
 /// </summary>
 public sealed partial class Neighbours : IDisposable
 {
-    public const string FamilyName = "이웃패밀리";
+    private const string FamilyName = "이웃패밀리";
 
-    public Neighbours(int seed = 1)
+    public Neighbours()
     {
-        Server = new TestServer(seed);
+        Server = new TestServer();
         First = Server.Join(Late("이웃하나"));
         Second = Server.Join(Late("이웃둘"));
 
@@ -125,13 +125,7 @@ public sealed partial class Neighbours : IDisposable
     private static SamplePlayer Late(string nickname) =>
         Players.Late.Edit(r =>
         {
-            (r._Cube, r._My_Bitcoin, r._My_Dalgona, r._Stardust, r.DDak_Stone) = (
-                Plenty,
-                Plenty,
-                Plenty,
-                Plenty,
-                Plenty
-            );
+            r._Cube = r._My_Bitcoin = r._My_Dalgona = r._Stardust = r.DDak_Stone = Plenty;
             (r._My_Gold_JJang, r._My_Gold_JJang_Point, r.m_My_Nogari, r._Yut_Ticket) = (1_000, 100_000, 1_000, 1_000);
             (r.Pattern_Pcs, r.SweepCount, r._LandResetCard, r.TongReset) = (Plenty, 100, 100, 100);
             foreach (
