@@ -21,6 +21,13 @@ public sealed partial class Account
         return true;
     }
 
+    /// <summary>Shows the player's nickname, as it is now, in his family's list.</summary>
+    public void RenameInFamily()
+    {
+        if (GuildTable.Find(Call, Record.m_Guild_My_Num)?.MemberOf(Number) is { } me)
+            me.Nickname = GuildTable.Text(Nickname, 20);
+    }
+
     /// <summary>Puts a news on the board of the player's family.</summary>
     public void TellFamily(string news) => GuildTable.Find(Call, Record.m_Guild_My_Num)?.Tell(Call, news);
 }

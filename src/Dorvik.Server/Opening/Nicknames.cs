@@ -45,6 +45,7 @@ internal static class Nicknames
         call.Require(IsAllowed(nickname), LoginRequests.Filter);
         call.Require((call.FindNickname(nickname) ?? account) == account, LoginRequests.Exist);
         account.Nickname = nickname;
+        account.RenameInFamily();
     }
 
     /// <summary>A nickname that nobody has.</summary>

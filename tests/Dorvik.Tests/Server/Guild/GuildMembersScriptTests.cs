@@ -55,6 +55,18 @@ public sealed class GuildMembersScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_renamed_member_shows_his_new_nickname_to_the_family()
+    {
+        var player = InFamily(GuildTable.Member, "옛이름");
+        var other = InFamily(GuildTable.Member, "이웃");
+        player.Edit(call => call.Record.ruby = SettingsRequests.RenamePrice);
+        Assert.Equal("OK", player.Send(SettingsRequests.ChangeNick2.With("새*이름")));
+        var list = other.Send(GuildRequests.MY_GUILD_LIST.With());
+        Assert.Contains("새＊이름", list);
+        Assert.DoesNotContain("옛이름", list);
+    }
+
+    [Fact]
     public void A_member_leaves_of_his_own_accord_and_his_record_forgets_the_family_but_the_master_cannot()
     {
         var player = InFamily(3);
