@@ -29,8 +29,6 @@ internal static class MeetCommand
         var clock = Stopwatch.StartNew();
         var moves = Meeting.Rehearse();
         Console.WriteLine($"rehearsed {moves.Count} moves in {clock.Elapsed.TotalSeconds:0.0} s");
-        foreach (var move in moves)
-            Console.WriteLine($"  {move.Player} {move.Delay:0.0} {move.What} {move.GetType().Name}");
         using var meeting = new Meeting(evidence);
         try
         {

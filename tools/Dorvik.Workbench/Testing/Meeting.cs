@@ -21,8 +21,20 @@ public sealed class Meeting : IDisposable
     /// <summary>How long a window may take to show what the rehearsal showed, on a busy machine.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
 
+    /// <summary>
+    /// The share of the pixels that may differ: around a press, where the field moves behind a button; in a sight of the
+    /// rehearsal, where a panel lets a little of what is behind it through; and between the two windows, which draw the
+    /// same thing alike to the pixel.
+    /// </summary>
+    private const double AroundAPress = 1.0 / 6,
+        RehearsedSight = 1.0 / 50,
+        BetweenWindows = 1.0 / 1000;
+
     /// <summary>Half the side of the patch around a press, in pixels of the window.</summary>
     private const int Reach = 24;
+
+    /// <summary>Typed in the window as a player would, on a keyboard that has no Korean.</summary>
+    private const string FamilyName = "Together";
 
     public static readonly SamplePlayer First = Player("첫째용");
     public static readonly SamplePlayer Second = Player("둘째용");
@@ -43,7 +55,7 @@ public sealed class Meeting : IDisposable
     /// <param name="What">What is pressed or seen, for the report.</param>
     public abstract record Move(int Player, double Delay, string What);
 
-    /// <summary>A press of the pointer, once the window shows the patch around it. An entry presses again while it still does.</summary>
+    /// <summary>A press of the pointer, once the window shows the patch around it; with <c>Again</c>, again while it still does.</summary>
     public sealed record Tap(
         int Player,
         double Delay,
@@ -61,11 +73,23 @@ public sealed class Meeting : IDisposable
         : Move(Player, Delay, What);
 
     /// <summary>A part of the screen that must show as it did in the rehearsal.</summary>
-    public sealed record Sight(int Player, double Delay, string What, SKRectI Box, byte[] Pixels)
+    /// <param name="Rows">
+    /// The height of a list in which the part may show on any row, from the box's top down: where the server places
+    /// others at random among it.
+    /// </param>
+    public sealed record Sight(int Player, double Delay, string What, SKRectI Box, byte[] Pixels, int Rows = 0)
         : Move(Player, Delay, What);
 
     /// <summary>A part of the screen that both windows must show alike, once each shows the sight before it.</summary>
-    public sealed record Alike(int Player, double Delay, string What, SKRectI Box) : Move(Player, Delay, What);
+    /// <param name="Before">What a part of it showed before, which it must no longer show.</param>
+    public sealed record Alike(
+        int Player,
+        double Delay,
+        string What,
+        SKRectI Box,
+        SKRectI Changed = default,
+        byte[]? Before = null
+    ) : Move(Player, Delay, What);
 
     /// <summary>Plays the meeting with two games without a window, and notes its moves.</summary>
     public static List<Move> Rehearse() => new Rehearsal().Play();
@@ -167,13 +191,13 @@ public sealed class Meeting : IDisposable
         {
             case Tap tap:
                 Thread.Sleep(TimeSpan.FromSeconds(Math.Min(tap.Delay, 1)));
-                Await(move, screen, () => Shows(tap.Box, tap.Patch, RealWindow.Screen(screen), loose: true));
+                Await(move, screen, () => Shows(tap.Box, tap.Patch, RealWindow.Screen(screen), AroundAPress));
                 Press(tap.Point, display);
-                // The title takes its press only once it is ready: press until it has gone.
+                // A scene that is not ready, or about to load again, lets a press go: press until it shows otherwise.
                 for (var waited = Stopwatch.StartNew(); tap.Again && waited.Elapsed < Patience; )
                 {
                     Thread.Sleep(1500);
-                    if (!Shows(tap.Box, tap.Patch, RealWindow.Screen(screen), loose: true))
+                    if (!Shows(tap.Box, tap.Patch, RealWindow.Screen(screen), AroundAPress))
                         break;
                     Press(tap.Point, display);
                 }
@@ -187,7 +211,26 @@ public sealed class Meeting : IDisposable
                 Xdotool(display, "type", "--delay", "80", typing.Text(this));
                 break;
             case Sight sight:
-                Await(move, screen, () => Shows(sight.Box, sight.Pixels, RealWindow.Screen(screen), loose: false));
+                Await(
+                    move,
+                    screen,
+                    () =>
+                        RealWindow.Screen(screen) is var now
+                        && Enumerable
+                            .Range(0, sight.Rows + 1)
+                            .Any(down =>
+                                Shows(
+                                    sight.Box with
+                                    {
+                                        Top = sight.Box.Top + down,
+                                        Bottom = sight.Box.Bottom + down,
+                                    },
+                                    sight.Pixels,
+                                    now,
+                                    RehearsedSight
+                                )
+                            )
+                );
                 break;
             case Alike alike:
                 var other = screens[1 - move.Player];
@@ -195,12 +238,9 @@ public sealed class Meeting : IDisposable
                     move,
                     screen,
                     () =>
-                        Shows(
-                            alike.Box,
-                            Pixels(RealWindow.Screen(other), alike.Box),
-                            RealWindow.Screen(screen),
-                            loose: false
-                        )
+                        RealWindow.Screen(screen) is var mine
+                        && Shows(alike.Box, Pixels(RealWindow.Screen(other), alike.Box), mine, BetweenWindows)
+                        && (alike.Before is null || !Shows(alike.Changed, alike.Before, mine, RehearsedSight))
                 );
                 break;
         }
@@ -222,8 +262,8 @@ public sealed class Meeting : IDisposable
         }
     }
 
-    /// <summary>Whether the screen shows the pixels in the box: a press allows for what moves behind its button.</summary>
-    private static bool Shows(SKRectI box, byte[] pixels, byte[] screen, bool loose)
+    /// <summary>Whether the screen shows the pixels in the box, all but a share of them.</summary>
+    private static bool Shows(SKRectI box, byte[] pixels, byte[] screen, double differing)
     {
         var (changed, all) = (0, 0);
         for (var y = 0; y < box.Height; y++)
@@ -236,7 +276,7 @@ public sealed class Meeting : IDisposable
                 difference += Math.Abs(screen[at + channel] - pixels[was + channel]);
             changed += difference > 60 ? 1 : 0;
         }
-        return changed < all / (loose ? 6 : 50);
+        return changed <= all * differing;
     }
 
     private static ChildProcess Start(string device, string address, (string, string) display) =>
@@ -254,16 +294,27 @@ public sealed class Meeting : IDisposable
     private static LocalServer Open(string data) =>
         LocalServer.Start(new ServerOptions(data, TimeProvider.System, new Random()));
 
-    /// <summary>A mid player with bits to bid, no beads, and the event's window shut for the day.</summary>
+    /// <summary>
+    /// A mid player with bits to bid, no beads, bait for a honey fight on its first floor with a strong stat form, the
+    /// day's free plays spent (so that a room is paid in bait), and the event's window shut for the day.
+    /// </summary>
     private static SamplePlayer Player(string nickname) =>
         Players
             .Mid.Edit(record =>
             {
                 record._My_Bitcoin = 5_000_000;
+                record.m_Pet_Free_DDuk = 500;
                 foreach (var bead in record._bead)
                     bead.reset();
             })
-            .OnDevice(stored => stored.Set(EventWindowShut, 1)) with
+            .OnServer(account => account.Daily<HoneyPlays>().FreeUsed = 3)
+            .OnDevice(stored =>
+            {
+                stored.Set(EventWindowShut, 1);
+                stored.Set("honey_stage", 1);
+                stored.Set("hun_prc_power", "1" + new string('0', 46));
+                stored.Set("hun_prc_start_per", 1000);
+            }) with
         {
             Nickname = nickname,
         };
@@ -336,7 +387,7 @@ public sealed class Meeting : IDisposable
             Tap(b, "row (1)/Btn_Party_Button");
             Tap(b, "신청");
             Together(2, () => a.Sees("파티신청을 하였습니다"));
-            See(a, a.Find<Label>("파티신청을 하였습니다"), "the second's request in the first's window");
+            See(a, Readable(a, "파티신청을 하였습니다"), "the second's request in the first's window");
             Tap(a, "수락");
             Together(2);
             See(b, Row(b, 1).NameLabel, "the first player as the second's party member");
@@ -368,7 +419,103 @@ public sealed class Meeting : IDisposable
             a.Wait(1);
             See(a, Auction(a).Bid_Btn_Action_Text, "the first outbid, on his board");
             Alike(a, Auction(a).Now_Auction_Value_Text, "the second's bid as the highest on both boards");
+            foreach (var game in games)
+            {
+                Tap(game, "Auction_Panel/close_btn");
+                Tap(game, "나가기");
+                Tap(game, "확인");
+                Tap(game, "본국으로");
+                game.WaitUntil(() => game.Stage.Scene is gamemanager).Wait(TestGame.CoverSeconds);
+            }
+
+            // One family, founded by the first and open to all: the second joins it, and each finds the other on its
+            // member list.
+            foreach (var game in games)
+            {
+                Tap(game, "던전");
+                Tap(game, "패밀리");
+                game.Wait(1);
+            }
+            Tap(a, "b_Bottom1");
+            Tap(a, "t_Family_Name");
+            moves.Add(new Typing(0, Delay(), "the family's name", _ => FamilyName));
+            a.Type(FamilyName);
+            Tap(a, "Family_Create_Open_Btn");
+            Tap(a, "create_btn");
+            a.Wait(1.5);
+            Tap(b, "b_Bottom2");
+            b.Wait(1);
+            var listed = Enumerable
+                .Range(1, 20)
+                .First(item => b.TextsIn($"g_Item ({item})").Any(text => text.Contains(FamilyName)));
+            Tap(b, $"g_Item ({listed})/가입");
+            Together(2);
+            See(b, Readable(b, $"{FamilyName} (Lv.1)"), "the first's family as the second's own");
+            // A family joined loads again.
+            Tap(a, "멤버 목록", again: true);
+            a.Wait(0.5);
+            See(a, a.Find<Label>("member (2)/name"), "the second on the first's member list");
+            Tap(b, "멤버 목록", again: true);
+            b.Wait(0.5);
+            See(b, b.Find<Label>("member (1)/name"), "the first on the second's member list");
+            foreach (var game in games)
+            {
+                game.Back();
+                Tap(game, "본국으로");
+                game.WaitUntil(() => game.Stage.Scene is gamemanager).Wait(TestGame.CoverSeconds);
+            }
+
+            // One honey room: the second enters the code of the first's room, and both watch its one fight.
+            foreach (var game in games)
+            {
+                Tap(game, "던전");
+                Tap(game, "꿀던전");
+                Tap(game, "server_btn (1)");
+                game.WaitFor("소모떡밥");
+            }
+            var (ha, hb) = (a.Scene<HoneyManager>(), b.Scene<HoneyManager>());
+            Tap(a, "create_room_btn");
+            a.WaitUntil(() => ha.m_My_Honey_Status == 1);
+            Tap(b, "honey_enter_code");
+            moves.Add(new Typing(1, Delay(), "the first's room code", meeting => meeting.HoneyRoomCode()));
+            b.Type($"{ha.m_Honey_PriNum}");
+            Tap(b, "participate_btn");
+            Together(4);
+            // The practice members that the server adds to the room stand among the players at random.
+            See(a, Readable(a, Second.Nickname), "the second in the first's room", rows: 240);
+            See(b, Readable(b, First.Nickname), "the first in the second's room", rows: 240);
+            Tap(a, "start_btn");
+            var waiting = shown[0];
+            Together(40, () => ha.BadgeShown == 3);
+            var (ranking, damage) = (InWindow(Ranking(ha)), InWindow(Damage(ha)));
+            moves.Add(
+                new Alike(
+                    0,
+                    Delay(),
+                    "the same fighters and damage in both rooms",
+                    ranking,
+                    damage,
+                    Pixels(waiting, damage)
+                )
+            );
+            Together(40, () => hb.BadgeShown == 3);
         }
+
+        /// <summary>The fighters' names and damage beside the fight, of as many as fight.</summary>
+        private static SKRect Ranking(HoneyManager hm) =>
+            hm
+                .RoomView.Nicks.Take(hm.m_Honey_Player_Count)
+                .Select(label => label.Bounds)
+                .Aggregate(Damage(hm), SKRect.Union);
+
+        /// <summary>The damage column of the ranking, empty until the fight begins.</summary>
+        private static SKRect Damage(HoneyManager hm) =>
+            hm.RoomView.Damages.Take(hm.m_Honey_Player_Count).Select(label => label.Bounds).Aggregate(SKRect.Union);
+
+        /// <summary>The label that one can read with this text in it.</summary>
+        private static Label Readable(TestGame game, string text) =>
+            game.Look().Labels.FirstOrDefault(label => label.PlainText.Contains(text))
+            ?? throw new InvalidOperationException($"Nothing readable says {text}.");
 
         private static AuctionLiveBoard Auction(TestGame game) =>
             game.Scene<Online_Dungeon_Manager>().ob_auction.Live_Auction_Board;
@@ -385,8 +532,7 @@ public sealed class Meeting : IDisposable
             game.Stage.Settings.Set(EventWindowShut, 1);
             // Once its cover has faded: a press before that goes nowhere.
             game.Wait(3);
-            again = true;
-            Tap(game, "enter_btn");
+            Tap(game, "enter_btn", again: true);
             game.WaitUntil(() => game.Stage.Scene is gamemanager).Wait(TestGame.CoverSeconds);
             game.CloseEventWindow();
         }
@@ -401,21 +547,22 @@ public sealed class Meeting : IDisposable
             }
         }
 
-        private void Tap(TestGame game, string target)
+        /// <param name="again">Pressed again until it changes: where a scene may still be loading anew beneath it.</param>
+        private void Tap(TestGame game, string target, bool again = false)
         {
-            doing = target;
+            (doing, this.again) = (target, again);
             game.Tap(target);
         }
 
-        private void See(TestGame game, Node node, string what)
+        private void See(TestGame game, Node node, string what, int rows = 0)
         {
             var stage = node is Label label ? label.TextBounds : node.Bounds;
             var (box, player) = (InWindow(stage), Index(game));
             var pixels = Pixels(Shot(game), box);
             // A sight proves something only if the window showed otherwise at the player's press before it.
-            if (Shows(box, pixels, shown[player], loose: false))
+            if (Shows(box, pixels, shown[player], RehearsedSight))
                 throw new InvalidOperationException($"The window showed {what} already before its last press.");
-            moves.Add(new Sight(player, Delay(), what, box, pixels));
+            moves.Add(new Sight(player, Delay(), what, box, pixels, Math.Min(rows, RealWindow.Height - box.Bottom)));
         }
 
         private int Index(TestGame game) => Array.IndexOf(games, game);
