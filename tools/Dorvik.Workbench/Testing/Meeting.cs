@@ -44,7 +44,7 @@ public sealed class Meeting : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("dorvik-").FullName;
 
-    /// <summary>Where a failing sight leaves the window's picture beside the rehearsal's.</summary>
+    /// <summary>Where a window that never shows what it should leaves its picture.</summary>
     private readonly string? evidence;
 
     public Meeting(string? evidence = null) => this.evidence = evidence;
@@ -80,8 +80,8 @@ public sealed class Meeting : IDisposable
     public sealed record Sight(int Player, double Delay, string What, SKRectI Box, byte[] Pixels, int Rows = 0)
         : Move(Player, Delay, What);
 
-    /// <summary>A part of the screen that both windows must show alike, once each shows the sight before it.</summary>
-    /// <param name="Before">What a part of it showed before, which it must no longer show.</param>
+    /// <summary>A part of the screen that both windows must show alike at one moment.</summary>
+    /// <param name="Changed">A part of it that must no longer show what it showed <paramref name="Before"/>.</param>
     public sealed record Alike(
         int Player,
         double Delay,
@@ -102,7 +102,7 @@ public sealed class Meeting : IDisposable
     /// <exception cref="MeetingFailedException">A window never showed what it should, or a program didn't start.</exception>
     public void Run(List<Move> moves, Action<string>? told = null)
     {
-        var data = Directory.CreateDirectory(Path.Combine(folder, "server")).FullName;
+        var data = Directory.CreateDirectory(ServerData).FullName;
         string[] devices =
         [
             .. new[] { "first", "second" }.Select(name =>
@@ -114,7 +114,6 @@ public sealed class Meeting : IDisposable
             seeding.Transact(Guid.NewGuid().ToString("N"), call => First.Install(call, devices[0]));
             seeding.Transact(Guid.NewGuid().ToString("N"), call => Second.Install(call, devices[1]));
         }
-        this.data = data;
 
         using var server = ChildProcess.Game(["server", "--data", data, "--urls", "http://127.0.0.1:0"]);
         var address = server.ReadLine().Split(' ')[2].TrimEnd('.');
@@ -163,13 +162,13 @@ public sealed class Meeting : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private string data = "";
+    private string ServerData => Path.Combine(folder, "server");
 
     /// <summary>The code of the honey room that a player, not a practice leader, has opened on the server.</summary>
     internal string HoneyRoomCode()
     {
         using var store = new SqliteConnection(
-            $"Data Source={Path.Combine(data, Database.FileName)};Mode=ReadOnly;Pooling=False"
+            $"Data Source={Path.Combine(ServerData, Database.FileName)};Mode=ReadOnly;Pooling=False"
         );
         store.Open();
         using var query = store.CreateCommand();
@@ -207,7 +206,8 @@ public sealed class Meeting : IDisposable
                 Xdotool(display, "key", key.Key);
                 break;
             case Typing typing:
-                Thread.Sleep(TimeSpan.FromSeconds(Math.Min(typing.Delay, 1)));
+                // Time for the press before to give the field the focus, which shows nothing to wait for.
+                Thread.Sleep(TimeSpan.FromSeconds(Math.Clamp(typing.Delay, 1, 2)));
                 Xdotool(display, "type", "--delay", "80", typing.Text(this));
                 break;
             case Sight sight:
@@ -390,6 +390,7 @@ public sealed class Meeting : IDisposable
             See(a, Readable(a, "파티신청을 하였습니다"), "the second's request in the first's window");
             Tap(a, "수락");
             Together(2);
+            See(a, Row(a, 1).NameLabel, "the second as the first's party member");
             See(b, Row(b, 1).NameLabel, "the first player as the second's party member");
 
             // The exchange's live auction: the first bids, the second outbids him, and the first's next bid is too low.
