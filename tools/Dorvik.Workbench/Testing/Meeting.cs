@@ -30,6 +30,12 @@ public sealed class Meeting : IDisposable
         RehearsedSight = 1.0 / 50,
         BetweenWindows = 1.0 / 1000;
 
+    /// <summary>The live auction's pause after midnight, with a minute to spare.</summary>
+    private static readonly TimeSpan ClosedAfterMidnight = TimeSpan.FromMinutes(6);
+
+    /// <summary>More than a meeting takes on a busy machine.</summary>
+    private static readonly TimeSpan Longest = TimeSpan.FromMinutes(6);
+
     /// <summary>Half the side of the patch around a press, in pixels of the window.</summary>
     private const int Reach = 24;
 
@@ -102,6 +108,7 @@ public sealed class Meeting : IDisposable
     /// <exception cref="MeetingFailedException">A window never showed what it should, or a program didn't start.</exception>
     public void Run(List<Move> moves, Action<string>? told = null)
     {
+        WaitPastMidnight(told);
         var data = Directory.CreateDirectory(ServerData).FullName;
         string[] devices =
         [
@@ -161,6 +168,22 @@ public sealed class Meeting : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>
+    /// At midnight in Seoul the day's plays turn and the live auction closes for a few minutes: a meeting that would
+    /// cross it begins after.
+    /// </summary>
+    private static void WaitPastMidnight(Action<string>? told)
+    {
+        var now = DateTimeOffset.UtcNow;
+        var midnight = Seoul.StartOf(Seoul.Day(now));
+        var (since, until) = (now - midnight, midnight.AddDays(1) - now);
+        if (since >= ClosedAfterMidnight && until >= Longest)
+            return;
+        var wait = (since < ClosedAfterMidnight ? ClosedAfterMidnight - since : until + ClosedAfterMidnight);
+        told?.Invoke($"waiting {wait.TotalMinutes:0.0} minutes for the live auction to open after midnight in Seoul");
+        Thread.Sleep(wait);
+    }
 
     private string ServerData => Path.Combine(folder, "server");
 
