@@ -262,7 +262,7 @@ public sealed class Meeting : IDisposable
                     screen,
                     () =>
                         RealWindow.Screen(screen) is var mine
-                        && Shows(alike.Box, Pixels(RealWindow.Screen(other), alike.Box), mine, BetweenWindows)
+                        && Shows(alike.Box, RealWindow.Part(RealWindow.Screen(other), alike.Box), mine, BetweenWindows)
                         && (alike.Before is null || !Shows(alike.Changed, alike.Before, mine, RehearsedSight))
                 );
                 break;
@@ -285,22 +285,8 @@ public sealed class Meeting : IDisposable
         }
     }
 
-    /// <summary>Whether the screen shows the pixels in the box, all but a share of them.</summary>
-    private static bool Shows(SKRectI box, byte[] pixels, byte[] screen, double differing)
-    {
-        var (changed, all) = (0, 0);
-        for (var y = 0; y < box.Height; y++)
-        for (var x = 0; x < box.Width; x++, all++)
-        {
-            var at = ((box.Top + y) * RealWindow.Width + box.Left + x) * 4;
-            var was = (y * box.Width + x) * 4;
-            var difference = 0;
-            for (var channel = 0; channel < 3; channel++)
-                difference += Math.Abs(screen[at + channel] - pixels[was + channel]);
-            changed += difference > 60 ? 1 : 0;
-        }
-        return changed <= all * differing;
-    }
+    private static bool Shows(SKRectI box, byte[] pixels, byte[] screen, double differing) =>
+        RealWindow.Shows(screen, box, pixels, differing);
 
     private static ChildProcess Start(string device, string address, (string, string) display) =>
         ChildProcess.Game(["--data", device, "--server", address], display, ("SDL_AUDIO_DRIVER", "dummy"));
@@ -341,16 +327,6 @@ public sealed class Meeting : IDisposable
         {
             Nickname = nickname,
         };
-
-    internal static byte[] Pixels(byte[] screen, SKRectI box)
-    {
-        var patch = new byte[box.Width * box.Height * 4];
-        for (var row = 0; row < box.Height; row++)
-            screen
-                .AsSpan(((box.Top + row) * RealWindow.Width + box.Left) * 4, box.Width * 4)
-                .CopyTo(patch.AsSpan(row * box.Width * 4));
-        return patch;
-    }
 
     private static void Png(byte[] screen, string file)
     {
@@ -519,7 +495,7 @@ public sealed class Meeting : IDisposable
                     "the same fighters and damage in both rooms",
                     ranking,
                     damage,
-                    Pixels(waiting, damage)
+                    RealWindow.Part(waiting, damage)
                 )
             );
             Together(40, () => hb.BadgeShown == 3);
@@ -582,7 +558,7 @@ public sealed class Meeting : IDisposable
         {
             var stage = node is Label label ? label.TextBounds : node.Bounds;
             var (box, player) = (InWindow(stage), Index(game));
-            var pixels = Pixels(Shot(game), box);
+            var pixels = RealWindow.Part(RealWindow.Picture(game), box);
             // A sight proves something only if the window showed otherwise at the player's press before it.
             if (Shows(box, pixels, shown[player], RehearsedSight))
                 throw new InvalidOperationException($"The window showed {what} already before its last press.");
@@ -612,8 +588,8 @@ public sealed class Meeting : IDisposable
                 SKRectI.Create((int)pixel.X - Reach, (int)pixel.Y - Reach, 2 * Reach, 2 * Reach),
                 SKRectI.Create(RealWindow.Width, RealWindow.Height)
             );
-            shown[player] = Shot(games[player]);
-            moves.Add(new Tap(player, Delay(), doing, pixel, box, Pixels(shown[player], box), again));
+            shown[player] = RealWindow.Picture(games[player]);
+            moves.Add(new Tap(player, Delay(), doing, pixel, box, RealWindow.Part(shown[player], box), again));
             again = false;
         }
 
@@ -632,15 +608,6 @@ public sealed class Meeting : IDisposable
             return box.Width > 0 && box.Height > 0
                 ? box
                 : throw new InvalidOperationException($"Nothing of {stage} lies in the window.");
-        }
-
-        private static byte[] Shot(TestGame game)
-        {
-            var info = new SKImageInfo(RealWindow.Width, RealWindow.Height, SKColorType.Bgra8888);
-            using var picture = game.Stage.Snapshot(info.Width, info.Height);
-            using var bitmap = new SKBitmap(info);
-            picture.ReadPixels(info, bitmap.GetPixels());
-            return bitmap.Bytes;
         }
     }
 }
