@@ -12,5 +12,6 @@ var workbench = new RootCommand("Plays and inspects Dorvik without a window.")
     ClimbCommand.Create(),
     BenchCommand.Create(),
     KillsCommand.Create(),
+    MeetCommand.Create(),
 };
 return workbench.Parse(args).Invoke();

@@ -87,7 +87,7 @@ internal static class WindowTour
         game.Pressing += press =>
         {
             var box = press is { Point: { } point, Down: true } ? BoxAround(point) : SKRectI.Empty;
-            var patch = box.IsEmpty ? null : Pixels(Shot(game), box);
+            var patch = box.IsEmpty ? null : RealWindow.Part(RealWindow.Picture(game), box);
             moves.Add(new Move((double)(steps - last) / Stage.StepsPerSecond, press, box, patch, starting));
             (last, starting) = (steps, false);
         };
@@ -108,21 +108,7 @@ internal static class WindowTour
     }
 
     /// <summary>Whether the window shows, around a press, what the rehearsal showed there.</summary>
-    public static bool Shows(Move move, byte[] screen)
-    {
-        var (changed, all) = (0, 0);
-        for (var y = 0; y < move.Box.Height; y++)
-        for (var x = 0; x < move.Box.Width; x++, all++)
-        {
-            var at = ((move.Box.Top + y) * RealWindow.Width + move.Box.Left + x) * 4;
-            var was = (y * move.Box.Width + x) * 4;
-            var difference = 0;
-            for (var channel = 0; channel < 3; channel++)
-                difference += Math.Abs(screen[at + channel] - move.Patch![was + channel]);
-            changed += difference > 60 ? 1 : 0;
-        }
-        return changed < all / 6;
-    }
+    public static bool Shows(Move move, byte[] screen) => RealWindow.Shows(screen, move.Box, move.Patch!, 1.0 / 6);
 
     /// <summary>In pixels of the window.</summary>
     public static Vector2 InWindow(Vector2 point) =>
@@ -155,25 +141,5 @@ internal static class WindowTour
         var pixel = InWindow(point);
         var box = SKRectI.Create((int)pixel.X - Reach, (int)pixel.Y - Reach, 2 * Reach, 2 * Reach);
         return SKRectI.Intersect(box, SKRectI.Create(RealWindow.Width, RealWindow.Height));
-    }
-
-    private static byte[] Shot(TestGame game)
-    {
-        var info = new SKImageInfo(RealWindow.Width, RealWindow.Height, SKColorType.Bgra8888);
-        using var picture = game.Stage.Snapshot(info.Width, info.Height);
-        using var bitmap = new SKBitmap(info);
-        picture.ReadPixels(info, bitmap.GetPixels());
-        return bitmap.Bytes;
-    }
-
-    /// <summary>The pixels of a part of the screen, row by row.</summary>
-    private static byte[] Pixels(byte[] screen, SKRectI box)
-    {
-        var patch = new byte[box.Width * box.Height * 4];
-        for (var row = 0; row < box.Height; row++)
-            screen
-                .AsSpan(((box.Top + row) * RealWindow.Width + box.Left) * 4, box.Width * 4)
-                .CopyTo(patch.AsSpan(row * box.Width * 4));
-        return patch;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorvik.Engine;
+using SkiaSharp;
 
 namespace Dorvik.Workbench;
 
@@ -42,14 +43,44 @@ public static class RealWindow
         File.ReadAllBytes(Path.Combine(screenFolder, "Xvfb_screen0"))[^(Width * Height * 4)..];
 
     /// <summary>The pixels of a part of the screen, row by row.</summary>
-    public static byte[] Shot(System.Drawing.Rectangle part, string screenFolder)
+    public static byte[] Shot(System.Drawing.Rectangle part, string screenFolder) =>
+        Part(Screen(screenFolder), SKRectI.Create(part.X, part.Y, part.Width, part.Height));
+
+    /// <summary>What a game without a window would show in one, laid out as the window's pixels are.</summary>
+    public static byte[] Picture(TestGame game)
     {
-        var screen = Screen(screenFolder);
-        var shot = new byte[part.Width * part.Height * 4];
-        for (var row = 0; row < part.Height; row++)
+        var info = new SKImageInfo(Width, Height, SKColorType.Bgra8888);
+        using var picture = game.Stage.Snapshot(info.Width, info.Height);
+        using var bitmap = new SKBitmap(info);
+        picture.ReadPixels(info, bitmap.GetPixels());
+        return bitmap.Bytes;
+    }
+
+    /// <summary>The pixels of a part of a screen, row by row.</summary>
+    public static byte[] Part(byte[] screen, SKRectI box)
+    {
+        var part = new byte[box.Width * box.Height * 4];
+        for (var row = 0; row < box.Height; row++)
             screen
-                .AsSpan(((part.Y + row) * Width + part.X) * 4, part.Width * 4)
-                .CopyTo(shot.AsSpan(row * part.Width * 4));
-        return shot;
+                .AsSpan(((box.Top + row) * Width + box.Left) * 4, box.Width * 4)
+                .CopyTo(part.AsSpan(row * box.Width * 4));
+        return part;
+    }
+
+    /// <summary>Whether a screen shows a part's pixels in its box, all but a share of them that differ plainly.</summary>
+    public static bool Shows(byte[] screen, SKRectI box, byte[] part, double differing)
+    {
+        var (changed, all) = (0, 0);
+        for (var y = 0; y < box.Height; y++)
+        for (var x = 0; x < box.Width; x++, all++)
+        {
+            var at = ((box.Top + y) * Width + box.Left + x) * 4;
+            var was = (y * box.Width + x) * 4;
+            var difference = 0;
+            for (var channel = 0; channel < 3; channel++)
+                difference += Math.Abs(screen[at + channel] - part[was + channel]);
+            changed += difference > 60 ? 1 : 0;
+        }
+        return changed < all * differing;
     }
 }
