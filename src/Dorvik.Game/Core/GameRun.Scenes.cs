@@ -19,7 +19,8 @@ public sealed partial class GameRun
     /// <summary>The name of the scene that was last made by <see cref="LoadScene"/>.</summary>
     public string SceneName { get; private set; } = "";
 
-    public bool HasScene(string name) => Scenes.ContainsKey(name);
+    /// <summary>Whether a scene goes by the name. Every door leads to one that does: the doors' test checks them all.</summary>
+    public static bool HasScene(string name) => Scenes.ContainsKey(name);
 
     /// <inheritdoc cref="Stage.Load"/>
     public SceneLoad LoadScene(string name, bool held = false)

@@ -38,9 +38,6 @@ public abstract partial class GameScene : Scene
     /// <summary>Shows a message that stays longer.</summary>
     public virtual void alarm_msg_long(string msg) => alarm_parent.Show(msg, MessageBox.Long);
 
-    /// <summary>What a button says that leads to something that is not in the game yet.</summary>
-    public void SayNotReady() => alarm_msg("준비 중입니다");
-
     /// <summary>1 shows the loading indicator, and any other value hides it.</summary>
     public virtual void loading(int lc) => Indicator.Active = lc == 1;
 

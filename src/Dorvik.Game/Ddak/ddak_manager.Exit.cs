@@ -4,7 +4,7 @@ namespace Dorvik.Game;
 public sealed partial class ddak_manager
 {
     /// <summary>The nogari flying game, which the nogari button leads to.</summary>
-    public const string NogariScene = "Penguin_Scene";
+    public const string NogariScene = NogariManager.SceneName;
 
     /// <summary>Dragon-entry levels counted here and not sent yet: the exits send them first.</summary>
     public int[] add_ddak_count { get; } = new int[5];
@@ -29,14 +29,9 @@ public sealed partial class ddak_manager
         s_Loading_Back.Go_Main(this);
     }
 
-    /// <summary>To the nogari game, once the unsent entry levels are saved. A world not built yet refuses at once.</summary>
+    /// <summary>To the nogari game, once the unsent entry levels are saved.</summary>
     public void go_nogari()
     {
-        if (!Run.HasScene(NogariScene))
-        {
-            SayNotReady();
-            return;
-        }
         if (TakeClickBlock(1))
             LeaveForNogari();
     }

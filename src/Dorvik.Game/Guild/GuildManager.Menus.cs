@@ -3,8 +3,8 @@ namespace Dorvik.Game;
 // The two menu bars, the family board's own button, and the moves to the other scenes of the family.
 public sealed partial class GuildManager
 {
-    public const string NogariScene = "Guild_Penguin_Scene",
-        WorldBossScene = "Guild_World_Boss_Scene";
+    public const string NogariScene = NogariManager.FamilySceneName,
+        WorldBossScene = World_Boss_Script.FamilySceneName;
 
     /// <summary>What the features hide when another menu opens; each puts its panels.</summary>
     public event Action? AllPanelsClosing;
@@ -39,11 +39,6 @@ public sealed partial class GuildManager
 
     private void GoScene(string scene, int button)
     {
-        if (!Run.HasScene(scene))
-        {
-            SayNotReady();
-            return;
-        }
         StopAllRoutines();
         Button_Color(button);
         loading(1);

@@ -119,12 +119,6 @@ public sealed partial class World_Boss_Script
             Run._World_Mode_Change_Force = false;
         m_Click_Blocked_Force = true;
         Run._World_Mode = 2;
-        if (!Run.HasScene(Mode.FightScene))
-        {
-            m_Click_Blocked_Force = false;
-            SayNotReady();
-            return;
-        }
         StopAllRoutines();
         CancelInvoke();
         Run.LoadScene(Mode.FightScene);

@@ -150,14 +150,9 @@ public sealed partial class World_Boss_Script
         GoFight();
     }
 
-    /// <summary>The fight of the stored world; told as not ready while the game has no fight scene.</summary>
+    /// <summary>The fight of the stored world.</summary>
     public void GoFight()
     {
-        if (!Run.HasScene(FightScene))
-        {
-            SayNotReady();
-            return;
-        }
         StopAllRoutines();
         Run.LoadScene(FightScene);
     }

@@ -38,10 +38,8 @@ public sealed partial class gamemanager
             return;
         else if (mc == Run.mode)
             CloseMenu(mc);
-        else if (menus.ContainsKey(mc) || IsPage(mc) || (mc == Mode.Ranking && Run.drag > 0))
-            OpenMenu(mc);
         else
-            SayNotReady();
+            OpenMenu(mc);
     }
 
     /// <summary>A press in the menu bar. The menus that stop the battle must close before another can open.</summary>
@@ -125,6 +123,8 @@ public sealed partial class gamemanager
 
     private void OpenMenu(Mode menu)
     {
+        if (!menus.ContainsKey(menu) && !IsPage(menu))
+            throw new ArgumentException($"No menu has been added for {menu}.", nameof(menu));
         if (Run.mode > Mode.Home)
         {
             var old = Run.mode == Mode.GearDiamonds ? Mode.Gear : Run.mode;

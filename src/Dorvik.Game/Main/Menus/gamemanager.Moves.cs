@@ -117,16 +117,10 @@ public sealed partial class gamemanager
         if (refusal is not null)
         {
             alarm_parent.Show(refusal, refusalSeconds);
+            return;
         }
-        else if (Run.HasScene(SceneOf(saveType)))
-        {
-            if (IsOpen(Mode.Achievements))
-                LeaveAchievements();
-            Server_SaveMyData(saveType);
-        }
-        else
-        {
-            SayNotReady();
-        }
+        if (IsOpen(Mode.Achievements))
+            LeaveAchievements();
+        Server_SaveMyData(saveType);
     }
 }

@@ -143,10 +143,7 @@ public sealed class WorldBossLobbyTests
         game.Tap("Bottom_Menu4").Wait(1);
         Assert.True(game.Sees("10000개"));
         game.Tap("Bottom_Menu2").Tap("World1").Wait(1);
-        if (game.Run.HasScene(World_Boss_Script.FightScene))
-            game.WaitUntil(() => game.Run.SceneName == World_Boss_Script.FightScene, 10);
-        else
-            Assert.True(game.Sees("준비 중입니다"));
+        game.WaitUntil(() => game.Run.SceneName == World_Boss_Script.FightScene, 10);
         Assert.Equal(1, game.Run._World_Mode);
     }
 

@@ -17,13 +17,7 @@ public sealed class MenuTests
         using var game = TestGame.Start(Players.Mid);
         foreach (var menu in Enum.GetValues<Mode>().Where(mode => game.CanTap(Tile(mode))).ToList())
         {
-            if (game.Tap(Tile(menu)).Run.mode == Mode.Home)
-            {
-                Assert.True(game.Sees("준비 중입니다"), $"{menu} did not open");
-                continue;
-            }
-
-            Assert.Equal(menu, game.Run.mode);
+            Assert.Equal(menu, game.Tap(Tile(menu)).Run.mode);
             Assert.Equal(Mode.Home, game.Wait(1).Tap(Tile(menu)).Wait(1).Run.mode);
             Assert.Equal(Mode.Home, game.Tap(Tile(menu)).Wait(1).Back().Wait(1).Run.mode);
             Assert.False(game.Scene<gamemanager>().IsOpen(menu));
