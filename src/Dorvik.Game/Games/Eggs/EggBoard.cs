@@ -37,8 +37,9 @@ public sealed class EggBoard : Node
             drg_inventory[number + PerSex]!.name.Text = $"암컷 {number}";
         help_panel = new Dialog("도움말", gm.back_command) { Name = "help_panel" };
         help_panel.AddText(
-            "알 30개 뽑기를 누르면 30개의 알이 한꺼번에 깨어나며 등급에 따라 빛깔이 달라집니다.\n"
-                + "용의 종류를 고르고 수컷과 암컷을 한 마리씩 골라 보세요. 합성은 아직 준비 중입니다."
+            "알 30개 뽑기를 누르면 알이 한꺼번에 깨어나며\n등급에 따라 빛깔이 달라집니다.\n"
+                + "종류를 고르면 그 종류의 수컷과 암컷이 보이고,\n한 마리씩 고르면 이름과 능력이 나옵니다.\n"
+                + "초기화를 누르면 고른 용이 비워집니다."
         );
 
         var eggs = new Grid(6, gap: 14);
