@@ -21,4 +21,14 @@ public sealed class ClimberTests
         Assert.True(climber.HasRead("1성구 획득"));
         Assert.True(climber.Restarts >= 2, $"{climber.Restarts} restarts");
     }
+
+    [Fact]
+    public void EveryDoorLeadsToAScenePlayedByTapsAndHomePastTheMoonLosingNothing()
+    {
+        using var climber = new Climber(seed: 1, Climber.SceneGoer);
+
+        climber.VisitScenes();
+
+        Assert.Equal(Climber.SceneNames, climber.Visits.Select(visit => visit.Name));
+    }
 }

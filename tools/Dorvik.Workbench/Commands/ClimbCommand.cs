@@ -18,14 +18,51 @@ internal static class ClimbCommand
         {
             Description = "Prints how the hero stands every so many minutes on the game's clock.",
         };
+        var scenes = new Option<bool>("--scenes")
+        {
+            Description =
+                "Goes through every door once instead, from a late player's record, with a restart after each scene.",
+        };
+        var only = new Option<string[]>("--scene")
+        {
+            Description = "With --scenes, only the scenes named, such as \"bead dungeon\".",
+        };
         var command = new Command("climb", "Plays a new account by taps alone, and prints the stages it passes.")
         {
             hours,
             seed,
             every,
+            scenes,
+            only,
         };
-        command.SetAction(line => Run(line.GetValue(hours), line.GetValue(seed), line.GetValue(every)));
+        command.SetAction(line =>
+            line.GetValue(scenes)
+                ? VisitScenes(line.GetValue(seed), line.GetValue(only) is { Length: > 0 } names ? names : null)
+                : Run(line.GetValue(hours), line.GetValue(seed), line.GetValue(every))
+        );
         return command;
+    }
+
+    private static int VisitScenes(int seed, string[]? only)
+    {
+        var watch = Stopwatch.StartNew();
+        using var climber = new Climber(seed, Climber.SceneGoer);
+        try
+        {
+            climber.VisitScenes(only);
+        }
+        catch (PlayException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+        finally
+        {
+            foreach (var visit in climber.Visits)
+                Console.WriteLine($"{visit.Name}: {visit.Played:m\\:ss} on the game's clock, {visit.Seconds:0.0} s");
+            Console.WriteLine($"{climber.Visits.Count} scenes in {watch.Elapsed.TotalSeconds:0} s");
+        }
+        return 0;
     }
 
     private static int Run(double hours, int seed, double every)

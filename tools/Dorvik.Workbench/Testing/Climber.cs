@@ -115,12 +115,18 @@ public sealed partial class Climber(int seed = 1) : IDisposable
 
     public void Dispose() => game?.Dispose();
 
-    /// <summary>A nickname as suggested, the story skipped, and in from the title.</summary>
+    /// <summary>A nickname as suggested, the story skipped, and in from the title; or a sample player on the home view.</summary>
     private void Begin()
     {
-        game = TestGame.Start(seed: seed);
+        game = TestGame.Start(player, seed);
         Game.Stepped += RefuseTheStore;
         started = Game.Clock.GetUtcNow();
+        if (player is not null)
+        {
+            GoHome();
+            lastSaved = Saved.Now(Game);
+            return;
+        }
         Game.WaitFor("닉네임 정하기").Tap("확인").Tap("SKIP").WaitUntil(() => Game.CanTap("enter_btn"), 120);
         Game.PlayToHome();
         GoHome();

@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using Dorvik.Game;
+
+namespace Dorvik.Workbench;
+
+// The other scenes: the climber goes through each door of the main scene, plays there by taps, comes home past the
+// moon and starts the program again, and fails if what the scene showed of its bookings is not what the server keeps.
+public sealed partial class Climber
+{
+    /// <summary>How many back presses a player tries before giving up on the way out of a scene.</summary>
+    private const int StepsOut = 16;
+
+    /// <summary>How long a scene may take to open after its door, in seconds on the game's clock.</summary>
+    private const double SceneLoad = 30;
+
+    private readonly SamplePlayer? player;
+
+    /// <summary>
+    /// The late sample player, whose stage opens every door, with what the scenes' chores spend: bit coins and cubes
+    /// for the exchange and the option rolls, a bead to roll, and tablet pieces.
+    /// </summary>
+    public static SamplePlayer SceneGoer { get; } =
+        Players.Late.Edit(r =>
+        {
+            (r._My_Bitcoin, r._Cube, r.Pattern_Pcs) = (5_000_000, 5_000, 500_000);
+            r._bead[0].reset();
+            (r._bead[0].grade, r._bead[0].jerun[0], r._bead[0].jerun[1]) = (3, 10_000_300, 30_000_125);
+        });
+
+    /// <param name="player">Starts from this player's record on the home view, instead of a new account.</param>
+    public Climber(int seed, SamplePlayer player)
+        : this(seed) => this.player = player;
+
+    /// <summary>
+    /// One scene and what the climber does there. What the scene <paramref name="Shows"/> of its bookings, read as it is
+    /// left, must be what the server <paramref name="Keeps"/> once the program has started again.
+    /// </summary>
+    private sealed record SceneVisit(
+        string Name,
+        Action Enter,
+        Func<Scene, bool> Arrived,
+        Action Chores,
+        Func<string> Shows,
+        Func<Call, string> Keeps
+    );
+
+    /// <summary>A scene played through and compared: its name, the time on the game's clock, and the real seconds.</summary>
+    public sealed record Visited(string Name, TimeSpan Played, double Seconds);
+
+    /// <summary>The scenes visited so far, in order.</summary>
+    public List<Visited> Visits { get; } = [];
+
+    /// <summary>The names of the scenes that <see cref="VisitScenes"/> goes through, in order.</summary>
+    public static IReadOnlyList<string> SceneNames => [.. new Climber().Scenes().Select(visit => visit.Name)];
+
+    private IEnumerable<SceneVisit> Scenes() => [.. BeadScenes()];
+
+    /// <summary>Goes through each door once, or through those named, with a restart after each.</summary>
+    public void VisitScenes(IReadOnlyCollection<string>? only = null)
+    {
+        if (game is null)
+            Begin();
+        foreach (var visit in Scenes().Where(visit => only is null || only.Contains(visit.Name)))
+            Visit(visit);
+    }
+
+    private void Visit(SceneVisit visit)
+    {
+        var watch = Stopwatch.StartNew();
+        var from = Played;
+        GoHome();
+        visit.Enter();
+        Game.WaitUntil(() => Game.Stage.Scene is { } scene && visit.Arrived(scene), SceneLoad);
+        Game.Wait(1);
+        visit.Chores();
+        var shown = visit.Shows();
+        ReturnThroughTheMoon(visit.Name);
+        GoHome();
+        NoteSave();
+        var killed = Restarts % 2 == 1;
+        Restart(killed);
+        var kept = Game.Stored(visit.Keeps);
+        if (kept != shown)
+            throw new PlayException(
+                $"After the {visit.Name} and a restart{(killed ? " without a save" : "")} the server keeps {kept}, where the scene showed {shown}."
+            );
+        Visits.Add(new Visited(visit.Name, Played - from, watch.Elapsed.TotalSeconds));
+    }
+
+    /// <summary>
+    /// Leaves the scene as a player does, with the back key and the answer that leaves, until the moon shows; then
+    /// waits for the main scene behind it.
+    /// </summary>
+    private void ReturnThroughTheMoon(string scene)
+    {
+        var sawTheMoon = false;
+        for (var tries = 0; tries < StepsOut && Game.Stage.Scene is not gamemanager; tries++)
+        {
+            if (MoonShows())
+            {
+                sawTheMoon = true;
+                Game.WaitUntil(() => Game.Stage.Scene is gamemanager, SceneLoad);
+                break;
+            }
+            if (new[] { "확인", "예", "나가기" }.FirstOrDefault(Game.CanTap) is { } leave)
+                Game.Tap(leave);
+            else
+                Game.Back();
+            sawTheMoon |= MoonShows();
+        }
+        if (Game.Stage.Scene is not gamemanager)
+            throw new PlayException(
+                $"No way leads home from the {scene}: {string.Join(" | ", Game.VisibleTexts.Select(Sight.OneLine))}"
+            );
+        if (!sawTheMoon)
+            throw new PlayException($"The way home from the {scene} did not pass the moon.");
+    }
+
+    private bool MoonShows() =>
+        Game.Stage.Scene?.Root.ShownNodes().OfType<MoonScreen>().Any(moon => moon.Active) == true;
+
+    /// <summary>A scene's manager, once it is on the stage.</summary>
+    private T In<T>()
+        where T : Scene => Game.Scene<T>();
+}
