@@ -13,11 +13,14 @@ public sealed partial class Climber
     /// <summary>How long a scene may take to open after its door, in seconds on the game's clock.</summary>
     private const double SceneLoad = 30;
 
+    /// <summary>The button of the scenes' home views that leads back to the main scene.</summary>
+    private const string HomeButton = "본국으로";
+
     private readonly SamplePlayer? player;
 
     /// <summary>
     /// The late sample player, whose stage opens every door, with what the scenes' chores spend: bit coins and cubes
-    /// for the exchange and the option rolls, a bead to roll, and tablet pieces.
+    /// for the exchange and the option rolls, a bead to roll, tablet pieces, honey jars to merge, and ddakji.
     /// </summary>
     public static SamplePlayer SceneGoer { get; } =
         Players.Late.Edit(r =>
@@ -25,6 +28,8 @@ public sealed partial class Climber
             (r._My_Bitcoin, r._Cube, r.Pattern_Pcs) = (5_000_000, 5_000, 500_000);
             r._bead[0].reset();
             (r._bead[0].grade, r._bead[0].jerun[0], r._bead[0].jerun[1]) = (3, 10_000_300, 30_000_125);
+            (r.m_Honey_Count[1], r.m_Honey_Grade[1]) = (12, 3);
+            (r.ddak_pcs_r[1], r.ddak_pcs_b[1]) = (3_000, 300);
         });
 
     /// <param name="player">Starts from this player's record on the home view, instead of a new account.</param>
@@ -53,7 +58,7 @@ public sealed partial class Climber
     /// <summary>The names of the scenes that <see cref="VisitScenes"/> goes through, in order.</summary>
     public static IReadOnlyList<string> SceneNames => [.. new Climber().Scenes().Select(visit => visit.Name)];
 
-    private IEnumerable<SceneVisit> Scenes() => [.. BeadScenes()];
+    private IEnumerable<SceneVisit> Scenes() => [.. BeadScenes(), .. HoneyAndDdakScenes()];
 
     /// <summary>Goes through each door once, or through those named, with a restart after each.</summary>
     public void VisitScenes(IReadOnlyCollection<string>? only = null)
@@ -88,8 +93,8 @@ public sealed partial class Climber
     }
 
     /// <summary>
-    /// Leaves the scene as a player does, with the back key and the answer that leaves, until the moon shows; then
-    /// waits for the main scene behind it.
+    /// Leaves the scene as a player does, with the back key and the answer that leaves, and the scene's way home where
+    /// the back key stays; until the moon shows, and then the main scene behind it.
     /// </summary>
     private void ReturnThroughTheMoon(string scene)
     {
@@ -104,6 +109,8 @@ public sealed partial class Climber
             }
             if (new[] { "확인", "예", "나가기" }.FirstOrDefault(Game.CanTap) is { } leave)
                 Game.Tap(leave);
+            else if (tries >= 2 && Game.CanTap(HomeButton))
+                Game.Tap(HomeButton); // a scene's own home, whose back key stays
             else
                 Game.Back();
             sawTheMoon |= MoonShows();
