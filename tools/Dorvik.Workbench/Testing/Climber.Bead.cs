@@ -14,7 +14,7 @@ public sealed partial class Climber
                 scene => scene is Online_Dungeon_Manager && Game.CanTap("입장"),
                 BeadChores,
                 () => BeadShown(In<Online_Dungeon_Manager>()),
-                call => BeadKept(call.Record)
+                () => Game.Stored(call => BeadKept(call.Record))
             ),
         ];
 
@@ -32,12 +32,8 @@ public sealed partial class Climber
             throw new PlayException($"The boss was not beaten: {string.Join(" | ", Game.VisibleTexts)}");
         Game.Tap("Btn_Close_Boss").WaitUntil(() => Game.Stage.Scene != odm && Game.CanTap("입장"), SceneLoad);
 
-        // The coin dungeon, hunted on its own for a while; a hero whose stomp never fails starts at the 500th floor.
-        odm = In<Online_Dungeon_Manager>();
-        Game.Tap("btn_Dungeon_1");
-        for (var steps = 0; steps < 5 && odm.ob_power._QQ_Per > 999 && Game.Run._Floor < 500; steps++)
-            Game.Tap("right_btn2");
-        Game.Tap("Btn_Dungeon_Enter").WaitUntil(() => Game.Run._Dungeon_Enter, SceneLoad);
+        // The coin dungeon, hunted on its own for a while.
+        odm = EnterTheField();
         Game.Tap("자동사냥").Wait(10);
 
         // A bead's options rolled again, and a tablet's; the window opens with all the tablet's rows locked.
@@ -80,6 +76,20 @@ public sealed partial class Climber
             }
         );
         LeaveBoards();
+    }
+
+    /// <summary>
+    /// From the lobby into the coin dungeon's field, where the record is loaded. A hero whose stomp never fails is let
+    /// in from the 500th floor.
+    /// </summary>
+    private Online_Dungeon_Manager EnterTheField()
+    {
+        var odm = In<Online_Dungeon_Manager>();
+        Game.Tap("btn_Dungeon_1");
+        for (var steps = 0; steps < 5 && odm.ob_power._QQ_Per > 999 && Game.Run._Floor < 500; steps++)
+            Game.Tap("right_btn2");
+        Game.Tap("Btn_Dungeon_Enter").WaitUntil(() => Game.Run._Dungeon_Enter, SceneLoad);
+        return odm;
     }
 
     /// <summary>Closes the boards over the field with the back key, as far as the field itself.</summary>

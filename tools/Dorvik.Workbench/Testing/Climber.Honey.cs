@@ -16,7 +16,7 @@ public sealed partial class Climber
                 scene => scene is HoneyManager && Game.CanTap("roomlist_btn"),
                 HoneyChores,
                 () => HoneyLine(In<HoneyManager>().Data),
-                call => HoneyLine(call.Record)
+                () => Game.Stored(call => HoneyLine(call.Record))
             ),
             new(
                 "ddakji world",
@@ -24,7 +24,7 @@ public sealed partial class Climber
                 scene => scene is ddak_manager && Game.CanTap("go_fishing_btn"),
                 DdakChores,
                 () => DdakLine(In<ddak_manager>().Data),
-                call => DdakLine(call.Record)
+                () => Game.Stored(call => DdakLine(call.Record))
             ),
         ];
 

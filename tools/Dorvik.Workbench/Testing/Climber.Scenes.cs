@@ -13,14 +13,15 @@ public sealed partial class Climber
     /// <summary>How long a scene may take to open after its door, in seconds on the game's clock.</summary>
     private const double SceneLoad = 30;
 
-    /// <summary>The button of the scenes' home views that leads back to the main scene.</summary>
-    private const string HomeButton = "본국으로";
+    /// <summary>The buttons of the scenes' home views that lead back to the main scene, by name or caption.</summary>
+    private static readonly string[] HomeButtons = ["본국으로", "exit_btn", "go_main_btn", "close_btn"];
 
     private readonly SamplePlayer? player;
 
     /// <summary>
     /// The late sample player, whose stage opens every door, with what the scenes' chores spend: bit coins and cubes
-    /// for the exchange and the option rolls, a bead to roll, tablet pieces, honey jars to merge, and ddakji.
+    /// for the exchange and the option rolls, a bead to roll, tablet pieces, honey jars to merge, ddakji, yut tickets and
+    /// medals for the paper lottery.
     /// </summary>
     public static SamplePlayer SceneGoer { get; } =
         Players.Late.Edit(r =>
@@ -30,6 +31,7 @@ public sealed partial class Climber
             (r._bead[0].grade, r._bead[0].jerun[0], r._bead[0].jerun[1]) = (3, 10_000_300, 30_000_125);
             (r.m_Honey_Count[1], r.m_Honey_Grade[1]) = (12, 3);
             (r.ddak_pcs_r[1], r.ddak_pcs_b[1]) = (3_000, 300);
+            (r._Yut_Ticket, r._JJang) = (25, 1_250);
         });
 
     /// <param name="player">Starts from this player's record on the home view, instead of a new account.</param>
@@ -38,7 +40,8 @@ public sealed partial class Climber
 
     /// <summary>
     /// One scene and what the climber does there. What the scene <paramref name="Shows"/> of its bookings, read as it is
-    /// left, must be what the server <paramref name="Keeps"/> once the program has started again.
+    /// left, must be what the server <paramref name="Keeps"/> once the program has started again: its stored record, or
+    /// its answer to the scene's own loads.
     /// </summary>
     private sealed record SceneVisit(
         string Name,
@@ -46,7 +49,7 @@ public sealed partial class Climber
         Func<Scene, bool> Arrived,
         Action Chores,
         Func<string> Shows,
-        Func<Call, string> Keeps
+        Func<string> Keeps
     );
 
     /// <summary>A scene played through and compared: its name, the time on the game's clock, and the real seconds.</summary>
@@ -58,7 +61,7 @@ public sealed partial class Climber
     /// <summary>The names of the scenes that <see cref="VisitScenes"/> goes through, in order.</summary>
     public static IReadOnlyList<string> SceneNames => [.. new Climber().Scenes().Select(visit => visit.Name)];
 
-    private IEnumerable<SceneVisit> Scenes() => [.. BeadScenes(), .. HoneyAndDdakScenes()];
+    private IEnumerable<SceneVisit> Scenes() => [.. BeadScenes(), .. HoneyAndDdakScenes(), .. FamilyScenes()];
 
     /// <summary>Goes through each door once, or through those named, with a restart after each.</summary>
     public void VisitScenes(IReadOnlyCollection<string>? only = null)
@@ -76,6 +79,7 @@ public sealed partial class Climber
         GoHome();
         visit.Enter();
         Game.WaitUntil(() => Game.Stage.Scene is { } scene && visit.Arrived(scene), SceneLoad);
+        (lastSaved, savedAt) = (Saved.Now(Game), Played); // a door opens once the server has accepted a save
         Game.Wait(1);
         visit.Chores();
         var shown = visit.Shows();
@@ -84,7 +88,7 @@ public sealed partial class Climber
         NoteSave();
         var killed = Restarts % 2 == 1;
         Restart(killed);
-        var kept = Game.Stored(visit.Keeps);
+        var kept = visit.Keeps();
         if (kept != shown)
             throw new PlayException(
                 $"After the {visit.Name} and a restart{(killed ? " without a save" : "")} the server keeps {kept}, where the scene showed {shown}."
@@ -109,8 +113,8 @@ public sealed partial class Climber
             }
             if (new[] { "확인", "예", "나가기" }.FirstOrDefault(Game.CanTap) is { } leave)
                 Game.Tap(leave);
-            else if (tries >= 2 && Game.CanTap(HomeButton))
-                Game.Tap(HomeButton); // a scene's own home, whose back key stays
+            else if (tries >= 2 && HomeButtons.FirstOrDefault(Game.CanTap) is { } home)
+                Game.Tap(home); // a scene's own way home, where the back key stays
             else
                 Game.Back();
             sawTheMoon |= MoonShows();
