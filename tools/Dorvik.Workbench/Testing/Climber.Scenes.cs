@@ -14,14 +14,31 @@ public sealed partial class Climber
     private const double SceneLoad = 30;
 
     /// <summary>The buttons of the scenes' home views that lead back to the main scene, by name or caption.</summary>
-    private static readonly string[] HomeButtons = ["본국으로", "exit_btn", "go_main_btn", "close_btn"];
+    private static readonly string[] HomeButtons =
+    [
+        "본국으로",
+        "exit_btn",
+        "go_main_btn",
+        "GoMain_Btn",
+        "Go_Main",
+        "Btn_Exit",
+        "close_btn",
+    ];
+
+    /// <summary>What the title shows once it is up, and how long its doors take to settle after that, in seconds.</summary>
+    private const string TitleVersion = "Ver 4.10";
+
+    private const double TitleSettles = 3.5;
+
+    /// <summary>The buttons that close a title event's result and the event itself.</summary>
+    private static readonly string[] EventExits = ["ok_btn", "popup_exit_btn", "btn_back", "exit_btn"];
 
     private readonly SamplePlayer? player;
 
     /// <summary>
     /// The late sample player, whose stage opens every door, with what the scenes' chores spend: bit coins and cubes
-    /// for the exchange and the option rolls, a bead to roll, tablet pieces, honey jars to merge, ddakji, yut tickets and
-    /// medals for the paper lottery.
+    /// for the exchange and the option rolls, a bead to roll, tablet pieces, honey jars to merge, ddakji, yut tickets,
+    /// medals for the paper lottery and stardust.
     /// </summary>
     public static SamplePlayer SceneGoer { get; } =
         Players.Late.Edit(r =>
@@ -31,7 +48,7 @@ public sealed partial class Climber
             (r._bead[0].grade, r._bead[0].jerun[0], r._bead[0].jerun[1]) = (3, 10_000_300, 30_000_125);
             (r.m_Honey_Count[1], r.m_Honey_Grade[1]) = (12, 3);
             (r.ddak_pcs_r[1], r.ddak_pcs_b[1]) = (3_000, 300);
-            (r._Yut_Ticket, r._JJang) = (25, 1_250);
+            (r._Yut_Ticket, r._JJang, r._Stardust) = (25, 1_250, 2_000_000);
         });
 
     /// <param name="player">Starts from this player's record on the home view, instead of a new account.</param>
@@ -50,7 +67,20 @@ public sealed partial class Climber
         Action Chores,
         Func<string> Shows,
         Func<string> Keeps
-    );
+    )
+    {
+        /// <summary>
+        /// How a scene that no door opens is left, where it has no way home either; null for the way home past the
+        /// moon.
+        /// </summary>
+        public Action? Leave { get; init; }
+
+        /// <summary>An event of the title, entered there after a restart, and left into the game from there.</summary>
+        public bool AtTitle { get; init; }
+
+        /// <summary>A server edit that the visit needs, made before it, where a new player's state can't reach it.</summary>
+        public Action? SetUp { get; init; }
+    }
 
     /// <summary>A scene played through and compared: its name, the time on the game's clock, and the real seconds.</summary>
     public sealed record Visited(string Name, TimeSpan Played, double Seconds);
@@ -61,7 +91,8 @@ public sealed partial class Climber
     /// <summary>The names of the scenes that <see cref="VisitScenes"/> goes through, in order.</summary>
     public static IReadOnlyList<string> SceneNames => [.. new Climber().Scenes().Select(visit => visit.Name)];
 
-    private IEnumerable<SceneVisit> Scenes() => [.. BeadScenes(), .. HoneyAndDdakScenes(), .. FamilyScenes()];
+    private IEnumerable<SceneVisit> Scenes() =>
+        [.. BeadScenes(), .. HoneyAndDdakScenes(), .. FamilyScenes(), .. GameScenes(), .. TitleEventScenes()];
 
     /// <summary>Goes through each door once, or through those named, with a restart after each.</summary>
     public void VisitScenes(IReadOnlyCollection<string>? only = null)
@@ -77,13 +108,7 @@ public sealed partial class Climber
         var watch = Stopwatch.StartNew();
         var from = Played;
         GoHome();
-        visit.Enter();
-        Game.WaitUntil(() => Game.Stage.Scene is { } scene && visit.Arrived(scene), SceneLoad);
-        (lastSaved, savedAt) = (Saved.Now(Game), Played); // a door opens once the server has accepted a save
-        Game.Wait(1);
-        visit.Chores();
-        var shown = visit.Shows();
-        ReturnThroughTheMoon(visit.Name);
+        var shown = visit.AtTitle ? AtTheTitle(visit) : InTheScene(visit);
         GoHome();
         NoteSave();
         var killed = Restarts % 2 == 1;
@@ -94,6 +119,63 @@ public sealed partial class Climber
                 $"After the {visit.Name} and a restart{(killed ? " without a save" : "")} the server keeps {kept}, where the scene showed {shown}."
             );
         Visits.Add(new Visited(visit.Name, Played - from, watch.Elapsed.TotalSeconds));
+    }
+
+    /// <summary>Through the scene's door, its chores, and home; what it showed as it was left.</summary>
+    private string InTheScene(SceneVisit visit)
+    {
+        visit.Enter();
+        Arrive(visit);
+        (lastSaved, savedAt) = (Saved.Now(Game), Played); // a door opens once the server has accepted a save
+        visit.Chores();
+        var shown = visit.Shows();
+        if (visit.Leave is { } leave)
+            leave();
+        else
+            ReturnThroughTheMoon(visit.Name);
+        return shown;
+    }
+
+    /// <summary>
+    /// The program started again to the title for the event's chores, and into the game from there. The event may pay
+    /// into the record, so the restart after it is the one that compares.
+    /// </summary>
+    private string AtTheTitle(SceneVisit visit)
+    {
+        visit.SetUp?.Invoke();
+        Game.Restart(stayAtTitle: true).WaitFor(TitleVersion).Wait(TitleSettles);
+        visit.Enter();
+        Arrive(visit);
+        visit.Chores();
+        var shown = visit.Shows();
+        BackToTheTitle(visit.Name);
+        Game.PlayToHome();
+        return shown;
+    }
+
+    /// <summary>Out of a title event by its own buttons, which close it, until the title can be entered.</summary>
+    private void BackToTheTitle(string scene)
+    {
+        for (var tries = 0; tries < StepsOut && !AtTheTitleView(); tries++)
+        {
+            if (EventExits.FirstOrDefault(Game.CanTap) is { } exit)
+                Game.Tap(exit);
+            else
+                Game.Wait(1);
+        }
+        if (!AtTheTitleView())
+            throw new PlayException(
+                $"No way leads back to the title from the {scene}: {string.Join(" | ", Game.VisibleTexts.Select(Sight.OneLine))}"
+            );
+        Game.Wait(TitleSettles);
+    }
+
+    private bool AtTheTitleView() => Game.Stage.Scene is intromanager && Game.CanTap("enter_btn");
+
+    private void Arrive(SceneVisit visit)
+    {
+        Game.WaitUntil(() => Game.Stage.Scene is { } scene && visit.Arrived(scene), SceneLoad);
+        Game.Wait(1);
     }
 
     /// <summary>
