@@ -62,8 +62,8 @@ public sealed partial class Climber
         ];
 
     /// <summary>
-    /// A family founded from the list; then its attendance, a turn in its dungeon, its applicants let in and a place in
-    /// the war.
+    /// A family founded from the list; then its attendance, a turn in its dungeon, its applicants let in, a place in the
+    /// war and a flight of its nogari.
     /// </summary>
     private void FamilyChores()
     {
@@ -98,17 +98,34 @@ public sealed partial class Climber
                 $"The family has {gm.m_Guild_NowUser} members: {string.Join(" | ", Game.VisibleTexts)}"
             );
         Game.Tap("b_Bottom7").Wait(1).Tap("Btn_Fight_Enter").Wait(1).Tap("place (1)").Wait(1);
-        if (OwnWarPlace(gm) != 1)
+        if ((warPlaceShown = OwnWarPlace(gm)) != 1)
             throw new PlayException($"The war's first place was not taken: {string.Join(" | ", Game.VisibleTexts)}");
         Game.Tap("Fight_Order_Table_Parent/close_btn").Wait(1);
+
+        // The family's own nogari flight, and back to the family by its button.
+        Game.Tap("b_Bottom6").WaitUntil(() => Game.Stage.Scene is NogariManager { m_Click_Blocked: false }, SceneLoad);
+        var nm = In<NogariManager>();
+        Changes("the family's nogari day", () => FamilyNogariShown(nm), () => Fly(nm));
+        familyNogariShown = FamilyNogariShown(nm);
+        Game.Tap("go_guild").WaitUntil(() => Game.Stage.Scene is GuildManager && Game.CanTap("b_Bottom4"), SceneLoad);
         Game.Tap("b_Bottom4").Wait(1); // the dungeon's lobby, read afresh
     }
 
-    /// <summary>The family as its scene shows it, the dungeon's lobby as last read, and the war's own place.</summary>
-    private static string FamilyShown(GuildManager gm) =>
+    /// <summary>The family's other scenes, and the war's board, are left before the visit ends: what they showed.</summary>
+    private string familyNogariShown = "";
+
+    private int warPlaceShown;
+
+    private static string FamilyNogariShown(NogariManager nm) =>
+        NogariLine(nm.m_Free_Ticket, nm.m_My_Nogari, nm.m_My_BestScore, nm.m_Nogari_PlayCount);
+
+    /// <summary>
+    /// The family as its scene shows it, the dungeon's lobby as last read, the war's own place, and the nogari's day.
+    /// </summary>
+    private string FamilyShown(GuildManager gm) =>
         FamilyLine(gm.Data)
         + $", dungeon {gm.m_Dungeon_Status}/{gm.m_Dungeon_Open_Stage}/{gm.m_Dungeon_NowStage}/{gm.m_Dungeon_NowMob}/{gm.m_Dungeon_NowMobHP}"
-        + $", war place {OwnWarPlace(gm)}";
+        + $", war place {warPlaceShown}, nogari {familyNogariShown}";
 
     /// <summary>The same as the server answers the scene's loads.</summary>
     private string FamilyKept()
@@ -117,9 +134,11 @@ public sealed partial class Climber
         var lobby = Ask(GuildRequests.DUNGEON_ROBY_GET_DATA.With()).Split('#');
         var places = Ask(GuildFightRequests.GET_ORDER.With()).Split('|', StringSplitOptions.RemoveEmptyEntries);
         var own = Array.FindIndex(places, place => place.StartsWith("2#", StringComparison.Ordinal)) + 1;
+        var nogari = NogariGuildDataReply.Read(Ask(NogariMode.OfFamily.GET_DATA.With()));
         return FamilyLine(data)
             + $", dungeon {lobby[0]}/{lobby[1]}/{lobby[3]}/{lobby[4]}/{BigFloat.Parse(lobby[5])}"
-            + $", war place {own}";
+            + $", war place {own}, nogari "
+            + NogariLine(nogari.m_Free_Ticket, nogari.m_My_Nogari, nogari.m_My_BestScore, nogari.m_Nogari_Play_Count);
     }
 
     private static string FamilyLine(GuildDataRecord d) =>

@@ -217,7 +217,7 @@ public sealed partial class Climber
                 () => Game.Tap("dorvikland_btn"),
                 _ => Game.CanTap("ok_play"),
                 SlotBoxChores,
-                () => "drawn",
+                () => In<intromanager>().dorvikland_panel.ok_btn.Active ? "drawn" : "not drawn",
                 () => Game.Stored(call => TitleEvents.Of(call).SlotBoxDrawn ? "drawn" : "not drawn")
             )
             {

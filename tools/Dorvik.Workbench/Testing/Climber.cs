@@ -7,7 +7,8 @@ namespace Dorvik.Workbench;
 /// enhances the cheapest lines, draws with its diamonds, merges and equips the best gear and pets, raises the pets and
 /// hunts with the free bait, claims what is free, watches the free videos, plays the medals it is given, duels while the
 /// tickets last and calls the boss when the hero seems ready. Now and then it starts the program again, also without a
-/// save, and fails if that loses anything that was saved.
+/// save, and fails if that loses anything that was saved. It also goes through every door to the other scenes once,
+/// from a late player's record, and fails if a scene's bookings are not kept.
 /// </summary>
 public sealed partial class Climber(int seed = 1) : IDisposable
 {
