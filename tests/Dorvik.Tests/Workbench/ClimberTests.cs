@@ -31,4 +31,23 @@ public sealed class ClimberTests
 
         Assert.Equal(Climber.SceneNames, climber.Visits.Select(visit => visit.Name));
     }
+
+    [Fact]
+    public void ANewPlayersDoorsEitherOpenOrSayWhichStageOpensThem()
+    {
+        using var climber = new Climber(seed: 1, Players.New);
+
+        var answers = climber.KnockOnDoors();
+
+        Assert.Equal("opened", answers["paper lottery"]);
+        Assert.Equal("opened", answers["knife barrel"]);
+        Assert.Contains("200 스테이지", answers["bead dungeon"]);
+        Assert.Contains("200 스테이지", answers["ddakji world"]);
+        Assert.Contains("100 스테이지", answers["family"]);
+        Assert.Contains("1440 단계", answers["tarot"]);
+        Assert.All(
+            answers,
+            answer => Assert.True(answer.Value is "opened" || answer.Value.Contains("입장 가능"), answer.Key)
+        );
+    }
 }

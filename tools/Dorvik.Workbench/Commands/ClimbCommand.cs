@@ -27,8 +27,13 @@ internal static class ClimbCommand
         {
             Description = "With --scenes, only the scenes named, such as \"bead dungeon\".",
         };
+        var doors = new Option<bool>("--doors")
+        {
+            Description = "Taps every door of the main scene as a new player instead, and prints what each answers.",
+        };
         var command = new Command("climb", "Plays a new account by taps alone, and prints the stages it passes.")
         {
+            doors,
             hours,
             seed,
             every,
@@ -36,11 +41,20 @@ internal static class ClimbCommand
             only,
         };
         command.SetAction(line =>
-            line.GetValue(scenes)
+            line.GetValue(doors) ? KnockOnDoors(line.GetValue(seed))
+            : line.GetValue(scenes)
                 ? VisitScenes(line.GetValue(seed), line.GetValue(only) is { Length: > 0 } names ? names : null)
-                : Run(line.GetValue(hours), line.GetValue(seed), line.GetValue(every))
+            : Run(line.GetValue(hours), line.GetValue(seed), line.GetValue(every))
         );
         return command;
+    }
+
+    private static int KnockOnDoors(int seed)
+    {
+        using var climber = new Climber(seed, Players.New);
+        foreach (var (door, answer) in climber.KnockOnDoors())
+            Console.WriteLine($"{door}: {answer}");
+        return 0;
     }
 
     private static int VisitScenes(int seed, string[]? only)

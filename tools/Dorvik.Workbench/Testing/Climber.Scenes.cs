@@ -178,6 +178,51 @@ public sealed partial class Climber
         Game.Wait(1);
     }
 
+    /// <summary>The main scene's doors to the other scenes, by the taps that reach each.</summary>
+    public static readonly (string Scene, string[] Taps)[] Doors =
+    [
+        ("bead dungeon", ["던전", "구슬던전"]),
+        ("honey dungeon", ["던전", "꿀던전", "server_btn (1)"]),
+        ("ddakji world", ["던전", "딱지던전"]),
+        ("family", ["던전", "패밀리"]),
+        ("world boss", ["던전", "월드보스"]),
+        ("girlfriend arena", ["맞짱", "pvp_btn_gf"]),
+        ("paper lottery", ["놀이", "종이뽑기"]),
+        ("knife barrel", ["놀이", "미니게임"]),
+        ("tarot", ["놀이", "타로"]),
+        ("stars", ["놀이", "별의자리"]),
+    ];
+
+    /// <summary>
+    /// Taps each door of the main scene from the home view: one that opens is left past the moon at once; one that
+    /// stays shut must say why.
+    /// </summary>
+    /// <returns>For each door, "opened" or the words that kept the hero home.</returns>
+    public Dictionary<string, string> KnockOnDoors()
+    {
+        if (game is null)
+            Begin();
+        var answers = new Dictionary<string, string>();
+        foreach (var (scene, taps) in Doors)
+        {
+            GoHome();
+            var main = Main;
+            foreach (var tap in taps[..^1])
+                Game.Tap(tap);
+            Game.Tap(taps[^1], pause: 0.2);
+            if (Game.Stage.Scene != main || MoonShows() || !main.alarm_parent.Active)
+            {
+                Game.WaitUntil(() => Game.Stage.Scene is not gamemanager, SceneLoad).Wait(1);
+                ReturnThroughTheMoon(scene);
+                answers[scene] = "opened";
+            }
+            else
+                answers[scene] = Sight.OneLine(main.alarm_parent.Text);
+        }
+        GoHome();
+        return answers;
+    }
+
     /// <summary>
     /// Leaves the scene as a player does, with the back key and the answer that leaves, and the scene's way home where
     /// the back key stays; until the moon shows, and then the main scene behind it.
