@@ -23,6 +23,11 @@ internal static class ClimbCommand
             Description =
                 "Goes through every door once instead, from a late player's record, with a restart after each scene.",
         };
+        var days = new Option<int>("--days")
+        {
+            Description = "With --scenes, goes through them again on each further morning.",
+            DefaultValueFactory = _ => 1,
+        };
         var only = new Option<string[]>("--scene")
         {
             Description = "With --scenes, only the scenes named, such as \"bead dungeon\".",
@@ -38,12 +43,17 @@ internal static class ClimbCommand
             seed,
             every,
             scenes,
+            days,
             only,
         };
         command.SetAction(line =>
             line.GetValue(doors) ? KnockOnDoors(line.GetValue(seed))
             : line.GetValue(scenes)
-                ? VisitScenes(line.GetValue(seed), line.GetValue(only) is { Length: > 0 } names ? names : null)
+                ? VisitScenes(
+                    line.GetValue(seed),
+                    line.GetValue(only) is { Length: > 0 } names ? names : null,
+                    line.GetValue(days)
+                )
             : Run(line.GetValue(hours), line.GetValue(seed), line.GetValue(every))
         );
         return command;
@@ -57,13 +67,13 @@ internal static class ClimbCommand
         return 0;
     }
 
-    private static int VisitScenes(int seed, string[]? only)
+    private static int VisitScenes(int seed, string[]? only, int days)
     {
         var watch = Stopwatch.StartNew();
         using var climber = new Climber(seed, Climber.SceneGoer);
         try
         {
-            climber.VisitScenes(only);
+            climber.VisitScenes(only, days);
         }
         catch (PlayException error)
         {

@@ -62,17 +62,14 @@ public sealed partial class Climber
         ];
 
     /// <summary>
-    /// A family founded from the list; then its attendance, a turn in its dungeon, its applicants let in, a place in the
+    /// A family founded from the list, unless there is one from the day before; then its attendance, a turn in its dungeon, its applicants let in, a place in the
     /// war and a flight of its nogari.
     /// </summary>
     private void FamilyChores()
     {
         var gm = In<GuildManager>();
-        Game.Tap("b_Bottom1").Tap("t_Family_Name").Type(FamilyName).Tap("t_Family_Stage_Limit").Type("100");
-        Game.Tap("create_btn").WaitUntil(() => Game.Stage.Scene != gm && Game.CanTap("b_Main_Btn5"), SceneLoad);
-        gm = In<GuildManager>();
-        if (gm.m_Family_Name != FamilyName || gm.m_Guild_My_Master != 1)
-            throw new PlayException($"No family was founded: {string.Join(" | ", Game.VisibleTexts)}");
+        if (gm.m_Guild_My_Num < 1)
+            gm = FoundFamily(gm);
 
         Changes(
             "the attendance",
@@ -109,6 +106,17 @@ public sealed partial class Climber
         familyNogariShown = FamilyNogariShown(nm);
         Game.Tap("go_guild").WaitUntil(() => Game.Stage.Scene is GuildManager && Game.CanTap("b_Bottom4"), SceneLoad);
         Game.Tap("b_Bottom4").Wait(1); // the dungeon's lobby, read afresh
+    }
+
+    /// <summary>A family founded from the list, with the climber as its master.</summary>
+    private GuildManager FoundFamily(GuildManager gm)
+    {
+        Game.Tap("b_Bottom1").Tap("t_Family_Name").Type(FamilyName).Tap("t_Family_Stage_Limit").Type("100");
+        Game.Tap("create_btn").WaitUntil(() => Game.Stage.Scene != gm && Game.CanTap("b_Main_Btn5"), SceneLoad);
+        gm = In<GuildManager>();
+        if (gm.m_Family_Name != FamilyName || gm.m_Guild_My_Master != 1)
+            throw new PlayException($"No family was founded: {string.Join(" | ", Game.VisibleTexts)}");
+        return gm;
     }
 
     /// <summary>The family's other scenes, and the war's board, are left before the visit ends: what they showed.</summary>

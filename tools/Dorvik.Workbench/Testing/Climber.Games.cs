@@ -91,8 +91,8 @@ public sealed partial class Climber
             () =>
             {
                 Game.Tap("PlayBtn1").Wait(0.5).Tap("KnifeTouch3").Wait(0.3).Tap("KnifeTouch3");
-                Game.WaitUntil(() => Game.CanTap("Get_Btn") || Game.CanTap("ReStart_Btn"), 10);
-                if (Game.CanTap("Get_Btn"))
+                Game.WaitUntil(() => tm.GameState is TongGameState.Success or TongGameState.Fail, 10).Wait(1);
+                if (tm.GameState == TongGameState.Success)
                     Game.Tap("Get_Btn").Wait(0.5).Tap("reward_ok").Wait(1);
                 else
                     Game.Tap("ReStart_Btn").Wait(1);

@@ -46,7 +46,7 @@ public sealed partial class Climber
             (r._My_Bitcoin, r._Cube, r.Pattern_Pcs) = (5_000_000, 5_000, 500_000);
             r._bead[0].reset();
             (r._bead[0].grade, r._bead[0].jerun[0], r._bead[0].jerun[1]) = (3, 10_000_300, 30_000_125);
-            (r.m_Honey_Count[1], r.m_Honey_Grade[1]) = (12, 3);
+            (r.m_Honey_Count[1], r.m_Honey_Grade[1]) = (1_000, 3);
             (r.ddak_pcs_r[1], r.ddak_pcs_b[1]) = (3_000, 300);
             (r._Yut_Ticket, r._JJang, r._Stardust) = (25, 1_250, 2_000_000);
         });
@@ -94,13 +94,36 @@ public sealed partial class Climber
     private IEnumerable<SceneVisit> Scenes() =>
         [.. BeadScenes(), .. HoneyAndDdakScenes(), .. FamilyScenes(), .. GameScenes(), .. TitleEventScenes()];
 
-    /// <summary>Goes through each door once, or through those named, with a restart after each.</summary>
-    public void VisitScenes(IReadOnlyCollection<string>? only = null)
+    /// <summary>When a day of visits after the first begins, after the night with the program closed.</summary>
+    private static readonly TimeSpan Morning = TimeSpan.FromHours(10);
+
+    /// <summary>
+    /// Goes through each door once, or through those named, with a restart after each; on further days the visits find
+    /// what the day before left.
+    /// </summary>
+    public void VisitScenes(IReadOnlyCollection<string>? only = null, int days = 1)
     {
         if (game is null)
             Begin();
-        foreach (var visit in Scenes().Where(visit => only is null || only.Contains(visit.Name)))
-            Visit(visit);
+        for (var day = 1; day <= days; day++)
+        {
+            if (day > 1)
+                SleepTillMorning();
+            foreach (var visit in Scenes().Where(visit => only is null || only.Contains(visit.Name)))
+                Visit(visit);
+        }
+    }
+
+    /// <summary>The program closed for the night, and started again the next morning.</summary>
+    private void SleepTillMorning()
+    {
+        GoHome();
+        Game.Restart(stayAtTitle: true);
+        Game.Clock.PassMidnight();
+        Game.Clock.Advance(Morning);
+        Game.PlayToHome();
+        GoHome();
+        (lastSaved, savedAt) = (Saved.Now(Game), Played);
     }
 
     private void Visit(SceneVisit visit)
