@@ -94,10 +94,20 @@ public sealed partial class Climber
             throw new PlayException(
                 $"The family has {gm.m_Guild_NowUser} members: {string.Join(" | ", Game.VisibleTexts)}"
             );
-        Game.Tap("b_Bottom7").Wait(1).Tap("Btn_Fight_Enter").Wait(1).Tap("place (1)").Wait(1);
-        if ((warPlaceShown = OwnWarPlace(gm)) != 1)
-            throw new PlayException($"The war's first place was not taken: {string.Join(" | ", Game.VisibleTexts)}");
-        Game.Tap("Fight_Order_Table_Parent/close_btn").Wait(1);
+        // The war's places open to claims on the week's first days; later the lobby only tells when it is fought.
+        Game.Tap("b_Bottom7").Wait(1).Tap("Btn_Fight_Enter").Wait(1);
+        warPlaceShown = null;
+        if (Game.CanTap("place (1)"))
+        {
+            Game.Tap("place (1)").Wait(1);
+            if ((warPlaceShown = OwnWarPlace(gm)) != 1)
+                throw new PlayException(
+                    $"The war's first place was not taken: {string.Join(" | ", Game.VisibleTexts)}"
+                );
+            Game.Tap("Fight_Order_Table_Parent/close_btn").Wait(1);
+        }
+        else
+            Game.Tap("Btn_Fight_Lobby_Exit").Wait(1);
 
         // The family's own nogari flight, and back to the family by its button.
         Game.Tap("b_Bottom6").WaitUntil(() => Game.Stage.Scene is NogariManager { m_Click_Blocked: false }, SceneLoad);
@@ -122,7 +132,8 @@ public sealed partial class Climber
     /// <summary>The family's other scenes, and the war's board, are left before the visit ends: what they showed.</summary>
     private string familyNogariShown = "";
 
-    private int warPlaceShown;
+    /// <summary>The war's place claimed on this visit; null where the war took no claims.</summary>
+    private int? warPlaceShown;
 
     private static string FamilyNogariShown(NogariManager nm) =>
         NogariLine(nm.m_Free_Ticket, nm.m_My_Nogari, nm.m_My_BestScore, nm.m_Nogari_PlayCount);
@@ -133,7 +144,7 @@ public sealed partial class Climber
     private string FamilyShown(GuildManager gm) =>
         FamilyLine(gm.Data)
         + $", dungeon {gm.m_Dungeon_Status}/{gm.m_Dungeon_Open_Stage}/{gm.m_Dungeon_NowStage}/{gm.m_Dungeon_NowMob}/{gm.m_Dungeon_NowMobHP}"
-        + $", war place {warPlaceShown}, nogari {familyNogariShown}";
+        + $", war place {warPlaceShown?.ToString() ?? "not claimed"}, nogari {familyNogariShown}";
 
     /// <summary>The same as the server answers the scene's loads.</summary>
     private string FamilyKept()
@@ -141,7 +152,9 @@ public sealed partial class Climber
         var data = GuildDataRecord.Read(Ask(GuildRequests.MY_DATA.With()));
         var lobby = Ask(GuildRequests.DUNGEON_ROBY_GET_DATA.With()).Split('#');
         var places = Ask(GuildFightRequests.GET_ORDER.With()).Split('|', StringSplitOptions.RemoveEmptyEntries);
-        var own = Array.FindIndex(places, place => place.StartsWith("2#", StringComparison.Ordinal)) + 1;
+        var own = warPlaceShown is null
+            ? "not claimed"
+            : $"{Array.FindIndex(places, place => place.StartsWith("2#", StringComparison.Ordinal)) + 1}";
         var nogari = NogariGuildDataReply.Read(Ask(NogariMode.OfFamily.GET_DATA.With()));
         return FamilyLine(data)
             + $", dungeon {lobby[0]}/{lobby[1]}/{lobby[3]}/{lobby[4]}/{BigFloat.Parse(lobby[5])}"
