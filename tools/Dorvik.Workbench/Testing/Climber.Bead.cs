@@ -19,8 +19,8 @@ public sealed partial class Climber
         ];
 
     /// <summary>
-    /// A boss from the lobby, then the field, where the record is loaded: a hunt, the option rolls and the exchange. What
-    /// the scene shows is read there, in the field.
+    /// A boss from the lobby, then the field, where the record is loaded: a hunt, the party mail, the option rolls and
+    /// the exchange. What the scene shows is read there, in the field.
     /// </summary>
     private void BeadChores()
     {
@@ -35,6 +35,7 @@ public sealed partial class Climber
         // The coin dungeon, hunted on its own for a while.
         odm = EnterTheField();
         Game.Tap("자동사냥").Wait(10);
+        ClaimPartyMail();
 
         // A bead's options rolled again, and a tablet's; the window opens with all the tablet's rows locked.
         Changes(
@@ -90,6 +91,19 @@ public sealed partial class Climber
             Game.Tap("right_btn2");
         Game.Tap("Btn_Dungeon_Enter").WaitUntil(() => Game.Run._Dungeon_Enter, SceneLoad);
         return odm;
+    }
+
+    /// <summary>
+    /// Takes what the party mailbox holds: the bit coins of a bid that was outbid, a bead won at auction, a shared prize.
+    /// </summary>
+    private void ClaimPartyMail()
+    {
+        Game.Tap("Panel_Btn_Party").Tap("Panel_Btn_Party_Mail").Wait(1);
+        if (Game.CanTap("모두 받기"))
+            Game.Tap("모두 받기").Wait(1);
+        for (var claims = 0; claims < 10 && Game.CanTap("받기"); claims++)
+            Game.Tap("받기", pause: 1);
+        Game.Tap("Panel_Party_Mail_Board/close_btn").Tap("Panel_Btn_Party_Close");
     }
 
     /// <summary>Closes the boards over the field with the back key, as far as the field itself.</summary>

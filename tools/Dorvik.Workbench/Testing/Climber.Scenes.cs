@@ -43,7 +43,7 @@ public sealed partial class Climber
     public static SamplePlayer SceneGoer { get; } =
         Players.Late.Edit(r =>
         {
-            (r._My_Bitcoin, r._Cube, r.Pattern_Pcs) = (5_000_000, 5_000, 500_000);
+            (r._My_Bitcoin, r._Cube, r.Pattern_Pcs) = (50_000_000, 5_000, 500_000);
             r._bead[0].reset();
             (r._bead[0].grade, r._bead[0].jerun[0], r._bead[0].jerun[1]) = (3, 10_000_300, 30_000_125);
             (r.m_Honey_Count[1], r.m_Honey_Grade[1]) = (1_000, 3);
