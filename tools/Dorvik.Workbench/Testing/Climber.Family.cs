@@ -62,8 +62,8 @@ public sealed partial class Climber
         ];
 
     /// <summary>
-    /// A family founded from the list, unless there is one from the day before; then its attendance, a turn in its dungeon, its applicants let in, a place in the
-    /// war and a flight of its nogari.
+    /// A family founded from the list, unless there is one from the day before; then its attendance, a turn in its
+    /// dungeon, its applicants let in, the war, and a flight of its nogari.
     /// </summary>
     private void FamilyChores()
     {
@@ -94,8 +94,27 @@ public sealed partial class Climber
             throw new PlayException(
                 $"The family has {gm.m_Guild_NowUser} members: {string.Join(" | ", Game.VisibleTexts)}"
             );
-        // The war's places open to claims on the week's first days; later the lobby only tells when it is fought.
-        Game.Tap("b_Bottom7").Wait(1).Tap("Btn_Fight_Enter").Wait(1);
+        FamilyWar(gm);
+
+        // The family's own nogari flight, and back to the family by its button.
+        Game.Tap("b_Bottom6").WaitUntil(() => Game.Stage.Scene is NogariManager { m_Click_Blocked: false }, SceneLoad);
+        var nm = In<NogariManager>();
+        Changes("the family's nogari day", () => FamilyNogariShown(nm), () => Fly(nm));
+        familyNogariShown = FamilyNogariShown(nm);
+        Game.Tap("go_guild").WaitUntil(() => Game.Stage.Scene is GuildManager && Game.CanTap("b_Bottom4"), SceneLoad);
+        Game.Tap("b_Bottom4").Wait(1); // the dungeon's lobby, read afresh
+    }
+
+    /// <summary>
+    /// The war's lobby: the last war's reward asked for, then a place claimed on the week's first days, or the battle
+    /// fought on its evening; at other times the lobby only tells when the war is fought.
+    /// </summary>
+    private void FamilyWar(GuildManager gm)
+    {
+        Game.Tap("b_Bottom7").Wait(1).Tap("Btn_GetFightReward").Wait(1.5);
+        if (Game.CanTap("s_Popup/ok_btn"))
+            Game.Tap("s_Popup/ok_btn").Wait(0.5); // what the reward brought
+        Game.Tap("Btn_Fight_Enter").Wait(1.5);
         warPlaceShown = null;
         if (Game.CanTap("place (1)"))
         {
@@ -106,16 +125,13 @@ public sealed partial class Climber
                 );
             Game.Tap("Fight_Order_Table_Parent/close_btn").Wait(1);
         }
+        else if (Game.CanTap("btn_Fight_Start"))
+        {
+            Game.Tap("btn_Fight_Start").WaitUntil(() => Game.CanTap("btn_Fight_Close2"), 180).Wait(1);
+            Game.Tap("btn_Fight_Close2").Wait(2);
+        }
         else
             Game.Tap("Btn_Fight_Lobby_Exit").Wait(1);
-
-        // The family's own nogari flight, and back to the family by its button.
-        Game.Tap("b_Bottom6").WaitUntil(() => Game.Stage.Scene is NogariManager { m_Click_Blocked: false }, SceneLoad);
-        var nm = In<NogariManager>();
-        Changes("the family's nogari day", () => FamilyNogariShown(nm), () => Fly(nm));
-        familyNogariShown = FamilyNogariShown(nm);
-        Game.Tap("go_guild").WaitUntil(() => Game.Stage.Scene is GuildManager && Game.CanTap("b_Bottom4"), SceneLoad);
-        Game.Tap("b_Bottom4").Wait(1); // the dungeon's lobby, read afresh
     }
 
     /// <summary>A family founded from the list, with the climber as its master.</summary>
@@ -164,7 +180,7 @@ public sealed partial class Climber
 
     private static string FamilyLine(GuildDataRecord d) =>
         $"family {d.Family} \"{d.Name}\" grade {d.Grade}, level {d.Level} exp {d.Exp}, members {d.NowUser}, "
-        + $"attended {string.Join(',', d.Attended)}, diamonds {d.Dia}";
+        + $"attended {string.Join(',', d.Attended)}, diamonds {d.Dia}, cubes {d.Cubes}";
 
     /// <summary>The war's place that the order board marks as the player's own, or 0.</summary>
     private static int OwnWarPlace(GuildManager gm) =>

@@ -94,8 +94,11 @@ public sealed partial class Climber
     private IEnumerable<SceneVisit> Scenes() =>
         [.. BeadScenes(), .. HoneyAndDdakScenes(), .. FamilyScenes(), .. GameScenes(), .. TitleEventScenes()];
 
-    /// <summary>When a day of visits after the first begins, after the night with the program closed.</summary>
-    private static readonly TimeSpan Morning = TimeSpan.FromHours(10);
+    /// <summary>
+    /// When a day of visits after the first begins, after the night with the program closed: in the morning, and every
+    /// second day in the evening, when the family war is fought on its day.
+    /// </summary>
+    private static readonly TimeSpan[] Hours = [TimeSpan.FromHours(10), TimeSpan.FromHours(19)];
 
     /// <summary>
     /// Goes through each door once, or through those named, with a restart after each; on further days the visits find
@@ -108,19 +111,19 @@ public sealed partial class Climber
         for (var day = 1; day <= days; day++)
         {
             if (day > 1)
-                SleepTillMorning();
+                SleepTill(Hours[day % Hours.Length]);
             foreach (var visit in Scenes().Where(visit => only is null || only.Contains(visit.Name)))
                 Visit(visit);
         }
     }
 
-    /// <summary>The program closed for the night, and started again the next morning.</summary>
-    private void SleepTillMorning()
+    /// <summary>The program closed for the night, and started again the next day at this hour.</summary>
+    private void SleepTill(TimeSpan hour)
     {
         GoHome();
         Game.Restart(stayAtTitle: true);
         Game.Clock.PassMidnight();
-        Game.Clock.Advance(Morning);
+        Game.Clock.Advance(hour);
         Game.PlayToHome();
         GoHome();
         (lastSaved, savedAt) = (Saved.Now(Game), Played);
