@@ -127,6 +127,8 @@ public sealed partial class Climber
         Game.PlayToHome();
         GoHome();
         (lastSaved, savedAt) = (Saved.Now(Game), Played);
+        // What the scenes mailed overnight (the world boss's ranks, the arena's, the papers' prizes) is taken home.
+        Chore(ClaimFree);
     }
 
     private void Visit(SceneVisit visit)
