@@ -17,7 +17,7 @@ public sealed class StarBoard : Node
         var rows = new Column(gap: 18);
         for (var row = 0; row < Rows.Length; row++)
         {
-            var line = new Row(gap: 18, Align.Center)
+            var line = new Row(gap: 16, Align.Center)
             {
                 new Label(Rows[row], Theme.Heading, Color.Lerp(StarSlotButton.RowColors[row], Color.White, 0.55f))
                     .Outlined()

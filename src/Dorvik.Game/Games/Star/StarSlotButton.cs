@@ -13,7 +13,7 @@ public sealed class StarSlotButton : CardButton
         : base(click)
     {
         var row = slot / 4;
-        (SlotColor, Picture, Width, Height) = (RowColors[row], $"star/slot{slot + 1}", 230, 236);
+        (SlotColor, Picture, Width, Height) = (RowColors[row], $"star/slot{slot + 1}", 216, 236);
         Icon = new Image(Picture, 120).Named("icon");
         NameText = new Label(SlotName(slot), Theme.Tiny).Outlined().Named("name");
         Mark = new Image("icon/check", 52).Named("mark").Floating(Engine.Anchor.TopRight, 4, 4).Hidden();

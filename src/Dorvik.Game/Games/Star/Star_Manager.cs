@@ -186,8 +186,14 @@ public sealed partial class Star_Manager : SideScene
     /// <summary>The star grade: a hundred levels each.</summary>
     public static long StarLv_Res(long level) => level / 100;
 
-    /// <summary>A multiplier: in Korean units past 1000, else as the plain number.</summary>
-    public static string StatText(BigFloat value) => value > 1000 ? GameUtil.num_showD(value) : value.ToString();
+    /// <summary>
+    /// A multiplier: in Korean units past 1000, else to six digits, so that each level still moves it: "1.00001",
+    /// "12.5738".
+    /// </summary>
+    public static string StatText(BigFloat value) =>
+        value > 1000
+            ? GameUtil.num_showD(value)
+            : ((double)value).ToString("G6", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A value line of the chosen slot.</summary>
     public string StatLine(BigFloat value) => TarName(SelectJariNum) + " x" + StatText(value);

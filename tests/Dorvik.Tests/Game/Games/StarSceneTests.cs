@@ -151,7 +151,7 @@ public sealed class StarSceneTests
 
         Assert.True(game.Sees("8배 드랍 적용중"));
         Assert.True(game.Sees("12만 3456"));
-        Assert.True(game.Sees("바르크타  x1.0000138630397"));
+        Assert.True(game.Sees("바르크타  x1.00001"));
         game.Tap("Jari22");
         Assert.True(game.Sees("x123"));
         Assert.True(game.Sees("Lv. 12345"));
