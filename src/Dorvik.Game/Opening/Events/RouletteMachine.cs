@@ -69,7 +69,14 @@ public sealed class RouletteMachine : Node
     public Chip notice_frame { get; } = new Chip().Named("notice_frame");
 
     public Label left_times_text { get; } = new Label("", Theme.Body).Outlined().Named("left_times_text");
-    public Label history { get; } = new Label("", Theme.Small, Theme.Muted).Wrapped().AlignLeft().Named("history");
+
+    /// <summary>What the list of past games says before the first game ends.</summary>
+    public const string NoGames = "아직 지난 게임이 없습니다.";
+
+    public Label history { get; } = new Label(NoGames, Theme.Small, Theme.Muted).Wrapped().AlignLeft().Named("history");
+
+    /// <summary>Adds a line to the past games, in place of the word that there are none.</summary>
+    public void AddGame(string line) => history.Text = history.Text == NoGames ? line : $"{history.Text}\n{line}";
 
     /// <summary>Shown when the last coin has been played.</summary>
     public Dialog popup_panel { get; }

@@ -333,7 +333,7 @@ public sealed partial class christmas_event_manager : Node, IUpdating
     private void CountGame()
     {
         seq++;
-        machine.history.Text += $"\n{seq}회차 : {GoodsName} {PlusMinusRoulette.TotalText(result_sum)}";
+        machine.AddGame($"{seq}회차 : {GoodsName} {PlusMinusRoulette.TotalText(result_sum)}");
     }
 
     /// <summary>Tells the player what the next press is for.</summary>

@@ -17,11 +17,12 @@ public sealed class RouletteTests
     {
         using var game = OpenRoulette(coins: 2);
         var bits = game.Stored(call => call.Record._My_Bitcoin);
+        var machine = game.Find<RouletteMachine>("roulette_machine");
+        Assert.Equal(RouletteMachine.NoGames, machine.history.Text);
 
         PlayTo(game, 1, 1, 2, 4); // 비뜨, 10, + and 6
         game.Tap("STOP", pause: 0.1);
 
-        var machine = game.Find<RouletteMachine>("roulette_machine");
         Assert.Equal("1만6천", machine.t_sum.Text);
         Assert.True(game.Sees("비뜨 1만6천개를 얻었습니다."));
         game.Wait(0.5);
@@ -33,6 +34,7 @@ public sealed class RouletteTests
         game.Wait(2.1);
         Assert.True(game.Sees("게임시작 버튼을 눌러 룰렛을 돌립니다."));
         Assert.True(game.Sees("(  1회 남음  )"));
+        Assert.Equal("1회차 : 비뜨 1만6천", machine.history.Text);
     }
 
     [Fact]
