@@ -42,9 +42,10 @@ public sealed class ChristmasIcon : KitButton
     }
 
     public Image santa { get; } =
-        new Image("title_event/santa", 120) { CatchesPointer = false }
+        // Below the caption, which it slides under.
+        new Image("title_event/santa", 100) { CatchesPointer = false }
             .Named("santa")
-            .Floating(Engine.Anchor.Left, 10, 0);
+            .Floating(Engine.Anchor.BottomLeft, 10, 4);
 
     protected override PlateStyle Look => new(Color.Clear);
 }
