@@ -81,7 +81,8 @@ public sealed partial class event_manager
 
         event_panel = new TitlePanel(
             "event_panel",
-            new Plate(Color.Hex(0x2A2160)).Anchored(Engine.Anchor.Fill),
+            // The night of the other title events, with the panel's own moon in place of the full one.
+            new Image("event/entry_night") { CatchesPointer = false }.Anchored(Engine.Anchor.Fill),
             moon.At(700, 330),
             girl.At(-760, 300),
             new Label("오늘의 응모 이벤트", Theme.Huge, Theme.Accent).Outlined(0.2f).At(0, 440),
