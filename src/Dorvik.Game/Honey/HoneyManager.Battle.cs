@@ -83,6 +83,7 @@ public sealed partial class HoneyManager
                 RoomView.Nicks[row].Text = m_PrintNick[row];
                 RoomView.Damages[row].Text = num_show_honey(m_PrintDeal[row]);
             }
+            RoomView.ShowRankingNote();
         }
         EndOfFight();
     }

@@ -134,6 +134,7 @@ public sealed partial class HoneyManager
             Figures[i].s2 = 0;
             ClearRow(i);
         }
+        RoomView.ShowRankingNote();
         WarmFigures();
     }
 
@@ -157,6 +158,7 @@ public sealed partial class HoneyManager
             Figures[i].s2 = 0;
         }
         person_val_show(1);
+        RoomView.ShowRankingNote();
     }
 
     private void ClearRow(int i)

@@ -63,7 +63,7 @@ public sealed class HoneyRoomView : Plate
             {
                 new Row(gap: 12) { new Label("참여자", Theme.Body, Theme.Accent).AlignLeft().Grow(), person_val },
                 new ScrollView(
-                    new Column(gap: 4).Holding(
+                    new Column(gap: 4) { Waiting }.Holding(
                         Enumerable.Range(0, Places).Select(i => new Row(gap: 8) { Nicks[i], Damages[i] }.High(36))
                     )
                 )
@@ -147,6 +147,14 @@ public sealed class HoneyRoomView : Plate
     public Card nogari { get; }
 
     public Label[] Nicks { get; } = new Label[Places];
+
+    /// <summary>What the ranking says while it has no row, between two fights.</summary>
+    public Label Waiting { get; } =
+        new Label("다음 판을 기다리는 중입니다.", Theme.Tiny, Theme.Muted).AlignLeft().Named("waiting");
+
+    /// <summary>Shows the note of an empty ranking when no row has a nick.</summary>
+    public void ShowRankingNote() => Waiting.Active = Nicks.All(nick => nick.Text == "");
+
     public Label[] Damages { get; } = new Label[Places];
 
     /// <summary>The battle stage: the honey pyramid, the players' figures on it, the reward and the fight's badge.</summary>
