@@ -19,7 +19,7 @@ internal sealed class ScreenCheck(Sight sight)
         // Looking a picture up notes it if it is missing, also in rows that are not drawn yet.
         foreach (var image in sight.Nodes.OfType<Image>())
             _ = image.Sprite;
-        return TextProblems().Concat(ControlProblems()).Distinct();
+        return TextProblems().Concat(ControlProblems()).Concat(ListProblems()).Distinct();
     }
 
     private IEnumerable<string> TextProblems()
@@ -51,6 +51,27 @@ internal sealed class ScreenCheck(Sight sight)
                 && !control.Bounds.Contains(Sight.Window)
             )
                 yield return $"control outside the window: {Sight.Describe(control)}";
+        }
+    }
+
+    /// <summary>A list with nothing in it says so, in it or over it.</summary>
+    private IEnumerable<string> ListProblems()
+    {
+        foreach (var list in sight.Nodes.OfType<ScrollView>().Where(InMenus))
+        {
+            var open = SKRect.Intersect(list.Bounds, Sight.Opening(list));
+            if (open.Width <= Slack || open.Height <= Slack)
+                continue;
+            var shown = list.Content.ShownNodes();
+            if (shown.Any(node => node is Image || node is Label { PlainText: not "" }))
+                continue;
+            // A note over the list counts even while a dialog covers both.
+            var notes = sight
+                .Nodes.OfType<Label>()
+                .Where(label => label.PlainText != "" && !label.SelfAndAncestors().Contains(list));
+            if (notes.Any(label => SKRect.Intersect(VisibleInk(label), open) is { Width: > Slack, Height: > Slack }))
+                continue;
+            yield return $"empty list that does not say so: {Sight.Describe(list)}";
         }
     }
 
