@@ -122,7 +122,7 @@ public sealed class RouletteWheel : Node
                 type.High(56),
                 result.High(150),
                 arithmetic.High(50),
-                new Row(gap: 12, Align.Center) { new Label("합계", Theme.Small, Theme.Muted), sum },
+                new Row(gap: 12, Align.Center) { new SumCaption(sum), sum },
             },
         }
             .Padded((20, 14))
@@ -145,4 +145,12 @@ public sealed class RouletteWheel : Node
             .Named(name)
             .Anchored(Engine.Anchor.Center)
             .Hidden();
+}
+
+/// <summary>The word "합계" before a sum, left out while there is no sum to read.</summary>
+internal sealed class SumCaption(Label sum) : Label("", Theme.Small, Theme.Muted), IUpdating
+{
+    public const string Word = "합계";
+
+    void IUpdating.Update() => Text = sum.Text == "" ? "" : Word;
 }
