@@ -96,7 +96,7 @@ public sealed partial class Online_Dungeon_Lobby_Script
         Patt_Option_InfoText =
             $"\t\t\t{floor}층 보상 정보\n클리어 보상 : 석판 조각 {floor * 100L}개\n소탕 보상 : 석판 조각 {50L * (floor - 1)}"
             + "개\n\n* 던전 입장 시 도전 횟수가 차감됩니다.\n* 클리어 층수가 높을수록 보상이 증가합니다."
-            + "\n* 보유 소탕권이 0장이면 자정에 1장이 충전 됩니다.(소탕권 보유시 충전X)\n* 주간 구매 상품은 매주 월요일 자정에 초기화 됩니다.\n";
+            + "\n* 보유 소탕권이 0장이면 자정에 1장이 충전 됩니다.\n  (소탕권 보유시 충전X)\n* 주간 구매 상품은 매주 월요일 자정에 초기화 됩니다.\n";
         panel.Patt_Option_InfoText.Text = Patt_Option_InfoText.TrimStart('\t').TrimEnd('\n');
         panel.Patt_FreeTicketInfo.Text = $"남은 도전 횟수 : {data.ToDay_Challenge}회\n(매일 자정 무료 충전)";
         panel.Patt_Sweep_Text.Text = $"{data.SweepCount}개";
