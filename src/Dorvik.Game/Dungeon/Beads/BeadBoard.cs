@@ -63,10 +63,18 @@ public sealed class BeadBoard : Window
         };
         var beadSheet = new Well().Padded((20, 10));
         beadSheet.Add(new Grid(3, 6).Holding(text_spec_bottom));
+        // Until a bead is touched, its sheet tells what will show there.
+        beadSheet.Add(
+            new EmptyNote(NoBeadChosen, () => text_spec_bottom.All(line => line.Text == "")).Anchored(
+                Engine.Anchor.Center
+            )
+        );
         Actions = new Row(gap: 16, Align.Center) { new Spacer(), btn_Equip, btn_Jerun, btn_Combine };
         var inventory = new Column(gap: 14) { Inventory, beadSheet, Actions };
         Body.Add(new Row(gap: 24) { worn.Wide(560), inventory.Grow() }.Grow());
     }
+
+    public const string NoBeadChosen = "구슬을 누르면 그 구슬의 옵션이 여기에 보입니다.";
 
     /// <summary>The page tabs, by page from 0.</summary>
     public Button[] Page_Tabs { get; }

@@ -79,6 +79,18 @@ public sealed class BeadInventoryTests
     }
 
     [Fact]
+    public void The_bead_sheet_says_what_it_will_show_until_a_bead_is_touched()
+    {
+        using var game = Enter(With(r => r._bead[3].grade = 6));
+        game.Tap("Btn_Inven");
+        Assert.True(game.Sees(BeadBoard.NoBeadChosen));
+
+        game.Tap("inven0");
+        Assert.False(game.Sees(BeadBoard.NoBeadChosen));
+        Assert.True(game.Sees("도르빅 공격력"));
+    }
+
+    [Fact]
     public void With_nothing_touched_on_the_bead_board_extraction_asks_for_a_high_bead_not_a_worn_one()
     {
         using var game = Enter(With(r => r._bead[0].grade = 6));
