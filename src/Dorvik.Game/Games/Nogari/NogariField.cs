@@ -10,6 +10,9 @@ public sealed class NogariField : Node
     /// <summary>How far left the ground reaches, past the farthest flight.</summary>
     private const float FarEnd = -900;
 
+    /// <summary>How far right the ground reaches: as far as the sky, so that the widest view shows no edge.</summary>
+    private const float NearEnd = 300;
+
     /// <summary>Where the top of the ground lies: the fish resting on the line lies on it.</summary>
     private const float GroundTop = NogariShot.lasty - 0.35f;
 
@@ -20,13 +23,15 @@ public sealed class NogariField : Node
     {
         (Name, CatchesPointer) = ("field", false);
         // The sky pales towards the horizon in bands, which a wide view shows as one soft fade.
-        Add(new Plate(Color.Hex(0x7CC6F6)).Sized(1400, 900).At(-400, 430));
-        Add(new Image("nogari/sky").Sized(1400, 40).At(-400, GroundTop + 20));
+        Add(new Plate(Color.Hex(0x7CC6F6)).Sized(1400, 900).At(NearEnd - 700, 430));
+        Add(new Image("nogari/sky").Sized(1400, 40).At(NearEnd - 700, GroundTop + 20));
         foreach (var (x, y, size) in Clouds())
             Add(new Image("sky/cloud").Sized(size, size * 0.46f).At(x, y));
-        Add(new Plate(Color.Hex(0xEEF6FF)).Sized(-FarEnd + 60, 200).At(FarEnd / 2 + 30, GroundTop - 100));
-        Add(new Plate(Color.Hex(0xB9D6F0)).Sized(-FarEnd + 60, 0.35f).At(FarEnd / 2 + 30, GroundTop - 0.18f));
-        Add(new Plate(Color.Hex(0xDCEBFA)).Sized(-FarEnd + 60, 1.6f).At(FarEnd / 2 + 30, GroundTop - 1.6f));
+        Add(new Plate(Color.Hex(0xEEF6FF)).Sized(NearEnd - FarEnd, 200).At((FarEnd + NearEnd) / 2, GroundTop - 100));
+        Add(
+            new Plate(Color.Hex(0xB9D6F0)).Sized(NearEnd - FarEnd, 0.35f).At((FarEnd + NearEnd) / 2, GroundTop - 0.18f)
+        );
+        Add(new Plate(Color.Hex(0xDCEBFA)).Sized(NearEnd - FarEnd, 1.6f).At((FarEnd + NearEnd) / 2, GroundTop - 1.6f));
         for (var metres = 50; metres < -FarEnd; metres += 50)
             Add(Post(metres));
 
