@@ -30,7 +30,7 @@ internal static class BenchCommand
         var tour = new Option<bool>("--tour")
         {
             Description =
-                "With --window: plays through every panel of the main scene, round after round, and prints the memory every minute.",
+                "With --window: plays through every panel of the main scene and every scene, round after round, and prints the memory every minute.",
         };
         var command = new Command("bench", "Prints the speed figures: frames in yardsticks, hours in seconds.")
         {
