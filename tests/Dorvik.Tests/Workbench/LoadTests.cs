@@ -15,18 +15,33 @@ public sealed class LoadTests
     [Fact]
     public void PlayersSpeakTheProtocolAndARefusedPlayerCountsAsErrors()
     {
+        LoadPlayer[] crowd = [];
         var result = LoadRun.Run(
             players: 3,
             TimeSpan.FromSeconds(2.5),
             maxRequests: 1000,
-            crowd => crowd[0].Sender = crowd[0].Sender with { LoginCode = 1 }
+            players =>
+            {
+                crowd = players;
+                crowd[0].Sender = crowd[0].Sender with { LoginCode = 1 };
+            }
         );
 
-        // Each entered, then polled and read the chat once a second; only the first one's requests were refused.
-        Assert.InRange(result.Requests, 12, 40);
+        // Each entered, then polled and read the chat once a second; every request of the first one was refused.
+        Assert.InRange(result.Requests, 12, 60);
         Assert.Equal(result.Requests, result.Timings.Count);
-        Assert.InRange(result.Errors, result.Requests / 3 - 3, result.Requests / 3 + 3);
-        Assert.NotEmpty(result.FirstErrors);
-        Assert.All(result.FirstErrors, error => Assert.EndsWith(Words.OtherLogin, error));
+        Assert.Equal(crowd[0].Timings.Count, result.Errors);
+        Assert.All(crowd[0].Errors, error => Assert.EndsWith(Words.OtherLogin, error));
+        Assert.All(crowd[1..], player => Assert.Empty(player.Errors));
+    }
+
+    [Fact]
+    public void TheRunStopsAtItsCountOfRequests()
+    {
+        var result = LoadRun.Run(players: 4, TimeSpan.FromSeconds(20), maxRequests: 10);
+
+        Assert.Equal(10, result.Requests);
+        Assert.Equal(10, result.Timings.Count);
+        Assert.InRange(result.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(10));
     }
 }

@@ -86,9 +86,10 @@ internal sealed class LoadPlayer
         // The players came in over a while, so their polls do not all fall on one instant.
         await Task.Delay(random.Next(1000));
         var start = budget.Elapsed;
+        // They have played for a while, so their saves and moves fall due at any moment, not all after the first pause.
         var (nextSave, nextMove, nextChat) = (
-            start + SavePause,
-            start + MovePause,
+            start + SavePause * random.NextDouble(),
+            start + MovePause * random.NextDouble(),
             start + ChatPause * random.NextDouble()
         );
         if (!await Enter())
