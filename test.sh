@@ -13,6 +13,7 @@ dotnet test tests/Dorvik.Tests -c Release --no-build
 dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- tour --out artifacts/tour
 dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- monkey --player mid --seed 1 --minutes 10
 dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- monkey --player new --seed 2 --minutes 5 --faults
+dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- load --players 20 --seconds 5
 
 # The archive that players download, unpacked into a folder of its own and started there with no SDK on the path.
 ./package.sh linux-x64

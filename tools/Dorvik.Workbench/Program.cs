@@ -13,5 +13,6 @@ var workbench = new RootCommand("Plays and inspects Dorvik without a window.")
     BenchCommand.Create(),
     KillsCommand.Create(),
     MeetCommand.Create(),
+    LoadCommand.Create(),
 };
 return workbench.Parse(args).Invoke();

@@ -2,16 +2,33 @@ using System.Runtime.InteropServices;
 
 namespace Dorvik.Engine;
 
-/// <summary>Pictures rasterised at the size shown. Beyond a budget, those unused for longest are dropped.</summary>
+/// <summary>
+/// Pictures rasterised at the size shown. Beyond a budget, those unused for longest are dropped, but not what the last
+/// half second showed: a crowded field that shows more than the budget holds would otherwise rasterise its figures
+/// afresh frame after frame. Beyond a few budgets even those go.
+/// </summary>
 internal sealed class RasterCache : IDisposable
 {
-    private const long LeastBudget = 48 << 20;
+    public const long LeastBudget = 48 << 20;
     private const int BudgetInScreens = 10;
+
+    /// <summary>What the recent frames show is kept up to so many budgets.</summary>
+    public const int CeilingInBudgets = 3;
+
+    /// <summary>The frames whose pictures a trim keeps; a trim also waits so long after the one before.</summary>
+    public const int RecentFrames = 30;
 
     private readonly Dictionary<(IPaintable Source, int Width, int Height), Raster> entries = [];
     private SKColorType colorType;
     private long frame;
     private long bytes;
+    private long lastTrim = long.MinValue / 2;
+
+    /// <summary>What the rasters held take, counted as the budget counts them.</summary>
+    public long Bytes => bytes;
+
+    /// <summary>Rasters made so far.</summary>
+    public long Made { get; private set; }
 
     public void BeginFrame(SKImageInfo surface)
     {
@@ -21,8 +38,13 @@ internal sealed class RasterCache : IDisposable
         colorType = surface.ColorType;
 
         var budget = Math.Max(LeastBudget, surface.BytesSize64 * BudgetInScreens);
-        if (bytes > budget)
+        if (bytes > budget * CeilingInBudgets)
             Trim(budget * 3 / 4);
+        else if (bytes > budget && frame - lastTrim >= RecentFrames)
+        {
+            lastTrim = frame;
+            Trim(budget * 3 / 4, keepSince: frame - RecentFrames);
+        }
     }
 
     public Raster Get(IPaintable source, int width, int height)
@@ -34,6 +56,7 @@ internal sealed class RasterCache : IDisposable
             source.Paint(surface.Canvas);
             entries[(source, width, height)] = entry = new Raster(Snapshot(surface));
             bytes += Cost(width, height);
+            Made++;
         }
         entry.LastUsed = frame;
         return entry;
@@ -54,11 +77,11 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The pixels, and a flat rate for what the entry keeps alive.</summary>
     private static long Cost(int width, int height) => 4L * width * height + 2048;
 
-    private void Trim(long target)
+    private void Trim(long target, long keepSince = long.MaxValue)
     {
         foreach (var (key, entry) in entries.OrderBy(pair => pair.Value.LastUsed).ToList())
         {
-            if (bytes <= target)
+            if (bytes <= target || entry.LastUsed >= keepSince)
                 return;
             entries.Remove(key);
             entry.Dispose();

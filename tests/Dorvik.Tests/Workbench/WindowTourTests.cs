@@ -15,6 +15,6 @@ public sealed class WindowTourTests
             round.Where(move => move.Press is { Point: not null, Down: true }),
             move => Assert.NotNull(move.Patch)
         );
-        Assert.True(round.Count(move => move.StartsWalk) >= 25);
+        Assert.True(round.Count(move => move.StartsWalk) >= 35);
     }
 }

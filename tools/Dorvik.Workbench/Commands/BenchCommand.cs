@@ -30,11 +30,16 @@ internal static class BenchCommand
         var tour = new Option<bool>("--tour")
         {
             Description =
-                "With --window: plays through every panel of the main scene, round after round, and prints the memory every minute.",
+                "With --window: plays through every panel of the main scene and every scene, round after round, and prints the memory every minute.",
+        };
+        var scenes = new Option<bool>("--scenes")
+        {
+            Description = "Only the figures of the scenes other than the main one.",
         };
         var command = new Command("bench", "Prints the speed figures: frames in yardsticks, hours in seconds.")
         {
             hours,
+            scenes,
             window,
             player,
             minutes,
@@ -43,7 +48,7 @@ internal static class BenchCommand
         command.SetAction(line =>
             line.GetValue(window)
                 ? new WindowBench(Console.Out).Run(player.In(line)!, line.GetValue(minutes), line.GetValue(tour))
-                : new Bench(Console.Out).Run(line.GetValue(hours))
+                : new Bench(Console.Out).Run(line.GetValue(hours), line.GetValue(scenes))
         );
         return command;
     }
@@ -53,7 +58,7 @@ internal static class BenchCommand
 /// Frames are measured as a window would make them, step and draw at 1280 x 720, and told in yardsticks: the time that
 /// one picture of that size takes to draw slightly enlarged, with linear filtering, on this machine now.
 /// </summary>
-internal sealed class Bench(TextWriter output)
+internal sealed partial class Bench(TextWriter output)
 {
     private const int Width = 1280,
         Height = 720;
@@ -75,13 +80,23 @@ internal sealed class Bench(TextWriter output)
 
     private readonly SKImageInfo info = new(Width, Height);
 
-    public int Run(int hours)
+    /// <param name="scenes">Only the figures of the scenes other than the main one.</param>
+    public int Run(int hours, bool scenes = false)
     {
+        FigurePoses();
         using (var yardstick = new Yardstick(info))
         {
-            Frames(yardstick);
+            if (!scenes)
+                Frames(yardstick);
+            Field(yardstick);
+            HoneyFight(yardstick);
+            WarBattle(yardstick);
+            SideScreens(yardstick);
             Print("yardstick_ms", yardstick.Median);
         }
+        SceneChanges();
+        if (scenes)
+            return 0;
         Hours(Players.New, "new", 1);
         Hours(Players.Late, "late", hours);
         LoadAndSave();

@@ -3,14 +3,103 @@ using SkiaSharp;
 namespace Dorvik.Workbench;
 
 /// <summary>
-/// A round through every panel of the main scene, rehearsed without a window and played again in the real one. The
-/// rehearsal notes each press with the time since the one before and a patch of the screen where it lands, so that the
-/// window is pressed only once it shows the same there, or has had its chance to.
+/// A round through every panel of the main scene and every scene behind its doors, rehearsed without a window and
+/// played again in the real one. The rehearsal notes each press with the time since the one before and a patch of the
+/// screen where it lands, so that the window is pressed only once it shows the same there, or has had its chance to.
 /// </summary>
 internal static class WindowTour
 {
     /// <summary>Half the side of the patch around a press, in pixels of the window.</summary>
     private const int Reach = 24;
+
+    /// <summary>
+    /// The walks through the other scenes' doors, declared first so that the round can hold them. Each leaves the
+    /// moving screen time to end on its way back; what opens over the home view then is closed on the way home.
+    /// </summary>
+    private static readonly string[][] SceneWalks =
+    [
+        [
+            "tap:던전",
+            "tap:구슬던전",
+            "until:본국으로",
+            .. Enumerable.Repeat("tap:right_btn2", 5), // from floor 500 on, where the late player may hunt
+            "tap:Btn_Dungeon_Enter",
+            "until:자동사냥",
+            "tap:자동사냥",
+            "wait:15",
+            "tap:거래소",
+            "wait:2",
+            "back",
+            "tap:나가기",
+            "tap:확인",
+            "until:본국으로",
+            "tap:본국으로",
+            "wait:10",
+        ],
+        [
+            "tap:던전",
+            "tap:꿀던전",
+            "tap:꿀던 1서버",
+            "until:본국으로",
+            "tap:roomlist_btn",
+            "tap:help_btn",
+            "wait:1",
+            "back",
+            "tap:본국으로",
+            "wait:10",
+        ],
+        [
+            "tap:던전",
+            "tap:딱지던전",
+            "until:본국으로",
+            "tap:낚시하러 가기",
+            "until:던지기",
+            "tap:던지기",
+            "until:닫기",
+            "tap:닫기",
+            "tap:exit_fishing_btn",
+            "until:본국으로",
+            "tap:노가리 잡으러 가기",
+            "until:시 작",
+            "wait:1",
+            "tap:Go_Main",
+            "wait:10",
+        ],
+        [
+            "tap:던전",
+            "tap:월드보스",
+            "until:본국으로",
+            "tap:랭킹",
+            "wait:1",
+            "tap:보상",
+            "wait:1",
+            "tap:본국으로",
+            "wait:10",
+        ],
+        [
+            "tap:던전",
+            "tap:dungeon_choice/패밀리",
+            "until:본국으로",
+            "tap:b_Bottom2",
+            "wait:2",
+            "tap:go_main_btn",
+            "wait:10",
+        ],
+        ["tap:맞짱", "tap:여친맞짱", "until:도전!", "tap:도전!", "wait:30", "tap:pvp_panel/close_btn", "wait:10"],
+        ["tap:놀이", "tap:종이뽑기", "until:종이 열기", "tap:open_paper2", "wait:3", "tap:exit_btn", "wait:10"],
+        ["tap:놀이", "tap:미니게임", "until:나가기", "wait:2", "tap:나가기", "wait:10"],
+        ["tap:놀이", "tap:타로", "until:나가기", "wait:2", "tap:나가기", "tap:exit_asking_panel/ok_btn", "wait:10"],
+        [
+            "tap:놀이",
+            "tap:별의자리",
+            "until:나가기",
+            "tap:강화",
+            "wait:1",
+            "tap:Up_Panel/close_btn",
+            "tap:나가기",
+            "wait:10",
+        ],
+    ];
 
     /// <summary>The walks, each from the home view, in the play command's steps. The way home is Esc, as often as it takes.</summary>
     private static readonly string[][] Walks =
@@ -69,6 +158,7 @@ internal static class WindowTour
         ["tap:christmas_btn", "wait:2"],
         ["tap:chat_btn", "wait:1", "tap:small_chat/size_btn", "wait:1"],
         ["tap:boss_btn", "wait:8", "tap:보스 포기", "wait:1", "tap:boss_result_board/ok_btn"],
+        .. SceneWalks,
     ];
 
     /// <summary>One press of the round.</summary>

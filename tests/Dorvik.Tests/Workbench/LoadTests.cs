@@ -1,0 +1,47 @@
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class LoadTests
+{
+    [Theory]
+    [InlineData(0.5, 2)]
+    [InlineData(0.99, 4)] // the slowest of four, not the one below it
+    [InlineData(0.25, 1)]
+    [InlineData(1.0, 4)]
+    public void APercentileIsTheValueUnderWhichThatShareLies(double share, double expected) =>
+        Assert.Equal(expected, Latencies.Percentile([4, 1, 3, 2], share));
+
+    [Fact]
+    public void PlayersSpeakTheProtocolAndARefusedPlayerCountsAsErrors()
+    {
+        LoadPlayer[] crowd = [];
+        var result = LoadRun.Run(
+            players: 3,
+            TimeSpan.FromSeconds(2.5),
+            maxRequests: 1000,
+            players =>
+            {
+                crowd = players;
+                crowd[0].Sender = crowd[0].Sender with { LoginCode = 1 };
+            }
+        );
+
+        // Each entered, then polled and read the chat once a second; every request of the first one was refused.
+        Assert.InRange(result.Requests, 12, 60);
+        Assert.Equal(result.Requests, result.Timings.Count);
+        Assert.Equal(crowd[0].Timings.Count, result.Errors);
+        Assert.All(crowd[0].Errors, error => Assert.EndsWith(Words.OtherLogin, error));
+        Assert.All(crowd[1..], player => Assert.Empty(player.Errors));
+    }
+
+    [Fact]
+    public void TheRunStopsAtItsCountOfRequests()
+    {
+        var result = LoadRun.Run(players: 4, TimeSpan.FromSeconds(20), maxRequests: 10);
+
+        Assert.Equal(10, result.Requests);
+        Assert.Equal(10, result.Timings.Count);
+        Assert.InRange(result.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(10));
+    }
+}
