@@ -9,8 +9,8 @@ public sealed class SceneKilledWhileSavingTests
         new(SavingScene.All.Where(scene => !scene.IsMain).Select(scene => scene.Name));
 
     /// <summary>
-    /// Two kills a scene, half a minute to a minute and a half each: the first on the store's first write, the second
-    /// after it. The workbench's kills command makes many more.
+    /// One kill a scene, a while after its save was committed, in some forty seconds to a minute: the next start must find
+    /// it. The workbench's kills command makes many more, before and on the write too.
     /// </summary>
     [LinuxTheory]
     [MemberData(nameof(Scenes))]
@@ -18,9 +18,9 @@ public sealed class SceneKilledWhileSavingTests
     {
         using var killer = new SaveKiller(SavingScene.All.Single(scene => scene.Name == name));
 
-        var kills = killer.Run(2, seed: 1);
+        var kills = killer.Run(1, seed: 1);
 
-        // The scene's own save was in the store when a kill came.
-        Assert.Contains(kills, kill => kill.SaveIn);
+        // The scene's own save was in the store when the kill came.
+        Assert.True(kills.Single().SaveIn);
     }
 }

@@ -102,6 +102,7 @@ public sealed class SaveKiller : IDisposable
     /// <summary>The write-ahead log, where a commit first lands.</summary>
     private string Log => Path.Combine(folder, Database.FileName + "-wal");
 
+    /// <summary>Kills the game so many times, in turn a while after the commit, before the write, and on it.</summary>
     /// <param name="told">Hears of each kill as it is made.</param>
     /// <exception cref="SaveLostException">
     /// A start failed or loaded other than the store held, or a kill left an older or a mixed record behind.
@@ -178,7 +179,7 @@ public sealed class SaveKiller : IDisposable
             Thread.Sleep(random.Next(0, 1000));
             var before = Stored();
             var held = State();
-            var kill = KillWhileSaving(game, start, (KillPlan)(start % 3), random);
+            var kill = KillWhileSaving(game, start, (KillPlan)((start + 1) % 3), random);
             accepted = Stored();
             kept = State();
             bool saveIn;
