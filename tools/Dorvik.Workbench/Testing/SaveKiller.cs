@@ -140,11 +140,9 @@ public sealed class SaveKiller : IDisposable
             }
             Expect(loaded, accepted, MovedByLoad, $"Start {start} loaded");
 
-            // Past the cover, and with the pack that opens on a start closed, the home view takes presses.
-            Thread.Sleep(Cover);
-            RealWindow.Click(PackClose, display);
             if (walk is not null)
             {
+                PastTheCover(display);
                 Replay(walk.Value.Into, display, screen);
                 if (!Showing(walk.Value.Change[0], screen, ChildProcess.Patience))
                     throw new SaveLostException($"Start {start} did not reach the {scene.Name} scene.");
@@ -170,6 +168,7 @@ public sealed class SaveKiller : IDisposable
             {
                 // The battle earns gold: once the shown gold has moved, the closing save holds another record than
                 // the load.
+                PastTheCover(display);
                 var gold = RealWindow.Shot(GoldShown, screen);
                 ChildProcess.Until(
                     $"start {start} earns gold",
@@ -203,6 +202,13 @@ public sealed class SaveKiller : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>Past the cover, and with the pack that opens on a start closed, the home view takes presses.</summary>
+    private static void PastTheCover((string, string) display)
+    {
+        Thread.Sleep(Cover);
+        RealWindow.Click(PackClose, display);
+    }
 
     /// <summary>The way into the scene and the change made there, played without a window.</summary>
     private (List<WindowTour.Move> Into, List<WindowTour.Move> Change, double Tail)? Rehearse()
