@@ -177,7 +177,7 @@ internal sealed class WindowBench(TextWriter output)
                     if (move.StartsWalk && !FindHome(move, display))
                         lost++;
                 }
-                Press(move.Press, display);
+                RealWindow.Press(move.Press, display);
                 presses++;
             }
             rounds++;
@@ -216,17 +216,6 @@ internal sealed class WindowBench(TextWriter output)
                 return false;
         }
         return true;
-    }
-
-    private static void Press(WindowPress press, (string, string) display)
-    {
-        if (press.Point is not { } point)
-        {
-            Xdotool(display, "key", press.Key == Key.Enter ? "Return" : press.Key.ToString());
-            return;
-        }
-        var pixel = WindowTour.InWindow(point);
-        Xdotool(display, "mousemove", $"{pixel.X:0}", $"{pixel.Y:0}", press.Down ? "mousedown" : "mouseup", "1");
     }
 
     private void Print(string name, double value) =>

@@ -171,16 +171,16 @@ internal static class WindowTour
     public static List<Move> Rehearse(SamplePlayer player, TextWriter errors)
     {
         using var game = TestGame.Start(player);
-        var moves = new List<Move>();
-        var (steps, last, starting) = (0, 0, false);
-        game.Stepped += () => steps++;
-        game.Pressing += press =>
-        {
-            var box = press is { Point: { } point, Down: true } ? BoxAround(point) : SKRectI.Empty;
-            var patch = box.IsEmpty ? null : RealWindow.Part(RealWindow.Picture(game), box);
-            moves.Add(new Move((double)(steps - last) / Stage.StepsPerSecond, press, box, patch, starting));
-            (last, starting) = (steps, false);
-        };
+        var starting = false;
+        using var notes = new Notes(
+            game,
+            () =>
+            {
+                var first = starting;
+                starting = false;
+                return first;
+            }
+        );
         foreach (var walk in Walks)
         {
             starting = true;
@@ -194,7 +194,55 @@ internal static class WindowTour
             }
             GoHome(game, walk);
         }
-        return moves;
+        return notes.Moves;
+    }
+
+    /// <summary>
+    /// Plays steps without a window and notes their presses, and the seconds from the last press to the end of the
+    /// steps.
+    /// </summary>
+    public static (List<Move> Moves, double Tail) Rehearse(TestGame game, IEnumerable<string> steps)
+    {
+        using var notes = new Notes(game, () => false);
+        PlayCommand.Play(game, null, steps);
+        return (notes.Moves, notes.SinceLast);
+    }
+
+    /// <summary>The presses of a game while it is listened to.</summary>
+    private sealed class Notes : IDisposable
+    {
+        private readonly TestGame game;
+        private readonly Func<bool> startsWalk;
+        private int steps,
+            last;
+
+        public Notes(TestGame game, Func<bool> startsWalk)
+        {
+            (this.game, this.startsWalk) = (game, startsWalk);
+            game.Stepped += Step;
+            game.Pressing += Pressing;
+        }
+
+        public List<Move> Moves { get; } = [];
+
+        /// <summary>The seconds since the last press.</summary>
+        public double SinceLast => (double)(steps - last) / Stage.StepsPerSecond;
+
+        private void Step() => steps++;
+
+        private void Pressing(WindowPress press)
+        {
+            var box = press is { Point: { } point, Down: true } ? BoxAround(point) : SKRectI.Empty;
+            var patch = box.IsEmpty ? null : RealWindow.Part(RealWindow.Picture(game), box);
+            Moves.Add(new Move(SinceLast, press, box, patch, startsWalk()));
+            last = steps;
+        }
+
+        public void Dispose()
+        {
+            game.Stepped -= Step;
+            game.Pressing -= Pressing;
+        }
     }
 
     /// <summary>Whether the window shows, around a press, what the rehearsal showed there.</summary>

@@ -38,6 +38,23 @@ public static class RealWindow
         mouse.Finish();
     }
 
+    /// <summary>A press or release of the pointer, or a key, as a rehearsal without a window noted it.</summary>
+    internal static void Press(WindowPress press, (string, string) display)
+    {
+        string[] arguments = press.Point is { } point
+            ?
+            [
+                "mousemove",
+                $"{WindowTour.InWindow(point).X:0}",
+                $"{WindowTour.InWindow(point).Y:0}",
+                press.Down ? "mousedown" : "mouseup",
+                "1",
+            ]
+            : ["key", press.Key == Key.Enter ? "Return" : press.Key.ToString()];
+        using var tool = new ChildProcess("xdotool", arguments, display);
+        tool.Finish();
+    }
+
     /// <summary>The screen's pixels, four bytes each, row by row: Xvfb keeps them at the end of a file in its folder.</summary>
     public static byte[] Screen(string screenFolder) =>
         File.ReadAllBytes(Path.Combine(screenFolder, "Xvfb_screen0"))[^(Width * Height * 4)..];

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Drawing;
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Dorvik.Engine;
 
 namespace Dorvik.Workbench;
@@ -48,9 +49,11 @@ public sealed class SaveLostException(string message) : Exception(message);
 
 /// <summary>
 /// Starts the built game in a window of its own on a sample player's data, again and again, and kills it outright
-/// while it saves on closing: before, during or after the write to the store. Each start plays until its gold moves,
-/// so that its closing save is another record than its load. After a kill the store must hold, field for field, the
-/// record that it held before the signal or the closing save; and the next start must load exactly that record.
+/// while it saves on closing: before, during or after the write to the store. In the main scene each start plays until
+/// its gold moves, so that its closing save is another record than its load. In another scene each start goes there by
+/// the presses of a rehearsal, and makes a change that only the scene's own save keeps. After a kill the store must
+/// hold, field for field, the record that it held before the signal or the closing save, whole; and the next start
+/// must load exactly that record, and its scene exactly what the scene's save left.
 /// </summary>
 public sealed class SaveKiller : IDisposable
 {
@@ -74,21 +77,32 @@ public sealed class SaveKiller : IDisposable
     /// </summary>
     private static readonly int[] MovedByLoad = [51];
 
+    /// <summary>How long a press of the way into a scene waits for the window to show what the rehearsal showed.</summary>
+    private static readonly TimeSpan Glance = TimeSpan.FromSeconds(15);
+
     private readonly SamplePlayer player;
+    private readonly SavingScene scene;
     private readonly string folder = Directory.CreateTempSubdirectory("dorvik-").FullName;
     private readonly string id = Guid.NewGuid().ToString("N");
     private readonly List<TimeSpan> writes = [];
 
     public SaveKiller(SamplePlayer player)
+        : this(SavingScene.Main with { Player = player }) { }
+
+    public SaveKiller(SavingScene scene)
     {
-        this.player = player;
+        (this.scene, player) = (scene, scene.Player);
         using var seeding = Open();
         seeding.Transact(id, call => player.Install(call, folder));
     }
 
+    /// <summary>Presses of the way into the scene that came before the window showed what the rehearsal did.</summary>
+    public int Unseen { get; private set; }
+
     /// <summary>The write-ahead log, where a commit first lands.</summary>
     private string Log => Path.Combine(folder, Database.FileName + "-wal");
 
+    /// <summary>Kills the game so many times, in turn a while after the commit, before the write, and on it.</summary>
     /// <param name="told">Hears of each kill as it is made.</param>
     /// <exception cref="SaveLostException">
     /// A start failed or loaded other than the store held, or a kill left an older or a mixed record behind.
@@ -96,11 +110,13 @@ public sealed class SaveKiller : IDisposable
     public List<Kill> Run(int kills, int seed, Action<Kill>? told = null)
     {
         var enter = RealWindow.EnterButton(player);
+        var walk = scene.IsMain ? null : Rehearse();
         var screen = Directory.CreateDirectory(Path.Combine(folder, "screen")).FullName;
         var (xvfb, display) = ChildProcess.Xvfb(screen);
         using var _ = xvfb;
         var random = new Random(seed);
         var accepted = Stored();
+        var kept = State();
         var made = new List<Kill>();
 
         for (var start = 1; ; start++)
@@ -123,6 +139,18 @@ public sealed class SaveKiller : IDisposable
                 throw new SaveLostException(error.Message);
             }
             Expect(loaded, accepted, MovedByLoad, $"Start {start} loaded");
+
+            if (walk is not null)
+            {
+                PastTheCover(display);
+                Replay(walk.Value.Into, display, screen);
+                if (!Showing(walk.Value.Change[0], screen, ChildProcess.Patience))
+                    throw new SaveLostException($"Start {start} did not reach the {scene.Name} scene.");
+                if (scene.Moved(kept, State()) is [_, ..] moved)
+                    throw new SaveLostException(
+                        $"Start {start} loaded the {scene.Name} scene on other fields than its save left: {string.Join(", ", moved.Take(10))}."
+                    );
+            }
             if (start > kills)
             {
                 var (exitCode, _, errors) = game.Terminate().Finish();
@@ -131,26 +159,42 @@ public sealed class SaveKiller : IDisposable
                 break;
             }
 
-            // Past the cover, and with the pack that opens on a start closed, the battle earns gold: once the shown
-            // gold has moved, the closing save holds another record than the load.
-            Thread.Sleep(Cover);
-            RealWindow.Click(PackClose, display);
-            var gold = RealWindow.Shot(GoldShown, screen);
-            ChildProcess.Until(
-                $"start {start} earns gold",
-                () => !RealWindow.Shot(GoldShown, screen).SequenceEqual(gold)
-            );
+            if (walk is { } way)
+            {
+                Replay(way.Change, display, screen);
+                Thread.Sleep(TimeSpan.FromSeconds(way.Tail));
+            }
+            else
+            {
+                // The battle earns gold: once the shown gold has moved, the closing save holds another record than
+                // the load.
+                PastTheCover(display);
+                var gold = RealWindow.Shot(GoldShown, screen);
+                ChildProcess.Until(
+                    $"start {start} earns gold",
+                    () => !RealWindow.Shot(GoldShown, screen).SequenceEqual(gold)
+                );
+            }
             Thread.Sleep(random.Next(0, 1000));
             var before = Stored();
-            var kill = KillWhileSaving(game, start, (KillPlan)(start % 3), random);
+            var held = State();
+            var kill = KillWhileSaving(game, start, (KillPlan)((start + 1) % 3), random);
             accepted = Stored();
-            if (accepted.Since == before.Since)
-                Expect(accepted, before, [], $"Kill {start} left a record that was never saved:");
-            else if (accepted.Since < before.Since)
-                throw new SaveLostException($"Kill {start} left an older record behind than the store held.");
-            else if (accepted.Fields[GoldField] == before.Fields[GoldField])
-                throw new SaveLostException($"Start {start} closed with the gold it loaded: it had not played.");
-            made.Add(kill = kill with { SaveIn = accepted.Since > before.Since });
+            kept = State();
+            bool saveIn;
+            if (walk is null)
+            {
+                if (accepted.Since == before.Since)
+                    Expect(accepted, before, [], $"Kill {start} left a record that was never saved:");
+                else if (accepted.Since < before.Since)
+                    throw new SaveLostException($"Kill {start} left an older record behind than the store held.");
+                else if (accepted.Fields[GoldField] == before.Fields[GoldField])
+                    throw new SaveLostException($"Start {start} closed with the gold it loaded: it had not played.");
+                saveIn = accepted.Since > before.Since;
+            }
+            else
+                saveIn = Judge(start, held, kept);
+            made.Add(kill = kill with { SaveIn = saveIn });
             told?.Invoke(kill);
         }
         xvfb.Terminate().Finish();
@@ -158,6 +202,67 @@ public sealed class SaveKiller : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>Past the cover, and with the pack that opens on a start closed, the home view takes presses.</summary>
+    private static void PastTheCover((string, string) display)
+    {
+        Thread.Sleep(Cover);
+        RealWindow.Click(PackClose, display);
+    }
+
+    /// <summary>The way into the scene and the change made there, played without a window.</summary>
+    private (List<WindowTour.Move> Into, List<WindowTour.Move> Change, double Tail)? Rehearse()
+    {
+        using var game = TestGame.Start(player);
+        var into = WindowTour.Rehearse(game, scene.Into).Moves;
+        var (change, tail) = WindowTour.Rehearse(game, scene.Change);
+        return (into, change, tail);
+    }
+
+    /// <summary>Presses as the rehearsal did, each once the window shows what it showed there, or has had its chance.</summary>
+    private void Replay(List<WindowTour.Move> moves, (string, string) display, string screen)
+    {
+        foreach (var move in moves)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(move.Delay));
+            if (!Showing(move, screen, Glance))
+                Unseen++;
+            RealWindow.Press(move.Press, display);
+        }
+    }
+
+    private static bool Showing(WindowTour.Move move, string screen, TimeSpan patience)
+    {
+        for (var waited = Stopwatch.StartNew(); move.Patch is not null; Thread.Sleep(100))
+        {
+            if (WindowTour.Shows(move, RealWindow.Screen(screen)))
+                return true;
+            if (waited.Elapsed > patience)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// What a kill in a scene left: the state before the signal, whole, or the scene's save with all that it moves.
+    /// </summary>
+    /// <returns>Whether the save is in.</returns>
+    private bool Judge(int start, Dictionary<string, string> before, Dictionary<string, string> after)
+    {
+        var moved = SavingScene.Differing(before, after).ToList();
+        if (moved.Count == 0)
+            return false;
+        var (saveIn, missing) = scene.Judge(moved);
+        if (!saveIn)
+            throw new SaveLostException(
+                $"Kill {start} left a store that moved without the {scene.Name} scene's save: {string.Join(", ", moved.Take(10).Select(path => $"{path} {after.GetValueOrDefault(path)} for {before.GetValueOrDefault(path)}"))}."
+            );
+        if (missing.Count > 0)
+            throw new SaveLostException(
+                $"Kill {start} left the {scene.Name} scene's save cut short: {string.Join(", ", missing)} did not move with it."
+            );
+        return true;
+    }
 
     /// <summary>Asks the game to close, and kills it as planned, watching the store's log all the while.</summary>
     private Kill KillWhileSaving(ChildProcess game, int start, KillPlan plan, Random random)
@@ -208,6 +313,26 @@ public sealed class SaveKiller : IDisposable
         return server.Transact(
             id,
             call => (call.Account.Record.ToText().Split('#'), call.State<PlayClock>().Since ?? DateTimeOffset.MinValue)
+        );
+    }
+
+    /// <summary>Every stored document of the player, one value a path.</summary>
+    private Dictionary<string, string> State()
+    {
+        using var server = Open();
+        return server.Transact(
+            id,
+            call =>
+            {
+                var state = new Dictionary<string, string>();
+                var documents = call.Sql.Query(
+                    $"SELECT name, json FROM documents WHERE owner = {call.Account.Number}",
+                    row => (Name: row.GetString(0), Json: row.GetString(1))
+                );
+                foreach (var (name, json) in documents)
+                    SavingScene.Flatten(name, JsonNode.Parse(json), state);
+                return state;
+            }
         );
     }
 
