@@ -21,13 +21,18 @@ public abstract class Tour
             .OrderBy(type => type.Name)
             .Select(type => (Tour)Activator.CreateInstance(type)!);
 
-    /// <summary>Takes the walk, writes its pictures into the folder, and returns what is wrong.</summary>
+    /// <summary>
+    /// Takes the walk, writes its pictures into the folder, and returns what is wrong. A player instead of the mid one
+    /// takes the walk with the tour's own changes to the mid player (a family joined, a stage, a stock); a tour of
+    /// another sample player or of a first start shows that one, and keeps him.
+    /// </summary>
     public List<string> Take(string pictureFolder, SamplePlayer? instead = null)
     {
         folder = pictureFolder;
         try
         {
-            using var game = Game = Start(instead ?? Player);
+            var player = instead is null || Player is null ? Player : Player.Rebased(Players.Mid, instead) ?? Player;
+            using var game = Game = Start(player);
             WalkAndNoteStop();
             Note(Name, game.Stage.MissingResources.Order().Select(path => $"missing picture or sound: {path}"));
         }
