@@ -61,6 +61,12 @@ public static partial class Players
         Collect(account, kinds: TongDataReply.Kinds, cards: 40);
     }
 
+    /// <summary>The bead dungeon's lobby opens where the last visit left it.</summary>
+    private static void MidOnDevice(StoredSettings stored) => stored.Set("bead_stage", 60);
+
+    /// <summary>A late player's 쿵쿵타 is sure, which only the floors from 500 on let in.</summary>
+    private static void LateOnDevice(StoredSettings stored) => stored.Set("bead_stage", 1_500);
+
     /// <summary>Ranks the player's girlfriend in the arena with the power of his last fight there.</summary>
     private static void EnterArena(Account account, string power) =>
         GirlArena.Of(account.Call).Enter(account, BigFloat.Parse(power), girl: 1, account.Call.Now);

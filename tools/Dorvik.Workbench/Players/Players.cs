@@ -19,10 +19,12 @@ public static partial class Players
     /// world, ranked in the girlfriend arena, with cards of the knife barrel, in no family yet. Tests start from
     /// <see cref="Mid"/> and add what they need; the workbench plays this one.
     /// </summary>
-    public static SamplePlayer MidEverywhere { get; } = Mid.Edit(MidInScenes).OnServer(MidOnServer);
+    public static SamplePlayer MidEverywhere { get; } =
+        Mid.Edit(MidInScenes).OnServer(MidOnServer).OnDevice(MidOnDevice);
 
     /// <summary>The late player as the other scenes know him too, vice master of the strongest practice family.</summary>
-    public static SamplePlayer LateEverywhere { get; } = Late.Edit(LateInScenes).OnServer(LateOnServer);
+    public static SamplePlayer LateEverywhere { get; } =
+        Late.Edit(LateInScenes).OnServer(LateOnServer).OnDevice(LateOnDevice);
 
     /// <summary>The players of the workbench's <c>--player</c>.</summary>
     public static IReadOnlyDictionary<string, SamplePlayer> ByName { get; } =
