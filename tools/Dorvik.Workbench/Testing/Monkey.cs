@@ -4,11 +4,35 @@ using Dorvik.Game;
 namespace Dorvik.Workbench;
 
 /// <summary>
-/// Plays as a restless player would: taps, holds, drags, types and presses Esc at random, and stops at the first sign
-/// of a fault. The same player and seed play the same game.
+/// Plays as a restless player would: taps, holds, drags, types and presses Esc at random, through the doors into the
+/// other scenes too, and stops at the first sign of a fault. The same player and seed play the same game. The seed
+/// picks the scene where he starts, unless one is given; his way home leads to that scene's home or to the main one.
 /// </summary>
-public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
+public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? scene = null)
 {
+    /// <summary>The scenes where a monkey starts, by his seed: seed 1 in the first, seed 2 in the second, and so on.</summary>
+    public static readonly string[] Starts =
+    [
+        "main",
+        "OnlineDungeon",
+        "HoneyScene",
+        "ddak",
+        "GuildScene",
+        "Tong",
+        "paper",
+        "Star",
+        "tarot",
+        "Penguin_Scene",
+        "World_Boss_Scene",
+    ];
+
+    /// <summary>The scene where the monkey starts.</summary>
+    public string Scene { get; } = scene ?? Starts[((seed - 1) % Starts.Length + Starts.Length) % Starts.Length];
+
+    /// <summary>Starts a game for the player and seed in the scene, as the monkey does.</summary>
+    public static TestGame StartGame(SamplePlayer? player, int seed, string scene) =>
+        scene == "main" ? TestGame.Start(player, seed) : TestGame.StartIn(scene, player, seed);
+
     /// <summary>How many moves go between two walks back to the home view.</summary>
     private const int MovesBetweenWalksHome = 40;
 
@@ -51,7 +75,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
     /// <summary>Plays for so long on the game's clock, and tells what went wrong, or null.</summary>
     public string? Play(TimeSpan length)
     {
-        using var game = TestGame.Start(player, seed);
+        using var game = StartGame(player, seed, Scene);
         return Play(game, length);
     }
 
@@ -272,7 +296,9 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
             if (game.HasQuit)
                 return StartAgain(game);
         }
-        return AtHome(game) ? null : "No way leads back to the home view from this screen.";
+        return AtHome(game)
+            ? null
+            : $"No way leads back to the home of {Scene} or to the main scene's home view from this screen.";
     }
 
     /// <summary>A button of what lies in front, such as a choice in a game that is under way.</summary>
@@ -293,9 +319,12 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
     private static Pressable? Reload(TestGame game) =>
         game.Look().Controls.FirstOrDefault(control => control is { Interactable: true, Name: "restart_btn" });
 
-    /// <summary>No scene is loading, no reply is awaited, and something can be pressed (a card reveal takes a while).</summary>
+    /// <summary>
+    /// The main scene has loaded its record or another scene is on, no reply is awaited, and something can be pressed (a
+    /// card reveal takes a while).
+    /// </summary>
     private static bool Settled(TestGame game) =>
-        game.Stage.Scene is gamemanager { isServerLoading: true }
+        game.Stage.Scene is gamemanager { isServerLoading: true } or not (gamemanager or intromanager)
         && game.Run.Requests.IsIdle
         && game.Look().Controls.Any(control => control.Interactable);
 
@@ -321,8 +350,21 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
             );
     }
 
-    private static bool AtHome(TestGame game) =>
-        game.Stage.Scene is gamemanager { Run.mode: Mode.Home } && game.CanTap("정보") && game.CanTap("강화");
+    /// <summary>On the main scene's home view, or in the starting scene with its door to the main scene in reach.</summary>
+    private bool AtHome(TestGame game) =>
+        game.Stage.Scene is gamemanager { Run.mode: Mode.Home } && game.CanTap("정보") && game.CanTap("강화")
+        || Scene != "main" && game.Run.SceneName == Scene && game.Run.Requests.IsIdle && DoorHome(game) is not null;
+
+    /// <summary>A button of the scene on screen that leads to the main scene, if one can be pressed.</summary>
+    private static Pressable? DoorHome(TestGame game) =>
+        game.Look()
+            .Controls.FirstOrDefault(control =>
+                control.Interactable
+                && (
+                    Sight.TextsIn(control).Any(text => text is "본국으로" or "나가기")
+                    || control.Name is "GoMain_Btn" or "Btn_Exit" or "go_main_btn" or "Btn_Go_Main"
+                )
+            );
 
     /// <summary>
     /// Once the requests are answered, the server holds the diamonds that are shown and those not yet saved, unless a
