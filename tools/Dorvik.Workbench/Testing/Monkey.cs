@@ -250,7 +250,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
     private string? WalkHome(TestGame game)
     {
         var givingUp = game.Clock.GetUtcNow() + PatienceHome;
-        var (reloads, unchanged) = (0, 0);
+        var (reloads, unchanged, earlier) = (0, 0, "");
         for (var tries = 0; game.Clock.GetUtcNow() < givingUp; tries++)
         {
             // The title waits for its way in; another scene is left by its own buttons, not waited out.
@@ -287,7 +287,10 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
                 game.Back();
                 Note("back");
             }
-            unchanged = !game.HasQuit && Screen(game) == before ? unchanged + 1 : 0;
+            // Esc that opens a question whose cancel closes it again goes round in a circle, as one that does nothing.
+            var after = Screen(game);
+            unchanged = !game.HasQuit && (after == before || after == earlier) ? unchanged + 1 : 0;
+            earlier = before;
             if (unchanged > 0)
             {
                 game.Wait(3);
@@ -355,14 +358,22 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
         game.Stage.Scene is gamemanager { Run.mode: Mode.Home } && game.CanTap("정보") && game.CanTap("강화")
         || Scene != "main" && game.Run.SceneName == Scene && game.Run.Requests.IsIdle && DoorHome(game) is not null;
 
+    /// <summary>The doors to the main scene of the scenes that don't say "본국으로" on them.</summary>
+    private static readonly Dictionary<string, string> Doors = new()
+    {
+        ["Tong"] = "GoMain_Btn",
+        ["Star"] = "Btn_Exit",
+        ["paper"] = "exit_btn",
+    };
+
     /// <summary>A button of the scene on screen that leads to the main scene, if one can be pressed.</summary>
     private static Pressable? DoorHome(TestGame game) =>
         game.Look()
             .Controls.FirstOrDefault(control =>
                 control.Interactable
                 && (
-                    Sight.TextsIn(control).Any(text => text is "본국으로" or "나가기")
-                    || control.Name is "GoMain_Btn" or "Btn_Exit" or "go_main_btn" or "Btn_Go_Main"
+                    Sight.TextsIn(control).Contains("본국으로")
+                    || Doors.TryGetValue(game.Run.SceneName, out var door) && control.Name == door
                 )
             );
 
