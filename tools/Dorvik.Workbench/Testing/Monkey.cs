@@ -320,7 +320,11 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
 
     /// <summary>The button that tries a failed load or login again, if one is shown.</summary>
     private static Pressable? Reload(TestGame game) =>
-        game.Look().Controls.FirstOrDefault(control => control is { Interactable: true, Name: "restart_btn" });
+        game.Look()
+            .Controls.FirstOrDefault(control =>
+                control is { Interactable: true, Name: "restart_btn" }
+                && Sight.TextsIn(control).Any(text => text is "다시 시작" or "지금 다시 시도")
+            );
 
     /// <summary>
     /// The main scene has loaded its record or another scene is on, no reply is awaited, and something can be pressed (a
@@ -349,7 +353,10 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
             ?? controls.FirstOrDefault(control =>
                 Sight
                     .TextsIn(control)
-                    .Any(text => text is "취소" or "닫기" or "확인" or "나가기" or "본국으로" || text.EndsWith("해제"))
+                    .Any(text =>
+                        text is "취소" or "닫기" or "확인" or "나가기" or "본국으로" or "패밀리로"
+                        || text.EndsWith("해제")
+                    )
             );
     }
 
