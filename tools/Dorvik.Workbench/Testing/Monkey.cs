@@ -137,18 +137,21 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
 
     /// <summary>
     /// From the title into the main scene, as a player does after a restart: after a deleted account that means a
-    /// new nickname and the story first.
+    /// new nickname and the story first. An event's panel over the title is left to the way home to close.
     /// </summary>
     private void EnterTheGame(TestGame game)
     {
         string[] ways = ["nickname_panel/ok_btn", "SKIP", "enter_btn"];
-        for (var waited = 0; waited < SecondsToSettle * 3 && !Settled(game); waited++)
+        var covered = 0;
+        for (var waited = 0; waited < SecondsToSettle * 3 && !Settled(game, inMain: true); waited++)
         {
             if (ways.FirstOrDefault(game.CanTap) is { } way)
             {
                 game.Tap(way);
                 Note($"tap:{way}");
             }
+            else if (game.Stage.Scene is intromanager && Settled(game) && ++covered > 3)
+                return;
             game.Wait(1);
             Note("wait:1");
         }
@@ -291,10 +294,12 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
             var after = Screen(game);
             unchanged = !game.HasQuit && (after == before || after == earlier) ? unchanged + 1 : 0;
             earlier = before;
+            // Longer each time: a boat sails back to its island only after a while.
             if (unchanged > 0)
             {
-                game.Wait(3);
-                Note("wait:3");
+                var seconds = Math.Min(3 * unchanged, 15);
+                game.Wait(seconds);
+                Note($"wait:{seconds}");
             }
             if (game.HasQuit)
                 return StartAgain(game);
@@ -312,7 +317,10 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
         [
             .. game.Look()
                 .Controls.Where(control =>
-                    control.Interactable && !around.Any(part => control.Path.StartsWith(part, StringComparison.Ordinal))
+                    control.Interactable
+                    && !around.Any(part => control.Path.StartsWith(part, StringComparison.Ordinal))
+                    && !control.Name.Contains("restart")
+                    && !control.Name.Contains("auto")
                 ),
         ];
         return front.Count == 0 ? null : front[random.Next(front.Count)];
@@ -327,15 +335,17 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
             );
 
     /// <summary>
-    /// The main scene has loaded its record or another scene is on, no reply is awaited, and something can be pressed (a
-    /// card reveal takes a while).
+    /// The main scene has loaded its record or (unless it must be the main one) another scene is on, no reply is
+    /// awaited, and something can be pressed (a card reveal takes a while).
     /// </summary>
-    private static bool Settled(TestGame game) =>
-        game.Stage.Scene is gamemanager { isServerLoading: true } or not (gamemanager or intromanager)
+    private static bool Settled(TestGame game, bool inMain = false) =>
+        (game.Stage.Scene is gamemanager { isServerLoading: true } || !inMain && game.Stage.Scene is not gamemanager)
         && game.Run.Requests.IsIdle
         && game.Look().Controls.Any(control => control.Interactable);
 
-    private static string Screen(TestGame game) => string.Join('|', game.Buttons);
+    /// <summary>The buttons in reach, by their paths alone: a counter on one doesn't make another screen.</summary>
+    private static string Screen(TestGame game) =>
+        string.Join('|', game.Look().Controls.Select(control => control.Path));
 
     /// <summary>
     /// What a player taps when Esc does nothing: a close, cancel, wake or restart button, the one that says he has seen
@@ -344,12 +354,19 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
     private static Pressable? CloseButton(TestGame game)
     {
         var controls = game.Look().Controls.Where(control => control.Interactable).ToList();
-        return controls.FirstOrDefault(control =>
-                control.Name.Contains("close")
-                || control.Name.Contains("cancel")
-                || control.Name.Contains("wake")
-                || control.Name.Contains("restart")
-            )
+        // Automatic fishing throws again and again, and only its switch ends it.
+        if (game.Stage.Scene is ddak_manager { ddak_auto: true })
+        {
+            if (controls.FirstOrDefault(control => control.Name == "ddak_auto_set_btn") is { } automatic)
+                return automatic;
+        }
+        // A close button before a restart one: the ddakji trip's "restart" throws again.
+        string[] names = ["close", "cancel", "exit", "wake", "restart"];
+        return names
+                .Select(part =>
+                    controls.FirstOrDefault(control => control.Name.Contains(part, StringComparison.OrdinalIgnoreCase))
+                )
+                .FirstOrDefault(control => control is not null)
             ?? controls.FirstOrDefault(control =>
                 Sight
                     .TextsIn(control)
