@@ -297,7 +297,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
             // Longer each time: a boat sails back to its island only after a while.
             if (unchanged > 0)
             {
-                var seconds = Math.Min(3 * unchanged, 15);
+                var seconds = Math.Min(3 * unchanged, 10);
                 game.Wait(seconds);
                 Note($"wait:{seconds}");
             }
@@ -309,7 +309,10 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
             : $"No way leads back to the home of {Scene} or to the main scene's home view from this screen.";
     }
 
-    /// <summary>A button of what lies in front, such as a choice in a game that is under way.</summary>
+    /// <summary>
+    /// A button of what lies in front, such as a choice in a game that is under way; not one that starts a play again or
+    /// switches automatic play, which would never end it.
+    /// </summary>
     private Pressable? PlayOn(TestGame game)
     {
         string[] around = ["ui/bars/", "ui/hud/", "world/"];
@@ -319,8 +322,8 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
                 .Controls.Where(control =>
                     control.Interactable
                     && !around.Any(part => control.Path.StartsWith(part, StringComparison.Ordinal))
-                    && !control.Name.Contains("restart")
-                    && !control.Name.Contains("auto")
+                    && !control.Name.Contains("restart", StringComparison.OrdinalIgnoreCase)
+                    && !control.Name.Contains("auto", StringComparison.OrdinalIgnoreCase)
                 ),
         ];
         return front.Count == 0 ? null : front[random.Next(front.Count)];
@@ -335,13 +338,14 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
             );
 
     /// <summary>
-    /// The main scene has loaded its record or (unless it must be the main one) another scene is on, no reply is
-    /// awaited, and something can be pressed (a card reveal takes a while).
+    /// The main scene has loaded its record and no reply is awaited, or (unless it must be the main one) another scene
+    /// is on, whose polls never rest; and something can be pressed (a card reveal takes a while).
     /// </summary>
     private static bool Settled(TestGame game, bool inMain = false) =>
-        (game.Stage.Scene is gamemanager { isServerLoading: true } || !inMain && game.Stage.Scene is not gamemanager)
-        && game.Run.Requests.IsIdle
-        && game.Look().Controls.Any(control => control.Interactable);
+        (
+            game.Stage.Scene is gamemanager { isServerLoading: true } && game.Run.Requests.IsIdle
+            || !inMain && game.Stage.Scene is not gamemanager
+        ) && game.Look().Controls.Any(control => control.Interactable);
 
     /// <summary>The buttons in reach, by their paths alone: a counter on one doesn't make another screen.</summary>
     private static string Screen(TestGame game) =>
@@ -380,7 +384,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
     /// <summary>On the main scene's home view, or in the starting scene with its door to the main scene in reach.</summary>
     private bool AtHome(TestGame game) =>
         game.Stage.Scene is gamemanager { Run.mode: Mode.Home } && game.CanTap("정보") && game.CanTap("강화")
-        || Scene != "main" && game.Run.SceneName == Scene && game.Run.Requests.IsIdle && DoorHome(game) is not null;
+        || Scene != "main" && game.Run.SceneName == Scene && DoorHome(game) is not null;
 
     /// <summary>The doors to the main scene of the scenes that don't say "본국으로" on them.</summary>
     private static readonly Dictionary<string, string> Doors = new()
