@@ -32,6 +32,13 @@ public sealed partial class Account
             me.Nickname = GuildTable.Text(Nickname, 20);
     }
 
+    /// <summary>Takes the player out of his family, if he is in one, as if he had never joined it.</summary>
+    public void QuitFamily()
+    {
+        GuildTable.Find(Call, Record.m_Guild_My_Num)?.Members.RemoveAll(member => member.Account == Number);
+        GuildTable.Leave(Record);
+    }
+
     /// <summary>Raises every relic of the player's family to at least the level; his record follows.</summary>
     public void RaiseFamilyRelics(int level)
     {

@@ -32,8 +32,8 @@ public sealed class MonkeyTests
                 return;
             if (gm != loaded)
                 (loaded, since, spoiled) = (gm, game.Clock.GetUtcNow(), false);
-            // Three minutes after each load, a price is taken off that the server never charged.
-            if (!spoiled && game.Clock.GetUtcNow() - since > TimeSpan.FromMinutes(3))
+            // A minute after each load, a price is taken off that the server never charged.
+            if (!spoiled && game.Clock.GetUtcNow() - since > TimeSpan.FromMinutes(1))
                 (spoiled, gm.ruby) = (true, gm.ruby - 7);
         };
 

@@ -254,7 +254,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
     {
         var givingUp = game.Clock.GetUtcNow() + PatienceHome;
         var (reloads, unchanged, earlier) = (0, 0, "");
-        for (var tries = 0; game.Clock.GetUtcNow() < givingUp; tries++)
+        while (game.Clock.GetUtcNow() < givingUp)
         {
             // The title waits for its way in; another scene is left by its own buttons, not waited out.
             if (game.Stage.Scene is intromanager)
@@ -270,13 +270,16 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
                 return DiamondsDiffer(game);
             }
 
-            // A failed load's restart button at once; else Esc, and every other try a close button; where neither
+            // A failed load's restart button at once; else Esc, or as often a close button (by chance, not in turn, so
+            // that a question that one opens and the other closes doesn't keep them in step); where neither
             // changes anything, a moment's patience with a hunt, a duel or a reveal that can't be left before its end,
             // and now and then a button in front, for a game that waits for the player's move.
             var before = Screen(game);
             var reload = Reload(game);
             var close =
-                reload ?? (unchanged % 3 == 2 ? PlayOn(game) : null) ?? (tries % 2 == 1 ? CloseButton(game) : null);
+                reload
+                ?? (unchanged % 3 == 2 ? PlayOn(game) : null)
+                ?? (random.Next(2) == 1 ? CloseButton(game) : null);
             if (close is not null)
             {
                 if (reload is not null && ++reloads <= MostReloads)

@@ -48,6 +48,13 @@ public abstract class Tour
     /// <summary>Taps through the feature, and calls <see cref="Screen"/> at everything worth a look.</summary>
     protected abstract void Walk();
 
+    /// <summary>
+    /// The floor nearest to the one given that the bead dungeon's kinds 1 to 5 let the hero onto: from 500 on with a
+    /// sure 쿵쿵타, below 500 without.
+    /// </summary>
+    protected int EnterableFloor(int floor) =>
+        Game.Scene<Online_Dungeon_Manager>().ob_power._QQ_Per > 999 ? Math.Max(floor, 500) : Math.Min(floor, 499);
+
     /// <summary>Writes a picture of what is on screen, and checks it.</summary>
     protected void Screen(string name)
     {
