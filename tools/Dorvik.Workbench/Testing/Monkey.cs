@@ -40,7 +40,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
     /// How long a player tries Esc, close buttons and waiting before he gives up on a screen. A load that he starts again
     /// gives him as long once more, up to <see cref="MostReloads"/> times: a spoiled reply can fail one load after another.
     /// </summary>
-    private static readonly TimeSpan PatienceHome = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan PatienceHome = TimeSpan.FromMinutes(4);
 
     private const int MostReloads = 6;
 
@@ -270,16 +270,19 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
                 return DiamondsDiffer(game);
             }
 
-            // A failed load's restart button at once; else Esc, or as often a close button (by chance, not in turn, so
-            // that a question that one opens and the other closes doesn't keep them in step); where neither
+            // A failed load's restart button at once, and the switch of automatic play or the next move of a play that
+            // can't be left; else a close button, or now and then Esc (by chance, not in turn, so that a question that
+            // one opens and the other closes doesn't keep them in step); where neither
             // changes anything, a moment's patience with a hunt, a duel or a reveal that can't be left before its end,
             // and now and then a button in front, for a game that waits for the player's move.
             var before = Screen(game);
             var reload = Reload(game);
             var close =
                 reload
-                ?? (unchanged % 3 == 2 ? PlayOn(game) : null)
-                ?? (random.Next(2) == 1 ? CloseButton(game) : null);
+                ?? AutomaticPlay(game)
+                ?? OpenPlay(game)
+                ?? (unchanged % 4 == 3 ? PlayOn(game) : null)
+                ?? (random.Next(3) > 0 ? CloseButton(game) : null);
             if (close is not null)
             {
                 if (reload is not null && ++reloads <= MostReloads)
@@ -313,8 +316,13 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
     }
 
     /// <summary>
-    /// A button of what lies in front, such as a choice in a game that is under way; not one that starts a play again or
-    /// switches automatic play, which would never end it.
+    /// Buttons that start a play again (a hunt's next one, the knife barrel's next), switch automatic play or dim the
+    /// screen: none of them ends a play.
+    /// </summary>
+    private static readonly string[] Restless = ["restart", "auto", "battery", "saver", "_stage_btn", "PlayBtn"];
+
+    /// <summary>
+    /// A button of what lies in front, such as a choice in a game that is under way; not a <see cref="Restless"/> one.
     /// </summary>
     private Pressable? PlayOn(TestGame game)
     {
@@ -325,12 +333,47 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
                 .Controls.Where(control =>
                     control.Interactable
                     && !around.Any(part => control.Path.StartsWith(part, StringComparison.Ordinal))
-                    && !control.Name.Contains("restart", StringComparison.OrdinalIgnoreCase)
-                    && !control.Name.Contains("auto", StringComparison.OrdinalIgnoreCase)
+                    && !Restless.Any(part => control.Name.Contains(part, StringComparison.OrdinalIgnoreCase))
                 ),
         ];
         return front.Count == 0 ? null : front[random.Next(front.Count)];
     }
+
+    /// <summary>
+    /// The switch of automatic play that is on, which alone ends it: a hunt's restart, the ddakji world's fishing, whose
+    /// switch shows only between two throws.
+    /// </summary>
+    private Pressable? AutomaticPlay(TestGame game)
+    {
+        var fishing = game.Stage.Scene is ddak_manager { ddak_auto: true };
+        for (var waited = 0; fishing && waited < SecondsToSettle && !game.CanTap("ddak_auto_set_btn"); waited++)
+        {
+            game.Wait(1);
+            Note("wait:1");
+        }
+        return game.Look()
+            .Controls.FirstOrDefault(control =>
+                control.Interactable
+                && (
+                    control is Toggle { IsOn: true }
+                        && control.Name.Contains("auto", StringComparison.OrdinalIgnoreCase)
+                    || fishing && control.Name == "ddak_auto_set_btn"
+                )
+            );
+    }
+
+    /// <summary>The knife barrel lets nobody leave a play before its end: its reward once there is one, else one more knife.</summary>
+    private static Pressable? OpenPlay(TestGame game) =>
+        game.Stage.Scene is TongManager { IsPlay: true } tong && tong.GameState != TongGameState.Fail
+            ? game.Look()
+                .Controls.FirstOrDefault(control =>
+                    control.Interactable
+                    && control.Name.StartsWith(
+                        tong.GetRewardAmount > 0 ? "Get_Btn" : "KnifeTouch",
+                        StringComparison.Ordinal
+                    )
+                )
+            : null;
 
     /// <summary>The button that tries a failed load or login again, if one is shown.</summary>
     private static Pressable? Reload(TestGame game) =>
@@ -355,21 +398,22 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? 
         string.Join('|', game.Look().Controls.Select(control => control.Path));
 
     /// <summary>
-    /// What a player taps when Esc does nothing: a close, cancel, wake or restart button, the one that says he has seen
-    /// enough, or the way out of a room and home from a scene whose lobby Esc does not leave.
+    /// What a player taps when Esc does nothing: yes to a question whether to leave, a close, cancel, exit or wake button, the one that says he has seen enough, or the way out of a room and home from a scene
+    /// whose lobby Esc does not leave.
     /// </summary>
     private static Pressable? CloseButton(TestGame game)
     {
         var controls = game.Look().Controls.Where(control => control.Interactable).ToList();
-        // Automatic fishing throws again and again, and only its switch ends it.
-        if (game.Stage.Scene is ddak_manager { ddak_auto: true })
-        {
-            if (controls.FirstOrDefault(control => control.Name == "ddak_auto_set_btn") is { } automatic)
-                return automatic;
-        }
-        // A close button before a restart one: the ddakji trip's "restart" throws again.
-        string[] names = ["close", "cancel", "exit", "wake", "restart"];
-        return names
+        // A question whether to leave is answered yes: that is the way out (out of the game too, which starts again).
+        var leaving = game.VisibleTexts.Any(text =>
+            text.Contains("종료하시겠습니까") || text.Contains("돌아가시겠습니까")
+        );
+        var yes = leaving
+            ? controls.LastOrDefault(control => Sight.TextsIn(control).Any(text => text is "확인" or "나가기"))
+            : null;
+        string[] names = ["close", "cancel", "exit", "wake"];
+        return yes
+            ?? names
                 .Select(part =>
                     controls.FirstOrDefault(control => control.Name.Contains(part, StringComparison.OrdinalIgnoreCase))
                 )
