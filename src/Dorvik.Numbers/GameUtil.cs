@@ -40,6 +40,9 @@ public static class GameUtil
     /// <inheritdoc cref="num_show"/>
     public static string num_showD(BigFloat vval) => Main.Show(vval);
 
+    /// <summary>The highest group of four digits with its unit, as in "1234만": for a counter or a price with little room.</summary>
+    public static string num_show_top(BigInt val) => Main.Show(val).Split(' ')[0];
+
     /// <summary>A count of 재, as in "1234극 5678재".</summary>
     public static string num_show_honey(BigInt val) => (Honey with { PairsFromGroup = long.MaxValue }).Show(val);
 

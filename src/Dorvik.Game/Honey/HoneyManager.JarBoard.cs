@@ -57,7 +57,8 @@ public sealed partial class HoneyManager
         var (merge, strengthen) = (row.enchant_btn_jar, row.str_btn_honey);
         if (level < highest)
         {
-            strengthen.Price = GameUtil.num_show(Get_Power_Need_DogHoney(n, 0, 0));
+            // The highest unit alone, as in "1125만": the button has no room for a second.
+            strengthen.Price = GameUtil.num_show_top(Get_Power_Need_DogHoney(n, 0, 0));
             if (n == 15 && level >= HoneyJars.StrengthenLimit)
                 ShowMax(strengthen, strengthen.PriceLabel);
             var need = Honey_Get_Need_Combi(n);

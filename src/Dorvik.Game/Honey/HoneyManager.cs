@@ -23,6 +23,7 @@ public sealed partial class HoneyManager : GameScene
         Layers.Board.Add(Board);
         Layers.Room.Add(RoomView);
         Layers.Chat.Add(Chat.Small.Anchored(Engine.Anchor.BottomLeft, (24, 24)));
+        Layers.Chat.Add(Chat.Big.Anchored(Engine.Anchor.BottomLeft, (24, 24)));
         Layers.Chat.Add(Chat.Opener.Floating(Engine.Anchor.BottomLeft, 24, 24));
         Layers.Popups.Add(Setting_Back);
     }

@@ -3,11 +3,15 @@ namespace Dorvik.Server;
 // A player's place in a family.
 public sealed partial class Account
 {
-    /// <summary>Puts the player into the family with the grade; his record follows it. False when there is no such family.</summary>
+    /// <summary>
+    /// Puts the player into the family with the grade, out of the one he was in; his record follows it. False when there
+    /// is no such family.
+    /// </summary>
     public bool JoinFamily(int family, int grade)
     {
         if (GuildTable.Find(Call, family) is not { } joined)
             return false;
+        GuildTable.Find(Call, Record.m_Guild_My_Num)?.Members.RemoveAll(member => member.Account == Number);
         joined.Add(
             new FamilyMember
             {
@@ -26,6 +30,23 @@ public sealed partial class Account
     {
         if (GuildTable.Find(Call, Record.m_Guild_My_Num)?.MemberOf(Number) is { } me)
             me.Nickname = GuildTable.Text(Nickname, 20);
+    }
+
+    /// <summary>Takes the player out of his family, if he is in one, as if he had never joined it.</summary>
+    public void QuitFamily()
+    {
+        GuildTable.Find(Call, Record.m_Guild_My_Num)?.Members.RemoveAll(member => member.Account == Number);
+        GuildTable.Leave(Record);
+    }
+
+    /// <summary>Raises every relic of the player's family to at least the level; his record follows.</summary>
+    public void RaiseFamilyRelics(int level)
+    {
+        if (GuildTable.Find(Call, Record.m_Guild_My_Num) is not { } family)
+            return;
+        for (var relic = 1; relic < family.Relic.Length; relic++)
+            family.Relic[relic] = Math.Max(family.Relic[relic], level);
+        GuildTable.Follow(Record, family, family.MemberOf(Number)?.Grade < GuildTable.Applicant);
     }
 
     /// <summary>Puts a news on the board of the player's family.</summary>

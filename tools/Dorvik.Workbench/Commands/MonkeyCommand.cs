@@ -16,6 +16,10 @@ internal static class MonkeyCommand
         };
         var faults = new Option<bool>("--faults") { Description = "Spoils one reply in ten." };
         var moves = new Option<FileInfo>("--moves") { Description = "Writes every move there, for play --steps." };
+        var scene = new Option<string>("--scene")
+        {
+            Description = $"The scene to start in; without one the seed picks it: {string.Join(", ", Monkey.Starts)}.",
+        };
         var command = new Command("monkey", "Taps, holds, types and presses Esc at random, and stops at a fault.")
         {
             player,
@@ -23,6 +27,7 @@ internal static class MonkeyCommand
             minutes,
             faults,
             moves,
+            scene,
         };
         command.SetAction(line =>
             Run(
@@ -30,26 +35,27 @@ internal static class MonkeyCommand
                 line.GetValue(seed),
                 line.GetValue(minutes),
                 line.GetValue(faults),
-                line.GetValue(moves)
+                line.GetValue(moves),
+                line.GetValue(scene)
             )
         );
         return command;
     }
 
-    private static int Run(SamplePlayer? player, int seed, double minutes, bool faults, FileInfo? moves)
+    private static int Run(SamplePlayer? player, int seed, double minutes, bool faults, FileInfo? moves, string? scene)
     {
-        var monkey = new Monkey(player, seed, faults);
+        var monkey = new Monkey(player, seed, faults, scene);
         var problem = monkey.Play(TimeSpan.FromMinutes(minutes));
         if (moves is not null)
             File.WriteAllLines(moves.FullName, monkey.Moves);
         var steps = monkey.Moves.Count(move => !move.StartsWith("  #", StringComparison.Ordinal));
-        var summary = $"{steps} moves, {monkey.Restarts} restarts, {minutes} minutes, seed {seed}";
+        var summary = $"{steps} moves, {monkey.Restarts} restarts, {minutes} minutes, seed {seed}, from {monkey.Scene}";
         if (problem is null)
         {
             Console.WriteLine($"No fault in {summary}.");
             return 0;
         }
-        // The moves replay with "play --steps"; the rest is comment.
+        // The moves replay with "play --scene S --steps"; the rest is comment.
         monkey.Moves.ForEach(Console.WriteLine);
         Console.WriteLine($"  # Fault after {summary}:");
         foreach (var line in problem.Split('\n'))

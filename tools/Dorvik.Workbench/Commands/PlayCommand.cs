@@ -42,7 +42,7 @@ internal static class PlayCommand
         var current = "start";
         try
         {
-            using var game = scene is null ? TestGame.Start(player, seed) : TestGame.StartIn(scene, player, seed);
+            using var game = scene is null ? TestGame.Start(player, seed) : Monkey.StartGame(player, seed, scene);
             spoiler?.Apply(game);
             Play(game, spoiler, steps, step => current = step);
             foreach (var path in game.Stage.MissingResources.Order())

@@ -14,12 +14,25 @@ public static partial class Players
     /// <summary>At stage 4,000, with top gear and something of every bonus.</summary>
     public static SamplePlayer Late { get; } = new SamplePlayer("전설의용").Edit(GrowToMid).Edit(GrowToLate);
 
+    /// <summary>
+    /// The mid player as the other scenes know him too: a few days into the bead dungeon, the honey jars and the ddakji
+    /// world, ranked in the girlfriend arena, with cards of the knife barrel, in no family yet. Tests start from
+    /// <see cref="Mid"/> and add what they need; the workbench plays this one.
+    /// </summary>
+    public static SamplePlayer MidEverywhere { get; } =
+        Mid.Edit(MidInScenes).OnServer(MidOnServer).OnDevice(MidOnDevice);
+
+    /// <summary>The late player as the other scenes know him too, vice master of the strongest practice family.</summary>
+    public static SamplePlayer LateEverywhere { get; } =
+        Late.Edit(LateInScenes).OnServer(LateOnServer).OnDevice(LateOnDevice);
+
+    /// <summary>The players of the workbench's <c>--player</c>.</summary>
     public static IReadOnlyDictionary<string, SamplePlayer> ByName { get; } =
         new Dictionary<string, SamplePlayer>
         {
             ["new"] = New,
-            ["mid"] = Mid,
-            ["late"] = Late,
+            ["mid"] = MidEverywhere,
+            ["late"] = LateEverywhere,
         };
 
     private static void GrowToMid(PlayerRecord r)

@@ -26,6 +26,38 @@ public sealed record SamplePlayer(string Nickname)
     /// <summary>This player with a change to the device's stored settings.</summary>
     public SamplePlayer OnDevice(Action<StoredSettings> edit) => this with { DeviceEdits = DeviceEdits + edit };
 
+    /// <summary>
+    /// What this player changes of <paramref name="basis"/>, made to <paramref name="other"/> instead; null when this
+    /// player is not <paramref name="basis"/>, under his name, with changes.
+    /// </summary>
+    public SamplePlayer? Rebased(SamplePlayer basis, SamplePlayer other)
+    {
+        if (
+            Nickname != basis.Nickname
+            || Beyond(RecordEdits, basis.RecordEdits) is not { } record
+            || Beyond(AccountEdits, basis.AccountEdits) is not { } account
+            || Beyond(DeviceEdits, basis.DeviceEdits) is not { } device
+        )
+            return null;
+        return other with
+        {
+            Gold = Gold ?? other.Gold,
+            Diamonds = Diamonds ?? other.Diamonds,
+            Shrimp = Shrimp ?? other.Shrimp,
+            Stage = Stage ?? other.Stage,
+            RecordEdits = other.RecordEdits + (Action<PlayerRecord>?)Delegate.Combine(record),
+            AccountEdits = other.AccountEdits + (Action<Account>?)Delegate.Combine(account),
+            DeviceEdits = other.DeviceEdits + (Action<StoredSettings>?)Delegate.Combine(device),
+        };
+    }
+
+    /// <summary>The edits after those of the basis, or null when they don't begin with them.</summary>
+    private static Delegate[]? Beyond(Delegate? edits, Delegate? basis)
+    {
+        var (all, first) = (edits?.GetInvocationList() ?? [], basis?.GetInvocationList() ?? []);
+        return all.Length >= first.Length && all.Take(first.Length).SequenceEqual(first) ? all[first.Length..] : null;
+    }
+
     public PlayerRecord ToRecord()
     {
         var record = PlayerRecord.NewAccount(Nickname);

@@ -4,11 +4,35 @@ using Dorvik.Game;
 namespace Dorvik.Workbench;
 
 /// <summary>
-/// Plays as a restless player would: taps, holds, drags, types and presses Esc at random, and stops at the first sign
-/// of a fault. The same player and seed play the same game.
+/// Plays as a restless player would: taps, holds, drags, types and presses Esc at random, through the doors into the
+/// other scenes too, and stops at the first sign of a fault. The same player and seed play the same game. The seed
+/// picks the scene where he starts, unless one is given; his way home leads to that scene's home or to the main one.
 /// </summary>
-public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
+public sealed class Monkey(SamplePlayer? player, int seed, bool faults, string? scene = null)
 {
+    /// <summary>The scenes where a monkey starts, by his seed: seed 1 in the first, seed 2 in the second, and so on.</summary>
+    public static readonly string[] Starts =
+    [
+        "main",
+        "OnlineDungeon",
+        "HoneyScene",
+        "ddak",
+        "GuildScene",
+        "Tong",
+        "paper",
+        "Star",
+        "tarot",
+        "Penguin_Scene",
+        "World_Boss_Scene",
+    ];
+
+    /// <summary>The scene where the monkey starts.</summary>
+    public string Scene { get; } = scene ?? Starts[((seed - 1) % Starts.Length + Starts.Length) % Starts.Length];
+
+    /// <summary>Starts a game for the player and seed in the scene, as the monkey does.</summary>
+    public static TestGame StartGame(SamplePlayer? player, int seed, string scene) =>
+        scene == "main" ? TestGame.Start(player, seed) : TestGame.StartIn(scene, player, seed);
+
     /// <summary>How many moves go between two walks back to the home view.</summary>
     private const int MovesBetweenWalksHome = 40;
 
@@ -16,7 +40,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
     /// How long a player tries Esc, close buttons and waiting before he gives up on a screen. A load that he starts again
     /// gives him as long once more, up to <see cref="MostReloads"/> times: a spoiled reply can fail one load after another.
     /// </summary>
-    private static readonly TimeSpan PatienceHome = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan PatienceHome = TimeSpan.FromMinutes(4);
 
     private const int MostReloads = 6;
 
@@ -51,7 +75,7 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
     /// <summary>Plays for so long on the game's clock, and tells what went wrong, or null.</summary>
     public string? Play(TimeSpan length)
     {
-        using var game = TestGame.Start(player, seed);
+        using var game = StartGame(player, seed, Scene);
         return Play(game, length);
     }
 
@@ -113,18 +137,21 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
 
     /// <summary>
     /// From the title into the main scene, as a player does after a restart: after a deleted account that means a
-    /// new nickname and the story first.
+    /// new nickname and the story first. An event's panel over the title is left to the way home to close.
     /// </summary>
     private void EnterTheGame(TestGame game)
     {
         string[] ways = ["nickname_panel/ok_btn", "SKIP", "enter_btn"];
-        for (var waited = 0; waited < SecondsToSettle * 3 && !Settled(game); waited++)
+        var covered = 0;
+        for (var waited = 0; waited < SecondsToSettle * 3 && !Settled(game, inMain: true); waited++)
         {
             if (ways.FirstOrDefault(game.CanTap) is { } way)
             {
                 game.Tap(way);
                 Note($"tap:{way}");
             }
+            else if (game.Stage.Scene is intromanager && Settled(game) && ++covered > 3)
+                return;
             game.Wait(1);
             Note("wait:1");
         }
@@ -226,8 +253,8 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
     private string? WalkHome(TestGame game)
     {
         var givingUp = game.Clock.GetUtcNow() + PatienceHome;
-        var (reloads, unchanged) = (0, 0);
-        for (var tries = 0; game.Clock.GetUtcNow() < givingUp; tries++)
+        var (reloads, unchanged, earlier) = (0, 0, "");
+        while (game.Clock.GetUtcNow() < givingUp)
         {
             // The title waits for its way in; another scene is left by its own buttons, not waited out.
             if (game.Stage.Scene is intromanager)
@@ -243,13 +270,19 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
                 return DiamondsDiffer(game);
             }
 
-            // A failed load's restart button at once; else Esc, and every other try a close button; where neither
+            // A failed load's restart button at once, and the switch of automatic play or the next move of a play that
+            // can't be left; else a close button, or now and then Esc (by chance, not in turn, so that a question that
+            // one opens and the other closes doesn't keep them in step); where neither
             // changes anything, a moment's patience with a hunt, a duel or a reveal that can't be left before its end,
             // and now and then a button in front, for a game that waits for the player's move.
             var before = Screen(game);
             var reload = Reload(game);
             var close =
-                reload ?? (unchanged % 3 == 2 ? PlayOn(game) : null) ?? (tries % 2 == 1 ? CloseButton(game) : null);
+                reload
+                ?? AutomaticPlay(game)
+                ?? OpenPlay(game)
+                ?? (unchanged % 4 == 3 ? PlayOn(game) : null)
+                ?? (random.Next(3) > 0 ? CloseButton(game) : null);
             if (close is not null)
             {
                 if (reload is not null && ++reloads <= MostReloads)
@@ -263,19 +296,34 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
                 game.Back();
                 Note("back");
             }
-            unchanged = !game.HasQuit && Screen(game) == before ? unchanged + 1 : 0;
+            // Esc that opens a question whose cancel closes it again goes round in a circle, as one that does nothing.
+            var after = Screen(game);
+            unchanged = !game.HasQuit && (after == before || after == earlier) ? unchanged + 1 : 0;
+            earlier = before;
+            // Longer each time: a boat sails back to its island only after a while.
             if (unchanged > 0)
             {
-                game.Wait(3);
-                Note("wait:3");
+                var seconds = Math.Min(3 * unchanged, 10);
+                game.Wait(seconds);
+                Note($"wait:{seconds}");
             }
             if (game.HasQuit)
                 return StartAgain(game);
         }
-        return AtHome(game) ? null : "No way leads back to the home view from this screen.";
+        return AtHome(game)
+            ? null
+            : $"No way leads back to the home of {Scene} or to the main scene's home view from this screen.";
     }
 
-    /// <summary>A button of what lies in front, such as a choice in a game that is under way.</summary>
+    /// <summary>
+    /// Buttons that start a play again (a hunt's next one, the knife barrel's next), switch automatic play or dim the
+    /// screen: none of them ends a play.
+    /// </summary>
+    private static readonly string[] Restless = ["restart", "auto", "battery", "saver", "_stage_btn", "PlayBtn"];
+
+    /// <summary>
+    /// A button of what lies in front, such as a choice in a game that is under way; not a <see cref="Restless"/> one.
+    /// </summary>
     private Pressable? PlayOn(TestGame game)
     {
         string[] around = ["ui/bars/", "ui/hud/", "world/"];
@@ -283,46 +331,126 @@ public sealed class Monkey(SamplePlayer? player, int seed, bool faults)
         [
             .. game.Look()
                 .Controls.Where(control =>
-                    control.Interactable && !around.Any(part => control.Path.StartsWith(part, StringComparison.Ordinal))
+                    control.Interactable
+                    && !around.Any(part => control.Path.StartsWith(part, StringComparison.Ordinal))
+                    && !Restless.Any(part => control.Name.Contains(part, StringComparison.OrdinalIgnoreCase))
                 ),
         ];
         return front.Count == 0 ? null : front[random.Next(front.Count)];
     }
 
+    /// <summary>
+    /// The switch of automatic play that is on, which alone ends it: a hunt's restart, the ddakji world's fishing, whose
+    /// switch shows only between two throws.
+    /// </summary>
+    private Pressable? AutomaticPlay(TestGame game)
+    {
+        var fishing = game.Stage.Scene is ddak_manager { ddak_auto: true };
+        for (var waited = 0; fishing && waited < SecondsToSettle && !game.CanTap("ddak_auto_set_btn"); waited++)
+        {
+            game.Wait(1);
+            Note("wait:1");
+        }
+        return game.Look()
+            .Controls.FirstOrDefault(control =>
+                control.Interactable
+                && (
+                    control is Toggle { IsOn: true }
+                        && control.Name.Contains("auto", StringComparison.OrdinalIgnoreCase)
+                    || fishing && control.Name == "ddak_auto_set_btn"
+                )
+            );
+    }
+
+    /// <summary>The knife barrel lets nobody leave a play before its end: its reward once there is one, else one more knife.</summary>
+    private static Pressable? OpenPlay(TestGame game) =>
+        game.Stage.Scene is TongManager { IsPlay: true } tong && tong.GameState != TongGameState.Fail
+            ? game.Look()
+                .Controls.FirstOrDefault(control =>
+                    control.Interactable
+                    && control.Name.StartsWith(
+                        tong.GetRewardAmount > 0 ? "Get_Btn" : "KnifeTouch",
+                        StringComparison.Ordinal
+                    )
+                )
+            : null;
+
     /// <summary>The button that tries a failed load or login again, if one is shown.</summary>
     private static Pressable? Reload(TestGame game) =>
-        game.Look().Controls.FirstOrDefault(control => control is { Interactable: true, Name: "restart_btn" });
-
-    /// <summary>No scene is loading, no reply is awaited, and something can be pressed (a card reveal takes a while).</summary>
-    private static bool Settled(TestGame game) =>
-        game.Stage.Scene is gamemanager { isServerLoading: true }
-        && game.Run.Requests.IsIdle
-        && game.Look().Controls.Any(control => control.Interactable);
-
-    private static string Screen(TestGame game) => string.Join('|', game.Buttons);
+        game.Look()
+            .Controls.FirstOrDefault(control =>
+                control is { Interactable: true, Name: "restart_btn" }
+                && Sight.TextsIn(control).Any(text => text is "다시 시작" or "지금 다시 시도")
+            );
 
     /// <summary>
-    /// What a player taps when Esc does nothing: a close, cancel, wake or restart button, the one that says he has seen
-    /// enough, or the way out of a room and home from a scene whose lobby Esc does not leave.
+    /// The main scene has loaded its record and no reply is awaited, or (unless it must be the main one) another scene
+    /// is on, whose polls never rest; and something can be pressed (a card reveal takes a while).
+    /// </summary>
+    private static bool Settled(TestGame game, bool inMain = false) =>
+        (
+            game.Stage.Scene is gamemanager { isServerLoading: true } && game.Run.Requests.IsIdle
+            || !inMain && game.Stage.Scene is not gamemanager
+        ) && game.Look().Controls.Any(control => control.Interactable);
+
+    /// <summary>The buttons in reach, by their paths alone: a counter on one doesn't make another screen.</summary>
+    private static string Screen(TestGame game) =>
+        string.Join('|', game.Look().Controls.Select(control => control.Path));
+
+    /// <summary>
+    /// What a player taps when Esc does nothing: yes to a question whether to leave, a close, cancel, exit or wake button, the one that says he has seen enough, or the way out of a room and home from a scene
+    /// whose lobby Esc does not leave.
     /// </summary>
     private static Pressable? CloseButton(TestGame game)
     {
         var controls = game.Look().Controls.Where(control => control.Interactable).ToList();
-        return controls.FirstOrDefault(control =>
-                control.Name.Contains("close")
-                || control.Name.Contains("cancel")
-                || control.Name.Contains("wake")
-                || control.Name.Contains("restart")
-            )
+        // A question whether to leave is answered yes: that is the way out (out of the game too, which starts again).
+        var leaving = game.VisibleTexts.Any(text =>
+            text.Contains("종료하시겠습니까") || text.Contains("돌아가시겠습니까")
+        );
+        var yes = leaving
+            ? controls.LastOrDefault(control => Sight.TextsIn(control).Any(text => text is "확인" or "나가기"))
+            : null;
+        string[] names = ["close", "cancel", "exit", "wake"];
+        return yes
+            ?? names
+                .Select(part =>
+                    controls.FirstOrDefault(control => control.Name.Contains(part, StringComparison.OrdinalIgnoreCase))
+                )
+                .FirstOrDefault(control => control is not null)
             ?? controls.FirstOrDefault(control =>
                 Sight
                     .TextsIn(control)
-                    .Any(text => text is "취소" or "닫기" or "확인" or "나가기" or "본국으로" || text.EndsWith("해제"))
+                    .Any(text =>
+                        text is "취소" or "닫기" or "확인" or "나가기" or "본국으로" or "패밀리로"
+                        || text.EndsWith("해제")
+                    )
             );
     }
 
-    private static bool AtHome(TestGame game) =>
-        game.Stage.Scene is gamemanager { Run.mode: Mode.Home } && game.CanTap("정보") && game.CanTap("강화");
+    /// <summary>On the main scene's home view, or in the starting scene with its door to the main scene in reach.</summary>
+    private bool AtHome(TestGame game) =>
+        game.Stage.Scene is gamemanager { Run.mode: Mode.Home } && game.CanTap("정보") && game.CanTap("강화")
+        || Scene != "main" && game.Run.SceneName == Scene && DoorHome(game) is not null;
+
+    /// <summary>The doors to the main scene of the scenes that don't say "본국으로" on them.</summary>
+    private static readonly Dictionary<string, string> Doors = new()
+    {
+        ["Tong"] = "GoMain_Btn",
+        ["Star"] = "Btn_Exit",
+        ["paper"] = "exit_btn",
+    };
+
+    /// <summary>A button of the scene on screen that leads to the main scene, if one can be pressed.</summary>
+    private static Pressable? DoorHome(TestGame game) =>
+        game.Look()
+            .Controls.FirstOrDefault(control =>
+                control.Interactable
+                && (
+                    Sight.TextsIn(control).Contains("본국으로")
+                    || Doors.TryGetValue(game.Run.SceneName, out var door) && control.Name == door
+                )
+            );
 
     /// <summary>
     /// Once the requests are answered, the server holds the diamonds that are shown and those not yet saved, unless a

@@ -124,7 +124,7 @@ public sealed partial class TestGame : IDisposable
 
     /// <summary>Closes the window and starts the program again.</summary>
     /// <param name="killed">Ends the program without a chance to save.</param>
-    /// <param name="stayAtTitle">Doesn't play on to the home view.</param>
+    /// <param name="stayAtTitle">Begins at the title, as the program does, and doesn't play on to the home view.</param>
     public TestGame Restart(bool killed = false, bool stayAtTitle = false)
     {
         End(killed);
@@ -177,7 +177,8 @@ public sealed partial class TestGame : IDisposable
     private TestGame Launch(bool stayAtTitle = false)
     {
         Run = new GameRun(Server.Settings, Folder, Network, Clock, seed, Log);
-        if (firstScene is not null)
+        // A program started again to its title begins there, also where the game began in a scene.
+        if (firstScene is not null && !stayAtTitle)
         {
             Edit(call => call.Account.LoginCode = Run.m_LoginCode = Stage.Random.Next(1, 1_000_000_000));
             Run.christmas_off_from_other_scene = true; // keeps the event's window shut

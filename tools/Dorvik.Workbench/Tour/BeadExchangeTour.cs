@@ -11,6 +11,9 @@ public sealed class BeadExchangeTour : Tour
         Players.Mid.Edit(r =>
         {
             r._Cube = 5_000;
+            foreach (var bead in r._bead)
+                bead.reset();
+            Array.Clear(r.PlainBeads);
             // An A bead of eight full option lines: the most that the item board shows.
             r._bead[0].grade = 3;
             for (var j = 0; j < 24; j++)

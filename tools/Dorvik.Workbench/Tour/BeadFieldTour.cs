@@ -6,6 +6,9 @@ namespace Dorvik.Workbench;
 /// <summary>The bead dungeon's field: its monsters, the stick, the camera's sizes, the auto hunt and a boss.</summary>
 public sealed class BeadFieldTour : Tour
 {
+    /// <summary>On the field's first floor.</summary>
+    protected override SamplePlayer? Player => Players.Mid.OnDevice(stored => stored.Set("bead_stage", 1));
+
     protected override TestGame Start(SamplePlayer? player) => TestGame.StartIn("OnlineDungeon", player);
 
     protected override void Walk()

@@ -23,7 +23,7 @@ public sealed class BeadHelpTour : Tour
         Game.Tap("cancel_btn", pause: 6);
 
         odm.ob_lobby.Btn_Dungeon_Select(2);
-        Game.Run._Floor = 120;
+        Game.Run._Floor = EnterableFloor(120);
         Game.Tap("Btn_Dungeon_Enter").Wait(2.5);
         Screen("field");
         Game.Tap("Panel_Btn_PerBoard", pause: 0.5);

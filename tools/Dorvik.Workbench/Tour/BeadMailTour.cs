@@ -4,13 +4,15 @@ namespace Dorvik.Workbench;
 public sealed class BeadMailTour : Tour
 {
     protected override SamplePlayer? Player =>
-        Players.Mid.Edit(r =>
-        {
-            r.ruby = 30_000;
-            foreach (var bead in r._bead)
-                bead.reset();
-            (r.m_Honey_Grade[1], r.m_Honey_Count[1], r.m_Honey_Grade[19], r.m_Honey_Count[19]) = (1, 3, 2, 1_500);
-        });
+        Players
+            .Mid.Edit(r =>
+            {
+                r.ruby = 30_000;
+                foreach (var bead in r._bead)
+                    bead.reset();
+                (r.m_Honey_Grade[1], r.m_Honey_Count[1], r.m_Honey_Grade[19], r.m_Honey_Count[19]) = (1, 3, 2, 1_500);
+            })
+            .OnDevice(stored => stored.Set("bead_stage", 1));
 
     protected override TestGame Start(SamplePlayer? player) =>
         TestGame.StartIn("OnlineDungeon", player!).Wait(1).Tap("입장").Wait(1);

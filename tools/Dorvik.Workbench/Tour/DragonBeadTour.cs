@@ -42,6 +42,7 @@ public sealed class DragonBeadTour : Tour
         Game.Tap("Btn_Close_Boss");
 
         Game.Run._Dungeon = 1;
+        Game.Run._Floor = EnterableFloor(Game.Run._Floor);
         Game.Tap("입장").Wait(1.5);
         Game.Tap("Btn_Inven").Tap("Btn_To_DrgBeads").Tap("drg_inven2");
         Screen("board");

@@ -3,6 +3,8 @@ namespace Dorvik.Workbench;
 /// <summary>The bead dungeon's field: its buttons, the party board with the practice players, and the party's boxes.</summary>
 public sealed class DungeonPartyTour : Tour
 {
+    protected override SamplePlayer? Player => Players.Mid.OnDevice(stored => stored.Set("bead_stage", 1));
+
     protected override TestGame Start(SamplePlayer? player) => TestGame.StartIn("OnlineDungeon", player);
 
     protected override void Walk()

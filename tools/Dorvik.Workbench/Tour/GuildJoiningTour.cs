@@ -3,6 +3,8 @@ namespace Dorvik.Workbench;
 /// <summary>The family scene of a player without a family: the list, its search, and the founding.</summary>
 public sealed class GuildJoiningTour : Tour
 {
+    protected override SamplePlayer? Player => Players.Mid.OnServer(account => account.QuitFamily());
+
     protected override TestGame Start(SamplePlayer? player) => TestGame.StartIn("GuildScene", player);
 
     protected override void Walk()

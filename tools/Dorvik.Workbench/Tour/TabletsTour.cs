@@ -9,7 +9,7 @@ public sealed class TabletsTour : Tour
             (r.Pattern_Pcs, r._Cube, r._My_Bitcoin) = (500_000, 2_000_000, 5_000_000);
             r.Pattern_Level[1] = 57;
             (r.Pattern_Level[2], r.Pattern_Awake_Level[2]) = (300, 2);
-            r.Pattern_Level[3] = 100;
+            (r.Pattern_Level[3], r.Pattern_Awake_Level[3]) = (100, 0);
             for (var row = 0; row < 18; row++)
                 (r.PatternOption[r._SelSlot][0].Option_Num[row], r.PatternOption[r._SelSlot][0].Option_[row]) = (
                     row % 9 + 1,

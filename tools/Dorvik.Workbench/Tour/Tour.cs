@@ -21,13 +21,18 @@ public abstract class Tour
             .OrderBy(type => type.Name)
             .Select(type => (Tour)Activator.CreateInstance(type)!);
 
-    /// <summary>Takes the walk, writes its pictures into the folder, and returns what is wrong.</summary>
+    /// <summary>
+    /// Takes the walk, writes its pictures into the folder, and returns what is wrong. A player instead of the mid one
+    /// takes the walk with the tour's own changes to the mid player (a family joined, a stage, a stock); a tour of
+    /// another sample player or of a first start shows that one, and keeps him.
+    /// </summary>
     public List<string> Take(string pictureFolder, SamplePlayer? instead = null)
     {
         folder = pictureFolder;
         try
         {
-            using var game = Game = Start(instead ?? Player);
+            var player = instead is null || Player is null ? Player : Player.Rebased(Players.Mid, instead) ?? Player;
+            using var game = Game = Start(player);
             WalkAndNoteStop();
             Note(Name, game.Stage.MissingResources.Order().Select(path => $"missing picture or sound: {path}"));
         }
@@ -42,6 +47,13 @@ public abstract class Tour
 
     /// <summary>Taps through the feature, and calls <see cref="Screen"/> at everything worth a look.</summary>
     protected abstract void Walk();
+
+    /// <summary>
+    /// The floor nearest to the one given that the bead dungeon's kinds 1 to 5 let the hero onto: from 500 on with a
+    /// sure 쿵쿵타, below 500 without.
+    /// </summary>
+    protected int EnterableFloor(int floor) =>
+        Game.Scene<Online_Dungeon_Manager>().ob_power._QQ_Per > 999 ? Math.Max(floor, 500) : Math.Min(floor, 499);
 
     /// <summary>Writes a picture of what is on screen, and checks it.</summary>
     protected void Screen(string name)

@@ -4,7 +4,7 @@ namespace Dorvik.Game;
 public sealed class AuctionItemBar : Grid
 {
     public AuctionItemBar(Action<int> choose)
-        : base(columns: 12, gap: 8)
+        : base(columns: 12, gap: 4)
     {
         Name = "Top_Item_Bar";
         Top_Item_Count = new Label[AuctionItemCode.TopBarButtons];

@@ -38,11 +38,14 @@ public sealed partial class Online_Dungeon_Auction_Script
 
     public Label[] Top_Item_Count => Top_Item_Bar.Top_Item_Count;
 
-    /// <summary>Writes "x" and the owned amount into each counter of the item bar.</summary>
+    /// <summary>
+    /// Writes "x" and the owned amount into each counter of the item bar, a large one in its highest unit alone (as in
+    /// "200만"), which keeps the text readable; the chosen item's board shows it whole.
+    /// </summary>
     public void Top_Item_Count_Refresh()
     {
         for (var i = 0; i < Top_Item_Count.Length; i++)
-            Top_Item_Count[i].Text = "x" + TopItem_Amount(AuctionItemCode.OfButton(i + 1)).ToString(Numbers);
+            Top_Item_Count[i].Text = "x" + GameUtil.num_show_top(TopItem_Amount(AuctionItemCode.OfButton(i + 1)));
     }
 
     /// <summary>The least hero-attack and boss-mob products of a bead that the live auction takes.</summary>

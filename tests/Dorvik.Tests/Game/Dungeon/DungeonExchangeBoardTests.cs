@@ -67,14 +67,18 @@ public sealed class DungeonExchangeBoardTests
     [Fact]
     public void The_item_bar_counts_what_each_button_sells()
     {
-        using var game = Enter(r => (r._Cube, r._T_sp_Count, r._BeadArt_Count[26], r.ddak_pcs_s[5]) = (1_500, 7, 9, 2));
+        using var game = Enter(r =>
+            (r._Cube, r._My_Dalgona, r._T_sp_Count, r._BeadArt_Count[26], r.ddak_pcs_s[5]) = (1_500, 2_345_678, 7, 9, 2)
+        );
         var exchange = Odm(game).ob_auction;
 
         exchange.Top_Item_Count_Refresh();
 
         var counts = exchange.Top_Item_Count;
         Assert.Equal(("x1500", "x7", "x9", "x2"), (counts[0].Text, counts[29].Text, counts[34].Text, counts[25].Text));
-        Assert.All(counts, count => Assert.Matches(@"^x\d+$", count.Text));
+        // A large amount in its highest unit, so that it keeps the bar's size of text.
+        Assert.Equal("x234만", counts[1].Text);
+        Assert.All(counts, count => Assert.Matches(@"^x\d+(만)?$", count.Text));
     }
 
     [Theory]

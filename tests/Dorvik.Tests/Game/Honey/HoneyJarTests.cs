@@ -29,6 +29,15 @@ public sealed class HoneyJarTests
     private static string Texts(TestGame game, int kind) => string.Join(" ", game.TextsIn($"jar ({kind})"));
 
     [Fact]
+    public void A_high_strengthening_price_shows_in_its_highest_unit_at_a_readable_size()
+    {
+        using var game = InLobby(Player(jars: (1, 3, 1)).Edit(record => record.m_Honey_Level[1] = 400));
+
+        Assert.Matches(@"^\d+만$", Row(game, 1).str_btn_honey.Price);
+        Assert.DoesNotContain(new ScreenCheck(game.Look()).Problems(), problem => problem.Contains("pcs_val"));
+    }
+
+    [Fact]
     public void A_held_merge_steps_at_once_then_repeats_and_a_strengthening_survives_a_visit_home()
     {
         using var game = InLobby(Player(dogHoney: 50, jars: (1, 3, 1)));

@@ -72,6 +72,16 @@ public sealed class HoneyRoomTests
     }
 
     [Fact]
+    public void The_chat_grows_to_its_big_view_and_back()
+    {
+        using var game = HoneyLobbyTests.InLobby();
+        game.Tap("chat_btn").Tap("small_chat/size_btn").Wait(0.5);
+        Assert.True(game.CanTap("big_chat/size_btn"));
+        game.Tap("big_chat/size_btn").Wait(0.5);
+        Assert.True(game.CanTap("small_chat/size_btn"));
+    }
+
+    [Fact]
     public void Leaving_a_room_takes_its_chat_off_the_screen()
     {
         using var game = InRoom();

@@ -1,0 +1,121 @@
+using Dorvik.Balance;
+
+namespace Dorvik.Workbench;
+
+// What the other scenes keep of the mid and late players: the bead dungeon, the honey jars, the ddakji world, the
+// family, the girlfriend arena and the mini games, as a player of each stage would have them.
+public static partial class Players
+{
+    private static void MidInScenes(PlayerRecord r)
+    {
+        (r._My_Bitcoin, r._My_Dalgona, r._Cube, r._Stardust, r._my_EthCoin) = (52_000, 3_000, 45_000, 20_000, 1_200);
+        (r.BeadStrength, r._BossClearStage, r.BeadMission_Num, r._Yut_Ticket) = (30, 20, 6, 5);
+        (r._Doll_Ticket, r._My_Gold_JJang, r.Pattern_Pcs, r.PlainBeads[3]) = (40, 30, 5_000, 4);
+        OwnPouches(r, grades: 6, worn: 3);
+        PutBeads(r, count: 12, highest: 6, value: 120);
+        WearBeads(r, grade: 4, value: 150);
+
+        OwnJars(r, kinds: 6, slots: 3, level: 5);
+        (r.boat_hp, r.DDak_Stone, r.m_My_Nogari) = (12_345, 200, 120);
+        Fill(r.ddak_pcs_r, 4, stars => 400 / stars);
+        Fill(r.ddak_pcs_b, 2, stars => 60 / stars);
+        Fill(r.ddak_lv_r, 5, _ => 3);
+        for (var slot = 0; slot < 3; slot++)
+            r.Stars[slot].Level = 300 - 80 * slot;
+        (r.Tarot_Pig, r.TongReset) = (3, 1);
+    }
+
+    private static void LateInScenes(PlayerRecord r)
+    {
+        (r._My_Bitcoin, r._My_Dalgona, r._Cube, r._Stardust) = (9_000_000, 2_000_000, 30_000_000, 40_000_000);
+        (r._my_EthCoin, r.BeadStrength, r._BossClearStage, r.BeadMission_Num) = (BigInt.Pow(10, 9), 900, 900, 14);
+        (r._Yut_Ticket, r._My_Gold_JJang, r._My_Gold_JJang_Point, r.Pattern_Pcs) = (80, 1_500, 40_000, 9_000_000);
+        (r.PlainBeads[9], r.PlainBeads[12], r.SweepCount, r._LandResetCard) = (30, 6, 40, 3);
+        OwnPouches(r, grades: 24, worn: 20);
+        PutBeads(r, count: 60, highest: 12, value: 700);
+
+        OwnJars(r, kinds: HoneyJars.Kinds, slots: 10, level: 400);
+        (r.boat_hp, r.DDak_Stone, r.m_My_Nogari, r.DDak_19) = (9_000_000_000, 90_000, 8_000, 40);
+        Fill(r.ddak_pcs_r, 9, stars => 90_000 / stars);
+        Fill(r.ddak_pcs_b, 9, stars => 20_000 / stars);
+        Fill(r.ddak_pcs_s, 6, stars => 900 / stars);
+        (r.TongReset, r.Star_Pack) = (6, 2);
+    }
+
+    private static void MidOnServer(Account account)
+    {
+        EnterArena(account, power: "1.5e40");
+        Collect(account, kinds: 5, cards: 3);
+    }
+
+    private static void LateOnServer(Account account)
+    {
+        // A late player's family is the strongest practice family, where he is vice master.
+        account.JoinFamily(3, grade: 2);
+        account.RaiseFamilyRelics(30);
+        account.State<WarBuffState>().Sets[0] = [JerunBuff.Code(1, 35), JerunBuff.Code(2, 18), 0, 0, 0];
+        var boss = account.State<WorldBossState>();
+        (boss.Sets[0][0], boss.Sets[0][1]) = (10_000_210, 20_000_560);
+        account.State<NogariBuffs>().Sets[0] = [JerunBuff.Code(1, 5), JerunBuff.Code(3, 30), 0, 0, 0];
+        EnterArena(account, power: "4.2e310");
+        Collect(account, kinds: TongDataReply.Kinds, cards: 40);
+    }
+
+    /// <summary>The bead dungeon's lobby opens where the last visit left it.</summary>
+    private static void MidOnDevice(StoredSettings stored) => stored.Set("bead_stage", 60);
+
+    /// <summary>A late player's 쿵쿵타 is sure, which only the floors from 500 on let in.</summary>
+    private static void LateOnDevice(StoredSettings stored) => stored.Set("bead_stage", 1_500);
+
+    /// <summary>Ranks the player's girlfriend in the arena with the power of his last fight there.</summary>
+    private static void EnterArena(Account account, string power) =>
+        GirlArena.Of(account.Call).Enter(account, BigFloat.Parse(power), girl: 1, account.Call.Now);
+
+    /// <summary>The knife barrel's collection cards that have been paid, fewer of each later kind.</summary>
+    private static void Collect(Account account, int kinds, int cards)
+    {
+        var book = account.State<TongBook>();
+        for (var kind = 0; kind < kinds; kind++)
+            book.Cards[kind] = Math.Max(1, cards - 2 * kind);
+    }
+
+    /// <summary>Pouches of the lower grades, the worn one among them.</summary>
+    private static void OwnPouches(PlayerRecord r, int grades, int worn)
+    {
+        Fill(r.m_Bag_Grade, grades, _ => 1);
+        Fill(r.m_Bag_Count, grades, grade => 3L * (grades + 1 - grade));
+        Fill(r.m_Bag_Level, grades, grade => grade == worn ? 5 : 1);
+        r._MyBag = worn;
+    }
+
+    /// <summary>Beads in the first places of the inventory, of falling grades, each with one option.</summary>
+    private static void PutBeads(PlayerRecord r, int count, int highest, int value)
+    {
+        for (var place = 0; place < count; place++)
+        {
+            var bead = r._bead[place];
+            bead.grade = Math.Max(1, highest - place * highest / count);
+            bead.jerun[0] = (place % 9 + 1) * OptionTotals.KindUnit + value;
+        }
+    }
+
+    /// <summary>Beads of one grade in every position of the first preset.</summary>
+    private static void WearBeads(PlayerRecord r, int grade, int value)
+    {
+        for (var position = 0; position < 8; position++)
+        {
+            var bead = r._slot[0][position];
+            bead.grade = grade;
+            bead.jerun[0] = (position % 9 + 1) * OptionTotals.KindUnit + value;
+        }
+    }
+
+    /// <summary>Jars of the first kinds, the first of them put to work in the hero slots.</summary>
+    private static void OwnJars(PlayerRecord r, int kinds, int slots, int level)
+    {
+        Fill(r.m_Honey_Grade, kinds, kind => 1 + (kinds - kind) / 4);
+        Fill(r.m_Honey_Count, kinds, kind => 2L * (kinds + 1 - kind));
+        Fill(r.m_Honey_Level, kinds, _ => level);
+        Fill(r.m_Honey_Hero, slots, slot => slot);
+    }
+}
