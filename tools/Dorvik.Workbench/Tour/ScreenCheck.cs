@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Dorvik.Workbench;
 
 /// <summary>Finds the flaws of a screen's menus that a machine can see. What moves in the world layer is left alone.</summary>
-internal sealed class ScreenCheck(Sight sight)
+internal sealed partial class ScreenCheck(Sight sight)
 {
     /// <summary>The size, in units, below which a text that had to shrink no longer counts as readable.</summary>
     private const float SmallestText = 20;
@@ -29,6 +30,8 @@ internal sealed class ScreenCheck(Sight sight)
         {
             if (label.FittedFontSize < SmallestText)
                 yield return $"text too small ({label.FittedFontSize:0} units): {Sight.Describe(label)}";
+            if (RepeatedWord().Match(label.PlainText) is { Success: true } twice)
+                yield return $"text says \"{twice.Groups[1].Value}\" twice: {Sight.Describe(label)}";
             if (IsCutOff(label))
                 yield return $"text cut off: {Sight.Describe(label)}";
             foreach (var other in labels.Skip(index + 1).Where(other => Overlap(label, other)))
@@ -74,6 +77,10 @@ internal sealed class ScreenCheck(Sight sight)
             yield return $"empty list that does not say so: {Sight.Describe(list)}";
         }
     }
+
+    /// <summary>A word of two or more Korean letters written twice in a row, as a slip of editing leaves it.</summary>
+    [GeneratedRegex(@"(?<![가-힣])([가-힣]{2,})\s+\1(?![가-힣])")]
+    private static partial Regex RepeatedWord();
 
     private static bool InMenus(Node node) => !node.SelfAndAncestors().OfType<WorldLayer>().Any();
 

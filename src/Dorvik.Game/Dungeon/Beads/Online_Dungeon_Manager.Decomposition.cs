@@ -88,7 +88,7 @@ public sealed partial class Online_Dungeon_Manager
         var panel = DrgBeadDecomposition_Panel;
         panel.DrgBeadDecomposition_ContentText.Text =
             $"zi슬 {DragonTicketOffers.BeadsPerTicket}개 분해 시 zi슬 던전 티켓 1개 획득\n(현재 누적 분해 zi슬 {CurDrgBeadDecompositionCount}/ {DragonTicketOffers.BeadsPerTicket})";
-        panel.DrgBeadDecomposition_OK_Text = $"분해\n분해 개수 {decompositionCount}개";
+        panel.DrgBeadDecomposition_OK_Text = $"분해\n{decompositionCount}개";
     }
 
     /// <summary>Closes the panel and forgets its list.</summary>

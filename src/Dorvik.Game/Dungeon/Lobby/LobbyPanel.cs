@@ -368,8 +368,13 @@ public sealed class LobbyPanel : Plate
             Intro_PropertyText_Img.Active = false;
     }
 
-    /// <summary>The boss kinds open the strip of kinds where they lie.</summary>
-    public void ShiftForBosses(bool boss) => inven_scroll_panel.Offset = boss ? 700 : 0;
+    /// <summary>The strip of kinds opens at its start, or, for the kinds beyond the first view, with the chosen one in its middle.</summary>
+    public void ShiftForBosses(int kind)
+    {
+        inven_scroll_panel.Offset = 0;
+        if (kind > 5)
+            inven_scroll_panel.ScrollTo(_btn_Dungeon_Select[kind - 1]);
+    }
 }
 
 /// <summary>The lobby's buttons glow from one colour into another, and grow, when they are chosen.</summary>

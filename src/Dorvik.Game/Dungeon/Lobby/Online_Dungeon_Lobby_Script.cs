@@ -138,7 +138,7 @@ public sealed partial class Online_Dungeon_Lobby_Script : GameScript
         p_Lobby_Panel.img_Sound.Picture = odm.ob_party.Panel_Btn_Sound.Icon.Picture = odm._Sound
             ? "onlinedungeon/sound_on"
             : "onlinedungeon/sound_off";
-        p_Lobby_Panel.ShiftForBosses(run._Dungeon > 5);
+        p_Lobby_Panel.ShiftForBosses(run._Dungeon);
     }
 
     /// <summary>Chooses channel n, 1 to 10.</summary>

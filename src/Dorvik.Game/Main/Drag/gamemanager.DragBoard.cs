@@ -63,9 +63,7 @@ public sealed partial class gamemanager
     private void drag_reset(int dc)
     {
         (tmp_drag, DragConfirmation.Question.Text) =
-            dc == 2
-                ? (Run.drag, $"다이아 {dia_for_drag}개를 사용하여\n사용하여 다시 도전합니다")
-                : (0, "본국으로 돌아갑니다");
+            dc == 2 ? (Run.drag, $"다이아 {dia_for_drag}개를 사용하여\n다시 도전합니다") : (0, "본국으로 돌아갑니다");
         DragConfirmation.ShowInFront();
         Run.mode = Mode.DragConfirmation;
     }

@@ -101,7 +101,7 @@ public sealed class DragonBeadTests
 
         game.Tap("drg_inven1").Tap("btn_Drg_Decomposition").Tap("DecompositionTypeBtn");
         var panel = odm.DrgBeadDecomposition_Panel;
-        Assert.Equal("분해\n분해 개수 5개", panel.DrgBeadDecomposition_OK_Text);
+        Assert.Equal("분해\n5개", panel.DrgBeadDecomposition_OK_Text);
         Assert.EndsWith("(현재 누적 분해 zi슬 0/ 5)", panel.DrgBeadDecomposition_ContentText.Text);
         game.Tap("DrgBeadDecompositionBtn").Wait(1);
 
