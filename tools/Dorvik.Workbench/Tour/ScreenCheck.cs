@@ -32,6 +32,8 @@ internal sealed partial class ScreenCheck(Sight sight)
                 yield return $"text too small ({label.FittedFontSize:0} units): {Sight.Describe(label)}";
             if (RepeatedWord().Match(label.PlainText) is { Success: true } twice)
                 yield return $"text says \"{twice.Groups[1].Value}\" twice: {Sight.Describe(label)}";
+            if (LongFraction().IsMatch(label.Text))
+                yield return $"number with a long tail of decimals: {Sight.Describe(label)}";
             if (IsCutOff(label))
                 yield return $"text cut off: {Sight.Describe(label)}";
             foreach (var other in labels.Skip(index + 1).Where(other => Overlap(label, other)))
@@ -81,6 +83,10 @@ internal sealed partial class ScreenCheck(Sight sight)
     /// <summary>A word of two or more Korean letters written twice in a row, as a slip of editing leaves it.</summary>
     [GeneratedRegex(@"(?<![가-힣])([가-힣]{2,})\s+\1(?![가-힣])")]
     private static partial Regex RepeatedWord();
+
+    /// <summary>More decimals than anyone reads: a figure that was written out without rounding.</summary>
+    [GeneratedRegex(@"\d[.,]\d{7,}")]
+    private static partial Regex LongFraction();
 
     private static bool InMenus(Node node) => !node.SelfAndAncestors().OfType<WorldLayer>().Any();
 
