@@ -32,7 +32,7 @@ internal sealed partial class ScreenCheck(Sight sight)
                 yield return $"text too small ({label.FittedFontSize:0} units): {Sight.Describe(label)}";
             if (RepeatedWord().Match(label.PlainText) is { Success: true } twice)
                 yield return $"text says \"{twice.Groups[1].Value}\" twice: {Sight.Describe(label)}";
-            if (LongFraction().IsMatch(label.Text))
+            if (LongFraction().IsMatch(label.PlainText))
                 yield return $"number with a long tail of decimals: {Sight.Describe(label)}";
             if (IsCutOff(label))
                 yield return $"text cut off: {Sight.Describe(label)}";
