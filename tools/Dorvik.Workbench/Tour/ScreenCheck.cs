@@ -80,8 +80,13 @@ internal sealed partial class ScreenCheck(Sight sight)
         }
     }
 
-    /// <summary>A word of two or more Korean letters written twice in a row, as a slip of editing leaves it.</summary>
-    [GeneratedRegex(@"(?<![가-힣])([가-힣]{2,})\s+\1(?![가-힣])")]
+    /// <summary>
+    /// A word of two or more Korean letters written twice in a row, as a slip of editing leaves it. Across a line break
+    /// it counts only after other words: a heading's word may well begin the line below it.
+    /// </summary>
+    [GeneratedRegex(
+        @"(?<![가-힣])([가-힣]{2,})(?:[ \t]+|(?<=[가-힣][^\n]*[ \t][가-힣]{2,})[ \t]*\n[ \t]*)\1(?![가-힣])"
+    )]
     private static partial Regex RepeatedWord();
 
     /// <summary>More decimals than anyone reads: a figure that was written out without rounding.</summary>
