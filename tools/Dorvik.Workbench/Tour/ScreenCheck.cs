@@ -89,8 +89,8 @@ internal sealed partial class ScreenCheck(Sight sight)
     )]
     private static partial Regex RepeatedWord();
 
-    /// <summary>More decimals than anyone reads: a figure that was written out without rounding.</summary>
-    [GeneratedRegex(@"\d[.,]\d{7,}")]
+    /// <summary>More decimals than anyone reads, even of a small chance: a figure that was written out without rounding.</summary>
+    [GeneratedRegex(@"\d[.,]\d{10,}")]
     private static partial Regex LongFraction();
 
     private static bool InMenus(Node node) => !node.SelfAndAncestors().OfType<WorldLayer>().Any();
