@@ -216,16 +216,14 @@ public sealed class DrawPanel : Dialog
                 .Named("Btn_AutoCheck")
                 .Holding(Img_Auto_Check)
         );
-        AddButtons([
-            .. Sizes.Select(
-                (size, i) =>
-                    new Button(
-                        $"{size}회 뽑기",
-                        Tone.Buy,
-                        () => odm.Btn_Lotto_Button(i + 1),
-                        "onlinedungeon/bead1"
-                    ).Named($"Btn_Lotto_Button{i + 1}")
-            ),
-        ]);
+        AddButtons([.. Sizes.Select((size, i) => DrawButton(size, i + 1, () => odm.Btn_Lotto_Button(i + 1)))]);
+    }
+
+    /// <summary>A draw's button tells its price in diamonds, as the main game's draws do.</summary>
+    private static PriceButton DrawButton(int size, int number, Action draw)
+    {
+        var button = new PriceButton(Currency.Diamond, draw, $"{size}회 뽑기");
+        button.SetPrice(BeadDraws.PriceOf(size));
+        return button.Named($"Btn_Lotto_Button{number}");
     }
 }

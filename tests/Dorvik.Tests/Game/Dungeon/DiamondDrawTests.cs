@@ -62,13 +62,15 @@ public sealed class DiamondDrawTests
     }
 
     [Theory]
-    [InlineData(199, 1)]
-    [InlineData(1_999, 2)]
-    [InlineData(9_999, 3)]
-    public void A_draw_short_of_its_price_asks_nothing(long diamonds, int button)
+    [InlineData(199, 1, "200")]
+    [InlineData(1_999, 2, "2000")]
+    [InlineData(9_999, 3, "1만")]
+    public void A_draw_shows_its_price_and_short_of_it_asks_nothing(long diamonds, int button, string price)
     {
         using var game = Enter(diamonds);
-        game.Tap("Panel_Btn_Lotto").Tap($"Btn_Lotto_Button{button}").Wait(1);
+        game.Tap("Panel_Btn_Lotto");
+        Assert.Contains(price, game.TextsIn($"Btn_Lotto_Button{button}"));
+        game.Tap($"Btn_Lotto_Button{button}").Wait(1);
 
         Assert.True(game.Sees("다이아가 부족합니다"));
         Assert.Equal(diamonds, game.Stored(call => (long)call.Record.ruby));
