@@ -70,7 +70,8 @@ public sealed class LobbyPanel : Plate
             kinds.Add(
                 new Column(gap: 14) { _btn_Dungeon_Select[n].Sized(230, 84), _btn_Dungeon_Select[n + 1].Sized(230, 84) }
             );
-        inven_scroll_panel = new ScrollView(kinds.Padded((8, 8, 8, 0)), sideways: true)
+        // Room around the buttons for the chosen one, which grows by a sixth, so that the view's edge cuts none off.
+        inven_scroll_panel = new ScrollView(kinds.Padded((20, 8, 20, 8)), sideways: true)
             .Named("inven_scroll_panel")
             .Sized(700, 230);
 

@@ -41,6 +41,20 @@ public sealed class LobbyTests
         Assert.Equal(101, game.Run._Floor);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_chosen_kind_at_the_views_edge_grows_wholly_inside_the_view(int kind)
+    {
+        using var game = InLobby();
+        game.Tap($"btn_Dungeon_{kind}");
+        var panel = Odm(game).ob_lobby.p_Lobby_Panel;
+        var chosen = panel._btn_Dungeon_Select[kind - 1];
+
+        Assert.True(chosen.Scale.X > 1);
+        Assert.True(panel.inven_scroll_panel.Bounds.Contains(chosen.Bounds));
+    }
+
     [Fact]
     public void A_held_floor_button_steps_a_floor_a_frame_after_half_a_second_and_a_short_press_only_once()
     {
