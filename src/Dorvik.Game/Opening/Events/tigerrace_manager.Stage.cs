@@ -145,11 +145,12 @@ public sealed partial class tigerrace_manager
         running_tigers.Holding(tiger.Skip(1));
         players_on_rank.Holding(ranking_player.Skip(1));
 
+        // The ranks stand over the rows: a picked row grows over the place of its rank.
         ranking_board.Holding([
+            players_on_rank,
             .. Enumerable
                 .Range(1, TigerDerbyPrizes.Tigers)
                 .Select(rank => new Label($"{rank}", Theme.Small, Theme.Muted).Outlined().At(-74, pos_ranker(rank))),
-            players_on_rank,
         ]);
 
         status_board.Add(

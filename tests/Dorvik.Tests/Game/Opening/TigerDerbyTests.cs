@@ -116,6 +116,16 @@ public sealed class TigerDerbyTests
         Assert.True(derby.ranking_player[3].Marker.Active && derby.ranking_player[2].Marker.Active);
     }
 
+    [Fact]
+    public void The_ranking_board_shows_every_rank_while_the_picked_rows_stand_out()
+    {
+        using var game = AtTitle(Players.Mid);
+        game.Tap("icon_tiger").Wait(2).Tap("player (1)").Tap("player (2)").Tap("btn_start").Wait(3);
+
+        Assert.True(Derby(game).ranking_player[1].Highlight.Active);
+        Assert.All(Enumerable.Range(1, TigerDerbyPrizes.Tigers), rank => Assert.Contains($"{rank}", game.VisibleTexts));
+    }
+
     [Theory]
     [InlineData(false, "SLEEP", tigerrace_manager.Quiet)]
     [InlineData(false, "MAX", tigerrace_manager.RacesUsed)]
