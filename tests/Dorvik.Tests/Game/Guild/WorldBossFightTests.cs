@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Server;
@@ -285,6 +286,32 @@ public sealed class WorldBossFightTests
             WorldBossRequests.SaveWorldData.KeyText(new GameSettings(), values)
         );
         Assert.EndsWith(" SaveWorldData abc ", GuildWorldRequests.InGame_Get_Rank.KeyText(new GameSettings(), values));
+    }
+
+    [Fact]
+    public void The_bobbing_and_tilting_sea_covers_the_whole_screen_all_along()
+    {
+        using var game = TestGame.StartIn(WorldBossManager.SoloSceneName, Players.Mid).Wait(1);
+        var sea = game.Scene<WorldBossManager>().View.Game_Background;
+        var (halfWidth, halfHeight) = (Stage.Width / 2f, Stage.Height / 2f);
+        Vector2[] corners =
+        [
+            new(-halfWidth, -halfHeight),
+            new(halfWidth, -halfHeight),
+            new(-halfWidth, halfHeight),
+            new(halfWidth, halfHeight),
+        ];
+
+        for (var step = 0; step < 24; step++)
+        {
+            game.Wait(0.25);
+            Matrix3x2.Invert(sea.ToStage, out var toSea);
+            foreach (var corner in corners.Select(corner => Vector2.Transform(corner, toSea)))
+                Assert.True(
+                    Math.Abs(corner.X) <= sea.Size.X / 2 && Math.Abs(corner.Y) <= sea.Size.Y / 2,
+                    $"A corner of the screen lies off the sea at {sea.Y}, turned {sea.Angle}."
+                );
+        }
     }
 
     [Fact]

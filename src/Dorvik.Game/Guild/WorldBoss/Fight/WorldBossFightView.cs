@@ -15,7 +15,8 @@ public sealed class WorldBossFightView : Node
     public WorldBossFightView(WorldBossManager wbm)
     {
         (Name, Anchor) = ("world_boss_fight", Engine.Anchor.Fill);
-        Game_Background = new Image("worldboss/sea").Named("Game_Background").Sized(2200, 1240).At(0, 90);
+        // Large enough that the sea, bobbing up to 15 units and tilting a degree, never bares an edge of the screen.
+        Game_Background = new Image("worldboss/sea").Named("Game_Background").Sized(2360, 1330).At(0, 90);
         mon_sprite = new Image("worldboss/boss", 560) { CatchesPointer = false }.Named("mon_sprite");
         BossSway = new Node { mon_sprite.At(0, 0) }.Named("boss_sway");
         worldboss = new Node { BossSway.At(0, 0) }
