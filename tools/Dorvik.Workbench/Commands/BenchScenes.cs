@@ -164,6 +164,7 @@ internal sealed partial class Bench
             "GuildScene",
             Players.Mid.OnServer(account => account.JoinFamily(3, grade: 3))
         );
+        FillWarPlaces(game);
         game.Wait(2).Tap("b_Bottom7").Wait(1).Tap("Btn_Fight_Enter").Wait(1).Tap("place (1)").Wait(1);
         game.Tap("Fight_Order_Table_Parent/close_btn").Wait(1);
         var now = game.Clock.GetUtcNow().ToOffset(Dorvik.Server.Seoul.Offset);
@@ -174,6 +175,49 @@ internal sealed partial class Bench
         var battle = frames.Record(() => game.Wait(10));
         Print("war_frame", Median(battle) / yardstick.Median);
         Print("war_fighters", fighters);
+    }
+
+    /// <summary>
+    /// Members enough for every place of family 3's war: a vice master buys the family its fifty places, and players join
+    /// it and claim places 2 onwards, each with his own gear, before the practice members fill the places from 50 down.
+    /// </summary>
+    private static void FillWarPlaces(TestGame game)
+    {
+        var vice = game.Server.Join("부마스터");
+        vice.Edit(call =>
+        {
+            call.Account.JoinFamily(3, grade: 2);
+            call.Record.ruby = GuildRequests.PlacePrice * 20;
+        });
+        // From the thirty places of a family to the fifty that can be bought.
+        while (vice.Send(GuildRequests.MAX_USER_UPGRADE.With()) == GuildRequests.Ok) { }
+        // The own player takes place 1 and the family's twelve practice members the last twelve.
+        for (var place = 2; place <= GuildFightRequests.Places - 12; place++)
+        {
+            var client = place == 2 ? vice : game.Server.Join($"전사{place}");
+            var gear = place % 30 + 1;
+            client.Edit(call =>
+            {
+                (call.Record.weapon_code, call.Record.armor_code) = (gear, gear);
+                call.Record.mon_lv = 300;
+            });
+            if (client != vice && client.Send(GuildRequests.GUILD_SIGN_UP.With(3)) is var joined && joined != Words.Ok)
+                throw new InvalidOperationException($"War member {place} could not join: {joined}");
+            var power = $"{(153 + 37 * place) * 1_000_000L}";
+            object[] claim =
+            [
+                place,
+                power,
+                100,
+                .. Enumerable.Range(0, 3).SelectMany(_ => new object[] { "0", 0 }),
+                "False",
+                0,
+                0,
+                .. Enumerable.Range(0, 6).SelectMany(_ => new object[] { "0", 0 }),
+            ];
+            if (client.Send(GuildFightRequests.ORDER.With(claim)) is var claimed && claimed != Words.Ok)
+                throw new InvalidOperationException($"War place {place} was not claimed: {claimed}");
+        }
     }
 
     /// <summary>The slowest of the side scenes, each scrolled for four seconds once it has loaded.</summary>
