@@ -42,7 +42,29 @@ internal static class DocumentJson
         public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             reader.TokenType == JsonTokenType.Number && typeof(T) == typeof(BigInt)
                 ? (T)(object)new BigInt(reader.GetDouble())
-                : parse(reader.GetString()!);
+            : typeof(T) == typeof(BigInt) && SmallWhole(ref reader) is { } small ? (T)(object)new BigInt(small)
+            : parse(reader.GetString()!);
+
+        /// <summary>
+        /// The value of a text of a few plain digits, without the cost of a general parse: a record holds thousands of
+        /// counts, most of them 0 or 1.
+        /// </summary>
+        private static long? SmallWhole(ref Utf8JsonReader reader)
+        {
+            if (reader.TokenType != JsonTokenType.String || reader.HasValueSequence || reader.ValueIsEscaped)
+                return null;
+            var digits = reader.ValueSpan;
+            if (digits.Length is 0 or > 18)
+                return null;
+            long value = 0;
+            foreach (var digit in digits)
+            {
+                if (digit is < (byte)'0' or > (byte)'9')
+                    return null;
+                value = (value * 10) + (digit - '0');
+            }
+            return value;
+        }
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
             writer.WriteStringValue(Fields.Text(value));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Dorvik.Server;
@@ -22,6 +23,27 @@ internal sealed class Documents(Database database)
             open[(owner, name)] = document = (value, json ?? Write(value));
         }
         return (T)document.Value;
+    }
+
+    /// <summary>
+    /// Members of a stored document, read in the store without opening the whole of it: the value at each JSON path, in
+    /// order. Null if none is stored, or if this call has it open, where the stored one may be behind.
+    /// </summary>
+    public JsonElement[]? Peek<T>(long owner, object? slot, IReadOnlyList<string> paths)
+    {
+        var name = Name<T>(slot);
+        if (open.ContainsKey((owner, name)))
+            return null;
+        var members = string.Join(", ", paths.Select((_, i) => $"json_extract(json, {{{i + 2}}})"));
+        var query = FormattableStringFactory.Create(
+            $"SELECT json_array({members}) FROM documents WHERE owner = {{0}} AND name = {{1}}",
+            [owner, name, .. paths]
+        );
+        var found = database.Query(query, row => row.GetString(0)).FirstOrDefault();
+        if (found is null)
+            return null;
+        using var values = JsonDocument.Parse(found);
+        return [.. values.RootElement.EnumerateArray().Select(value => value.Clone())];
     }
 
     /// <summary>A document that starts afresh with every new day.</summary>

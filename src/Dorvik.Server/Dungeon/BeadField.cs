@@ -14,7 +14,8 @@ namespace Dorvik.Server;
             arrival INTEGER NOT NULL,
             seen INTEGER NOT NULL,
             entry TEXT NOT NULL);
-        CREATE INDEX IF NOT EXISTS bead_field_by_place ON bead_field (channel, dungeon, floor, arrival)
+        CREATE INDEX IF NOT EXISTS bead_field_by_place ON bead_field (channel, dungeon, floor, arrival);
+        CREATE INDEX IF NOT EXISTS bead_field_by_seen ON bead_field (seen)
         """
 )]
 internal static class BeadField

@@ -19,9 +19,8 @@ internal static class BeadPartyScript
 
         BeadField.Sweep(call);
         BeadParties.Settle(call);
-        var (me, state, hero) = (call.Account, call.State<BeadFieldState>(), call.Record);
-        if (setting != 0)
-            hero._Party_Setting_Value = setting;
+        var (me, state) = (call.Account, call.State<BeadFieldState>());
+        var look = Look(call, setting);
         if (dalgona != 0)
             state.Dalgona = Math.Max(dalgona, 0);
         var own = new PresenceEntry
@@ -30,12 +29,12 @@ internal static class BeadPartyScript
             X = x,
             Y = y,
             Auto = auto,
-            Weapon = hero.weapon_code,
-            Armor = hero.armor_code,
+            Weapon = look.Weapon,
+            Armor = look.Armor,
             Power = powers,
-            Bag = hero._MyBag,
+            Bag = look.Bag,
             Per = [.. state.Chances],
-            Setting = hero._Party_Setting_Value,
+            Setting = look.Setting,
             Dalgona = state.Dalgona,
         };
         BeadField.Report(call, place, own);
@@ -109,6 +108,26 @@ internal static class BeadPartyScript
     {
         var chances = BeadRequests.Chances.Select(name => call.Has(name) ? call.Int(name) : 0).ToArray();
         call.State<BeadFieldState>().Chances = chances;
+    }
+
+    /// <summary>
+    /// The caller's gear, bag and party setting, after a change of the setting if one came. A poll comes every second
+    /// and the record is large, so it reads just these four in the store, and opens the record only to change the
+    /// setting or to turn its day.
+    /// </summary>
+    private static (int Weapon, int Armor, int Bag, int Setting) Look(Call call, int setting)
+    {
+        if (
+            !call.IsDrag
+            && call.Account.RecordNumbers("weapon_code", "armor_code", "_MyBag", "_Party_Setting_Value")
+                is [var weapon, var armor, var bag, var kept]
+            && (setting == 0 || setting == kept)
+        )
+            return (weapon, armor, bag, kept);
+        var hero = call.Record;
+        if (setting != 0)
+            hero._Party_Setting_Value = setting;
+        return (hero.weapon_code, hero.armor_code, hero._MyBag, hero._Party_Setting_Value);
     }
 
     /// <summary>The entry with its user number and party, as the caller sees it.</summary>

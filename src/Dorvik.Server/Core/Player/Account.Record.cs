@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Dorvik.Server;
 
 public sealed partial class Account
@@ -18,6 +20,29 @@ public sealed partial class Account
             Replace(new StoredPlayer { Record = value, Day = Call.Today });
             StartDay(value, newMonth: true);
         }
+    }
+
+    /// <summary>
+    /// Whole-number members of the normal game's record, by name, as the record would give them, read in the store
+    /// without opening the record. Null where only the record itself can tell: none is stored yet, its day has still to
+    /// turn, or this call has it open.
+    /// </summary>
+    public int[]? RecordNumbers(params string[] members)
+    {
+        var values = Call.Documents.Peek<StoredPlayer>(
+            Number,
+            null,
+            ["$.Day", .. members.Select(m => "$.Record." + m)]
+        );
+        if (values is null || values[0].Deserialize<DateOnly?>(DocumentJson.Options) != Call.Today)
+            return null;
+        var numbers = new int[members.Length];
+        for (var i = 0; i < numbers.Length; i++)
+        {
+            if (!(values[i + 1].ValueKind == JsonValueKind.Number && values[i + 1].TryGetInt32(out numbers[i])))
+                return null;
+        }
+        return numbers;
     }
 
     /// <summary>The record of the latest Drag run, which has nothing to do with <see cref="Record"/>.</summary>

@@ -51,6 +51,19 @@ public sealed class LocalServerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("0")]
+    [InlineData("7")]
+    [InlineData("999999999999999999")]
+    [InlineData("1000000000000000000")]
+    [InlineData("-42")]
+    [InlineData("123456789012345678901234567890")]
+    public void StoredWholeNumbersComeBackExactly(string gold)
+    {
+        player.Edit(call => call.State<BankScript.Savings>(false).Gold = BigInt.Parse(gold));
+        Assert.Equal(gold, player.Stored(call => call.State<BankScript.Savings>(false).Gold.ToString()));
+    }
+
+    [Theory]
     [InlineData("Key", "0123", "KEY_ERROR")]
     [InlineData("Login", "1", "OTHER_LOGIN")]
     [InlineData("UID", "nobody", "OTHER_LOGIN")]
