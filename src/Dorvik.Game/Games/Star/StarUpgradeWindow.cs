@@ -40,11 +40,14 @@ public sealed class StarUpgradeWindow : Dialog
 
     public void ShowHeader(StarSlotButton slot, Starburst star, string statLine) => Header.Show(slot, star, statLine);
 
+    /// <summary>Shows the costs written as the stardust held is, so that the two read side by side.</summary>
     public void ShowCosts(long one, long hundred, long most, int hundredLevels)
     {
-        (Ways[0].Price, Ways[1].Price, Ways[2].Price) = ($"x {one}", $"x {hundred}", $"x {most}");
+        (Ways[0].Price, Ways[1].Price, Ways[2].Price) = (Cost(one), Cost(hundred), Cost(most));
         Ways[1].Text = "강화 x" + hundredLevels;
     }
+
+    private static string Cost(long stardust) => "x " + GameUtil.num_show(stardust);
 
     public void ShowProperty(Star_Manager gm)
     {

@@ -27,6 +27,18 @@ public sealed class StarSceneTests
         game.Tap("Btn_Exit").WaitUntil(() => game.Run.SceneName == "main", 30).Wait(9).CloseEventWindow();
 
     [Fact]
+    public void The_upgrade_costs_read_in_the_units_of_the_stardust_held()
+    {
+        using var game = TestGame.Start(Holding(12_340));
+        EnterFromMain(game);
+
+        game.Tap("Set_UpgradeWindow");
+
+        Assert.Equal(["x 20", "x 2000", "x 1만 2340"], UpgradeCosts(game));
+        Assert.True(game.Sees("1만 2340"));
+    }
+
+    [Fact]
     public void A_hundred_levels_bought_stay_after_leaving_and_make_barkta_hit_harder()
     {
         using var game = TestGame.Start(Holding(2_000));
