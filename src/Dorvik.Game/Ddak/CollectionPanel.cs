@@ -135,11 +135,21 @@ public sealed class CollectionRow : Plate
             place.Count.Text = "0";
         get_btn = new Button("완료", Tone.Confirm, () => dm.Col_Complete(code)).Named("get_btn").Wide(180);
         Add(
-            new Row(gap: 12, Align.Center) { new Row(gap: 8).Holding(places), pcs.Grow(), Value, get_btn }.Padded(
-                (16, 10)
-            )
+            new Row(gap: 12, Align.Center)
+            {
+                new Row(gap: 8).Holding(places).Wide(PlacesWidth),
+                pcs.Grow(),
+                Value,
+                get_btn,
+            }.Padded((16, 10))
         );
     }
+
+    /// <summary>
+    /// The width of all five places, kept even where a row shows fewer, so that the bonus texts of every row, the
+    /// dragon entries' too, start in one column.
+    /// </summary>
+    public const float PlacesWidth = DdakCollection.Places * 96 + (DdakCollection.Places - 1) * 8;
 
     /// <summary>What the button sends: 100 + the row for red, 200 + for blue, 300 + for special.</summary>
     public int Code { get; }
@@ -176,7 +186,11 @@ public sealed class DragonEntry : Plate
             .Named($"btn_ddak{104 + entry}")
             .Wide(180)
             .OnHold(() => dm.HoldEntry(entry), () => dm.ReleaseEntry(entry));
-        Add(new Row(gap: 12, Align.Center) { needs.Wide(200), pcs.Grow(), Value, btn }.Padded((16, 10)));
+        Add(
+            new Row(gap: 12, Align.Center) { needs.Wide(CollectionRow.PlacesWidth), pcs.Grow(), Value, btn }.Padded(
+                (16, 10)
+            )
+        );
     }
 
     /// <summary>The dragon ddakji a level takes: the special number, how many, and its picture.</summary>
