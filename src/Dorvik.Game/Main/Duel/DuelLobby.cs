@@ -1,61 +1,19 @@
 namespace Dorvik.Game;
 
 /// <summary>The lobby over the closed doors: the hero's card, the opponent's, and the record with the start button.</summary>
-public sealed class DuelLobby : Node
+public sealed class DuelLobby : MatchLobby<DuelistCard>
 {
-    public DuelLobby(Button start)
-    {
-        Name = "pvp_menu_panel";
-        pvp_info = new Well
-        {
-            new Row(gap: 18, Align.Center)
-            {
-                new Image("icon/ticket", 64),
-                new Label("티켓", Theme.Body),
-                ticket_pcs,
-                new Spacer().Wide(30),
-                new Image("icon/trophy", 60),
-                new Label("시즌 점수", Theme.Body),
-                my_rank_val,
-                new Spacer().Wide(30),
-                new Image("icon/clock", 52),
-                season_timer,
-            },
-        }
-            .Named("pvp_info")
-            .Padded((30, 12));
-        CatchesPointer = true;
-        this.Holding(
-            new Row(gap: 60, Align.Center) { my_info, vs_img, enemy_info }.At(0, 70),
-            pvp_info.Floating(Engine.Anchor.BottomLeft, 36, 36),
-            start.Floating(Engine.Anchor.BottomRight, -36, 36),
-            loading.At(0, 70).Hidden(),
-            moving_ticket.At(TicketHome.X, TicketHome.Y).Hidden()
-        );
-    }
-
     /// <summary>Where the flying ticket sets off: over the count of tickets.</summary>
     public static readonly Vector2 TicketHome = new(-815, -370);
 
-    public DuelistCard my_info { get; } = new DuelistCard(Theme.Ice).Named("my_info");
-    public DuelistCard enemy_info { get; } = new DuelistCard(Theme.Bad).Named("enemy_info");
-    public Image vs_img { get; } = new Image("duel/vs", 220).Named("vs_img");
+    public DuelLobby(Button start)
+        : base(frame => new DuelistCard(frame))
+    {
+        (ticket_pcs.Text, my_rank_val.Text) = ("0", "0");
+        Build(start, "시즌 점수", [new Spacer().Wide(30), new Image("icon/clock", 52), season_timer], 70, TicketHome);
+    }
 
-    public Label ticket_pcs { get; } = new Label("0", Theme.Heading, Theme.Accent).Named("ticket_pcs");
-    public Label my_rank_val { get; } = new Label("0", Theme.Heading, Theme.Accent).Named("my_rank_val");
     public Label season_timer { get; } = new Label("", Theme.Small, Theme.Muted).Named("season_timer");
-
-    public Well pvp_info { get; }
-
-    /// <summary>Flies off with the ticket that a fight takes.</summary>
-    public Image moving_ticket { get; } = new Image("icon/ticket", 90).Named("moving_ticket");
-
-    /// <summary>What turns while an opponent is being found.</summary>
-    public MatchingChip loading { get; } = new();
-
-    public Image tg => loading.tg;
-
-    public Label matching => loading.matching;
 }
 
 /// <summary>A duellist's card in the lobby: his gear, his name, and for the hero his tier and record.</summary>
