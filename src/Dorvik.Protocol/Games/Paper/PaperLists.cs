@@ -9,6 +9,18 @@ namespace Dorvik.Protocol;
 /// <param name="EndsWithBreak">The prize list is shown with a line break after its last line too.</param>
 public sealed record PaperList(string[] Names, PaperPrize[] Prizes, bool EndsWithBreak = false)
 {
+    /// <summary>The prizes of grades 7 to 13 that board 1's types 1, 2, 4 and 7 share.</summary>
+    private static readonly PaperPrize[] LowerPrizes =
+    [
+        new("짱깸뽀 1000개", Medal, 1_000),
+        new("울트라 2000마리", Ultra, 2_000),
+        new("울트라 1000마리", Ultra, 1_000),
+        new("울트라 500마리", Ultra, 500),
+        new("강장제 30개", Artifact[2], 30),
+        new("콜라 30개", Artifact[3], 30),
+        new("비타민 30개", Artifact[4], 30),
+    ];
+
     /// <summary>Board 1's list of type 1.</summary>
     public static readonly PaperList A = new(
         ["백두", "한라", "금강", "태백", "소백", "설악", "칠갑", "팔공", "계룡", "지리", "치악", "관악", "맛동"],
@@ -19,13 +31,7 @@ public sealed record PaperList(string[] Names, PaperPrize[] Prizes, bool EndsWit
             new("개꿀 300만개", DogHoney, 3_000_000),
             new("개꿀 100만개", DogHoney, 1_000_000),
             new("개꿀 50만개", DogHoney, 500_000),
-            new("짱깸뽀 1000개", Medal, 1_000),
-            new("울트라 2000마리", Ultra, 2_000),
-            new("울트라 1000마리", Ultra, 1_000),
-            new("울트라 500마리", Ultra, 500),
-            new("강장제 30개", Artifact[2], 30),
-            new("콜라 30개", Artifact[3], 30),
-            new("비타민 30개", Artifact[4], 30),
+            .. LowerPrizes,
         ]
     );
 
@@ -39,13 +45,7 @@ public sealed record PaperList(string[] Names, PaperPrize[] Prizes, bool EndsWit
             new("새우 500조마리", Shrimp, Units(5, 14)),
             new("새우 100조마리", Shrimp, Units(1, 14)),
             new("새우 10조마리", Shrimp, Units(1, 13)),
-            new("짱깸뽀 1000개", Medal, 1_000),
-            new("울트라 2000마리", Ultra, 2_000),
-            new("울트라 1000마리", Ultra, 1_000),
-            new("울트라 500마리", Ultra, 500),
-            new("강장제 30개", Artifact[2], 30),
-            new("콜라 30개", Artifact[3], 30),
-            new("비타민 30개", Artifact[4], 30),
+            .. LowerPrizes,
         ]
     );
 
