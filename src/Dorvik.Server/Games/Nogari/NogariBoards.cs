@@ -21,44 +21,43 @@ internal static class NogariBoards
 
     public static long Gap(long flown, long mark) => Math.Abs(flown - mark);
 
-    /// <summary>The first hundred, best first; of two as good, the earlier record.</summary>
-    private static List<Ranked> Top(IEnumerable<Ranked> rows, Func<Ranked, long> key) =>
-        [.. rows.OrderBy(key).ThenBy(row => row.At).Take(Rows)];
-
-    private static IEnumerable<Ranked> Practice(Func<int, Ranked> row) =>
-        Enumerable.Range(1, NogariPractice.Players).Select(row);
+    /// <summary>
+    /// Every board: the real rows among one row of each practice player or family, the first hundred best first; of
+    /// two as good, the earlier record.
+    /// </summary>
+    private static List<Ranked> Top(IEnumerable<Ranked> real, Func<int, Ranked> practice, Func<Ranked, long> key) =>
+        [
+            .. real.Concat(Enumerable.Range(1, NogariPractice.Players).Select(practice))
+                .OrderBy(key)
+                .ThenBy(row => row.At)
+                .Take(Rows),
+        ];
 
     /// <summary>The day's farthest board as of a moment.</summary>
     public static List<Ranked> Farthest(NogariBoard board, DateOnly day, DateTimeOffset now) =>
         Top(
-            board
-                .Flights.Select(f => new Ranked(f.Account, "", f.Best, f.BestAt))
-                .Concat(
-                    Practice(i =>
-                    {
-                        var best = NogariPractice.SoloFlights(day, i, now).MaxBy(f => f.Distance);
-                        return new(0, NogariPractice.SoloName(i), best.Distance, best.At);
-                    })
-                ),
+            board.Flights.Select(f => new Ranked(f.Account, "", f.Best, f.BestAt)),
+            i =>
+            {
+                var best = NogariPractice.SoloFlights(day, i, now).MaxBy(f => f.Distance);
+                return new(0, NogariPractice.SoloName(i), best.Distance, best.At);
+            },
             row => -row.Flown
         );
 
     /// <summary>The day's board nearest 200 m or 100 m as of a moment.</summary>
     public static List<Ranked> Nearest(NogariBoard board, int mark, DateOnly day, DateTimeOffset now) =>
         Top(
-            board
-                .Flights.Select(f =>
-                    mark == NogariBoard.Mark200
-                        ? new Ranked(f.Account, "", f.Near200, f.Near200At)
-                        : new Ranked(f.Account, "", f.Near100, f.Near100At)
-                )
-                .Concat(
-                    Practice(i =>
-                    {
-                        var near = NogariPractice.NearFlights(day, i, mark, now).MinBy(f => Gap(f.Distance, mark));
-                        return new(0, NogariPractice.SoloName(i), near.Distance, near.At);
-                    })
-                ),
+            board.Flights.Select(f =>
+                mark == NogariBoard.Mark200
+                    ? new Ranked(f.Account, "", f.Near200, f.Near200At)
+                    : new Ranked(f.Account, "", f.Near100, f.Near100At)
+            ),
+            i =>
+            {
+                var near = NogariPractice.NearFlights(day, i, mark, now).MinBy(f => Gap(f.Distance, mark));
+                return new(0, NogariPractice.SoloName(i), near.Distance, near.At);
+            },
             row => Gap(row.Flown, mark)
         );
 
@@ -83,35 +82,24 @@ internal static class NogariBoards
                     f.Counted.Sum(member => (long)member.Best),
                     f.Counted.Max(member => member.BestAt),
                     f.Family.Badge
-                ))
-                .Concat(
-                    Practice(i =>
-                    {
-                        var sum = NogariPractice.FamilySum(monday, i, now);
-                        return new(
-                            0,
-                            NogariPractice.FamilyName(i),
-                            sum.Distance,
-                            sum.At,
-                            NogariPractice.FamilyBadge(i)
-                        );
-                    })
-                ),
+                )),
+            i =>
+            {
+                var sum = NogariPractice.FamilySum(monday, i, now);
+                return new(0, NogariPractice.FamilyName(i), sum.Distance, sum.At, NogariPractice.FamilyBadge(i));
+            },
             row => -row.Flown
         );
 
     /// <summary>The week's players nearest 200 m as of a moment.</summary>
     public static List<Ranked> FamilyNearest(NogariBoard board, DateOnly monday, DateTimeOffset now) =>
         Top(
-            board
-                .Flights.Select(f => new Ranked(f.Account, "", f.Near200, f.Near200At))
-                .Concat(
-                    Practice(i =>
-                    {
-                        var near = NogariPractice.FamilyNear(monday, i, now);
-                        return new(0, NogariPractice.FamilyFlyerName(i), near.Distance, near.At);
-                    })
-                ),
+            board.Flights.Select(f => new Ranked(f.Account, "", f.Near200, f.Near200At)),
+            i =>
+            {
+                var near = NogariPractice.FamilyNear(monday, i, now);
+                return new(0, NogariPractice.FamilyFlyerName(i), near.Distance, near.At);
+            },
             row => Gap(row.Flown, NogariBoard.Mark200)
         );
 
