@@ -17,6 +17,10 @@ public sealed class GirlArenaBoard : DuelStage
 
     private const float GirlScale = 1.3f;
 
+    /// <summary>The clock's and the banner's heights on the stage.</summary>
+    private const float ClockHeight = 192,
+        BannerHeight = 120;
+
     public GirlArenaBoard(girl_pvp_manager gm)
         : base("여친맞짱", gm.Go_Main)
     {
@@ -54,15 +58,9 @@ public sealed class GirlArenaBoard : DuelStage
             my_damage_text.At(-Apart, Ground + 480),
             enemy_damage_text.At(Apart, Ground + 480),
             SideCard(my_name, my_dam).Named("my_side").Floating(Engine.Anchor.TopLeft, DoorEdge, -20),
-            SideCard(op_name, enemy_dam).Named("enemy_side").Floating(Engine.Anchor.TopRight, -DoorEdge, -20),
-            pvp_timer.At(0, 192),
-            texts.At(0, 120),
-            white_board,
-            new Row(gap: 0) { door_L, door_R }
-                .Named("doors")
-                .Anchored(Engine.Anchor.Fill),
-            pvp_menu_panel
+            SideCard(op_name, enemy_dam).Named("enemy_side").Floating(Engine.Anchor.TopRight, -DoorEdge, -20)
         );
+        stage.Holding(Curtain(ClockHeight, texts, BannerHeight, pvp_menu_panel));
         Body.Add(stage);
     }
 
@@ -76,12 +74,6 @@ public sealed class GirlArenaBoard : DuelStage
     public Plate text_bg { get; }
 
     public Node texts { get; }
-
-    /// <summary>The flash behind the doors as they open, and the glow of the stage while a match is found.</summary>
-    public Plate white_board { get; } =
-        new Plate(Color.White) { Opacity = 0 }
-            .Named("white_board")
-            .Anchored(Engine.Anchor.Fill);
 
     public Plate tg_bg { get; } =
         new Plate(Color.Hex(0xFFE6F0)) { Opacity = 0 }

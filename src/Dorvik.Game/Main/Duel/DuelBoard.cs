@@ -51,15 +51,9 @@ public sealed class DuelBoard : DuelStage
             my_damage_text.At(-Apart, Ground + 420),
             enemy_damage_text.At(Apart, Ground + 420),
             SideCard(my_name, enemy_dam).Named("my_side").Floating(Engine.Anchor.TopLeft, DoorEdge, -20),
-            SideCard(op_name, my_dam).Named("enemy_side").Floating(Engine.Anchor.TopRight, -DoorEdge, -20),
-            pvp_timer.At(0, ClockHeight),
-            texts.At(0, BannerHeight),
-            white_board,
-            new Row(gap: 0) { door_L, door_R }
-                .Named("doors")
-                .Anchored(Engine.Anchor.Fill),
-            pvp_menu_panel
+            SideCard(op_name, my_dam).Named("enemy_side").Floating(Engine.Anchor.TopRight, -DoorEdge, -20)
         );
+        arena.Holding(Curtain(ClockHeight, texts, BannerHeight, pvp_menu_panel));
         Body.Add(arena);
         Arena = arena;
     }
@@ -78,12 +72,6 @@ public sealed class DuelBoard : DuelStage
     public DuelHits enemy_damage_text { get; } = new();
 
     public Node texts { get; }
-
-    /// <summary>The flash behind the doors as they open.</summary>
-    public Plate white_board { get; } =
-        new Plate(Color.White) { Opacity = 0 }
-            .Named("white_board")
-            .Anchored(Engine.Anchor.Fill);
 
     public DuelLobby pvp_menu_panel { get; }
 
@@ -126,6 +114,27 @@ public abstract class DuelStage(string title, Action close) : Window(title, clos
 
     public Image door_L { get; } = Door(Engine.Align.Start).Named("door_L");
     public Image door_R { get; } = Door(Engine.Align.End).Named("door_R");
+
+    /// <summary>The flash behind the doors as they open.</summary>
+    public Plate white_board { get; } =
+        new Plate(Color.White) { Opacity = 0 }
+            .Named("white_board")
+            .Anchored(Engine.Anchor.Fill);
+
+    /// <summary>
+    /// What lies over the fighters, from the bottom up: the clock, the banner, the flash, the doors and, over them all,
+    /// the lobby. Each stage gives the clock's and the banner's heights.
+    /// </summary>
+    protected Node[] Curtain(float clockHeight, Node banner, float bannerHeight, Node lobby) =>
+        [
+            pvp_timer.At(0, clockHeight),
+            banner.At(0, bannerHeight),
+            white_board,
+            new Row(gap: 0) { door_L, door_R }
+                .Named("doors")
+                .Anchored(Engine.Anchor.Fill),
+            lobby,
+        ];
 
     /// <summary>A door turns about its outer edge.</summary>
     private static Image Door(Engine.Align side) =>
