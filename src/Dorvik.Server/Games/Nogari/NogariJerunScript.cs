@@ -12,10 +12,16 @@ internal static class NogariJerunScript
     private static string NOGARI_JERUN(Call call)
     {
         var buffs = Refined(call);
-        BuffRolls.Pay(call, NogariJerunRequests.RollCubes, NogariJerunRequests.RollBits, GuildJerunRequests.NoItem);
-        var set = NogariJerunTable.Roll(call.Random);
-        buffs.Sets[2 - buffs.Applied] = set;
-        return Join(set);
+        return Join(
+            BuffRolls.Reroll(
+                call,
+                buffs.Sets,
+                buffs.Applied,
+                NogariJerunRequests.RollCubes,
+                NogariJerunRequests.RollBits,
+                () => NogariJerunTable.Roll(call.Random)
+            )
+        );
     }
 
     /// <summary>Eleven rows; the set takes the first row of the highest product, when that beats 1.</summary>
@@ -23,14 +29,18 @@ internal static class NogariJerunScript
     private static string NOGARI_JERUN11(Call call)
     {
         var buffs = Refined(call);
-        BuffRolls.Pay(call, NogariJerunRequests.RowsCubes, NogariJerunRequests.RowsBits, GuildJerunRequests.NoItem);
-        var rows = Enumerable
-            .Range(0, NogariJerunRequests.Rows)
-            .Select(_ => NogariJerunTable.Roll(call.Random))
-            .ToList();
-        if (BuffRolls.BestRow(rows, NogariJerunTable.Product) is { } best)
-            buffs.Sets[2 - buffs.Applied] = best;
-        return Join(rows.SelectMany(row => row));
+        return Join(
+            BuffRolls.RerollRows(
+                call,
+                buffs.Sets,
+                buffs.Applied,
+                NogariJerunRequests.RowsCubes,
+                NogariJerunRequests.RowsBits,
+                NogariJerunRequests.Rows,
+                () => NogariJerunTable.Roll(call.Random),
+                NogariJerunTable.Product
+            )
+        );
     }
 
     [Operation]
