@@ -61,24 +61,19 @@ internal static class NogariJerunScript
         var count = BuffRolls.FlexCount(call);
         call.Text("BuffA", 40);
         call.Text("BuffB", 40);
-        var record = call.Record;
-        call.Require(record._Cube >= (long)NogariJerunRequests.FlexCubes * count, BeadOptionRequests.NoCube);
-        call.Require(record._My_Bitcoin >= (long)NogariJerunRequests.FlexBits * count, BeadOptionRequests.NoBitcoin);
-
-        var (set, runs) = BuffRolls.Flex(
-            count,
-            NogariJerunTable.Product(buffs.Sets[buffs.Applied - 1]),
-            () => NogariJerunTable.Roll(call.Random),
-            NogariJerunTable.Product
-        );
-        (record._Cube, record._My_Bitcoin) = (
-            record._Cube - (long)NogariJerunRequests.FlexCubes * runs,
-            record._My_Bitcoin - (long)NogariJerunRequests.FlexBits * runs
-        );
-        if (set is null)
-            return BeadOptionRequests.Fail;
-        buffs.Sets[2 - buffs.Applied] = set;
-        return Join([.. set, runs]);
+        return BuffRolls
+            .FlexRun(
+                call,
+                buffs.Sets,
+                buffs.Applied,
+                count,
+                NogariJerunRequests.FlexCubes,
+                NogariJerunRequests.FlexBits,
+                () => NogariJerunTable.Roll(call.Random),
+                NogariJerunTable.Product,
+                NogariJerunRequests.Separator
+            )
+            .Reply;
     }
 
     /// <summary>The player's buffs, when the set sent is the one not applied.</summary>

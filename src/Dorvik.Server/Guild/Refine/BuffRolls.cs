@@ -98,6 +98,33 @@ internal static class BuffRolls
         return (null, count);
     }
 
+    /// <summary>
+    /// A paid flex run of the set not applied: refused unless the record can pay every roll, it takes the rolls run and
+    /// gives the set that beat the applied one's product with the runs, or "FAIL", and the runs either way.
+    /// </summary>
+    public static (string Reply, int Runs) FlexRun(
+        Call call,
+        int[][] sets,
+        int applied,
+        int count,
+        long cubes,
+        long bits,
+        Func<int[]> roll,
+        Func<int[], double> product,
+        char separator
+    )
+    {
+        var record = call.Record;
+        call.Require(record._Cube >= cubes * count, BeadOptionRequests.NoCube);
+        call.Require(record._My_Bitcoin >= bits * count, BeadOptionRequests.NoBitcoin);
+        var (set, runs) = Flex(count, product(sets[applied - 1]), roll, product);
+        (record._Cube, record._My_Bitcoin) = (record._Cube - cubes * runs, record._My_Bitcoin - bits * runs);
+        if (set is null)
+            return (BeadOptionRequests.Fail, runs);
+        sets[2 - applied] = set;
+        return (Join([.. set, runs], separator), runs);
+    }
+
     public static string Join(IEnumerable<int> codes, char separator) =>
         string.Join(separator, codes.Select(code => code.ToString(CultureInfo.InvariantCulture)));
 }

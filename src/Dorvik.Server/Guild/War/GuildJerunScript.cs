@@ -70,31 +70,19 @@ internal static class GuildJerunScript
         var ticket = BeadOptionScript.FlexTicketRunning(call);
         if (call.Int("FlexTicketMode", 0, 1) == 1 && !ticket)
             return BeadOptionRequests.FlexTimeEnd;
-        var record = call.Record;
-        var perRoll = ticket ? 0 : GuildJerunRequests.FlexBits;
-        call.Require(record._Cube >= (long)GuildJerunRequests.FlexCubes * count, BeadOptionRequests.NoCube);
-        call.Require(record._My_Bitcoin >= (long)perRoll * count, BeadOptionRequests.NoBitcoin);
-
-        var (set, runs) = BuffRolls.Flex(
+        var (reply, runs) = BuffRolls.FlexRun(
+            call,
+            buff.Sets,
+            buff.Applied,
             count,
-            buff.Product,
+            GuildJerunRequests.FlexCubes,
+            ticket ? 0 : GuildJerunRequests.FlexBits,
             () => WarJerunTable.Roll(call.Random),
-            JerunBuff.WarProduct
+            JerunBuff.WarProduct,
+            '#'
         );
-        Charge(runs);
-        if (set is null)
-            return BeadOptionRequests.Fail;
-        buff.Sets[2 - buff.Applied] = set;
-        return $"{Join(set)}#{runs.ToString(CultureInfo.InvariantCulture)}";
-
-        void Charge(int runs)
-        {
-            (record._Cube, record._My_Bitcoin) = (
-                record._Cube - (long)GuildJerunRequests.FlexCubes * runs,
-                record._My_Bitcoin - (long)perRoll * runs
-            );
-            call.Count(DailyMission.GuildWarBuff, runs);
-        }
+        call.Count(DailyMission.GuildWarBuff, runs);
+        return reply;
     }
 
     [Operation]
