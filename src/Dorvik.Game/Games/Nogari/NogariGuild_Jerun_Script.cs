@@ -55,11 +55,11 @@ public sealed class NogariGuild_Jerun_Script : BuffRefineBoard
         ngm.Right_Top_Info();
     }
 
-    protected override Request RollRequest() => NogariJerunRequests.NOGARI_JERUN.With(_Sel_Jerun_Num);
+    protected override Operation RollOperation => NogariJerunRequests.NOGARI_JERUN;
 
-    protected override Request RowsRequest() => NogariJerunRequests.NOGARI_JERUN11.With(_Sel_Jerun_Num);
+    protected override Operation RowsOperation => NogariJerunRequests.NOGARI_JERUN11;
 
-    protected override Request SwitchRequest() => NogariJerunRequests.NOGARI_JERUN_SEL.With(_Sel_Jerun_Num);
+    protected override Operation SwitchOperation => NogariJerunRequests.NOGARI_JERUN_SEL;
 
     protected override Request FlexRequest(int n) =>
         NogariJerunRequests.FLEXMODE.With(

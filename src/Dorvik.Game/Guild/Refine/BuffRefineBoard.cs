@@ -107,9 +107,10 @@ public abstract partial class BuffRefineBoard : GameScript
     /// <summary>Takes a price off the scene's counters and shows them.</summary>
     protected abstract void Spend(long cubes, long bits);
 
-    protected abstract Request RollRequest();
-    protected abstract Request RowsRequest();
-    protected abstract Request SwitchRequest();
+    /// <summary>The board's single roll, eleven rows and choice of the applied set; each sends the set chosen.</summary>
+    protected abstract Operation RollOperation { get; }
+    protected abstract Operation RowsOperation { get; }
+    protected abstract Operation SwitchOperation { get; }
     protected abstract Request FlexRequest(int n);
 
     /// <summary>Asks whether to start the run of <see cref="_Save_Flex_Count"/> rolls.</summary>
@@ -262,7 +263,7 @@ public abstract partial class BuffRefineBoard : GameScript
 
     private async Routine FIGHT_JERUN()
     {
-        var reply = await Server.Send(RollRequest());
+        var reply = await Server.Send(RollOperation.With(_Sel_Jerun_Num));
         scene.loading(2);
         if (RollRefused(reply, () => m_Click_Blocked2 = false))
             return;
@@ -302,7 +303,7 @@ public abstract partial class BuffRefineBoard : GameScript
 
     private async Routine FIGHT_JERUN11()
     {
-        var reply = await Server.Send(RowsRequest());
+        var reply = await Server.Send(RowsOperation.With(_Sel_Jerun_Num));
         scene.loading(2);
         if (RollRefused(reply, () => Slot11_Back.Active = false))
             return;
@@ -355,7 +356,7 @@ public abstract partial class BuffRefineBoard : GameScript
 
     private async Routine FIGHT_JERUN_SEL()
     {
-        var reply = await Server.Send(SwitchRequest());
+        var reply = await Server.Send(SwitchOperation.With(_Sel_Jerun_Num));
         scene.loading(2);
         var refused = reply.Is(GuildJerunRequests.WeekError);
         var applied = !reply.Failed && !refused && !reply.Is(Words.OtherLogin);

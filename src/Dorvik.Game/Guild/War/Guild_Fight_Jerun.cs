@@ -65,11 +65,11 @@ public sealed partial class Guild_Fight_Jerun : BuffRefineBoard
         gm.Show_Guild_Goods();
     }
 
-    protected override Request RollRequest() => GuildJerunRequests.FIGHT_JERUN.With(_Sel_Jerun_Num);
+    protected override Operation RollOperation => GuildJerunRequests.FIGHT_JERUN;
 
-    protected override Request RowsRequest() => GuildJerunRequests.FIGHT_JERUN11.With(_Sel_Jerun_Num);
+    protected override Operation RowsOperation => GuildJerunRequests.FIGHT_JERUN11;
 
-    protected override Request SwitchRequest() => GuildJerunRequests.FIGHT_JERUN_SEL.With(_Sel_Jerun_Num);
+    protected override Operation SwitchOperation => GuildJerunRequests.FIGHT_JERUN_SEL;
 
     protected override void Malformed(string code) => gm.Unexpected("알 수 없는 에러 발생 " + code);
 

@@ -12,10 +12,16 @@ internal static class NogariJerunScript
     private static string NOGARI_JERUN(Call call)
     {
         var buffs = Refined(call);
-        BuffRolls.Pay(call, NogariJerunRequests.RollCubes, NogariJerunRequests.RollBits, GuildJerunRequests.NoItem);
-        var set = NogariJerunTable.Roll(call.Random);
-        buffs.Sets[2 - buffs.Applied] = set;
-        return Join(set);
+        return Join(
+            BuffRolls.Reroll(
+                call,
+                buffs.Sets,
+                buffs.Applied,
+                NogariJerunRequests.RollCubes,
+                NogariJerunRequests.RollBits,
+                () => NogariJerunTable.Roll(call.Random)
+            )
+        );
     }
 
     /// <summary>Eleven rows; the set takes the first row of the highest product, when that beats 1.</summary>
@@ -23,14 +29,18 @@ internal static class NogariJerunScript
     private static string NOGARI_JERUN11(Call call)
     {
         var buffs = Refined(call);
-        BuffRolls.Pay(call, NogariJerunRequests.RowsCubes, NogariJerunRequests.RowsBits, GuildJerunRequests.NoItem);
-        var rows = Enumerable
-            .Range(0, NogariJerunRequests.Rows)
-            .Select(_ => NogariJerunTable.Roll(call.Random))
-            .ToList();
-        if (BuffRolls.BestRow(rows, NogariJerunTable.Product) is { } best)
-            buffs.Sets[2 - buffs.Applied] = best;
-        return Join(rows.SelectMany(row => row));
+        return Join(
+            BuffRolls.RerollRows(
+                call,
+                buffs.Sets,
+                buffs.Applied,
+                NogariJerunRequests.RowsCubes,
+                NogariJerunRequests.RowsBits,
+                NogariJerunRequests.Rows,
+                () => NogariJerunTable.Roll(call.Random),
+                NogariJerunTable.Product
+            )
+        );
     }
 
     [Operation]
@@ -51,24 +61,19 @@ internal static class NogariJerunScript
         var count = BuffRolls.FlexCount(call);
         call.Text("BuffA", 40);
         call.Text("BuffB", 40);
-        var record = call.Record;
-        call.Require(record._Cube >= (long)NogariJerunRequests.FlexCubes * count, BeadOptionRequests.NoCube);
-        call.Require(record._My_Bitcoin >= (long)NogariJerunRequests.FlexBits * count, BeadOptionRequests.NoBitcoin);
-
-        var (set, runs) = BuffRolls.Flex(
-            count,
-            NogariJerunTable.Product(buffs.Sets[buffs.Applied - 1]),
-            () => NogariJerunTable.Roll(call.Random),
-            NogariJerunTable.Product
-        );
-        (record._Cube, record._My_Bitcoin) = (
-            record._Cube - (long)NogariJerunRequests.FlexCubes * runs,
-            record._My_Bitcoin - (long)NogariJerunRequests.FlexBits * runs
-        );
-        if (set is null)
-            return BeadOptionRequests.Fail;
-        buffs.Sets[2 - buffs.Applied] = set;
-        return Join([.. set, runs]);
+        return BuffRolls
+            .FlexRun(
+                call,
+                buffs.Sets,
+                buffs.Applied,
+                count,
+                NogariJerunRequests.FlexCubes,
+                NogariJerunRequests.FlexBits,
+                () => NogariJerunTable.Roll(call.Random),
+                NogariJerunTable.Product,
+                NogariJerunRequests.Separator
+            )
+            .Reply;
     }
 
     /// <summary>The player's buffs, when the set sent is the one not applied.</summary>

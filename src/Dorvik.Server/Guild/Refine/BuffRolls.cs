@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Dorvik.Server;
 
 /// <summary>
-/// What the refines of two buff sets share, whoever rolls them: the pay of a roll, the best of eleven rows, a flex
+/// What the refines of two buff sets share, whoever rolls them: a paid roll or eleven rows of the set not applied, a flex
 /// run's stop rule, and the codes of a reply.
 /// </summary>
 internal static class BuffRolls
@@ -29,6 +29,35 @@ internal static class BuffRolls
         var record = call.Record;
         call.Require(record._Cube >= cubes && record._My_Bitcoin >= bits, refusal);
         (record._Cube, record._My_Bitcoin) = (record._Cube - cubes, record._My_Bitcoin - bits);
+    }
+
+    /// <summary>Pays a roll and rolls the set not applied anew: its five codes.</summary>
+    public static int[] Reroll(Call call, int[][] sets, int applied, long cubes, long bits, Func<int[]> roll)
+    {
+        Pay(call, cubes, bits, GuildJerunRequests.NoItem);
+        return sets[2 - applied] = roll();
+    }
+
+    /// <summary>
+    /// Pays eleven rows and rolls them; the set not applied takes the first row of the highest product, when that
+    /// beats 1. Every row's codes, in order.
+    /// </summary>
+    public static IEnumerable<int> RerollRows(
+        Call call,
+        int[][] sets,
+        int applied,
+        long cubes,
+        long bits,
+        int count,
+        Func<int[]> roll,
+        Func<int[], double> product
+    )
+    {
+        Pay(call, cubes, bits, GuildJerunRequests.NoItem);
+        var rows = Enumerable.Range(0, count).Select(_ => roll()).ToList();
+        if (BestRow(rows, product) is { } best)
+            sets[2 - applied] = best;
+        return [.. rows.SelectMany(row => row)];
     }
 
     /// <summary>The first row of the highest product, when that beats 1; else null, and the set stays.</summary>
@@ -67,6 +96,33 @@ internal static class BuffRolls
                 return (set, run);
         }
         return (null, count);
+    }
+
+    /// <summary>
+    /// A paid flex run of the set not applied: refused unless the record can pay every roll, it takes the rolls run and
+    /// gives the set that beat the applied one's product with the runs, or "FAIL", and the runs either way.
+    /// </summary>
+    public static (string Reply, int Runs) FlexRun(
+        Call call,
+        int[][] sets,
+        int applied,
+        int count,
+        long cubes,
+        long bits,
+        Func<int[]> roll,
+        Func<int[], double> product,
+        char separator
+    )
+    {
+        var record = call.Record;
+        call.Require(record._Cube >= cubes * count, BeadOptionRequests.NoCube);
+        call.Require(record._My_Bitcoin >= bits * count, BeadOptionRequests.NoBitcoin);
+        var (set, runs) = Flex(count, product(sets[applied - 1]), roll, product);
+        (record._Cube, record._My_Bitcoin) = (record._Cube - cubes * runs, record._My_Bitcoin - bits * runs);
+        if (set is null)
+            return (BeadOptionRequests.Fail, runs);
+        sets[2 - applied] = set;
+        return (Join([.. set, runs], separator), runs);
     }
 
     public static string Join(IEnumerable<int> codes, char separator) =>

@@ -14,9 +14,14 @@ internal static class GuildJerunScript
     private static string FIGHT_JERUN(Call call)
     {
         var buff = Refined(call);
-        BuffRolls.Pay(call, GuildJerunRequests.RollCubes, GuildJerunRequests.RollBits, GuildJerunRequests.NoItem);
-        var set = WarJerunTable.Roll(call.Random);
-        buff.Sets[2 - buff.Applied] = set;
+        var set = BuffRolls.Reroll(
+            call,
+            buff.Sets,
+            buff.Applied,
+            GuildJerunRequests.RollCubes,
+            GuildJerunRequests.RollBits,
+            () => WarJerunTable.Roll(call.Random)
+        );
         call.Count(DailyMission.GuildWarBuff);
         return Join(set);
     }
@@ -26,12 +31,18 @@ internal static class GuildJerunScript
     private static string FIGHT_JERUN11(Call call)
     {
         var buff = Refined(call);
-        BuffRolls.Pay(call, GuildJerunRequests.RowsCubes, GuildJerunRequests.RowsBits, GuildJerunRequests.NoItem);
-        var rows = Enumerable.Range(0, GuildJerunRequests.Rows).Select(_ => WarJerunTable.Roll(call.Random)).ToList();
-        if (BuffRolls.BestRow(rows, JerunBuff.WarProduct) is { } best)
-            buff.Sets[2 - buff.Applied] = best;
+        var codes = BuffRolls.RerollRows(
+            call,
+            buff.Sets,
+            buff.Applied,
+            GuildJerunRequests.RowsCubes,
+            GuildJerunRequests.RowsBits,
+            GuildJerunRequests.Rows,
+            () => WarJerunTable.Roll(call.Random),
+            JerunBuff.WarProduct
+        );
         call.Count(DailyMission.GuildWarBuff, GuildJerunRequests.Rows);
-        return Join(rows.SelectMany(row => row));
+        return Join(codes);
     }
 
     [Operation]
@@ -59,31 +70,19 @@ internal static class GuildJerunScript
         var ticket = BeadOptionScript.FlexTicketRunning(call);
         if (call.Int("FlexTicketMode", 0, 1) == 1 && !ticket)
             return BeadOptionRequests.FlexTimeEnd;
-        var record = call.Record;
-        var perRoll = ticket ? 0 : GuildJerunRequests.FlexBits;
-        call.Require(record._Cube >= (long)GuildJerunRequests.FlexCubes * count, BeadOptionRequests.NoCube);
-        call.Require(record._My_Bitcoin >= (long)perRoll * count, BeadOptionRequests.NoBitcoin);
-
-        var (set, runs) = BuffRolls.Flex(
+        var (reply, runs) = BuffRolls.FlexRun(
+            call,
+            buff.Sets,
+            buff.Applied,
             count,
-            buff.Product,
+            GuildJerunRequests.FlexCubes,
+            ticket ? 0 : GuildJerunRequests.FlexBits,
             () => WarJerunTable.Roll(call.Random),
-            JerunBuff.WarProduct
+            JerunBuff.WarProduct,
+            '#'
         );
-        Charge(runs);
-        if (set is null)
-            return BeadOptionRequests.Fail;
-        buff.Sets[2 - buff.Applied] = set;
-        return $"{Join(set)}#{runs.ToString(CultureInfo.InvariantCulture)}";
-
-        void Charge(int runs)
-        {
-            (record._Cube, record._My_Bitcoin) = (
-                record._Cube - (long)GuildJerunRequests.FlexCubes * runs,
-                record._My_Bitcoin - (long)perRoll * runs
-            );
-            call.Count(DailyMission.GuildWarBuff, runs);
-        }
+        call.Count(DailyMission.GuildWarBuff, runs);
+        return reply;
     }
 
     [Operation]
