@@ -7,6 +7,12 @@ namespace Dorvik.Game;
 /// </summary>
 public sealed class PaperLobby : Node
 {
+    /// <summary>
+    /// The size of the grade and prize lists: small enough that thirteen lines and the prize list's last, empty one fit
+    /// their plates unshrunk, so that both lists keep one line height and each grade stands level with its prize.
+    /// </summary>
+    public const float ListSize = 21;
+
     /// <summary>The tabs in their order on the screen: board 2's types, then board 1's.</summary>
     public static readonly (int Board, int Type)[] Tabs =
     [
@@ -125,16 +131,16 @@ public sealed class PaperLobby : Node
             new Button(caption, Tone.Plain, () => gm.board_control(panel)).Named(name).Grow();
     }
 
+    // The plates fill the lists' row and the lists hang from their tops: the prize list's empty last line then only
+    // adds room below.
     private static Node ListPlate(Graphic plate, string title, Label list) =>
         new Node
         {
             plate.Anchored(Engine.Anchor.Fill),
-            new Column(gap: 6, Align.Center)
-            {
-                new Label(title, Theme.Small, Theme.Ink),
-                list.Anchored(Engine.Anchor.Across),
-            }.Padded((12, 12)),
-        };
+            new Column(gap: 6) { new Label(title, Theme.Small, Theme.Ink), list.Anchored(Engine.Anchor.Across) }.Padded(
+                (12, 12)
+            ),
+        }.Anchored(Engine.Anchor.Fill);
 
     private static Node Pill(string caption, Label amount) =>
         new Plate(Theme.Ink.WithAlpha(0.85f), radius: 40)
@@ -165,8 +171,8 @@ public sealed class PaperLobby : Node
     public Label ticket_need { get; } = new Label("x 10", Theme.Heading, Theme.Accent).Outlined().Named("ticket_need");
     public Label ticket_own { get; } = new Label("0", 30).AlignRight().Named("ticket_own");
     public Label Freeticket_own { get; } = new Label("0", 30, Theme.Good).AlignRight().Named("Freeticket_own");
-    public Label reward_list { get; } = new Label("", Theme.Small, Theme.Ink).Named("reward_list");
-    public Label rank_list { get; } = new Label("", Theme.Small, Theme.Ink).Named("rank_list");
+    public Label reward_list { get; } = new Label("", ListSize, Theme.Ink).Named("reward_list");
+    public Label rank_list { get; } = new Label("", ListSize, Theme.Ink).Named("rank_list");
     public Label pick_num { get; } = new Label("", Theme.Body, Theme.Accent).Outlined().Named("pick_num");
     public Label session_now { get; } = new Label("", Theme.Small, Theme.Muted).Named("session_now");
     public Label left_times { get; } = new Label("", Theme.Small).Named("left_times");

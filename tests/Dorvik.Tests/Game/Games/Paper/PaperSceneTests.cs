@@ -99,6 +99,21 @@ public sealed class PaperSceneTests
     }
 
     [Fact]
+    public void Every_types_grades_stand_level_with_their_prizes_row_for_row()
+    {
+        using var game = Enter();
+        var gm = game.Scene<paper_manager>();
+        foreach (var (board, type) in PaperLobby.Tabs)
+        {
+            game.Tap($"tab_{board}_{type}").Wait(0.5);
+            var (grades, prizes) = (gm.Lobby.rank_list, gm.Lobby.reward_list);
+            Assert.Equal((PaperLobby.ListSize, PaperLobby.ListSize), (grades.FittedFontSize, prizes.FittedFontSize));
+            // One line height and one first line: the stage's y points up, so a box's upper edge is its Bottom.
+            Assert.Equal(grades.TextBounds.Bottom, prizes.TextBounds.Bottom, 0.01);
+        }
+    }
+
+    [Fact]
     public void Only_the_number_of_a_type_is_compared_and_a_paper_on_show_holds_the_tabs()
     {
         using var game = Enter();
