@@ -64,14 +64,34 @@ public class ScrollView : Node, IUpdating
     public void ScrollToEnd() => Offset = float.MaxValue;
 
     /// <summary>Brings a node of the content to the middle of the view, as far as the ends allow.</summary>
-    public void ScrollTo(Node target)
+    public void ScrollTo(Node target) => Offset += Along(CentreOf(target));
+
+    /// <summary>
+    /// Moves the least that shows the whole of a node of the content, with a margin on either side; one that is in view
+    /// already stays where it is, and one longer than the view shows its start.
+    /// </summary>
+    public void ScrollIntoView(Node target, float margin = 0)
+    {
+        var centre = Along(CentreOf(target));
+        var half = (sideways ? target.Size.X : target.Size.Y) / 2 + margin;
+        var view = (sideways ? Size.X : Size.Y) / 2;
+        if (centre - half < -view || half > view)
+            Offset += centre - half + view;
+        else if (centre + half > view)
+            Offset += centre + half - view;
+    }
+
+    /// <summary>The distance along the content's way from the middle of the view.</summary>
+    private float Along(Vector2 point) => sideways ? point.X : -point.Y;
+
+    /// <summary>A node's centre from the middle of the view, y up.</summary>
+    private Vector2 CentreOf(Node target)
     {
         _ = target.Size;
-        var centre = target
+        return target
             .SelfAndAncestors()
             .TakeWhile(node => node != this)
             .Aggregate(Vector2.Zero, (point, node) => Vector2.Transform(point, node.Transform));
-        Offset += sideways ? centre.X : -centre.Y;
     }
 
     public void Update()

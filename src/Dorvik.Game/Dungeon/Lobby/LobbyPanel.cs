@@ -71,7 +71,7 @@ public sealed class LobbyPanel : Plate
                 new Column(gap: 14) { _btn_Dungeon_Select[n].Sized(230, 84), _btn_Dungeon_Select[n + 1].Sized(230, 84) }
             );
         // Room around the buttons for the chosen one, which grows by a sixth, so that the view's edge cuts none off.
-        inven_scroll_panel = new ScrollView(kinds.Padded((20, 8, 20, 8)), sideways: true)
+        inven_scroll_panel = new ScrollView(kinds.Padded((KindRoom, 8, KindRoom, 8)), sideways: true)
             .Named("inven_scroll_panel")
             .Sized(700, 230);
 
@@ -287,6 +287,9 @@ public sealed class LobbyPanel : Plate
     public Button Btn_Sound { get; }
     public Image img_Sound { get; }
 
+    /// <summary>The room beside a kind's button that it grows into when it is chosen.</summary>
+    private const float KindRoom = 20;
+
     private static readonly Color ChannelPlain = new(0.21f, 0.24f, 0.27f),
         ChannelLabel = new(0.36f, 0.64f, 0.75f),
         ChannelFrom = new(0.5f, 0.8f, 0.8f),
@@ -326,6 +329,8 @@ public sealed class LobbyPanel : Plate
         chosen.Icon.Color = Color.White;
         chosen.Glow(KindFrom, KindTo, 0.8);
         chosen.Grow(1.15f, 1.1f, 0.6);
+        // A kind pressed where the strip's edge cuts it comes wholly into view, with the room that it grows into.
+        inven_scroll_panel.ScrollIntoView(chosen, KindRoom);
         Map[Math.Min(n, 6) - 1].Active = true;
     }
 

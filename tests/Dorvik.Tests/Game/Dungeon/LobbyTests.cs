@@ -42,9 +42,11 @@ public sealed class LobbyTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void A_chosen_kind_at_the_views_edge_grows_wholly_inside_the_view(int kind)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(5, true)] // cut by the strip's right edge, and pressed on its part in view
+    [InlineData(6, true)]
+    public void A_chosen_kind_at_the_views_edge_grows_wholly_inside_the_view(int kind, bool stripMoves)
     {
         using var game = InLobby();
         game.Tap($"btn_Dungeon_{kind}");
@@ -53,6 +55,7 @@ public sealed class LobbyTests
 
         Assert.True(chosen.Scale.X > 1);
         Assert.True(panel.inven_scroll_panel.Bounds.Contains(chosen.Bounds));
+        Assert.Equal(stripMoves, panel.inven_scroll_panel.Offset > 0);
     }
 
     [Fact]
