@@ -17,8 +17,7 @@ public sealed class BeadLobbyTour : Tour
         Game.Tap("right_btn2").Hold("right_btn", 1).Tap("btn_Channel_3");
         Screen("lobby-floor");
 
-        odm.ob_lobby.Btn_Dungeon_Select(8);
-        Game.Wait(1);
+        Game.Tap("btn_Dungeon_8").Wait(1);
         Screen("boss-kind");
         Game.Tap("Btn_Boss_Flex500");
         Screen("boss-x500-question");
@@ -26,18 +25,14 @@ public sealed class BeadLobbyTour : Tour
         Screen("boss-x500");
         Game.Tap("Btn_Boss_Flex500");
 
-        odm.ob_lobby.Btn_Dungeon_Select(11);
-        Game.Wait(1);
+        Game.Tap("btn_Dungeon_11").Wait(1);
         Screen("golden-kind");
-        odm.ob_lobby.Btn_Dungeon_Select(12);
-        Game.Wait(1);
+        Game.Tap("btn_Dungeon_12").Wait(1);
         Screen("dragon-bead-lobby");
-        odm.ob_lobby.Btn_Dungeon_Select(13);
-        Game.Wait(1);
+        Game.Tap("btn_Dungeon_13").Wait(1);
         Screen("slab-lobby");
 
-        odm.ob_lobby.Btn_Dungeon_Select(1);
-        Game.Tap("Btn_Dungeon_Enter").Wait(2.5);
+        Game.Tap("btn_Dungeon_1").Tap("Btn_Dungeon_Enter").Wait(2.5);
         Game.Tap("Panel_Btn_Dalgona");
         Screen("dalgona-choice");
         Game.Tap("Btn_Left2_Box_Button2").Wait(0.5);
