@@ -1,3 +1,4 @@
+using Dorvik.Game;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
@@ -30,6 +31,25 @@ public sealed class ClimberTests
         climber.VisitScenes();
 
         Assert.Equal(Climber.SceneNames, climber.Visits.Select(visit => visit.Name));
+    }
+
+    [Fact]
+    public void AVisitFailsWhereTheServerKeepsLessThanTheSceneShowed()
+    {
+        using var climber = new Climber(seed: 1, Climber.SceneGoer);
+        climber.VisitScenes(only: []);
+        var (left, lost) = (false, false);
+        // Once the hero is home from the ddakji world, the server loses a blue ddakji that the scene had shown.
+        climber.Game.Stepped += () =>
+        {
+            left |= climber.Game.Stage.Scene is ddak_manager;
+            if (left && !lost && climber.Game.Stage.Scene is gamemanager)
+                (lost, _) = (true, climber.Game.Edit(call => call.Record.ddak_pcs_b[1]--));
+        };
+
+        var fault = Assert.Throws<PlayException>(() => climber.VisitScenes(only: ["ddakji world"]));
+
+        Assert.StartsWith("After the ddakji world and a restart the server keeps", fault.Message);
     }
 
     [Fact]
