@@ -17,4 +17,24 @@ public class PlayersTests
 
         Assert.InRange(gm.mon_hp / gm.normal_hun_power[usualAttack], 0.1, 30, Comparer<BigFloat>.Default);
     }
+
+    [Theory]
+    [InlineData("mid")]
+    [InlineData("late")]
+    public void A_sample_player_keeps_what_his_main_scene_hands_over(string name)
+    {
+        using var game = TestGame.StartIn("main", Players.ByName[name]);
+        var gm = game.Scene<gamemanager>();
+        game.WaitUntil(() => gm.isServerLoading).Wait(1);
+        var kept = SceneHandOver.Read(game.Stage.Settings);
+        gm.MoveTo(SaveType.Honey);
+        var handed = SceneHandOver.Read(game.Stage.Settings);
+
+        Assert.Equal(
+            (handed.PetSlots, handed.weapon_code, handed.armor_code),
+            (kept.PetSlots, kept.weapon_code, kept.armor_code)
+        );
+        var (fever, keptFever) = (handed.FeverGold.ToString(), kept.FeverGold.ToString());
+        Assert.Equal((fever.Length, fever[..4]), (keptFever.Length, keptFever[..4]));
+    }
 }

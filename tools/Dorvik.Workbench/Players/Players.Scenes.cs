@@ -62,10 +62,30 @@ public static partial class Players
     }
 
     /// <summary>The bead dungeon's lobby opens where the last visit left it.</summary>
-    private static void MidOnDevice(StoredSettings stored) => stored.Set("bead_stage", 60);
+    private static void MidOnDevice(StoredSettings stored)
+    {
+        stored.Set("bead_stage", 60);
+        HandedOver(stored, feverGold: 1_479 * BigInt.Pow(10, 136), petSlots: 5, gear: 21);
+    }
 
     /// <summary>A late player's 쿵쿵타 is sure, which only the floors from 500 on let in.</summary>
-    private static void LateOnDevice(StoredSettings stored) => stored.Set("bead_stage", 1_500);
+    private static void LateOnDevice(StoredSettings stored)
+    {
+        stored.Set("bead_stage", 1_500);
+        HandedOver(stored, feverGold: 1_158 * BigInt.Pow(10, 587), petSlots: 10, gear: 73);
+    }
+
+    /// <summary>
+    /// What the player's main scene last handed over to the scenes he fights in, in its first four digits: the gold of
+    /// a fever hit, that the gold jars pay by, the hero slots of the honey jars, and his weapon and armor.
+    /// </summary>
+    private static void HandedOver(StoredSettings stored, BigInt feverGold, int petSlots, int gear)
+    {
+        stored.Set("Honey_Fever", feverGold.ToString());
+        stored.Set("Get_Hero_Pet_Max_Count", petSlots);
+        stored.Set("weapon_code", gear);
+        stored.Set("armor_code", gear);
+    }
 
     /// <summary>Ranks the player's girlfriend in the arena with the power of his last fight there.</summary>
     private static void EnterArena(Account account, string power) =>
