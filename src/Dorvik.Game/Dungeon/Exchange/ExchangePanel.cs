@@ -43,6 +43,9 @@ public sealed class ExchangePanel : Window
 
     public const string YHelp = "Y등급 구슬은 옵션에 따라 가치가 크게 다릅니다. 구매 전 옵션을 꼭 확인해주세요.";
 
+    /// <summary>What the space under a category's choices says until one of them lists its goods.</summary>
+    public const string PickHint = "위에서 고르면 판매중인 물품이 보입니다.";
+
     private const float CategoryWidth = 250,
         CategoryHeight = 62;
 
@@ -143,6 +146,7 @@ public sealed class ExchangePanel : Window
             .Named("Board_Auction")
             .Grow();
         Board_Auction.Active = false;
+        Pick_Hint = new Label(PickHint, Theme.Body, Theme.Muted).Named("Pick_Hint").Hidden();
 
         var buyRight = new Column(gap: 14)
         {
@@ -154,6 +158,7 @@ public sealed class ExchangePanel : Window
             new Row(gap: 12, Align.Center) { Btn_Search[1], Btn_Search[2], Btn_Search[3], txt_Y_Help.Grow() },
             right_auction_list,
             Board_Auction,
+            Pick_Hint.Grow(),
         }.Grow();
         menu_main_board = new Row(gap: 20) { new Column(gap: 6).Holding(Left_Menu_Btn[1..]), buyRight }.Named(
             "menu_main_board"
@@ -221,6 +226,9 @@ public sealed class ExchangePanel : Window
     public Button[] Btn_Search { get; }
 
     public Label txt_Y_Help { get; }
+
+    /// <summary>Shown while a category shows its choices and no list.</summary>
+    public Label Pick_Hint { get; }
 
     public ListView<AuctionListRow> right_auction_list { get; }
 

@@ -184,6 +184,7 @@ public sealed partial class Online_Dungeon_Auction_Script
         for (var category = 1; category <= 9; category++)
             Mark(panel.Left_Menu_Btn[category], category == n, Tone.Craft, Vector2.One, CategoryNormal);
         panel.Board_Auction.Active = panel.right_auction_list.Active = false;
+        panel.Pick_Hint.Active = n is 1 or 4 or 6 or DragonCategory;
         panel.left_sub_board.Active = panel.search_sub_board.Active = n == 1;
         if (n == 1)
         {
@@ -340,12 +341,13 @@ public sealed partial class Online_Dungeon_Auction_Script
             button.Active = shown;
     }
 
-    /// <summary>Hides the grade buttons, the relics, the tickets and the live-auction board.</summary>
+    /// <summary>Hides the grade buttons, the relics, the tickets, the live-auction board and the hint under them.</summary>
     private static void HideChoices(ExchangePanel panel) =>
         panel.left_sub_board.Active =
             panel.left_art_sub_panel.Active =
             panel.left_ticket_sub_panel.Active =
             panel.Board_Auction.Active =
+            panel.Pick_Hint.Active =
                 false;
 
     private static void HideTicks(Image[] ticks)

@@ -86,6 +86,26 @@ public sealed class DungeonExchangePanelTests
         }
     }
 
+    [Theory]
+    [InlineData("Left_Menu_Btn1", "Btn_Bead3")]
+    [InlineData("Left_Menu_Btn4", "Btn_Art1101")]
+    [InlineData("Left_Menu_Btn6", "Btn_Ticket1202")]
+    [InlineData("Left_Menu_Btn9", "Drgsearch_sub_board10")]
+    public void A_category_of_choices_says_so_until_a_choice_lists_its_goods(string category, string choice)
+    {
+        using var game = Open(Enter());
+        var panel = Panel(game);
+
+        game.Tap(category).Wait(1);
+        Assert.True(panel.Pick_Hint.Active && !panel.right_auction_list.Active);
+
+        game.Tap(choice).Wait(1);
+        Assert.True(!panel.Pick_Hint.Active && panel.right_auction_list.Active);
+
+        game.Tap("Left_Menu_Btn5").Wait(1);
+        Assert.False(panel.Pick_Hint.Active);
+    }
+
     [Fact]
     public void In_a_boss_dungeon_or_the_backup_window_nothing_opens()
     {
