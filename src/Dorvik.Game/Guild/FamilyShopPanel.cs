@@ -69,6 +69,7 @@ public sealed class ShopGood : Card
         // The lock lies on the button and lets the press through: a locked good says which level it needs.
         Lock = Buy.Add(new Cover($"Lv.{offer.Level} 이상", locked: true) { ShieldsAncestors = false })
             .Named(names.Lock);
+        Locked = true;
         var gifts = string.Join("\n", offer.Gift.Select(gift => $"{gift.Goods.Name} {gift.AmountText}"));
         this.Holding(
             new Column(gap: 6, Align.Center)
@@ -87,6 +88,13 @@ public sealed class ShopGood : Card
 
     public Button Buy { get; }
     public Cover Lock { get; }
+
+    /// <summary>Whether the good waits for a higher family level. The lock's text takes the place of the caption.</summary>
+    public bool Locked
+    {
+        get => Lock.Active;
+        set => (Lock.Active, Buy.Label.Opacity) = (value, value ? 0 : 1);
+    }
 
     public void MarkBought(bool bought = true)
     {

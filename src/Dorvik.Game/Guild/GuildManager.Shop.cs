@@ -89,7 +89,7 @@ public sealed partial class GuildManager
         {
             if (offers[i + 1].Level > m_Guild_Lv)
                 break;
-            good.Lock.Active = false;
+            good.Locked = false;
         }
     }
 
