@@ -49,7 +49,8 @@ public sealed class GuildBoard : Node
         TOP_Dam_Text =
         [
             .. TopCaptions.Select(
-                (_, i) => new Label("0", 28, i < 5 ? Theme.Accent : Theme.Ice).Named($"TOP_Dam_Text{i}")
+                // The bonuses read as percentages from the start, also for a player who has no family yet.
+                (_, i) => new Label(i < 5 ? "0" : "0%", 28, i < 5 ? Theme.Accent : Theme.Ice).Named($"TOP_Dam_Text{i}")
             ),
         ];
         var powers = new Row(gap: 10, Align.Center);

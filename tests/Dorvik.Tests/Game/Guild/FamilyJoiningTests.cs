@@ -13,6 +13,7 @@ public sealed class FamilyJoiningTests
         game.Tap("던전").Tap("패밀리").WaitFor("연습패밀리A");
         Assert.True(game.Sees("패밀리 목록"));
         Assert.Equal("패밀리 생성", game.Scene<GuildManager>().Board.b_Bottom[0].Text);
+        Assert.Equal(["0%", "0%", "0%"], game.Scene<GuildManager>().Board.TOP_Dam_Text[5..].Select(l => l.Text));
 
         game.Tap("b_Bottom1").Tap("t_Family_Name").Type("열한글자패밀리이름입니").Tap("create_btn");
         Assert.True(game.Sees("패밀리명이 너무 깁니다."));
