@@ -43,9 +43,10 @@ public sealed class FamilyNogariLobbyTour : Tour
             {
                 account.JoinFamily(1, 3);
                 account.Daily<NogariDay>(NogariKind.Family).PaidPlays = 4;
+                // The week's best of a mid player: 455.12 m, which alone ranks his family after those of fifteen.
                 Server
                     .NogariBoard.Current(account.Call, NogariKind.Family)
-                    .Keep(account.Number, 1, 3_510_300, account.Call.Now);
+                    .Keep(account.Number, 1, 45_512, account.Call.Now);
             });
 
     protected override TestGame Start(SamplePlayer? player) => TestGame.StartIn("Guild_Penguin_Scene", player);
