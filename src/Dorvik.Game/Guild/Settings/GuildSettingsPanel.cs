@@ -58,8 +58,9 @@ public sealed class GuildSettingsPanel : Dialog
         button.Text = on ? onCaption : offCaption;
     }
 
+    /// <summary>A caption and its field; the captions stand in one column, whatever the width of the field.</summary>
     private static Row Line(string caption, Node field) =>
-        new(gap: 24, Align.Center) { new Label(caption, 30).Wide(180).AlignLeft(), field };
+        new(gap: 24) { new Label(caption, 30).Wide(180).AlignLeft(), field };
 }
 
 /// <summary>Said once the dungeon's automatic opening has been switched on.</summary>
