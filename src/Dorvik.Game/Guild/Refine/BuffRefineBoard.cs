@@ -36,9 +36,11 @@ public abstract partial class BuffRefineBoard : GameScript
         Apply =
         [
             .. new[] { 1, 2 }.Select(set =>
-                new FlatButton("적용하기", () => Btn_FIGHT_JERUN_SEL(set), height: 64).Named(
-                    $"Btn_FIGHT_JERUN_SEL{set}"
-                )
+                // Its caption as large as that of the change button beside it.
+                new FlatButton("적용하기", () => Btn_FIGHT_JERUN_SEL(set), height: 64)
+                {
+                    Label = { FontSize = Theme.Body },
+                }.Named($"Btn_FIGHT_JERUN_SEL{set}")
             ),
         ];
     }
