@@ -34,10 +34,16 @@ public sealed class ChristmasIcon : KitButton
     {
         this.Named("icon_christmas").Sized(520, 150).Hidden();
         Face.Add(
-            new Plate(Theme.CardPlate) { CatchesPointer = false }
+            // Framed in gold, as a door of the season should stand out from the title's plain panels.
+            new Plate(Card.HighlightedPlate) { CatchesPointer = false }
                 .Named("frame")
                 .Anchored(Engine.Anchor.Fill)
-                .Holding(new Label("크리스마스 룰렛", Theme.Small).Outlined(0.2f).Anchored(Engine.Anchor.Top, 6), santa)
+                .Holding(
+                    new Label("크리스마스 룰렛", Theme.Body, Theme.Accent)
+                        .Outlined(0.2f)
+                        .Anchored(Engine.Anchor.Top, 8),
+                    santa
+                )
         );
     }
 
