@@ -11,10 +11,10 @@ public sealed partial class Call
     private readonly Dictionary<long, Account> accounts = [];
     private Account? caller;
 
-    internal Call(Database database, ServerOptions options, RequestValues values)
+    internal Call(Database database, ServerOptions options, RequestValues values, DocumentCache? cache = null)
     {
         Sql = database;
-        Documents = new Documents(database);
+        Documents = new Documents(database, cache);
         Values = values;
         Settings = options.Settings;
         Random = options.Random;

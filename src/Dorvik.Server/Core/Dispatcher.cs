@@ -15,6 +15,7 @@ internal sealed class Dispatcher(ServerOptions options, Database database, Backu
     private static readonly FormOptions LargeForms = new() { ValueCountLimit = 8192 };
 
     private readonly Lock oneAtATime = new();
+    private readonly DocumentCache cache = new(options.CachedDocuments);
 
     public HttpContext CreateContext(IFeatureCollection features) =>
         new DefaultHttpContext(features) { FormOptions = LargeForms };
@@ -23,11 +24,13 @@ internal sealed class Dispatcher(ServerOptions options, Database database, Backu
 
     public async Task ProcessRequestAsync(HttpContext context)
     {
-        var (status, content) = await Respond(context.Request);
+        var (status, content, stored) = await Respond(context.Request);
         context.Response.StatusCode = status;
         context.Response.ContentType = content.MediaType;
         context.Response.ContentLength = content.Bytes.Length;
         await context.Response.Body.WriteAsync(content.Bytes);
+        await context.Response.CompleteAsync();
+        Keep(stored);
         backups?.BeginWhenDue(CopyStore);
     }
 
@@ -38,8 +41,13 @@ internal sealed class Dispatcher(ServerOptions options, Database database, Backu
             database.CopyTo(file);
     }
 
-    public T Transact<T>(string playerId, Func<Call, T> work) =>
-        Transact(new Call(database, options, new(new Dictionary<string, string> { ["UID"] = playerId })), work);
+    public T Transact<T>(string playerId, Func<Call, T> work)
+    {
+        var call = new Call(database, options, new(new Dictionary<string, string> { ["UID"] = playerId }), cache);
+        var result = Transact(call, work);
+        Keep(call.Documents.Stored);
+        return result;
+    }
 
     public void Dispose()
     {
@@ -47,7 +55,14 @@ internal sealed class Dispatcher(ServerOptions options, Database database, Backu
             database.Dispose();
     }
 
-    private async Task<(int Status, Content Content)> Respond(HttpRequest request)
+    /// <summary>What the calls after it need not read again, read once the reply has gone.</summary>
+    private void Keep(IReadOnlyList<StoredDocument> stored)
+    {
+        foreach (var document in stored)
+            cache.Keep(document);
+    }
+
+    private async Task<(int Status, Content Content, IReadOnlyList<StoredDocument> Stored)> Respond(HttpRequest request)
     {
         var secondHoney = request.Path.StartsWithSegments(GameSettings.SecondHoneyPath, out var rest);
         var path = (secondHoney ? rest : request.Path).Value ?? "";
@@ -59,12 +74,12 @@ internal sealed class Dispatcher(ServerOptions options, Database database, Backu
                 request.Path.ToUriComponent(),
                 Uri.EscapeDataString(type ?? "")
             );
-            return (StatusCodes.Status404NotFound, Content.Text("Unknown operation."));
+            return (StatusCodes.Status404NotFound, Content.Text("Unknown operation."), []);
         }
 
         try
         {
-            var call = new Call(database, options, await ReadValues(request))
+            var call = new Call(database, options, await ReadValues(request), cache)
             {
                 Path = path,
                 ToDragTwin = path == route.Operation.Script.DragPath,
@@ -72,22 +87,26 @@ internal sealed class Dispatcher(ServerOptions options, Database database, Backu
             };
             var reply = Transact(call, _ => Answer(route, call));
             options.Log.LogDebug("Answered {Operation}", route.Operation);
-            return (StatusCodes.Status200OK, reply as Content ?? Content.Text(Fields.Text(reply)));
+            return (
+                StatusCodes.Status200OK,
+                reply as Content ?? Content.Text(Fields.Text(reply)),
+                call.Documents.Stored
+            );
         }
         catch (Refusal refusal)
         {
             options.Log.LogDebug("Refused {Operation}: {Word}", route.Operation, refusal.Message);
-            return (StatusCodes.Status200OK, Content.Text(refusal.Message));
+            return (StatusCodes.Status200OK, Content.Text(refusal.Message), []);
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {
             options.Log.LogWarning("Bad input to {Operation}: {Reason}", route.Operation, error.Message);
-            return (StatusCodes.Status400BadRequest, Content.Text(error.Message));
+            return (StatusCodes.Status400BadRequest, Content.Text(error.Message), []);
         }
         catch (Exception error)
         {
             options.Log.LogError(error, "{Operation} failed", route.Operation);
-            return (StatusCodes.Status500InternalServerError, Content.Text("The operation failed."));
+            return (StatusCodes.Status500InternalServerError, Content.Text("The operation failed."), []);
         }
     }
 

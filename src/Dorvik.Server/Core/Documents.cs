@@ -4,11 +4,16 @@ using System.Text.Json;
 namespace Dorvik.Server;
 
 /// <summary>The documents that one transaction has opened. Those that changed are written back at its end.</summary>
-internal sealed class Documents(Database database)
+/// <param name="cache">Where large documents read by earlier calls are kept; none where nothing is kept.</param>
+internal sealed class Documents(Database database, DocumentCache? cache = null)
 {
     public const long WholeServer = 0;
 
     private readonly Dictionary<(long Owner, string Name), (object Value, string? Json)> open = [];
+    private readonly List<StoredDocument> stored = [];
+
+    /// <summary>The large documents as the end of the call left them in the store, to be kept once it has committed.</summary>
+    public IReadOnlyList<StoredDocument> Stored => stored;
 
     public T Get<T>(long owner, object? slot)
         where T : class, new()
@@ -19,7 +24,9 @@ internal sealed class Documents(Database database)
             var json = database
                 .Query($"SELECT json FROM documents WHERE owner = {owner} AND name = {name}", row => row.GetString(0))
                 .FirstOrDefault();
-            var value = json is null ? new T() : JsonSerializer.Deserialize<T>(json, DocumentJson.Options)!;
+            var value = json is null
+                ? new T()
+                : cache?.Take<T>(owner, name, json) ?? JsonSerializer.Deserialize<T>(json, DocumentJson.Options)!;
             open[(owner, name)] = document = (value, json ?? Write(value));
         }
         return (T)document.Value;
@@ -77,6 +84,8 @@ internal sealed class Documents(Database database)
             var json = Write(value);
             if (json != before)
                 database.Execute($"REPLACE INTO documents VALUES ({owner}, {name}, {json})");
+            if (json.Length >= DocumentCache.LargeText)
+                stored.Add(new(owner, name, value.GetType(), json));
         }
     }
 

@@ -18,5 +18,11 @@ public sealed record ServerOptions(string DataFolder, TimeProvider Clock, Random
     /// <summary>Where the store is damaged and no copy of it is whole, sets it aside and starts with a new one.</summary>
     public bool StartAfresh { get; init; }
 
+    /// <summary>
+    /// How many large documents, players' records above all, are kept read between calls. Each holds about a
+    /// megabyte; 0 keeps none.
+    /// </summary>
+    public int CachedDocuments { get; init; } = 512;
+
     internal Routes Routes { get; init; } = Routes.All;
 }

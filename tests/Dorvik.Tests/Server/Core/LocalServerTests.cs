@@ -122,6 +122,36 @@ public sealed class LocalServerTests : IDisposable
     }
 
     [Fact]
+    public void LargeDocumentKeptBetweenCallsIsAlwaysWhatTheStoreHolds()
+    {
+        // So large that the server keeps it read between calls.
+        var huge = BigInt.Pow(10, 20_000);
+        using var second = LocalServer.Start(BankScript.Serve(Options(server.Folder)));
+        player.Send(Deposit.With(huge));
+
+        Assert.Throws<Refusal>(() =>
+            player.Edit(call =>
+            {
+                call.State<BankScript.Savings>(false).Gold += 1;
+                call.Require(false);
+            })
+        );
+        Assert.Equal($"가#{huge}", player.Send(Ranking));
+
+        second.Transact(player.Sender.Id, call => call.State<BankScript.Savings>(false).Gold += 2);
+        Assert.Equal($"가#{huge + 2}", player.Send(Ranking));
+
+        // As another program would write it.
+        player.Edit(call =>
+            call.Sql.Execute(
+                $"UPDATE documents SET json = replace(json, '02\"', '05\"') WHERE name LIKE 'BankScript.Savings%'"
+            )
+        );
+        Assert.Equal($"가#{huge + 5}", player.Send(Ranking));
+        Assert.Equal($"{huge + 6}#2#2", player.Send(Deposit.With(1)));
+    }
+
+    [Fact]
     public void FailedStartSaysWhyAndOverwritesNothing()
     {
         var damaged = Path.Combine(server.Folder, "damaged");

@@ -1,0 +1,71 @@
+using System.Text.Json;
+
+namespace Dorvik.Server;
+
+/// <summary>
+/// Large documents already read from their stored text, kept between calls so that a call need not read a player's
+/// record again. A document is taken only for the very text that it was read from, so that whatever changed the store
+/// since (this server, or another program on the same folder) leaves it unused; and it is taken out, so that a call
+/// has one of its own and what an undone call changed in it is never seen again.
+/// </summary>
+/// <remarks>
+/// The reading happens after a call has committed, outside the one-at-a-time lock, so that it holds no other call up.
+/// </remarks>
+internal sealed class DocumentCache(int capacity)
+{
+    /// <summary>Smaller documents are read faster than they would be looked up and kept.</summary>
+    public const int LargeText = 16 * 1024;
+
+    private readonly Lock guard = new();
+    private readonly Dictionary<(long Owner, string Name), LinkedListNode<Entry>> entries = [];
+
+    /// <summary>The most recently kept last.</summary>
+    private readonly LinkedList<Entry> order = new();
+
+    public int Count
+    {
+        get
+        {
+            lock (guard)
+                return entries.Count;
+        }
+    }
+
+    /// <summary>The document read from this text, which is no longer kept; null where none is.</summary>
+    public T? Take<T>(long owner, string name, string json)
+        where T : class
+    {
+        lock (guard)
+        {
+            if (!entries.Remove((owner, name), out var node))
+                return null;
+            order.Remove(node);
+            return node.Value.Json == json && node.Value.Value.GetType() == typeof(T) ? (T)node.Value.Value : null;
+        }
+    }
+
+    /// <summary>Reads the stored text of a document and keeps what it reads, in the place of what was kept before.</summary>
+    public void Keep(StoredDocument stored)
+    {
+        if (stored.Json.Length < LargeText || capacity == 0)
+            return;
+        var value = JsonSerializer.Deserialize(stored.Json, stored.Type, DocumentJson.Options)!;
+        lock (guard)
+        {
+            var key = (stored.Owner, stored.Name);
+            if (entries.Remove(key, out var old))
+                order.Remove(old);
+            entries[key] = order.AddLast(new Entry(key, stored.Json, value));
+            while (entries.Count > capacity)
+            {
+                entries.Remove(order.First!.Value.Key);
+                order.RemoveFirst();
+            }
+        }
+    }
+
+    private sealed record Entry((long Owner, string Name) Key, string Json, object Value);
+}
+
+/// <summary>A document's text in the store at the end of a call.</summary>
+internal sealed record StoredDocument(long Owner, string Name, Type Type, string Json);
