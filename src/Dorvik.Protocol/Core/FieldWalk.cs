@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Dorvik.Protocol;
 
@@ -8,21 +9,30 @@ namespace Dorvik.Protocol;
 /// </summary>
 public sealed class FieldWalk
 {
-    private readonly List<string> fields;
+    private readonly List<string> fields = [];
     private readonly bool reading;
     private int position;
 
-    private FieldWalk(List<string> fields, bool reading) => (this.fields, this.reading) = (fields, reading);
+    /// <summary>
+    /// On writing, the text of the whole walk, which the walks of its lists write into as well: a record has
+    /// thousands of fields, and this spares each its own string.
+    /// </summary>
+    private readonly StringBuilder? written;
+    private readonly char separator;
+
+    private FieldWalk(List<string> fields) => (this.fields, reading) = (fields, true);
+
+    private FieldWalk(StringBuilder written, char separator) => (this.written, this.separator) = (written, separator);
 
     public static string Write(char separator, Action<FieldWalk> layout)
     {
-        var walk = new FieldWalk([], reading: false);
-        layout(walk);
-        return string.Join(separator, walk.fields);
+        var written = new StringBuilder();
+        layout(new FieldWalk(written, separator));
+        return written.ToString();
     }
 
     public static void Read(string text, char separator, Action<FieldWalk> layout) =>
-        layout(new FieldWalk([.. text.Split(separator, StringSplitOptions.RemoveEmptyEntries)], reading: true));
+        layout(new FieldWalk([.. text.Split(separator, StringSplitOptions.RemoveEmptyEntries)]));
 
     public bool Reading => reading;
 
@@ -39,7 +49,11 @@ public sealed class FieldWalk
         if (reading)
             value = Parse<T>(Take(), $"Field {position - 1}");
         else
-            Put($"{value}");
+        {
+            var start = BeginField();
+            written!.Append($"{value}");
+            EndField(start);
+        }
         return this;
     }
 
@@ -109,7 +123,11 @@ public sealed class FieldWalk
         if (reading)
             Read(Take(), separator, layout);
         else
-            Put(Write(separator, layout));
+        {
+            var start = BeginField();
+            layout(new FieldWalk(written!, separator));
+            EndField(start);
+        }
         return this;
     }
 
@@ -131,10 +149,19 @@ public sealed class FieldWalk
     private string Take() =>
         position < fields.Count ? fields[position++] : throw new FormatException($"Field {position} is missing.");
 
-    private void Put(string text)
+    /// <summary>Where the next field's text starts, after the separator from the last one.</summary>
+    private int BeginField()
+    {
+        if (position > 0)
+            written!.Append(separator);
+        return written!.Length;
+    }
+
+    private void EndField(int start)
     {
         // Readers drop empty fields, which would shift all that follow.
-        fields.Add(text.Length > 0 ? text : "-");
+        if (written!.Length == start)
+            written.Append('-');
         position++;
     }
 }
