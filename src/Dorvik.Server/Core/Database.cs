@@ -24,9 +24,17 @@ public sealed class Database : IDisposable
             PRIMARY KEY (owner, name));
         """;
 
-    private readonly SqliteConnection connection;
+    /// <summary>How often what the log holds is copied into the store.</summary>
+    private static readonly TimeSpan CheckpointPause = TimeSpan.FromMilliseconds(500);
 
-    private Database(string file) => connection = Connect(file, SqliteOpenMode.ReadWriteCreate);
+    private readonly SqliteConnection connection;
+    private readonly string file;
+    private bool durable;
+    private readonly Lock checkpointing = new();
+    private Timer? checkpoints;
+    private SqliteConnection? checkpointer;
+
+    private Database(string file) => (connection, this.file) = (Connect(file, SqliteOpenMode.ReadWriteCreate), file);
 
     /// <summary>Runs a statement and returns the number of rows that it changed.</summary>
     public int Execute(FormattableString sql)
@@ -49,7 +57,16 @@ public sealed class Database : IDisposable
     public long Number(FormattableString sql) =>
         Query(sql, row => row.IsDBNull(0) ? 0 : row.GetInt64(0)).FirstOrDefault();
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        lock (checkpointing)
+        {
+            checkpoints?.Dispose();
+            checkpoints = null;
+            checkpointer?.Dispose();
+        }
+        connection.Dispose();
+    }
 
     /// <exception cref="DamagedStoreException">The store is damaged.</exception>
     internal static Database Open(string folder, IEnumerable<string> tables, bool durable)
@@ -138,6 +155,37 @@ public sealed class Database : IDisposable
 
         Run($"PRAGMA synchronous = {(durable ? "FULL" : "OFF")}; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
         Transact(() => Run(string.Join(";\n", [Schema, .. tables, $"PRAGMA user_version = {SchemaVersion}"])));
+        this.durable = durable;
+        checkpoints = new Timer(_ => Checkpoint(), null, CheckpointPause, CheckpointPause);
+    }
+
+    /// <summary>
+    /// Copies into the store what the log holds, beside the calls, which go on writing to the log meanwhile. A commit
+    /// that finds the log long still copies the rest itself, so that the log starts again from its beginning; that rest
+    /// is short now. A copy that is kept from its work, as by another program's, is left to the next one.
+    /// </summary>
+    private void Checkpoint()
+    {
+        if (!checkpointing.TryEnter())
+            return;
+        try
+        {
+            if (checkpoints is null)
+                return;
+            if (checkpointer is null)
+            {
+                checkpointer = Connect(file, SqliteOpenMode.ReadWrite);
+                checkpointer.Open();
+            }
+            using var command = checkpointer.CreateCommand();
+            command.CommandText = $"PRAGMA synchronous = {(durable ? "FULL" : "OFF")}; PRAGMA wal_checkpoint(PASSIVE)";
+            command.ExecuteNonQuery();
+        }
+        catch (Exception error) when (error is SqliteException or IOException or InvalidOperationException) { }
+        finally
+        {
+            checkpointing.Exit();
+        }
     }
 
     private static SqliteConnection Connect(string file, SqliteOpenMode mode) =>
