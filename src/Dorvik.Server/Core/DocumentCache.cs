@@ -44,18 +44,39 @@ internal sealed class DocumentCache(int capacity)
         }
     }
 
+    public bool Holds(long owner, string name)
+    {
+        lock (guard)
+            return entries.ContainsKey((owner, name));
+    }
+
+    /// <summary>
+    /// The document read from this text, kept as it is, to be looked at and never changed; null where none is, or where
+    /// the text lacks some of its members, which a document read from it would hold all the same.
+    /// </summary>
+    public object? Look(long owner, string name, string json)
+    {
+        lock (guard)
+        {
+            return entries.TryGetValue((owner, name), out var node) && node.Value.Json == json && node.Value.Whole
+                ? node.Value.Value
+                : null;
+        }
+    }
+
     /// <summary>Reads the stored text of a document and keeps what it reads, in the place of what was kept before.</summary>
     public void Keep(StoredDocument stored)
     {
         if (stored.Json.Length < LargeText || capacity == 0)
             return;
         var value = JsonSerializer.Deserialize(stored.Json, stored.Type, DocumentJson.Options)!;
+        var whole = JsonSerializer.Serialize(value, stored.Type, DocumentJson.Options) == stored.Json;
         lock (guard)
         {
             var key = (stored.Owner, stored.Name);
             if (entries.Remove(key, out var old))
                 order.Remove(old);
-            entries[key] = order.AddLast(new Entry(key, stored.Json, value));
+            entries[key] = order.AddLast(new Entry(key, stored.Json, value, whole));
             while (entries.Count > capacity)
             {
                 entries.Remove(order.First!.Value.Key);
@@ -64,7 +85,7 @@ internal sealed class DocumentCache(int capacity)
         }
     }
 
-    private sealed record Entry((long Owner, string Name) Key, string Json, object Value);
+    private sealed record Entry((long Owner, string Name) Key, string Json, object Value, bool Whole);
 }
 
 /// <summary>A document's text in the store at the end of a call.</summary>

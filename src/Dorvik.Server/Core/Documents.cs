@@ -41,6 +41,16 @@ internal sealed class Documents(Database database, DocumentCache? cache = null)
         var name = Name<T>(slot);
         if (open.ContainsKey((owner, name)))
             return null;
+        if (cache is not null && cache.Holds(owner, name))
+        {
+            var json = database
+                .Query($"SELECT json FROM documents WHERE owner = {owner} AND name = {name}", row => row.GetString(0))
+                .FirstOrDefault();
+            if (json is null)
+                return null;
+            if (cache.Look(owner, name, json) is { } kept && Members(kept, paths) is { } read)
+                return read;
+        }
         var members = string.Join(", ", paths.Select((_, i) => $"json_extract(json, {{{i + 2}}})"));
         var query = FormattableStringFactory.Create(
             $"SELECT json_array({members}) FROM documents WHERE owner = {{0}} AND name = {{1}}",
@@ -51,6 +61,35 @@ internal sealed class Documents(Database database, DocumentCache? cache = null)
             return null;
         using var values = JsonDocument.Parse(found);
         return [.. values.RootElement.EnumerateArray().Select(value => value.Clone())];
+    }
+
+    /// <summary>
+    /// The values at simple paths ("$.Record.weapon_code") of a document read from a text that holds all its members, as
+    /// the store would find them in that text; null where a path names no stored member.
+    /// </summary>
+    private static JsonElement[]? Members(object document, IReadOnlyList<string> paths)
+    {
+        var values = new JsonElement[paths.Count];
+        for (var i = 0; i < values.Length; i++)
+        {
+            if (!paths[i].StartsWith("$.", StringComparison.Ordinal))
+                return null;
+            object? value = document;
+            var type = document.GetType();
+            foreach (var step in paths[i][2..].Split('.'))
+            {
+                var member = value is null
+                    ? null
+                    : DocumentJson
+                        .Options.GetTypeInfo(type)
+                        .Properties.FirstOrDefault(property => property.Name == step);
+                if (member?.Get is null)
+                    return null;
+                (value, type) = (member.Get(value!), member.PropertyType);
+            }
+            values[i] = JsonSerializer.SerializeToElement(value, type, DocumentJson.Options);
+        }
+        return values;
     }
 
     /// <summary>A document that starts afresh with every new day.</summary>

@@ -213,12 +213,21 @@ public sealed class BeadPartyScriptTests : IDisposable
         var seen = Poll(other).Entries[1];
         Assert.Equal((7, 9, 3, 2), (seen.Weapon, seen.Armor, seen.Bag, seen.Setting));
 
+        // What another program writes into the record, the next poll shows.
+        me.Edit(call =>
+            call.Sql.Execute(
+                $"UPDATE documents SET json = json_set(json, '$.Record.weapon_code', 8) WHERE name = 'StoredPlayer'"
+            )
+        );
+        Poll(me);
+        Assert.Equal(8, Poll(other).Entries[1].Weapon);
+
         // After midnight the poll is the day's first look at the record, and it still sees what was saved.
         server.Clock.Advance(TimeSpan.FromDays(1));
         Assert.Null(me.Stored(call => call.Account.RecordNumbers("weapon_code")));
         Poll(me, setting: 1);
         seen = Poll(other).Entries[1];
-        Assert.Equal((7, 9, 3, 1), (seen.Weapon, seen.Armor, seen.Bag, seen.Setting));
+        Assert.Equal((8, 9, 3, 1), (seen.Weapon, seen.Armor, seen.Bag, seen.Setting));
         Assert.Equal(1, me.Stored(call => call.Record._Party_Setting_Value));
     }
 
