@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 
 namespace Dorvik.Engine;
@@ -6,6 +7,8 @@ namespace Dorvik.Engine;
 /// Pictures rasterised at the size shown. Beyond a budget, those unused for longest are dropped, but not what the last
 /// half second showed: a crowded field that shows more than the budget holds would otherwise rasterise its figures
 /// afresh frame after frame. Beyond a few budgets even those go.
+/// A picture with <see cref="Sprite.Followers"/> has theirs made ahead on another thread, at the scale it is shown at,
+/// and those already held kept as long as it shows; the frame takes those that are done and never waits for the others.
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
@@ -18,17 +21,39 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The frames whose pictures a trim keeps; a trim also waits so long after the one before.</summary>
     public const int RecentFrames = 30;
 
-    private readonly Dictionary<(IPaintable Source, int Width, int Height), Raster> entries = [];
+    /// <summary>Pictures whose followers wait to be made; beyond so many the worker is behind, and more are not asked.</summary>
+    private const int MostWaiting = 16;
+
+    private readonly Dictionary<Key, Raster> entries = [];
+
+    /// <summary>What the entries and the rasters made ahead but not yet taken hold, for the worker to leave out.</summary>
+    private readonly ConcurrentDictionary<Key, byte> held = new();
+
+    /// <summary>When each flip-book last asked for its pictures, at each scale.</summary>
+    private readonly Dictionary<(Func<IEnumerable<IPaintable>> Book, Vector2 PerUnit), long> asked = [];
+
+    private readonly ConcurrentQueue<Ahead> waiting = new();
+
+    /// <summary>Rasters made ahead, and those held that a flip-book still shows (without an image).</summary>
+    private readonly ConcurrentQueue<(Key Key, SKColorType ColorType, SKImage? Image)> madeAhead = new();
     private SKColorType colorType;
     private long frame;
     private long bytes;
     private long lastTrim = long.MinValue / 2;
+    private int working;
+    private volatile bool disposed;
 
     /// <summary>What the rasters held take, counted as the budget counts them.</summary>
     public long Bytes => bytes;
 
-    /// <summary>Rasters made so far.</summary>
+    /// <summary>Rasters made so far while a frame waited for them.</summary>
     public long Made { get; private set; }
+
+    /// <summary>Rasters made ahead and taken so far.</summary>
+    public long MadeAhead { get; private set; }
+
+    /// <summary>Whether followers asked for are still being made.</summary>
+    public bool IsMakingAhead => Volatile.Read(ref working) != 0 || !waiting.IsEmpty;
 
     public void BeginFrame(SKImageInfo surface)
     {
@@ -36,6 +61,11 @@ internal sealed class RasterCache : IDisposable
         if (colorType != surface.ColorType)
             Trim(0);
         colorType = surface.ColorType;
+        TakeMadeAhead();
+        if (frame % RecentFrames == 0)
+            foreach (var (book, at) in asked)
+                if (at <= frame - RecentFrames)
+                    asked.Remove(book);
 
         var budget = Math.Max(LeastBudget, surface.BytesSize64 * BudgetInScreens);
         if (bytes > budget * CeilingInBudgets)
@@ -49,20 +79,137 @@ internal sealed class RasterCache : IDisposable
 
     public Raster Get(IPaintable source, int width, int height)
     {
-        if (!entries.TryGetValue((source, width, height), out var entry))
+        var key = new Key(source, width, height);
+        if (!entries.TryGetValue(key, out var entry))
         {
-            using var surface = SKSurface.Create(new SKImageInfo(width, height, colorType, SKAlphaType.Premul));
-            surface.Canvas.Scale(width / source.Size.X, height / source.Size.Y);
-            source.Paint(surface.Canvas);
-            entries[(source, width, height)] = entry = new Raster(Snapshot(surface));
-            bytes += Cost(width, height);
-            Made++;
+            TakeMadeAhead();
+            if (!entries.TryGetValue(key, out entry))
+            {
+                entry = Add(key, Rasterise(key, colorType));
+                Made++;
+            }
         }
         entry.LastUsed = frame;
         return entry;
     }
 
-    public void Dispose() => Trim(0);
+    /// <summary>
+    /// Has the followers of a picture shown now made ahead at the same scale, and those held kept as if shown. A
+    /// flip-book whose pictures share their followers asks once in a while.
+    /// </summary>
+    /// <param name="perUnit">The pixels of a unit of the picture, as its raster is sized.</param>
+    /// <param name="mostPixels">The most pixels that a raster may have.</param>
+    public void MakeAhead(Sprite source, Vector2 perUnit, float mostPixels)
+    {
+        if (
+            source.Followers is not { } book
+            || asked.TryGetValue((book, perUnit), out var at) && at > frame - RecentFrames
+            || waiting.Count >= MostWaiting
+        )
+            return;
+        asked[(book, perUnit)] = frame;
+        waiting.Enqueue(new Ahead(book, source, perUnit, mostPixels, colorType));
+        if (Interlocked.CompareExchange(ref working, 1, 0) == 0)
+            ThreadPool.UnsafeQueueUserWorkItem(_ => Work(), null);
+    }
+
+    /// <summary>The pixels of a raster for a picture of the given size, at so many pixels to its unit.</summary>
+    public static (int Width, int Height) PixelSize(Vector2 size, Vector2 perUnit, float mostPixels)
+    {
+        var pixels = size * perUnit;
+        pixels *= Math.Min(1, MathF.Sqrt(mostPixels / (pixels.X * pixels.Y)));
+        return (Math.Max(1, (int)(pixels.X + 0.75f)), Math.Max(1, (int)(pixels.Y + 0.75f)));
+    }
+
+    public void Dispose()
+    {
+        disposed = true;
+        Trim(0);
+        while (madeAhead.TryDequeue(out var made))
+            made.Image?.Dispose();
+    }
+
+    private Raster Add(Key key, SKImage image)
+    {
+        var entry = entries[key] = new Raster(image);
+        held[key] = 0;
+        bytes += Cost(key.Width, key.Height);
+        return entry;
+    }
+
+    private void TakeMadeAhead()
+    {
+        while (madeAhead.TryDequeue(out var made))
+        {
+            if (entries.TryGetValue(made.Key, out var entry))
+            {
+                entry.LastUsed = frame;
+                made.Image?.Dispose();
+            }
+            else if (made.Image is null) { }
+            else if (made.ColorType != colorType)
+            {
+                made.Image.Dispose();
+                held.TryRemove(made.Key, out _);
+            }
+            else
+            {
+                Add(made.Key, made.Image).LastUsed = frame;
+                MadeAhead++;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Makes the followers asked for, one picture after another, on a thread of the pool. A picture that fails here is
+    /// left to the frame, which makes it again and reports what goes wrong.
+    /// </summary>
+    private void Work()
+    {
+        try
+        {
+            while (!disposed && waiting.TryDequeue(out var ahead))
+            {
+                var book = ahead.Followers().ToList();
+                var next = book.IndexOf(ahead.Shown) + 1;
+                foreach (var follower in book[next..].Concat(book[..next]))
+                {
+                    if (disposed)
+                        break;
+                    var (width, height) = PixelSize(follower.Size, ahead.PerUnit, ahead.MostPixels);
+                    var key = new Key(follower, width, height);
+                    var image = held.TryAdd(key, 0) ? Rasterise(key, ahead.ColorType) : null;
+                    madeAhead.Enqueue((key, ahead.ColorType, image));
+                }
+            }
+        }
+        catch (Exception)
+        {
+            waiting.Clear();
+        }
+        finally
+        {
+            Volatile.Write(ref working, 0);
+        }
+
+        if (disposed)
+        {
+            while (madeAhead.TryDequeue(out var made))
+                made.Image?.Dispose();
+        }
+        // Asked for after the queue was found empty and before the flag was down.
+        else if (!waiting.IsEmpty && Interlocked.CompareExchange(ref working, 1, 0) == 0)
+            ThreadPool.UnsafeQueueUserWorkItem(_ => Work(), null);
+    }
+
+    private static SKImage Rasterise(Key key, SKColorType colorType)
+    {
+        var (source, width, height) = key;
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, colorType, SKAlphaType.Premul));
+        surface.Canvas.Scale(width / source.Size.X, height / source.Size.Y);
+        source.Paint(surface.Canvas);
+        return Snapshot(surface);
+    }
 
     /// <summary>A picture with no clear pixel is marked opaque, which Skia copies rather than blends.</summary>
     private static SKImage Snapshot(SKSurface surface)
@@ -84,10 +231,22 @@ internal sealed class RasterCache : IDisposable
             if (bytes <= target || entry.LastUsed >= keepSince)
                 return;
             entries.Remove(key);
+            held.TryRemove(key, out _);
             entry.Dispose();
             bytes -= Cost(key.Width, key.Height);
         }
     }
+
+    private readonly record struct Key(IPaintable Source, int Width, int Height);
+
+    /// <param name="Shown">The picture that asked: the book is made from the picture after it on.</param>
+    private sealed record Ahead(
+        Func<IEnumerable<IPaintable>> Followers,
+        IPaintable Shown,
+        Vector2 PerUnit,
+        float MostPixels,
+        SKColorType ColorType
+    );
 }
 
 /// <summary>Remembers at what scale something was drawn, to tell a picture at rest from one that is growing or shrinking.</summary>
@@ -98,10 +257,19 @@ public struct RasterScale
     private Vector2 last;
     private int steadyFrames;
 
+    /// <summary>Whether the scale last chosen was the one shown, settled.</summary>
+    internal readonly bool IsSettled => steadyFrames == FramesToSettle;
+
+    /// <summary>The scale that settled, while <see cref="IsSettled"/>.</summary>
+    internal readonly Vector2 Settled => last;
+
+    /// <summary>Whether it has settled at this scale, as if it were shown.</summary>
+    internal readonly bool Keeps(Vector2 shown) => IsSettled && Steady(shown);
+
     /// <summary>The scale shown once it has settled. Until then one of a few steps around the usual one, to be stretched.</summary>
     internal Vector2 Choose(Vector2 shown, Vector2 usual)
     {
-        var steady = Vector2.DistanceSquared(shown, last) < shown.LengthSquared() * 1e-8f;
+        var steady = Steady(shown);
         steadyFrames = steady ? Math.Min(steadyFrames + 1, FramesToSettle) : 0;
         if (!steady)
             last = shown;
@@ -113,4 +281,6 @@ public struct RasterScale
             : factor < 1.25f ? usual
             : usual * MathF.Pow(1.5f, MathF.Ceiling(MathF.Log(factor / 1.25f, 1.5f)));
     }
+
+    private readonly bool Steady(Vector2 shown) => Vector2.DistanceSquared(shown, last) < shown.LengthSquared() * 1e-8f;
 }

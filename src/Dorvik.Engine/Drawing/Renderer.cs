@@ -44,19 +44,31 @@ public sealed class Renderer : IDisposable
     {
         var size = source.Size;
         var bounds = place.Bounds(SKRect.Create(size.X, size.Y));
-        if (
-            tint.A <= 0
-            || bounds.Width < 0.5f
-            || bounds.Height < 0.5f
-            || !bounds.IntersectsWith(clip)
-            || Uncovered(bounds) is not { Width: > 0, Height: > 0 } shown
-        )
+        if (tint.A <= 0 || bounds.Width < 0.5f || bounds.Height < 0.5f)
             return;
 
         var scale = new Vector2(new Vector2(place.M11, place.M12).Length(), new Vector2(place.M21, place.M22).Length());
-        var pixels = size * (still ? scale : memory.Choose(scale, (fit ?? Vector2.One) * pixelsPerUnit));
-        pixels *= Math.Min(1, MathF.Sqrt(mostPixels / (pixels.X * pixels.Y)));
-        var (width, height) = (Math.Max(1, (int)(pixels.X + 0.75f)), Math.Max(1, (int)(pixels.Y + 0.75f)));
+        var followed = source is Sprite { Followers: not null };
+        if (!bounds.IntersectsWith(clip))
+        {
+            // A figure about to come into sight has its pictures made ready, at the scale it settled at.
+            if (
+                followed
+                && (still || memory.Keeps(scale))
+                && bounds.IntersectsWith(SKRect.Inflate(clip, clip.Width / 4, clip.Height / 4))
+            )
+                cache.MakeAhead((Sprite)source, still ? scale : memory.Settled, mostPixels);
+            return;
+        }
+        if (Uncovered(bounds) is not { Width: > 0, Height: > 0 } shown)
+            return;
+
+        var perUnit = still ? scale : memory.Choose(scale, (fit ?? Vector2.One) * pixelsPerUnit);
+        // Asked before its own raster is made, so that the others are made meanwhile. A scale still changing would
+        // have them made at sizes that pass.
+        if (followed && (still || memory.IsSettled))
+            cache.MakeAhead((Sprite)source, perUnit, mostPixels);
+        var (width, height) = RasterCache.PixelSize(size, perUnit, mostPixels);
         var raster = cache.Get(source, width, height);
 
         var upright = place is { M12: 0, M21: 0, M11: > 0, M22: > 0 };

@@ -17,5 +17,11 @@ public sealed class Sprite(Vector2 size, Action<SKCanvas> paint) : IPaintable
     /// <summary>The point of the box that sits on the joint when the sprite is a limb. The centre by default.</summary>
     public Vector2 Pivot { get; init; } = size / 2;
 
+    /// <summary>
+    /// The pictures likely to be shown soon after this one at its scale, such as the other frames of its flip-book. The
+    /// renderer makes their rasters ahead on another thread, which calls this and paints them there.
+    /// </summary>
+    public Func<IEnumerable<IPaintable>>? Followers { get; init; }
+
     public void Paint(SKCanvas canvas) => paint(canvas);
 }

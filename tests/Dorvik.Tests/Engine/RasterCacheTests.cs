@@ -54,3 +54,84 @@ public class RasterCacheTests
         Assert.InRange(cache.Bytes, 0, RasterCache.LeastBudget);
     }
 }
+
+public class RasterCacheAheadTests
+{
+    private const int Side = 1024; // a raster of 4 MB
+
+    private static readonly SKImageInfo Screen = new(64, 64, SKColorType.Bgra8888);
+
+    /// <summary>A flip-book of pages that differ in every row, each page listing all of them as its followers.</summary>
+    private static Sprite[] Book(int pages)
+    {
+        var book = new Sprite[pages];
+        for (var page = 0; page < pages; page++)
+        {
+            var shade = (byte)(40 * page);
+            book[page] = new Sprite(
+                new Vector2(Side / 4f),
+                canvas =>
+                {
+                    using var paint = new SKPaint { Color = new SKColor(shade, 90, 200, 180), IsAntialias = true };
+                    canvas.DrawCircle(Side / 8f, Side / 8f, Side / 9f, paint);
+                }
+            )
+            {
+                Followers = () => book,
+            };
+        }
+        return book;
+    }
+
+    private static void WaitForTheWorker(RasterCache cache) =>
+        Assert.True(SpinWait.SpinUntil(() => !cache.IsMakingAhead, TimeSpan.FromSeconds(20)));
+
+    [Fact]
+    public void Followers_are_made_ahead_as_the_frame_would_make_them()
+    {
+        using var cache = new RasterCache();
+        using var plain = new RasterCache();
+        var book = Book(3);
+        cache.BeginFrame(Screen);
+        cache.MakeAhead(book[0], new Vector2(4), mostPixels: 1e9f);
+        cache.Get(book[0], Side, Side);
+        WaitForTheWorker(cache);
+        cache.BeginFrame(Screen);
+        plain.BeginFrame(Screen);
+
+        foreach (var page in book[1..])
+        {
+            using var ahead = cache.Get(page, Side, Side).Image.PeekPixels();
+            using var made = plain.Get(page, Side, Side).Image.PeekPixels();
+            Assert.Equal(made.GetPixelSpan().ToArray(), ahead.GetPixelSpan().ToArray());
+        }
+        Assert.Equal((1, 2), (cache.Made, cache.MadeAhead));
+    }
+
+    [Fact]
+    public void A_book_keeps_its_pages_while_one_of_them_shows()
+    {
+        using var cache = new RasterCache();
+        var book = Book(3);
+        // Past the budget, so that each trim drops what the recent frames did not show.
+        var crowd = Enumerable
+            .Range(0, 12)
+            .Select(_ => new Sprite(new Vector2(Side), canvas => canvas.Clear(SKColors.Red)))
+            .ToList();
+
+        for (var frame = 0; frame < 4 * RasterCache.RecentFrames; frame++)
+        {
+            cache.BeginFrame(Screen);
+            crowd.ForEach(picture => cache.Get(picture, Side, Side));
+            cache.MakeAhead(book[0], new Vector2(4), mostPixels: 1e9f);
+            cache.Get(book[0], Side, Side);
+            WaitForTheWorker(cache);
+        }
+        cache.BeginFrame(Screen);
+        var made = cache.Made;
+        cache.Get(book[2], Side, Side);
+
+        Assert.Equal(made, cache.Made);
+        Assert.Equal(2, cache.MadeAhead);
+    }
+}

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 
 namespace Dorvik.Art;
@@ -19,6 +20,7 @@ internal sealed partial class AvatarArt : IArtFamily
     private static readonly HashSet<string> WeaponBones = [.. HeroFigure.WeaponBones];
 
     private readonly PictureCache cache = new(CacheSize);
+    private readonly ConcurrentDictionary<Picture, Func<IEnumerable<IPaintable>>> books = new();
     private Catalog catalog = null!;
     private Lazy<Motions> motions = null!;
 
@@ -89,6 +91,7 @@ internal sealed partial class AvatarArt : IArtFamily
             var worn = HeroFigure.Armor(part => HeroArt.PartPath(picture.Code, part));
             return Record(
                 Vector2.Zero,
+                Followers(picture),
                 canvas =>
                 {
                     pose.Where(limb => !WeaponBones.Contains(limb.Bone.Name))
@@ -111,6 +114,7 @@ internal sealed partial class AvatarArt : IArtFamily
         var covered = SKRect.Empty;
         return Record(
             HeroAvatar.AttackWeaponPose.At * Unit,
+            Followers(picture),
             canvas =>
             {
                 covered = Behind(
@@ -139,6 +143,37 @@ internal sealed partial class AvatarArt : IArtFamily
     );
 
     private Sprite? Dress(string? path) => path is null ? null : catalog.Find(path);
+
+    /// <summary>
+    /// What a figure shows after a picture, shared by the pictures of one flip-book: its frames, and the first of the
+    /// motion that the body goes on to. A walk or a stand goes on to the piercing blow, and a blow to the walk.
+    /// </summary>
+    private Func<IEnumerable<IPaintable>> Followers(Picture picture) =>
+        books.GetOrAdd(
+            picture with
+            {
+                Frame = 1,
+            },
+            book => () => Pages(book).Select(page => cache.GetOrAdd(page, Draw))
+        );
+
+    private static IEnumerable<Picture> Pages(Picture book)
+    {
+        var frames = book.Motion switch
+        {
+            Motion.Walk => HeroAvatar.WalkFrames,
+            Motion.Breath => HeroAvatar.BreathFrames,
+            _ => HeroAvatar.AttackFrames,
+        };
+        var pages = Enumerable.Range(1, frames).Select(frame => book with { Frame = frame });
+        if (book.IsWeapon)
+            return pages;
+        return pages.Append(
+            book.Motion == Motion.Attack
+                ? new Picture(Motion.Walk, false, null, book.Code, 1)
+                : new Picture(Motion.Attack, false, HeroAvatar.Attacks[0], book.Code, 1)
+        );
+    }
 
     /// <summary>Paints weapons, leaving out wherever the <paramref name="covers"/> lie over them. Gives the box that they fill.</summary>
     private SKRect Behind(SKCanvas canvas, Limb[] weapons, string picture, Limb[] covers)
@@ -173,7 +208,7 @@ internal sealed partial class AvatarArt : IArtFamily
     /// Records a picture, trimmed to what it covers, at field scale. <paramref name="origin"/> is in the hero's units,
     /// y up. <paramref name="paint"/> may give the box that it filled, where the recording can't tell it.
     /// </summary>
-    private static Sprite Record(Vector2 origin, Func<SKCanvas, SKRect?> paint)
+    private static Sprite Record(Vector2 origin, Func<IEnumerable<IPaintable>> followers, Func<SKCanvas, SKRect?> paint)
     {
         using var recorder = new SKPictureRecorder();
         var filled = paint(recorder.BeginRecording(new SKRect(-2000, -2000, 2000, 2000), useRTree: true));
@@ -194,6 +229,7 @@ internal sealed partial class AvatarArt : IArtFamily
         )
         {
             Pivot = pivot,
+            Followers = followers,
         };
     }
 
