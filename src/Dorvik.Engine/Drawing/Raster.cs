@@ -16,6 +16,9 @@ internal sealed class Raster(SKImage image) : IDisposable
     private readonly SKPixmap source = image.PeekPixels();
     private Slab[]? outline;
 
+    /// <summary>Each row's first and last pixel that is not clear; a clear row's first lies past its last.</summary>
+    private (int First, int Last)[] rows = [];
+
     public SKImage Image => image;
 
     /// <summary>The frame in which it was last asked for.</summary>
@@ -42,20 +45,28 @@ internal sealed class Raster(SKImage image) : IDisposable
         // Faded below a 256th, it leaves every pixel as it was.
         if (factors == Vector128<ushort>.Zero)
             return true;
-        outline ??= Outline(pixels, width, height);
+        outline ??= Outline(pixels, width, height, out rows);
         // Placed at whole pixels, a tinted picture needs no filtering.
         var aligned =
             place is { M11: 1, M12: 0, M21: 0, M22: 1 } && float.IsInteger(place.M31) && float.IsInteger(place.M32);
+        // A row of a picture that is neither turned nor sheared reads the same two of its rows all along.
+        var level = !aligned && step.Y == 0;
         for (var y = area.Top; y < area.Bottom; y++)
         {
             var start = Vector2.Transform(new Vector2(0.5f, y + 0.5f), back);
             var (left, right) = ((float)area.Left, (float)area.Right);
             foreach (var slab in outline)
                 slab.Narrow(start, step, ref left, ref right);
+            // The places stay stepped from where the outline begins, so that each pixel reads as it would without.
+            var origin = (int)MathF.Ceiling(left);
+            if (level)
+                Filled(start, height).Narrow(start, step, ref left, ref right);
             if (left >= right)
                 continue;
 
             var (first, end) = ((int)MathF.Ceiling(left), (int)MathF.Ceiling(right));
+            if (first >= end)
+                continue;
             var row = canvas.Slice(y * stride + first, end - first);
             if (aligned)
                 BlendAlignedRow(
@@ -64,7 +75,16 @@ internal sealed class Raster(SKImage image) : IDisposable
                     factors
                 );
             else
-                BlendRow(row, pixels, width, height, start + step * first - new Vector2(0.5f), step, factors);
+                BlendRow(
+                    row,
+                    pixels,
+                    width,
+                    height,
+                    start + step * origin - new Vector2(0.5f),
+                    first - origin,
+                    step,
+                    factors
+                );
         }
         return true;
     }
@@ -112,6 +132,8 @@ internal sealed class Raster(SKImage image) : IDisposable
         }
     }
 
+    /// <param name="start">Where in the picture the row's first place lies, before <paramref name="skipped"/>.</param>
+    /// <param name="skipped">Steps from the start to the first pixel of the row.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void BlendRow(
         Span<uint> row,
@@ -119,11 +141,13 @@ internal sealed class Raster(SKImage image) : IDisposable
         int width,
         int height,
         Vector2 start,
+        int skipped,
         Vector2 step,
         Vector128<ushort> factors
     )
     {
-        var (u, v, stepU, stepV) = (Fixed(start.X), Fixed(start.Y), Fixed(step.X), Fixed(step.Y));
+        var (stepU, stepV) = (Fixed(step.X), Fixed(step.Y));
+        var (u, v) = (Fixed(start.X) + skipped * stepU, Fixed(start.Y) + skipped * stepV);
         var (lastU, lastV) = (Fixed(width - 1) - 1, Fixed(height - 1) - 1);
         var i = Vector256.IsHardwareAccelerated
             ? BlendFours(row, pixels, width, u, v, stepU, stepV, lastU, lastV, factors)
@@ -284,14 +308,28 @@ internal sealed class Raster(SKImage image) : IDisposable
         ushort Of(float channel) => (ushort)(Math.Clamp(channel, 0, 1) * Math.Clamp(tint.A, 0, 1) * 256 + 0.5f);
     }
 
-    /// <summary>An octagon around all that is not clear, within the picture's box.</summary>
-    private static Slab[] Outline(ReadOnlySpan<uint> pixels, int width, int height)
+    /// <summary>
+    /// The strip, across a level row, whose pixels read what is not clear in the two rows of the picture that it blends,
+    /// with a pixel to spare on either side. Outside it every pixel would be left as it was.
+    /// </summary>
+    private Slab Filled(Vector2 start, int height)
+    {
+        var v = Math.Min(Math.Max(Fixed(start.Y - 0.5f), 0), Fixed(height - 1) - 1) >> Fraction;
+        var (upper, lower) = (rows[v], rows[v + 1]);
+        var (first, last) = (Math.Min(upper.First, lower.First), Math.Max(upper.Last, lower.Last));
+        return first > last ? new Slab(Vector2.UnitX, 0, 0) : new Slab(Vector2.UnitX, first - 2, last + 3);
+    }
+
+    /// <summary>An octagon around all that is not clear, within the picture's box, and each row's span.</summary>
+    private static Slab[] Outline(ReadOnlySpan<uint> pixels, int width, int height, out (int First, int Last)[] rows)
     {
         var (least, most) = (new Vector4(width + height), new Vector4(-width - height));
+        rows = new (int, int)[height];
         for (var y = 0; y < height; y++)
         {
             var row = pixels.Slice(y * width, width);
             var (left, right) = (row.IndexOfAnyExcept(0u), row.LastIndexOfAnyExcept(0u));
+            rows[y] = left < 0 ? (width, -1) : (left, right);
             if (left < 0)
                 continue;
             least = Vector4.Min(least, new Vector4(left - 1, y - 1, left + y - 2, left - y - 3));

@@ -13,6 +13,8 @@ public class RasterTests
     [InlineData(SKColorType.Rgba8888, 90, -1, 0)]
     [InlineData(SKColorType.Bgra8888, 0, 1, 0)]
     [InlineData(SKColorType.Bgra8888, -135, 2, 880)]
+    [InlineData(SKColorType.Bgra8888, 0, -1, 0)]
+    [InlineData(SKColorType.Rgba8888, 0, 1.3f, 880)]
     public void A_turned_and_tinted_picture_looks_as_Skia_draws_it(SKColorType type, float angle, float width, float x)
     {
         var scene = BareScene.Open();
