@@ -270,7 +270,8 @@ public sealed class SaveKiller : IDisposable
         var untouched = LogState();
         var delay = plan switch
         {
-            KillPlan.Early => random.NextDouble() * TypicalWrite,
+            // Within the first half of the usual wait, so that a write that comes early on a busy machine still follows.
+            KillPlan.Early => random.NextDouble() * TypicalWrite / 2,
             KillPlan.OnWrite => TimeSpan.FromMicroseconds(random.Next(300)),
             _ => TimeSpan.FromMilliseconds(random.Next(1, 300)),
         };
