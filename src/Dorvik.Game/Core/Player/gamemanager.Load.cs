@@ -178,8 +178,7 @@ public sealed partial class gamemanager
 
     private void BeginPlay()
     {
-        if (Run.mon_lv == 1)
-            auto_attack();
+        ResumeAuto();
         if (!Run.b_Change_Slot)
             LetTouchesThroughCover();
         mission_check();

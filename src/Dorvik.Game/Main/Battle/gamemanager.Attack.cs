@@ -45,6 +45,42 @@ public sealed partial class gamemanager
 
     public void auto_attack_off() => SetAuto(false);
 
+    /// <summary>The stored settings' key of the player's last choice of the automatic attack: 1 on, 0 off.</summary>
+    private const string AutoChoice = "auto_attack";
+
+    /// <summary>
+    /// The 자동 button. The choice outlives the run, so that the next start fights on where the player left it on;
+    /// what switches the attack off for a while (a hunt, a boss's result) leaves the choice as it was.
+    /// </summary>
+    public void ChooseAuto()
+    {
+        auto_attack();
+        KeepAutoChoice();
+    }
+
+    private void KeepAutoChoice()
+    {
+        Stage.Settings.Set(AutoChoice, Run.auto ? 1 : 0);
+        Stage.Settings.Save();
+    }
+
+    /// <summary>
+    /// After the load: a new hero at stage 1 always fights on his own; past it, the attack is on where the player
+    /// left it on.
+    /// </summary>
+    private void ResumeAuto()
+    {
+        if (Run.auto)
+            return;
+        if (Run.mon_lv == 1)
+        {
+            auto_attack();
+            KeepAutoChoice();
+        }
+        else if (Run.drag == 0 && Stage.Settings.GetInt(AutoChoice) == 1)
+            auto_attack();
+    }
+
     /// <summary>Resumes the battle after a panel that stopped it.</summary>
     public void attack_reover()
     {

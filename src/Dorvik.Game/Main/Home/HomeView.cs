@@ -22,7 +22,7 @@ public sealed class HomeView : Node
         Season_btn = Offer("Season_btn", "menu/season_pass", "시즌", gm.sm.Open_Popup);
         StagePass_btn = Offer("StagePass_btn", "menu/stage_pass", "패스", () => gm.vek_m.Open_StagePassPanel(0));
 
-        auto_btn = new RoundButton("menu/auto", "자동", gm.auto_attack).Named("auto_btn");
+        auto_btn = new RoundButton("menu/auto", "자동", gm.ChooseAuto).Named("auto_btn");
         gift_btn = new RoundButton("menu/mailbox", "선물함", gm.boxm.Open_Popup).Named("gift_btn");
         giveup_btn = new RoundButton("menu/exit", "포기", () => gm.give_up_ask(1)).Named("giveup_btn").Hidden();
         Mission_choice = FoldOut.LeftOf(

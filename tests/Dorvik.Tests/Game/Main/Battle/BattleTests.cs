@@ -143,6 +143,21 @@ public class BattleTests
     }
 
     [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void After_a_restart_the_hero_fights_where_the_player_left_auto_on(int presses, bool fights)
+    {
+        using var game = TestGame.Start(Players.New with { Stage = 2 });
+        for (var press = 0; press < presses; press++)
+            game.Tap("auto_btn");
+
+        var gm = game.Restart().Wait(2).Scene<gamemanager>();
+        var kills = gm.m_MaxKill;
+        game.Wait(20);
+        Assert.Equal((fights, fights), (game.Run.auto, gm.m_MaxKill > kills));
+    }
+
+    [Theory]
     [InlineData("mid")]
     [InlineData("late")]
     public void A_minute_of_battle_is_the_same_drawn_or_not_and_with_few_effects(string player)
