@@ -9,10 +9,18 @@ namespace Dorvik.Server;
 public sealed partial class Call
 {
     private readonly Dictionary<long, Account> accounts = [];
+    private readonly ServerMemory memory;
     private Account? caller;
 
-    internal Call(Database database, ServerOptions options, RequestValues values, DocumentCache? cache = null)
+    internal Call(
+        Database database,
+        ServerOptions options,
+        RequestValues values,
+        DocumentCache? cache = null,
+        ServerMemory? memory = null
+    )
     {
+        this.memory = memory ?? new ServerMemory();
         Sql = database;
         Documents = new Documents(database, cache);
         Values = values;

@@ -16,6 +16,7 @@ internal sealed class Dispatcher(ServerOptions options, Database database, Backu
 
     private readonly Lock oneAtATime = new();
     private readonly DocumentCache cache = new(options.CachedDocuments);
+    private readonly ServerMemory memory = new();
 
     public HttpContext CreateContext(IFeatureCollection features) =>
         new DefaultHttpContext(features) { FormOptions = LargeForms };
@@ -43,7 +44,13 @@ internal sealed class Dispatcher(ServerOptions options, Database database, Backu
 
     public T Transact<T>(string playerId, Func<Call, T> work)
     {
-        var call = new Call(database, options, new(new Dictionary<string, string> { ["UID"] = playerId }), cache);
+        var call = new Call(
+            database,
+            options,
+            new(new Dictionary<string, string> { ["UID"] = playerId }),
+            cache,
+            memory
+        );
         var result = Transact(call, work);
         Keep(call.Documents.Stored);
         return result;
@@ -79,7 +86,7 @@ internal sealed class Dispatcher(ServerOptions options, Database database, Backu
 
         try
         {
-            var call = new Call(database, options, await ReadValues(request), cache)
+            var call = new Call(database, options, await ReadValues(request), cache, memory)
             {
                 Path = path,
                 ToDragTwin = path == route.Operation.Script.DragPath,
@@ -129,12 +136,14 @@ internal sealed class Dispatcher(ServerOptions options, Database database, Backu
     {
         lock (oneAtATime)
         {
-            return database.Transact(() =>
+            var reply = database.Transact(() =>
             {
                 var result = work(call);
                 call.Documents.SaveChanges();
                 return result;
             });
+            call.Committed();
+            return reply;
         }
     }
 
