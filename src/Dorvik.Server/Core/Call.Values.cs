@@ -32,7 +32,10 @@ public sealed partial class Call
         Integer<int>(name) is var value && allowed.Contains(value) ? value : throw Bad(name);
 
     /// <summary>Which of a numbered family of operations was asked for, from 1.</summary>
-    public int NumberIn(Operation[] family) => Array.FindIndex(family, operation => operation.Type == Type) + 1;
+    public int NumberIn(Operation[] family) =>
+        Array.FindIndex(family, operation => operation.Type == Type) is >= 0 and var index
+            ? index + 1
+            : throw Bad("Type");
 
     public bool Bool(string name) => Split(name).Bool();
 

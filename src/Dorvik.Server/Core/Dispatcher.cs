@@ -71,9 +71,22 @@ internal sealed class Dispatcher(ServerOptions options, Database database, Backu
 
     private async Task<(int Status, Content Content, IReadOnlyList<StoredDocument> Stored)> Respond(HttpRequest request)
     {
+        // The game sends only these; anything else is no request of a player.
+        if (!HttpMethods.IsGet(request.Method) && !HttpMethods.IsPost(request.Method))
+            return (StatusCodes.Status405MethodNotAllowed, Content.Text("Only GET and POST are answered."), []);
         var secondHoney = request.Path.StartsWithSegments(GameSettings.SecondHoneyPath, out var rest);
         var path = (secondHoney ? rest : request.Path).Value ?? "";
-        var type = request.Query["Type"].FirstOrDefault();
+        RequestValues values;
+        try
+        {
+            values = await ReadValues(request);
+        }
+        catch (FormatException error)
+        {
+            return (StatusCodes.Status400BadRequest, Content.Text(error.Message), []);
+        }
+        // Routed by the very value that the call reads as its Type.
+        var type = values.Has("Type") ? values["Type"] : null;
         if (options.Routes.Find(path, type) is not { } route)
         {
             options.Log.LogWarning(
@@ -86,7 +99,7 @@ internal sealed class Dispatcher(ServerOptions options, Database database, Backu
 
         try
         {
-            var call = new Call(database, options, await ReadValues(request), cache, memory)
+            var call = new Call(database, options, values, cache, memory)
             {
                 Path = path,
                 ToDragTwin = path == route.Operation.Script.DragPath,
@@ -152,19 +165,30 @@ internal sealed class Dispatcher(ServerOptions options, Database database, Backu
         // Read pair by pair: the framework's query collection would take "Rnd" and "rnd" for one name.
         var values = new Dictionary<string, string>();
         foreach (var pair in new QueryStringEnumerable(request.QueryString.Value))
-            values.TryAdd(pair.DecodeName().ToString(), pair.DecodeValue().ToString());
+            Add(pair.DecodeName().ToString(), pair.DecodeValue().ToString());
         if (!request.HasFormContentType)
             return new RequestValues(values);
 
         try
         {
             foreach (var (name, value) in await request.ReadFormAsync())
-                values.TryAdd(name, value[0] ?? "");
+                Add(name, value[0] ?? "");
             return new RequestValues(values);
         }
         catch (Exception error) when (error is IOException or InvalidDataException or OperationCanceledException)
         {
             throw new FormatException("The form can't be read.", error);
+        }
+
+        // The operation is named once: a second Type, or one in other letters, could route one and run another.
+        void Add(string name, string value)
+        {
+            if (
+                name.Equals("Type", StringComparison.OrdinalIgnoreCase)
+                && (name != "Type" || values.TryGetValue(name, out var first) && first != value)
+            )
+                throw new FormatException("Type is given twice.");
+            values.TryAdd(name, value);
         }
     }
 }
