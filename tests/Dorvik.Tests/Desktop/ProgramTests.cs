@@ -62,6 +62,34 @@ public sealed class ProgramTests : IDisposable
         Assert.DoesNotContain("fail:", log);
     }
 
+    /// <summary>A desktop may lack libssl: the game's digests are its own, and with the system's hidden it plays.</summary>
+    [HidingFilesFact]
+    public void WithoutTheSystemsLibsslTheGameLogsInAndPlays()
+    {
+        var libssl = SystemLibraries("libssl.so", "libcrypto.so");
+        Assert.NotEmpty(libssl);
+        var id = Install(Players.New);
+        var played = PlayedSince(id);
+        var enter = RealWindow.EnterButton(Players.New);
+        var (xvfb, display) = ChildProcess.Xvfb();
+        using (xvfb)
+        using (var game = ChildProcess.GameWithout(libssl, ["--data", folder], display, ("SDL_AUDIO_DRIVER", "dummy")))
+        {
+            Until(
+                "the player enters and plays",
+                () =>
+                {
+                    if (game.HasExited)
+                        Assert.Fail($"The game ended: {game.Finish().Errors}");
+                    RealWindow.Click(enter, display);
+                    return PlayedSince(id) > played;
+                }
+            );
+            var (exitCode, _, errors) = game.Terminate().Finish(ClosingTime);
+            Assert.Equal((0, ""), (exitCode, errors));
+        }
+    }
+
     [LinuxFact]
     public void TheServerRunsAloneAndHoldsItsFolderAndItsPort()
     {
@@ -334,6 +362,23 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(1, exitCode);
     }
 
+    /// <summary>The files of the system's libraries of these names, as the loader finds them.</summary>
+    private static string[] SystemLibraries(params string[] names)
+    {
+        using var loader = new ChildProcess("/sbin/ldconfig", ["-p"]);
+        // Each line: "	libssl.so.3 (libc6,x86-64) => /lib/x86_64-linux-gnu/libssl.so.3".
+        return
+        [
+            .. loader
+                .Finish()
+                .Output.Split('\n')
+                .Select(line => line.Trim().Split(" => "))
+                .Where(parts => parts.Length == 2 && names.Any(parts[0].StartsWith))
+                .Select(parts => parts[1])
+                .Distinct(),
+        ];
+    }
+
     /// <summary>Holds a data folder as a running game would.</summary>
     private static FileStream Hold(string data)
     {
@@ -406,4 +451,14 @@ public sealed class LinuxFactAttribute : FactAttribute
 public sealed class LinuxTheoryAttribute : TheoryAttribute
 {
     public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Linux.";
+}
+
+/// <summary>A test that hides files from the game, which takes a mount namespace of its own and so root.</summary>
+public sealed class HidingFilesFactAttribute : FactAttribute
+{
+    public HidingFilesFactAttribute() =>
+        Skip =
+            !OperatingSystem.IsLinux() ? "Needs Linux."
+            : ChildProcess.CanHideFiles ? null
+            : "Needs root, to hide the system's libssl from the game in a mount namespace of its own (unshare --mount).";
 }

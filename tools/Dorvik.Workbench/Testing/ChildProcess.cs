@@ -39,13 +39,60 @@ public sealed class ChildProcess : IDisposable
     /// The built game, which lies beside the program that starts it; or the unpacked one, started as a player would,
     /// with nothing on the path but its own folder.
     /// </summary>
-    public static ChildProcess Game(string[] arguments, params (string Name, string Value)[] environment)
+    public static ChildProcess Game(string[] arguments, params (string Name, string Value)[] environment) =>
+        GameWithout([], arguments, environment);
+
+    /// <summary>
+    /// The game, in a mount namespace of its own where each of the files reads as empty, as on a system that lacks them.
+    /// That takes root, as <see cref="CanHideFiles"/> tells.
+    /// </summary>
+    public static ChildProcess GameWithout(
+        string[] hidden,
+        string[] arguments,
+        params (string Name, string Value)[] environment
+    )
     {
+        string[] command;
         if (UnpackedGame is { } unpacked)
-            return new ChildProcess(unpacked, arguments, [("PATH", Path.GetDirectoryName(unpacked)!), .. environment]);
-        var here = new DirectoryInfo(AppContext.BaseDirectory);
-        var program = Path.Combine(here.Parent!.Parent!.FullName, "Dorvik.Desktop", here.Name, "dorvik.dll");
-        return new ChildProcess("dotnet", [program, .. arguments], environment);
+        {
+            command = [unpacked, .. arguments];
+            environment = [("PATH", Path.GetDirectoryName(unpacked)!), .. environment];
+        }
+        else
+        {
+            var here = new DirectoryInfo(AppContext.BaseDirectory);
+            var program = Path.Combine(here.Parent!.Parent!.FullName, "Dorvik.Desktop", here.Name, "dorvik.dll");
+            command = ["dotnet", program, .. arguments];
+        }
+        if (hidden.Length == 0)
+            return new ChildProcess(command[0], command[1..], environment);
+        // The program's own path may be no more than its folder, so the tools are named in full.
+        var mounts = string.Concat(hidden.Select(file => $"/bin/mount --bind /dev/null '{file}' && "));
+        return new ChildProcess(
+            "/usr/bin/unshare",
+            ["--mount", "/bin/sh", "-c", mounts + "exec \"$0\" \"$@\"", .. command],
+            environment
+        );
+    }
+
+    /// <summary>Whether <see cref="GameWithout"/> can hide files here: it needs a mount namespace of its own.</summary>
+    public static bool CanHideFiles
+    {
+        get
+        {
+            try
+            {
+                using var probe = new ChildProcess(
+                    "/usr/bin/unshare",
+                    ["--mount", "/bin/mount", "--bind", "/dev/null", "/dev/null"]
+                );
+                return probe.Finish().ExitCode == 0;
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                return false;
+            }
+        }
     }
 
     /// <summary>The source tree whose artifacts hold the program that starts it.</summary>

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Dorvik.Server;
@@ -18,7 +17,7 @@ internal static class ImageScript
         if (!ImageSet.All.Any(set => set.Has(file)))
             throw new FormatException("There is no such image.");
 
-        return Content.Png(Square(rgb: SHA256.HashData(Encoding.UTF8.GetBytes(file))[..3]));
+        return Content.Png(Square(rgb: RequestKey.Sha256(Encoding.UTF8.GetBytes(file))[..3]));
     }
 
     private static byte[] Square(byte[] rgb)
