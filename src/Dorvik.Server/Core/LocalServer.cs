@@ -22,7 +22,11 @@ public sealed class LocalServer : IDisposable
     {
         if (options.Durable)
             backups = new Backups(options.DataFolder, options.Clock, options.Log);
-        var storeFound = File.Exists(Path.Combine(options.DataFolder, Database.FileName));
+        var store = Path.Combine(options.DataFolder, Database.FileName);
+        // A crash before the store's first write leaves it empty: with no copy to take its place, it is a new store.
+        if (Database.IsUnwritten(store) && backups?.NewestWhole() is null)
+            File.Delete(store);
+        var storeFound = File.Exists(store);
         dispatcher = new Dispatcher(options, OpenStore(options), backups);
         if (backups is not null && storeFound && Recovery is null)
             backups.Begin(dispatcher.CopyStore);

@@ -53,6 +53,18 @@ public sealed class StoreCopyTests : IDisposable
         Assert.Equal("가#6", Deposit(player with { Server = third }, 1, "6#2#2").Send(Ranking));
     }
 
+    /// <summary>A crash before the first write leaves the store empty; without a copy that is a new store.</summary>
+    [Fact]
+    public void AnEmptyStoreWithoutACopyIsANewOne()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Store, []);
+        using var server = Start();
+        Assert.Null(server.Recovery);
+        Deposit(server.Join("가"), 5, "5#1#1");
+        Assert.Empty(Directory.GetFiles(folder, "*damaged*"));
+    }
+
     [Fact]
     public void CopiesAreMadeEachHourOfPlayAndTheNewestEightKept()
     {
