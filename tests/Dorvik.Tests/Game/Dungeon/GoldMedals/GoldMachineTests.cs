@@ -74,6 +74,26 @@ public sealed class GoldMachineTests
     }
 
     [Fact]
+    public void A_lost_game_of_ten_earns_three_hundred_points_on_the_screen_and_the_server()
+    {
+        using var game = AtMachine(With(tickets: 100));
+        var odm = Odm(game);
+        for (var played = 1; ; played++)
+        {
+            Assert.True(played <= 10, "Ten games and not one lost.");
+            game.WaitUntil(() => game.CanTap("start_btn10") && odm.ob_jjang.mode == 66, seconds: 15);
+            var points = odm._My_Gold_JJang_Point;
+            game.Tap("start_btn10");
+            if (!PlayHand(game))
+            {
+                Assert.Equal(points + 300, odm._My_Gold_JJang_Point);
+                break;
+            }
+        }
+        Assert.Equal(odm._My_Gold_JJang_Point, game.Stored(call => call.Record._My_Gold_JJang_Point));
+    }
+
+    [Fact]
     public void A_ten_ticket_win_on_the_cubes_shows_its_card_and_the_cubes_stay_after_coming_back()
     {
         using var game = AtMachine(With(tickets: 10), CubeSeed);
