@@ -313,6 +313,28 @@ public class DungeonFieldTests
     }
 
     [Theory]
+    [InlineData(-2, 3)]
+    [InlineData(3, -2)]
+    public void Of_two_characters_the_one_lower_on_the_field_stands_in_front(int firstY, int secondY)
+    {
+        using var game = Enter();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        var (first, second) = (odm.s_Other_CharBase[50], odm.s_Other_CharBase[51]);
+        foreach (var (other, y) in new[] { (first, firstY), (second, secondY) })
+        {
+            other.Active = true;
+            other.BaseSetting(3, y, 1, 1, 1, 1, 1, 0, 0, 0, 0, 0, 1, 0, 1, 0, 1, 0, 1, 0, 1, 0, 1, 0);
+            other.FastMove(3, y);
+        }
+        game.Step();
+
+        var figures = odm.Field.Figures.Children.ToList();
+        var lower = firstY < secondY ? first : second;
+        var higher = lower == first ? second : first;
+        Assert.True(figures.IndexOf(lower) > figures.IndexOf(higher), "The lower character is drawn after the other.");
+    }
+
+    [Theory]
     [InlineData("Btn_Camera", true)]
     [InlineData("Btn_Camera", false)]
     [InlineData("Btn_Auto", true)]
