@@ -91,6 +91,30 @@ public sealed class DungeonExchangeTests
     }
 
     [Fact]
+    public void With_254_beads_a_bead_listing_is_still_bought()
+    {
+        var player = Players.Mid.Edit(r =>
+        {
+            r._My_Bitcoin = 1_000_000_000;
+            var free = r._bead.Where(b => b.grade == 0).ToList();
+            foreach (var bead in free.Take(254 - (r._bead.Length - free.Count)))
+                bead.grade = 1;
+        });
+        using var game = TestGame.StartIn("OnlineDungeon", player).Tap("입장").Wait(1);
+        var odm = Odm(game);
+        Assert.Equal(254, odm._Inven_Count);
+        var exchange = odm.ob_auction;
+        exchange._last_Save_Menu_Touch_Item = 1;
+        exchange.Play_DorAuction_List();
+        game.Wait(1);
+
+        exchange.Btn_Auction_Buy(0);
+        game.Tap("구매").Wait(2);
+
+        Assert.Equal((1, 255), (game.Network.SentFor(AuctionRequests.Buy).Count, odm._Inven_Count));
+    }
+
+    [Fact]
     public void Six_refused_purchases_in_a_row_end_the_game_at_the_seventh_without_a_request()
     {
         using var game = Enter(bits: 0);
