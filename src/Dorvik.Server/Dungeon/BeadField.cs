@@ -1,102 +1,148 @@
 namespace Dorvik.Server;
 
 /// <summary>
-/// Who stands where in the bead dungeon's fields: a row a player, written by his polls, in the order that the players
-/// arrived. A row whose poll has been silent too long is gone, with its place in a party.
+/// Who stands where in the bead dungeon's fields, in the order that the players arrived. It is kept in memory only:
+/// every player on the field tells it again with his poll each second, so after a restart it fills again within a
+/// second or two. A player whose poll has been silent too long is no longer there, and leaves his party.
 /// </summary>
-[Table(
-    """
-        CREATE TABLE IF NOT EXISTS bead_field (
-            account INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
-            channel INTEGER NOT NULL,
-            dungeon INTEGER NOT NULL,
-            floor INTEGER NOT NULL,
-            arrival INTEGER NOT NULL,
-            seen INTEGER NOT NULL,
-            entry TEXT NOT NULL);
-        CREATE INDEX IF NOT EXISTS bead_field_by_place ON bead_field (channel, dungeon, floor, arrival);
-        CREATE INDEX IF NOT EXISTS bead_field_by_seen ON bead_field (seen)
-        """
-)]
-internal static class BeadField
+internal sealed class BeadField
 {
-    /// <summary>A player on the field: his user number and how the others see him.</summary>
-    public sealed record Stander(long Number, PresenceEntry Entry);
+    private readonly Lock gate = new();
+    private readonly Dictionary<long, Stander> standers = [];
+
+    /// <summary>The standers of each place, by its index, in the order that they arrived.</summary>
+    private readonly Dictionary<int, List<Stander>> places = [];
+    private long arrivals;
+    private DateTimeOffset nextSweep;
+
+    /// <summary>A player on the field: his user number, and how the others see him.</summary>
+    public sealed record Stander(long Number, BeadPlace Place, long Arrival, DateTimeOffset Seen, StanderLook Look)
+    {
+        public bool IsThere(DateTimeOffset now) => now - Seen <= BeadFieldTable.Silence;
+    }
+
+    public static BeadField Of(Call call) => call.Memory<BeadField>();
 
     /// <summary>
     /// How many real players other than the caller stand on a channel, dungeon and floor now: the count that fills a
     /// floor at 50.
     /// </summary>
-    public static int Count(Call call, int channel, int dungeon, int floor)
-    {
-        Sweep(call);
-        return (int)
-            call.Sql.Number(
-                $"""
-                SELECT COUNT(*) FROM bead_field
-                WHERE channel = {channel} AND dungeon = {dungeon} AND floor = {floor} AND account != {call.Account.Number}
-                """
-            );
-    }
+    public static int Count(Call call, BeadPlace place) => Others(call, place).Count;
 
-    /// <summary>Takes off the field, and out of their parties, those whose polls have been silent too long.</summary>
+    /// <summary>
+    /// Forgets those whose polls have been silent too long, and takes out of their parties the real players who no
+    /// longer stand on the field. It looks once a second at the most.
+    /// </summary>
     public static void Sweep(Call call)
     {
-        var since = (call.Now - BeadFieldTable.Silence).ToUnixTimeMilliseconds();
-        var gone = call.Sql.Query($"SELECT account FROM bead_field WHERE seen < {since}", row => row.GetInt64(0));
-        foreach (var number in gone)
-            Leave(call, number);
+        var field = Of(call);
+        lock (field.gate)
+        {
+            if (call.Now < field.nextSweep)
+                return;
+            field.nextSweep = call.Now + TimeSpan.FromSeconds(1);
+            foreach (var stander in field.standers.Values.Where(stander => !stander.IsThere(call.Now)).ToList())
+                field.Remove(stander.Number);
+        }
+        BeadParties.LeaveAbsent(call, number => PlaceOf(call, number) is not null);
     }
 
-    /// <summary>Writes where the caller stands and how he looks; a new place makes him the last to arrive there.</summary>
+    /// <summary>
+    /// Tells where the caller stands and how he looks, once the call has committed; a new place makes him the last to
+    /// arrive there.
+    /// </summary>
     public static void Report(Call call, BeadPlace place, PresenceEntry entry)
     {
-        var me = call.Account.Number;
-        var was = PlaceOf(call, me);
-        if (was != place)
+        var (field, number, now, look) = (Of(call), call.Account.Number, call.Now, new StanderLook(entry));
+        call.AfterCommit(() =>
         {
-            Leave(call, me);
-            var last = call.Sql.Number($"SELECT MAX(arrival) FROM bead_field");
-            call.Sql.Execute(
-                $"""
-                INSERT INTO bead_field (account, channel, dungeon, floor, arrival, seen, entry)
-                VALUES ({me}, {place.Channel}, {place.Dungeon}, {place.Floor}, {last + 1}, 0, '')
-                """
-            );
-        }
-        call.Sql.Execute(
-            $"""
-            UPDATE bead_field SET seen = {call.Now.ToUnixTimeMilliseconds()}, entry = {entry.Write(own: false)}
-            WHERE account = {me}
-            """
-        );
+            lock (field.gate)
+            {
+                if (field.standers.TryGetValue(number, out var was) && was.Place == place)
+                {
+                    field.Replace(was, was with { Seen = now, Look = look });
+                    return;
+                }
+                field.Remove(number);
+                var stander = new Stander(number, place, ++field.arrivals, now, look);
+                field.standers[number] = stander;
+                if (!field.places.TryGetValue(place.Index, out var there))
+                    field.places[place.Index] = there = [];
+                there.Add(stander);
+            }
+        });
     }
 
-    /// <summary>Takes a player off the field, and out of his party.</summary>
+    /// <summary>Takes a player off the field and out of his party.</summary>
     public static void Leave(Call call, long number)
     {
         BeadParties.Leave(call, number);
-        call.Sql.Execute($"DELETE FROM bead_field WHERE account = {number}");
+        var field = Of(call);
+        call.AfterCommit(() =>
+        {
+            lock (field.gate)
+                field.Remove(number);
+        });
     }
 
-    public static BeadPlace? PlaceOf(Call call, long number) =>
-        call
-            .Sql.Query(
-                $"SELECT channel, dungeon, floor FROM bead_field WHERE account = {number}",
-                row => new BeadPlace(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2))
-            )
-            .Cast<BeadPlace?>()
-            .FirstOrDefault();
+    public static BeadPlace? PlaceOf(Call call, long number)
+    {
+        var field = Of(call);
+        lock (field.gate)
+            return field.standers.TryGetValue(number, out var stander) && stander.IsThere(call.Now)
+                ? stander.Place
+                : null;
+    }
 
     /// <summary>The real players on a place but the caller, in the order that they arrived.</summary>
-    public static List<Stander> Others(Call call, BeadPlace place) =>
-        call.Sql.Query(
-            $"""
-            SELECT account, entry FROM bead_field
-            WHERE channel = {place.Channel} AND dungeon = {place.Dungeon} AND floor = {place.Floor}
-                AND account != {call.Account.Number}
-            ORDER BY arrival
-            """,
-            row => new Stander(row.GetInt64(0), PresenceEntry.Read(row.GetString(1), own: false))
-        );
+    public static List<Stander> Others(Call call, BeadPlace place)
+    {
+        var (field, me) = (Of(call), call.Account.Number);
+        lock (field.gate)
+        {
+            return field.places.TryGetValue(place.Index, out var there)
+                ? [.. there.Where(stander => stander.Number != me && stander.IsThere(call.Now))]
+                : [];
+        }
+    }
+
+    private void Replace(Stander was, Stander now)
+    {
+        standers[was.Number] = now;
+        var there = places[was.Place.Index];
+        there[there.IndexOf(was)] = now;
+    }
+
+    private void Remove(long number)
+    {
+        if (!standers.Remove(number, out var stander))
+            return;
+        var there = places[stander.Place.Index];
+        there.Remove(stander);
+        if (there.Count == 0)
+            places.Remove(stander.Place.Index);
+    }
+}
+
+/// <summary>
+/// A player's entry as the others see it, written once when his poll reports it, less what each reply fills in: his user
+/// number, his party and his invitation.
+/// </summary>
+internal sealed class StanderLook
+{
+    /// <summary>The user number, the party and the invitation stand at these fields of an entry.</summary>
+    private const int NumberField = 19,
+        SettingField = 22;
+
+    private readonly string head,
+        tail;
+
+    public StanderLook(PresenceEntry entry)
+    {
+        var fields = entry.Write(own: false).Split('#');
+        head = string.Join('#', fields[..NumberField]);
+        tail = string.Join('#', fields[SettingField..]);
+    }
+
+    public string Write(long number, int party, int invited) => $"{head}#{number}#{party}#{invited}#{tail}";
 }

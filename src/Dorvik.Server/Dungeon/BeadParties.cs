@@ -4,6 +4,11 @@ namespace Dorvik.Server;
 /// The parties of the bead dungeon's fields: a row a member, real or practice, by user number. Party numbers are the
 /// server's own. A party with fewer than two in it, or with no real player who has joined, is no party.
 /// </summary>
+/// <remarks>
+/// The store holds the parties, so that they outlast a restart, and what asks, answers and leaves reads them there. The
+/// polls, a second each for every player on the field, read the copy that the server keeps in memory
+/// (<see cref="PartyBook"/>), into which a call's changes go once it has committed.
+/// </remarks>
 [Table(
     """
         CREATE TABLE IF NOT EXISTS bead_party (
@@ -12,12 +17,14 @@ namespace Dorvik.Server;
             pending INTEGER NOT NULL,
             asked INTEGER NOT NULL,
             inviter TEXT NOT NULL);
-        CREATE INDEX IF NOT EXISTS bead_party_by_party ON bead_party (party)
+        CREATE INDEX IF NOT EXISTS bead_party_by_party ON bead_party (party);
+        DROP TABLE IF EXISTS bead_field
         """
 )]
 internal static class BeadParties
 {
     /// <param name="Pending">Invited, and yet to answer.</param>
+    /// <param name="Asked">When he was asked in, in milliseconds of the Unix clock.</param>
     /// <param name="Inviter">The nickname of who asked him in.</param>
     public sealed record Member(long Number, long Party, bool Pending, long Asked, string Inviter);
 
@@ -31,6 +38,10 @@ internal static class BeadParties
             $"SELECT member, party, pending, asked, inviter FROM bead_party WHERE party = {party} ORDER BY asked, member",
             Read
         );
+
+    /// <summary>A player's place in a party as the polls see it: as of the last commit, with this call's changes.</summary>
+    public static Member? Seen(Call call, long number) =>
+        Changes(call).Members.TryGetValue(number, out var changed) ? changed : PartyBook.Of(call).Find(number);
 
     /// <summary>Asks a player on the caller's place into the caller's party. Answers the word for the client.</summary>
     public static string Ask(Call call, BeadPlace place, long target, int setting)
@@ -61,7 +72,7 @@ internal static class BeadParties
             Leave(call, me);
             return BeadRequests.Ok2;
         }
-        call.Sql.Execute($"UPDATE bead_party SET pending = 0 WHERE member = {me}");
+        Accept(call, invitation);
         return Keep(call, invitation.Party) ? Words.Ok : BeadRequests.CannotJoin;
     }
 
@@ -70,20 +81,38 @@ internal static class BeadParties
     {
         if (Of(call, number) is not { } member)
             return;
-        call.Sql.Execute($"DELETE FROM bead_party WHERE member = {number}");
+        Remove(call, number);
         Keep(call, member.Party);
+    }
+
+    /// <summary>
+    /// Takes out of their parties the real players who are no longer there; after a restart, only once they have had
+    /// the time to tell the server again.
+    /// </summary>
+    public static void LeaveAbsent(Call call, Func<long, bool> isThere)
+    {
+        var book = PartyBook.Of(call);
+        if (call.Now - book.Loaded <= BeadFieldTable.Silence)
+            return;
+        foreach (var number in book.RealMembers().Where(number => !isThere(number)))
+            Leave(call, number);
     }
 
     /// <summary>Practice players who ask for approval accept once they have thought it over.</summary>
     public static void Settle(Call call)
     {
         var thought = (call.Now - BeadFieldTable.PracticeThinks).ToUnixTimeMilliseconds();
-        call.Sql.Execute(
+        if (!PartyBook.Of(call).PracticeThinking(thought))
+            return;
+        var settled = call.Sql.Query(
             $"""
-            UPDATE bead_party SET pending = 0
+            SELECT member, party, pending, asked, inviter FROM bead_party
             WHERE pending = 1 AND member >= {BeadFieldTable.FirstPracticeNumber} AND asked <= {thought}
-            """
+            """,
+            Read
         );
+        foreach (var member in settled)
+            Accept(call, member);
     }
 
     /// <summary>
@@ -92,7 +121,7 @@ internal static class BeadParties
     /// </summary>
     public static void ShareDrop(Call call, Goods goods, BigInt amount)
     {
-        if (Of(call, call.Account.Number) is not { Pending: false } mine)
+        if (Seen(call, call.Account.Number) is not { Pending: false } || Of(call, call.Account.Number) is not { } mine)
             return;
         foreach (var member in Members(call, mine.Party))
         {
@@ -111,13 +140,29 @@ internal static class BeadParties
         return party;
     }
 
-    private static void Put(Call call, long member, long party, bool pending, string inviter) =>
+    private static void Put(Call call, long number, long party, bool pending, string inviter)
+    {
+        var member = new Member(number, party, pending, call.Now.ToUnixTimeMilliseconds(), inviter);
         call.Sql.Execute(
             $"""
             INSERT INTO bead_party (member, party, pending, asked, inviter)
-            VALUES ({member}, {party}, {(pending ? 1 : 0)}, {call.Now.ToUnixTimeMilliseconds()}, {inviter})
+            VALUES ({number}, {party}, {(pending ? 1 : 0)}, {member.Asked}, {inviter})
             """
         );
+        Changes(call).Members[number] = member;
+    }
+
+    private static void Accept(Call call, Member invitation)
+    {
+        call.Sql.Execute($"UPDATE bead_party SET pending = 0 WHERE member = {invitation.Number}");
+        Changes(call).Members[invitation.Number] = invitation with { Pending = false };
+    }
+
+    private static void Remove(Call call, long number)
+    {
+        call.Sql.Execute($"DELETE FROM bead_party WHERE member = {number}");
+        Changes(call).Members[number] = null;
+    }
 
     /// <summary>Ends a party that is no longer one. True if it goes on.</summary>
     private static bool Keep(Call call, long party)
@@ -126,12 +171,88 @@ internal static class BeadParties
         var lasts =
             members.Count >= 2 && members.Any(member => !member.Pending && !BeadFieldTable.IsPractice(member.Number));
         if (!lasts)
-            call.Sql.Execute($"DELETE FROM bead_party WHERE party = {party}");
+        {
+            foreach (var member in members)
+                Remove(call, member.Number);
+        }
         return lasts;
     }
 
+    private static PartyChanges Changes(Call call) => call.Pending(() => new PartyChanges(), PartyBook.Of(call).Apply);
+
     private static Member Read(Microsoft.Data.Sqlite.SqliteDataReader row) =>
         new(row.GetInt64(0), row.GetInt64(1), row.GetInt64(2) != 0, row.GetInt64(3), row.GetString(4));
+
+    /// <summary>What a call changed of the parties: each member's new row, or null where he left.</summary>
+    private sealed class PartyChanges
+    {
+        public Dictionary<long, Member?> Members { get; } = [];
+    }
+
+    /// <summary>
+    /// The parties as the store held them at the last commit, read from it once, when the server first needs them. It
+    /// knows when that was, since those who were in parties then may take a while to poll again.
+    /// </summary>
+    private sealed class PartyBook
+    {
+        private readonly Lock gate = new();
+        private Dictionary<long, Member>? members;
+
+        public DateTimeOffset Loaded { get; private set; }
+
+        public static PartyBook Of(Call call)
+        {
+            var book = call.Memory<PartyBook>();
+            lock (book.gate)
+            {
+                if (book.members is null)
+                {
+                    book.members = call
+                        .Sql.Query($"SELECT member, party, pending, asked, inviter FROM bead_party", Read)
+                        .ToDictionary(member => member.Number);
+                    book.Loaded = call.Now;
+                }
+            }
+            return book;
+        }
+
+        public Member? Find(long number)
+        {
+            lock (gate)
+                return members!.GetValueOrDefault(number);
+        }
+
+        public List<long> RealMembers()
+        {
+            lock (gate)
+                return [.. members!.Keys.Where(number => !BeadFieldTable.IsPractice(number))];
+        }
+
+        /// <summary>Whether a practice player asked in before this time has still to answer.</summary>
+        public bool PracticeThinking(long askedBefore)
+        {
+            lock (gate)
+            {
+                return members!.Values.Any(member =>
+                    member.Pending && BeadFieldTable.IsPractice(member.Number) && member.Asked <= askedBefore
+                );
+            }
+        }
+
+        public void Apply(PartyChanges changes)
+        {
+            lock (gate)
+            {
+                foreach (var (number, member) in changes.Members)
+                {
+                    if (member is null)
+                        members!.Remove(number);
+                    else
+                        members![number] = member;
+                }
+            }
+        }
+    }
 }
 
 /// <summary>The last party number given out.</summary>

@@ -39,21 +39,27 @@ internal static class BeadPartyScript
         };
         BeadField.Report(call, place, own);
 
-        var record = new PresenceRecord();
-        record.Entries.Add(Placed(call, own, me.Number));
-        if (BeadParties.Of(call, me.Number) is { Pending: true } invitation)
-            (own.Party, own.Invited, own.Inviter) = (0, (int)invitation.Party, Shown(invitation.Inviter));
-        foreach (var other in BeadField.Others(call, place))
-            record.Entries.Add(Placed(call, other.Entry, other.Number));
+        own.UserNumber = (int)me.Number;
+        (own.Party, own.Invited) = PartyOf(call, me.Number);
+        if (BeadParties.Seen(call, me.Number) is { Pending: true } invitation)
+            own.Inviter = Shown(invitation.Inviter);
+        var entries = new List<string>(PresenceRecord.MaxEntries) { own.Write(own: true) };
+        foreach (var other in BeadField.Others(call, place).Take(PresenceRecord.MaxEntries - 1))
+        {
+            var (party, invited) = PartyOf(call, other.Number);
+            entries.Add(other.Look.Write(other.Number, party, invited));
+        }
         if (place.Dungeon <= BeadFieldTable.LastFieldKind)
         {
-            for (var i = 0; i < BeadFieldTable.Players.Count; i++)
+            for (var i = 0; i < BeadFieldTable.Players.Count && entries.Count < PresenceRecord.MaxEntries; i++)
             {
                 var number = BeadFieldTable.NumberOf(place, i);
-                record.Entries.Add(Placed(call, Practice(BeadFieldTable.Players[i], number, powers, call.Now), number));
+                var practice = Practice(BeadFieldTable.Players[i], number, powers, call.Now);
+                (practice.UserNumber, (practice.Party, practice.Invited)) = (number, PartyOf(call, number));
+                entries.Add(practice.Write(own: false));
             }
         }
-        return record.Write();
+        return string.Join('|', entries);
     }
 
     [Operation]
@@ -130,18 +136,14 @@ internal static class BeadPartyScript
         return (hero.weapon_code, hero.armor_code, hero._MyBag, hero._Party_Setting_Value);
     }
 
-    /// <summary>The entry with its user number and party, as the caller sees it.</summary>
-    private static PresenceEntry Placed(Call call, PresenceEntry entry, long number)
-    {
-        entry.UserNumber = (int)number;
-        (entry.Party, entry.Invited) = BeadParties.Of(call, number) switch
+    /// <summary>The party that a player is in, and the one that he is invited into, as the polls see them.</summary>
+    private static (int Party, int Invited) PartyOf(Call call, long number) =>
+        BeadParties.Seen(call, number) switch
         {
             { Pending: true } invited => (0, (int)invited.Party),
             { } member => ((int)member.Party, 0),
             null => (0, 0),
         };
-        return entry;
-    }
 
     private static PresenceEntry Practice(
         BeadFieldTable.Practice practice,

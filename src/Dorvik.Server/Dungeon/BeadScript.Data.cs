@@ -9,7 +9,7 @@ internal static partial class BeadScript
     {
         var place = BeadPlace.Of(call);
         call.Int("SubType", 0, 3);
-        if (BeadField.Count(call, place.Channel, place.Dungeon, place.Floor) >= BeadFieldTable.FloorCapacity)
+        if (BeadField.Count(call, place) >= BeadFieldTable.FloorCapacity)
             return BeadRequests.Full;
         BeadPartyScript.KeepChances(call);
         var record = call.Record;

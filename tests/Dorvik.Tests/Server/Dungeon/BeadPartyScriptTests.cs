@@ -84,7 +84,7 @@ public sealed class BeadPartyScriptTests : IDisposable
 
         var seen = Poll(second).Entries.Select(entry => entry.Nickname).Take(3);
         Assert.Equal(["둘째", "첫째", "셋째"], seen);
-        Assert.Equal(2, me(second, call => BeadField.Count(call, 1, 1, 1)));
+        Assert.Equal(2, me(second, call => BeadField.Count(call, new BeadPlace(1, 1, 1))));
         Assert.Single(Poll(third, floor: 2).Entries, entry => entry.UserNumber < 2_000_000_000);
 
         server.Clock.Advance(TimeSpan.FromSeconds(50));

@@ -1,0 +1,169 @@
+using System.Runtime.CompilerServices;
+using Dorvik.Server;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+/// <summary>The field and its parties as the server keeps them between calls: across a restart, and under calls at once.</summary>
+public sealed class BeadPresenceTests
+{
+    private static Request Poll(int floor = 1, int setting = 0, float x = 3.5f) =>
+        BeadRequests.GetData.With([0, x, -2, 1, 1, floor, 0, setting, "1E+3", .. Enumerable.Repeat("", 10)]);
+
+    private static PresenceRecord Board(TestClient client, int floor = 1, int setting = 0) =>
+        PresenceRecord.Read(client.Send(Poll(floor, setting)));
+
+    private static string Ask(TestClient client, long number) =>
+        client.Send(BeadRequests.PARTY_ORDER.With(number, 1, 1, 1));
+
+    private static long Number(TestClient client) => client.Stored(call => call.Account.Number);
+
+    private static (int Party, int Invited) Of(PresenceRecord board, long number) =>
+        board.Entries.Single(entry => entry.UserNumber == number) is var e ? (e.Party, e.Invited) : default;
+
+    [Fact]
+    public void After_a_restart_the_party_finds_itself_again_at_its_polls_and_one_who_never_comes_back_is_let_go()
+    {
+        var folder = Directory.CreateTempSubdirectory("dorvik-").FullName;
+        try
+        {
+            int party;
+            long eager;
+            using (var before = new TestServer(folder: folder))
+            {
+                var (me, friend, gone) = (before.Join("나"), before.Join("친구"), before.Join("떠난이"));
+                Board(me);
+                Board(friend, setting: 1);
+                eager = Board(gone).Entries.First(entry => entry.Nickname == "연습상대 산책꾼").UserNumber;
+                Assert.Equal(Words.Ok, Ask(me, Number(friend)));
+                Assert.Equal(Words.Ok, Ask(gone, eager));
+                party = Board(me).Own.Party;
+                Assert.NotEqual(0, party);
+            }
+
+            using var after = new TestServer(folder: folder);
+            var (meAgain, friendAgain) = (
+                new TestClient(after, new Sender("id-of-나", 12345)),
+                new TestClient(after, new Sender("id-of-친구", 12345))
+            );
+            var first = Board(meAgain);
+            Assert.Equal(party, first.Own.Party);
+            Assert.DoesNotContain(first.Entries, entry => entry.Nickname == "친구"); // not yet polled since
+            Board(friendAgain);
+            var board = Board(meAgain);
+            Assert.Equal((party, 0), Of(board, Number(friendAgain)));
+            Assert.Equal(party, Board(friendAgain).Own.Party);
+            Assert.NotEqual((0, 0), Of(board, eager));
+
+            after.Clock.Advance(TimeSpan.FromSeconds(30));
+            Board(friendAgain);
+            Board(meAgain);
+            after.Clock.Advance(TimeSpan.FromSeconds(31));
+            board = Board(meAgain);
+            Assert.Equal((party, 0), Of(board, Number(friendAgain)));
+            Assert.Equal((0, 0), Of(board, eager));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_poll_that_changes_nothing_leaves_the_store_as_it_was()
+    {
+        using var server = new TestServer();
+        var (me, friend) = (server.Join("나"), server.Join("친구"));
+        Board(me);
+        Board(friend, setting: 1);
+        Assert.Equal(Words.Ok, Ask(me, Number(friend)));
+        Board(me);
+
+        var stored = Store(me);
+        server.Clock.Advance(TimeSpan.FromSeconds(5));
+        var board = Board(me);
+        Assert.Equal(Store(me), stored);
+        Assert.NotEqual(0, Of(board, Number(friend)).Party);
+
+        // A poll that does change something is stored, and the next one shows it.
+        Board(me, setting: 3);
+        Assert.NotEqual(Store(me), stored);
+        Assert.Equal(3, Board(friend).Entries.Single(entry => entry.Nickname == "나").Setting);
+    }
+
+    /// <summary>Every row of every table, as text.</summary>
+    private static string Store(TestClient client) =>
+        client.Stored(call =>
+            string.Join(
+                "\n",
+                call.Sql.Query(
+                        $"SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name",
+                        row => row.GetString(0)
+                    )
+                    .SelectMany(table =>
+                        call.Sql.Query(
+                            FormattableStringFactory.Create($"SELECT * FROM \"{table}\""),
+                            row =>
+                                table
+                                + ": "
+                                + string.Join(",", Enumerable.Range(0, row.FieldCount).Select(i => row.GetValue(i)))
+                        )
+                    )
+            )
+        );
+
+    [Fact]
+    public void Of_many_who_ask_one_player_into_their_parties_at_once_exactly_one_has_him()
+    {
+        using var server = new TestServer();
+        var target = server.Join("인기인");
+        Board(target, setting: 1);
+        var askers = Enumerable.Range(1, 16).Select(n => server.Join($"청하는이{n}")).ToList();
+        askers.ForEach(asker => Board(asker));
+
+        var replies = Race(askers.Select(asker => (Func<string>)(() => Ask(asker, Number(target)))));
+
+        Assert.Single(replies, reply => reply == Words.Ok);
+        Assert.All(replies, reply => Assert.Contains(reply, new[] { Words.Ok, BeadRequests.CannotJoin }));
+        var party = Board(target).Own.Party;
+        Assert.Single(askers, asker => Board(asker).Own.Party == party);
+    }
+
+    [Fact]
+    public void Of_the_members_who_fill_the_last_place_of_a_party_at_once_exactly_one_does()
+    {
+        using var server = new TestServer();
+        var members = Enumerable.Range(1, 3).Select(n => server.Join($"동료{n}")).ToList();
+        var guests = Enumerable.Range(1, 12).Select(n => server.Join($"손님{n}")).ToList();
+        members.ForEach(member => Board(member, setting: 1));
+        guests.ForEach(guest => Board(guest, setting: 1));
+        Assert.Equal(Words.Ok, Ask(members[0], Number(members[1])));
+        Assert.Equal(Words.Ok, Ask(members[0], Number(members[2])));
+
+        var replies = Race(guests.Select((guest, i) => (Func<string>)(() => Ask(members[i % 3], Number(guest)))));
+
+        Assert.Single(replies, reply => reply == Words.Ok);
+        Assert.All(replies, reply => Assert.Contains(reply, new[] { Words.Ok, BeadRequests.PartyFull }));
+        var party = Board(members[0]).Own.Party;
+        Assert.Equal(4, Board(members[0]).Entries.Count(entry => entry.Party == party));
+    }
+
+    /// <summary>Sends all at once, from threads of their own, and answers the replies.</summary>
+    private static List<string> Race(IEnumerable<Func<string>> sends)
+    {
+        var all = sends.ToList();
+        using var start = new Barrier(all.Count);
+        var threads = all.Select(send =>
+                Task.Factory.StartNew(
+                    () =>
+                    {
+                        start.SignalAndWait();
+                        return send();
+                    },
+                    TaskCreationOptions.LongRunning
+                )
+            )
+            .ToArray();
+        return [.. threads.Select(thread => thread.Result)];
+    }
+}
