@@ -22,6 +22,7 @@ internal sealed class Launcher : IDisposable
             logging
                 .AddConfiguration(data.Configuration.GetSection("Logging"))
                 .AddSimpleConsole(console => (console.SingleLine, console.TimestampFormat) = (true, "HH:mm:ss "))
+                .AddProvider(new LogFiles(data.Path, TimeProvider.System))
         );
     }
 

@@ -2,6 +2,8 @@ using System.CommandLine;
 using Dorvik.Desktop;
 
 Allocator.KeepSmall();
+if (OperatingSystem.IsWindows())
+    WindowsConsole.AttachToParent();
 
 var data = new Option<string>("--data")
 {

@@ -140,6 +140,39 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(0, server.Terminate().Finish(ClosingTime).ExitCode);
     }
 
+    /// <summary>What the program logs is kept in its data folder too, in three files of at most a mebibyte each.</summary>
+    [LinuxFact]
+    public void WhatTheProgramLogsIsKeptInAFewSmallFiles()
+    {
+        Install(Players.New);
+        OpenServer().Dispose();
+        Damage();
+        var logs = Directory.CreateDirectory(Path.Combine(folder, "logs")).FullName;
+        var full = new string('a', (1 << 20) - 100) + "\n";
+        File.WriteAllText(Path.Combine(logs, "dorvik.log"), full);
+        File.WriteAllText(Path.Combine(logs, "dorvik.1.log"), "older\n");
+        File.WriteAllText(Path.Combine(logs, "dorvik.2.log"), "oldest\n");
+
+        using (var server = ChildProcess.Game(["server", "--data", folder, "--urls", "http://127.0.0.1:0"]))
+        {
+            Assert.Contains("set aside", server.ReadLine());
+            Assert.StartsWith("Listening on", server.ReadLine());
+            Assert.Equal(0, server.Terminate().Finish(ClosingTime).ExitCode);
+        }
+
+        Assert.Equal(
+            ["dorvik.1.log", "dorvik.2.log", "dorvik.log"],
+            Directory.GetFiles(logs).Select(Path.GetFileName).Order()
+        );
+        Assert.Equal(full, File.ReadAllText(Path.Combine(logs, "dorvik.1.log")));
+        Assert.Equal("older\n", File.ReadAllText(Path.Combine(logs, "dorvik.2.log")));
+        var line = Assert.Single(File.ReadAllLines(Path.Combine(logs, "dorvik.log")));
+        Assert.Matches(
+            @"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d warn: server: .*dorvik\.db was damaged and has been set aside",
+            line
+        );
+    }
+
     [LinuxFact]
     public void WhatKeepsTheGameFromStartingIsToldInOneLineAndNoFileIsOverwritten()
     {
