@@ -140,7 +140,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private void SetIcon()
     {
-        var picture = ArtLibrary.Shared.Sprite("icon/app")!;
+        var picture = ArtLibrary.Shared.Sprite(AppIcon.Picture)!;
         var icon = SDL_CreateSurface(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
         Paint(
             icon,

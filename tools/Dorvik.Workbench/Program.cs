@@ -14,5 +14,6 @@ var workbench = new RootCommand("Plays and inspects Dorvik without a window.")
     KillsCommand.Create(),
     MeetCommand.Create(),
     LoadCommand.Create(),
+    IconsCommand.Create(),
 };
 return workbench.Parse(args).Invoke();

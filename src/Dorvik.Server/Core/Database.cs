@@ -124,7 +124,8 @@ public sealed class Database : IDisposable
 
     /// <summary>Whether the file is there and was never written: it is empty, and so is its log.</summary>
     internal static bool IsUnwritten(string file) =>
-        new FileInfo(file) is { Exists: true, Length: 0 } && new FileInfo(file + "-wal") is not { Exists: true, Length: > 0 };
+        new FileInfo(file) is { Exists: true, Length: 0 }
+        && new FileInfo(file + "-wal") is not { Exists: true, Length: > 0 };
 
     /// <summary>
     /// Copies the store into a new file by SQLite's online backup, which reads it as one transaction. The copy keeps
