@@ -13,9 +13,16 @@ public static class PlayerScript
 
         var record = account.Record;
         account.State<PlayClock>().Start(call.Now);
+        // The waits and the place are told afresh at every load. The stored record keeps what it had, the place as of
+        // the last save, so that a load that changes nothing else leaves the large record as it is stored.
+        var (place, freeDiamonds, adReward) = (record.Ranking, record.FreeDiamondSeconds, record.AdRewardMinutes);
         StageRanking.Enter(account, record);
         RecordHooks.Run(hook => hook.Loading(account, record));
-        return record.ToText();
+        var text = record.ToText();
+        (record.FreeDiamondSeconds, record.AdRewardMinutes) = (freeDiamonds, adReward);
+        if (place is not "")
+            record.Ranking = place;
+        return text;
     }
 
     /// <returns>The player's ranking, or the date if it is no longer the save's.</returns>

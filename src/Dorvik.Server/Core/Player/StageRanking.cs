@@ -15,7 +15,13 @@ public static partial class StageRanking
     public static void Enter(Account account, PlayerRecord record)
     {
         var (sql, stage, kills) = (account.Call.Sql, record.mon_lv, record.m_MaxKill);
-        sql.Execute($"REPLACE INTO stage_ranking VALUES ({account.Number}, {stage}, {kills})");
+        sql.Execute(
+            $"""
+            INSERT INTO stage_ranking VALUES ({account.Number}, {stage}, {kills})
+            ON CONFLICT (account) DO UPDATE SET stage = excluded.stage, kills = excluded.kills
+            WHERE (stage, kills) != (excluded.stage, excluded.kills)
+            """
+        );
         var ahead = sql.Query(
             $"SELECT COUNT(*) FROM stage_ranking WHERE (stage, kills) > ({stage}, {kills})",
             row => row.GetInt64(0)

@@ -89,7 +89,10 @@ internal sealed class UnsavedFailures : IRecordHook
 {
     public void Loading(Account account, PlayerRecord record)
     {
-        foreach (var (artifact, failures) in account.State<ArtFailures>().Counts.Index())
+        var failed = account.State<ArtFailures>();
+        if (failed.Counts.All(failures => failures == 0))
+            return;
+        foreach (var (artifact, failures) in failed.Counts.Index())
             record.gear3_pcs[artifact] = Math.Max(0, record.gear3_pcs[artifact] - failures);
         account.Replace(new ArtFailures());
     }

@@ -105,4 +105,33 @@ public sealed class PlayerScriptTests : IDisposable
 
         Assert.Equal((0, 0), client.Stored(call => ((int)call.Record.gold, (int)call.Record.ruby)));
     }
+
+    [Fact]
+    public void A_load_tells_the_waits_and_the_place_as_they_are_now_yet_leaves_the_stored_record_as_it_was()
+    {
+        var (me, rival) = (server.Join(Players.Mid with { Nickname = "나" }), server.Join(Players.New));
+        me.Edit(call => call.State<FreeDiamondClock>().ReadyAt = call.Now.AddSeconds(100));
+        Load(rival);
+        Assert.Equal(("1", 100), (Load(me).Ranking, Load(me).FreeDiamondSeconds));
+        var stored = StoredRecord(me);
+
+        server.Clock.Advance(TimeSpan.FromSeconds(40));
+        rival.Edit(call => call.Record.mon_lv = 9999);
+        Load(rival);
+        var loaded = Load(me);
+
+        Assert.Equal(("2", 60), (loaded.Ranking, loaded.FreeDiamondSeconds));
+        Assert.Equal(stored, StoredRecord(me));
+        // A save does keep the new place.
+        Assert.Equal("2", Save(me, loaded));
+    }
+
+    private static string StoredRecord(TestClient client) =>
+        client.Stored(call =>
+            call.Sql.Query(
+                    $"SELECT json FROM documents WHERE owner = {call.Account.Number} AND name = 'StoredPlayer'",
+                    row => row.GetString(0)
+                )
+                .Single()
+        );
 }
