@@ -25,6 +25,12 @@ public sealed class OperationAttribute(params string[] names) : Attribute
 
     /// <summary>False only for the operations that log in.</summary>
     public bool CheckLogin { get; set; } = true;
+
+    /// <summary>
+    /// True where the operation, as a rule, only reads: it then runs beside the other calls on a connection that can't
+    /// write, and again on the writer only when it turns out to change something after all.
+    /// </summary>
+    public bool Reads { get; set; }
 }
 
 /// <summary>

@@ -6,6 +6,10 @@ namespace Dorvik.Server;
 /// One request and its transaction. What an operation changes is saved if it returns, and undone if it throws. A
 /// feature adds its shorthands in a part of this class.
 /// </summary>
+/// <remarks>
+/// An operation that only reads may be run a second time, on the writer, when it turns out to change something after
+/// all: what it keeps outside the store it changes in <see cref="AfterCommit"/>, never in the operation itself.
+/// </remarks>
 public sealed partial class Call
 {
     private readonly Dictionary<long, Account> accounts = [];
@@ -13,7 +17,7 @@ public sealed partial class Call
     private Account? caller;
 
     internal Call(
-        Database database,
+        Sql sql,
         ServerOptions options,
         RequestValues values,
         DocumentCache? cache = null,
@@ -21,8 +25,8 @@ public sealed partial class Call
     )
     {
         this.memory = memory ?? new ServerMemory();
-        Sql = database;
-        Documents = new Documents(database, cache);
+        Sql = sql;
+        Documents = new Documents(sql, cache);
         Values = values;
         Settings = options.Settings;
         Random = options.Random;
@@ -35,7 +39,7 @@ public sealed partial class Call
 
     public GameSettings Settings { get; }
     public Random Random { get; }
-    public Database Sql { get; }
+    public Sql Sql { get; }
 
     /// <summary>The time in Seoul.</summary>
     public DateTimeOffset Now { get; }

@@ -1,8 +1,12 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Dorvik.Server;
 
-/// <summary>The SQLite file. Values reach a statement only as parameters, by way of its interpolation holes.</summary>
+/// <summary>
+/// The SQLite file: one connection that writes, for the writer's thread alone, and as many that only read as there are
+/// calls that read at once. The log lets those read while the writer writes, each in a state that some commit left.
+/// </summary>
 public sealed class Database : IDisposable
 {
     public const string FileName = "dorvik.db";
@@ -27,35 +31,21 @@ public sealed class Database : IDisposable
     /// <summary>How often what the log holds is copied into the store.</summary>
     private static readonly TimeSpan CheckpointPause = TimeSpan.FromMilliseconds(500);
 
-    private readonly SqliteConnection connection;
+    /// <summary>Readers left idle beyond so many are closed, so that a burst leaves no crowd of them behind.</summary>
+    private static readonly int IdleReaders = Environment.ProcessorCount * 2;
+
     private readonly string file;
     private bool durable;
     private readonly Lock checkpointing = new();
     private Timer? checkpoints;
     private SqliteConnection? checkpointer;
+    private readonly ConcurrentBag<Sql> readers = [];
 
-    private Database(string file) => (connection, this.file) = (Connect(file, SqliteOpenMode.ReadWriteCreate), file);
+    private Database(string file) =>
+        (Writer, this.file) = (new Sql(Connect(file, SqliteOpenMode.ReadWriteCreate)), file);
 
-    /// <summary>Runs a statement and returns the number of rows that it changed.</summary>
-    public int Execute(FormattableString sql)
-    {
-        using var command = Command(sql);
-        return command.ExecuteNonQuery();
-    }
-
-    public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> read)
-    {
-        using var command = Command(sql);
-        using var reader = command.ExecuteReader();
-        var rows = new List<T>();
-        while (reader.Read())
-            rows.Add(read(reader));
-        return rows;
-    }
-
-    /// <summary>The first column of the first row; 0 if there is none.</summary>
-    public long Number(FormattableString sql) =>
-        Query(sql, row => row.IsDBNull(0) ? 0 : row.GetInt64(0)).FirstOrDefault();
+    /// <summary>The connection that writes. Only the writer's thread uses it once the store is open.</summary>
+    internal Sql Writer { get; }
 
     public void Dispose()
     {
@@ -65,7 +55,29 @@ public sealed class Database : IDisposable
             checkpoints = null;
             checkpointer?.Dispose();
         }
-        connection.Dispose();
+        while (readers.TryTake(out var reader))
+            reader.Dispose();
+        Writer.Dispose();
+    }
+
+    /// <summary>A connection that can only read, for one call; hand it back when the call is done.</summary>
+    internal Sql TakeReader()
+    {
+        if (readers.TryTake(out var idle))
+            return idle;
+        var connection = Connect(file, SqliteOpenMode.ReadWrite);
+        connection.Open();
+        var reader = new Sql(connection);
+        reader.Run("PRAGMA query_only = ON");
+        return reader;
+    }
+
+    internal void ReturnReader(Sql reader)
+    {
+        if (readers.Count < IdleReaders)
+            readers.Add(reader);
+        else
+            reader.Dispose();
     }
 
     /// <exception cref="DamagedStoreException">The store is damaged.</exception>
@@ -131,35 +143,41 @@ public sealed class Database : IDisposable
     /// Copies the store into a new file by SQLite's online backup, which reads it as one transaction. The copy keeps
     /// no write-ahead log, so that it is whole in one file.
     /// </summary>
+    /// <remarks>It reads on a connection of its own, so that the calls go on meanwhile.</remarks>
     internal void CopyTo(string file)
     {
+        using var source = Connect(this.file, SqliteOpenMode.ReadOnly);
+        source.Open();
         using var copy = Connect(file, SqliteOpenMode.ReadWriteCreate);
         copy.Open();
-        connection.BackupDatabase(copy);
+        source.BackupDatabase(copy);
         using var command = copy.CreateCommand();
         command.CommandText = "PRAGMA journal_mode = DELETE";
         command.ExecuteNonQuery();
     }
 
-    /// <summary>Runs the work as one transaction, which an exception undoes.</summary>
-    internal T Transact<T>(Func<T> work)
-    {
-        using var transaction = connection.BeginTransaction(deferred: false);
-        var result = work();
-        transaction.Commit();
-        return result;
-    }
-
     private void Prepare(string file, IEnumerable<string> tables, bool durable)
     {
-        connection.Open();
-        if (Number($"PRAGMA user_version") > SchemaVersion)
+        Writer.Connection.Open();
+        if (Writer.Number($"PRAGMA user_version") > SchemaVersion)
             throw new ServerStartException(
                 $"{file} is from a newer Dorvik. Update, or choose another folder with --data."
             );
 
-        Run($"PRAGMA synchronous = {(durable ? "FULL" : "OFF")}; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
-        Transact(() => Run(string.Join(";\n", [Schema, .. tables, $"PRAGMA user_version = {SchemaVersion}"])));
+        Writer.Run(
+            $"PRAGMA synchronous = {(durable ? "FULL" : "OFF")}; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON"
+        );
+        Writer.Run("BEGIN IMMEDIATE");
+        try
+        {
+            Writer.Run(string.Join(";\n", [Schema, .. tables, $"PRAGMA user_version = {SchemaVersion}"]));
+            Writer.Run("COMMIT");
+        }
+        catch
+        {
+            Writer.Run("ROLLBACK");
+            throw;
+        }
         this.durable = durable;
         checkpoints = new Timer(_ => Checkpoint(), null, CheckpointPause, CheckpointPause);
     }
@@ -202,21 +220,4 @@ public sealed class Database : IDisposable
                 Pooling = false,
             }.ToString()
         );
-
-    private int Run(string statements)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = statements;
-        return command.ExecuteNonQuery();
-    }
-
-    private SqliteCommand Command(FormattableString sql)
-    {
-        var command = connection.CreateCommand();
-        var names = new object[sql.ArgumentCount];
-        for (var i = 0; i < names.Length; i++)
-            names[i] = command.Parameters.AddWithValue($"@p{i}", sql.GetArgument(i) ?? DBNull.Value).ParameterName;
-        command.CommandText = string.Format(sql.Format, names);
-        return command;
-    }
 }

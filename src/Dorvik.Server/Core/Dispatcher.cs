@@ -2,21 +2,39 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.WebUtilities;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 
 namespace Dorvik.Server;
 
-/// <summary>Takes an HTTP request to its operation, through the checks and inside one transaction.</summary>
+/// <summary>
+/// Takes an HTTP request to its operation, through the checks and inside a transaction. The calls of one player run one
+/// at a time, in order; those of different players run side by side: the ones that only read each on a connection of
+/// its own, the others on the one writer, which commits them together.
+/// </summary>
 /// <param name="backups">Where the hourly copies go; none for throw-away data.</param>
-internal sealed class Dispatcher(ServerOptions options, Database database, Backups? backups)
-    : IHttpApplication<HttpContext>,
-        IDisposable
+internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
 {
+    /// <summary>SQLite's word for a write on a connection that only reads.</summary>
+    private const int SqliteReadOnly = 8;
+
     private static readonly FormOptions LargeForms = new() { ValueCountLimit = 8192 };
 
-    private readonly Lock oneAtATime = new();
-    private readonly DocumentCache cache = new(options.CachedDocuments);
+    private readonly ServerOptions options;
+    private readonly Database database;
+    private readonly Backups? backups;
+    private readonly DocumentCache cache;
+    private readonly Writer writer;
+    private readonly Turns turns = new();
     private readonly ServerMemory memory = new();
+
+    public Dispatcher(ServerOptions options, Database database, Backups? backups)
+    {
+        this.options = options with { Random = new SharedRandom(options.Random) };
+        (this.database, this.backups) = (database, backups);
+        cache = new(options.CachedDocuments);
+        writer = new Writer(database.Writer, this.options);
+    }
 
     public HttpContext CreateContext(IFeatureCollection features) =>
         new DefaultHttpContext(features) { FormOptions = LargeForms };
@@ -35,34 +53,27 @@ internal sealed class Dispatcher(ServerOptions options, Database database, Backu
         backups?.BeginWhenDue(CopyStore);
     }
 
-    /// <summary>Copies the store between two calls.</summary>
-    public void CopyStore(string file)
-    {
-        lock (oneAtATime)
-            database.CopyTo(file);
-    }
+    /// <summary>Copies the store beside the calls.</summary>
+    public void CopyStore(string file) => database.CopyTo(file);
 
     public T Transact<T>(string playerId, Func<Call, T> work)
     {
-        var call = new Call(
-            database,
-            options,
-            new(new Dictionary<string, string> { ["UID"] = playerId }),
-            cache,
-            memory
-        );
-        var result = Transact(call, work);
+        var values = new RequestValues(new Dictionary<string, string> { ["UID"] = playerId });
+        var (call, result) = writer
+            .Run(sql => new Call(sql, options, values, cache, memory), call => work(call)!)
+            .GetAwaiter()
+            .GetResult();
         Keep(call.Documents.Stored);
-        return result;
+        return (T)result;
     }
 
     public void Dispose()
     {
-        lock (oneAtATime)
-            database.Dispose();
+        writer.Dispose();
+        database.Dispose();
     }
 
-    /// <summary>What the calls after it need not read again, read once the reply has gone.</summary>
+    /// <summary>What the calls after it need not read again, kept once the reply has gone.</summary>
     private void Keep(IReadOnlyList<StoredDocument> stored)
     {
         foreach (var document in stored)
@@ -99,13 +110,15 @@ internal sealed class Dispatcher(ServerOptions options, Database database, Backu
 
         try
         {
-            var call = new Call(database, options, values, cache, memory)
-            {
-                Path = path,
-                ToDragTwin = path == route.Operation.Script.DragPath,
-                HoneyServer = secondHoney ? 2 : 1,
-            };
-            var reply = Transact(call, _ => Answer(route, call));
+            Call Open(Sql sql) =>
+                new(sql, options, values, cache, memory)
+                {
+                    Path = path,
+                    ToDragTwin = path == route.Operation.Script.DragPath,
+                    HoneyServer = secondHoney ? 2 : 1,
+                };
+            var player = values.Has("UID") ? values["UID"] : "";
+            var (call, reply) = await Run(player, route.Checks.Reads, Open, call => Answer(route, call));
             options.Log.LogDebug("Answered {Operation}", route.Operation);
             return (
                 StatusCodes.Status200OK,
@@ -130,6 +143,56 @@ internal sealed class Dispatcher(ServerOptions options, Database database, Backu
         }
     }
 
+    /// <summary>Runs the call in the player's turn: where it only reads, on a reader, and otherwise on the writer.</summary>
+    private async Task<(Call Call, object Result)> Run(
+        string player,
+        bool reads,
+        Func<Sql, Call> open,
+        Func<Call, object> work
+    )
+    {
+        using var turn = await turns.Take(player);
+        if (reads && Read(open, work) is { } read)
+            return read;
+        return await writer.Run(open, work);
+    }
+
+    /// <summary>
+    /// Runs the call on a connection that can only read, in the state of the last commit; null where it turns out to
+    /// change something, which only the writer may.
+    /// </summary>
+    private (Call, object)? Read(Func<Sql, Call> open, Func<Call, object> work)
+    {
+        var reader = database.TakeReader();
+        try
+        {
+            reader.Run("BEGIN");
+            try
+            {
+                var call = open(reader);
+                var result = work(call);
+                if (!call.Documents.Unchanged())
+                    return null;
+                reader.Run("COMMIT");
+                call.Committed();
+                return (call, result);
+            }
+            catch (SqliteException error) when (error.SqliteErrorCode == SqliteReadOnly)
+            {
+                return null;
+            }
+            finally
+            {
+                if (SQLitePCL.raw.sqlite3_get_autocommit(reader.Connection.Handle) == 0)
+                    reader.Run("ROLLBACK");
+            }
+        }
+        finally
+        {
+            database.ReturnReader(reader);
+        }
+    }
+
     private object Answer(Route route, Call call)
     {
         var (operation, checks, answer) = route;
@@ -143,21 +206,6 @@ internal sealed class Dispatcher(ServerOptions options, Database database, Backu
         if (checks.CheckLogin && operation.Sends("Login"))
             call.Require(call.Long("Login") is > 0 and var code && code == call.Account.LoginCode, Words.OtherLogin);
         return answer(call);
-    }
-
-    private T Transact<T>(Call call, Func<Call, T> work)
-    {
-        lock (oneAtATime)
-        {
-            var reply = database.Transact(() =>
-            {
-                var result = work(call);
-                call.Documents.SaveChanges();
-                return result;
-            });
-            call.Committed();
-            return reply;
-        }
     }
 
     private static async Task<RequestValues> ReadValues(HttpRequest request)

@@ -1,16 +1,12 @@
-using System.Text.Json;
-
 namespace Dorvik.Server;
 
 /// <summary>
-/// Large documents already read from their stored text, kept between calls so that a call need not read a player's
-/// record again. A document is taken only for the very text that it was read from, so that whatever changed the store
+/// Large documents as the calls that read them left them, kept between calls so that a call need not read a player's
+/// record again. A document is taken only for the very text that the store holds, so that whatever changed the store
 /// since (this server, or another program on the same folder) leaves it unused; and it is taken out, so that a call
-/// has one of its own and what an undone call changed in it is never seen again.
+/// has one of its own and what an undone call changed in it is never seen again. Only the calls whose commit holds
+/// them hand their documents back, once their replies are written.
 /// </summary>
-/// <remarks>
-/// The reading happens after a call has committed, outside the one-at-a-time lock, so that it holds no other call up.
-/// </remarks>
 internal sealed class DocumentCache(int capacity)
 {
     /// <summary>Smaller documents are read faster than they would be looked up and kept.</summary>
@@ -50,33 +46,26 @@ internal sealed class DocumentCache(int capacity)
             return entries.ContainsKey((owner, name));
     }
 
-    /// <summary>
-    /// The document read from this text, kept as it is, to be looked at and never changed; null where none is, or where
-    /// the text lacks some of its members, which a document read from it would hold all the same.
-    /// </summary>
+    /// <summary>The document read from this text, kept as it is, to be looked at and never changed; null where none is.</summary>
     public object? Look(long owner, string name, string json)
     {
         lock (guard)
-        {
-            return entries.TryGetValue((owner, name), out var node) && node.Value.Json == json && node.Value.Whole
+            return entries.TryGetValue((owner, name), out var node) && node.Value.Json == json
                 ? node.Value.Value
                 : null;
-        }
     }
 
-    /// <summary>Reads the stored text of a document and keeps what it reads, in the place of what was kept before.</summary>
+    /// <summary>Keeps a document of a call that has committed, in the place of what was kept before.</summary>
     public void Keep(StoredDocument stored)
     {
-        if (stored.Json.Length < LargeText || capacity == 0)
+        if (capacity == 0)
             return;
-        var value = JsonSerializer.Deserialize(stored.Json, stored.Type, DocumentJson.Options)!;
-        var whole = JsonSerializer.Serialize(value, stored.Type, DocumentJson.Options) == stored.Json;
         lock (guard)
         {
             var key = (stored.Owner, stored.Name);
             if (entries.Remove(key, out var old))
                 order.Remove(old);
-            entries[key] = order.AddLast(new Entry(key, stored.Json, value, whole));
+            entries[key] = order.AddLast(new Entry(key, stored.Json, stored.Value));
             while (entries.Count > capacity)
             {
                 entries.Remove(order.First!.Value.Key);
@@ -85,8 +74,8 @@ internal sealed class DocumentCache(int capacity)
         }
     }
 
-    private sealed record Entry((long Owner, string Name) Key, string Json, object Value, bool Whole);
+    private sealed record Entry((long Owner, string Name) Key, string Json, object Value);
 }
 
-/// <summary>A document's text in the store at the end of a call.</summary>
-internal sealed record StoredDocument(long Owner, string Name, Type Type, string Json);
+/// <summary>A large document at the end of a call, and its text in the store.</summary>
+internal sealed record StoredDocument(long Owner, string Name, object Value, string Json);

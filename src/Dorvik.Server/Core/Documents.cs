@@ -5,7 +5,7 @@ namespace Dorvik.Server;
 
 /// <summary>The documents that one transaction has opened. Those that changed are written back at its end.</summary>
 /// <param name="cache">Where large documents read by earlier calls are kept; none where nothing is kept.</param>
-internal sealed class Documents(Database database, DocumentCache? cache = null)
+internal sealed class Documents(Sql database, DocumentCache? cache = null)
 {
     public const long WholeServer = 0;
 
@@ -116,6 +116,7 @@ internal sealed class Documents(Database database, DocumentCache? cache = null)
             open.Remove(key);
     }
 
+    /// <summary>Writes back the documents that changed.</summary>
     public void SaveChanges()
     {
         foreach (var ((owner, name), (value, before)) in open)
@@ -123,9 +124,27 @@ internal sealed class Documents(Database database, DocumentCache? cache = null)
             var json = Write(value);
             if (json != before)
                 database.Execute($"REPLACE INTO documents VALUES ({owner}, {name}, {json})");
-            if (json.Length >= DocumentCache.LargeText)
-                stored.Add(new(owner, name, value.GetType(), json));
+            Stand(owner, name, value, json);
         }
+    }
+
+    /// <summary>Whether no document that the call opened has changed, for a call that can only read.</summary>
+    public bool Unchanged()
+    {
+        foreach (var ((owner, name), (value, before)) in open)
+        {
+            var json = Write(value);
+            if (json != before)
+                return false;
+            Stand(owner, name, value, json);
+        }
+        return true;
+    }
+
+    private void Stand(long owner, string name, object value, string json)
+    {
+        if (json.Length >= DocumentCache.LargeText)
+            stored.Add(new(owner, name, value, json));
     }
 
     private static string Write(object value) => JsonSerializer.Serialize(value, DocumentJson.Options);

@@ -24,5 +24,11 @@ public sealed record ServerOptions(string DataFolder, TimeProvider Clock, Random
     /// </summary>
     public int CachedDocuments { get; init; } = 512;
 
+    /// <summary>
+    /// A fault planted on purpose, for the check that kills the server under load: replies go before the commit that
+    /// holds their changes, so that a kill can lose what a reply said was done.
+    /// </summary>
+    public bool ReplyBeforeCommit { get; init; }
+
     internal Routes Routes { get; init; } = Routes.All;
 }

@@ -9,7 +9,7 @@ internal static class BeadChatScript
 {
     private const string NoFamily = "<color=#CFC8F2>가입된 패밀리가 없습니다.</color>";
 
-    [Operation]
+    [Operation(Reads = true)]
     private static string GET_CHAT_SMALL(Call call)
     {
         var known = call.Long("Max");

@@ -1,0 +1,157 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
+
+namespace Dorvik.Server;
+
+/// <summary>
+/// The one thread that changes the store. Calls are run in the order that they came, one after another, so that no
+/// two of them ever interleave. Those that wait together share one transaction, each in a savepoint of its own that an
+/// exception undoes alone, and one commit, so that one wait for the disk serves them all. Only after that commit are
+/// their replies let go.
+/// </summary>
+internal sealed class Writer : IDisposable
+{
+    /// <summary>At most so many calls share a commit, so that the first of them does not wait long for the last.</summary>
+    private const int Batch = 64;
+
+    private readonly Sql sql;
+    private readonly ServerOptions options;
+    private readonly BlockingCollection<Job> waiting = new();
+    private readonly Thread thread;
+
+    public Writer(Sql sql, ServerOptions options)
+    {
+        (this.sql, this.options) = (sql, options);
+        thread = new Thread(Work) { IsBackground = true, Name = "Store writer" };
+        thread.Start();
+    }
+
+    /// <summary>Runs the work on a call opened on the writing connection, once every call before it is done.</summary>
+    /// <returns>The call and its result, once its changes are on disk; or the exception that undid it.</returns>
+    public Task<(Call Call, object Result)> Run(Func<Sql, Call> open, Func<Call, object> work)
+    {
+        if (Thread.CurrentThread == thread)
+            throw new InvalidOperationException("A call can't wait for another call.");
+        var job = new Job(open, work);
+        waiting.Add(job);
+        return job.Reply.Task;
+    }
+
+    public void Dispose()
+    {
+        waiting.CompleteAdding();
+        thread.Join();
+        waiting.Dispose();
+    }
+
+    private void Work()
+    {
+        var batch = new List<Job>();
+        while (waiting.TryTake(out var first, Timeout.Infinite))
+        {
+            batch.Add(first);
+            while (batch.Count < Batch && waiting.TryTake(out var next))
+                batch.Add(next);
+            try
+            {
+                Commit(batch);
+            }
+            catch (Exception error)
+            {
+                // The store itself failed (the disk, say): what was not answered is not done.
+                Fail(batch, error);
+                try
+                {
+                    if (InTransaction())
+                        sql.Run("ROLLBACK");
+                }
+                catch (SqliteException) { }
+            }
+            batch.Clear();
+        }
+    }
+
+    private void Commit(List<Job> batch)
+    {
+        var done = new List<Job>(batch.Count);
+        sql.Run("BEGIN IMMEDIATE");
+        foreach (var job in batch)
+        {
+            if (!InTransaction())
+            {
+                // The store undid the whole transaction (a full disk, say), and what was done in it with it.
+                Fail(done, new SqliteException("The store undid the transaction.", 1));
+                done.Clear();
+                sql.Run("BEGIN IMMEDIATE");
+            }
+            sql.Run("SAVEPOINT call");
+            try
+            {
+                var call = job.Open(sql);
+                var result = job.Work(call);
+                call.Documents.SaveChanges();
+                sql.Run("RELEASE call");
+                (job.Call, job.Result) = (call, result);
+                done.Add(job);
+            }
+            catch (Exception error)
+            {
+                if (InTransaction())
+                    sql.Run("ROLLBACK TO call; RELEASE call");
+                job.Reply.TrySetException(error);
+            }
+        }
+
+        if (options.ReplyBeforeCommit)
+            Reply(done);
+        try
+        {
+            sql.Run("COMMIT");
+        }
+        catch (Exception error)
+        {
+            if (InTransaction())
+                sql.Run("ROLLBACK");
+            if (!options.ReplyBeforeCommit)
+                Fail(done, error);
+            return;
+        }
+        if (!options.ReplyBeforeCommit)
+            Reply(done);
+    }
+
+    private void Reply(List<Job> done)
+    {
+        foreach (var job in done)
+        {
+            try
+            {
+                job.Call!.Committed();
+            }
+            catch (Exception error)
+            {
+                options.Log.LogError(error, "What a call keeps in memory could not follow its commit");
+            }
+            job.Reply.TrySetResult((job.Call!, job.Result!));
+        }
+    }
+
+    private static void Fail(List<Job> jobs, Exception error)
+    {
+        foreach (var job in jobs)
+            job.Reply.TrySetException(error);
+    }
+
+    private bool InTransaction() => SQLitePCL.raw.sqlite3_get_autocommit(sql.Connection.Handle) == 0;
+
+    private sealed class Job(Func<Sql, Call> open, Func<Call, object> work)
+    {
+        public Func<Sql, Call> Open => open;
+        public Func<Call, object> Work => work;
+        public TaskCompletionSource<(Call, object)> Reply { get; } =
+            new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public Call? Call { get; set; }
+        public object? Result { get; set; }
+    }
+}
