@@ -61,9 +61,13 @@ internal sealed class Launcher : IDisposable
         run.Close();
     }
 
-    public void Serve(string[] urls)
+    /// <param name="oneAddress">Whether one address may hold all that the server holds for strangers.</param>
+    public void Serve(string[] urls, bool oneAddress = false)
     {
-        using var server = LocalServer.Start(ServerOptions with { Urls = urls });
+        var options = ServerOptions with { Urls = urls };
+        if (oneAddress)
+            options = options with { Limits = options.Limits.ForOneMachine() };
+        using var server = LocalServer.Start(options);
         Console.WriteLine($"Listening on {string.Join(", ", server.Addresses)}. Ctrl-C stops the server.");
         while (!stop.Token.WaitHandle.WaitOne(FolderLock.LookEvery))
             data.Lock.AnswerAsServer();

@@ -24,8 +24,17 @@ var urls = new Option<string>("--urls")
     DefaultValueFactory = _ => "http://127.0.0.1:5000",
 };
 
-var server = new Command("server", "Runs the server alone.") { urls };
-server.SetAction(line => Run(line, launcher => launcher.Serve(line.GetRequiredValue(urls).Split(';'))));
+var oneAddress = new Option<bool>("--one-address")
+{
+    Description =
+        "Lets one address hold as many connections and make as many accounts as all together, "
+        + "for a test that drives many players from one machine.",
+};
+
+var server = new Command("server", "Runs the server alone.") { urls, oneAddress };
+server.SetAction(line =>
+    Run(line, launcher => launcher.Serve(line.GetRequiredValue(urls).Split(';'), oneAddress: line.GetValue(oneAddress)))
+);
 
 var dorvik = new RootCommand("Dorvik, an idle role-playing game.") { data, remote, server };
 dorvik.SetAction(line => Run(line, launcher => launcher.Play(line.GetValue(remote)), windowed: true));

@@ -12,7 +12,13 @@ public sealed class HttpTransport(ILogger log) : ITransport, IDisposable
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
 
-    private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = Timeout };
+    // A server closes a connection that has waited half a minute; one left sooner is never reused as it closes.
+    private readonly HttpClient http = new(
+        new SocketsHttpHandler { UseProxy = false, PooledConnectionIdleTimeout = TimeSpan.FromSeconds(15) }
+    )
+    {
+        Timeout = Timeout,
+    };
 
     public async Task<Reply> Exchange(SignedRequest request)
     {

@@ -33,11 +33,21 @@ public sealed class LocalServer : IDisposable
 
         // Kestrel's own log would show addresses, and with them the players' ids.
         var silent = NullLoggerFactory.Instance;
+        var door = options.Limits;
         var limits = new KestrelServerOptions
         {
             AddServerHeader = false,
-            Limits = { MaxRequestLineSize = MaxRequestLine },
+            Limits =
+            {
+                MaxRequestLineSize = MaxRequestLine,
+                MaxRequestBodySize = door.BodyBytes,
+                MaxConcurrentConnections = door.Connections,
+                KeepAliveTimeout = door.IdleTime,
+                RequestHeadersTimeout = door.IdleTime,
+            },
         };
+        var perAddress = new ConnectionLimiter(door.ConnectionsPerAddress);
+        limits.ConfigureEndpointDefaults(listen => listen.Use(perAddress.Wrap));
         var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), silent);
         kestrel = new KestrelServer(Options.Create(limits), sockets, silent);
     }

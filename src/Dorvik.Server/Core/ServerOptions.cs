@@ -12,6 +12,9 @@ public sealed record ServerOptions(string DataFolder, TimeProvider Clock, Random
 
     public ILogger Log { get; init; } = NullLogger.Instance;
 
+    /// <summary>What strangers may hold of the server: connections, idle time, request sizes and new accounts.</summary>
+    public ServerLimits Limits { get; init; } = new();
+
     /// <summary>Whether a reply waits for the disk. Only throw-away data should do without.</summary>
     public bool Durable { get; init; } = true;
 

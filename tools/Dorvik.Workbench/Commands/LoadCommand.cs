@@ -111,7 +111,12 @@ internal static class LoadRun
             LoadResult result;
             using (
                 var server = LocalServer.Start(
-                    new ServerOptions(folder, TimeProvider.System, new Random(1)) { Log = log }
+                    // Every simulated player comes from loopback.
+                    new ServerOptions(folder, TimeProvider.System, new Random(1))
+                    {
+                        Log = log,
+                        Limits = new ServerLimits().ForOneMachine(),
+                    }
                 )
             )
             {

@@ -1,0 +1,97 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Connections;
+
+namespace Dorvik.Server;
+
+/// <summary>Closes a connection at once where its address holds as many as it may.</summary>
+internal sealed class ConnectionLimiter(int perAddress)
+{
+    /// <summary>What the store, its copies and the program's own files may need besides the connections.</summary>
+    private const int KeptForFiles = 1024;
+
+    /// <summary>Where the process's files are not bounded, or the bound can't be read.</summary>
+    private const int Unbounded = 20_000;
+
+    private readonly Dictionary<IPAddress, int> open = [];
+
+    public ConnectionDelegate Wrap(ConnectionDelegate next) =>
+        async connection =>
+        {
+            var from = Source(connection.RemoteEndPoint);
+            if (!Enter(from))
+            {
+                connection.Abort();
+                return;
+            }
+            try
+            {
+                await next(connection);
+            }
+            finally
+            {
+                Leave(from);
+            }
+        };
+
+    /// <summary>
+    /// Connections in all, below the number of files that the process may open: past that the server could neither
+    /// accept nor answer anyone.
+    /// </summary>
+    public static int DefaultTotal() => Math.Max(256, Math.Min(Unbounded, OpenFilesAllowed() - KeptForFiles));
+
+    /// <summary>The address that a limit counts: IPv4 as such, IPv6 by its 64-bit prefix, which one holder has whole.</summary>
+    internal static IPAddress Source(EndPoint? endPoint)
+    {
+        if (endPoint is not IPEndPoint { Address: var address })
+            return IPAddress.None;
+        if (address.IsIPv4MappedToIPv6)
+            return address.MapToIPv4();
+        if (address.AddressFamily != AddressFamily.InterNetworkV6)
+            return address;
+        var bytes = address.GetAddressBytes();
+        Array.Clear(bytes, 8, 8);
+        return new IPAddress(bytes);
+    }
+
+    private bool Enter(IPAddress from)
+    {
+        lock (open)
+        {
+            var count = open.GetValueOrDefault(from);
+            if (count >= perAddress)
+                return false;
+            open[from] = count + 1;
+            return true;
+        }
+    }
+
+    private void Leave(IPAddress from)
+    {
+        lock (open)
+        {
+            if (open[from] is 1)
+                open.Remove(from);
+            else
+                open[from]--;
+        }
+    }
+
+    /// <summary>The soft limit on open files, where the system has one that the process can read.</summary>
+    private static int OpenFilesAllowed()
+    {
+        const string Limits = "/proc/self/limits";
+        try
+        {
+            if (!OperatingSystem.IsLinux() || !File.Exists(Limits))
+                return Unbounded + KeptForFiles;
+            var line = File.ReadLines(Limits).FirstOrDefault(line => line.StartsWith("Max open files"));
+            var soft = line?.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
+            return int.TryParse(soft, out var files) ? files : Unbounded + KeptForFiles;
+        }
+        catch (IOException)
+        {
+            return Unbounded + KeptForFiles;
+        }
+    }
+}
