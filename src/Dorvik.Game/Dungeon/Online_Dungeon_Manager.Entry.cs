@@ -103,7 +103,7 @@ public sealed partial class Online_Dungeon_Manager
             (() => Lotto_Panel.Active, () => Btn_Lotto_Panel(2)),
             (() => ob_lobby.p_Lobby_Panel.Active, Go_Main),
             (() => _loading || s_Loading_Back.Active, () => { }),
-            (() => true, ob_party.Btn_Exit),
+            (() => true, () => LeaveUnlessOpen(ob_party.Btn_Exit)),
         ]);
     }
 

@@ -16,6 +16,7 @@ public class Window : Plate
         Title = new Label(title, Theme.Title).Anchored(Engine.Anchor.Center, (12, 0, 24, 0));
         Close = Button.Square("close_btn", "icon/close", close, Tone.Danger);
         Close.Active = close is not null;
+        Closes = close;
         header = new Row(gap: 14) { Title, Lead, new Spacer(), Tools, Close };
         Add(new Column(gap: 16) { header.High(80), Body });
     }
@@ -29,6 +30,9 @@ public class Window : Plate
     public Row Tools { get; } = new(gap: 14);
 
     public Button Close { get; }
+
+    /// <summary>What the close button does, and so the back key while the window lies on top.</summary>
+    public Action? Closes { get; }
 
     /// <summary>Fills the rest of the window. Let one child <c>Grow()</c> to take its spare height.</summary>
     public Column Body { get; } = new Column(gap: 16).Grow();

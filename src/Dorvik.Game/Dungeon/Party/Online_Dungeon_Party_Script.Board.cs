@@ -51,11 +51,14 @@ public sealed partial class Online_Dungeon_Party_Script
         Panel_Btn_Party_Close = new Button("닫기", Tone.Danger, Btn_Party_Close, "icon/close").Named(
             "Panel_Btn_Party_Close"
         );
-        Panel_Party_Board = odm.Hud.Add(
-            new PartyBoard(Btn_Party_Order, Panel_Btn_Party_Setting, Panel_Btn_Party_Mail, Panel_Btn_Party_Close)
-                .Floating(Engine.Anchor.Right, -28, -40)
-                .Sized(720, 860)
-                .Hidden()
+        Panel_Party_Board = odm.ClosedByBack(
+            odm.Hud.Add(
+                new PartyBoard(Btn_Party_Order, Panel_Btn_Party_Setting, Panel_Btn_Party_Mail, Panel_Btn_Party_Close)
+                    .Floating(Engine.Anchor.Right, -28, -40)
+                    .Sized(720, 860)
+                    .Hidden()
+            ),
+            Btn_Party_Close
         );
         Party_Setting_Box = odm.Layers.Popups.Put(
             new PartySettingBox(Btn_Setting_Box, () => Btn_Party_Setting_Box_Popup(0))

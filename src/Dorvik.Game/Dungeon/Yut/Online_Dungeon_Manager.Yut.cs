@@ -12,8 +12,9 @@ public sealed partial class Online_Dungeon_Manager
     {
         ob_party.Take(new Button("윷놀이", Tone.Plain, YUT.Open_Popup, "menu/yut").Named("Btn_Yut"));
         HTTP.Own(YUT, [HttpCode.StartYut, HttpCode.EndYut, .. Enumerable.Range(HttpCode.YutBuy, YutOffer.All.Count)]);
-        // A game can't be left halfway: the key does nothing while the board is open, but for its help.
+        // A game can't be left halfway: while the board is open the key closes only what its own buttons close, and the
+        // board when its close button shows.
         var helpRow = backRows.FindIndex(row => row.Act == ob_party.Btn_Help_Close);
-        backRows.Insert(helpRow + 1, (() => YUT.IsOpen, () => { }));
+        backRows.Insert(helpRow + 1, (() => YUT.IsOpen, () => CloseTopmost(YUT.Yut_Board)));
     }
 }

@@ -34,7 +34,15 @@ public sealed class Yut_Manager(Online_Dungeon_Manager odm) : GameScript(odm), I
     /// <summary>The end request has gone out and not failed: Go and Stop no longer answer.</summary>
     private bool endSent;
 
-    public YutWindow Yut_Board => board ??= odm.Layers.Popups.Put(new YutWindow(this));
+    public YutWindow Yut_Board => board ??= WithBackKey(odm.Layers.Popups.Put(new YutWindow(this)));
+
+    /// <summary>The back key closes the prize's card and the shop as their own buttons do.</summary>
+    private YutWindow WithBackKey(YutWindow window)
+    {
+        odm.ClosedByBack(window.Yut_Result_Panel, ResetYut);
+        odm.ClosedByBack(window.Yut_Shop, Close_Shop);
+        return window;
+    }
 
     public bool IsOpen => board is { Active: true };
 

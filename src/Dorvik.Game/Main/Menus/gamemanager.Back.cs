@@ -108,8 +108,8 @@ public sealed partial class gamemanager
         else if (Choices.FirstOrDefault(choice => choice.IsOpen) is { } unfolded)
             unfolded.Fold();
         else if (Run.drag > 0)
-            give_up_ask(1);
+            LeaveUnlessOpen(() => give_up_ask(1));
         else
-            menu_link(Mode.Exit);
+            LeaveUnlessOpen(() => menu_link(Mode.Exit));
     }
 }

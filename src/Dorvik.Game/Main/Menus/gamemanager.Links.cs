@@ -104,6 +104,10 @@ public sealed partial class gamemanager
             case Mode.Girlfriend:
                 am.Acc_Server_SaveData(AccessoryRequests.ClosingOrder);
                 break;
+            case Mode.Home:
+                // No menu is open, so a page over the home view is what closes.
+                CloseWebView();
+                break;
             default:
                 menu_link(Run.mode);
                 break;

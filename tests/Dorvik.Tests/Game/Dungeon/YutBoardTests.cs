@@ -145,7 +145,7 @@ public sealed class YutBoardTests
     [Theory]
     [InlineData(null)]
     [InlineData("ERROR")]
-    public void A_failed_start_brings_the_start_panel_back_and_the_back_key_still_does_nothing(string? refusal)
+    public void A_failed_start_brings_the_start_panel_back_and_the_back_key_closes_the_board(string? refusal)
     {
         using var game = OnBoard(With(10));
         game.Network.Next(YutRequests.StartYut, refusal is null ? Fault.NoConnection : Fault.Answer(refusal));
@@ -155,7 +155,7 @@ public sealed class YutBoardTests
         Assert.True(Yut(game).Start_Board.Active);
         Assert.True(Yut(game).Btn_Exit.Active && Yut(game).Btn_Shop.Active && Yut(game).Btn_Help.Active);
         game.Back().Wait(0.5);
-        Assert.True(Yut(game).IsOpen);
+        Assert.False(Yut(game).IsOpen);
     }
 
     [Theory]

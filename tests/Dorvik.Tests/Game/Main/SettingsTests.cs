@@ -165,7 +165,8 @@ public sealed class SettingsTests
         Assert.True(texts.Count >= 2, string.Join(" | ", texts));
 
         game.Back();
-        Assert.False(game.Sees(texts.First(text => text.Length > 1)));
+        // The mailbox page's title is also the home view's mailbox button.
+        Assert.False(game.Sees(texts.First(text => text.Length > 1 && text != "선물함")));
     }
 
     [Theory]

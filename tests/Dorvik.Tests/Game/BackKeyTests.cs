@@ -1,0 +1,67 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+/// <summary>The back key closes the topmost thing that is open, in every scene; only with nothing open does it ask to leave.</summary>
+public sealed class BackKeyTests
+{
+    private const string LeaveDungeon = "던전을 종료하시겠습니까?";
+
+    [Fact]
+    public void In_the_main_scene_it_first_takes_away_a_locked_buttons_message_then_asks_to_quit()
+    {
+        using var game = TestGame.Start(Players.New with { Stage = 5 });
+        game.Wait(3).Tap("펫");
+        Assert.True(game.Sees("S등급 이상 갑옷으로 입장할 수 있습니다"));
+
+        game.Back();
+        Assert.Equal(Mode.Home, game.Run.mode);
+        Assert.False(game.Scene<gamemanager>().alarm_parent.IsShown);
+
+        game.Back();
+        Assert.Equal(Mode.Exit, game.Run.mode);
+    }
+
+    [Fact]
+    public void In_the_field_it_closes_the_party_board_before_it_asks_to_leave()
+    {
+        using var game = TestGame.StartIn("OnlineDungeon", Players.Mid).Tap("입장").Wait(1);
+        var party = game.Scene<Online_Dungeon_Manager>().ob_party;
+        game.Tap("Panel_Btn_Party");
+        Assert.True(party.Panel_Party_Board.IsShown);
+
+        game.Back().Wait(2);
+        Assert.False(party.Panel_Party_Board.IsShown);
+        Assert.True(party.Panel_Btn_Party.IsShown);
+        Assert.False(game.Sees(LeaveDungeon));
+
+        game.Back();
+        Assert.True(game.Sees(LeaveDungeon));
+    }
+
+    [Fact]
+    public void On_the_yut_board_it_closes_the_prize_then_the_board_and_never_asks_to_leave()
+    {
+        using var game = TestGame
+            .StartIn("OnlineDungeon", Players.Mid.Edit(r => r._Yut_Ticket = 10))
+            .Tap("입장")
+            .Wait(1);
+        game.Run.Settings.YutPrivilegedIds = [game.Run.gid];
+        var yut = game.Tap("Btn_Yut").Scene<Online_Dungeon_Manager>().YUT;
+        game.Tap("Btn_Admin5").Tap("Btn_Start").Wait(2 + 0.4 * 5 + 1.5);
+        game.Back();
+        Assert.True(yut.Go_Stop_Board.IsShown, "A game under way is not left by the key.");
+        game.Tap("Btn_Stop").Wait(0.5);
+        Assert.True(game.Sees("획득 보상"));
+
+        game.Back().Wait(1);
+        Assert.False(yut.Yut_Result_Panel.IsShown);
+        Assert.True(yut.Start_Board.IsShown);
+        Assert.False(game.Sees(LeaveDungeon));
+
+        game.Back();
+        Assert.False(yut.IsOpen);
+        Assert.False(game.Sees(LeaveDungeon));
+    }
+}
