@@ -68,6 +68,9 @@ public sealed partial class Call
     internal Documents Documents { get; }
     internal bool ToDragTwin { get; init; }
 
+    /// <summary>Whether the sender may still open an account; none for work that came with no request.</summary>
+    internal Func<bool>? MayOpenAccount { get; init; }
+
     /// <summary>Unless the condition holds, undoes the call and answers with the word.</summary>
     public void Require([DoesNotReturnIf(false)] bool condition, string refusal = Words.Error)
     {
@@ -102,7 +105,11 @@ public sealed partial class Call
         if (id is "")
             throw new FormatException("UID is empty.");
         if (FindCaller() is null)
+        {
             Sql.Execute($"INSERT INTO accounts (id) VALUES ({id})");
+            // Counted once it is made, so that a call that can't make one takes nothing; a refusal undoes the insert.
+            Require(MayOpenAccount?.Invoke() ?? true);
+        }
         return caller = FindCaller()!;
     }
 

@@ -41,9 +41,13 @@ internal sealed class ConnectionLimiter(int perAddress)
     public static int DefaultTotal() => Math.Max(256, Math.Min(Unbounded, OpenFilesAllowed() - KeptForFiles));
 
     /// <summary>The address that a limit counts: IPv4 as such, IPv6 by its 64-bit prefix, which one holder has whole.</summary>
-    internal static IPAddress Source(EndPoint? endPoint)
+    internal static IPAddress Source(EndPoint? endPoint) =>
+        Source(endPoint is IPEndPoint { Address: var address } ? address : null);
+
+    /// <inheritdoc cref="Source(EndPoint)"/>
+    internal static IPAddress Source(IPAddress? address)
     {
-        if (endPoint is not IPEndPoint { Address: var address })
+        if (address is null)
             return IPAddress.None;
         if (address.IsIPv4MappedToIPv6)
             return address.MapToIPv4();

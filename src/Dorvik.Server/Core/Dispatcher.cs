@@ -27,6 +27,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     private readonly Writer writer;
     private readonly Turns turns = new();
     private readonly ServerMemory memory = new();
+    private readonly NewAccounts newAccounts;
 
     public Dispatcher(ServerOptions options, Database database, Backups? backups)
     {
@@ -34,6 +35,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         (this.database, this.backups) = (database, backups);
         cache = new(options.CachedDocuments);
         writer = new Writer(database.Writer, this.options);
+        newAccounts = new(options.Limits, options.Clock);
     }
 
     public HttpContext CreateContext(IFeatureCollection features) =>
@@ -110,12 +112,14 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
 
         try
         {
+            var from = ConnectionLimiter.Source(request.HttpContext.Connection.RemoteIpAddress);
             Call Open(Sql sql) =>
                 new(sql, options, values, cache, memory)
                 {
                     Path = path,
                     ToDragTwin = path == route.Operation.Script.DragPath,
                     HoneyServer = secondHoney ? 2 : 1,
+                    MayOpenAccount = () => newAccounts.Take(from),
                 };
             var player = values.Has("UID") ? values["UID"] : "";
             var (call, reply) = await Run(player, route.Checks.Reads, Open, call => Answer(route, call));

@@ -9,6 +9,9 @@ public sealed record ServerLimits
     /// <summary>A game holds one connection for each of its few servers, and one more for a download.</summary>
     public const int DefaultConnectionsPerAddress = 128;
 
+    /// <summary>A family or a café of new players who start together.</summary>
+    public const int DefaultNewAccountsPerAddressPerMinute = 10;
+
     /// <summary>Open connections in all; by default as many as the process may open files, less some for the store.</summary>
     public int Connections { get; init; } = ConnectionLimiter.DefaultTotal();
 
@@ -24,8 +27,8 @@ public sealed record ServerLimits
     /// <summary>New accounts in a minute, all addresses together; a few more may come at once after a quiet while.</summary>
     public int NewAccountsPerMinute { get; init; } = 120;
 
-    /// <summary>New accounts in a minute from one address: a family or a café of new players starting together.</summary>
-    public int NewAccountsPerAddressPerMinute { get; init; } = 10;
+    /// <summary>New accounts in a minute from one address.</summary>
+    public int NewAccountsPerAddressPerMinute { get; init; } = DefaultNewAccountsPerAddressPerMinute;
 
     /// <summary>So high that one address is never told no: for a test of many players on one machine.</summary>
     public ServerLimits ForOneMachine() =>
