@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Dorvik.Server;
 
 /// <summary>The open rooms of one honey server, players' and practice ones alike.</summary>
@@ -36,9 +38,10 @@ public sealed class HoneyRooms
             if (Find(practice.Code) is null)
                 Rooms.Add(HoneyRoom.OpenPractice(practice, call.Now));
         }
+        var signs = HoneySigns.Of(call);
         foreach (var room in Rooms.ToList())
         {
-            foreach (var member in room.Members.Where(member => member.IsSilent(call.Now)).ToList())
+            foreach (var member in room.Members.Where(member => signs.IsSilent(call, member)).ToList())
                 Leave(member.Account);
         }
         foreach (var room in Rooms.Where(room => room.Practice))
@@ -137,9 +140,12 @@ public sealed class HoneyRoom
         FightOpen = false;
         if (real.Count == 0)
         {
-            (ReadyAt, LatestStart) = (null, call.Now + HoneyTable.PracticeStartAtLatest);
+            // It waits without a clock, so that its stored state does not change at every call.
+            (ReadyAt, LatestStart) = (null, DateTimeOffset.MaxValue);
             return;
         }
+        if (LatestStart == DateTimeOffset.MaxValue)
+            LatestStart = call.Now + HoneyTable.PracticeStartAtLatest;
         if (real.All(member => member.Ready))
             ReadyAt ??= call.Now + TimeSpan.FromSeconds(call.Random.Next(3, 6));
         else
@@ -159,6 +165,8 @@ public sealed class HoneyMember
     public string Nick { get; set; } = "";
     public int Weapon { get; set; }
     public int Armor { get; set; }
+
+    /// <summary>When he last entered; his later signs of life are <see cref="HoneySigns"/>.</summary>
     public DateTimeOffset LastSeen { get; set; }
 
     /// <summary>Entered or re-entered since his last fight.</summary>
@@ -177,8 +185,6 @@ public sealed class HoneyMember
 
     public HoneyForm Form { get; set; } = HoneyForm.Plain;
 
-    public bool IsSilent(DateTimeOffset now) => Account > 0 && now - LastSeen > HoneyTable.Silence;
-
     internal static HoneyMember PracticePlayer(int index)
     {
         var gear = 8 + index * 5 % 66;
@@ -192,6 +198,46 @@ public sealed class HoneyMember
             SignedUp = true,
             SawWaiting = true,
         };
+    }
+}
+
+/// <summary>
+/// The signs of life of the players in the honey rooms, kept in memory: a room's live data is asked every second, and
+/// the stored rooms change only where something else does. After a restart, those whom the rooms hold have a silence's
+/// length to be heard again.
+/// </summary>
+internal sealed class HoneySigns
+{
+    private readonly ConcurrentDictionary<(int Server, long Account), DateTimeOffset> heard = [];
+    private readonly Lock gate = new();
+    private DateTimeOffset? started;
+
+    public static HoneySigns Of(Call call)
+    {
+        var signs = call.Memory<HoneySigns>();
+        lock (signs.gate)
+            signs.started ??= call.Now;
+        return signs;
+    }
+
+    /// <summary>Hears the member at the time of the call, once it has committed.</summary>
+    public static void Heard(Call call, HoneyMember member)
+    {
+        var (signs, key, now) = (Of(call), (call.HoneyServer, member.Account), call.Now);
+        call.AfterCommit(() => signs.heard.AddOrUpdate(key, now, (_, was) => was > now ? was : now));
+    }
+
+    public bool IsSilent(Call call, HoneyMember member)
+    {
+        if (member.Account <= 0)
+            return false;
+        var last = new[]
+        {
+            member.LastSeen,
+            started ?? call.Now,
+            heard.GetValueOrDefault((call.HoneyServer, member.Account)),
+        }.Max();
+        return call.Now - last > HoneyTable.Silence;
     }
 }
 

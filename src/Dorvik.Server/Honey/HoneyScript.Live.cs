@@ -34,7 +34,7 @@ internal static partial class HoneyScript
             rooms.Leave(account);
             return HoneyRequests.Dropped;
         }
-        member.LastSeen = call.Now;
+        HoneySigns.Heard(call, member);
         member.SawWaiting |= !started;
         var status = started ? HoneyRoomRecord.Starting : HoneyRoomRecord.Waiting;
         var record = new HoneyRoomRecord();
@@ -50,7 +50,7 @@ internal static partial class HoneyScript
         var room = HoneyRooms.Of(call).Find(call.Int("PriNum"));
         if (room?.Member(call.Account.Number) is not { } member)
             return HoneyRequests.Late;
-        member.LastSeen = call.Now;
+        HoneySigns.Heard(call, member);
         return Words.Ok;
     }
 

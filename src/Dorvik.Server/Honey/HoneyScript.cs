@@ -208,7 +208,7 @@ internal static partial class HoneyScript
         if (room?.Member(call.Account.Number) is { } member)
         {
             room.FightOpen = false;
-            member.LastSeen = call.Now;
+            HoneySigns.Heard(call, member);
         }
     }
 
@@ -216,7 +216,7 @@ internal static partial class HoneyScript
     private static void NogariEnd(Call call)
     {
         if (HoneyRooms.Of(call).Find(call.Int("PriNum"))?.Member(call.Account.Number) is { } member)
-            member.LastSeen = call.Now;
+            HoneySigns.Heard(call, member);
     }
 
     [Operation]

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Dorvik.Server;
 using Dorvik.Workbench;
 
@@ -79,38 +78,17 @@ public sealed class BeadPresenceTests
         Assert.Equal(Words.Ok, Ask(me, Number(friend)));
         Board(me);
 
-        var stored = Store(me);
+        var stored = StoredRows.Of(me);
         server.Clock.Advance(TimeSpan.FromSeconds(5));
         var board = Board(me);
-        Assert.Equal(Store(me), stored);
+        Assert.Equal(StoredRows.Of(me), stored);
         Assert.NotEqual(0, Of(board, Number(friend)).Party);
 
         // A poll that does change something is stored, and the next one shows it.
         Board(me, setting: 3);
-        Assert.NotEqual(Store(me), stored);
+        Assert.NotEqual(StoredRows.Of(me), stored);
         Assert.Equal(3, Board(friend).Entries.Single(entry => entry.Nickname == "나").Setting);
     }
-
-    /// <summary>Every row of every table, as text.</summary>
-    private static string Store(TestClient client) =>
-        client.Stored(call =>
-            string.Join(
-                "\n",
-                call.Sql.Query(
-                        $"SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name",
-                        row => row.GetString(0)
-                    )
-                    .SelectMany(table =>
-                        call.Sql.Query(
-                            FormattableStringFactory.Create($"SELECT * FROM \"{table}\""),
-                            row =>
-                                table
-                                + ": "
-                                + string.Join(",", Enumerable.Range(0, row.FieldCount).Select(i => row.GetValue(i)))
-                        )
-                    )
-            )
-        );
 
     [Fact]
     public void Of_many_who_ask_one_player_into_their_parties_at_once_exactly_one_has_him()
