@@ -36,9 +36,13 @@ public sealed class FieldReader(string text, string separator = "#")
 
     public long Long() => Integer<long>();
 
-    public BigInt Big() => Integer<BigInt>();
+    /// <summary>A whole number of at most <paramref name="digits"/> digits: an amount unless it is a power.</summary>
+    public BigInt Big(int digits = Digits.Power) =>
+        Digits.Fit(fields.ElementAtOrDefault(next), digits) ? Integer<BigInt>() : throw Malformed(next++);
 
-    public BigFloat Float() => BigFloat.TryParse(Text(), out var value) ? value : throw Malformed();
+    /// <summary>A finite number in either notation.</summary>
+    public BigFloat Float() =>
+        BigFloat.TryParse(Text(), out var value) && Digits.Fit(value, Digits.Power) ? value : throw Malformed();
 
     public double Double() =>
         double.TryParse(Text(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
@@ -73,7 +77,8 @@ public sealed class FieldReader(string text, string separator = "#")
 
     public long[] Longs(int count, int first = 0) => Many(count, fields => fields.Long(), first);
 
-    public BigInt[] Bigs(int count, int first = 0) => Many(count, fields => fields.Big(), first);
+    public BigInt[] Bigs(int count, int first = 0, int digits = Digits.Power) =>
+        Many(count, fields => fields.Big(digits), first);
 
     /// <summary>The sub-fields of the next field.</summary>
     public FieldReader Sub(string subSeparator = ",") => new(Text(), subSeparator);
@@ -91,5 +96,7 @@ public sealed class FieldReader(string text, string separator = "#")
             ? value
             : throw Malformed();
 
-    private FormatException Malformed() => new($"Field {next - 1} is malformed or out of range.");
+    private FormatException Malformed() => Malformed(next - 1);
+
+    private static FormatException Malformed(int field) => new($"Field {field} is malformed or out of range.");
 }

@@ -134,11 +134,25 @@ public sealed class FieldWalk
     /// <summary>Places that hold nothing but still count.</summary>
     public FieldWalk Unused(int count) => Each(1, count, _ => Zero());
 
+    /// <remarks>A record's whole numbers are amounts, and its other numbers finite.</remarks>
     internal static T Parse<T>(string? text, string what)
-        where T : IParsable<T> =>
-        T.TryParse(text, CultureInfo.InvariantCulture, out var value)
+        where T : IParsable<T>
+    {
+        if (typeof(T) == typeof(BigInt))
+            return (T)(object)Digits.Whole(text, Digits.Amount, what);
+        return T.TryParse(text, CultureInfo.InvariantCulture, out var value) && IsFinite(value)
             ? value
             : throw new FormatException($"{what} is no {typeof(T).Name}.");
+    }
+
+    private static bool IsFinite<T>(T value) =>
+        value switch
+        {
+            double number => double.IsFinite(number),
+            float number => float.IsFinite(number),
+            BigFloat number => Digits.Fit(number, Digits.Power),
+            _ => true,
+        };
 
     private void Zero()
     {

@@ -4,12 +4,10 @@ using System.Numerics;
 namespace Dorvik.Server;
 
 // Query values and form sections alike. One that is missing, malformed or out of range throws FormatException, which
-// ends the call with status 400. Numbers are not negative unless a range says so.
+// ends the call with status 400. Numbers are not negative unless a range says so, and never longer than the game makes
+// them (Digits).
 public sealed partial class Call
 {
-    /// <summary>Far more than any amount in the game, and few enough to parse at once.</summary>
-    private const int MaxDigits = 100_000;
-
     public RequestValues Values { get; }
 
     public bool Has(string name) => Values.Has(name);
@@ -25,7 +23,25 @@ public sealed partial class Call
 
     public long Long(string name, long min = 0, long max = long.MaxValue) => InRange(name, min, max);
 
-    public BigInt Big(string name) => Integer<BigInt>(name) is { Sign: >= 0 } value ? value : throw Bad(name);
+    /// <summary>A whole amount: gold, shrimp, pieces. A power or a damage total passes <see cref="Digits.Power"/>.</summary>
+    public BigInt Big(string name, int digits = Digits.Amount) =>
+        Digits.Whole(Values[name], digits, name) is { Sign: >= 0 } value ? value : throw Bad(name);
+
+    /// <summary>A power, a damage or hit points, in either notation: finite, not negative, and no longer than a power.</summary>
+    public BigFloat Power(string name) =>
+        BigFloat.TryParse(Text(name, Digits.Power + Digits.Integer), out var value)
+        && Digits.Fit(value, Digits.Power)
+        && value >= 0
+            ? value
+            : throw Bad(name);
+
+    /// <summary>A finite number between <paramref name="min"/> and <paramref name="max"/>.</summary>
+    public double Double(string name, double min, double max) =>
+        double.TryParse(Text(name, 400), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        && value >= min
+        && value <= max
+            ? value
+            : throw Bad(name);
 
     /// <summary>A number that must be one of a few, such as a draw's 1, 11 or 55.</summary>
     public int OneOf(string name, params int[] allowed) =>
@@ -48,7 +64,12 @@ public sealed partial class Call
 
     private T Integer<T>(string name)
         where T : struct, IBinaryInteger<T> =>
-        T.TryParse(Text(name, MaxDigits), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+        T.TryParse(
+            Text(name, Digits.Integer * 2),
+            NumberStyles.AllowLeadingSign,
+            CultureInfo.InvariantCulture,
+            out var value
+        )
             ? value
             : throw Bad(name);
 

@@ -12,9 +12,18 @@ internal static class DocumentJson
         new()
         {
             IncludeFields = true,
-            Converters = { new AsText<BigInt>(BigInt.Parse), new AsText<BigFloat>(BigFloat.Parse) },
+            Converters = { new AsText<BigInt>(StoredWhole), new AsText<BigFloat>(BigFloat.Parse) },
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepStoredMembers } },
         };
+
+    /// <summary>
+    /// A stored amount longer than any that the game makes was forged before the door refused it: it is cut down to the
+    /// largest allowed, so that the record loads at once and its next save is taken.
+    /// </summary>
+    private static BigInt StoredWhole(string text) =>
+        Digits.Fit(text, Digits.Amount) ? BigInt.Parse(text, System.Globalization.CultureInfo.InvariantCulture)
+        : text.StartsWith('-') ? -Digits.LargestAmount
+        : Digits.LargestAmount;
 
     private static void KeepStoredMembers(JsonTypeInfo type)
     {

@@ -179,15 +179,8 @@ internal static class BeadPartyScript
             : throw new FormatException($"{name} is no position.");
 
     /// <summary>A power of the form; one that is not sent is none.</summary>
-    private static BigFloat Power(Call call, string name)
-    {
-        var text = call.Has(name) ? call.Text(name) : "";
-        if (text is "")
-            return BigFloat.Zero;
-        return BigFloat.TryParse(text, out var power) && power.IsFinite && power >= 0
-            ? power
-            : throw new FormatException($"{name} is no power.");
-    }
+    private static BigFloat Power(Call call, string name) =>
+        call.Has(name) && call.Text(name) is not "" ? call.Power(name) : BigFloat.Zero;
 
     /// <summary>A nickname as it may stand in a reply.</summary>
     private static string Shown(string nickname) =>

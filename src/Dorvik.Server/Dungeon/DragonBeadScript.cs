@@ -152,12 +152,12 @@ internal static class DragonBeadScript
     private static (bool[] Kinds, double[] Floors) Filter(Call call)
     {
         var chosen = call.Text("OptionSelect").Split('|', StringSplitOptions.RemoveEmptyEntries);
-        var thresholds = call.Text("StopOption").Split('|', StringSplitOptions.RemoveEmptyEntries);
-        if (chosen.Length != 9 || thresholds.Length != 9)
+        var thresholds = call.Split("StopOption", "|");
+        if (chosen.Length != 9 || thresholds.Count != 9)
             throw new FormatException("The filter has nine entries.");
         return (
             chosen.Select(entry => int.Parse(entry, Invariant) != 0).ToArray(),
-            thresholds.Select(entry => double.Parse(entry, Invariant)).ToArray()
+            thresholds.Many(9, f => f.Double())
         );
     }
 

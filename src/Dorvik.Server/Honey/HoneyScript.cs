@@ -251,7 +251,7 @@ internal static partial class HoneyScript
     {
         var form = new HoneyForm();
         for (var kind = 1; kind <= 13; kind++)
-            form.Powers[kind] = $"{call.Big(FormPowers[kind])}";
+            form.Powers[kind] = $"{call.Big(FormPowers[kind], Digits.Power)}";
         var data = call.Split("Data", ",");
         var attacks = data.Ints(data.Count);
         if (attacks.Any(kind => kind is < 1 or > 13))

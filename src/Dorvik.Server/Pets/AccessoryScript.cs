@@ -28,7 +28,7 @@ internal static class AccessoryScript
         )
             return;
 
-        if (call.Split("m_DogHoney").Big() is { Sign: >= 0 } dogHoney)
+        if (call.Split("m_DogHoney").Big(Digits.Amount) is { Sign: >= 0 } dogHoney)
             record.Dog_Honey = dogHoney;
         record._My_Dalgona = Math.Max(0, record._My_Dalgona - call.Long("_use_Dalgona"));
         record._My_Bitcoin = Math.Max(0, record._My_Bitcoin - call.Long("_use_Bit"));

@@ -53,7 +53,10 @@ internal static class GirlPvpScript
     [Operation]
     private static string PvPResult(Call call)
     {
-        var (mine, theirs) = ((BigFloat)call.Big("Tmp_My"), (BigFloat)call.Big("Tmp_Other"));
+        var (mine, theirs) = (
+            (BigFloat)call.Big("Tmp_My", Digits.Power),
+            (BigFloat)call.Big("Tmp_Other", Digits.Power)
+        );
         var match = call.State<GirlPvpMatch>();
         call.Require(match.Opponent is not null);
 
@@ -67,7 +70,7 @@ internal static class GirlPvpScript
     {
         call.Require(call.Account.Nickname is not "");
         var arena = GirlArena.Of(call);
-        arena.Enter(call.Account, call.Big("Tmp_m_Girl_Power"), girl, call.Now);
+        arena.Enter(call.Account, call.Big("Tmp_m_Girl_Power", Digits.Power), girl, call.Now);
         return arena;
     }
 

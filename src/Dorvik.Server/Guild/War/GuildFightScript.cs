@@ -136,10 +136,7 @@ internal static partial class GuildFightScript
         (entry.Weapon, entry.Armor) = GuildTable.GearOf(call, me);
         foreach (var (i, (power, chance)) in GuildFightRequests.Strength.Index())
         {
-            entry.Powers[i] =
-                BigFloat.TryParse(call.Text(power, 200), out var value) && value >= 0
-                    ? value.ToString()
-                    : throw new FormatException($"{power} is no power.");
+            entry.Powers[i] = call.Power(power).ToString();
             entry.Chances[i] = call.Int(chance);
         }
         return entry;

@@ -30,7 +30,7 @@ internal static partial class GuildWorldScript
     private static string SaveWorldData(Call call)
     {
         var world = call.Int("_ItemCate", 1, GuildWorldRequests.Worlds);
-        var total = call.Big("value");
+        var total = call.Big("value", Digits.Power);
         call.Require(IsOpen(call.Today), GuildWorldRequests.TimeError);
         var (family, _) = Member(call);
         var boss = Current(call, family);

@@ -17,7 +17,7 @@ internal static partial class WorldBossScript
     private static string SaveWorldData(Call call)
     {
         var world = call.Int("_ItemCate", 1, WorldBossRequests.Worlds);
-        var total = call.Big("value");
+        var total = call.Big("value", Digits.Power);
         if (WorldBossTable.Closed(call.Now) is { } closed)
             return closed;
         if (EnterWorld(call, world) is { } refusal)

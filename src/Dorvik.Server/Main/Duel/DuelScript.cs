@@ -56,7 +56,7 @@ internal static class DuelScript
     private static string PvPResult(Call call)
     {
         var league = call.NumberIn(DuelRequests.PvPResult);
-        var (mine, theirs) = (Sum(call, "My"), Sum(call, "Other"));
+        var (mine, theirs) = (call.Power("My"), call.Power("Other"));
         var match = call.State<DuelMatch>(league);
         call.Require(match.Open);
 
@@ -123,7 +123,7 @@ internal static class DuelScript
     private static void Check(DuelHero hero)
     {
         var fine =
-            hero.Power.All(power => power.IsFinite && power >= 0)
+            hero.Power.All(power => Digits.Fit(power, Digits.Power) && power >= 0)
             && hero.Chance.All(chance => chance is >= 0 and <= 1000)
             && hero.Speed.All(speed => speed is >= 0 and <= 10_000)
             && hero.Weapon is >= 1 and <= GearValues.Count
@@ -131,9 +131,4 @@ internal static class DuelScript
         if (!fine)
             throw new FormatException("The hero is out of range.");
     }
-
-    private static BigFloat Sum(Call call, string name) =>
-        BigFloat.TryParse(call.Text(name), out var sum) && sum.IsFinite && sum >= 0
-            ? sum
-            : throw new FormatException($"{name} is not a damage sum.");
 }
