@@ -25,7 +25,7 @@ internal static partial class GuildScript
             fighter?.Nickname ?? " ",
             $"{day.Floor}",
             $"{day.Mob}",
-            day.MobHP,
+            Whole(HpLeft(day)),
             day.Day.ToString("yyyyMMdd", CultureInfo.InvariantCulture),
             "0",
             "0",
@@ -122,11 +122,11 @@ internal static partial class GuildScript
             [
                 $"{day.Floor}",
                 $"{day.Mob}",
-                day.MobHP,
+                Whole(HpLeft(day)),
                 .. day.Rewards.Select(code => $"{code}"),
                 $"{family.ContentLevel - 1}",
                 $"{family.DungeonLevel}",
-                day.MobHP,
+                Whole(HpLeft(day)),
             ]
         );
     }
@@ -146,8 +146,9 @@ internal static partial class GuildScript
             stage != day.Floor
             || count < day.Mob
             || count > day.Mob + FamilyDungeon.Attacks
-            || !BigFloat.TryParse(call.Text("MOBHP"), out var left)
-            || left > (count == day.Mob ? BigFloat.Parse(day.MobHP) : FamilyDungeon.HP(count, day.Floor))
+            || !BigFloat.TryParse(call.Text("MOBHP", Digits.Power), out var left)
+            || !left.IsFinite
+            || left > (count == day.Mob ? HpLeft(day) : FamilyDungeon.HP(count, day.Floor))
             || left < 1 && count != FamilyDungeon.Monsters
         )
         {
@@ -157,7 +158,7 @@ internal static partial class GuildScript
         var cleared = left < 1;
         var turn = day.Turns.FindLastIndex(t => t.Member == me.Number);
         day.Turns[turn] = day.Turns[turn] with { To = count };
-        (day.Mob, day.MobHP, day.Fighter) = (count, left.ToString("F0"), 0);
+        (day.Mob, day.MobHP, day.Fighter) = (count, Whole(left), 0);
         day.Status = FamilyDungeonDay.Open;
         family.Exp += 2 * day.Floor;
         me.Earn(call, DungeonRewards.TurnPoints);
@@ -171,6 +172,12 @@ internal static partial class GuildScript
         }
         return GuildRequests.Ok;
     }
+
+    /// <summary>What the front monster has left; a value that is no finite number leaves it whole.</summary>
+    private static BigFloat HpLeft(FamilyDungeonDay day) =>
+        BigFloat.TryParse(day.MobHP, out var left) && left.IsFinite ? left : FamilyDungeon.HP(day.Mob, day.Floor);
+
+    private static string Whole(BigFloat hp) => hp.ToString("F0");
 
     [Operation]
     private static string DUNGEON_GET_BOX(Call call)

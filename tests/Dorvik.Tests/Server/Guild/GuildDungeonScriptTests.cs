@@ -85,6 +85,9 @@ public sealed class GuildDungeonScriptTests : IDisposable
     [InlineData(60, "60", 2)]
     [InlineData(80, "0", 1)]
     [InlineData(80, "abc", 1)]
+    [InlineData(59, "NaN", 1)]
+    [InlineData(60, "-Infinity", 1)]
+    [InlineData(80, "-Infinity", 1)]
     public void A_report_that_could_not_have_happened_is_refused_and_frees_the_line_where_it_stood(
         int count,
         string hp,
@@ -98,6 +101,20 @@ public sealed class GuildDungeonScriptTests : IDisposable
         Assert.Equal(["1", "1", " ", "1", "59", "59"], Lobby(master)[..6]);
         Assert.Equal(["1", "59", "59"], Start(master).Split('#')[..3]);
         Assert.Equal(GuildRequests.TimeError, End(member, 60, "60"));
+    }
+
+    [Fact]
+    public void A_monster_whose_stored_hit_points_are_no_number_stands_whole_and_only_loses_health()
+    {
+        master.Send(GuildRequests.DUNGEON_OPEN_FLOOR.With(1));
+        var whole = FamilyDungeon.HP(59, 1).ToString("F0");
+        Dungeon((day, _) => (day.Mob, day.MobHP) = (59, "NaN"));
+        Assert.Equal(whole, Lobby(master)[5]);
+        Start(member);
+        Assert.Equal(Words.Error, End(member, 59, "1e15"));
+        Start(master);
+        Assert.Equal(GuildRequests.Ok, End(master, 59, "1"));
+        Assert.Equal("1", Read((day, _) => day.MobHP));
     }
 
     [Fact]
