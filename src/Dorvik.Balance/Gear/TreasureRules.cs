@@ -57,6 +57,13 @@ public static class TreasureRules
             _ => int.MaxValue,
         };
 
+    /// <summary>
+    /// The highest level that a special treasure reaches: a hunt's find can carry it past the cap of merges, by at most
+    /// the largest find, doubled.
+    /// </summary>
+    public static int HighestSpecial(int treasure) =>
+        SpecialCap(treasure) + 2 * MostBait * FindFactors.Max(find => find.Factor);
+
     public static int SpecialCap(int treasure) =>
         treasure switch
         {

@@ -29,6 +29,15 @@ public sealed record EnhancementLine(int Number, AttackKind Kind, bool IsChance)
 
     public static EnhancementLine Of(int number) => All[number - 1];
 
+    /// <summary>
+    /// The highest level: a chance line's is a certain trigger, a power line's the common cap, which the red ddakji
+    /// collection raises for the first three.
+    /// </summary>
+    public int Cap(int[] redDdakjiLevels) =>
+        IsChance ? Certain - Kind.ChanceAt(0)
+        : IsMainPower ? EnhancementPrices.PowerLevelCap + DdakBonuses.RedLine(6 + Number, redDdakjiLevels)
+        : EnhancementPrices.PowerLevelCap;
+
     /// <summary>What the line is worth now and after the next step.</summary>
     public string StepText(int level) =>
         CostsShrimp

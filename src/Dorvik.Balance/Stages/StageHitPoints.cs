@@ -4,7 +4,9 @@ namespace Dorvik.Balance;
 public static class StageHitPoints
 {
     private const int LastLadderStage = 2040;
-    private const int LastStage = 4720;
+
+    /// <summary>The last stage of the game; its boss can't be called.</summary>
+    public const int LastStage = 4720;
 
     /// <summary>How much tougher a stage is than the one before; every <paramref name="Every"/>th is a wall.</summary>
     private readonly record struct Step(double Factor, int Every = int.MaxValue, double Wall = 0);

@@ -4,7 +4,7 @@ namespace Dorvik.Game;
 public sealed partial class gamemanager
 {
     /// <summary>The stage at which the game ends for now.</summary>
-    public const int mon_limit = 4720;
+    public const int mon_limit = StageHitPoints.LastStage;
 
     private const string NoMoreStages = "업데이트 예정입니다";
 

@@ -154,7 +154,9 @@ public static class EventPacks
         {
             AmountText = $"+{levels}레벨",
             Credit = record =>
-                (record.gear4_lv[Treasure] + levels <= TreasureCap ? record.gear4_lv : record.gear4_pcs)[Treasure] +=
-                    levels,
+            {
+                var into = (long)record.gear4_lv[Treasure] + levels <= TreasureCap ? record.gear4_lv : record.gear4_pcs;
+                into[Treasure] = (int)Math.Min((long)into[Treasure] + levels, int.MaxValue);
+            },
         };
 }

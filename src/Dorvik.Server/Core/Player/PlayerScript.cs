@@ -38,7 +38,7 @@ public static class PlayerScript
             : call.Int("Day") != today.Day ? PlayerRequests.ChangeDay
             : null;
         var highestBefore = record.mon_lv;
-        var amounts = Read(call, dateChange is null ? record : new PlayerRecord());
+        var amounts = Read(call, record, dateChange is null ? record : new PlayerRecord());
         if (!call.IsDrag)
             RecordHooks.Run(hook => hook.UsesReported(account, amounts.Uses));
         if (dateChange is not null)
@@ -78,19 +78,23 @@ public static class PlayerScript
         return run.ToText(mode);
     }
 
-    private static SaveAmounts Read(Call call, PlayerRecord into)
+    /// <param name="stored">The record as it was, whose ddakji raise the caps of enhancement.</param>
+    private static SaveAmounts Read(Call call, PlayerRecord stored, PlayerRecord into)
     {
         var amounts = new SaveAmounts();
         new PlayerSave(into, amounts).Read(call.Values);
 
-        // These are used as indexes: stored out of range, they would stop every later load.
+        // Stages and codes are used as indexes: stored out of range, they would stop every later load. Levels stay
+        // within what the game reaches, so that no sum with them overflows.
         if (
             Math.Min(into.mon_lv, into.cr_mon_lv) < 1
+            || Math.Max(into.mon_lv, into.cr_mon_lv) > StageHitPoints.LastStage
+            || EnhancementLine.All.Any(line => into.str_level[line.Number] > line.Cap(stored.ddak_lv_r))
             || into.weapon_code is < 1 or > PlayerRecord.LastGear
             || into.armor_code is < 1 or > PlayerRecord.LastGear
             || into.m_Pet_Hero.Any(kind => kind > PlayerRecord.RosterSize)
         )
-            throw new FormatException("The save names a stage, gear or pet that does not exist.");
+            throw new FormatException("The save names a stage, level, gear or pet that does not exist.");
         return amounts;
     }
 }

@@ -46,7 +46,7 @@ internal static class ArtifactScript
     {
         for (var treasure = 1; treasure <= TreasureRules.SpecialTreasures; treasure++)
         {
-            call.Record.gear4_lv[treasure] = call.Int($"g{treasure}");
+            call.Record.gear4_lv[treasure] = call.Int($"g{treasure}", 0, TreasureRules.HighestSpecial(treasure));
             call.Record.gear4_pcs[treasure] = call.Int($"gs{treasure}");
         }
     }
@@ -61,8 +61,9 @@ internal static class ArtifactScript
             .FirstOrDefault(1);
         var found = call.Int("count", 1, TreasureRules.MostBait) * factor * call.OneOf("art_sp_double", 1, 2);
 
-        ref var level = ref call.Record.gear4_lv[call.Int("Res", 1, TreasureRules.SpecialTreasures)];
-        level = checked(level + found);
+        var treasure = call.Int("Res", 1, TreasureRules.SpecialTreasures);
+        ref var level = ref call.Record.gear4_lv[treasure];
+        level = (int)Math.Min((long)level + found, TreasureRules.HighestSpecial(treasure));
         call.Record.mission_clear_count[Finds] += found;
     }
 

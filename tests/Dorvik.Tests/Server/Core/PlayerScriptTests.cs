@@ -134,4 +134,31 @@ public sealed class PlayerScriptTests : IDisposable
                 )
                 .Single()
         );
+
+    [Theory]
+    // What the save reaches past: 400 for a level that the game can't reach.
+    [InlineData("stage", "400")]
+    [InlineData("power line", "400")]
+    [InlineData("chance line", "400")]
+    [InlineData("raised main line", "1")]
+    [InlineData("main line past its raise", "400")]
+    public void A_save_takes_levels_only_up_to_their_caps(string what, string reply)
+    {
+        var client = server.Join(Players.New);
+        client.Edit(call => call.Record.ddak_lv_r[7] = 11); // red ddakji that raise the basic attack's cap by 10
+        var record = Load(client);
+        record.gold = 55;
+        var basicCap = EnhancementPrices.PowerLevelCap + 10;
+        _ = what switch
+        {
+            "stage" => record.mon_lv = StageHitPoints.LastStage + 1,
+            "power line" => record.str_level[6] = EnhancementPrices.PowerLevelCap + 1,
+            "chance line" => record.str_level[4] = EnhancementLine.Of(4).Cap([]) + 1,
+            "raised main line" => record.str_level[1] = basicCap,
+            _ => record.str_level[1] = basicCap + 1,
+        };
+
+        Assert.Equal(reply, Save(client, record));
+        Assert.Equal(reply == "400" ? 0 : 55, client.Stored(call => (int)call.Record.gold));
+    }
 }
