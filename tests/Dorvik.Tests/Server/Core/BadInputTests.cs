@@ -18,10 +18,24 @@ public sealed class BadInputTests : IDisposable
 
     private const string SqlText = "1'); DROP TABLE accounts; --";
 
-    /// <summary>What no operation may take for a count: missing, negative, not a number, and far too big.</summary>
-    private static readonly string?[] BadNumbers = [null, "-1", "x", "1e3", new string('9', 40)];
+    private static readonly string Huge = new('9', 40);
 
-    private static readonly string Huge = BadNumbers[^1]!;
+    /// <summary>
+    /// What no operation may take for a count: missing, negative, not a number, far too big, not finite, past a double's
+    /// range once multiplied, and longer than any number of the game.
+    /// </summary>
+    private static readonly string?[] BadNumbers =
+    [
+        null,
+        "-1",
+        "x",
+        "1e3",
+        Huge,
+        "NaN",
+        "Infinity",
+        "1e308",
+        new string('9', Digits.Power + 1),
+    ];
 
     /// <summary>Values that rightly take some of <see cref="BadNumbers"/>: what players type, and powers.</summary>
     private static readonly Dictionary<string, string?[]> Accepts = new(
@@ -31,7 +45,7 @@ public sealed class BadInputTests : IDisposable
             .Range(1, BeadSaveForm.TotalBanks)
             .Select(k => ($"TotalBank{k}", BadNumbers))
             .Concat(HoneyRequests.StatForm[..13].Select(name => (name, new string?[] { Huge })))
-            .Concat(GuildFightRequests.Strength.Select(claim => (claim.Power, new string?[] { "1e3", Huge })))
+            .Concat(GuildFightRequests.Strength.Select(claim => (claim.Power, new string?[] { "1e3", Huge, "1e308" })))
             .ToDictionary()
     )
     {
@@ -40,7 +54,7 @@ public sealed class BadInputTests : IDisposable
         ["t_ment"] = BadNumbers,
         ["t_talk"] = BadNumbers,
         // A family's stage limit, as typed: one below the lowest, or none, is kept at the lowest.
-        ["t_limit"] = ["-1", "x", "1e3"],
+        ["t_limit"] = ["-1", "x", "1e3", "NaN", "Infinity", "1e308"],
         // The relic screen's log, which the server reads past; the accessory save's amounts, which have no bound,
         // and its dog honey, which is left as it was when below zero.
         ["TmpArtLog"] = BadNumbers,
