@@ -14,10 +14,15 @@ packages=$(dotnet nuget locals global-packages --list | sed 's/^global-packages:
 out=artifacts/packages
 mkdir -p "$out"
 
+# The window's icon, drawn for each desktop: a PNG for Linux, an .ico that Windows reads from the program, an .icns.
+icons=$PWD/artifacts/icons
+nice dotnet run --project tools/Dorvik.Workbench -c Release -v quiet -- icons --out "$icons"
+
 # The framework is trimmed to what the game reaches; the game's own assemblies and its libraries stay whole, for they
 # find their scenes, routes and stored records by reflection. Settings and records are written as JSON by reflection.
 publish() {
   nice dotnet publish src/Dorvik.Desktop -c Release -r "$1" --self-contained -o "$2" -v quiet \
+    -p:ApplicationIcon="$icons/dorvik.ico" \
     -p:DebugType=none -p:DebugSymbols=false -p:PublishTrimmed=true -p:TrimMode=partial \
     -p:JsonSerializerIsReflectionEnabledByDefault=true -p:SuppressTrimAnalysisWarnings=true
   # The native libraries of some packages bring their debug files along. The runtime brings what a debugger, a crash
@@ -63,11 +68,30 @@ licences() {
   done
 }
 
+# desktop_entry FOLDER: the icon and the menu entry of a Linux desktop. The entry names the program and its icon by
+# name; the README tells how to put it into the menu with the folder's own paths.
+desktop_entry() {
+  cp "$icons/dorvik.png" "$1/"
+  cat >"$1/dorvik.desktop" <<EOF
+[Desktop Entry]
+Type=Application
+Name=Dorvik
+Comment=An idle role-playing game
+Comment[ko]=방치형 롤플레잉 게임
+Exec=dorvik
+Icon=dorvik
+Terminal=false
+Categories=Game;RolePlaying;
+StartupWMClass=dorvik
+EOF
+}
+
 # mac_app FOLDER PUBLISHED: puts the published program into Dorvik.app, as macOS starts it.
 mac_app() {
   local contents=$1/Dorvik.app/Contents
-  mkdir -p "$contents"
+  mkdir -p "$contents/Resources"
   cp -r "$2" "$contents/MacOS"
+  cp "$icons/dorvik.icns" "$contents/Resources/"
   cat >"$contents/Info.plist" <<EOF
 <?xml version="1.0" encoding="UTF-8"?>
 <!DOCTYPE plist PUBLIC "-//Apple//DTD PLIST 1.0//EN" "http://www.apple.com/DTDs/PropertyList-1.0.dtd">
@@ -77,6 +101,7 @@ mac_app() {
   <key>CFBundleDisplayName</key><string>Dorvik</string>
   <key>CFBundleIdentifier</key><string>game.dorvik</string>
   <key>CFBundleExecutable</key><string>dorvik</string>
+  <key>CFBundleIconFile</key><string>dorvik.icns</string>
   <key>CFBundlePackageType</key><string>APPL</string>
   <key>CFBundleShortVersionString</key><string>$version</string>
   <key>CFBundleVersion</key><string>$version</string>
@@ -106,6 +131,10 @@ for runtime in "${runtimes[@]}"; do
   licences "$staging/licences" "$published"
   case $runtime in
   osx-*) mac_app "$staging" "$published" ;;
+  linux-*)
+    cp -r "$published"/. "$staging"
+    desktop_entry "$staging"
+    ;;
   *) cp -r "$published"/. "$staging" ;;
   esac
 

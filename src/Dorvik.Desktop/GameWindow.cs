@@ -26,7 +26,8 @@ internal sealed unsafe class GameWindow : IDisposable
         var size = FirstSize * Magnification(FirstSize);
         const SDL_WindowFlags flags =
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        Handle = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags);
+        // The release beside the name, where a player finds which download he has.
+        Handle = SDL_CreateWindow($"{Title} {ReleaseVersion.Text}", (int)size.X, (int)size.Y, flags);
         if (Handle is null)
             throw NoDisplay();
         SDL_SetWindowMinimumSize(Handle, 480, 270);

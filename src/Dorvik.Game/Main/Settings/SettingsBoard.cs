@@ -7,7 +7,9 @@ public sealed class SettingsBoard : Window
         : base("설정", gm.close_cr_panel)
     {
         Name = "setting_board";
-        Tools.Add(new Label($"Ver 3.{gamemanager.m_Ver % 100}", Theme.Small, Theme.Muted).Named("version"));
+        Tools.Add(
+            new Label($"Ver 3.{gamemanager.m_Ver % 100} ({ReleaseVersion.Text})", Theme.Small, Theme.Muted).Named("version")
+        );
 
         Switches = SettingSwitch.All.ToDictionary(
             option => option,

@@ -33,6 +33,16 @@ public sealed class SettingsTests
         }
     }
 
+    /// <summary>The game's own version text says nothing of the download: the release that names the archive stands beside it.</summary>
+    [Fact]
+    public void TheSettingsShowTheReleaseThatNamesTheArchive()
+    {
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(ChildProcess.SourceTree, "Directory.Build.props"));
+        var release = props.Descendants("Version").Single().Value;
+        using var game = TestGame.Start(Players.New).Tap("설정");
+        Assert.True(game.Sees($"Ver 3.10 ({release})"), release);
+    }
+
     [Theory]
     [InlineData(12_345, "새이름", "닉네임이 변경되었습니다.", "1만 1345", Mode.Settings)]
     [InlineData(999, "새이름", "다이아가 부족합니다.", "999", Mode.Settings)]
