@@ -112,9 +112,11 @@ internal sealed unsafe class GameWindow : IDisposable
         return true;
     }
 
+    /// <summary>What keeps the window from opening: the display's missing libraries, where that is what it is.</summary>
     private static StartException NoDisplay() =>
         new(
-            $"Can't open a window ({SDL_GetError()}). Start Dorvik on a desktop, or run \"dorvik server\", which needs none."
+            DisplayLibraries.Advice(withoutFont: false)
+                ?? $"Can't open a window ({SDL_GetError()}). Start Dorvik on a desktop, or run \"dorvik server\", which needs none."
         );
 
     /// <summary>The desktop's own scaling, as far as a window of this size then still fits the display.</summary>

@@ -186,7 +186,7 @@ internal sealed class Launcher : IDisposable
             // Skia doesn't load without fontconfig, which the same command brings.
         }
         NoticeWindow.ShowWithoutFont();
-        throw new StartException("No Korean font was found. Install one: sudo apt-get install fontconfig fonts-nanum");
+        throw new StartException(DisplayLibraries.Advice(withoutFont: true)!);
     }
 
     private void AskToStop(PosixSignalContext signal)

@@ -200,6 +200,38 @@ public sealed class ProgramTests : IDisposable
         }
     }
 
+    /// <summary>Where the display's libraries are missing, no window can open: the terminal names them, and the font too.</summary>
+    [HidingFilesFact]
+    public void WithoutTheDisplaysLibrariesTheTerminalNamesThem()
+    {
+        var hidden = SystemLibraries("libX11.so.6", "libXext.so.6");
+        Assert.Equal(2, hidden.Length);
+        var (xvfb, display) = ChildProcess.Xvfb();
+        using (xvfb)
+        {
+            foreach (
+                var (fonts, advice) in new[]
+                {
+                    (
+                        null,
+                        "libX11.so.6 and libXext.so.6, which are missing. Install them: sudo apt-get install libx11-6 libxext6"
+                    ),
+                    (
+                        Write("fonts.conf", "<fontconfig/>"),
+                        "a Korean font, libX11.so.6 and libXext.so.6, which are missing. "
+                            + "Install them: sudo apt-get install fontconfig fonts-nanum libx11-6 libxext6"
+                    ),
+                }
+            )
+            {
+                (string, string)[] environment = fonts is null ? [display] : [display, ("FONTCONFIG_FILE", fonts)];
+                using var game = ChildProcess.GameWithout(hidden, ["--data", folder], environment);
+                var (exitCode, _, errors) = game.Finish();
+                Assert.Equal((1, $"Dorvik needs {advice}"), (exitCode, errors.Trim()));
+            }
+        }
+    }
+
     /// <summary>Where no Korean font is installed, the program shows a picture of this notice, drawn beforehand.</summary>
     [LinuxFact]
     public void ThePictureOfTheNoticeWithoutAFontSaysWhatTheNoticeSays()
