@@ -64,7 +64,12 @@ internal sealed class Launcher : IDisposable
     /// <param name="oneAddress">Whether one address may hold all that the server holds for strangers.</param>
     public void Serve(string[] urls, bool oneAddress = false)
     {
-        var options = ServerOptions with { Urls = urls };
+        var fault = Environment.GetEnvironmentVariable(ServerOptions.FaultVariable);
+        var options = ServerOptions with
+        {
+            Urls = urls,
+            ReplyBeforeCommit = fault == ServerOptions.ReplyBeforeCommitFault,
+        };
         if (oneAddress)
             options = options with { Limits = options.Limits.ForOneMachine() };
         using var server = LocalServer.Start(options);

@@ -29,9 +29,15 @@ public sealed record ServerOptions(string DataFolder, TimeProvider Clock, Random
 
     /// <summary>
     /// A fault planted on purpose, for the check that kills the server under load: replies go before the commit that
-    /// holds their changes, so that a kill can lose what a reply said was done.
+    /// holds their changes, so that a kill can lose what a reply said was done. The server mode sets it where
+    /// <see cref="FaultVariable"/> is <see cref="ReplyBeforeCommitFault"/>.
     /// </summary>
     public bool ReplyBeforeCommit { get; init; }
+
+    /// <summary>The environment variable through which the kill check plants a fault in the server mode.</summary>
+    public const string FaultVariable = "DORVIK_TEST_FAULT";
+
+    public const string ReplyBeforeCommitFault = "reply-before-commit";
 
     internal Routes Routes { get; init; } = Routes.All;
 }

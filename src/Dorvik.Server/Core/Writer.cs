@@ -15,6 +15,9 @@ internal sealed class Writer : IDisposable
     /// <summary>At most so many calls share a commit, so that the first of them does not wait long for the last.</summary>
     private const int Batch = 64;
 
+    /// <summary>How long the planted fault of <see cref="ServerOptions.ReplyBeforeCommit"/> holds a commit back.</summary>
+    private static readonly TimeSpan FaultyCommitLag = TimeSpan.FromMilliseconds(20);
+
     private readonly Sql sql;
     private readonly ServerOptions options;
     private readonly BlockingCollection<Job> waiting = new();
@@ -104,7 +107,11 @@ internal sealed class Writer : IDisposable
         }
 
         if (options.ReplyBeforeCommit)
+        {
             Reply(done);
+            // The planted fault's commit lags as a slow disk's would, so that a kill soon falls after a reply.
+            Thread.Sleep(FaultyCommitLag);
+        }
         try
         {
             sql.Run("COMMIT");
