@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Checks the format, builds, runs the tests (one of them in a real window), takes the tour of every screen, lets the
-# monkey play for a while, and starts the players' Linux archive in a real window.
+# monkey play for a while, puts the server under load and kills it there, and starts the players' Linux archive in a
+# real window.
 set -euo pipefail
 cd "$(dirname "$(readlink -f "$0")")"
 source scripts/packages.sh
@@ -14,6 +15,13 @@ dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- tour --out 
 dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- monkey --player mid --seed 1 --minutes 10
 dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- monkey --player new --seed 2 --minutes 5 --faults
 dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- load --players 20 --seconds 5
+# The server, killed again and again under load, keeps every save that it answered as done; the same check must catch
+# the fault planted in it of replying before the commit.
+dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- crashes --kills 4
+if dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- crashes --kills 4 --fault; then
+  echo "The kill check missed the server's replies before the commit." >&2
+  exit 1
+fi
 
 # The archive that players download, unpacked into a folder of its own and started there with no SDK on the path.
 ./package.sh linux-x64

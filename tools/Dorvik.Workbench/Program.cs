@@ -15,5 +15,6 @@ var workbench = new RootCommand("Plays and inspects Dorvik without a window.")
     MeetCommand.Create(),
     LoadCommand.Create(),
     IconsCommand.Create(),
+    CrashesCommand.Create(),
 };
 return workbench.Parse(args).Invoke();

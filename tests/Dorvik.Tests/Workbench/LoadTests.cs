@@ -17,9 +17,7 @@ public sealed class LoadTests
     {
         LoadPlayer[] crowd = [];
         var result = LoadRun.Run(
-            players: 3,
-            TimeSpan.FromSeconds(2.5),
-            maxRequests: 1000,
+            new LoadPlan(Players: 3, TimeSpan.Zero, TimeSpan.FromSeconds(2.5), MaxRequests: 1000) { InProcess = true },
             players =>
             {
                 crowd = players;
@@ -38,10 +36,32 @@ public sealed class LoadTests
     [Fact]
     public void TheRunStopsAtItsCountOfRequests()
     {
-        var result = LoadRun.Run(players: 4, TimeSpan.FromSeconds(20), maxRequests: 10);
+        var result = LoadRun.Run(
+            new LoadPlan(Players: 4, TimeSpan.Zero, TimeSpan.FromSeconds(20), MaxRequests: 10) { InProcess = true }
+        );
 
         Assert.Equal(10, result.Requests);
         Assert.Equal(10, result.Timings.Count);
         Assert.InRange(result.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(10));
+    }
+
+    [Fact]
+    public void PlayersArriveOverTheGivenTimeAndTheSteadyPartBeginsOnceAllHave()
+    {
+        var result = LoadRun.Run(
+            new LoadPlan(Players: 6, TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(1.5), MaxRequests: 1000)
+            {
+                InProcess = true,
+            }
+        );
+
+        var arrivals = result.Timings.Where(timing => timing.Arrival).Select(timing => timing.Start).Order().ToList();
+        Assert.Equal(6, arrivals.Count);
+        // Evenly spread: one in each half second of the three.
+        Assert.All(arrivals, (arrival, i) => Assert.InRange(arrival.TotalSeconds, i * 0.5, (i + 1) * 0.5 + 0.2));
+        Assert.InRange(result.SteadyFrom, arrivals[^1], arrivals[^1] + TimeSpan.FromSeconds(2));
+        Assert.True(result.Steady.Count > 0);
+        Assert.True(result.Steady.Count < result.Timings.Count);
+        Assert.Equal(0, result.Errors);
     }
 }

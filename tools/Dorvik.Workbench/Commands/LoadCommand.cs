@@ -4,17 +4,23 @@ using System.Diagnostics;
 namespace Dorvik.Workbench;
 
 /// <summary>
-/// Starts the server alone, as the program's server mode does, and lets simulated players talk to it on loopback as
-/// the game does in the bead dungeon's field. Prints how many requests it answered, how fast, and the store's size.
+/// Starts the built program's server mode, and lets simulated players talk to it on loopback as the game does in the
+/// bead dungeon's field, arriving over a while as in a busy hour. Prints how many requests it answered, how fast once
+/// everyone had arrived and for the arrivals themselves, the store's size, and what the server cost in memory and cores.
 /// </summary>
 internal static class LoadCommand
 {
     public static Command Create()
     {
         var players = new Option<int>("--players") { DefaultValueFactory = _ => 100 };
+        var arrive = new Option<double?>("--arrive")
+        {
+            Description =
+                "The seconds over which the players arrive, one after another; by default one for each hundred.",
+        };
         var seconds = new Option<double>("--seconds")
         {
-            Description = "The time limit of the run.",
+            Description = "How long they go on playing once every one has arrived.",
             DefaultValueFactory = _ => 30,
         };
         var requests = new Option<int>("--requests")
@@ -22,21 +28,42 @@ internal static class LoadCommand
             Description = "The run ends once so many requests have been sent.",
             DefaultValueFactory = _ => 1_000_000,
         };
+        var connections = new Option<int>("--connections")
+        {
+            Description = "The most connections that the players share; more requests at once wait for one.",
+            DefaultValueFactory = _ => LoadPlan.DefaultConnections,
+        };
+        var inProcess = new Option<bool>("--in-process")
+        {
+            Description =
+                "Runs the server in this process instead of the built program; its memory and cores are then the whole process's.",
+        };
         var command = new Command(
             "load",
-            "Drives simulated players against the local server: presence once a second, chat, moves between floors, a save every two minutes."
+            "Drives simulated players against the server: presence once a second, chat, moves between floors, a save every two minutes."
         )
         {
             players,
+            arrive,
             seconds,
             requests,
+            connections,
+            inProcess,
         };
         command.SetAction(line =>
         {
+            var count = line.GetValue(players);
             var result = LoadRun.Run(
-                line.GetValue(players),
-                TimeSpan.FromSeconds(line.GetValue(seconds)),
-                line.GetValue(requests)
+                new LoadPlan(
+                    count,
+                    TimeSpan.FromSeconds(line.GetValue(arrive) ?? count / 100.0),
+                    TimeSpan.FromSeconds(line.GetValue(seconds)),
+                    line.GetValue(requests)
+                )
+                {
+                    Connections = line.GetValue(connections),
+                    InProcess = line.GetValue(inProcess),
+                }
             );
             result.Print(Console.Out);
             return result.Errors == 0 ? 0 : 1;
@@ -45,32 +72,77 @@ internal static class LoadCommand
     }
 }
 
+/// <summary>What a load run does.</summary>
+/// <param name="Arrive">The time over which the players arrive, evenly spread.</param>
+/// <param name="Steady">How long the run goes on once all have arrived.</param>
+internal sealed record LoadPlan(int Players, TimeSpan Arrive, TimeSpan Steady, int MaxRequests)
+{
+    /// <summary>
+    /// Enough for the requests that are under way at once even while the server stalls for a moment, far fewer than
+    /// the players, who each wait for one reply at a time.
+    /// </summary>
+    public const int DefaultConnections = 2048;
+
+    public int Connections { get; init; } = DefaultConnections;
+
+    public bool InProcess { get; init; }
+
+    public LoadPace Pace { get; init; } = LoadPace.Game;
+}
+
+/// <summary>What the server cost while the players played.</summary>
+/// <param name="WholeProcess">Whether the figures are of a process that ran the players too.</param>
+/// <param name="IdleBytes">Its resident memory before the players arrived, once the first had warmed it up.</param>
+/// <param name="Cores">The cores that it kept busy, on average, once all had arrived.</param>
+internal sealed record ServerCost(bool WholeProcess, long IdleBytes, long EndBytes, double Cores);
+
 /// <summary>What a load run measured.</summary>
+/// <param name="SteadyFrom">When the last player's arrival was answered, on the run's clock.</param>
 internal sealed record LoadResult(
     int Players,
     int Requests,
     TimeSpan Elapsed,
     IReadOnlyList<LoadTiming> Timings,
+    TimeSpan SteadyFrom,
     int Errors,
     long DatabaseBytes,
+    ServerCost Cost,
+    double ClientCores,
     IReadOnlyList<string> FirstErrors
 )
 {
     public double RequestsPerSecond => Requests / Elapsed.TotalSeconds;
+
+    /// <summary>The requests sent once every player had arrived.</summary>
+    public List<double> Steady => [.. Timings.Where(timing => timing.Start >= SteadyFrom).Select(MillisecondsOf)];
+
+    public List<double> Arrivals => [.. Timings.Where(timing => timing.Arrival).Select(MillisecondsOf)];
 
     public void Print(TextWriter output)
     {
         Line(output, "players", Players);
         Line(output, "requests", Requests);
         Line(output, "requests_per_s", RequestsPerSecond);
-        var all = Timings.Select(timing => timing.Milliseconds).ToList();
-        Line(output, "p50_ms", Latencies.Percentile(all, 0.5));
-        Line(output, "p99_ms", Latencies.Percentile(all, 0.99));
+        var steady = Steady;
+        Line(output, "steady_requests", steady.Count);
+        Line(output, "p50_ms", Latencies.Percentile(steady, 0.5));
+        Line(output, "p99_ms", Latencies.Percentile(steady, 0.99));
+        Line(output, "arrival_p50_ms", Latencies.Percentile(Arrivals, 0.5));
+        Line(output, "arrival_p99_ms", Latencies.Percentile(Arrivals, 0.99));
+        Line(output, "all_p99_ms", Latencies.Percentile([.. Timings.Select(MillisecondsOf)], 0.99));
         Line(output, "errors", Errors);
         Line(output, "database_mb", DatabaseBytes / 1024.0 / 1024.0);
+        var who = Cost.WholeProcess ? "process" : "server";
+        Line(output, $"{who}_idle_mb", Cost.IdleBytes / 1024.0 / 1024.0);
+        Line(output, $"{who}_rss_mb", Cost.EndBytes / 1024.0 / 1024.0);
+        Line(output, $"{who}_kb_per_player", (Cost.EndBytes - Cost.IdleBytes) / 1024.0 / Math.Max(1, Players));
+        Line(output, $"{who}_cores", Cost.Cores);
+        Line(output, $"{who}_cpu_share", Cost.Cores / Environment.ProcessorCount);
+        if (!Cost.WholeProcess)
+            Line(output, "client_cores", ClientCores);
         foreach (var operation in Timings.GroupBy(timing => timing.Operation).OrderBy(group => group.Key))
         {
-            var times = operation.Select(timing => timing.Milliseconds).ToList();
+            var times = operation.Select(MillisecondsOf).ToList();
             Line(output, $"requests_{operation.Key}", times.Count);
             Line(output, $"p50_ms_{operation.Key}", Latencies.Percentile(times, 0.5));
             Line(output, $"p99_ms_{operation.Key}", Latencies.Percentile(times, 0.99));
@@ -78,6 +150,8 @@ internal sealed record LoadResult(
         foreach (var error in FirstErrors)
             output.WriteLine($"error {error}");
     }
+
+    private static double MillisecondsOf(LoadTiming timing) => timing.Milliseconds;
 
     private static void Line(TextWriter output, string name, double value) =>
         output.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
@@ -100,66 +174,92 @@ internal static class LoadRun
 {
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
 
-    public static LoadResult Run(int players, TimeSpan limit, int maxRequests, Action<LoadPlayer[]>? prepare = null)
+    public static LoadResult Run(LoadPlan plan, Action<LoadPlayer[]>? prepare = null)
     {
-        // The players wait on their replies many at once; the server must not wait for the pool to grow.
+        // The players wait on their replies many at once; the pool must not wait to grow.
         ThreadPool.SetMinThreads(Math.Max(Environment.ProcessorCount * 4, 64), Environment.ProcessorCount);
         var folder = Directory.CreateTempSubdirectory("dorvik-load-").FullName;
         try
         {
             var log = new RecordingLog();
-            LoadResult result;
-            using (
-                var server = LocalServer.Start(
-                    // Every simulated player comes from loopback.
-                    new ServerOptions(folder, TimeProvider.System, new Random(1))
-                    {
-                        Log = log,
-                        Limits = new ServerLimits().ForOneMachine(),
-                    }
-                )
+            // Every simulated player comes from loopback.
+            var options = new ServerOptions(folder, TimeProvider.System, new Random(1))
+            {
+                Log = log,
+                Limits = new ServerLimits().ForOneMachine(),
+            };
+            using var local = plan.InProcess ? LocalServer.Start(options) : null;
+            if (local is null)
+                Seed(options, plan.Players + 1);
+            else
+                Seed(local, plan.Players + 1);
+            using var child = plan.InProcess ? null : new ServerProcess(folder);
+            var server = new Measured(child, log);
+
+            using var http = new HttpClient(
+                new SocketsHttpHandler
+                {
+                    UseProxy = false,
+                    MaxConnectionsPerServer = plan.Connections,
+                    PooledConnectionIdleTimeout = TimeSpan.FromSeconds(20),
+                }
             )
             {
-                var settings = new GameSettings().WithServer(server.Address);
-                using var http = new HttpClient(
-                    new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = int.MaxValue }
-                )
-                {
-                    Timeout = TimeSpan.FromSeconds(30),
-                };
-                // One more player first, so that the server's code is compiled before anything is timed.
-                var warmUp = new LoadBudget(maxRequests, WarmUp);
-                var first = LoadPlayer.Open(server, settings, http, warmUp, players);
-                warmUp.Start();
-                first.Play().Wait();
+                Timeout = TimeSpan.FromSeconds(30),
+            };
+            var settings = new GameSettings().WithServer(child?.Address ?? local!.Address);
 
-                var budget = new LoadBudget(maxRequests, limit);
-                var crowd = Enumerable
-                    .Range(0, players)
-                    .Select(index => LoadPlayer.Open(server, settings, http, budget, index))
-                    .ToArray();
-                prepare?.Invoke(crowd);
-                budget.Start();
-                Task.WaitAll(crowd.Select(player => Task.Run(player.Play)));
-                var elapsed = budget.Elapsed;
-                var serverErrors = log.TakeErrors();
-                result = new LoadResult(
-                    players,
-                    budget.Sent,
-                    elapsed,
-                    [.. crowd.SelectMany(player => player.Timings)],
-                    crowd.Sum(player => player.Errors.Count) + serverErrors.Count,
-                    DatabaseBytes(folder),
-                    [
-                        .. crowd
-                            .SelectMany(player => player.Errors)
-                            .Concat(serverErrors.Select(error => error.Split('\n')[0]))
-                            .Distinct()
-                            .Take(5),
-                    ]
-                );
-            }
-            return result;
+            // One more player first, so that the server's code is compiled before anything is timed.
+            var warmUp = new LoadBudget(plan.MaxRequests, WarmUp);
+            warmUp.Start();
+            new LoadPlayer(plan.Players, plan.Pace).Play(settings, http, warmUp, TimeSpan.Zero).Wait();
+
+            var crowd = Enumerable.Range(0, plan.Players).Select(index => new LoadPlayer(index, plan.Pace)).ToArray();
+            prepare?.Invoke(crowd);
+            var spread = new Random(plan.Players);
+            var arrivals = crowd
+                .Select((_, index) => plan.Arrive * ((index + spread.NextDouble()) / plan.Players))
+                .ToArray();
+            var idle = server.ResidentBytes;
+            var budget = new LoadBudget(plan.MaxRequests, plan.Arrive + plan.Steady);
+            var client = Process.GetCurrentProcess();
+            budget.Start();
+            var playing = crowd
+                .Select((player, index) => player.Play(settings, http, budget, arrivals[index]))
+                .ToArray();
+
+            // The cores are counted from the moment that all have arrived, as the steady latencies are.
+            while (!Task.WaitAll(playing, 20) && crowd.Any(player => player.Arrived is null)) { }
+            var (steadyAt, serverTime, clientTime) = (budget.Elapsed, server.ProcessorTime, client.TotalProcessorTime);
+            Task.WaitAll(playing);
+            var elapsed = budget.Elapsed;
+            var steadyFor = (elapsed - steadyAt).TotalSeconds;
+            client.Refresh();
+            var cost = new ServerCost(
+                child is null,
+                idle,
+                server.ResidentBytes,
+                (server.ProcessorTime - serverTime).TotalSeconds / steadyFor
+            );
+            var serverErrors = server.TakeErrors();
+            return new LoadResult(
+                plan.Players,
+                budget.Sent,
+                elapsed,
+                [.. crowd.SelectMany(player => player.Timings)],
+                crowd.Max(player => player.Arrived) ?? elapsed,
+                crowd.Sum(player => player.Errors.Count) + serverErrors.Count,
+                DatabaseBytes(folder),
+                cost,
+                (client.TotalProcessorTime - clientTime).TotalSeconds / steadyFor,
+                [
+                    .. crowd
+                        .SelectMany(player => player.Errors)
+                        .Concat(serverErrors.Select(error => error.Split('\n')[0]))
+                        .Distinct()
+                        .Take(5),
+                ]
+            );
         }
         finally
         {
@@ -167,9 +267,44 @@ internal static class LoadRun
         }
     }
 
+    /// <summary>Opens the accounts of so many players, from the first on.</summary>
+    public static void Seed(LocalServer server, int players)
+    {
+        for (var index = 0; index < players; index++)
+            LoadPlayer.Seed(server, index);
+    }
+
+    /// <summary>Opens the accounts in the store before the built program's server starts on it; seeding needs no disk waits.</summary>
+    public static void Seed(ServerOptions options, int players)
+    {
+        using var server = LocalServer.Start(options with { Durable = false });
+        Seed(server, players);
+    }
+
     /// <summary>The store with its journal, which holds what is not yet copied into it.</summary>
-    private static long DatabaseBytes(string folder) =>
+    internal static long DatabaseBytes(string folder) =>
         new DirectoryInfo(folder).EnumerateFiles(Database.FileName + "*").Sum(file => file.Length);
+
+    /// <summary>The server's process where it runs alone, this one where it runs here.</summary>
+    private sealed class Measured(ServerProcess? child, RecordingLog log)
+    {
+        private readonly Process self = Process.GetCurrentProcess();
+
+        public long ResidentBytes => child?.ResidentBytes ?? Refreshed.WorkingSet64;
+
+        public TimeSpan ProcessorTime => child?.ProcessorTime ?? Refreshed.TotalProcessorTime;
+
+        public List<string> TakeErrors() => [.. log.TakeErrors(), .. child?.TakeErrors() ?? []];
+
+        private Process Refreshed
+        {
+            get
+            {
+                self.Refresh();
+                return self;
+            }
+        }
+    }
 }
 
 /// <summary>The run's bounds, shared by all its players.</summary>
@@ -177,15 +312,19 @@ internal sealed class LoadBudget(int maxRequests, TimeSpan limit)
 {
     private readonly Stopwatch clock = new();
     private int sent;
+    private volatile bool stopped;
 
     public int Sent => Math.Min(sent, maxRequests);
 
     public TimeSpan Elapsed => clock.Elapsed;
 
-    public bool Over => clock.Elapsed >= limit || Volatile.Read(ref sent) >= maxRequests;
+    public bool Over => stopped || clock.Elapsed >= limit || Volatile.Read(ref sent) >= maxRequests;
 
     public void Start() => clock.Start();
 
+    /// <summary>Ends the run before its time: no request is sent after this.</summary>
+    public void Stop() => stopped = true;
+
     /// <summary>Takes one request from the budget, or says that there is none left.</summary>
-    public bool Take() => clock.Elapsed < limit && Interlocked.Increment(ref sent) <= maxRequests;
+    public bool Take() => !stopped && clock.Elapsed < limit && Interlocked.Increment(ref sent) <= maxRequests;
 }

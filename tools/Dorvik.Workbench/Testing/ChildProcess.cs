@@ -136,6 +136,14 @@ public sealed class ChildProcess : IDisposable
             .Select(fields => Convert.ToInt32(fields[1].Split(':')[1], 16));
     }
 
+    /// <summary>Hands each line that it prints from now on to the action, on a thread of its own, so that it never waits on a full pipe.</summary>
+    public void ForEachLine(Action<string> take) =>
+        _ = Task.Run(async () =>
+        {
+            while (await process.StandardOutput.ReadLineAsync() is { } line)
+                take(line);
+        });
+
     public string ReadLine() => process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result ?? errors.Result;
 
     /// <exception cref="TimeoutException">It is still running.</exception>

@@ -3,10 +3,19 @@ using System.Net;
 
 namespace Dorvik.Workbench;
 
+/// <summary>How often a player of the field does each thing.</summary>
+internal sealed record LoadPace(TimeSpan Poll, TimeSpan Save, TimeSpan Move, TimeSpan Chat)
+{
+    /// <summary>As the game does: presence and chat once a second, a save every two minutes.</summary>
+    public static LoadPace Game { get; } =
+        new(TimeSpan.FromSeconds(1), TimeSpan.FromMinutes(2), TimeSpan.FromSeconds(90), TimeSpan.FromSeconds(20));
+}
+
 /// <summary>
-/// A player of the bead dungeon's field without a game, who asks what the game asks and as often: he enters a floor,
-/// reports his place and asks who stands there once a second, reads the floor's chat once a second and says a line now
-/// and then, moves to another floor and back every minute and a half, and saves the field every two minutes.
+/// A player of the bead dungeon's field without a game, who asks what the game asks and as often: he arrives on a
+/// floor, reports his place and asks who stands there once a second, reads the floor's chat once a second and says a
+/// line now and then, moves to another floor and back every minute and a half, and saves the field every two minutes.
+/// Each save carries what two minutes of hunting change: a few more hero coins, dalgona and pouches.
 /// </summary>
 internal sealed class LoadPlayer
 {
@@ -16,38 +25,33 @@ internal sealed class LoadPlayer
     /// <summary>A player moves between his own floor and this many floors above it.</summary>
     public const int FloorsApart = 900;
 
-    private static readonly TimeSpan Poll = TimeSpan.FromSeconds(1);
-    private static readonly TimeSpan SavePause = TimeSpan.FromMinutes(2);
-    private static readonly TimeSpan MovePause = TimeSpan.FromSeconds(90);
-    private static readonly TimeSpan ChatPause = TimeSpan.FromSeconds(20);
-
     private static readonly string[] NoPowers = [.. Enumerable.Repeat("1", BeadRequests.Powers.Length)];
     private static readonly string[] NoChances = [.. Enumerable.Repeat("1", BeadRequests.Chances.Length)];
 
-    private readonly GameSettings settings;
-    private readonly HttpClient http;
-    private readonly LoadBudget budget;
+    /// <summary>The record that every player starts from; only read, by all of them.</summary>
+    private static readonly Lazy<PlayerRecord> Start = new(Players.Mid.ToRecord);
+
+    private readonly LoadPace pace;
     private readonly Random random;
-    private readonly PlayerRecord record;
     private readonly int channel,
         homeFloor;
+    private readonly long[] pouches;
+    private BigInt heroCoins;
     private int floor;
     private long chatMark;
+    private GameSettings settings = new();
+    private HttpClient? http;
+    private LoadBudget budget = new(0, TimeSpan.Zero);
 
-    private LoadPlayer(
-        GameSettings settings,
-        HttpClient http,
-        LoadBudget budget,
-        Sender sender,
-        PlayerRecord record,
-        int index
-    )
+    public LoadPlayer(int index, LoadPace pace)
     {
-        (this.settings, this.http, this.budget, Sender, this.record) = (settings, http, budget, sender, record);
+        this.pace = pace;
+        Sender = SenderOf(index);
         random = new Random(index + 1);
         var group = index / PerFloor;
         (channel, homeFloor) = (group % 10 + 1, group / 10 + 1);
         floor = homeFloor;
+        (pouches, heroCoins) = ([.. Start.Value.m_Bag_Count], Start.Value._my_EthCoin);
     }
 
     /// <summary>Who he is to the server; a test may change his login code to see the refusals counted.</summary>
@@ -59,16 +63,24 @@ internal sealed class LoadPlayer
     /// <summary>What went wrong, a line each: a failed connection, an error status, or a refusal.</summary>
     public List<string> Errors { get; } = [];
 
+    /// <summary>When his arrival was answered, or failed; null before.</summary>
+    public TimeSpan? Arrived { get; private set; }
+
+    /// <summary>The dalgona that his record holds before any save: each save sends one more.</summary>
+    public static long FirstDalgona => Start.Value._My_Dalgona;
+
+    /// <summary>How many saves he has sent.</summary>
+    public int SavesSent { get; private set; }
+
+    /// <summary>The last of his saves whose reply said that it was done; 0 for none.</summary>
+    public int SavesDone { get; private set; }
+
+    public static Sender SenderOf(int index) => new($"load-{index + 1}", LoginCode: 100_000 + index);
+
     /// <summary>Opens his account on the server, as the middle sample player.</summary>
-    public static LoadPlayer Open(
-        LocalServer server,
-        GameSettings settings,
-        HttpClient http,
-        LoadBudget budget,
-        int index
-    )
+    public static void Seed(LocalServer server, int index)
     {
-        var sender = new Sender($"load-{index + 1}", LoginCode: 100_000 + index);
+        var sender = SenderOf(index);
         server.Transact(
             sender.Id,
             call =>
@@ -78,21 +90,24 @@ internal sealed class LoadPlayer
                 (account.Nickname, account.LoginCode) = ($"손님{index + 1}", sender.LoginCode);
             }
         );
-        return new LoadPlayer(settings, http, budget, sender, Players.Mid.ToRecord(), index);
     }
 
-    public async Task Play()
+    /// <summary>Plays until the budget is spent, from the moment of his arrival on.</summary>
+    /// <param name="arrival">When he arrives, on the budget's clock.</param>
+    public async Task Play(GameSettings settings, HttpClient http, LoadBudget budget, TimeSpan arrival)
     {
-        // The players came in over a while, so their polls do not all fall on one instant.
-        await Task.Delay(random.Next(1000));
+        (this.settings, this.http, this.budget, Arrived) = (settings, http, budget, null);
+        await Until(arrival);
         var start = budget.Elapsed;
         // They have played for a while, so their saves and moves fall due at any moment, not all after the first pause.
         var (nextSave, nextMove, nextChat) = (
-            start + SavePause * random.NextDouble(),
-            start + MovePause * random.NextDouble(),
-            start + ChatPause * random.NextDouble()
+            start + pace.Save * random.NextDouble(),
+            start + pace.Move * random.NextDouble(),
+            start + pace.Chat * random.NextDouble()
         );
-        if (!await Enter())
+        var entered = await Enter(arrival: true);
+        Arrived = budget.Elapsed;
+        if (!entered)
             return;
         for (var tick = 1; ; tick++)
         {
@@ -101,7 +116,7 @@ internal sealed class LoadPlayer
             var now = budget.Elapsed;
             if (now >= nextChat)
             {
-                nextChat += ChatPause;
+                nextChat += pace.Chat;
                 if (
                     !await Send(
                         BeadChatRequests.Save.With($"안녕 {tick}", BeadChatRequests.Floor, channel, 1, floor, 0)
@@ -111,26 +126,32 @@ internal sealed class LoadPlayer
             }
             if (now >= nextMove)
             {
-                nextMove += MovePause;
+                nextMove += pace.Move;
                 if (!await Send(BeadRequests.DUNGEON_EXIT.With(channel, 1, floor)))
                     return;
                 floor = floor == homeFloor ? homeFloor + FloorsApart : homeFloor;
-                if (!await Enter())
+                if (!await Enter(arrival: false))
                     return;
             }
-            if (now >= nextSave)
+            // Saves fall due between polls, more often than them in the kill check; each waits for the last reply.
+            for (var nextPoll = start + tick * pace.Poll; nextSave < nextPoll; nextSave += pace.Save)
             {
-                nextSave += SavePause;
-                if (!await Send(FieldSave()))
+                await Until(nextSave);
+                if (!await Save())
                     return;
             }
-            var wait = start + tick * Poll - budget.Elapsed;
-            if (wait > TimeSpan.Zero)
-                await Task.Delay(wait);
+            await Until(start + tick * pace.Poll);
         }
     }
 
-    private Task<bool> Enter() => Send(BeadRequests.GetMyData.With(channel, 1, floor, 0, NoPowers, NoChances));
+    private async Task Until(TimeSpan moment)
+    {
+        if (moment - budget.Elapsed is var wait && wait > TimeSpan.Zero)
+            await Task.Delay(wait);
+    }
+
+    private Task<bool> Enter(bool arrival) =>
+        Send(BeadRequests.GetMyData.With(channel, 1, floor, 0, NoPowers, NoChances), arrival);
 
     /// <summary>On auto hunt, somewhere on the field.</summary>
     private Request Presence() =>
@@ -146,16 +167,29 @@ internal sealed class LoadPlayer
             .. NoPowers,
         ]);
 
-    private Request FieldSave()
+    /// <summary>Saves the field with what the hunt since the last save brought.</summary>
+    private async Task<bool> Save()
     {
-        var request = new BeadSave(record, new BeadSaveAmounts()).ToRequest(BeadSaveCategory.Field, channel, 1, floor);
-        return request.Set("Rand1", random.Next(1, 10_000_000)).Set("Rand2", random.Next(1, 10_000_000));
+        var saved = ++SavesSent;
+        heroCoins += random.Next(1, 50);
+        var grade = random.Next(1, pouches.Length);
+        pouches[grade]++;
+        var request = new BeadSave(Start.Value, new BeadSaveAmounts())
+            .ToRequest(BeadSaveCategory.Field, channel, 1, floor)
+            .Set("EthCoin", heroCoins)
+            .Set("Dalgona", FirstDalgona + saved)
+            .Set($"Bag{grade}_Count", pouches[grade]);
+        var reply = await Exchange(request, arrival: false);
+        if (reply is not null)
+            SavesDone = saved;
+        return reply is not null || !budget.Over;
     }
 
     private async Task<bool> ReadChat()
     {
         var reply = await Exchange(
-            BeadChatRequests.GET_CHAT_SMALL.With(chatMark, 8, BeadChatRequests.Floor, channel, 1, floor, 0)
+            BeadChatRequests.GET_CHAT_SMALL.With(chatMark, 8, BeadChatRequests.Floor, channel, 1, floor, 0),
+            arrival: false
         );
         if (reply is null)
             return !budget.Over;
@@ -165,21 +199,24 @@ internal sealed class LoadPlayer
     }
 
     /// <summary>Sends a request, and says whether the run goes on.</summary>
-    private async Task<bool> Send(Request request) => await Exchange(request) is not null || !budget.Over;
+    private async Task<bool> Send(Request request, bool arrival = false) =>
+        await Exchange(request, arrival) is not null || !budget.Over;
 
     /// <summary>The reply, or null where the budget is spent or the request failed.</summary>
-    private async Task<string?> Exchange(Request request)
+    private async Task<string?> Exchange(Request request, bool arrival)
     {
         if (!budget.Take())
             return null;
         var signed = request.Sign(settings, Sender, random);
+        var start = budget.Elapsed;
         var clock = Stopwatch.StartNew();
+        void Time() => Timings.Add(new(signed.Operation.Type ?? "", start, clock.Elapsed.TotalMilliseconds, arrival));
         try
         {
             using var message = signed.ToHttp();
-            using var response = await http.SendAsync(message);
+            using var response = await http!.SendAsync(message);
             var reply = await response.Content.ReadAsStringAsync();
-            Timings.Add(new(signed.Operation.Type ?? "", clock.Elapsed.TotalMilliseconds));
+            Time();
             if (response.StatusCode != HttpStatusCode.OK)
                 return Failed($"{signed.Operation}: status {(int)response.StatusCode}");
             if (Words.IsRefusal(reply) || reply is BeadRequests.ServerError or BeadRequests.Full)
@@ -188,7 +225,7 @@ internal sealed class LoadPlayer
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
         {
-            Timings.Add(new(signed.Operation.Type ?? "", clock.Elapsed.TotalMilliseconds));
+            Time();
             return Failed($"{signed.Operation}: {error.GetType().Name}");
         }
     }
@@ -200,5 +237,6 @@ internal sealed class LoadPlayer
     }
 }
 
-/// <summary>The round trip of one request.</summary>
-internal readonly record struct LoadTiming(string Operation, double Milliseconds);
+/// <summary>The round trip of one request, and when it was sent on the run's clock.</summary>
+/// <param name="Arrival">Whether it was the player's arrival on the field.</param>
+internal readonly record struct LoadTiming(string Operation, TimeSpan Start, double Milliseconds, bool Arrival = false);

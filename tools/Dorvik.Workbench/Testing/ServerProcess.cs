@@ -1,0 +1,96 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Dorvik.Workbench;
+
+/// <summary>The built program's server mode on a data folder, on a free loopback port, and what it costs the machine.</summary>
+internal sealed class ServerProcess : IDisposable
+{
+    private const string Listening = "Listening on ";
+
+    private readonly ChildProcess child;
+    private readonly Process process;
+    private readonly ConcurrentQueue<string> errors = [];
+
+    /// <param name="environment">Such as the switch of a fault that a check plants.</param>
+    public ServerProcess(string folder, params (string Name, string Value)[] environment)
+    {
+        // Its players all come from loopback.
+        child = ChildProcess.Game(
+            ["server", "--data", folder, "--urls", "http://127.0.0.1:0", "--one-address"],
+            environment
+        );
+        try
+        {
+            // "Listening on http://127.0.0.1:41234. Ctrl-C stops the server.", after any warnings of the start.
+            var line = child.ReadLine();
+            while (!line.StartsWith(Listening, StringComparison.Ordinal))
+                line = child.HasExited
+                    ? throw new InvalidOperationException($"The server did not start: {line}")
+                    : child.ReadLine();
+            Address = line[Listening.Length..].Split(' ')[0].TrimEnd('.');
+            process = Process.GetProcessById(child.Id);
+        }
+        catch
+        {
+            child.Dispose();
+            throw;
+        }
+        child.ForEachLine(line =>
+        {
+            // The console log's levels: "fail" for an error, "crit" for worse.
+            if (
+                line.Contains(" fail: ", StringComparison.Ordinal) || line.Contains(" crit: ", StringComparison.Ordinal)
+            )
+                errors.Enqueue(line);
+        });
+    }
+
+    public string Address { get; }
+
+    /// <summary>Its resident memory now.</summary>
+    public long ResidentBytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64;
+        }
+    }
+
+    /// <summary>The processor time that it has used so far, on all cores.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
+    /// <summary>The errors that it logged so far, a line each.</summary>
+    public List<string> TakeErrors()
+    {
+        var taken = new List<string>();
+        while (errors.TryDequeue(out var error))
+            taken.Add(error);
+        return taken;
+    }
+
+    /// <summary>Ends it at once, as kill -9 does.</summary>
+    public void Kill() => child.Kill();
+
+    /// <summary>Asks it to stop, as Ctrl-C does, and waits until it has.</summary>
+    public void Stop()
+    {
+        child.Terminate();
+        if (!process.WaitForExit(ChildProcess.Patience))
+            throw new TimeoutException("The server did not stop.");
+    }
+
+    public void Dispose()
+    {
+        child.Dispose();
+        process.Dispose();
+    }
+}
