@@ -15,13 +15,14 @@ internal sealed class Writer : IDisposable
     /// <summary>At most so many calls share a commit, so that the first of them does not wait long for the last.</summary>
     private const int Batch = 64;
 
-    /// <summary>How long the planted fault of <see cref="ServerOptions.ReplyBeforeCommit"/> holds a commit back.</summary>
-    private static readonly TimeSpan FaultyCommitLag = TimeSpan.FromMilliseconds(20);
+    /// <summary>How many answered calls the planted fault of <see cref="ServerOptions.ReplyBeforeCommit"/> leaves uncommitted.</summary>
+    private const int FaultyCommitAfter = 64;
 
     private readonly Sql sql;
     private readonly ServerOptions options;
     private readonly BlockingCollection<Job> waiting = new();
     private readonly Thread thread;
+    private int answeredUncommitted;
 
     public Writer(Sql sql, ServerOptions options)
     {
@@ -78,7 +79,13 @@ internal sealed class Writer : IDisposable
     private void Commit(List<Job> batch)
     {
         var done = new List<Job>(batch.Count);
-        sql.Run("BEGIN IMMEDIATE");
+        if (options.ReplyBeforeCommit && InTransaction() && answeredUncommitted >= FaultyCommitAfter)
+        {
+            sql.Run("COMMIT");
+            answeredUncommitted = 0;
+        }
+        if (!InTransaction())
+            sql.Run("BEGIN IMMEDIATE");
         foreach (var job in batch)
         {
             if (!InTransaction())
@@ -108,9 +115,10 @@ internal sealed class Writer : IDisposable
 
         if (options.ReplyBeforeCommit)
         {
+            // The planted fault answers at once, and leaves the commit to a later batch.
+            answeredUncommitted += done.Count;
             Reply(done);
-            // The planted fault's commit lags as a slow disk's would, so that a kill soon falls after a reply.
-            Thread.Sleep(FaultyCommitLag);
+            return;
         }
         try
         {
@@ -120,12 +128,10 @@ internal sealed class Writer : IDisposable
         {
             if (InTransaction())
                 sql.Run("ROLLBACK");
-            if (!options.ReplyBeforeCommit)
-                Fail(done, error);
+            Fail(done, error);
             return;
         }
-        if (!options.ReplyBeforeCommit)
-            Reply(done);
+        Reply(done);
     }
 
     private void Reply(List<Job> done)
