@@ -70,7 +70,7 @@ internal static class Crashes
                 Timeout = TimeSpan.FromSeconds(30),
             };
             (string, string)[] planted = fault
-                ? [(ServerOptions.FaultVariable, ServerOptions.RepliesBeforeCommitFault)]
+                ? [(ServerOptions.FaultVariable, ServerOptions.ReplyBeforeCommitFault)]
                 : [];
             var random = new Random(seed);
             var (lost, failed, done) = (0, 0, 0);
