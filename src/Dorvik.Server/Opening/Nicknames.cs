@@ -41,12 +41,22 @@ internal static class Nicknames
     /// <summary>Gives the account the nickname, or refuses the call with "FILTER" or "EXIST".</summary>
     public static void Give(Account account, string typed)
     {
-        var (call, nickname) = (account.Call, typed.Trim());
-        call.Require(IsAllowed(nickname), LoginRequests.Filter);
-        call.Require((call.FindNickname(nickname) ?? account) == account, LoginRequests.Exist);
+        var (call, nickname) = (account.Call, PlayerText.Seen(typed));
+        call.Require(!typed.EnumerateRunes().Any(PlayerText.IsInvisible) && IsAllowed(nickname), LoginRequests.Filter);
+        call.Require((HolderOf(call, nickname) ?? account) == account, LoginRequests.Exist);
         account.Nickname = nickname;
         account.RenameInFamily();
     }
+
+    /// <summary>
+    /// Who has a nickname that looks like this one. Names are stored as they look, so the store finds most; one kept
+    /// from before, with a character that shows nothing, is found by its look.
+    /// </summary>
+    private static Account? HolderOf(Call call, string nickname) =>
+        call.FindNickname(nickname)
+        ?? call.Accounts.FirstOrDefault(other =>
+            other.Nickname != nickname && PlayerText.Seen(other.Nickname) == nickname
+        );
 
     /// <summary>A nickname that nobody has.</summary>
     public static string Suggest(Call call)

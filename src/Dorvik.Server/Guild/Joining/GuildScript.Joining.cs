@@ -57,13 +57,14 @@ internal static partial class GuildScript
             return $"{GuildRequests.LeftRecently}|{hours}";
         if (limit < GuildRequests.LowestStageLimit)
             return GuildRequests.StageError;
-        var name = GuildTable.Text(typed, GuildRequests.LongestName + 1);
+        // What shows nothing is left out, so that no name hides in another's look.
+        var name = GuildTable.Text(PlayerText.Seen(typed), GuildRequests.LongestName + 1);
         if (name.Length > GuildRequests.LongestName)
             return GuildRequests.NameLong;
         if (name.Trim().Length < ShortestName)
             return GuildRequests.NameShort;
         var index = GuildTable.Index(call);
-        if (index.Numbers.Any(number => call.Shared<Family>(number).Name == name))
+        if (index.Numbers.Any(number => PlayerText.Seen(call.Shared<Family>(number).Name) == name))
             return GuildRequests.NameTaken;
         if (history.Foundings >= FamilyHistory.MostFoundings)
             return GuildRequests.TooMany;

@@ -24,6 +24,8 @@ public sealed class FamilyJoiningScriptTests : IDisposable
     [InlineData("한", "True", "100", 5000, "NAME_SHORT")]
     [InlineData("  ", "True", "100", 5000, "NAME_SHORT")]
     [InlineData("연습패밀리A", "True", "100", 5000, "ALREADY_NAME")]
+    [InlineData("연습\u200B패밀리A", "True", "100", 5000, "ALREADY_NAME")]
+    [InlineData("\u200B\u200B\u200B", "True", "100", 5000, "NAME_SHORT")]
     [InlineData("새패밀리", "True", "99", 5000, "STAGE_ERROR")]
     [InlineData("새패밀리", "True", "", 5000, "STAGE_ERROR")]
     [InlineData("새패밀리", "True", "100", 1999, "NO_DIA")]
