@@ -1,6 +1,8 @@
 using System.CommandLine;
 using Dorvik.Desktop;
 
+if (args is ["server", ..])
+    ServerCollector.Choose(args);
 Allocator.KeepSmall();
 if (OperatingSystem.IsWindows())
     WindowsConsole.AttachToParent();
