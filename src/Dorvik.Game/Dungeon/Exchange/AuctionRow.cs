@@ -46,7 +46,8 @@ public sealed record AuctionRow(int Code, string Name, string[] Options, string 
         if (code > 1000)
         {
             name = $"{name} {listing.Count.ToString("N0", Numbers)}개";
-            options[0] = "개당 가격\n" + listing.UnitPrice.ToString("N5", Numbers);
+            // Up to five decimals, and none that are only zeros: 50 for 50, 0.33333 for a third.
+            options[0] = "개당 가격\n" + listing.UnitPrice.ToString("#,0.#####", Numbers);
         }
         if (code == AuctionItemCode.DragonBead)
             DragonOptions(listing.Options, options);

@@ -220,8 +220,11 @@ public sealed class DungeonExchangeTests
     }
 
     [Theory]
-    // A listing of 1,500 cubes shows its count in the name and the unit price with five decimals.
-    [InlineData(1003, "0", 1_500, 3_000, "큐브 1,500개", "개당 가격\n2.00000", "")]
+    // A listing of 1,500 cubes shows its count in the name and the unit price without decimals of zeros.
+    [InlineData(1003, "0", 1_500, 3_000, "큐브 1,500개", "개당 가격\n2", "")]
+    // A price that the count does not divide shows five decimals.
+    [InlineData(1003, "0", 3, 1, "큐브 3개", "개당 가격\n0.33333", "")]
+    [InlineData(1003, "0", 8, 20, "큐브 8개", "개당 가격\n2.5", "")]
     // A bead line whose first code is 0 stays empty; a 0 beside a shown code reads white, 1.00배.
     [InlineData(
         3,
@@ -233,7 +236,7 @@ public sealed class DungeonExchangeTests
         "<Color=#99ff8c>도르빅공격 1.00배</color>\n<Color=#ffffff> 1.00배</color>\n<Color=#ffffff> 1.00배</color>"
     )]
     // A dragon bead without options keeps the unit price.
-    [InlineData(1401, "0,0,0,0,0,0,0", 1, 50_000, "zi슬 1개", "개당 가격\n50,000.00000", "")]
+    [InlineData(1401, "0,0,0,0,0,0,0", 1, 50_000, "zi슬 1개", "개당 가격\n50,000", "")]
     // Two options of one kind multiply into one line; 10,000 shows with two decimals.
     [InlineData(
         1401,
