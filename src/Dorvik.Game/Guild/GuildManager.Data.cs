@@ -48,6 +48,8 @@ public sealed partial class GuildManager
         {
             Data = new GuildDataRecord { Family = 0, Grade = 0 };
             m_Guild_Dia = fields.Length > 1 && int.TryParse(fields[1], out var dia) ? dia : 0;
+            m_Guild_Cube = fields.Length > 2 && long.TryParse(fields[2], out var cubes) ? cubes : 0;
+            m_Guild_Bit = fields.Length > 3 && long.TryParse(fields[3], out var bits) ? bits : 0;
             Show_Guild_Goods();
             Open_FamilyList();
             return;

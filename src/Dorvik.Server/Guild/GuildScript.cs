@@ -16,7 +16,8 @@ internal static partial class GuildScript
             // A player expelled while away learns it here, and his record forgets the family.
             if (record.m_Guild_My_Num != 0)
                 GuildTable.Leave(record);
-            return $"{GuildRequests.NoGuild}#{Dia(record)}";
+            // His own cubes and bits too, which the scene's goods line shows with or without a family.
+            return Fields.Join(GuildRequests.NoGuild, Dia(record), record._Cube, record._My_Bitcoin);
         }
         GuildTable.Follow(record, family, me.Grade < GuildTable.Applicant);
         GuildFightScript.PayWarRubies(call);

@@ -9,9 +9,13 @@ public sealed class FamilyJoiningTests
     [Fact]
     public void A_player_alone_enters_from_the_main_scene_and_founds_a_family()
     {
-        using var game = TestGame.Start(Players.Mid.Edit(r => r.ruby = 2000));
+        using var game = TestGame.Start(
+            Players.Mid.Edit(r => (r.ruby, r._Cube, r._My_Bitcoin) = (2000, 30_000_000, 9_000_000))
+        );
         game.Tap("던전").Tap("패밀리").WaitFor("연습패밀리A");
         Assert.True(game.Sees("패밀리 목록"));
+        var board = game.Scene<GuildManager>().Board;
+        Assert.Equal(("30000000", "9000000"), (board.t_Cube.Label.Text, board.t_Bit.Label.Text));
         Assert.Equal("패밀리 생성", game.Scene<GuildManager>().Board.b_Bottom[0].Text);
         Assert.Equal(["0%", "0%", "0%"], game.Scene<GuildManager>().Board.TOP_Dam_Text[5..].Select(l => l.Text));
 

@@ -10,11 +10,13 @@ public sealed class GuildScriptTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void A_player_without_a_family_learns_only_his_diamonds()
+    public void A_player_without_a_family_learns_only_his_diamonds_cubes_and_bits()
     {
         var player = server.Join("혼자");
-        player.Edit(call => call.Record.ruby = 1234);
-        Assert.Equal("NO_GUILD#1234", player.Send(GuildRequests.MY_DATA.With()));
+        player.Edit(call =>
+            (call.Record.ruby, call.Record._Cube, call.Record._My_Bitcoin) = (1234, 30_000_000, 9_000_000)
+        );
+        Assert.Equal("NO_GUILD#1234#30000000#9000000", player.Send(GuildRequests.MY_DATA.With()));
         Assert.Equal("NO_GUILD", player.Send(GuildRequests.TOPDATA_REFRESH.With()));
     }
 
