@@ -8,11 +8,17 @@ public static class DeviceId
     private const string FileName = "device-id";
 
     /// <summary>The id kept in a data folder, made at its first use.</summary>
-    public static string In(string folder)
+    /// <param name="signedIn">
+    /// The id that the settings hold from the last sign-in. Where the file is lost or left empty by a crash, it takes
+    /// the file's place, so that the player keeps his account.
+    /// </param>
+    public static string In(string folder, string? signedIn = null)
     {
         var file = Path.Combine(folder, FileName);
         if (File.Exists(file) && File.ReadAllText(file).Trim() is { Length: > 0 } id)
             return id;
+        if (signedIn is { Length: > 0 })
+            return Keep(folder, signedIn);
 
         // Not from the run's seed: whoever guesses the id has the account.
         return Keep(folder, RandomNumberGenerator.GetHexString(32, lowercase: true));

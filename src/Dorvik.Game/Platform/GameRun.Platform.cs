@@ -5,7 +5,7 @@ namespace Dorvik.Game;
 public sealed partial class GameRun
 {
     /// <summary>What the sign-in yields, and the device's id too.</summary>
-    public string DeviceId => field ??= Game.DeviceId.In(DataFolder);
+    public string DeviceId => field ??= Game.DeviceId.In(DataFolder, signedIn: gid);
 
     public Analytics Analytics => field ??= new(Stage.Log);
 

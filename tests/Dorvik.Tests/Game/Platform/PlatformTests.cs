@@ -100,6 +100,21 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal("{\"gid\": ", File.ReadAllText(file + ".damaged"));
     }
 
+    /// <summary>A crash can leave the device's id file empty: the id that the settings still hold opens the account.</summary>
+    [Fact]
+    public void AnEmptyDeviceIdFileTakesTheIdBackFromTheSettings()
+    {
+        using var mid = TestGame.Start(Players.Mid);
+        var (id, stage, file) = (mid.Run.gid, mid.Run.mon_lv, Path.Combine(mid.Folder, "device-id"));
+        mid.Stage.Settings.Save();
+        File.WriteAllText(file, "");
+
+        mid.Restart(killed: true);
+
+        Assert.Equal((id, stage), (mid.Run.gid, mid.Run.mon_lv));
+        Assert.Equal(id, File.ReadAllText(file));
+    }
+
     public void Dispose() => game.Dispose();
 
     private void Grant() => grants++;
