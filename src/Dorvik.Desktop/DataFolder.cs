@@ -56,13 +56,16 @@ internal sealed class DataFolder : IDisposable
         try
         {
             var folder = Directory.CreateDirectory(path).FullName;
+            // A few bytes written through, not an empty file, which a full disk still lets a folder make.
             var probe = System.IO.Path.Combine(folder, System.IO.Path.GetRandomFileName());
-            File.Create(probe, 1, FileOptions.DeleteOnClose).Dispose();
+            using var file = File.Create(probe, 1, FileOptions.DeleteOnClose);
+            file.Write(new byte[4096]);
+            file.Flush(flushToDisk: true);
             return folder;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartException($"Can't write to {path}. Allow it, or choose another folder with --data.");
+            throw new StartException(WriteFailure.Advice(path, error));
         }
     }
 }

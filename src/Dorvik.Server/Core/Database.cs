@@ -99,10 +99,7 @@ public sealed class Database : IDisposable
             if (error is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase })
                 throw new DamagedStoreException(file, error);
             if (error is IOException or UnauthorizedAccessException or SqliteException { SqliteErrorCode: not 1 })
-                throw new ServerStartException(
-                    $"Can't write to {folder}. Allow it, or choose another folder with --data.",
-                    error
-                );
+                throw new ServerStartException(WriteFailure.Advice(folder, error), error);
             throw;
         }
     }

@@ -144,10 +144,7 @@ public sealed class LocalServer : IDisposable
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                throw new ServerStartException(
-                    $"Can't write to {options.DataFolder}. Allow it, or choose another folder with --data.",
-                    error
-                );
+                throw new ServerStartException(WriteFailure.Advice(options.DataFolder, error), error);
             }
             options.Log.LogWarning(
                 "{Store} was damaged and has been set aside as {SetAside}; {Restored}",

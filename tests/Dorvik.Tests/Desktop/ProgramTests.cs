@@ -232,6 +232,24 @@ public sealed class ProgramTests : IDisposable
         }
     }
 
+    /// <summary>A full disk is told as one, not as a folder that the user may not write.</summary>
+    [HidingFilesFact]
+    public void OnAFullDiskTheProgramSaysThatTheDiskIsFull()
+    {
+        var disk = Directory.CreateDirectory(Path.Combine(folder, "disk")).FullName;
+        var fill =
+            $"/bin/mount -t tmpfs -o size=256k tmpfs '{disk}' && {{ /bin/cat /dev/zero >'{disk}/fill' 2>/dev/null || true; }} && ";
+        foreach (var command in new[] { new[] { "server", "--urls", "http://127.0.0.1:0" }, [] })
+        {
+            using var game = ChildProcess.GameAfter(fill, [.. command, "--data", Path.Combine(disk, "data")]);
+            var (exitCode, _, errors) = game.Finish();
+            Assert.Equal(
+                (1, $"The disk that holds {disk}/data is full. Make room on it, or choose another folder with --data."),
+                (exitCode, errors.Trim())
+            );
+        }
+    }
+
     /// <summary>Where no Korean font is installed, the program shows a picture of this notice, drawn beforehand.</summary>
     [LinuxFact]
     public void ThePictureOfTheNoticeWithoutAFontSaysWhatTheNoticeSays()

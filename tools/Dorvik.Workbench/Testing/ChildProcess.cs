@@ -50,6 +50,21 @@ public sealed class ChildProcess : IDisposable
         string[] hidden,
         string[] arguments,
         params (string Name, string Value)[] environment
+    ) =>
+        GameAfter(
+            string.Concat(hidden.Select(file => $"/bin/mount --bind /dev/null '{file}' && ")),
+            arguments,
+            environment
+        );
+
+    /// <summary>
+    /// The game, in a mount namespace of its own that the shell's commands make ready first, each followed by
+    /// <c>&amp;&amp;</c>; without any, as <see cref="Game"/> starts it.
+    /// </summary>
+    public static ChildProcess GameAfter(
+        string setup,
+        string[] arguments,
+        params (string Name, string Value)[] environment
     )
     {
         string[] command;
@@ -64,18 +79,17 @@ public sealed class ChildProcess : IDisposable
             var program = Path.Combine(here.Parent!.Parent!.FullName, "Dorvik.Desktop", here.Name, "dorvik.dll");
             command = ["dotnet", program, .. arguments];
         }
-        if (hidden.Length == 0)
+        if (setup == "")
             return new ChildProcess(command[0], command[1..], environment);
         // The program's own path may be no more than its folder, so the tools are named in full.
-        var mounts = string.Concat(hidden.Select(file => $"/bin/mount --bind /dev/null '{file}' && "));
         return new ChildProcess(
             "/usr/bin/unshare",
-            ["--mount", "/bin/sh", "-c", mounts + "exec \"$0\" \"$@\"", .. command],
+            ["--mount", "/bin/sh", "-c", setup + "exec \"$0\" \"$@\"", .. command],
             environment
         );
     }
 
-    /// <summary>Whether <see cref="GameWithout"/> can hide files here: it needs a mount namespace of its own.</summary>
+    /// <summary>Whether <see cref="GameWithout"/> and <see cref="GameAfter"/> can work here: they need a mount namespace of their own.</summary>
     public static bool CanHideFiles
     {
         get
