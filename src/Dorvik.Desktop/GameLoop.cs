@@ -20,6 +20,7 @@ internal sealed class GameLoop(Stage stage, GameWindow window, FolderLock folder
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly WindowInput input = new(window, stage.Input);
     private long taken;
+    private bool wasSeen;
 
     private long Due => (long)(clock.Elapsed.TotalSeconds * Stage.StepsPerSecond);
 
@@ -33,8 +34,11 @@ internal sealed class GameLoop(Stage stage, GameWindow window, FolderLock folder
                 window.Raise();
 
             var seen = window.IsSeen;
+            if (seen && !wasSeen)
+                window.Uncover();
             if (seen)
                 window.Draw(stage);
+            wasSeen = seen;
             SleepUntil(taken + (seen ? Stage.StepsPerSecond / stage.FrameRate : StepsPerWakeUnseen));
         }
     }

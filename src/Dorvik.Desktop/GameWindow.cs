@@ -36,6 +36,13 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public SDL_Window* Handle { get; }
 
+    /// <summary>The window's surface that holds the last frame drawn.</summary>
+    private SDL_Surface* drawnInto;
+
+    private bool uncovered = true;
+
+    private SDL_Rect[] shown = [];
+
     public bool IsSeen =>
         !Is(
             SDL_WindowFlags.SDL_WINDOW_MINIMIZED
@@ -69,23 +76,40 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_RaiseWindow(Handle);
     }
 
+    /// <summary>
+    /// Draws what changed since the last frame into the window's pixels, which keep that frame, and shows only that. A
+    /// frame in which nothing changed costs the display nothing.
+    /// </summary>
     public void Draw(Stage stage)
     {
         var screen = SDL_GetWindowSurface(Handle);
         if (screen is null)
             return;
 
-        if (screen->format is Bgra or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888)
-            Paint(screen, stage.Draw);
-        else
+        if (screen->format is not (Bgra or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
         {
             var draft = SDL_CreateSurface(screen->w, screen->h, Bgra);
             Paint(draft, stage.Draw);
             SDL_BlitSurface(draft, null, screen, null);
             SDL_DestroySurface(draft);
+            SDL_UpdateWindowSurface(Handle);
+            drawnInto = null;
+            return;
         }
-        SDL_UpdateWindowSurface(Handle);
+
+        var holdsLast = screen == drawnInto && !uncovered;
+        FrameChanges? changes = null;
+        Paint(screen, (canvas, info) => changes = stage.DrawChanges(canvas, info, holdsLast));
+        drawnInto = screen;
+        if (uncovered)
+            SDL_UpdateWindowSurface(Handle);
+        else if (changes is { IsEmpty: false } drawn)
+            Show(drawn.Drawn);
+        uncovered = false;
     }
+
+    /// <summary>The window's pixels are to be drawn and shown whole: it was resized, uncovered or shown again.</summary>
+    public void Uncover() => uncovered = true;
 
     public void Dispose()
     {
@@ -137,6 +161,22 @@ internal sealed unsafe class GameWindow : IDisposable
         using var surface = SKSurface.Create(info, target->pixels, target->pitch);
         if (surface is not null)
             paint(surface.Canvas, info);
+    }
+
+    private void Show(IReadOnlyList<SKRectI> boxes)
+    {
+        if (shown.Length < boxes.Count)
+            shown = new SDL_Rect[boxes.Count];
+        for (var i = 0; i < boxes.Count; i++)
+            shown[i] = new SDL_Rect
+            {
+                x = boxes[i].Left,
+                y = boxes[i].Top,
+                w = boxes[i].Width,
+                h = boxes[i].Height,
+            };
+        fixed (SDL_Rect* rects = shown)
+            SDL_UpdateWindowSurfaceRects(Handle, rects, boxes.Count);
     }
 
     private bool Is(SDL_WindowFlags any) => (SDL_GetWindowFlags(Handle) & any) != 0;

@@ -74,6 +74,9 @@ internal sealed unsafe class WindowInput
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST when input.IsPointerDown:
                 input.PointerUp(OffStage);
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                window.Uncover();
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 input.Wheel(happened.wheel.y - happened.wheel.x);
                 break;

@@ -86,8 +86,20 @@ public sealed class Stage(IResources resources, StoredSettings settings, TimePro
             Guard(settings.Save);
     }
 
-    /// <summary>Draws the scene, letterboxed, into a surface of the given size in pixels.</summary>
+    /// <summary>Draws the whole scene, letterboxed, into a surface of the given size in pixels.</summary>
     public void Draw(SKCanvas canvas, SKImageInfo surface) => Draw(canvas, surface, still: false);
+
+    /// <summary>
+    /// Draws the scene over the frame that the last call drew, only where the two differ; a frame in which nothing
+    /// changed draws nothing. The pixels come out as <see cref="Draw(SKCanvas, SKImageInfo)"/> would draw them.
+    /// </summary>
+    /// <param name="holdsLast">
+    /// The surface still holds what the last call drew: false for a new surface, or one that something else drew on,
+    /// and the whole scene is drawn.
+    /// </param>
+    /// <returns>The boxes drawn, which are all that needs showing. It is reused by the next call.</returns>
+    public FrameChanges DrawChanges(SKCanvas canvas, SKImageInfo surface, bool holdsLast = true) =>
+        (renderer ??= new Renderer()).DrawChanges(canvas, surface, Scene?.Root, holdsLast);
 
     /// <summary>A picture of the scene with everything drawn at its sharpest.</summary>
     public SKImage Snapshot(int width = 1280, int height = 720)

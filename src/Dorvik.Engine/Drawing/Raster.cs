@@ -25,9 +25,14 @@ internal sealed class Raster(SKImage image) : IDisposable
     public long LastUsed { get; set; }
 
     /// <summary>Blends the picture, filtered linearly, into premultiplied pixels of its own format.</summary>
+    /// <param name="area">The pixels to draw.</param>
     /// <param name="place">From the picture's pixels to the target's.</param>
+    /// <param name="from">
+    /// The left edge of all the pixels that the picture is shown in, of which the area may be a part. Each row's places
+    /// are stepped from there, so that a pixel reads the same however much of the picture is drawn.
+    /// </param>
     /// <returns>False, with nothing drawn, for what it can't handle.</returns>
-    public bool TryDraw(SKPixmap target, SKRectI area, Matrix3x2 place, Color tint)
+    public bool TryDraw(SKPixmap target, SKRectI area, Matrix3x2 place, Color tint, int from)
     {
         var (width, height) = (source.Width, source.Height);
         if (
@@ -54,11 +59,12 @@ internal sealed class Raster(SKImage image) : IDisposable
         for (var y = area.Top; y < area.Bottom; y++)
         {
             var start = Vector2.Transform(new Vector2(0.5f, y + 0.5f), back);
-            var (left, right) = ((float)area.Left, (float)area.Right);
+            var (left, right) = ((float)Math.Min(from, area.Left), (float)area.Right);
             foreach (var slab in outline)
                 slab.Narrow(start, step, ref left, ref right);
             // The places stay stepped from where the outline begins, so that each pixel reads as it would without.
             var origin = (int)MathF.Ceiling(left);
+            left = Math.Max(left, area.Left);
             if (level)
                 Filled(start, height).Narrow(start, step, ref left, ref right);
             if (left >= right)

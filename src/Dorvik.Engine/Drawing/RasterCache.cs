@@ -257,6 +257,10 @@ public struct RasterScale
     private Vector2 last;
     private int steadyFrames;
 
+    /// <summary>The step of the last choice, counted from 1, and what was chosen then.</summary>
+    private long chosenAt;
+    private Vector2 chosen;
+
     /// <summary>Whether the scale last chosen was the one shown, settled.</summary>
     internal readonly bool IsSettled => steadyFrames == FramesToSettle;
 
@@ -266,8 +270,19 @@ public struct RasterScale
     /// <summary>Whether it has settled at this scale, as if it were shown.</summary>
     internal readonly bool Keeps(Vector2 shown) => IsSettled && Steady(shown);
 
-    /// <summary>The scale shown once it has settled. Until then one of a few steps around the usual one, to be stretched.</summary>
-    internal Vector2 Choose(Vector2 shown, Vector2 usual)
+    /// <summary>
+    /// The scale shown once it has settled. Until then one of a few steps around the usual one, to be stretched. A step
+    /// drawn twice, as a snapshot beside the window, chooses the same both times.
+    /// </summary>
+    internal Vector2 Choose(Vector2 shown, Vector2 usual, long step)
+    {
+        if (chosenAt == step + 1 && Steady(shown))
+            return chosen;
+        chosenAt = step + 1;
+        return chosen = Choose(shown, usual);
+    }
+
+    private Vector2 Choose(Vector2 shown, Vector2 usual)
     {
         var steady = Steady(shown);
         steadyFrames = steady ? Math.Min(steadyFrames + 1, FramesToSettle) : 0;

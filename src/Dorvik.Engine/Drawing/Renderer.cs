@@ -3,7 +3,10 @@ namespace Dorvik.Engine;
 /// <summary>Where and how a node is drawn: from its units to pixels, and the tint of all around it.</summary>
 public readonly record struct Placement(Matrix3x2 Transform, Color Tint);
 
-/// <summary>Draws the scene tree by blitting cached rasters, at whole pixels wherever it can.</summary>
+/// <summary>
+/// Draws the scene tree by blitting cached rasters, at whole pixels wherever it can. A frame first notes what each node
+/// would draw, and where; a frame drawn over the one before then paints only the boxes where that differs.
+/// </summary>
 public sealed class Renderer : IDisposable
 {
     /// <summary>How far, in units, a node's children may stick out of it and still be sure to be drawn in a list.</summary>
@@ -11,6 +14,15 @@ public sealed class Renderer : IDisposable
 
     /// <summary>A raster is at most this many screens large; a giant beyond that is stretched.</summary>
     private const float LargestRaster = 4;
+
+    /// <summary>
+    /// Pixels around a drawing's box that it may still touch: filtering reads a pixel past the edge, and smoothed edges
+    /// bleed into the next.
+    /// </summary>
+    private const int Bleed = 2;
+
+    /// <summary>Where boxes to draw again would cover more than this share of the surface, all of it is drawn.</summary>
+    private const double WholeFrameShare = 0.6;
 
     private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -24,19 +36,43 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private readonly List<(int Order, SKRect Box)> covers = [];
 
+    private readonly FrameChanges changes = new();
+
+    /// <summary>What this frame draws, in order.</summary>
+    private List<Mark> marks = [];
+
+    /// <summary>What the last frame drawn over the one before drew, in order; empty when none was.</summary>
+    private List<Mark> last = [];
+
+    /// <summary>Where each look first stands among the last frame's drawings, and where it stands next.</summary>
+    private readonly Dictionary<Look, int> firstOfLook = [];
+
+    private int[] next = [];
+
+    /// <summary>The last frame's drawings that this one has too.</summary>
+    private bool[] kept = [];
+
+    /// <summary>The surface that the last frame was drawn for.</summary>
+    private SKImageInfo lastSurface;
+
     /// <summary>The nodes drawn so far in this pass, counting the one being drawn.</summary>
     private int drawn;
 
+    private SKCanvas canvas = null!;
     private SKPixmap? pixmap;
+
+    /// <summary>Where drawings that a box cuts are painted whole; the size of the surface.</summary>
+    private SKSurface? aside;
+
+    private SKImageInfo asideInfo;
     private SKRect clip;
+    private Sector? sector;
     private float pixelsPerUnit;
     private float mostPixels;
+    private long step;
     private bool still;
 
     internal Renderer() { }
-
-    /// <summary>In pixels. A node that draws on it directly leaves it as it was.</summary>
-    public SKCanvas Canvas { get; private set; } = null!;
 
     /// <param name="place">From the source's box to pixels.</param>
     /// <param name="fit">The scale, in units, at which the source is shown when nothing is animating it.</param>
@@ -63,58 +99,122 @@ public sealed class Renderer : IDisposable
         if (Uncovered(bounds) is not { Width: > 0, Height: > 0 } shown)
             return;
 
-        var perUnit = still ? scale : memory.Choose(scale, (fit ?? Vector2.One) * pixelsPerUnit);
+        var perUnit = still ? scale : memory.Choose(scale, (fit ?? Vector2.One) * pixelsPerUnit, step);
         // Asked before its own raster is made, so that the others are made meanwhile. A scale still changing would
         // have them made at sizes that pass.
         if (followed && (still || memory.IsSettled))
             cache.MakeAhead((Sprite)source, perUnit, mostPixels);
         var (width, height) = RasterCache.PixelSize(size, perUnit, mostPixels);
-        var raster = cache.Get(source, width, height);
 
         var upright = place is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
         var fits = upright && MathF.Abs(bounds.Width - width) < 1 && MathF.Abs(bounds.Height - height) < 1;
         var toPixels = fits
             ? Matrix3x2.CreateTranslation(MathF.Floor(bounds.Left + 0.5f), MathF.Floor(bounds.Top + 0.5f))
             : Matrix3x2.CreateScale(size.X / width, size.Y / height) * place;
-        var tinted = tint is not { R: 1, G: 1, B: 1 };
-        if ((tinted || !fits) && DrawDirectly(raster, toPixels, shown, tint))
-            return;
+        var clipped = canvas.DeviceClipBounds;
+        // A picture that is filtered steps its places from the left of all that it shows, which what covers it moves.
+        var from = fits ? 0 : SKRectI.Intersect(SKRectI.Round(SKRect.Inflate(shown, 1, 1)), clipped).Left;
+        Note(new Look(source, width, height, toPixels, tint, clipped, sector, from), bounds, shown, fits);
+    }
 
-        using var filter = tinted ? SKColorFilter.CreateBlendMode(tint.WithAlpha(1), SKBlendMode.Modulate) : null;
-        paint.ColorFilter = filter;
-        paint.Color = Color.White.WithAlpha(tint.A);
-        if (fits)
-        {
-            Canvas.DrawImage(raster.Image, toPixels.M31, toPixels.M32, Sharp, paint);
-            return;
-        }
-
-        Canvas.SetMatrix(toPixels.ToSkia());
-        Canvas.DrawImage(raster.Image, 0, 0, Smooth, paint);
-        Canvas.ResetMatrix();
+    /// <summary>Paints a picture with Skia's shapes where it stands, for one too large to be worth a raster.</summary>
+    /// <param name="place">From the source's box to pixels.</param>
+    public void Paint(IPaintable source, Matrix3x2 place)
+    {
+        var size = source.Size;
+        var bounds = place.Bounds(SKRect.Create(size.X, size.Y));
+        if (bounds.IntersectsWith(clip) && Uncovered(bounds) is { Width: > 0, Height: > 0 } shown)
+            Note(new Look(source, 0, 0, place, Color.White, canvas.DeviceClipBounds, sector, 0), bounds, shown, false);
     }
 
     public void Dispose()
     {
         cache.Dispose();
         paint.Dispose();
+        aside?.Dispose();
     }
 
-    internal void DrawFrame(SKCanvas canvas, SKImageInfo surface, Node? root, bool sharpest)
+    /// <summary>Shows only the part of a node's face that its fill leaves, until <see cref="EndFill"/>.</summary>
+    internal void BeginFill(FillMode mode, float fill, SKRect box, Matrix3x2 transform)
+    {
+        if (mode == FillMode.Clockwise)
+        {
+            sector = new Sector(fill, box, transform);
+            return;
+        }
+        canvas.Save();
+        canvas.ClipRect(
+            transform.Bounds(
+                mode switch
+                {
+                    FillMode.FromLeft => box with { Right = box.Left + box.Width * fill },
+                    FillMode.FromRight => box with { Left = box.Right - box.Width * fill },
+                    _ => box with { Bottom = box.Top + box.Height * fill },
+                }
+            )
+        );
+    }
+
+    internal void EndFill()
+    {
+        if (sector is not null)
+            sector = null;
+        else
+            canvas.Restore();
+    }
+
+    /// <summary>Draws the whole scene afresh.</summary>
+    internal void DrawFrame(SKCanvas target, SKImageInfo surface, Node? root, bool sharpest)
+    {
+        Survey(target, surface, root, sharpest);
+        Paint(target, [new SKRectI(0, 0, surface.Width, surface.Height)]);
+        marks.Clear();
+    }
+
+    /// <summary>
+    /// Draws over a surface that holds the last frame drawn this way, where this one differs from it; or afresh where it
+    /// holds no such frame.
+    /// </summary>
+    internal FrameChanges DrawChanges(SKCanvas target, SKImageInfo surface, Node? root, bool holdsLast)
+    {
+        Survey(target, surface, root, sharpest: false);
+        changes.Boxes.Clear();
+        var whole = new SKRectI(0, 0, surface.Width, surface.Height);
+        if (holdsLast && surface == lastSurface)
+            Compare(whole);
+        else
+            changes.Boxes.Add(whole);
+        var share = changes.Boxes.Sum(box => (double)box.Width * box.Height) / ((double)whole.Width * whole.Height);
+        // Past this, boxes that overlap and the passes over the drawings cost more than drawing the whole frame.
+        if (share > WholeFrameShare)
+        {
+            changes.Boxes.Clear();
+            changes.Boxes.Add(whole);
+            share = 1;
+        }
+        changes.Share = share;
+        Paint(target, changes.Boxes);
+        (last, marks, lastSurface) = (marks, last, surface);
+        marks.Clear();
+        return changes;
+    }
+
+    /// <summary>Notes what every node of the tree would draw, and where, without drawing it.</summary>
+    private void Survey(SKCanvas target, SKImageInfo surface, Node? root, bool sharpest)
     {
         var letterbox = Stage.Letterbox(surface.Width, surface.Height);
-        (Canvas, still, pixelsPerUnit) = (canvas, sharpest, letterbox.M11);
+        (canvas, still, pixelsPerUnit) = (target, sharpest, letterbox.M11);
         mostPixels = LargestRaster * surface.Width * surface.Height;
         cache.BeginFrame(surface);
-        canvas.Clear(SKColors.Black);
+        marks.Clear();
         if (root is null)
             return;
 
         root.EnsureLayout();
+        step = root.Stage.Steps;
         clip = letterbox.Bounds(root.Box);
         var saved = canvas.Save();
         canvas.ClipRect(clip);
-        using var pixels = pixmap = canvas.Surface?.PeekPixels();
         var place = new Placement(letterbox, Color.White);
         drawn = 0;
         covers.Clear();
@@ -122,15 +222,211 @@ public sealed class Renderer : IDisposable
         drawn = 0;
         root.Stage.Guard(() => Draw(root, place, inList: false, survey: false));
         canvas.RestoreToCount(saved);
+        sector = null;
     }
 
-    /// <param name="shown">The part of the picture's box, in pixels, that will be seen.</param>
-    private bool DrawDirectly(Raster raster, Matrix3x2 place, SKRect shown, Color tint)
+    private void Note(in Look look, SKRect bounds, SKRect shown, bool fits)
     {
-        if (pixmap is null || !Canvas.IsClipRect)
+        if (!look.Clip.IsEmpty)
+        {
+            marks.Add(new Mark(look, bounds, shown, fits));
+        }
+    }
+
+    /// <summary>
+    /// Finds the boxes where this frame's drawings differ from the last frame's: those of the drawings that only one of
+    /// them has, and of those drawn in another order. A pixel that every drawing over it leaves as it was is left.
+    /// </summary>
+    private void Compare(SKRectI whole)
+    {
+        var before = firstOfLook;
+        before.Clear();
+        if (next.Length < last.Count)
+            (next, kept) = (new int[last.Count * 2], new bool[last.Count * 2]);
+        Array.Clear(kept);
+        for (var i = last.Count - 1; i >= 0; i--)
+        {
+            next[i] = before.TryGetValue(last[i].Look, out var later) ? later : -1;
+            before[last[i].Look] = i;
+        }
+
+        var latest = -1;
+        foreach (var mark in marks)
+        {
+            if (before.Remove(mark.Look, out var earlier))
+            {
+                kept[earlier] = true;
+                if (next[earlier] >= 0)
+                    before[mark.Look] = next[earlier];
+                // Of two drawings that changed places in the order, the later one now is drawn again where it lies.
+                if (earlier > latest)
+                {
+                    latest = earlier;
+                    continue;
+                }
+            }
+            Change(mark.Bounds, whole);
+        }
+        for (var i = 0; i < last.Count; i++)
+            if (!kept[i])
+                Change(last[i].Bounds, whole);
+        before.Clear();
+    }
+
+    private void Change(SKRect bounds, SKRectI whole)
+    {
+        var box = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(bounds, Bleed, Bleed), true), whole);
+        if (!box.IsEmpty)
+            changes.Add(box);
+    }
+
+    /// <summary>Clears each box and draws in it all that the frame draws there.</summary>
+    private void Paint(SKCanvas target, List<SKRectI> boxes)
+    {
+        canvas = target;
+        using var pixels = pixmap = target.Surface?.PeekPixels();
+        foreach (var box in boxes)
+        {
+            canvas.Save();
+            canvas.ClipRect(box);
+            canvas.Clear(SKColors.Black);
+            canvas.Restore();
+            foreach (var mark in marks)
+                if (mark.Bounds.IntersectsWith(SKRect.Inflate(box, Bleed, Bleed)))
+                    Paint(mark, box);
+        }
+        pixmap = null;
+    }
+
+    /// <summary>Draws one drawing where it lies inside a box.</summary>
+    private void Paint(in Mark mark, SKRectI box)
+    {
+        var look = mark.Look;
+        var limit = SKRectI.Intersect(look.Clip, box);
+        if (limit.IsEmpty)
+            return;
+        if (look.Width == 0)
+        {
+            PaintCut(mark, box, limit, raster: null);
+            return;
+        }
+
+        var raster = cache.Get(look.Source, look.Width, look.Height);
+        var tinted = look.Tint is not { R: 1, G: 1, B: 1 };
+        if ((tinted || !mark.Fits) && DrawDirectly(raster, mark, limit))
+            return;
+        // Taken whole at whole pixels, a picture comes out the same however it is cut.
+        if (mark.Fits)
+            PaintRaster(canvas, look, limit, raster, fits: true);
+        else
+            PaintCut(mark, box, limit, raster);
+    }
+
+    private void PaintUnfitted(SKCanvas target, in Look look, SKRectI clip, Raster? raster)
+    {
+        if (raster is not null)
+        {
+            PaintRaster(target, look, clip, raster, fits: false);
+            return;
+        }
+        Clip(target, look, clip);
+        target.SetMatrix(look.Place.ToSkia());
+        look.Source.Paint(target);
+        target.Restore();
+    }
+
+    private void PaintRaster(SKCanvas target, in Look look, SKRectI clip, Raster raster, bool fits)
+    {
+        var tint = look.Tint;
+        // A picture at whole pixels that lies inside the clip needs none.
+        var inside =
+            fits
+            && look.Sector is null
+            && clip.Contains(SKRectI.Create((int)look.Place.M31, (int)look.Place.M32, look.Width, look.Height));
+        if (!inside)
+            Clip(target, look, clip);
+        using var filter = tint is not { R: 1, G: 1, B: 1 }
+            ? SKColorFilter.CreateBlendMode(tint.WithAlpha(1), SKBlendMode.Modulate)
+            : null;
+        paint.ColorFilter = filter;
+        paint.Color = Color.White.WithAlpha(tint.A);
+        if (fits)
+            target.DrawImage(raster.Image, look.Place.M31, look.Place.M32, Sharp, paint);
+        else
+        {
+            target.SetMatrix(look.Place.ToSkia());
+            target.DrawImage(raster.Image, 0, 0, Smooth, paint);
+        }
+        if (!inside)
+            target.Restore();
+    }
+
+    /// <summary>
+    /// Paints what Skia smooths or filters, where a box cuts it. Skia's edges come out a little otherwise under another
+    /// clip, so such a drawing is painted under its own clip on a copy of the pixels that it covers, and only the box's
+    /// part is copied back.
+    /// </summary>
+    /// <param name="raster">The raster to stretch; none for shapes.</param>
+    private void PaintCut(in Mark mark, SKRectI box, SKRectI limit, Raster? raster)
+    {
+        var look = mark.Look;
+        var covered = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(mark.Bounds, Bleed, Bleed), true), look.Clip);
+        if (box.Contains(covered) || pixmap is null)
+        {
+            PaintUnfitted(canvas, look, limit, raster);
+            return;
+        }
+
+        var info = pixmap.Info;
+        if (aside is null || asideInfo != info)
+        {
+            aside?.Dispose();
+            (aside, asideInfo) = (SKSurface.Create(info), info);
+        }
+        using var copy = aside.PeekPixels();
+        CopyPixels(pixmap, copy, covered);
+        PaintUnfitted(aside.Canvas, look, look.Clip, raster);
+        CopyPixels(copy, pixmap, SKRectI.Intersect(covered, limit));
+    }
+
+    private static void CopyPixels(SKPixmap from, SKPixmap to, SKRectI area)
+    {
+        if (area.IsEmpty)
+            return;
+        var source = from.GetPixelSpan<uint>();
+        var target = to.GetPixelSpan<uint>();
+        var (fromStride, toStride) = (from.RowBytes / sizeof(uint), to.RowBytes / sizeof(uint));
+        for (var y = area.Top; y < area.Bottom; y++)
+            source
+                .Slice(y * fromStride + area.Left, area.Width)
+                .CopyTo(target.Slice(y * toStride + area.Left, area.Width));
+    }
+
+    /// <summary>
+    /// Clips the canvas, until the next restore, to the pixels that a drawing may paint within a box. A smoothed sector
+    /// is cut from the drawing's whole clip first and only then from the box: its edge comes out as in a whole frame.
+    /// </summary>
+    private static void Clip(SKCanvas target, in Look look, SKRectI limit)
+    {
+        target.Save();
+        if (look.Sector is not { } sector)
+        {
+            target.ClipRect(limit);
+            return;
+        }
+        target.ClipRect(look.Clip);
+        using var path = sector.Path();
+        target.ClipPath(path, antialias: true);
+        target.ClipRect(limit);
+    }
+
+    /// <param name="limit">The pixels that may be drawn: the clip of the drawing, within the box being drawn.</param>
+    private bool DrawDirectly(Raster raster, in Mark mark, SKRectI limit)
+    {
+        if (pixmap is null || mark.Look.Sector is not null)
             return false;
-        var area = SKRectI.Intersect(SKRectI.Round(SKRect.Inflate(shown, 1, 1)), Canvas.DeviceClipBounds);
-        return raster.TryDraw(pixmap, area, place, tint);
+        var area = SKRectI.Intersect(SKRectI.Round(SKRect.Inflate(mark.Shown, 1, 1)), limit);
+        return raster.TryDraw(pixmap, area, mark.Look.Place, mark.Look.Tint, mark.Look.From);
     }
 
     /// <summary>Draws a node and all that it holds; or, while surveying, only notes what they cover.</summary>
@@ -150,7 +446,7 @@ public sealed class Renderer : IDisposable
         node.EnsureLayout();
         drawn++;
         if (survey)
-            Survey(node, placement);
+            NoteCover(node, placement);
         else
             node.Draw(this, placement);
 
@@ -160,8 +456,8 @@ public sealed class Renderer : IDisposable
             clip = SKRect.Intersect(clip, placement.Transform.Bounds(node.Box));
             if (!survey)
             {
-                Canvas.Save();
-                Canvas.ClipRect(clip);
+                canvas.Save();
+                canvas.ClipRect(clip);
             }
         }
 
@@ -169,12 +465,12 @@ public sealed class Renderer : IDisposable
             Draw(node.Children[i], placement, inList || node is ScrollView, survey);
 
         if (node.Clips && !survey)
-            Canvas.Restore();
+            canvas.Restore();
         clip = outer;
     }
 
     /// <summary>Notes the box that a node paints wholly opaque, in pixels, if it stands upright and is not faded.</summary>
-    private void Survey(Node node, in Placement placement)
+    private void NoteCover(Node node, in Placement placement)
     {
         if (placement.Tint.A < 1 || node.OpaqueBox is not { } box)
             return;
@@ -206,4 +502,106 @@ public sealed class Renderer : IDisposable
         }
         return box;
     }
+
+    /// <summary>What one drawing paints, all of it: two drawings that agree paint the same pixels.</summary>
+    /// <param name="Width">The raster's pixels across; 0 for a picture painted with shapes where it stands.</param>
+    /// <param name="Place">From the raster's pixels, or the source's box, to the surface's.</param>
+    /// <param name="Clip">The pixels that it may paint.</param>
+    /// <param name="From">Where the rows of a filtered picture are stepped from, in pixels.</param>
+    private readonly record struct Look(
+        IPaintable Source,
+        int Width,
+        int Height,
+        Matrix3x2 Place,
+        Color Tint,
+        SKRectI Clip,
+        Sector? Sector,
+        int From
+    );
+
+    /// <param name="Bounds">The box in pixels that the drawing lies in.</param>
+    /// <param name="Shown">The part of it that no later drawing covers.</param>
+    /// <param name="Fits">Shown at the raster's own size, at whole pixels.</param>
+    private readonly record struct Mark(Look Look, SKRect Bounds, SKRect Shown, bool Fits);
+
+    /// <summary>The part of a node's box that a clockwise fill shows.</summary>
+    private readonly record struct Sector(float Fill, SKRect Box, Matrix3x2 Transform)
+    {
+        public SKPath Path()
+        {
+            var reach = Box.Width + Box.Height;
+            var (fill, transform) = (Fill, Transform);
+            var rim = Enumerable
+                .Range(0, 9)
+                .Select(i => float.SinCosPi(fill * i / 4))
+                .Select(turn => new Vector2(turn.SinPi, turn.CosPi) * reach);
+            using var builder = new SKPathBuilder();
+            builder.AddPoly(
+                rim.Append(Vector2.Zero).Select(point => (SKPoint)Vector2.Transform(point, transform)).ToArray()
+            );
+            return builder.Detach();
+        }
+    }
+}
+
+/// <summary>The boxes of a surface, in pixels, that a frame drew anew.</summary>
+public sealed class FrameChanges
+{
+    /// <summary>Boxes merged while that adds no more than this share of their own pixels.</summary>
+    private const float MergeSlack = 0.25f;
+
+    /// <summary>More boxes than this are merged into fewer, larger ones: each costs a pass over the drawings.</summary>
+    private const int MostBoxes = 16;
+
+    internal List<SKRectI> Boxes { get; } = [];
+
+    public IReadOnlyList<SKRectI> Drawn => Boxes;
+
+    /// <summary>Nothing changed: nothing was drawn, and nothing needs to be shown.</summary>
+    public bool IsEmpty => Boxes.Count == 0;
+
+    /// <summary>The pixels drawn, as a share of the surface's.</summary>
+    public double Share { get; internal set; }
+
+    /// <summary>
+    /// Adds a box, joined with those that it overlaps or lies close to, and with the nearest one while there are too
+    /// many.
+    /// </summary>
+    internal void Add(SKRectI box)
+    {
+        for (var i = Boxes.Count - 1; i >= 0; i--)
+        {
+            if (Growth(box, Boxes[i]) > MergeSlack * (Area(box) + Area(Boxes[i])))
+                continue;
+            box = Union(box, Boxes[i]);
+            Boxes.RemoveAt(i);
+            // The larger box may now reach those passed over.
+            i = Boxes.Count;
+        }
+        if (Boxes.Count < MostBoxes)
+        {
+            Boxes.Add(box);
+            return;
+        }
+        var nearest = 0;
+        for (var i = 1; i < Boxes.Count; i++)
+            if (Growth(box, Boxes[i]) < Growth(box, Boxes[nearest]))
+                nearest = i;
+        var joined = Union(box, Boxes[nearest]);
+        Boxes.RemoveAt(nearest);
+        Add(joined);
+    }
+
+    /// <summary>The pixels that the union of two boxes has beyond theirs.</summary>
+    private static long Growth(SKRectI one, SKRectI other) => Area(Union(one, other)) - Area(one) - Area(other);
+
+    private static long Area(SKRectI box) => (long)box.Width * box.Height;
+
+    private static SKRectI Union(SKRectI one, SKRectI other) =>
+        new(
+            Math.Min(one.Left, other.Left),
+            Math.Min(one.Top, other.Top),
+            Math.Max(one.Right, other.Right),
+            Math.Max(one.Bottom, other.Bottom)
+        );
 }

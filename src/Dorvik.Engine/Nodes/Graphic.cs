@@ -28,45 +28,14 @@ public abstract class Graphic : Node
         if (Fill <= 0 || tint.A <= 0)
             return;
 
-        var saved = renderer.Canvas.Save();
         if (Fill < 1)
-            ClipToFill(renderer.Canvas, placement.Transform);
+            renderer.BeginFill(FillMode, Fill, Box, placement.Transform);
         DrawFace(renderer, placement.Transform, tint);
-        renderer.Canvas.RestoreToCount(saved);
+        if (Fill < 1)
+            renderer.EndFill();
     }
 
     private protected abstract void DrawFace(Renderer renderer, Matrix3x2 transform, Color tint);
-
-    private void ClipToFill(SKCanvas canvas, Matrix3x2 transform)
-    {
-        var box = Box;
-        if (FillMode != FillMode.Clockwise)
-        {
-            canvas.ClipRect(
-                transform.Bounds(
-                    FillMode switch
-                    {
-                        FillMode.FromLeft => box with { Right = box.Left + box.Width * Fill },
-                        FillMode.FromRight => box with { Left = box.Right - box.Width * Fill },
-                        _ => box with { Bottom = box.Top + box.Height * Fill },
-                    }
-                )
-            );
-            return;
-        }
-
-        var reach = box.Width + box.Height;
-        var rim = Enumerable
-            .Range(0, 9)
-            .Select(i => float.SinCosPi(Fill * i / 4))
-            .Select(turn => new Vector2(turn.SinPi, turn.CosPi) * reach);
-        using var builder = new SKPathBuilder();
-        builder.AddPoly(
-            rim.Append(Vector2.Zero).Select(point => (SKPoint)Vector2.Transform(point, transform)).ToArray()
-        );
-        using var sector = builder.Detach();
-        canvas.ClipPath(sector, antialias: true);
-    }
 }
 
 /// <summary>A picture by resource path, at its natural size unless given another, and in its own proportions unless stretched.</summary>

@@ -49,12 +49,11 @@ public class Plate(PlateStyle style) : Graphic
         var place = Matrix3x2.CreateTranslation(-size / 2) * Matrix3x2.CreateScale(1, -1) * transform;
         if (size.X * size.Y * MathF.Abs(transform.GetDeterminant()) <= LargestCached)
         {
-            renderer.Blit(new Face(Style, size), place, tint, ref scale);
+            renderer.Blit(new Face(Style, size, Color.White), place, tint, ref scale);
             return;
         }
 
-        renderer.Canvas.SetMatrix(place.ToSkia());
-        Paint(renderer.Canvas, Style, size, tint);
+        renderer.Paint(new Face(Style, size, tint), place);
     }
 
     private static void Paint(SKCanvas canvas, PlateStyle style, Vector2 size, Color tint)
@@ -84,8 +83,8 @@ public class Plate(PlateStyle style) : Graphic
         }
     }
 
-    private sealed record Face(PlateStyle Style, Vector2 Size) : IPaintable
+    private sealed record Face(PlateStyle Style, Vector2 Size, Color Tint) : IPaintable
     {
-        public void Paint(SKCanvas canvas) => Plate.Paint(canvas, Style, Size, Color.White);
+        public void Paint(SKCanvas canvas) => Plate.Paint(canvas, Style, Size, Tint);
     }
 }

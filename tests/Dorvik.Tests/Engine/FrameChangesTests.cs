@@ -1,0 +1,143 @@
+using System.Numerics;
+using Dorvik.Art;
+using Dorvik.Engine;
+using Dorvik.Game;
+using Dorvik.Workbench;
+using SkiaSharp;
+
+namespace Dorvik.Tests;
+
+public class FrameChangesTests
+{
+    private static readonly SKImageInfo Window = new(640, 360, SKColorType.Bgra8888, SKAlphaType.Premul);
+
+    /// <summary>
+    /// The late player's hero fights on his own while the strengthening panel opens, scrolls and closes over him: every
+    /// frame drawn over the last one is, pixel for pixel, the frame drawn whole.
+    /// </summary>
+    [Fact]
+    public void A_fight_drawn_where_it_changed_matches_it_drawn_whole()
+    {
+        using var game = TestGame.Start(Players.Late);
+        var gm = game.Scene<gamemanager>();
+        if (!game.Run.auto)
+            gm.auto_attack();
+        game.Wait(2);
+
+        using var compare = new Comparison(game.Stage);
+        game.Stepped += compare.Frame;
+        game.Wait(3).Tap("강화");
+        game.Stage.Input.PointerMove(new Vector2(0, -100));
+        for (var step = 0; step < 60; step++)
+        {
+            if (step % 6 == 0)
+                game.Stage.Input.Wheel(step < 30 ? -1 : 1);
+            game.Step();
+        }
+        game.Back().Wait(1);
+        game.Stepped -= compare.Frame;
+
+        Assert.Null(compare.Fault);
+        Assert.True(compare.Frames > 200, $"{compare.Frames} frames");
+        // Behind the panel the fight is hidden, and only the scrolled rows change.
+        Assert.True(compare.Partial > 20, $"{compare.Partial} frames drawn in part");
+    }
+
+    /// <summary>Changes to a small scene that a frame must find although no node reports them.</summary>
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("recoloured")]
+    [InlineData("removed")]
+    [InlineData("reordered")]
+    [InlineData("filled")]
+    [InlineData("renamed")]
+    [InlineData("uncovered")]
+    [InlineData("large plate moved")]
+    public void A_change_is_drawn_as_a_whole_frame_would_draw_it(string change)
+    {
+        var scene = BareScene.Open();
+        var sword = ArtLibrary.Shared.Sprite("weapon/w5");
+        var back = scene
+            .Ui.Add(
+                new Image
+                {
+                    Sprite = sword,
+                    Color = new Color(1, 0.7f, 0.4f),
+                    Stretches = true,
+                }
+            )
+            .Sized(900, 500);
+        var gauge = scene.Ui.Add(
+            new Plate(Color.Green, 20) { FillMode = FillMode.Clockwise, Fill = 0.3f }
+                .Sized(300, 300)
+                .At(300, 100)
+        );
+        var label = scene.Ui.Add(new Label("하나") { FontSize = 60 }.At(-300, 200));
+        var cover = scene.Ui.Add(new Plate(Color.Blue).Sized(700, 1080).At(-700, 0));
+        var big = scene.Ui.Add(new Plate(Color.Red.WithAlpha(0.5f), 40).Sized(800, 300).At(0, -300));
+        Action apply = change switch
+        {
+            "moved" => () => gauge.Position += new Vector2(17.3f, -9),
+            "recoloured" => () => back.Color = Color.Cyan,
+            "removed" => () => label.Remove(),
+            "reordered" => () => gauge.SetIndex(0),
+            "filled" => () => gauge.Fill += 0.1f,
+            "renamed" => () => label.Text = "둘",
+            "uncovered" => () => cover.X -= 130,
+            "large plate moved" => () => big.X += 41.5f,
+            _ => throw new ArgumentOutOfRangeException(nameof(change)),
+        };
+
+        using var compare = new Comparison(scene.Stage);
+        compare.Frame();
+        compare.Frame();
+        Assert.Equal(0, compare.LastShare);
+        apply();
+        scene.After(1);
+        compare.Frame();
+        Assert.Null(compare.Fault);
+        Assert.InRange(compare.LastShare, 1e-4, 0.6);
+        compare.Frame();
+        Assert.Equal(0, compare.LastShare);
+    }
+
+    /// <summary>Draws each frame both ways, into a surface that keeps the last frame and into a new one.</summary>
+    private sealed class Comparison(Stage stage) : IDisposable
+    {
+        private readonly SKSurface kept = SKSurface.Create(Window);
+        private readonly SKSurface whole = SKSurface.Create(Window);
+        private readonly List<double> shares = [];
+
+        public int Frames { get; private set; }
+
+        /// <summary>The first frame that differed, and where.</summary>
+        public string? Fault { get; private set; }
+
+        public double LastShare => shares[^1];
+
+        public int Partial => shares.Count(share => share is > 0 and < 1);
+
+        public void Frame()
+        {
+            var changes = stage.DrawChanges(kept.Canvas, Window);
+            shares.Add(changes.Share);
+            stage.Draw(whole.Canvas, Window);
+            Frames++;
+            if (Fault is not null)
+                return;
+            using var one = kept.PeekPixels();
+            using var other = whole.PeekPixels();
+            var a = one.GetPixelSpan<uint>();
+            var b = other.GetPixelSpan<uint>();
+            var at = a.CommonPrefixLength(b);
+            if (at < a.Length)
+                Fault = $"frame {Frames}: pixel ({at % Window.Width}, {at / Window.Width}) {a[at]:X8} for {b[at]:X8}";
+        }
+
+        public void Dispose()
+        {
+            kept.Dispose();
+            whole.Dispose();
+        }
+    }
+}
