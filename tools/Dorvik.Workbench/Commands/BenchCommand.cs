@@ -90,6 +90,8 @@ internal sealed partial class Bench(TextWriter output)
                 Frames(yardstick);
             Field(yardstick);
             HoneyFight(yardstick);
+            Family(yardstick);
+            Title(yardstick);
             WarBattle(yardstick);
             SideScreens(yardstick);
             Print("yardstick_ms", yardstick.Median);
@@ -126,6 +128,7 @@ internal sealed partial class Bench(TextWriter output)
         var (hits, kills) = (0, gm.m_MaxKill);
         gm.hun_anim.Announced += announced => hits += announced == "hit_effect" ? 1 : 0;
         var battle = frames.Record(() => game.Wait(20));
+        Print("battle_redrawn_share", frames.Redrawn);
         Print("battle_hits", hits);
         Print("battle_kills", gm.m_MaxKill - kills);
         var changes = new List<double>();
@@ -305,8 +308,9 @@ internal sealed partial class Bench(TextWriter output)
     }
 
     /// <summary>
-    /// Draws the game after each of its steps, and times each step with its drawing. After every few frames it times
-    /// the yardstick, outside the frames' times.
+    /// Draws the game after each of its steps over the frame before, as the window does, and times each step with its
+    /// drawing and notes the share of the window drawn. After every few frames it times the yardstick, outside the
+    /// frames' times.
     /// </summary>
     private sealed class FrameClock : IDisposable
     {
@@ -317,7 +321,12 @@ internal sealed partial class Bench(TextWriter output)
         private readonly Yardstick yardstick;
         private readonly SKSurface surface;
         private List<double>? frames;
+        private readonly List<double> shares = [];
         private long last = Stopwatch.GetTimestamp();
+        private bool drawn;
+
+        /// <summary>The mean share of the window drawn in the frames of the last record.</summary>
+        public double Redrawn { get; private set; }
 
         public FrameClock(TestGame game, SKImageInfo info, Yardstick yardstick)
         {
@@ -327,11 +336,12 @@ internal sealed partial class Bench(TextWriter output)
 
         public List<double> Record(Action play)
         {
-            frames = [];
-            last = Stopwatch.GetTimestamp();
+            (frames, last) = ([], Stopwatch.GetTimestamp());
+            shares.Clear();
             play();
             var recorded = frames;
             frames = null;
+            Redrawn = shares.DefaultIfEmpty(0).Average();
             return recorded;
         }
 
@@ -343,9 +353,12 @@ internal sealed partial class Bench(TextWriter output)
 
         private void Draw()
         {
-            game.Stage.Draw(surface.Canvas, info);
+            var share = game.Stage.DrawChanges(surface.Canvas, info, holdsLast: drawn).Share;
+            drawn = true;
             var now = Stopwatch.GetTimestamp();
             frames?.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            if (frames is not null)
+                shares.Add(share);
             if (frames?.Count % FramesPerYardstick == 0)
             {
                 yardstick.Measure();

@@ -94,6 +94,7 @@ internal sealed partial class Bench
         using var frames = new FrameClock(game, info, yardstick);
         var field = frames.Record(() => game.Wait(20));
         Print("field_frame", Median(field) / yardstick.Median);
+        Print("field_redrawn_share", frames.Redrawn);
         Print("field_players", players);
         Print("field_monsters", monsters);
     }
@@ -126,7 +127,32 @@ internal sealed partial class Bench
         var fight = frames.Record(() => game.WaitUntil(() => hm.m_My_Honey_Status != 5 || hm.collapse_count >= 5, 8));
         game.Stepped -= Poll;
         Print("honey_frame", Median(fight) / yardstick.Median);
+        Print("honey_redrawn_share", frames.Redrawn);
         Print("honey_figures", figures);
+    }
+
+    /// <summary>The family scene of a member, with nothing happening in it.</summary>
+    private void Family(Yardstick yardstick)
+    {
+        using var game = TestGame.StartIn(
+            "GuildScene",
+            Players.Mid.OnServer(account => account.JoinFamily(3, grade: 3))
+        );
+        game.Wait(5);
+        using var frames = new FrameClock(game, info, yardstick);
+        var resting = frames.Record(() => game.Wait(10));
+        Print("family_frame", Median(resting) / yardstick.Median);
+        Print("family_redrawn_share", frames.Redrawn);
+    }
+
+    /// <summary>The title, waiting for the player to enter.</summary>
+    private void Title(Yardstick yardstick)
+    {
+        using var game = TestGame.Start(Players.Late).Restart(stayAtTitle: true).Wait(5);
+        using var frames = new FrameClock(game, info, yardstick);
+        var waiting = frames.Record(() => game.Wait(10));
+        Print("title_frame", Median(waiting) / yardstick.Median);
+        Print("title_redrawn_share", frames.Redrawn);
     }
 
     /// <summary>Players who join the room by its code until it is full, each with the stat form of a strong member.</summary>

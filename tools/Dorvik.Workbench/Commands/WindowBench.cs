@@ -6,7 +6,8 @@ namespace Dorvik.Workbench;
 
 /// <summary>
 /// Measures the built game in a real window under Xvfb: how soon the title shows after the program is started, alone
-/// and through run.sh on a built tree, how much memory it holds while it plays, and how much of a core it takes unseen.
+/// and through run.sh on a built tree, how much memory it holds while it plays, and how much of a core it takes on the
+/// title, in the fight, unseen, on the battery saver and in the family scene.
 /// Xvfb keeps its screen in a file, which is watched; an iconified window is an unmapped one, and so is hidden here.
 /// </summary>
 internal sealed class WindowBench(TextWriter output)
@@ -22,6 +23,9 @@ internal sealed class WindowBench(TextWriter output)
 
     /// <summary>The title's bar and the main scene's cover take some seven seconds before the home view shows.</summary>
     private static readonly TimeSpan LoadingTime = TimeSpan.FromSeconds(15);
+
+    /// <summary>Time for a screen's openings and fades to end before it is measured at rest.</summary>
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
 
     private readonly string folder = Directory.CreateTempSubdirectory("dorvik-").FullName;
 
@@ -40,17 +44,23 @@ internal sealed class WindowBench(TextWriter output)
             var enter = RealWindow.EnterButton(player);
             var close = RealWindow.EventWindowClose(player);
             var round = tour ? WindowTour.Rehearse(player, Console.Error) : null;
+            var doors = (
+                Saver: RealWindow.HomeControl(player, "절전"),
+                Awake: RealWindow.HomeControl(player, "절전 해제", "절전"),
+                Family: RealWindow.HomeControl(player, "패밀리")
+            );
 
+            // The game that the window starts is the one that run.sh builds; a fresh clone has none yet.
+            BuildThroughScript();
             var (xvfb, display) = ChildProcess.Xvfb(folder);
             using (xvfb)
             {
                 Titles("window_title", () => Start(data, display), LitShare(title));
-                BuildThroughScript();
                 Titles("window_run_sh_title", () => RunScript(data, display), LitShare(title));
                 if (round is not null)
                     Tour(data, display, (enter, close), title, round, minutes);
                 else if (minutes > 0)
-                    Play(data, display, (enter, close), title, minutes);
+                    Play(data, display, (enter, close), doors, title, minutes);
                 xvfb.Terminate().Finish();
             }
             return 0;
@@ -81,18 +91,19 @@ internal sealed class WindowBench(TextWriter output)
     }
 
     /// <summary>
-    /// Plays on the home view, where the hero fights on his own, once the window of events that opens on it is closed;
-    /// and then hides the window.
+    /// Waits on the title, then plays on the home view, where the hero fights on his own, once the window of events that
+    /// opens on it is closed; hides the window; rests on the battery saver, and last on the family scene.
     /// </summary>
     private void Play(
         string data,
         (string, string) display,
         (System.Numerics.Vector2 Enter, System.Numerics.Vector2 Close) buttons,
+        (System.Numerics.Vector2 Saver, System.Numerics.Vector2 Awake, System.Numerics.Vector2 Family) doors,
         byte[] title,
         double minutes
     )
     {
-        using var game = Enter(data, display, buttons, title);
+        using var game = Enter(data, display, buttons, title, waiting: id => Moment("title", id));
         var status = $"/proc/{game.Id}/status";
         var resident = new List<double>();
         for (var end = Stopwatch.StartNew(); end.Elapsed.TotalMinutes < minutes; Thread.Sleep(1000))
@@ -102,23 +113,55 @@ internal sealed class WindowBench(TextWriter output)
         Print("window_hwm_mb", Memory(status, "VmHWM"));
 
         Print("window_seen_core_percent", CoreShare(game.Id, Seen));
+        Load();
         var window = Xdotool(display, "search", "--pid", $"{game.Id}", "--name", "Dorvik").Trim().Split('\n')[^1];
         Xdotool(display, "windowunmap", window);
         Print("window_hidden_core_percent", CoreShare(game.Id, Hidden));
         Xdotool(display, "windowmap", window);
+
+        Thread.Sleep(Settling);
+        RealWindow.Click(doors.Saver, display);
+        Thread.Sleep(Settling);
+        Moment("saver", game.Id);
+        RealWindow.Click(doors.Awake, display);
+        Thread.Sleep(Settling);
+        RealWindow.Click(doors.Family, display);
+        Thread.Sleep(LoadingTime);
+        Moment("family", game.Id);
         game.Terminate().Finish();
     }
 
+    /// <summary>The share of a core that the game takes on one screen, and the machine's load beside it.</summary>
+    private void Moment(string name, int process)
+    {
+        Print($"window_{name}_core_percent", CoreShare(process, Seen));
+        Load();
+    }
+
+    /// <summary>The machine's load over the last minute: the figures beside it are only as steady as that.</summary>
+    private void Load() =>
+        Print(
+            "machine_load",
+            double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture)
+        );
+
     /// <summary>Starts the program, leaves the title and closes the window of events that opens on the home view.</summary>
+    /// <param name="waiting">Runs while the title waits for the player, once it has shown a while.</param>
     private ChildProcess Enter(
         string data,
         (string, string) display,
         (System.Numerics.Vector2 Enter, System.Numerics.Vector2 Close) buttons,
-        byte[] title
+        byte[] title,
+        Action<int>? waiting = null
     )
     {
         var game = Start(data, display);
         ChildProcess.Until("the title shows", () => LitShare(Grab()) > LitShare(title) / 3, pause: 100);
+        if (waiting is not null)
+        {
+            Thread.Sleep(Settling);
+            waiting(game.Id);
+        }
         ChildProcess.Until(
             "the game leaves the title",
             () =>

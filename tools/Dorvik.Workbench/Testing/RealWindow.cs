@@ -28,6 +28,20 @@ public static class RealWindow
         return Vector2.Transform(point, Stage.Letterbox(Width, Height));
     }
 
+    /// <summary>
+    /// Where a control lies in the window, on the home view once its window of events is closed and the controls before
+    /// it are pressed.
+    /// </summary>
+    public static Vector2 HomeControl(SamplePlayer player, string target, params string[] before)
+    {
+        using var game = TestGame.Start(player).CloseEventWindow();
+        foreach (var press in before)
+            game.Tap(press).Wait(1);
+        var sight = game.Look();
+        var point = sight.PointOn(sight.ControlsFor(target).First())!.Value;
+        return Vector2.Transform(point, Stage.Letterbox(Width, Height));
+    }
+
     public static void Click(Vector2 point, (string, string) display)
     {
         using var mouse = new ChildProcess(
