@@ -12,6 +12,8 @@ internal sealed class BeadField
 
     /// <summary>The standers of each place, by its index, in the order that they arrived.</summary>
     private readonly Dictionary<int, List<Stander>> places = [];
+    private static readonly TimeSpan SweepPause = TimeSpan.FromSeconds(1);
+
     private long arrivals;
     private DateTimeOffset nextSweep;
 
@@ -31,20 +33,28 @@ internal sealed class BeadField
 
     /// <summary>
     /// Forgets those whose polls have been silent too long, and takes out of their parties the real players who no
-    /// longer stand on the field. It looks once a second at the most.
+    /// longer stand on the field. It looks once a second at the most, counted from a look whose call has committed:
+    /// one that was undone, or that has to run again where it may write, leaves the look to the next call.
     /// </summary>
     public static void Sweep(Call call)
     {
-        var field = Of(call);
+        var (field, now) = (Of(call), call.Now);
         lock (field.gate)
         {
-            if (call.Now < field.nextSweep)
+            if (now < field.nextSweep)
                 return;
-            field.nextSweep = call.Now + TimeSpan.FromSeconds(1);
-            foreach (var stander in field.standers.Values.Where(stander => !stander.IsThere(call.Now)).ToList())
+            foreach (var stander in field.standers.Values.Where(stander => !stander.IsThere(now)).ToList())
                 field.Remove(stander.Number);
         }
         BeadParties.LeaveAbsent(call, number => PlaceOf(call, number) is not null);
+        call.AfterCommit(() =>
+        {
+            lock (field.gate)
+            {
+                if (field.nextSweep < now + SweepPause)
+                    field.nextSweep = now + SweepPause;
+            }
+        });
     }
 
     /// <summary>
