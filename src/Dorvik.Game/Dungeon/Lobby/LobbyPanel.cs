@@ -65,15 +65,20 @@ public sealed class LobbyPanel : Plate
         foreach (var button in _btn_Channel_Select)
             channels.Add(button.Sized(126, 72));
         // Two kinds a column, the field kinds first: the boss kinds lie beyond the first view.
-        var kinds = new Row(gap: 14);
+        var kinds = new Row(gap: KindGap);
         for (var n = 0; n < _btn_Dungeon_Select.Length; n += 2)
             kinds.Add(
-                new Column(gap: 14) { _btn_Dungeon_Select[n].Sized(230, 84), _btn_Dungeon_Select[n + 1].Sized(230, 84) }
+                new Column(gap: 14)
+                {
+                    _btn_Dungeon_Select[n].Sized(KindWidth, 84),
+                    _btn_Dungeon_Select[n + 1].Sized(KindWidth, 84),
+                }
             );
-        // Room around the buttons for the chosen one, which grows by a sixth, so that the view's edge cuts none off.
+        // Room around the buttons for the chosen one, which grows by a sixth, so that the view's edge cuts none off;
+        // the view holds whole columns, at the start and at the end of the strip alike.
         inven_scroll_panel = new ScrollView(kinds.Padded((KindRoom, 8, KindRoom, 8)), sideways: true)
             .Named("inven_scroll_panel")
-            .Sized(700, 230);
+            .Sized(2 * KindRoom + KindsInView * KindWidth + (KindsInView - 1) * KindGap, 230);
 
         left_btn = FloorButton("left_btn", "icon/left", 1, lobby.Floor_Move, lobby.merge_jar_c, lobby);
         right_btn = FloorButton("right_btn", "icon/right", 2, lobby.Floor_Move, lobby.merge_jar_c, lobby);
@@ -168,7 +173,7 @@ public sealed class LobbyPanel : Plate
                     DrgHelpBtn,
                 },
             }
-                .Wide(1060)
+                .Wide(1000)
                 .Floating(Engine.Anchor.Right, -50, -58)
         );
 
@@ -289,6 +294,14 @@ public sealed class LobbyPanel : Plate
 
     /// <summary>The room beside a kind's button that it grows into when it is chosen.</summary>
     private const float KindRoom = 20;
+
+    /// <summary>
+    /// The kinds' buttons, and the columns of them that the strip shows at once. The gap is the room at the edges, so
+    /// that a strip scrolled to a chosen kind shows whole columns and no sliver of the next.
+    /// </summary>
+    private const float KindWidth = 220,
+        KindGap = KindRoom;
+    private const int KindsInView = 3;
 
     private static readonly Color ChannelPlain = new(0.21f, 0.24f, 0.27f),
         ChannelLabel = new(0.36f, 0.64f, 0.75f),

@@ -44,8 +44,9 @@ public sealed class LobbyTests
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, false)]
-    [InlineData(5, true)] // cut by the strip's right edge, and pressed on its part in view
-    [InlineData(6, true)]
+    [InlineData(6, false)] // the last column of the first view
+    [InlineData(7, true)] // beyond the first view
+    [InlineData(14, true)]
     public void A_chosen_kind_at_the_views_edge_grows_wholly_inside_the_view(int kind, bool stripMoves)
     {
         using var game = InLobby();
