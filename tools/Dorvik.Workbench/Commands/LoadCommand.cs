@@ -268,11 +268,14 @@ internal static class LoadRun
     }
 
     /// <summary>Opens the accounts of so many players, from the first on.</summary>
-    public static void Seed(LocalServer server, int players)
-    {
-        for (var index = 0; index < players; index++)
-            LoadPlayer.Seed(server, index);
-    }
+    public static void Seed(LocalServer server, int players) =>
+        // Side by side, so that the server commits them together.
+        Parallel.For(
+            0,
+            players,
+            new ParallelOptions { MaxDegreeOfParallelism = 8 },
+            index => LoadPlayer.Seed(server, index)
+        );
 
     /// <summary>Opens the accounts in the store before the built program's server starts on it; seeding needs no disk waits.</summary>
     public static void Seed(ServerOptions options, int players)
