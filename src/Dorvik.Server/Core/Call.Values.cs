@@ -35,14 +35,6 @@ public sealed partial class Call
             ? value
             : throw Bad(name);
 
-    /// <summary>A finite number between <paramref name="min"/> and <paramref name="max"/>.</summary>
-    public double Double(string name, double min, double max) =>
-        double.TryParse(Text(name, 400), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
-        && value >= min
-        && value <= max
-            ? value
-            : throw Bad(name);
-
     /// <summary>A number that must be one of a few, such as a draw's 1, 11 or 55.</summary>
     public int OneOf(string name, params int[] allowed) =>
         Integer<int>(name) is var value && allowed.Contains(value) ? value : throw Bad(name);

@@ -90,6 +90,10 @@ public static class PlayerScript
             Math.Min(into.mon_lv, into.cr_mon_lv) < 1
             || Math.Max(into.mon_lv, into.cr_mon_lv) > StageHitPoints.LastStage
             || EnhancementLine.All.Any(line => into.str_level[line.Number] > line.Cap(stored.ddak_lv_r))
+            || into.gear1_lv.Concat(into.gear2_lv).Any(level => level > GearRules.TopLevel)
+            || Enumerable
+                .Range(1, TreasureRules.Artifacts)
+                .Any(artifact => into.gear3_lv[artifact] > TreasureRules.ArtifactCap(artifact))
             || into.weapon_code is < 1 or > PlayerRecord.LastGear
             || into.armor_code is < 1 or > PlayerRecord.LastGear
             || into.m_Pet_Hero.Any(kind => kind > PlayerRecord.RosterSize)

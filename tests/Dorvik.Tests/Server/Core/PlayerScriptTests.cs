@@ -142,6 +142,8 @@ public sealed class PlayerScriptTests : IDisposable
     [InlineData("chance line", "400")]
     [InlineData("raised main line", "1")]
     [InlineData("main line past its raise", "400")]
+    [InlineData("weapon", "400")]
+    [InlineData("artifact", "400")]
     public void A_save_takes_levels_only_up_to_their_caps(string what, string reply)
     {
         var client = server.Join(Players.New);
@@ -155,6 +157,8 @@ public sealed class PlayerScriptTests : IDisposable
             "power line" => record.str_level[6] = EnhancementPrices.PowerLevelCap + 1,
             "chance line" => record.str_level[4] = EnhancementLine.Of(4).Cap([]) + 1,
             "raised main line" => record.str_level[1] = basicCap,
+            "weapon" => record.gear1_lv[75] = GearRules.TopLevel + 1,
+            "artifact" => record.gear3_lv[6] = TreasureRules.ArtifactCap(6) + 1,
             _ => record.str_level[1] = basicCap + 1,
         };
 
