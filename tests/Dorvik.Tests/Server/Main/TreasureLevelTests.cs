@@ -52,4 +52,29 @@ public sealed class TreasureLevelTests : IDisposable
         Assert.Equal("OK", player.Send(EventRequests.BuyEvent[0].With("dorvik.event1")));
         Assert.Equal((levelAfter, piecesAfter), Stored());
     }
+
+    [Fact]
+    public void A_record_stored_past_the_reach_of_the_game_loads_at_the_caps_and_its_next_saves_are_taken()
+    {
+        player.Edit(call =>
+            (call.Record.gear4_lv[Girlfriend], call.Record.str_level[6], call.Record.gear1_lv[3]) = (
+                int.MaxValue,
+                int.MaxValue,
+                5_000
+            )
+        );
+        var loaded = new PlayerRecord().Read(
+            player.Send(PlayerRequests.GetMyData.With(1, PlayerRequests.NoFailures)),
+            player.Sender.GameMode
+        );
+
+        var highest = TreasureRules.HighestSpecial(Girlfriend);
+        Assert.Equal(
+            (highest, EnhancementPrices.PowerLevelCap, GearRules.TopLevel),
+            (loaded.gear4_lv[Girlfriend], loaded.str_level[6], loaded.gear1_lv[3])
+        );
+        Assert.Equal("OK", SaveTreasures(highest));
+        var save = new PlayerSave(loaded, new()).ToRequest(1, 0, loaded.m_Now_Month, loaded.Season.m_Season_Today);
+        Assert.NotEqual("400", player.Send(save));
+    }
 }
