@@ -20,8 +20,24 @@ public static class DeviceId
         if (signedIn is { Length: > 0 })
             return Keep(folder, signedIn);
 
-        // Not from the run's seed: whoever guesses the id has the account.
-        return Keep(folder, RandomNumberGenerator.GetHexString(32, lowercase: true));
+        return Keep(folder, NewId());
+    }
+
+    /// <summary>
+    /// 32 random hex digits, not from the run's seed: whoever guesses the id has the account. On Linux they come from
+    /// the kernel, as the runtime's own source would take them from the system's libssl, which a desktop need not have.
+    /// </summary>
+    private static string NewId()
+    {
+        var bytes = new byte[16];
+        if (OperatingSystem.IsLinux())
+        {
+            using var kernel = File.OpenRead("/dev/urandom");
+            kernel.ReadExactly(bytes);
+        }
+        else
+            RandomNumberGenerator.Fill(bytes);
+        return Convert.ToHexStringLower(bytes);
     }
 
     public static string Keep(string folder, string id)

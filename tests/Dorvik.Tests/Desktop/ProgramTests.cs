@@ -72,7 +72,25 @@ public sealed class ProgramTests : IDisposable
         var played = PlayedSince(id);
         var enter = RealWindow.EnterButton(Players.New);
         var (xvfb, display) = ChildProcess.Xvfb();
-        using (xvfb)
+        using var screen = xvfb;
+
+        // A first start makes the device's id, from a random source that needs no libssl either.
+        var fresh = Path.Combine(folder, "fresh");
+        using (var first = ChildProcess.GameWithout(libssl, ["--data", fresh], display, ("SDL_AUDIO_DRIVER", "dummy")))
+        {
+            Until(
+                "a new player's id is made",
+                () =>
+                {
+                    if (first.HasExited)
+                        Assert.Fail($"The game ended: {first.Finish().Errors}");
+                    return File.Exists(Path.Combine(fresh, "device-id"));
+                }
+            );
+            Assert.False(Ask(first, LoginRequests.GetNewbiewNick).Failed, "The local server doesn't answer.");
+            Assert.Equal(0, first.Terminate().Finish(ClosingTime).ExitCode);
+        }
+
         using (var game = ChildProcess.GameWithout(libssl, ["--data", folder], display, ("SDL_AUDIO_DRIVER", "dummy")))
         {
             Until(
