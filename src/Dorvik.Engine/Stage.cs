@@ -157,6 +157,8 @@ public sealed class Stage(IResources resources, StoredSettings settings, TimePro
     {
         load = null;
         EndScene();
+        // A scene that draws less often says so itself; none keeps the rate of the one before.
+        FrameRate = StepsPerSecond;
         Guard(() =>
         {
             Scene = next.Make();

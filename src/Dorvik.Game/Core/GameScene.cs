@@ -3,6 +3,9 @@ namespace Dorvik.Game;
 /// <summary>The base of every scene's manager, with what lies over all its menus.</summary>
 public abstract partial class GameScene : Scene
 {
+    /// <summary>A battery saver's screen shows little that moves, and is drawn only this often while it is on.</summary>
+    public const int SaverFrameRate = 10;
+
     protected GameScene(GameRun run)
         : base(run.Stage)
     {

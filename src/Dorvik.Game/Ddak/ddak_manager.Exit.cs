@@ -68,6 +68,7 @@ public sealed partial class ddak_manager
                 DDak_Close_Chat();
                 effect.Enabled = false;
                 battery_save_mode = true;
+                Stage.FrameRate = SaverFrameRate;
                 panel.ShowInFront();
                 local_min = -1;
                 CancelInvoke(local_timer);
@@ -79,6 +80,7 @@ public sealed partial class ddak_manager
             case 2:
                 SetSnow(BoostMode || FlexMode);
                 battery_save_mode = false;
+                Stage.FrameRate = Stage.StepsPerSecond;
                 panel.Active = false;
                 CancelInvoke(local_timer);
                 effect.Enabled = Stage.Settings.GetInt("ddak_effect") != 1;

@@ -50,6 +50,7 @@ public sealed class Online_Dungeon_BatterySave_Script : GameScript
             StopWandering();
             Reset_Value();
             BatterySave = Run._Battery_Mode = true;
+            odm.Stage.FrameRate = GameScene.SaverFrameRate;
         }
         Reload_Value();
     }
@@ -57,6 +58,7 @@ public sealed class Online_Dungeon_BatterySave_Script : GameScript
     public void BatterySave_Off()
     {
         BatterySave = Run._Battery_Mode = false;
+        odm.Stage.FrameRate = Online_Dungeon_Manager.FrameRate;
         Panel.Active = Black_Panel.Active = false;
         StopWandering();
         odm.Hud.JoyStickUI.Active = true;

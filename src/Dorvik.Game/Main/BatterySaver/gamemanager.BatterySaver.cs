@@ -3,9 +3,6 @@ namespace Dorvik.Game;
 // The battery saver: the game plays on unseen, and a board counts what drops.
 public sealed partial class gamemanager
 {
-    /// <summary>Little moves on the saver, so few frames are drawn.</summary>
-    private const int SaverFrameRate = 10;
-
     private const int LastHuntArmor = 27;
     private const double WanderSeconds = 5;
 

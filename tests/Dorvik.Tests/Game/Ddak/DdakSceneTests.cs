@@ -1,6 +1,7 @@
 using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Workbench;
+using SkiaSharp;
 
 namespace Dorvik.Tests;
 
@@ -172,6 +173,12 @@ public sealed class DdakSceneTests
         var dm = game.Scene<ddak_manager>();
         game.Tap("sound_btn").Tap("battery_btn");
         Assert.True(game.Sees("0분 지남"));
+        Assert.Equal(GameScene.SaverFrameRate, game.Stage.FrameRate);
+        // Over the saver's cover only its turning beach is drawn again.
+        var info = new SKImageInfo(640, 360);
+        using var surface = SKSurface.Create(info);
+        game.Wait(2).Stage.DrawChanges(surface.Canvas, info, holdsLast: false);
+        Assert.InRange(game.Step(6).Stage.DrawChanges(surface.Canvas, info).Share, 0.01, 0.55);
         game.Wait(61);
         Assert.True(game.Sees("1분 지남"));
         dm.battery_save(1);
@@ -179,5 +186,6 @@ public sealed class DdakSceneTests
         game.Tap("battery_off_btn");
         Assert.False(dm.effect.Enabled);
         Assert.False(dm.battery_save_mode);
+        Assert.Equal(Stage.StepsPerSecond, game.Stage.FrameRate);
     }
 }

@@ -19,6 +19,7 @@ public sealed class BatterySaverTests
         game.Tap("Panel_Btn_Battery");
         Assert.True(game.Run._Battery_Mode);
         Assert.False(Odm(game).Hud.JoyStickUI.Active);
+        Assert.Equal(GameScene.SaverFrameRate, game.Stage.FrameRate);
 
         (saver.Bead_val_num[6], saver.Ycoin_val_num) = (2, 12_345);
         saver.BatterySave_On();
@@ -33,6 +34,7 @@ public sealed class BatterySaverTests
         Assert.True(saver.Black_Panel.Active);
         game.Tap("wake_btn").Tap("BatterySave_Off");
         Assert.False(game.Run._Battery_Mode);
+        Assert.Equal(Online_Dungeon_Manager.FrameRate, game.Stage.FrameRate);
         saver.BlackMode_On();
         Assert.False(saver.Black_Panel.Active);
     }
