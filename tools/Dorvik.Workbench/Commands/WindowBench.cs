@@ -44,10 +44,11 @@ internal sealed class WindowBench(TextWriter output)
             var enter = RealWindow.EnterButton(player);
             var close = RealWindow.EventWindowClose(player);
             var round = tour ? WindowTour.Rehearse(player, Console.Error) : null;
+            var saver = RealWindow.HomePresses(player, "더보기", "절전", "절전 해제");
             var doors = (
-                Saver: RealWindow.HomeControl(player, "절전"),
-                Awake: RealWindow.HomeControl(player, "절전 해제", "절전"),
-                Family: RealWindow.HomeControl(player, "패밀리")
+                Saver: saver[..2],
+                Awake: saver[2..],
+                Family: RealWindow.HomePresses(player, "던전", "패밀리")
             );
 
             // The game that the window starts is the one that run.sh builds; a fresh clone has none yet.
@@ -98,7 +99,11 @@ internal sealed class WindowBench(TextWriter output)
         string data,
         (string, string) display,
         (System.Numerics.Vector2 Enter, System.Numerics.Vector2 Close) buttons,
-        (System.Numerics.Vector2 Saver, System.Numerics.Vector2 Awake, System.Numerics.Vector2 Family) doors,
+        (
+            List<System.Numerics.Vector2> Saver,
+            List<System.Numerics.Vector2> Awake,
+            List<System.Numerics.Vector2> Family
+        ) doors,
         byte[] title,
         double minutes
     )
@@ -120,15 +125,24 @@ internal sealed class WindowBench(TextWriter output)
         Xdotool(display, "windowmap", window);
 
         Thread.Sleep(Settling);
-        RealWindow.Click(doors.Saver, display);
+        Presses(doors.Saver, display);
         Thread.Sleep(Settling);
         Moment("saver", game.Id);
-        RealWindow.Click(doors.Awake, display);
+        Presses(doors.Awake, display);
         Thread.Sleep(Settling);
-        RealWindow.Click(doors.Family, display);
+        Presses(doors.Family, display);
         Thread.Sleep(LoadingTime);
         Moment("family", game.Id);
         game.Terminate().Finish();
+    }
+
+    private static void Presses(List<System.Numerics.Vector2> points, (string, string) display)
+    {
+        foreach (var point in points)
+        {
+            RealWindow.Click(point, display);
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+        }
     }
 
     /// <summary>The share of a core that the game takes on one screen, and the machine's load beside it.</summary>

@@ -28,18 +28,19 @@ public static class RealWindow
         return Vector2.Transform(point, Stage.Letterbox(Width, Height));
     }
 
-    /// <summary>
-    /// Where a control lies in the window, on the home view once its window of events is closed and the controls before
-    /// it are pressed.
-    /// </summary>
-    public static Vector2 HomeControl(SamplePlayer player, string target, params string[] before)
+    /// <summary>Where in the window each of a row of presses lands, made one after another from the home view.</summary>
+    public static List<Vector2> HomePresses(SamplePlayer player, params string[] presses)
     {
         using var game = TestGame.Start(player).CloseEventWindow();
-        foreach (var press in before)
+        var points = new List<Vector2>();
+        foreach (var press in presses)
+        {
+            var sight = game.Look();
+            var point = sight.PointOn(sight.ControlsFor(press).First())!.Value;
+            points.Add(Vector2.Transform(point, Stage.Letterbox(Width, Height)));
             game.Tap(press).Wait(1);
-        var sight = game.Look();
-        var point = sight.PointOn(sight.ControlsFor(target).First())!.Value;
-        return Vector2.Transform(point, Stage.Letterbox(Width, Height));
+        }
+        return points;
     }
 
     public static void Click(Vector2 point, (string, string) display)
