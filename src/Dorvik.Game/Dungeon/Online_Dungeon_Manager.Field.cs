@@ -142,6 +142,22 @@ public sealed partial class Online_Dungeon_Manager : ILateUpdating
         }
         Run.m_AutoMode = 0;
         Moving();
+        if (kind > 5)
+            FaceTheBoss(boss);
+    }
+
+    /// <summary>The boss stands a few steps to the left of the own character, both in view from the first frame.</summary>
+    private void FaceTheBoss(Online_Dungeon_Mob_Script boss)
+    {
+        // The left of the view, clear of the buttons at the right and of the stick below.
+        var apart = new Vector2(-12, 0);
+        var own = s_CharBase.Position;
+        own = new Vector2(Math.Clamp(own.X, Left + 14, Right - 2), Math.Clamp(own.Y, Bottom + 2, Top - 14));
+        s_CharBase.Position = own;
+        s_CharBase.FollowWithTags();
+        boss.Position = own + apart;
+        CharDir(LEFT);
+        Follow();
     }
 
     /// <summary>The guardian that stands in for the boss in the golden, dragon-bead and slab dungeons.</summary>

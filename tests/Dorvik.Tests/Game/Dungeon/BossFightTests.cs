@@ -28,6 +28,29 @@ public sealed class BossFightTests
         return odm;
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    public void The_boss_and_the_own_character_are_in_view_from_the_first_frame(int kind)
+    {
+        using var game = InLobby(Players.Mid.Edit(r => r._BossTicket = 1));
+        var odm = Fight(game, kind, hunt: false);
+        var view = odm.Root.Bounds;
+        var buttons = odm.Hud.Main_Button_board.Bounds;
+        foreach (var figure in new Node[] { odm.s_Mob[0], odm.s_CharBase })
+        {
+            var seen = figure.Bounds;
+            Assert.True(seen.IntersectsWith(view), $"{figure.Name} lies outside the view.");
+            // The middle of the figure is clear of the field's buttons, which lie over the world.
+            Assert.False(buttons.Contains(seen.MidX, seen.MidY), $"{figure.Name} stands behind the buttons.");
+            Assert.True(view.Contains(seen.MidX, seen.MidY), $"{figure.Name} stands at the edge of the view.");
+        }
+    }
+
     [Fact]
     public void A_boss_left_standing_for_thirty_seconds_costs_nothing_and_the_lobby_comes_back()
     {
