@@ -178,6 +178,8 @@ internal static class LoadRun
     {
         // The players wait on their replies many at once; the pool must not wait to grow.
         ThreadPool.SetMinThreads(Math.Max(Environment.ProcessorCount * 4, 64), Environment.ProcessorCount);
+        // The server started from here holds as many connections as the players, and bounds them by its files.
+        FileLimit.RaiseToMost();
         var folder = Directory.CreateTempSubdirectory("dorvik-load-").FullName;
         try
         {
