@@ -174,6 +174,9 @@ internal static class LoadRun
 {
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
 
+    /// <summary>How much later than planned the last arrival may be answered, and the steady part still last its time.</summary>
+    private static readonly TimeSpan LateArrivals = TimeSpan.FromMinutes(2);
+
     public static LoadResult Run(LoadPlan plan, Action<LoadPlayer[]>? prepare = null)
     {
         // The players wait on their replies many at once; the pool must not wait to grow.
@@ -223,7 +226,8 @@ internal static class LoadRun
                 .Select((_, index) => plan.Arrive * ((index + spread.NextDouble()) / plan.Players))
                 .ToArray();
             var idle = server.ResidentBytes;
-            var budget = new LoadBudget(plan.MaxRequests, plan.Arrive + plan.Steady);
+            // Until the steady part has lasted its time, however late the last arrival is answered, within a bound.
+            var budget = new LoadBudget(plan.MaxRequests, plan.Arrive + plan.Steady + LateArrivals);
             var client = Process.GetCurrentProcess();
             budget.Start();
             var playing = crowd
@@ -233,6 +237,7 @@ internal static class LoadRun
             // The cores are counted from the moment that all have arrived, as the steady latencies are.
             while (!Task.WaitAll(playing, 20) && crowd.Any(player => player.Arrived is null)) { }
             var (steadyAt, serverTime, clientTime) = (budget.Elapsed, server.ProcessorTime, client.TotalProcessorTime);
+            budget.EndBy(steadyAt + plan.Steady);
             Task.WaitAll(playing);
             var elapsed = budget.Elapsed;
             var steadyFor = (elapsed - steadyAt).TotalSeconds;
@@ -315,6 +320,7 @@ internal static class LoadRun
 /// <summary>The run's bounds, shared by all its players.</summary>
 internal sealed class LoadBudget(int maxRequests, TimeSpan limit)
 {
+    private long limitTicks = limit.Ticks;
     private readonly Stopwatch clock = new();
     private int sent;
     private volatile bool stopped;
@@ -323,7 +329,7 @@ internal sealed class LoadBudget(int maxRequests, TimeSpan limit)
 
     public TimeSpan Elapsed => clock.Elapsed;
 
-    public bool Over => stopped || clock.Elapsed >= limit || Volatile.Read(ref sent) >= maxRequests;
+    public bool Over => stopped || clock.Elapsed >= Limit || Volatile.Read(ref sent) >= maxRequests;
 
     public void Start() => clock.Start();
 
@@ -331,5 +337,10 @@ internal sealed class LoadBudget(int maxRequests, TimeSpan limit)
     public void Stop() => stopped = true;
 
     /// <summary>Takes one request from the budget, or says that there is none left.</summary>
-    public bool Take() => !stopped && clock.Elapsed < limit && Interlocked.Increment(ref sent) <= maxRequests;
+    public bool Take() => !stopped && clock.Elapsed < Limit && Interlocked.Increment(ref sent) <= maxRequests;
+
+    /// <summary>Moves the end of the run, on its clock, sooner than its limit.</summary>
+    public void EndBy(TimeSpan end) => Interlocked.Exchange(ref limitTicks, Math.Min(limitTicks, end.Ticks));
+
+    private TimeSpan Limit => TimeSpan.FromTicks(Interlocked.Read(ref limitTicks));
 }
