@@ -28,7 +28,7 @@ internal sealed class DocumentCache(int capacity)
     }
 
     /// <summary>The document read from this text, which is no longer kept; null where none is.</summary>
-    public T? Take<T>(long owner, string name, string json)
+    public T? Take<T>(long owner, string name, byte[] json)
         where T : class
     {
         lock (guard)
@@ -36,7 +36,9 @@ internal sealed class DocumentCache(int capacity)
             if (!entries.Remove((owner, name), out var node))
                 return null;
             order.Remove(node);
-            return node.Value.Json == json && node.Value.Value.GetType() == typeof(T) ? (T)node.Value.Value : null;
+            return node.Value.Json.AsSpan().SequenceEqual(json) && node.Value.Value.GetType() == typeof(T)
+                ? (T)node.Value.Value
+                : null;
         }
     }
 
@@ -47,10 +49,10 @@ internal sealed class DocumentCache(int capacity)
     }
 
     /// <summary>The document read from this text, kept as it is, to be looked at and never changed; null where none is.</summary>
-    public object? Look(long owner, string name, string json)
+    public object? Look(long owner, string name, byte[] json)
     {
         lock (guard)
-            return entries.TryGetValue((owner, name), out var node) && node.Value.Json == json
+            return entries.TryGetValue((owner, name), out var node) && node.Value.Json.AsSpan().SequenceEqual(json)
                 ? node.Value.Value
                 : null;
     }
@@ -74,8 +76,9 @@ internal sealed class DocumentCache(int capacity)
         }
     }
 
-    private sealed record Entry((long Owner, string Name) Key, string Json, object Value);
+    private sealed record Entry((long Owner, string Name) Key, byte[] Json, object Value);
 }
 
 /// <summary>A large document at the end of a call, and its text in the store.</summary>
-internal sealed record StoredDocument(long Owner, string Name, object Value, string Json);
+/// <param name="Json">Its text, in UTF-8.</param>
+internal sealed record StoredDocument(long Owner, string Name, object Value, byte[] Json);

@@ -3,13 +3,16 @@ using System.Text.Json;
 
 namespace Dorvik.Server;
 
-/// <summary>The documents that one transaction has opened. Those that changed are written back at its end.</summary>
+/// <summary>
+/// The documents that one transaction has opened. Those that changed are written back at its end. Their texts are
+/// handled as the store holds them, in UTF-8, so that none is copied into a text of twice its size on the way.
+/// </summary>
 /// <param name="cache">Where large documents read by earlier calls are kept; none where nothing is kept.</param>
 internal sealed class Documents(Sql database, DocumentCache? cache = null)
 {
     public const long WholeServer = 0;
 
-    private readonly Dictionary<(long Owner, string Name), (object Value, string? Json)> open = [];
+    private readonly Dictionary<(long Owner, string Name), (object Value, byte[]? Json)> open = [];
     private readonly List<StoredDocument> stored = [];
 
     /// <summary>The large documents as the end of the call left them in the store, to be kept once it has committed.</summary>
@@ -21,9 +24,7 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         var name = Name<T>(slot);
         if (!open.TryGetValue((owner, name), out var document))
         {
-            var json = database
-                .Query($"SELECT json FROM documents WHERE owner = {owner} AND name = {name}", row => row.GetString(0))
-                .FirstOrDefault();
+            var json = Text(owner, name);
             var value = json is null
                 ? new T()
                 : cache?.Take<T>(owner, name, json) ?? JsonSerializer.Deserialize<T>(json, DocumentJson.Options)!;
@@ -43,9 +44,7 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
             return null;
         if (cache is not null && cache.Holds(owner, name))
         {
-            var json = database
-                .Query($"SELECT json FROM documents WHERE owner = {owner} AND name = {name}", row => row.GetString(0))
-                .FirstOrDefault();
+            var json = Text(owner, name);
             if (json is null)
                 return null;
             if (cache.Look(owner, name, json) is { } kept && Members(kept, paths) is { } read)
@@ -122,8 +121,8 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         foreach (var ((owner, name), (value, before)) in open)
         {
             var json = Write(value);
-            if (json != before)
-                database.Execute($"REPLACE INTO documents VALUES ({owner}, {name}, {json})");
+            if (before is null || !json.AsSpan().SequenceEqual(before))
+                database.Execute($"REPLACE INTO documents VALUES ({owner}, {name}, CAST({json} AS TEXT))");
             Stand(owner, name, value, json);
         }
     }
@@ -134,20 +133,29 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         foreach (var ((owner, name), (value, before)) in open)
         {
             var json = Write(value);
-            if (json != before)
+            if (before is null || !json.AsSpan().SequenceEqual(before))
                 return false;
             Stand(owner, name, value, json);
         }
         return true;
     }
 
-    private void Stand(long owner, string name, object value, string json)
+    /// <summary>The text of a stored document; null where there is none.</summary>
+    private byte[]? Text(long owner, string name) =>
+        database
+            .Query(
+                $"SELECT CAST(json AS BLOB) FROM documents WHERE owner = {owner} AND name = {name}",
+                row => (byte[])row.GetValue(0)
+            )
+            .FirstOrDefault();
+
+    private void Stand(long owner, string name, object value, byte[] json)
     {
         if (json.Length >= DocumentCache.LargeText)
             stored.Add(new(owner, name, value, json));
     }
 
-    private static string Write(object value) => JsonSerializer.Serialize(value, DocumentJson.Options);
+    private static byte[] Write(object value) => JsonSerializer.SerializeToUtf8Bytes(value, DocumentJson.Options);
 
     private static string Name<T>(object? slot) => Name(typeof(T)) + (slot is null ? "" : "/" + Fields.Text(slot));
 

@@ -22,10 +22,10 @@ public sealed record ServerOptions(string DataFolder, TimeProvider Clock, Random
     public bool StartAfresh { get; init; }
 
     /// <summary>
-    /// How many large documents, players' records above all, are kept read between calls. Each holds about a
-    /// megabyte; 0 keeps none.
+    /// How many large documents, players' records above all, are kept read between calls: enough for every player of a
+    /// busy server, whose calls then never read their records again. Each costs about 300 KB; 0 keeps none.
     /// </summary>
-    public int CachedDocuments { get; init; } = 512;
+    public int CachedDocuments { get; init; } = 4096;
 
     /// <summary>
     /// A fault planted on purpose, for the check that kills the server under load: replies go before the commit that

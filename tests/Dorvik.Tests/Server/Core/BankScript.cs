@@ -54,6 +54,9 @@ internal static class BankScript
     public sealed class Savings
     {
         public BigInt Gold;
+
+        /// <summary>What the bank notes of the saver; long enough, the savings are a large document.</summary>
+        public string Memo = "";
         public int[] Deposits { get; } = new int[2];
     }
 

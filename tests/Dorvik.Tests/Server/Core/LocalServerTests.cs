@@ -39,7 +39,7 @@ public sealed class LocalServerTests : IDisposable
     [Fact]
     public void DocumentsAreKeptForEachAccountAndModeAndDailyOnesUntilMidnight()
     {
-        var huge = BigInt.Pow(10, 20_000);
+        var huge = Digits.LargestAmount;
         Assert.Equal("5#1#1", player.Send(Deposit.With(5)));
         Assert.Equal("9#1#2", (player with { Sender = player.Sender with { GameMode = 1 } }).Send(Deposit.With(9)));
         Assert.Equal($"{huge}#1#1", server.Join("나").Send(Deposit.With(huge)));
@@ -124,10 +124,15 @@ public sealed class LocalServerTests : IDisposable
     [Fact]
     public void LargeDocumentKeptBetweenCallsIsAlwaysWhatTheStoreHolds()
     {
-        // So large that the server keeps it read between calls.
-        var huge = BigInt.Pow(10, 20_000);
+        const int huge = 1_000;
         using var second = LocalServer.Start(BankScript.Serve(Options(server.Folder)));
-        player.Send(Deposit.With(huge));
+        // So large that the server keeps it read between calls.
+        player.Edit(call =>
+            (call.State<BankScript.Savings>(false).Gold, call.State<BankScript.Savings>(false).Memo) = (
+                huge,
+                new string('x', 20_000)
+            )
+        );
 
         Assert.Throws<Refusal>(() =>
             player.Edit(call =>
@@ -148,7 +153,7 @@ public sealed class LocalServerTests : IDisposable
             )
         );
         Assert.Equal($"가#{huge + 5}", player.Send(Ranking));
-        Assert.Equal($"{huge + 6}#2#2", player.Send(Deposit.With(1)));
+        Assert.Equal($"{huge + 6}#1#1", player.Send(Deposit.With(1)));
     }
 
     [Fact]
