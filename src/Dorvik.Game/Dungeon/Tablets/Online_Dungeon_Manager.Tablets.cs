@@ -27,13 +27,20 @@ public sealed partial class Online_Dungeon_Manager
         );
     }
 
-    /// <summary>The currency board, the stage board, the stick and the buttons give way to the tablet board.</summary>
+    /// <summary>
+    /// The currency board, the stage board, the stick and the buttons give way to the tablet board; the currency board
+    /// comes back only if it was up before, as the field shows none of its own.
+    /// </summary>
     public void ShowFieldBehindBoard(bool shown)
     {
-        Common_goods_board.Active = shown;
+        if (!shown)
+            goodsBehindTablets = Common_goods_board.Active;
+        Common_goods_board.Active = shown && goodsBehindTablets;
         ShowFieldControls(shown);
         Inven_Mode = !shown;
     }
+
+    private bool goodsBehindTablets;
 
     /// <summary>The tablets' totals, after a load.</summary>
     private void Show_TotalPatternStat() => ob_pattern.Show_TotalPatternStat();

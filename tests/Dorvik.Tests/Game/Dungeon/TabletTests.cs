@@ -50,6 +50,21 @@ public sealed class TabletTests
     private static Online_Dungeon_Manager Odm(TestGame game) => game.Scene<Online_Dungeon_Manager>();
 
     [Fact]
+    public void Leaving_the_tablets_with_the_back_key_gives_the_field_back_without_a_currency_strip()
+    {
+        using var game = TestGame.StartIn("OnlineDungeon", With(pieces: 0)).Tap("입장").Wait(1);
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        Assert.False(odm.Common_goods_board.IsShown);
+        game.Tap("Btn_Pattern");
+        Assert.True(odm.ob_pattern.Pattern_Board.IsShown);
+
+        game.Back().Wait(0.5);
+        Assert.False(odm.ob_pattern.Pattern_Board.IsShown);
+        Assert.False(odm.Common_goods_board.IsShown);
+        Assert.True(odm.Hud.panel_Stage_Info.IsShown);
+    }
+
+    [Fact]
     public void A_hundred_level_batch_raises_as_far_as_the_pieces_pay_and_the_server_keeps_it()
     {
         using var game = OnBoard(With(pieces: 100));
