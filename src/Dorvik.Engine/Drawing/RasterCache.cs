@@ -93,6 +93,13 @@ internal sealed class RasterCache : IDisposable
         return entry;
     }
 
+    /// <summary>Counts a raster as shown in this frame, if it is held, as a frame that leaves it as it was does.</summary>
+    public void Keep(IPaintable source, int width, int height)
+    {
+        if (entries.TryGetValue(new Key(source, width, height), out var entry))
+            entry.LastUsed = frame;
+    }
+
     /// <summary>
     /// Has the followers of a picture shown now made ahead at the same scale, and those held kept as if shown. A
     /// flip-book whose pictures share their followers asks once in a while.

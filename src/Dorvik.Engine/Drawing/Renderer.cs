@@ -194,6 +194,10 @@ public sealed class Renderer : IDisposable
         }
         changes.Share = share;
         Paint(target, changes.Boxes);
+        // What stays on screen unpainted is still shown: its rasters are kept as if drawn.
+        foreach (var mark in marks)
+            if (mark.Look.Width > 0)
+                cache.Keep(mark.Look.Source, mark.Look.Width, mark.Look.Height);
         (last, marks, lastSurface) = (marks, last, surface);
         marks.Clear();
         return changes;
