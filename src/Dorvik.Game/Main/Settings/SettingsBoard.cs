@@ -8,7 +8,9 @@ public sealed class SettingsBoard : Window
     {
         Name = "setting_board";
         Tools.Add(
-            new Label($"Ver 3.{gamemanager.m_Ver % 100} ({ReleaseVersion.Text})", Theme.Small, Theme.Muted).Named("version")
+            new Label($"Ver 3.{gamemanager.m_Ver % 100} ({ReleaseVersion.Text})", Theme.Small, Theme.Muted).Named(
+                "version"
+            )
         );
 
         Switches = SettingSwitch.All.ToDictionary(
