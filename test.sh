@@ -23,7 +23,8 @@ if dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- crashes 
   exit 1
 fi
 
-# The archive that players download, unpacked into a folder of its own and started there with no SDK on the path.
+# The archive that players download, unpacked into a folder of its own and started there with no SDK on the path; one
+# of these starts plays with the system's libssl and libcrypto hidden from it, as on a desktop that has none.
 ./package.sh linux-x64
 unpacked=$(mktemp -d)
 trap 'rm -rf "$unpacked"' EXIT

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Extensions.Logging;
 
@@ -7,7 +8,7 @@ namespace Dorvik.Desktop;
 /// Keeps what the program logs in a few small files of the data folder, so that a player who started it from a file
 /// manager can send them. The newest is <see cref="FileName"/>; when it is full it becomes the first of the older ones.
 /// </summary>
-internal sealed class LogFiles(string folder, TimeProvider clock) : ILoggerProvider
+internal sealed class LogFiles : ILoggerProvider
 {
     public const string FolderName = "logs";
     public const string FileName = "dorvik.log";
@@ -19,9 +20,22 @@ internal sealed class LogFiles(string folder, TimeProvider clock) : ILoggerProvi
     public const int Kept = 3;
 
     private readonly Lock writing = new();
+    private readonly TimeProvider clock;
     private FileStream? file;
 
-    public string Folder { get; } = Path.Combine(folder, FolderName);
+    /// <summary>Begins with a line that tells which release starts where, which a report then needn't ask.</summary>
+    public LogFiles(string folder, TimeProvider clock)
+    {
+        (Folder, this.clock) = (Path.Combine(folder, FolderName), clock);
+        Write(
+            "dorvik",
+            LogLevel.Information,
+            $"Dorvik {ReleaseVersion.Text} starts on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})",
+            null
+        );
+    }
+
+    public string Folder { get; }
 
     public string Newest => Path.Combine(Folder, FileName);
 

@@ -166,7 +166,7 @@ public sealed class ProgramTests : IDisposable
         OpenServer().Dispose();
         Damage();
         var logs = Directory.CreateDirectory(Path.Combine(folder, "logs")).FullName;
-        var full = new string('a', (1 << 20) - 100) + "\n";
+        var full = new string('a', (1 << 20) - 10) + "\n";
         File.WriteAllText(Path.Combine(logs, "dorvik.log"), full);
         File.WriteAllText(Path.Combine(logs, "dorvik.1.log"), "older\n");
         File.WriteAllText(Path.Combine(logs, "dorvik.2.log"), "oldest\n");
@@ -184,11 +184,10 @@ public sealed class ProgramTests : IDisposable
         );
         Assert.Equal(full, File.ReadAllText(Path.Combine(logs, "dorvik.1.log")));
         Assert.Equal("older\n", File.ReadAllText(Path.Combine(logs, "dorvik.2.log")));
-        var line = Assert.Single(File.ReadAllLines(Path.Combine(logs, "dorvik.log")));
-        Assert.Matches(
-            @"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d warn: server: .*dorvik\.db was damaged and has been set aside",
-            line
-        );
+        var lines = File.ReadAllLines(Path.Combine(logs, "dorvik.log"));
+        Assert.Equal(2, lines.Length);
+        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d info: dorvik: Dorvik \d+\.\d+\.\d+ starts on ", lines[0]);
+        Assert.Matches(@" warn: server: .*dorvik\.db was damaged and has been set aside", lines[1]);
     }
 
     [LinuxFact]
