@@ -28,10 +28,10 @@ internal static class LoadCommand
             Description = "The run ends once so many requests have been sent.",
             DefaultValueFactory = _ => 1_000_000,
         };
-        var connections = new Option<int>("--connections")
+        var connections = new Option<int?>("--connections")
         {
-            Description = "The most connections that the players share; more requests at once wait for one.",
-            DefaultValueFactory = _ => LoadPlan.DefaultConnections,
+            Description =
+                "The most connections that the players share, more requests at once waiting for one; by default one for each player, as each game has its own.",
         };
         var inProcess = new Option<bool>("--in-process")
         {
@@ -78,12 +78,10 @@ internal static class LoadCommand
 internal sealed record LoadPlan(int Players, TimeSpan Arrive, TimeSpan Steady, int MaxRequests)
 {
     /// <summary>
-    /// Enough for the requests that are under way at once even while the server stalls for a moment, far fewer than
-    /// the players, who each wait for one reply at a time.
+    /// The most connections that the players share. Each waits for one reply at a time, so one for each is as many as
+    /// they ever use; only as many as are under way at once are opened.
     /// </summary>
-    public const int DefaultConnections = 2048;
-
-    public int Connections { get; init; } = DefaultConnections;
+    public int? Connections { get; init; }
 
     public bool InProcess { get; init; }
 
@@ -205,7 +203,7 @@ internal static class LoadRun
                 new SocketsHttpHandler
                 {
                     UseProxy = false,
-                    MaxConnectionsPerServer = plan.Connections,
+                    MaxConnectionsPerServer = plan.Connections ?? plan.Players + 1,
                     PooledConnectionIdleTimeout = TimeSpan.FromSeconds(20),
                 }
             )
