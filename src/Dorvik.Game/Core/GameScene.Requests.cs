@@ -13,6 +13,10 @@ public abstract partial class GameScene
     /// <summary>The same, for the scripts that close ten minutes earlier.</summary>
     public const string ClosedForEarlyBackup = "새벽 5시50분~6시20분까지는 서버 백업 작업으로 이용이 불가능합니다.";
 
+    /// <summary>What the player is told where the server finds his saved game damaged, by whether a backup took its place.</summary>
+    public const string RecordRestored = "저장된 기록이 손상되어 가장 최근 백업으로 되돌렸습니다. 다시 시작해 주세요.",
+        RecordDamaged = "저장된 기록이 손상되어 불러올 수 없습니다. 되돌릴 백업도 없습니다.";
+
     /// <summary>As a failure message: tell the player nothing, as a background poll does.</summary>
     public const string? Silent = null;
 
@@ -80,6 +84,14 @@ public abstract partial class GameScene
             _Other_Login_Code = otherLogin ?? _Other_Login_Code;
             loading(0);
             OTHER_LOGIN();
+            return false;
+        }
+
+        // Told even where a failure would be silent: nothing else he does can work until he knows.
+        if (reply.Is(Words.RecordRestored) || reply.Is(Words.RecordDamaged))
+        {
+            loading(0);
+            alarm_msg_long(reply.Is(Words.RecordRestored) ? RecordRestored : RecordDamaged);
             return false;
         }
 

@@ -22,7 +22,13 @@ public static class Words
     /// <summary>Closed, or not allowed now.</summary>
     public const string Error = "ERROR";
 
+    /// <summary>The player's stored record can't be read, and no copy of it is whole.</summary>
+    public const string RecordDamaged = "RECORD_DAMAGED";
+
+    /// <summary>The player's stored record could not be read, and has been put back as the newest whole copy held it.</summary>
+    public const string RecordRestored = "RECORD_RESTORED";
+
     /// <summary>Whether a reply is one of the words that never mean success.</summary>
     public static bool IsRefusal(string reply) =>
-        reply is OtherLogin or KeyError or NotCode or Sleep or Sleep2 or Error;
+        reply is OtherLogin or KeyError or NotCode or Sleep or Sleep2 or Error or RecordDamaged or RecordRestored;
 }

@@ -61,6 +61,40 @@ internal sealed class Backups(string dataFolder, TimeProvider clock, ILogger log
         });
 
     /// <summary>
+    /// The text of one document in the newest copy that holds it whole, with that copy; null where none does.
+    /// </summary>
+    /// <param name="isWhole">Whether a text reads as the document.</param>
+    public (string Json, StoreCopy Copy)? NewestWhole(long owner, string name, Func<string, bool> isWhole)
+    {
+        foreach (var copy in Copies)
+        {
+            try
+            {
+                using var store = new SqliteConnection(
+                    new SqliteConnectionStringBuilder
+                    {
+                        DataSource = copy.File,
+                        Mode = SqliteOpenMode.ReadOnly,
+                        Pooling = false,
+                    }.ToString()
+                );
+                store.Open();
+                using var command = store.CreateCommand();
+                command.CommandText = "SELECT json FROM documents WHERE owner = $owner AND name = $name";
+                command.Parameters.AddWithValue("$owner", owner);
+                command.Parameters.AddWithValue("$name", name);
+                if (command.ExecuteScalar() is string json && isWhole(json))
+                    return (json, copy);
+            }
+            catch (SqliteException error)
+            {
+                log.LogWarning("The copy {File} can't be read: {Reason}", copy.File, error.Message);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
     /// Starts a copy beside the calls and forgets the oldest beyond <see cref="Kept"/>. A copy that fails is logged,
     /// and the older ones stay.
     /// </summary>

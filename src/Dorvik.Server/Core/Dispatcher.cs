@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -130,6 +131,10 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
                 call.Documents.Stored
             );
         }
+        catch (DamagedDocumentException damaged)
+        {
+            return (StatusCodes.Status200OK, Content.Text(await Mend(damaged, values)), []);
+        }
         catch (Refusal refusal)
         {
             options.Log.LogDebug("Refused {Operation}: {Word}", route.Operation, refusal.Message);
@@ -144,6 +149,48 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         {
             options.Log.LogError(error, "{Operation} failed", route.Operation);
             return (StatusCodes.Status500InternalServerError, Content.Text("The operation failed."), []);
+        }
+    }
+
+    /// <summary>
+    /// Answers a call that met a document that can't be read. The caller's own, or one of the whole server, is put back
+    /// as the newest copy that holds it whole; another player's waits for him, and only this call is refused.
+    /// </summary>
+    private async Task<string> Mend(DamagedDocumentException damaged, RequestValues values)
+    {
+        var (owner, name) = (damaged.Owner, damaged.Name);
+        options.Log.LogWarning("The stored {Name} of account {Owner} is damaged", name, owner);
+        var (_, word) = await writer.Run(
+            sql => new Call(sql, options, values, cache, memory),
+            call =>
+            {
+                var own = call.FindCaller()?.Number == owner;
+                if (!own && owner != Documents.WholeServer)
+                    return Words.Error;
+                var copy = backups?.NewestWhole(owner, name, json => IsWhole(damaged, json));
+                if (copy is var (json, (file, _)))
+                {
+                    call.Sql.Execute($"REPLACE INTO documents VALUES ({owner}, {name}, {json})");
+                    options.Log.LogWarning("{Name} of account {Owner} is restored from {File}", name, owner, file);
+                }
+                return !own ? Words.Error
+                    : copy is null ? Words.RecordDamaged
+                    : Words.RecordRestored;
+            }
+        );
+        return (string)word;
+    }
+
+    private static bool IsWhole(DamagedDocumentException damaged, string json)
+    {
+        try
+        {
+            Documents.Read(damaged.Owner, damaged.Name, damaged.Type, Encoding.UTF8.GetBytes(json));
+            return true;
+        }
+        catch (DamagedDocumentException)
+        {
+            return false;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 
 namespace Dorvik.Server;
 
@@ -25,9 +26,7 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         if (!open.TryGetValue((owner, name), out var document))
         {
             var json = Text(owner, name);
-            var value = json is null
-                ? new T()
-                : cache?.Take<T>(owner, name, json) ?? JsonSerializer.Deserialize<T>(json, DocumentJson.Options)!;
+            var value = json is null ? new T() : cache?.Take<T>(owner, name, json) ?? Read<T>(owner, name, json);
             open[(owner, name)] = document = (value, json ?? Write(value));
         }
         return (T)document.Value;
@@ -55,7 +54,16 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
             $"SELECT json_array({members}) FROM documents WHERE owner = {{0}} AND name = {{1}}",
             [owner, name, .. paths]
         );
-        var found = database.Query(query, row => row.GetString(0)).FirstOrDefault();
+        string? found;
+        try
+        {
+            found = database.Query(query, row => row.GetString(0)).FirstOrDefault();
+        }
+        catch (SqliteException error) when (error.Message.Contains("malformed JSON"))
+        {
+            // A damaged text: the record itself tells whose, where it is opened.
+            return null;
+        }
         if (found is null)
             return null;
         using var values = JsonDocument.Parse(found);
@@ -156,6 +164,23 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     }
 
     private static byte[] Write(object value) => JsonSerializer.SerializeToUtf8Bytes(value, DocumentJson.Options);
+
+    /// <exception cref="DamagedDocumentException">The text is no whole document of the type.</exception>
+    internal static T Read<T>(long owner, string name, byte[] json) => (T)Read(owner, name, typeof(T), json);
+
+    /// <inheritdoc cref="Read{T}"/>
+    internal static object Read(long owner, string name, Type type, byte[] json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(json, type, DocumentJson.Options)
+                ?? throw new JsonException("The document is null.");
+        }
+        catch (JsonException error)
+        {
+            throw new DamagedDocumentException(owner, name, type, error);
+        }
+    }
 
     private static string Name<T>(object? slot) => Name(typeof(T)) + (slot is null ? "" : "/" + Fields.Text(slot));
 

@@ -16,3 +16,19 @@ public sealed class DamagedStoreException(string file, Exception? cause = null)
 {
     public string File { get; } = file;
 }
+
+/// <summary>
+/// A stored document can't be read: its text was cut short, or spoiled by something other than the server. It hurts
+/// only its owner, who is told; lists of players pass over it.
+/// </summary>
+public sealed class DamagedDocumentException(long owner, string name, Type type, Exception cause)
+    : Exception($"The stored document {name} of account {owner} can't be read.", cause)
+{
+    /// <summary>The user number, or 0 for the whole server.</summary>
+    public long Owner { get; } = owner;
+
+    public string Name { get; } = name;
+
+    /// <summary>The class that the text must read as.</summary>
+    public Type Type { get; } = type;
+}

@@ -29,7 +29,10 @@ public sealed class LocalServer : IDisposable
         var storeFound = File.Exists(store);
         dispatcher = new Dispatcher(options, OpenStore(options), backups);
         if (backups is not null && storeFound && Recovery is null)
+        {
             backups.Begin(dispatcher.CopyStore);
+            DamagedDocuments.Look(Path.Combine(options.DataFolder, Database.FileName), options.Log);
+        }
 
         // Kestrel's own log would show addresses, and with them the players' ids.
         var silent = NullLoggerFactory.Instance;

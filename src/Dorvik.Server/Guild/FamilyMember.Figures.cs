@@ -34,7 +34,7 @@ internal static partial class GuildTable
     {
         if (!member.IsPractice)
         {
-            var record = call.FindAccount(member.Account)?.Record;
+            var record = call.FindAccount(member.Account)?.RecordIfWhole;
             return (Math.Max(1, record?.weapon_code ?? 1), Math.Max(1, record?.armor_code ?? 1));
         }
         var step = Math.Max(1, member.Stage / 20);

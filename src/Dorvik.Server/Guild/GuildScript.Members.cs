@@ -11,7 +11,11 @@ internal static partial class GuildScript
     {
         if (GuildTable.Mine(call) is not var (family, _))
             return GuildRequests.NoGuild;
-        return Listed(family.Members, member => MemberRow(call, member).Write());
+        // A member whose record is damaged is left out until it is mended.
+        var whole = family.Members.Where(member =>
+            member.IsPractice || call.FindAccount(member.Account)?.RecordIfWhole is not null
+        );
+        return Listed(whole, member => MemberRow(call, member).Write());
     }
 
     /// <summary>A list's rows, joined by "|": the master first, then by grade and by member number, fifty at most.</summary>

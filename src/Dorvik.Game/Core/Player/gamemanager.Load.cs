@@ -67,6 +67,8 @@ public sealed partial class gamemanager
             ShowLoadProblem(reason);
         else if (reply.TryParse(fields => fields.Expect("BAN").Text(), out var code))
             ShowBan(code);
+        else if (reply.Is(Words.RecordRestored) || reply.Is(Words.RecordDamaged))
+            ShowLoadProblem(reply.Is(Words.RecordRestored) ? RecordRestored : RecordDamaged);
         else if (Accept(reply, fields => Record.Read(fields.Whole, Run.drag), out _, failure: Silent, otherLogin: 37))
             return true;
         else if (!reply.Is(Words.OtherLogin))

@@ -22,6 +22,22 @@ public sealed partial class Account
         }
     }
 
+    /// <summary>The record, or null where its stored text is damaged: for lists of players, which pass over it.</summary>
+    public PlayerRecord? RecordIfWhole
+    {
+        get
+        {
+            try
+            {
+                return Record;
+            }
+            catch (DamagedDocumentException)
+            {
+                return null;
+            }
+        }
+    }
+
     /// <summary>
     /// Whole-number members of the normal game's record, by name, as the record would give them, read in the store
     /// without opening the record. Null where only the record itself can tell: none is stored yet, its day has still to

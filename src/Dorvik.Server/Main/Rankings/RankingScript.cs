@@ -17,9 +17,11 @@ internal static class RankingScript
         );
         var rows = StageRanking
             .Best(call, RankingRequests.ListedByStage)
-            .Select(entry =>
+            .Select(entry => (entry, other: call.FindAccount(entry.Account)!.RecordIfWhole))
+            .Where(row => row.other is not null) // a damaged record is left out until it is mended
+            .Select(row =>
             {
-                var other = call.FindAccount(entry.Account)!.Record;
+                var (entry, other) = (row.entry, row.other!);
                 var badge =
                     other.m_Guild_My_Num == 0 ? 0
                     : int.TryParse(other.GuildBadge, out var code) ? code

@@ -1,0 +1,99 @@
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+/// <summary>A player's stored record cut short, as a full disk or a hand in the store would leave it.</summary>
+public sealed class DamagedRecordTests : IDisposable
+{
+    private const string Family = "손상패밀리";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("dorvik-").FullName;
+    private readonly VirtualClock clock = new();
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void ADamagedRecordHurtsOnlyItsOwnerWhoIsToldWhereNoCopyHoldsIt()
+    {
+        using var server = new TestServer();
+        var (first, second, third) = (Member(server, "첫째"), Member(server, "둘째"), Member(server, "셋째"));
+        Assert.Equal("OK", first.Send(GuildRequests.CreateGuild.With(Family, "True", "100")));
+        var family = first.Stored(call => call.Record.m_Guild_My_Num);
+        foreach (var member in new[] { second, third })
+            Assert.Equal("OK", member.Send(GuildRequests.GUILD_SIGN_UP.With(family)));
+
+        Damage(second);
+
+        Assert.Equal(Words.RecordDamaged, second.Send(PlayerRequests.GetMyData.With(1, "0")));
+        Assert.Equal(Words.RecordDamaged, second.Send(RankingRequests.Stage));
+        foreach (var other in new[] { first, third })
+        {
+            var ranking = other.Send(RankingRequests.Stage);
+            Assert.Contains("첫째", ranking);
+            Assert.DoesNotContain("둘째", ranking);
+            var members = other.Send(GuildRequests.MY_GUILD_LIST);
+            Assert.Contains("셋째", members);
+            Assert.DoesNotContain("둘째", members);
+        }
+        Assert.StartsWith("셋째", third.Send(PlayerRequests.GetMyData.With(1, "0")));
+    }
+
+    [Fact]
+    public void ADamagedRecordIsPutBackAsTheNewestCopyThatHoldsItWhole()
+    {
+        using (var start = Start())
+            Stage(Member(start, "용사"), 30);
+        using (var start = Start()) // copies the store with stage 30
+        {
+            var player = start.Join("용사");
+            Stage(player, 40);
+            Damage(player);
+        }
+        using var server = Start(); // copies the store with the damaged record
+        var owner = server.Join("용사");
+        var copies = Path.Combine(folder, "backups");
+        for (var waited = 0; Directory.GetFiles(copies, "*.db").Length < 2 && waited < 200; waited++)
+            Thread.Sleep(50);
+        for (var waited = 0; !server.Log.Warnings.Any(line => line.Contains("damaged")) && waited < 200; waited++)
+            Thread.Sleep(50);
+        Assert.Contains(server.Log.Warnings, line => line.Contains("StoredPlayer of account 1 is damaged"));
+
+        Assert.Equal(Words.RecordRestored, owner.Send(PlayerRequests.GetMyData.With(1, "0")));
+
+        Assert.Contains("#30#", owner.Send(RankingRequests.Stage));
+        Assert.Equal(30, owner.Stored(call => call.Record.mon_lv));
+    }
+
+    private TestServer Start()
+    {
+        // Each start an hour later, so that each copy of the store has a name of its own.
+        clock.Advance(TimeSpan.FromHours(1));
+        return new TestServer(folder: folder, configure: options => options with { Clock = clock, Durable = true });
+    }
+
+    private static TestClient Member(TestServer server, string nickname)
+    {
+        var player = server.Join(Players.Late with { Nickname = nickname });
+        Stage(player, 200);
+        return player;
+    }
+
+    private static void Stage(TestClient player, int stage) =>
+        player.Edit(call =>
+        {
+            var record = call.Record;
+            record.mon_lv = stage;
+            StageRanking.Enter(call.Account, record);
+        });
+
+    /// <summary>Cuts the last 40 characters off the stored record.</summary>
+    private static void Damage(TestClient player) =>
+        player.Edit(call =>
+            call.Sql.Execute(
+                $"""
+                UPDATE documents SET json = substr(json, 1, length(json) - 40)
+                WHERE owner = {call.Account.Number} AND name = 'StoredPlayer'
+                """
+            )
+        );
+}
