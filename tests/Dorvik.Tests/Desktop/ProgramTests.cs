@@ -78,27 +78,18 @@ public sealed class ProgramTests : IDisposable
         var fresh = Path.Combine(folder, "fresh");
         using (var first = ChildProcess.GameWithout(libssl, ["--data", fresh], display, ("SDL_AUDIO_DRIVER", "dummy")))
         {
-            Until(
-                "a new player's id is made",
-                () =>
-                {
-                    if (first.HasExited)
-                        Assert.Fail($"The game ended: {first.Finish().Errors}");
-                    return File.Exists(Path.Combine(fresh, "device-id"));
-                }
-            );
+            UntilWhileRunning(first, "a new player's id is made", () => File.Exists(Path.Combine(fresh, "device-id")));
             Assert.False(Ask(first, LoginRequests.GetNewbiewNick).Failed, "The local server doesn't answer.");
             Assert.Equal(0, first.Terminate().Finish(ClosingTime).ExitCode);
         }
 
         using (var game = ChildProcess.GameWithout(libssl, ["--data", folder], display, ("SDL_AUDIO_DRIVER", "dummy")))
         {
-            Until(
+            UntilWhileRunning(
+                game,
                 "the player enters and plays",
                 () =>
                 {
-                    if (game.HasExited)
-                        Assert.Fail($"The game ended: {game.Finish().Errors}");
                     RealWindow.Click(enter, display);
                     return PlayedSince(id) > played;
                 }
@@ -531,6 +522,18 @@ public sealed class ProgramTests : IDisposable
         pixels[4 * pixel] + pixels[4 * pixel + 1] + pixels[4 * pixel + 2];
 
     private static void Until(string what, Func<bool> condition) => ChildProcess.Until(what, condition, pause: 100);
+
+    /// <summary>Waits until the condition holds, and fails at once, with what it said, where the program ends first.</summary>
+    private static void UntilWhileRunning(ChildProcess program, string what, Func<bool> condition) =>
+        Until(
+            what,
+            () =>
+            {
+                if (program.HasExited)
+                    Assert.Fail($"The program ended: {program.Finish().Errors}");
+                return condition();
+            }
+        );
 
     /// <summary>Xvfb keeps its screen in a file, with the pixels at the end.</summary>
     private byte[] Grab() => File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"))[^Screen.BytesSize..];
