@@ -64,6 +64,10 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public static bool OpenInBrowser(Uri address) => SDL_OpenURL(address.AbsoluteUri);
 
+    /// <summary>Says why the program can't start in the system's own message box, which needs no font of the game's.</summary>
+    public static void ShowError(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
+
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(Handle, !Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
     public void Hide() => SDL_HideWindow(Handle);

@@ -4,8 +4,9 @@ using Dorvik.Desktop;
 if (args is ["server", ..])
     ServerCollector.Choose(args);
 Allocator.KeepSmall();
-if (OperatingSystem.IsWindows())
-    WindowsConsole.AttachToParent();
+
+// Started from a file manager, the program has nobody to read what it writes, but in a window.
+var unread = OperatingSystem.IsWindows() && !WindowsConsole.AttachToParent();
 
 var data = new Option<string>("--data")
 {
@@ -59,6 +60,8 @@ int Run(ParseResult line, Action<Launcher> launch, bool windowed = false)
         when (error is StartException or ServerStartException or FolderInUseException or UnauthorizedAccessException)
     {
         Console.Error.WriteLine(error.Message);
+        if (unread)
+            GameWindow.ShowError(error.Message);
         return 1;
     }
 }

@@ -19,14 +19,17 @@ internal static partial class WindowsConsole
     private const uint OpenExisting = 3;
 
     /// <summary>Writes the console's output and errors to the console that started the program, if one did.</summary>
-    public static void AttachToParent()
+    /// <returns>Whether what the program writes is read: by that console, or where its output was sent.</returns>
+    public static bool AttachToParent()
     {
         // Output sent to a file or a pipe is already where it should go.
-        if (GetStdHandle(StandardOutput) is not 0 and not -1 || !AttachConsole(AttachParentProcess))
-            return;
+        if (GetStdHandle(StandardOutput) is not 0 and not -1)
+            return true;
+        if (!AttachConsole(AttachParentProcess))
+            return false;
         var handle = CreateFileW("CONOUT$", GenericWrite, ShareWrite, 0, OpenExisting, 0, 0);
         if (handle.IsInvalid)
-            return;
+            return false;
         var console = new StreamWriter(new FileStream(handle, FileAccess.Write), new UTF8Encoding(false))
         {
             AutoFlush = true,
@@ -35,6 +38,7 @@ internal static partial class WindowsConsole
         Console.SetError(console);
         // The console's prompt came back when the program started: a line of its own keeps the two apart.
         console.WriteLine();
+        return true;
     }
 
     [LibraryImport("kernel32.dll", SetLastError = true)]
