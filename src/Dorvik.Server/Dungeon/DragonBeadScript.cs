@@ -247,7 +247,7 @@ internal static class DragonBeadScript
                 throw new FormatException("A record holds a lock and six codes.");
             var bead = new Item_Drg_Bead { Rock = int.Parse(parts[0], Invariant) };
             for (var i = 0; i < 6; i++)
-                bead.jerun[i] = BigInt.Parse(parts[i + 1], Invariant);
+                bead.jerun[i] = Digits.Whole(parts[i + 1], DragonBeadTable.CodeDigits, "A code");
             bead.OptionNum = bead.jerun[5].IsZero ? 0 : (int)(bead.jerun[5] / DragonBeadTable.KindBase);
             beads.Add(bead);
         }

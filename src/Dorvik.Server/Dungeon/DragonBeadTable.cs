@@ -32,6 +32,9 @@ internal static class DragonBeadTable
 
     public static readonly BigInt KindBase = BigInt.Pow(10, 18);
 
+    /// <summary>The digits of the longest code: a kind of two digits and its value below <see cref="KindBase"/>.</summary>
+    public const int CodeDigits = 20;
+
     /// <summary>The lowest option value of the kind.</summary>
     public static long MinOption(int kind) => DragonOptionRanges.MinOption(kind);
 

@@ -159,7 +159,10 @@ internal static partial class AuctionScript
             return null;
         var codes = new BigInt[6];
         for (var i = 0; i < 6; i++)
-            if (!BigInt.TryParse(parts[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out codes[i]))
+            if (
+                !Digits.Fit(parts[i + 1], DragonBeadTable.CodeDigits)
+                || !BigInt.TryParse(parts[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out codes[i])
+            )
                 return null;
         return record._Drgbead.FirstOrDefault(bead =>
             bead.Rock == 0 && bead.OptionNum > 0 && bead.jerun.Take(6).SequenceEqual(codes)
