@@ -22,6 +22,8 @@ internal static class HoneyJarScript
         );
         var selected = call.Int("Sel_Honey", 0, HoneyJars.Kinds);
         var (grades, counts, levels) = ReadJars(call);
+        if (levels.Index().Any(jar => jar.Item > HoneyJars.MaxLevel(jar.Index)))
+            throw new FormatException("A jar is past its highest level.");
         var heroes = new int[HoneyJars.MAX_HONEY + 1];
         for (var slot = 1; slot <= HoneyJars.MAX_HONEY; slot++)
             heroes[slot] = call.Int($"m_Honey_Hero{slot}", 0, HoneyJars.Kinds);

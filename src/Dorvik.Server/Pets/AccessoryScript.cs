@@ -15,7 +15,7 @@ internal static class AccessoryScript
         {
             record.m_Acc_Grade[kind] = call.Int($"Acc{kind}");
             record.m_Acc_Count[kind] = call.Long($"Acc{kind}_Count");
-            record.m_Acc_Level[kind] = call.Int($"Acc{kind}_Lv");
+            record.m_Acc_Level[kind] = call.Int($"Acc{kind}_Lv", 0, AccessoryRules.MAX_ACC_LEVEL);
         }
         for (var slot = 1; slot < record.m_Acc_Hero.Length; slot++)
             record.m_Acc_Hero[slot] = call.Int($"m_Acc_Hero{slot}", 0, AccessoryRules.MAX_TOTAL_ACC);

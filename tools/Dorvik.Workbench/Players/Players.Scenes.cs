@@ -130,12 +130,12 @@ public static partial class Players
         }
     }
 
-    /// <summary>Jars of the first kinds, the first of them put to work in the hero slots.</summary>
+    /// <summary>Jars of the first kinds, as high as each goes up to a level, the first of them put to work in the hero slots.</summary>
     private static void OwnJars(PlayerRecord r, int kinds, int slots, int level)
     {
         Fill(r.m_Honey_Grade, kinds, kind => 1 + (kinds - kind) / 4);
         Fill(r.m_Honey_Count, kinds, kind => 2L * (kinds + 1 - kind));
-        Fill(r.m_Honey_Level, kinds, _ => level);
+        Fill(r.m_Honey_Level, kinds, kind => Math.Min(level, HoneyJars.MaxLevel(kind)));
         Fill(r.m_Honey_Hero, slots, slot => slot);
     }
 }

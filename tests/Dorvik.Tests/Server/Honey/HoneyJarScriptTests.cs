@@ -53,7 +53,9 @@ public sealed class HoneyJarScriptTests : IDisposable
     [InlineData("m_DogHoney", "-5")]
     [InlineData("m_Honey_Gold", "")]
     [InlineData("m_Honey_Hero1", "23")]
-    public void An_empty_or_negative_value_changes_nothing(string field, string value)
+    [InlineData("Honey5_Lv", "11")]
+    [InlineData("Honey1_Lv", "1001")]
+    public void An_empty_negative_or_unreachable_value_changes_nothing(string field, string value)
     {
         var player = server.Join("단지용");
         Save(player, HoneyJarRequests.Menu, 0, Roster(2));
