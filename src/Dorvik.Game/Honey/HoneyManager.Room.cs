@@ -341,7 +341,7 @@ public sealed partial class HoneyManager
     private void LeaveScene(string message, Action leave, double seconds)
     {
         alarm_msg_long(message);
-        m_Click_Blocked = true;
+        (m_Click_Blocked, SentOut) = (true, true);
         Invoke(leave, seconds);
     }
 

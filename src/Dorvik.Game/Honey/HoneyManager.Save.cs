@@ -10,6 +10,24 @@ public sealed partial class HoneyManager
     private bool exitSaveOut;
 
     /// <summary>
+    /// The server has sent the player out (maintenance, crowding, a backup): the scene stays closed to him whatever
+    /// becomes of the save on the way out.
+    /// </summary>
+    public bool SentOut { get; private set; }
+
+    /// <summary>Leaving saves tried since the server sent the player out.</summary>
+    private int sentOutSaves;
+
+    /// <summary>A player sent out tries the save on the way out this often, a few seconds apart, then leaves without it.</summary>
+    private const int SentOutSaves = 3;
+
+    private const double SentOutRetrySeconds = 2;
+
+    public const string SavingAgain = "저장하지 못했습니다. 다시 저장합니다.",
+        LeftUnsaved = "저장하지 못하고 나갑니다.\n마지막으로 저장된 꿀단지가 남습니다.",
+        SavedAndLeaving = "저장을 마치고 나갑니다.";
+
+    /// <summary>
     /// Saves the roster as it stands, for the reason that the order names. Nothing is saved before a load has been
     /// applied, since the empty roster would overwrite the player's; the way out then leaves without a save.
     /// </summary>
@@ -56,7 +74,24 @@ public sealed partial class HoneyManager
                 Honey_Server_Get_Honey_Reward_Next();
                 break;
             case HoneyJarRequests.Leaving when accepted:
+                if (sentOutSaves > 0)
+                    alarm_msg_long(SavedAndLeaving);
                 delayed_exit();
+                break;
+            // Sent out, he never stays in the closed scene: the save is tried again, and at last he leaves with what the
+            // last good save kept.
+            case HoneyJarRequests.Leaving when SentOut:
+                exitSaveOut = false;
+                if (++sentOutSaves < SentOutSaves)
+                {
+                    alarm_msg_long(SavingAgain);
+                    Invoke(Honey_Exit, SentOutRetrySeconds);
+                }
+                else
+                {
+                    alarm_msg_long(LeftUnsaved);
+                    Invoke(delayed_exit, SentOutRetrySeconds);
+                }
                 break;
             // What has changed since the last good save would be lost on the way out: the player stays, and may try again.
             case HoneyJarRequests.Leaving:

@@ -152,6 +152,24 @@ public sealed class HoneyJarTests
         game.Tap("본국으로").WaitUntil(() => game.Stage.Scene is gamemanager);
     }
 
+    [Theory]
+    [InlineData(1, HoneyManager.SavedAndLeaving)]
+    [InlineData(3, HoneyManager.LeftUnsaved)]
+    public void A_player_sent_out_by_the_server_leaves_whatever_becomes_of_the_save(int failures, string outcome)
+    {
+        using var game = InLobby(Player(jars: (3, 5, 1)));
+        var hm = game.Scene<HoneyManager>();
+        game.Network.Next(HoneyRequests.CreateRoom, Fault.Answer("SLEEP"));
+        for (var i = 0; i < failures; i++)
+            game.Network.Next(HoneyJarRequests.SaveHoneyData, Fault.NoConnection);
+
+        game.Tap("create_room_btn_free").Wait(3);
+        Assert.True(hm.m_Click_Blocked, "A player sent out never gets working buttons back.");
+        game.WaitFor(outcome, seconds: 10);
+        Assert.True(hm.m_Click_Blocked);
+        game.WaitUntil(() => game.Stage.Scene is gamemanager, seconds: 10);
+    }
+
     [Fact]
     public void Covers_and_the_lock_catch_the_presses_meant_for_the_rows()
     {
