@@ -8,8 +8,8 @@ internal static class BeadPartyScript
 {
     /// <summary>Reports where the caller stands, and answers who stands there with him: himself first, then the real
     /// players in the order that they came, then the practice players. It stores nothing unless the party setting, the
-    /// dalgona, a party or the day changes, so it runs beside the other calls.</summary>
-    [Operation(Reads = true)]
+    /// dalgona, a party or the day changes.</summary>
+    [Operation]
     private static string GetData(Call call)
     {
         var place = BeadPlace.Of(call);
