@@ -14,6 +14,7 @@ var workbench = new RootCommand("Plays and inspects Dorvik without a window.")
     KillsCommand.Create(),
     MeetCommand.Create(),
     LoadCommand.Create(),
+    StrangersCommand.Create(),
     IconsCommand.Create(),
     CrashesCommand.Create(),
 };

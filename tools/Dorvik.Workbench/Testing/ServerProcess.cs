@@ -14,10 +14,20 @@ internal sealed class ServerProcess : IDisposable
 
     /// <param name="environment">Such as the switch of a fault that a check plants.</param>
     public ServerProcess(string folder, params (string Name, string Value)[] environment)
+        : this(folder, oneAddress: true, environment) { }
+
+    /// <param name="oneAddress">Whether one address may hold as much as all, as the players of a load who all come from loopback.</param>
+    public ServerProcess(string folder, bool oneAddress, params (string Name, string Value)[] environment)
     {
-        // Its players all come from loopback.
         child = ChildProcess.Game(
-            ["server", "--data", folder, "--urls", "http://127.0.0.1:0", "--one-address"],
+            [
+                "server",
+                "--data",
+                folder,
+                "--urls",
+                "http://127.0.0.1:0",
+                .. oneAddress ? ["--one-address"] : Array.Empty<string>(),
+            ],
             environment
         );
         try
