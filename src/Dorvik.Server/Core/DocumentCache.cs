@@ -27,34 +27,23 @@ internal sealed class DocumentCache(int capacity)
         }
     }
 
-    /// <summary>The document read from this text, which is no longer kept; null where none is.</summary>
-    public T? Take<T>(long owner, string name, byte[] json)
-        where T : class
+    /// <summary>The document kept, with the text that it was read from, which is no longer kept; null where none is.</summary>
+    public Kept? Take(long owner, string name)
     {
         lock (guard)
         {
             if (!entries.Remove((owner, name), out var node))
                 return null;
             order.Remove(node);
-            return node.Value.Json.AsSpan().SequenceEqual(json) && node.Value.Value.GetType() == typeof(T)
-                ? (T)node.Value.Value
-                : null;
+            return node.Value.Document;
         }
     }
 
-    public bool Holds(long owner, string name)
+    /// <summary>The document kept, to be looked at and never changed; null where none is.</summary>
+    public Kept? Look(long owner, string name)
     {
         lock (guard)
-            return entries.ContainsKey((owner, name));
-    }
-
-    /// <summary>The document read from this text, kept as it is, to be looked at and never changed; null where none is.</summary>
-    public object? Look(long owner, string name, byte[] json)
-    {
-        lock (guard)
-            return entries.TryGetValue((owner, name), out var node) && node.Value.Json.AsSpan().SequenceEqual(json)
-                ? node.Value.Value
-                : null;
+            return entries.TryGetValue((owner, name), out var node) ? node.Value.Document : null;
     }
 
     /// <summary>Keeps a document of a call that has committed, in the place of what was kept before.</summary>
@@ -67,7 +56,7 @@ internal sealed class DocumentCache(int capacity)
             var key = (stored.Owner, stored.Name);
             if (entries.Remove(key, out var old))
                 order.Remove(old);
-            entries[key] = order.AddLast(new Entry(key, stored.Json, stored.Value));
+            entries[key] = order.AddLast(new Entry(key, new(stored.Value, stored.Json)));
             while (entries.Count > capacity)
             {
                 entries.Remove(order.First!.Value.Key);
@@ -76,7 +65,10 @@ internal sealed class DocumentCache(int capacity)
         }
     }
 
-    private sealed record Entry((long Owner, string Name) Key, byte[] Json, object Value);
+    /// <param name="Json">The stored text that the document was read from, or written as, in UTF-8.</param>
+    public sealed record Kept(object Value, byte[] Json);
+
+    private sealed record Entry((long Owner, string Name) Key, Kept Document);
 }
 
 /// <summary>A large document at the end of a call, and its text in the store.</summary>

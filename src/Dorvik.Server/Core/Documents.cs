@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
@@ -13,6 +14,17 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
 {
     public const long WholeServer = 0;
 
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Encoder = DocumentJson.Options.Encoder,
+        Indented = DocumentJson.Options.WriteIndented,
+        SkipValidation = true,
+    };
+
+    /// <summary>Where each thread writes the documents that it checks for changes; a record's text takes 86 KB.</summary>
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? buffer;
+
     private readonly Dictionary<(long Owner, string Name), (object Value, byte[]? Json)> open = [];
     private readonly List<StoredDocument> stored = [];
 
@@ -25,9 +37,16 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         var name = Name<T>(slot);
         if (!open.TryGetValue((owner, name), out var document))
         {
-            var json = Text(owner, name);
-            var value = json is null ? new T() : cache?.Take<T>(owner, name, json) ?? Read<T>(owner, name, json);
-            open[(owner, name)] = document = (value, json ?? Write(value));
+            if (cache?.Take(owner, name) is { Value: T kept } entry && StillStored(owner, name, entry.Json))
+                document = (kept, entry.Json);
+            else if (Text(owner, name) is { } json)
+                document = (Read<T>(owner, name, json), json);
+            else
+            {
+                var fresh = new T();
+                document = (fresh, Write(fresh));
+            }
+            open[(owner, name)] = document;
         }
         return (T)document.Value;
     }
@@ -41,14 +60,12 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         var name = Name<T>(slot);
         if (open.ContainsKey((owner, name)))
             return null;
-        if (cache is not null && cache.Holds(owner, name))
-        {
-            var json = Text(owner, name);
-            if (json is null)
-                return null;
-            if (cache.Look(owner, name, json) is { } kept && Members(kept, paths) is { } read)
-                return read;
-        }
+        if (
+            cache?.Look(owner, name) is { } kept
+            && StillStored(owner, name, kept.Json)
+            && Members(kept.Value, paths) is { } read
+        )
+            return read;
         var members = string.Join(", ", paths.Select((_, i) => $"json_extract(json, {{{i + 2}}})"));
         var query = FormattableStringFactory.Create(
             $"SELECT json_array({members}) FROM documents WHERE owner = {{0}} AND name = {{1}}",
@@ -128,10 +145,10 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     {
         foreach (var ((owner, name), (value, before)) in open)
         {
-            var json = Write(value);
-            if (before is null || !json.AsSpan().SequenceEqual(before))
+            var json = Changed(value, before);
+            if (json is not null)
                 database.Execute($"REPLACE INTO documents VALUES ({owner}, {name}, CAST({json} AS TEXT))");
-            Stand(owner, name, value, json);
+            Stand(owner, name, value, json ?? before!);
         }
     }
 
@@ -140,10 +157,9 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     {
         foreach (var ((owner, name), (value, before)) in open)
         {
-            var json = Write(value);
-            if (before is null || !json.AsSpan().SequenceEqual(before))
+            if (Changed(value, before) is not null)
                 return false;
-            Stand(owner, name, value, json);
+            Stand(owner, name, value, before!);
         }
         return true;
     }
@@ -157,10 +173,28 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
             )
             .FirstOrDefault();
 
+    /// <summary>Whether the store holds this very text of the document. The store compares, so the text isn't read.</summary>
+    private bool StillStored(long owner, string name, byte[] json) =>
+        database.Number($"SELECT CAST(json AS BLOB) = {json} FROM documents WHERE owner = {owner} AND name = {name}")
+        == 1;
+
     private void Stand(long owner, string name, object value, byte[] json)
     {
         if (json.Length >= DocumentCache.LargeText)
             stored.Add(new(owner, name, value, json));
+    }
+
+    /// <summary>
+    /// The document's text where it differs from the one before; null where it is the same. It is written into the
+    /// thread's own buffer first, so that a document that did not change costs no new text.
+    /// </summary>
+    private static byte[]? Changed(object value, byte[]? before)
+    {
+        var output = buffer ??= new ArrayBufferWriter<byte>();
+        output.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(output, WriterOptions))
+            JsonSerializer.Serialize(writer, value, value.GetType(), DocumentJson.Options);
+        return before is not null && output.WrittenSpan.SequenceEqual(before) ? null : output.WrittenSpan.ToArray();
     }
 
     private static byte[] Write(object value) => JsonSerializer.SerializeToUtf8Bytes(value, DocumentJson.Options);
