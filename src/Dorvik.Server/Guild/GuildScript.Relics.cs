@@ -31,8 +31,9 @@ internal static partial class GuildScript
     {
         foreach (var member in family.Approved.Where(member => !member.IsPractice))
         {
-            if (call.FindAccount(member.Account) is { } account)
-                GuildTable.Follow(account.Record, family);
+            // A damaged record is passed over: the family's purchase is not its owner's to stop.
+            if (call.FindAccount(member.Account)?.RecordIfWhole is { } record)
+                GuildTable.Follow(record, family);
         }
     }
 }

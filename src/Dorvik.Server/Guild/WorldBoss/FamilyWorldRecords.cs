@@ -27,7 +27,7 @@ public sealed class FamilyWorldRecords
         Best.Select(best =>
         {
             var account = call.FindAccount(best.Key);
-            var record = account?.Record;
+            var record = account?.RecordIfWhole; // a damaged record shows no badge until it is mended
             var badge = record is { m_Guild_My_Num: > 0 } && int.TryParse(record.GuildBadge, out var b) ? b : 0;
             return new Row(account?.Nickname ?? " ", BigInt.Parse(best.Value), badge, best.Key);
         });
