@@ -26,7 +26,10 @@ public sealed class TitleView : Node
             new Image("title/backdrop").At(0, 0),
             star,
             hun,
-            new Figure("figure/dragon", "dragon_idle").Scaled(0.8f).At(-810, 90),
+            // The pet flies over the town at the right, facing the hero, clear of the event doors at the edges.
+            new Figure("figure/dragon", "dragon_idle") { Rotation = new Vector3(0, 180, 0) }
+                .Scaled(0.8f)
+                .At(440, -40),
             enter_the_ruzovi.Anchored(Engine.Anchor.Bottom, 110),
             bar_bg.Anchored(Engine.Anchor.Bottom, 120),
             Replays.Anchored(Engine.Anchor.BottomRight, 36),
