@@ -36,7 +36,11 @@ public static class DeviceId
             kernel.ReadExactly(bytes);
         }
         else
+        {
+#pragma warning disable RS0030 // Windows and macOS take these from the system itself, not from libssl.
             RandomNumberGenerator.Fill(bytes);
+#pragma warning restore RS0030
+        }
         return Convert.ToHexStringLower(bytes);
     }
 
