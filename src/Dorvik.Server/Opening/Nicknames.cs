@@ -35,6 +35,9 @@ internal static class Nicknames
         "모험가",
     ];
 
+    /// <summary>A name with a character other than a Hangul syllable, a Latin letter, a digit or a blank.</summary>
+    private const string UnusualName = "*[^가-힣0-9A-Za-z ]*";
+
     /// <summary>A record begins with its nickname, so one of these would pass for a refusal of the load.</summary>
     private static readonly string[] ReplyWords = ["BAN", "UPDATE", "HONEY_LOGIN"];
 
@@ -43,20 +46,25 @@ internal static class Nicknames
     {
         var (call, nickname) = (account.Call, PlayerText.Seen(typed));
         call.Require(!typed.EnumerateRunes().Any(PlayerText.IsInvisible) && IsAllowed(nickname), LoginRequests.Filter);
-        call.Require((HolderOf(call, nickname) ?? account) == account, LoginRequests.Exist);
+        call.Require((HolderOf(call, nickname) ?? account.Number) == account.Number, LoginRequests.Exist);
         account.Nickname = nickname;
         account.RenameInFamily();
     }
 
     /// <summary>
-    /// Who has a nickname that looks like this one. Names are stored as they look, so the store finds most; one kept
-    /// from before, with a character that shows nothing, is found by its look.
+    /// The user number of who has a nickname that looks like this one. Names are stored as they look, so the store
+    /// finds most; one kept from before, with a character that shows nothing, is found by its look among the few that
+    /// hold more than syllables, letters, digits and single blanks.
     /// </summary>
-    private static Account? HolderOf(Call call, string nickname) =>
-        call.FindNickname(nickname)
-        ?? call.Accounts.FirstOrDefault(other =>
-            other.Nickname != nickname && PlayerText.Seen(other.Nickname) == nickname
-        );
+    private static long? HolderOf(Call call, string nickname) =>
+        call.FindNickname(nickname)?.Number
+        ?? call.Sql.Query(
+                $"SELECT number, nickname FROM accounts WHERE nickname GLOB {UnusualName} OR nickname GLOB '*  *'",
+                row => (Number: row.GetInt64(0), Nickname: row.GetString(1))
+            )
+            .Where(other => PlayerText.Seen(other.Nickname) == nickname)
+            .Select(other => (long?)other.Number)
+            .FirstOrDefault();
 
     /// <summary>A nickname that nobody has.</summary>
     public static string Suggest(Call call)
