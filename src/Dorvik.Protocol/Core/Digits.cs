@@ -23,6 +23,24 @@ public static class Digits
     /// <summary>The largest amount that may be stored.</summary>
     public static BigInt LargestAmount { get; } = BigInt.Pow(10, Amount) - 1;
 
+    /// <summary>The largest power, damage or hit points.</summary>
+    public static BigInt LargestPower { get; } = BigInt.Pow(10, Power) - 1;
+
+    /// <summary>
+    /// A whole number that was stored, of <see cref="Amount"/> or <see cref="Power"/> digits. One that is longer was
+    /// stored before the door refused it: it reads as the largest allowed, at once, so that it can't hold the server.
+    /// </summary>
+    public static BigInt Stored(string text, int digits)
+    {
+        if (Fit(text, digits))
+            return BigInt.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        var largest =
+            digits == Power ? LargestPower
+            : digits == Amount ? LargestAmount
+            : BigInt.Pow(10, digits) - 1;
+        return text.TrimStart().StartsWith('-') ? -largest : largest;
+    }
+
     /// <summary>Whether a text of plain digits, an optional sign and leading zeros is short enough to parse.</summary>
     public static bool Fit(ReadOnlySpan<char> text, int digits)
     {

@@ -16,14 +16,8 @@ internal static class DocumentJson
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepStoredMembers } },
         };
 
-    /// <summary>
-    /// A stored amount longer than any that the game makes was forged before the door refused it: it is cut down to the
-    /// largest allowed, so that the record loads at once and its next save is taken.
-    /// </summary>
-    private static BigInt StoredWhole(string text) =>
-        Digits.Fit(text, Digits.Amount) ? BigInt.Parse(text, System.Globalization.CultureInfo.InvariantCulture)
-        : text.StartsWith('-') ? -Digits.LargestAmount
-        : Digits.LargestAmount;
+    /// <summary>Documents hold amounts: a longer one is cut to the largest, so that its record's next save is taken.</summary>
+    private static BigInt StoredWhole(string text) => Digits.Stored(text, Digits.Amount);
 
     private static void KeepStoredMembers(JsonTypeInfo type)
     {

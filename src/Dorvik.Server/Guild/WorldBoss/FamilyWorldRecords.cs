@@ -9,7 +9,8 @@ public sealed class FamilyWorldRecords
     /// <summary>Each player's best total, in decimal digits.</summary>
     public Dictionary<long, string> Best { get; set; } = [];
 
-    public BigInt Of(long account) => Best.TryGetValue(account, out var best) ? BigInt.Parse(best) : BigInt.Zero;
+    public BigInt Of(long account) =>
+        Best.TryGetValue(account, out var best) ? Digits.Stored(best, Digits.Power) : BigInt.Zero;
 
     /// <summary>Keeps the better of the player's record and the new total, and gives the record.</summary>
     public BigInt Keep(long account, BigInt total)
@@ -29,7 +30,7 @@ public sealed class FamilyWorldRecords
             var account = call.FindAccount(best.Key);
             var record = account?.RecordIfWhole; // a damaged record shows no badge until it is mended
             var badge = record is { m_Guild_My_Num: > 0 } && int.TryParse(record.GuildBadge, out var b) ? b : 0;
-            return new Row(account?.Nickname ?? " ", BigInt.Parse(best.Value), badge, best.Key);
+            return new Row(account?.Nickname ?? " ", Digits.Stored(best.Value, Digits.Power), badge, best.Key);
         });
 
     /// <summary>Best first; a tie keeps the earlier row (the practice scorers come first).</summary>

@@ -56,7 +56,7 @@ public sealed class WorldBossBoard
     public List<(long Account, string Nickname, BigInt Score, int Badge)> Ranked(int world)
     {
         var rows = Entries
-            .Select(entry => (entry.Account, entry.Nickname, BigInt.Parse(entry.Score), entry.Badge))
+            .Select(entry => (entry.Account, entry.Nickname, Digits.Stored(entry.Score, Digits.Power), entry.Badge))
             .Concat(
                 Enumerable
                     .Range(1, WorldBossTable.PracticeScorers)
@@ -81,7 +81,7 @@ public sealed class WorldBossBoard
         if (entry is null)
             Entries.Add(entry = new WorldBossEntry { Account = account, Score = "0" });
         (entry.Nickname, entry.Badge) = (GuildTable.Text(nickname, 20), badge);
-        var best = BigInt.Parse(entry.Score);
+        var best = Digits.Stored(entry.Score, Digits.Power);
         if (total > best)
             entry.Score = (best = total).ToString();
         return best;

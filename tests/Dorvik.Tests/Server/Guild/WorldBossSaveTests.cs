@@ -50,6 +50,17 @@ public sealed class WorldBossSaveTests : IDisposable
         Assert.DoesNotContain(Rows(1), row => row.StartsWith("보스헌터"));
     }
 
+    [Fact]
+    public void A_total_longer_than_a_power_is_refused_and_one_stored_before_ranks_as_the_largest()
+    {
+        var longest = new string('9', Digits.Power);
+        Assert.Equal("400", Save(1, longest + "9"));
+        Assert.Equal($"1#{longest}", Save(1, longest));
+
+        player.Edit(call => WorldBossBoard.Of(call, 1).Entries[0].Score = new string('9', 99_999));
+        Assert.Equal($"보스헌터#{longest}#0", Rows(1)[0]);
+    }
+
     private string[] Rows(int world) => player.Send(WorldBossRequests.InGame_Get_Rank.With(world)).Split('|');
 }
 
