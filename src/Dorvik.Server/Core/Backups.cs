@@ -70,14 +70,7 @@ internal sealed class Backups(string dataFolder, TimeProvider clock, ILogger log
         {
             try
             {
-                using var store = new SqliteConnection(
-                    new SqliteConnectionStringBuilder
-                    {
-                        DataSource = copy.File,
-                        Mode = SqliteOpenMode.ReadOnly,
-                        Pooling = false,
-                    }.ToString()
-                );
+                using var store = Database.Connect(copy.File, SqliteOpenMode.ReadOnly);
                 store.Open();
                 using var command = store.CreateCommand();
                 command.CommandText = "SELECT json FROM documents WHERE owner = $owner AND name = $name";

@@ -14,14 +14,7 @@ internal static class DamagedDocuments
         {
             try
             {
-                using var connection = new SqliteConnection(
-                    new SqliteConnectionStringBuilder
-                    {
-                        DataSource = store,
-                        Mode = SqliteOpenMode.ReadOnly,
-                        Pooling = false,
-                    }.ToString()
-                );
+                using var connection = Database.Connect(store, SqliteOpenMode.ReadOnly);
                 connection.Open();
                 using var command = connection.CreateCommand();
                 command.CommandText = "SELECT owner, name FROM documents WHERE NOT json_valid(json)";

@@ -208,7 +208,7 @@ public sealed class Database : IDisposable
         }
     }
 
-    private static SqliteConnection Connect(string file, SqliteOpenMode mode) =>
+    internal static SqliteConnection Connect(string file, SqliteOpenMode mode) =>
         new(
             new SqliteConnectionStringBuilder
             {
