@@ -15,7 +15,8 @@ internal static class StrangersCommand
     {
         var idle = new Option<int>("--idle")
         {
-            Description = "How many connections the strangers open and leave idle.",
+            Description =
+                "How many connections the strangers open and leave idle; fewer than this process may open files (ulimit -n).",
             DefaultValueFactory = _ => 19_000,
         };
         var addresses = new Option<int>("--addresses")
