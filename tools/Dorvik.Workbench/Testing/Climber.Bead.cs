@@ -106,10 +106,13 @@ public sealed partial class Climber
         Game.Tap("Panel_Party_Mail_Board/close_btn").Tap("Panel_Btn_Party_Close");
     }
 
-    /// <summary>Closes the boards over the field with the back key, as far as the field itself.</summary>
+    /// <summary>
+    /// Closes the boards over the field with the back key, as far as the field itself: its hunt button, whichever way it
+    /// reads, stands free. One more press there would ask to leave.
+    /// </summary>
     private void LeaveBoards()
     {
-        for (var tries = 0; tries < StepsHome && !Game.CanTap("자동사냥"); tries++)
+        for (var tries = 0; tries < StepsHome && !Game.CanTap("Btn_Auto"); tries++)
             Game.Back();
     }
 

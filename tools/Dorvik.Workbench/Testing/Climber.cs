@@ -439,6 +439,10 @@ public sealed partial class Climber(int seed = 1) : IDisposable
     private void Restart(bool killed)
     {
         GoHome();
+        // The player's choice of the automatic attack outlives a restart: switched off, the hero stands after the load,
+        // so that what he shows then is what was loaded. The next round switches it on again.
+        if (Game.Run.auto)
+            Game.Tap("auto_btn");
         Game.Wait(1);
         var before = Seen.Now(Main);
         var storedWeapons = Game.Stored(call => call.Record.gear1_pcs.ToArray());
