@@ -38,6 +38,9 @@ public sealed class Renderer : IDisposable
 
     private readonly FrameChanges changes = new();
 
+    /// <summary>The parts of the boxes being drawn that the drawing being painted reaches, within its clip.</summary>
+    private readonly List<SKRectI> reached = [];
+
     /// <summary>What this frame draws, in order.</summary>
     private List<Mark> marks = [];
 
@@ -284,7 +287,7 @@ public sealed class Renderer : IDisposable
             changes.Add(box);
     }
 
-    /// <summary>Clears each box and draws in it all that the frame draws there.</summary>
+    /// <summary>Clears each box and draws in it all that the frame draws there. The boxes do not overlap.</summary>
     private void Paint(SKCanvas target, List<SKRectI> boxes)
     {
         canvas = target;
@@ -295,35 +298,40 @@ public sealed class Renderer : IDisposable
             canvas.ClipRect(box);
             canvas.Clear(SKColors.Black);
             canvas.Restore();
-            foreach (var mark in marks)
-                if (mark.Bounds.IntersectsWith(SKRect.Inflate(box, Bleed, Bleed)))
-                    Paint(mark, box);
+        }
+        foreach (var mark in marks)
+        {
+            reached.Clear();
+            var around = SKRect.Inflate(mark.Bounds, Bleed, Bleed);
+            foreach (var box in boxes)
+                if (around.IntersectsWith(box) && SKRectI.Intersect(mark.Look.Clip, box) is { IsEmpty: false } limit)
+                    reached.Add(limit);
+            if (reached.Count > 0)
+                Paint(mark);
         }
         pixmap = null;
     }
 
-    /// <summary>Draws one drawing where it lies inside a box.</summary>
-    private void Paint(in Mark mark, SKRectI box)
+    /// <summary>Draws one drawing where it lies inside the boxes that it reaches, each cut to its clip.</summary>
+    private void Paint(in Mark mark)
     {
         var look = mark.Look;
-        var limit = SKRectI.Intersect(look.Clip, box);
-        if (limit.IsEmpty)
-            return;
         if (look.Width == 0)
         {
-            PaintCut(mark, box, limit, raster: null);
+            PaintCut(mark, raster: null);
             return;
         }
 
         var raster = cache.Get(look.Source, look.Width, look.Height);
         var tinted = look.Tint is not { R: 1, G: 1, B: 1 };
-        if ((tinted || !mark.Fits) && DrawDirectly(raster, mark, limit))
+        if ((tinted || !mark.Fits) && DrawDirectly(raster, mark))
             return;
         // Taken whole at whole pixels, a picture comes out the same however it is cut.
         if (mark.Fits)
-            PaintRaster(canvas, look, limit, raster, fits: true);
+            foreach (var limit in reached)
+                PaintRaster(canvas, look, limit, raster, fits: true);
         else
-            PaintCut(mark, box, limit, raster);
+            PaintCut(mark, raster);
     }
 
     private void PaintUnfitted(SKCanvas target, in Look look, SKRectI clip, Raster? raster)
@@ -367,17 +375,18 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// Paints what Skia smooths or filters, where a box cuts it. Skia's edges come out a little otherwise under another
-    /// clip, so such a drawing is painted under its own clip on a copy of the pixels that it covers, and only the box's
-    /// part is copied back.
+    /// clip, so such a drawing is painted once under its own clip on a copy of the boxes' pixels, and only the boxes'
+    /// parts are copied back.
     /// </summary>
     /// <param name="raster">The raster to stretch; none for shapes.</param>
-    private void PaintCut(in Mark mark, SKRectI box, SKRectI limit, Raster? raster)
+    private void PaintCut(in Mark mark, Raster? raster)
     {
         var look = mark.Look;
         var covered = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(mark.Bounds, Bleed, Bleed), true), look.Clip);
-        if (box.Contains(covered) || pixmap is null)
+        if (pixmap is null || reached is [var only] && only.Contains(covered))
         {
-            PaintUnfitted(canvas, look, limit, raster);
+            foreach (var limit in reached)
+                PaintUnfitted(canvas, look, limit, raster);
             return;
         }
 
@@ -387,10 +396,13 @@ public sealed class Renderer : IDisposable
             aside?.Dispose();
             (aside, asideInfo) = (SKSurface.Create(info), info);
         }
+        // Only the boxes' part of the copy is read, so only that needs what lies beneath.
         using var copy = aside.PeekPixels();
-        CopyPixels(pixmap, copy, covered);
+        foreach (var limit in reached)
+            CopyPixels(pixmap, copy, SKRectI.Intersect(covered, limit));
         PaintUnfitted(aside.Canvas, look, look.Clip, raster);
-        CopyPixels(copy, pixmap, SKRectI.Intersect(covered, limit));
+        foreach (var limit in reached)
+            CopyPixels(copy, pixmap, SKRectI.Intersect(covered, limit));
     }
 
     private static void CopyPixels(SKPixmap from, SKPixmap to, SKRectI area)
@@ -424,13 +436,24 @@ public sealed class Renderer : IDisposable
         target.ClipRect(limit);
     }
 
-    /// <param name="limit">The pixels that may be drawn: the clip of the drawing, within the box being drawn.</param>
-    private bool DrawDirectly(Raster raster, in Mark mark, SKRectI limit)
+    /// <summary>Blends a picture with our own filter inside each box that it reaches, where that can take it.</summary>
+    private bool DrawDirectly(Raster raster, in Mark mark)
     {
         if (pixmap is null || mark.Look.Sector is not null)
             return false;
-        var area = SKRectI.Intersect(SKRectI.Round(SKRect.Inflate(mark.Shown, 1, 1)), limit);
-        return raster.TryDraw(pixmap, area, mark.Look.Place, mark.Look.Tint, mark.Look.From);
+        var shown = SKRectI.Round(SKRect.Inflate(mark.Shown, 1, 1));
+        foreach (var limit in reached)
+            if (
+                !raster.TryDraw(
+                    pixmap,
+                    SKRectI.Intersect(shown, limit),
+                    mark.Look.Place,
+                    mark.Look.Tint,
+                    mark.Look.From
+                )
+            )
+                return false;
+        return true;
     }
 
     /// <summary>Draws a node and all that it holds; or, while surveying, only notes what they cover.</summary>
@@ -575,7 +598,8 @@ public sealed class FrameChanges
     {
         for (var i = Boxes.Count - 1; i >= 0; i--)
         {
-            if (Growth(box, Boxes[i]) > MergeSlack * (Area(box) + Area(Boxes[i])))
+            // Boxes that overlap are joined: each is drawn once, drawing by drawing.
+            if (!box.IntersectsWith(Boxes[i]) && Growth(box, Boxes[i]) > MergeSlack * (Area(box) + Area(Boxes[i])))
                 continue;
             box = Union(box, Boxes[i]);
             Boxes.RemoveAt(i);

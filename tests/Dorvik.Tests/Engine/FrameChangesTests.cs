@@ -40,7 +40,7 @@ public class FrameChangesTests
         Assert.Null(compare.Fault);
         Assert.True(compare.Frames > 200, $"{compare.Frames} frames");
         // Behind the panel the fight is hidden, and only the scrolled rows change.
-        Assert.True(compare.Partial > 20, $"{compare.Partial} frames drawn in part");
+        Assert.True(compare.Partial > 10, $"{compare.Partial} frames drawn in part");
     }
 
     /// <summary>Changes to a small scene that a frame must find although no node reports them.</summary>
