@@ -7,18 +7,17 @@ namespace Dorvik.Server;
 /// </summary>
 internal sealed class BeadField
 {
+    private static readonly TimeSpan SweepPause = TimeSpan.FromSeconds(1);
+
     private readonly Lock gate = new();
     private readonly Dictionary<long, Stander> standers = [];
 
     /// <summary>The standers of each place, by its index, in the order that they arrived.</summary>
     private readonly Dictionary<int, List<Stander>> places = [];
-    private static readonly TimeSpan SweepPause = TimeSpan.FromSeconds(1);
-
-    private long arrivals;
     private DateTimeOffset nextSweep;
 
     /// <summary>A player on the field: his user number, and how the others see him.</summary>
-    public sealed record Stander(long Number, BeadPlace Place, long Arrival, DateTimeOffset Seen, StanderLook Look)
+    public sealed record Stander(long Number, BeadPlace Place, DateTimeOffset Seen, StanderLook Look)
     {
         public bool IsThere(DateTimeOffset now) => now - Seen <= BeadFieldTable.Silence;
     }
@@ -58,8 +57,8 @@ internal sealed class BeadField
     }
 
     /// <summary>
-    /// Tells where the caller stands and how he looks, once the call has committed; a new place makes him the last to
-    /// arrive there.
+    /// Tells where the caller stands and how he looks, once the call has committed; a new place, or a return after a
+    /// silence, makes him the last to arrive there.
     /// </summary>
     public static void Report(Call call, BeadPlace place, PresenceEntry entry)
     {
@@ -68,13 +67,13 @@ internal sealed class BeadField
         {
             lock (field.gate)
             {
-                if (field.standers.TryGetValue(number, out var was) && was.Place == place)
+                if (field.standers.TryGetValue(number, out var was) && was.Place == place && was.IsThere(now))
                 {
                     field.Replace(was, was with { Seen = now, Look = look });
                     return;
                 }
                 field.Remove(number);
-                var stander = new Stander(number, place, ++field.arrivals, now, look);
+                var stander = new Stander(number, place, now, look);
                 field.standers[number] = stander;
                 if (!field.places.TryGetValue(place.Index, out var there))
                     field.places[place.Index] = there = [];
