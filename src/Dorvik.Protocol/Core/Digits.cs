@@ -61,7 +61,4 @@ public static class Digits
 
     /// <summary>Whether a number from outside is finite and has no more whole digits than <paramref name="digits"/>.</summary>
     public static bool Fit(BigFloat value, int digits) => value.IsFinite && (value.IsZero || value.Exponent < digits);
-
-    /// <inheritdoc cref="Fit(BigFloat, int)"/>
-    public static bool Fit(double value) => double.IsFinite(value);
 }
