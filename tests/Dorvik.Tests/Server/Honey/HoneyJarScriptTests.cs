@@ -55,6 +55,7 @@ public sealed class HoneyJarScriptTests : IDisposable
     [InlineData("m_Honey_Hero1", "23")]
     [InlineData("Honey5_Lv", "11")]
     [InlineData("Honey1_Lv", "1001")]
+    [InlineData("Honey6", "2147483647")]
     public void An_empty_negative_or_unreachable_value_changes_nothing(string field, string value)
     {
         var player = server.Join("단지용");
