@@ -114,6 +114,9 @@ public sealed partial class gamemanager
             christmas_panel.Window.Title.Text = "깜짝 앙코르 축제";
             christmas_panel.Period.Text = "( 3.30 ~ 3.31 기간내 1회 구매 한정 )";
         }
+        // The episode's cover fades away first, so that the window opens on a clear screen and not under its text.
+        while (LoadCover is { Active: true, Opacity: > 0 })
+            await Wait(0.1);
         OfferEventPacks(counts.Length);
 
         static int[] ReadCounts(FieldReader fields) =>

@@ -123,7 +123,8 @@ public class ArtifactTests
         gm.m_Treasure_Sp_Changed = true;
         gm.Start(gm.Server_SaveArtSpData());
         var saves = game.Network.SentFor(PlayerRequests.SaveMyData).Count;
-        game.Wait(10).CloseEventWindow().Wait(2 * 60); // the autosave's period
+        // The load comes after 5 s, and the event window once its cover has faded.
+        game.Wait(14).CloseEventWindow().Wait(2 * 60); // the autosave's period
 
         Assert.Single(game.Network.SentFor(ArtifactRequests.SaveArtSp));
         Assert.True(game.Network.SentFor(PlayerRequests.SaveMyData).Count > saves);

@@ -22,6 +22,20 @@ public class EventTests
     }
 
     [Fact]
+    public void At_the_start_the_window_opens_only_once_the_episodes_cover_has_gone()
+    {
+        using var game = TestGame.Start(Guest).Restart(stayAtTitle: true);
+        game.Tap("enter_btn", pause: 0).WaitUntil(() => game.Stage.Scene is gamemanager);
+        var cover = game.Scene<gamemanager>().LoadCover;
+        var both = false;
+        for (var step = 0; step < 12 * 60 && game.Run.mode != Mode.Locked; step++)
+            both |= game.Step().Run.mode == Mode.Locked && cover is { Episode.IsShown: true, Opacity: > 0 };
+
+        Assert.Equal(Mode.Locked, game.Run.mode);
+        Assert.False(both, "The window opened under the episode's cover.");
+    }
+
+    [Fact]
     public void A_pack_sells_twice_for_bits_or_money_and_then_mails_its_bonus()
     {
         using var game = TestGame.Start(Guest.Edit(r => r._My_Bitcoin = 10_000_000));
