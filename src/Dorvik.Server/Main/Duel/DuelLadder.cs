@@ -9,7 +9,10 @@ namespace Dorvik.Server;
 internal static class DuelLadder
 {
     /// <param name="Gear">The code of the weapon and the armor, which also sets the speeds.</param>
-    /// <param name="Zeros">The basic attack deals about 10 to this power; each stronger kind deals more zeros.</param>
+    /// <param name="Zeros">
+    /// The basic attack deals about 10 to this power; each stronger kind deals more zeros, the strongest about four times
+    /// as many, which at the top rung still stays within the longest power that a hero reaches.
+    /// </param>
     /// <param name="Reach">The strongest kind that the rung plays; all between 바르크타 and it are certain.</param>
     /// <param name="ReachChance">The chance of the strongest kind, in thousandths.</param>
     public sealed record Rung(
@@ -59,8 +62,8 @@ internal static class DuelLadder
         new(1, "연습상대 달인",    40,  400, 1000, 1000, AttackKind.Nami,   300),
         new(1, "연습상대 명인",    50,  900, 1000, 1000, AttackKind.Qqt,    600),
         new(2, "연습상대 고수",    55, 1200, 1000, 1000, AttackKind.Ent,    300),
-        new(2, "연습상대 초고수",  64, 2500, 1000, 1000, AttackKind.Won,    400),
-        new(2, "연습상대 전설",    73, 4000, 1000, 1000, AttackKind.Bun,    500),
-        new(2, "연습상대 신화",    73, 6000, 1000, 1000, AttackKind.Bun,   1000),
+        new(2, "연습상대 초고수",  64, 1450, 1000, 1000, AttackKind.Won,    400),
+        new(2, "연습상대 전설",    73, 1700, 1000, 1000, AttackKind.Bun,    500),
+        new(2, "연습상대 신화",    73, 1950, 1000, 1000, AttackKind.Bun,   1000),
     ];
 }

@@ -104,6 +104,23 @@ public sealed class DuelScriptTests : IDisposable
     }
 
     [Fact]
+    public void Every_practice_rung_reads_as_an_opponent_in_the_game()
+    {
+        foreach (var rung in DuelLadder.All)
+        {
+            var hero = rung.Hero();
+            var reply =
+                rung.League == 1
+                    ? hero.ToFirstLeagueReply(3, rung.Nickname)
+                    : hero.ToSecondLeagueReply(3, rung.Nickname);
+
+            var (_, nickname, read) = DuelHero.ReadOpponent(new FieldReader(reply), rung.League);
+            Assert.Equal(rung.Nickname, nickname);
+            Assert.Equal($"{hero.Power[(int)rung.Reach]}", $"{read.Power[(int)rung.Reach]}");
+        }
+    }
+
+    [Fact]
     public void An_upload_out_of_range_is_bad_input()
     {
         var client = server.Join();
