@@ -27,6 +27,9 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     private readonly DocumentCache cache;
     private readonly Writer writer;
     private readonly Turns turns = new();
+
+    /// <summary>Calls that read leave the other cores to the writer and the connections.</summary>
+    private readonly SemaphoreSlim reading = new(Math.Max(2, Environment.ProcessorCount / 4));
     private readonly ServerMemory memory = new();
     private readonly NewAccounts newAccounts;
 
@@ -203,8 +206,19 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     )
     {
         using var turn = await turns.Take(player);
-        if (reads && Read(open, work) is { } read)
-            return read;
+        if (reads)
+        {
+            await reading.WaitAsync();
+            try
+            {
+                if (Read(open, work) is { } read)
+                    return read;
+            }
+            finally
+            {
+                reading.Release();
+            }
+        }
         return await writer.Run(open, work);
     }
 

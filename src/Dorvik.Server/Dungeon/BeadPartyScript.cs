@@ -9,7 +9,7 @@ internal static class BeadPartyScript
     /// <summary>Reports where the caller stands, and answers who stands there with him: himself first, then the real
     /// players in the order that they came, then the practice players. It stores nothing unless the party setting, the
     /// dalgona, a party or the day changes.</summary>
-    [Operation]
+    [Operation(Reads = true)]
     private static string GetData(Call call)
     {
         var place = BeadPlace.Of(call);
