@@ -1,11 +1,12 @@
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.Extensions.Logging;
 
 namespace Dorvik.Server;
 
-/// <summary>Closes a connection at once where its address holds as many as it may.</summary>
-internal sealed class ConnectionLimiter(int perAddress)
+/// <summary>Closes a connection at once where the server, or its address, holds as many as it may, and logs it.</summary>
+internal sealed class ConnectionLimiter(ServerLimits limits, TimeProvider clock, ILogger log)
 {
     /// <summary>What the store, its copies and the program's own files may need besides the connections.</summary>
     private const int KeptForFiles = 1024;
@@ -14,6 +15,9 @@ internal sealed class ConnectionLimiter(int perAddress)
     private const int Unbounded = 20_000;
 
     private readonly Dictionary<IPAddress, int> open = [];
+    private readonly Occasionally full = new(clock),
+        addressFull = new(clock);
+    private int all;
 
     public ConnectionDelegate Wrap(ConnectionDelegate next) =>
         async connection =>
@@ -62,10 +66,31 @@ internal sealed class ConnectionLimiter(int perAddress)
     {
         lock (open)
         {
-            var count = open.GetValueOrDefault(from);
-            if (count >= perAddress)
+            if (all >= limits.Connections)
+            {
+                if (full.Due(out var times))
+                    log.LogWarning(
+                        "The server holds {Count} connections, the most it may, and closes new ones ({Times} since last told)",
+                        all,
+                        times
+                    );
                 return false;
+            }
+            var count = open.GetValueOrDefault(from);
+            if (count >= limits.ConnectionsPerAddress)
+            {
+                if (addressFull.Due(out var times))
+                    log.LogWarning(
+                        "{Address} holds {Count} connections, the most that one address may, and its new ones are "
+                            + "closed ({Times} from such addresses since last told)",
+                        from,
+                        count,
+                        times
+                    );
+                return false;
+            }
             open[from] = count + 1;
+            all++;
             return true;
         }
     }
@@ -78,6 +103,7 @@ internal sealed class ConnectionLimiter(int perAddress)
                 open.Remove(from);
             else
                 open[from]--;
+            all--;
         }
     }
 

@@ -39,7 +39,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         (this.database, this.backups) = (database, backups);
         cache = new(options.CachedDocuments);
         writer = new Writer(database.Writer, this.options);
-        newAccounts = new(options.Limits, options.Clock);
+        newAccounts = new(options.Limits, options.Clock, options.Log);
     }
 
     public HttpContext CreateContext(IFeatureCollection features) =>
@@ -90,7 +90,10 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     {
         // The game sends only these; anything else is no request of a player.
         if (!HttpMethods.IsGet(request.Method) && !HttpMethods.IsPost(request.Method))
+        {
+            options.Log.LogWarning("Refused {Method} {Path}", request.Method, request.Path.ToUriComponent());
             return (StatusCodes.Status405MethodNotAllowed, Content.Text("Only GET and POST are answered."), []);
+        }
         var secondHoney = request.Path.StartsWithSegments(GameSettings.SecondHoneyPath, out var rest);
         var path = (secondHoney ? rest : request.Path).Value ?? "";
         RequestValues values;
@@ -100,6 +103,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         }
         catch (FormatException error)
         {
+            options.Log.LogWarning("Bad request to {Path}: {Reason}", request.Path.ToUriComponent(), error.Message);
             return (StatusCodes.Status400BadRequest, Content.Text(error.Message), []);
         }
         // Routed by the very value that the call reads as its Type.

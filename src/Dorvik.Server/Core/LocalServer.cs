@@ -44,13 +44,13 @@ public sealed class LocalServer : IDisposable
             {
                 MaxRequestLineSize = MaxRequestLine,
                 MaxRequestBodySize = door.BodyBytes,
-                MaxConcurrentConnections = door.Connections,
                 KeepAliveTimeout = door.IdleTime,
                 RequestHeadersTimeout = door.IdleTime,
             },
         };
-        var perAddress = new ConnectionLimiter(door.ConnectionsPerAddress);
-        limits.ConfigureEndpointDefaults(listen => listen.Use(perAddress.Wrap));
+        // The limiter bounds the connections in all too, where Kestrel's own bound would close them without a word.
+        var connections = new ConnectionLimiter(door, options.Clock, options.Log);
+        limits.ConfigureEndpointDefaults(listen => listen.Use(connections.Wrap));
         var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), silent);
         kestrel = new KestrelServer(Options.Create(limits), sockets, silent);
     }

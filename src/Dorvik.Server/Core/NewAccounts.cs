@@ -1,4 +1,6 @@
 using System.Net;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Dorvik.Server;
 
@@ -6,7 +8,8 @@ namespace Dorvik.Server;
 /// How many new accounts strangers may still open: a bucket for each address and one for all, which fill again by the
 /// minute. A full bucket lets a whole minute's worth in at once, so a few new players who start together never wait.
 /// </summary>
-internal sealed class NewAccounts(ServerLimits limits, TimeProvider clock)
+/// <param name="log">Where a refusal is told, once a minute at most.</param>
+internal sealed class NewAccounts(ServerLimits limits, TimeProvider clock, ILogger? log = null)
 {
     /// <summary>Past so many addresses, those whose buckets are full again are forgotten.</summary>
     private const int AddressesKept = 4096;
@@ -14,6 +17,7 @@ internal sealed class NewAccounts(ServerLimits limits, TimeProvider clock)
     private readonly Lock gate = new();
     private readonly Dictionary<IPAddress, Bucket> byAddress = [];
     private readonly Bucket all = new(limits.NewAccountsPerMinute, clock.GetTimestamp());
+    private readonly Occasionally refusals = new(clock);
 
     /// <summary>Takes one account from the buckets of the address and of all, or says that either is empty.</summary>
     public bool Take(IPAddress from)
@@ -28,7 +32,18 @@ internal sealed class NewAccounts(ServerLimits limits, TimeProvider clock)
                 byAddress[from] = mine = new Bucket(limits.NewAccountsPerAddressPerMinute, now);
             }
             if (!mine.Has(now, clock) || !all.Has(now, clock))
+            {
+                if (refusals.Due(out var times))
+                    (log ?? NullLogger.Instance).LogWarning(
+                        "No new account for {Address}, past {PerAddress} a minute from one address or {All} from all "
+                            + "({Times} refused since last told)",
+                        from,
+                        times,
+                        limits.NewAccountsPerAddressPerMinute,
+                        limits.NewAccountsPerMinute
+                    );
                 return false;
+            }
             mine.Take();
             all.Take();
             return true;

@@ -32,6 +32,8 @@ public sealed class ConnectionLimiterTests : IDisposable
 
         Assert.Equal(opened.Count - PerAddress, Closed(opened, opened.Count - PerAddress, TimeSpan.FromSeconds(5)));
         Assert.Equal("가#0", player.Send(Ranking));
+        // Told once for the lot, so that a stranger's flood can't wash the rest of the log away.
+        Assert.Single(server!.Log.Warnings, line => line.StartsWith($"127.0.0.3 holds {PerAddress} connections"));
     }
 
     [Fact]
@@ -44,6 +46,7 @@ public sealed class ConnectionLimiterTests : IDisposable
             .ToList();
 
         Assert.Throws<HttpRequestException>(() => player.Send(Ranking));
+        Assert.Contains(server!.Log.Warnings, line => line.StartsWith($"The server holds {Total} connections"));
         Assert.Equal(Total, Closed(opened, Total, Idle * 4));
         Assert.Equal("가#0", player.Send(Ranking));
     }

@@ -28,6 +28,7 @@ public sealed class DispatcherTests : IDisposable
         using var response = http.Send(new HttpRequestMessage(new HttpMethod(method), signed.Url));
 
         Assert.Equal(HttpStatusCode.MethodNotAllowed, response.StatusCode);
+        Assert.Contains(server.Log.Warnings, line => line.StartsWith($"Refused {method} /"));
         Assert.Equal("가#0", player.Send(Ranking));
     }
 
@@ -40,6 +41,7 @@ public sealed class DispatcherTests : IDisposable
     public void AnOperationIsNamedOnce(string name, string value, string reply)
     {
         Assert.Equal(reply, player.Send(Deposit.With(5).Add(name, value)));
+        Assert.Equal(reply is "400", server.Log.Warnings.Count > 0);
         Assert.Equal(reply is "400" ? "가#0" : "가#5", player.Send(Ranking));
     }
 
