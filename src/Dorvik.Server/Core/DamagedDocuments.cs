@@ -21,8 +21,8 @@ internal static class DamagedDocuments
                 using var found = command.ExecuteReader();
                 while (found.Read())
                     log.LogWarning(
-                        "The stored {Name} of account {Owner} is damaged; it is put back as the newest whole copy "
-                            + "held it when a call needs it",
+                        "The stored {Name} of account {Owner} is damaged; the first call that needs it puts back the "
+                            + "newest copy that holds it whole",
                         found.GetString(1),
                         found.GetInt64(0)
                     );
