@@ -11,6 +11,10 @@ internal static unsafe class NoticeWindow
     /// <summary>The name of the notice's picture among the program's resources.</summary>
     private const string NoFontPicture = "no-font.png";
 
+    /// <summary>The milliseconds between looks for the player's answer, and between redraws of the notice.</summary>
+    private const int Pause = 10,
+        Redraw = 250;
+
     private static readonly Vector2 Size = NoticePicture.Size;
     private static readonly SKRect Button = NoticePicture.Button;
 
@@ -68,11 +72,20 @@ internal static unsafe class NoticeWindow
     }
 
     /// <summary>Waits a little for the player: a click on the button, Enter, Esc or the window closed.</summary>
+    /// <remarks>
+    /// It polls instead of waiting in SDL: on X11 that wait is ended by an event sent to the window over a second
+    /// connection, which may still be on its way when the window closes, and X then ends the program at once, before it
+    /// can say why it stopped.
+    /// </remarks>
     private static bool Answered(SDL_Window* window)
     {
         SDL_Event next;
-        if (!SDL_WaitEventTimeout(&next, 250))
-            return false;
+        for (var waited = 0; !SDL_PollEvent(&next); waited += Pause)
+        {
+            if (waited >= Redraw)
+                return false;
+            SDL_Delay(Pause);
+        }
         do
         {
             switch (next.Type)
