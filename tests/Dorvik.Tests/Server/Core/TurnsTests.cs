@@ -26,4 +26,16 @@ public sealed class TurnsTests
         }
         Assert.True(turns.Take("많이").IsCompleted);
     }
+
+    [Fact]
+    public async Task Calls_that_name_no_player_wait_for_nobody()
+    {
+        var turns = new Turns();
+        var held = Enumerable.Range(0, 64).Select(_ => turns.Take("").AsTask()).ToList();
+
+        Assert.All(held, turn => Assert.True(turn.IsCompleted));
+        foreach (var turn in held)
+            (await turn).Dispose();
+        Assert.True(turns.Take("많이").IsCompleted);
+    }
 }
