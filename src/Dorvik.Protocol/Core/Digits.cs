@@ -14,8 +14,17 @@ public static class Digits
     /// </summary>
     public const int Amount = 3_000;
 
-    /// <summary>Powers, damage and hit points: the toughest monster's hit points have 7,287 digits.</summary>
-    public const int Power = 8_000;
+    /// <summary>
+    /// Powers, damage and hit points written whole: the toughest monster's hit points have 7,287 digits, and a late
+    /// player's duel deals past 13,000.
+    /// </summary>
+    public const int Power = 20_000;
+
+    /// <summary>
+    /// Powers, damage and hit points written with an exponent, which costs nothing to read: as many whole digits as such
+    /// a number is ever written out with.
+    /// </summary>
+    public const int Float = 1_000_000;
 
     /// <summary>An int or a long, with its sign.</summary>
     public const int Integer = 20;

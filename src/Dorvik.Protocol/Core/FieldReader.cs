@@ -42,7 +42,7 @@ public sealed class FieldReader(string text, string separator = "#")
 
     /// <summary>A finite number in either notation.</summary>
     public BigFloat Float() =>
-        BigFloat.TryParse(Text(), out var value) && Digits.Fit(value, Digits.Power) ? value : throw Malformed();
+        BigFloat.TryParse(Text(), out var value) && Digits.Fit(value, Digits.Float) ? value : throw Malformed();
 
     public double Double() =>
         double.TryParse(Text(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)

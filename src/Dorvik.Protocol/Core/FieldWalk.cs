@@ -150,7 +150,7 @@ public sealed class FieldWalk
         {
             double number => double.IsFinite(number),
             float number => float.IsFinite(number),
-            BigFloat number => Digits.Fit(number, Digits.Power),
+            BigFloat number => Digits.Fit(number, Digits.Float),
             _ => true,
         };
 

@@ -30,7 +30,7 @@ public sealed partial class Call
     /// <summary>A power, a damage or hit points, in either notation: finite, not negative, and no longer than a power.</summary>
     public BigFloat Power(string name) =>
         BigFloat.TryParse(Text(name, Digits.Power + Digits.Integer), out var value)
-        && Digits.Fit(value, Digits.Power)
+        && Digits.Fit(value, Digits.Float)
         && value >= 0
             ? value
             : throw Bad(name);

@@ -123,7 +123,7 @@ internal static class DuelScript
     private static void Check(DuelHero hero)
     {
         var fine =
-            hero.Power.All(power => Digits.Fit(power, Digits.Power) && power >= 0)
+            hero.Power.All(power => Digits.Fit(power, Digits.Float) && power >= 0)
             && hero.Chance.All(chance => chance is >= 0 and <= 1000)
             && hero.Speed.All(speed => speed is >= 0 and <= 10_000)
             && hero.Weapon is >= 1 and <= GearValues.Count

@@ -14,8 +14,9 @@ public sealed class DigitsTests
             );
         Assert.InRange(Digits.Amount - dearest, 50, 500);
 
+        // Written whole, a late player's duel deals 13,010 digits.
         var toughest = StageHitPoints.Of(int.MaxValue).Exponent + 1;
-        Assert.InRange(Digits.Power - toughest, 100, 1_000);
+        Assert.InRange(Digits.Power - toughest, 13_010 - toughest, 15_000);
     }
 
     [Theory]
@@ -29,8 +30,8 @@ public sealed class DigitsTests
     [InlineData("double", "NaN", false)]
     [InlineData("double", "-Infinity", false)]
     [InlineData("float", "Infinity", false)]
-    [InlineData("bigfloat", "1e7999", true)]
-    [InlineData("bigfloat", "1e8000", false)]
+    [InlineData("bigfloat", "1e13009", true)]
+    [InlineData("bigfloat", "1e1000000", false)]
     [InlineData("bigfloat", "NaN", false)]
     public void A_record_takes_a_number_only_as_long_as_the_game_makes_it(string kind, string text, bool taken)
     {
