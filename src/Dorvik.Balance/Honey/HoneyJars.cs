@@ -107,6 +107,10 @@ public static class HoneyJars
 
     public static int MaxLevel(int n) => IsKind(n) ? Of(n).MaxLevel : MAX_HONEY_LEVEL;
 
+    /// <summary>The highest level, grade and strengthening together: merges stop at one limit, strengthening at another.</summary>
+    public static int HighestLevel(int n) =>
+        Math.Max(MaxLevel(n), IsTicketKind(n) ? MAX_HONEY_LEVEL_JJANG : StrengthenLimit);
+
     /// <summary>The rock-paper-scissors ticket jars, which stop at level 10.</summary>
     public static bool IsTicketKind(int n) => n is 5 or 11 or 17 or 19;
 

@@ -22,12 +22,11 @@ internal static class HoneyJarScript
         );
         var selected = call.Int("Sel_Honey", 0, HoneyJars.Kinds);
         var (grades, counts, levels) = ReadJars(call);
-        // A jar's level is its grade and its strengthening, each of which stays below the highest.
         if (
             grades
                 .Zip(levels)
                 .Index()
-                .Any(jar => Math.Max(jar.Item.First, jar.Item.Second) > HoneyJars.MaxLevel(jar.Index))
+                .Any(jar => (long)jar.Item.First + jar.Item.Second > HoneyJars.HighestLevel(jar.Index))
         )
             throw new FormatException("A jar is past its highest level.");
         var heroes = new int[HoneyJars.MAX_HONEY + 1];

@@ -27,7 +27,10 @@ internal static class HoneyShopScript
             if (minutes < 1)
                 continue;
             stamps.Since[kind] = since.AddMinutes(minutes);
-            var level = Math.Min(sent[kind], HoneyJars.Level(record.m_Honey_Grade[kind], record.m_Honey_Level[kind]));
+            // A level stored past the highest, before saves were held to it, pays as the highest.
+            var (grade, strengthen) = (record.m_Honey_Grade[kind], record.m_Honey_Level[kind]);
+            var held = grade == 0 ? 0 : Math.Min((long)grade + strengthen, HoneyJars.HighestLevel(kind));
+            var level = (int)Math.Min(sent[kind], held);
             if (level < 1)
                 continue;
             var jar = HoneyJars.Of(kind);

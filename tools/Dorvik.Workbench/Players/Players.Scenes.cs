@@ -135,7 +135,7 @@ public static partial class Players
     {
         Fill(r.m_Honey_Grade, kinds, kind => 1 + (kinds - kind) / 4);
         Fill(r.m_Honey_Count, kinds, kind => 2L * (kinds + 1 - kind));
-        Fill(r.m_Honey_Level, kinds, kind => Math.Min(level, HoneyJars.MaxLevel(kind)));
+        Fill(r.m_Honey_Level, kinds, kind => Math.Min(level, HoneyJars.HighestLevel(kind) - r.m_Honey_Grade[kind]));
         Fill(r.m_Honey_Hero, slots, slot => slot);
     }
 }

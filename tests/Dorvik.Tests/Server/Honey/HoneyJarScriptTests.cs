@@ -48,6 +48,15 @@ public sealed class HoneyJarScriptTests : IDisposable
         Assert.Null(player.Stored(call => call.State<HoneyStamps>().Since[2]));
     }
 
+    [Fact]
+    public void A_jar_strengthened_past_the_level_that_merges_reach_is_taken()
+    {
+        var player = server.Join("단지용");
+        var data = Roster();
+        (data.Grade[21], data.Count[21], data.Level[21]) = (1, 1, HoneyJars.StrengthenLimit - 1);
+        Assert.Equal(Words.Ok, Save(player, HoneyJarRequests.Menu, 0, data));
+    }
+
     [Theory]
     [InlineData("Honey2_Count", "-1")]
     [InlineData("m_DogHoney", "-5")]
