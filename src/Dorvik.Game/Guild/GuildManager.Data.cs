@@ -81,6 +81,7 @@ public sealed partial class GuildManager
     private void Apply(GuildDataRecord data)
     {
         Data = data;
+        countJustLoaded = true;
         Board.ShowFamily(this);
         gf.ShowTier(data.Name, data.WarTier);
         Board.guild_Member_List_Alarm.Active = data.Grade is 1 or 2 && data.Applicants == 1;

@@ -21,7 +21,7 @@ public sealed partial class GuildManager
     /// <summary>What the left buttons' lists hide when the family board comes back.</summary>
     public event Action? BoardShowing;
 
-    /// <summary>Left button 1: the family board with its news.</summary>
+    /// <summary>Left button 1: the family board with its news, and its count of members as it stands now.</summary>
     public void Btn_Open_Main()
     {
         if (!ClickGuard())
@@ -29,7 +29,13 @@ public sealed partial class GuildManager
         BoardShowing?.Invoke();
         Button_Color_Left_SixButton(1);
         Board.ShowBoardView(true);
+        if (!countJustLoaded)
+            Restart(ref co_RecountMembers, RecountMembers);
+        countJustLoaded = false;
     }
+
+    /// <summary>The scene's load has just brought the count of members, which the board need not ask again.</summary>
+    private bool countJustLoaded;
 
     /// <summary>The family nogari game, and the family world boss: scenes of their own.</summary>
     public void go_family_nogari() => GoScene(NogariScene, 6);

@@ -19,7 +19,8 @@ public sealed partial class GuildManager
         co_GUILD_List_Left_Btn_Coroutine,
         co_GUILD_DROP_Coroutine,
         co_GUILD_FORCE_EXIT_Coroutine,
-        co_MaxUser_Upgrade_Coroutine;
+        co_MaxUser_Upgrade_Coroutine,
+        co_RecountMembers;
 
     private MemberList BuildMemberList()
     {
@@ -70,7 +71,25 @@ public sealed partial class GuildManager
         p_MyFamilyList_Sub_List.Rows.Show(shown, (row, member) => row.Show(this, member));
         foreach (var (i, member) in shown.Index())
             o_Item_Num[i] = member.Number;
-        // An approval or an expulsion changes the count of members: the list is the server's latest word on it.
+        ShowMemberCount(shown);
+    }
+
+    /// <summary>
+    /// The family board's count of members as the server has it now: others join and leave while the player stays in
+    /// the scene, and the count that the scene's load brought would stand until he opened the member list.
+    /// </summary>
+    private async Routine RecountMembers()
+    {
+        if (
+            await Ask(GuildRequests.MY_GUILD_LIST.With()) is { } reply
+            && MembersOf(reply, GuildMemberRow.Read) is { } shown
+        )
+            ShowMemberCount(shown);
+    }
+
+    /// <summary>An approval or an expulsion changes the count of members: the list is the server's latest word on it.</summary>
+    private void ShowMemberCount(List<GuildMemberRow> shown)
+    {
         m_Guild_NowUser = shown.Count(member => member.Grade < 4);
         p_MyFamilyList_Sub_List.Places.Text = MembersAndPlaces;
         Board.ShowFamily(this);

@@ -65,6 +65,21 @@ public sealed class FamilyJoiningTests
         );
     }
 
+    [Fact]
+    public void The_family_board_counts_a_member_who_joined_while_the_player_stayed_in_the_scene()
+    {
+        // The first of the practice families holds twelve: the first game makes it thirteen, the second fourteen.
+        using var first = GuildSceneTests.InScene(Players.Mid with { Nickname = "첫째용" });
+        first.Tap("g_Item (1)/가입", pause: 0.1).Wait(1.5);
+        var board = first.Scene<GuildManager>().Board;
+        Assert.Equal("13명/30명", board.t_Family_Name_Count.Text);
+        using var second = first.StartOther(Players.Mid with { Nickname = "둘째용" }).Wait(1);
+        second.Tap("g_Item (1)/가입", pause: 0.1).Wait(1.5);
+
+        first.Tap("패밀리 정보").Wait(1);
+        Assert.Equal("14명/30명", board.t_Family_Name_Count.Text);
+    }
+
     [Theory]
     [InlineData("ERROR24|5", "패밀리 탈퇴 이력이 있을 경우 24시간동안 개설이 제한됩니다.\n제한시간 : 5시간 남음")]
     [InlineData("ALREADY_NAME", "이미 존재하는 패밀리명입니다.")]
