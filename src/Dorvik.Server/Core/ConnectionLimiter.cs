@@ -1,11 +1,20 @@
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.Logging;
 
 namespace Dorvik.Server;
 
-/// <summary>Closes a connection at once where the server, or its address, holds as many as it may, and logs it.</summary>
+/// <summary>
+/// Bounds the connections, in all and from one address, and logs what it refuses. Where the server holds as many as it
+/// may, the connection that has waited longest for its next request makes room for the new one, so that idle strangers
+/// can't keep the players out; one whose request is being answered is never closed for it. Where one address holds
+/// its most, its new connection is closed at once.
+/// </summary>
 internal sealed class ConnectionLimiter(ServerLimits limits, TimeProvider clock, ILogger log)
 {
     /// <summary>What the store, its copies and the program's own files may need besides the connections.</summary>
@@ -15,28 +24,37 @@ internal sealed class ConnectionLimiter(ServerLimits limits, TimeProvider clock,
     private const int Unbounded = 20_000;
 
     private readonly Dictionary<IPAddress, int> open = [];
+
+    /// <summary>The connections that wait for a request, the one that has waited longest first.</summary>
+    private readonly LinkedList<Held> waiting = [];
     private readonly Occasionally full = new(clock),
+        fullOfCalls = new(clock),
         addressFull = new(clock);
     private int all;
 
     public ConnectionDelegate Wrap(ConnectionDelegate next) =>
         async connection =>
         {
-            var from = Source(connection.RemoteEndPoint);
-            if (!Enter(from))
+            var held = Enter(connection);
+            if (held is null)
             {
                 connection.Abort();
                 return;
             }
+            connection.Items[typeof(Held)] = held;
             try
             {
                 await next(connection);
             }
             finally
             {
-                Leave(from);
+                Leave(held);
             }
         };
+
+    /// <summary>The application, told which connection is being answered, so that it is never the one closed for room.</summary>
+    public IHttpApplication<HttpContext> Watch(IHttpApplication<HttpContext> application) =>
+        new Watched(application, this);
 
     /// <summary>
     /// Connections in all, below the number of files that the process may open: past that the server could neither
@@ -62,20 +80,11 @@ internal sealed class ConnectionLimiter(ServerLimits limits, TimeProvider clock,
         return new IPAddress(bytes);
     }
 
-    private bool Enter(IPAddress from)
+    private Held? Enter(ConnectionContext connection)
     {
+        var from = Source(connection.RemoteEndPoint);
         lock (open)
         {
-            if (all >= limits.Connections)
-            {
-                if (full.Due(out var times))
-                    log.LogWarning(
-                        "The server holds {Count} connections, the most it may, and closes new ones ({Times} since last told)",
-                        all,
-                        times
-                    );
-                return false;
-            }
             var count = open.GetValueOrDefault(from);
             if (count >= limits.ConnectionsPerAddress)
             {
@@ -87,23 +96,84 @@ internal sealed class ConnectionLimiter(ServerLimits limits, TimeProvider clock,
                         count,
                         times
                     );
-                return false;
+                return null;
             }
-            open[from] = count + 1;
+            if (all >= limits.Connections && !MakeRoom())
+                return null;
+            open[from] = open.GetValueOrDefault(from) + 1;
             all++;
-            return true;
+            var held = new Held(connection, from);
+            held.Waiting = waiting.AddLast(held);
+            return held;
         }
     }
 
-    private void Leave(IPAddress from)
+    /// <summary>Closes the connection that has waited longest for a request; false where every one is being answered.</summary>
+    private bool MakeRoom()
+    {
+        if (waiting.First?.Value is not { } idlest)
+        {
+            if (fullOfCalls.Due(out var times))
+                log.LogWarning(
+                    "The server holds {Count} connections, the most it may, each of them in a call, and closes new "
+                        + "ones ({Times} since last told)",
+                    all,
+                    times
+                );
+            return false;
+        }
+        if (full.Due(out var closed))
+            log.LogWarning(
+                "The server holds {Count} connections, the most it may, and closes the one that has waited longest "
+                    + "for a request to make room for a new one ({Times} since last told)",
+                all,
+                closed
+            );
+        Release(idlest);
+        idlest.Connection.Abort();
+        return true;
+    }
+
+    private void Leave(Held held)
+    {
+        lock (open)
+            Release(held);
+    }
+
+    /// <summary>Counts the connection out, once, whether it closed or was closed for room.</summary>
+    private void Release(Held held)
+    {
+        if (held.Released)
+            return;
+        held.Released = true;
+        if (held.Waiting is { } node)
+            waiting.Remove(node);
+        held.Waiting = null;
+        if (open[held.From] is 1)
+            open.Remove(held.From);
+        else
+            open[held.From]--;
+        all--;
+    }
+
+    private void Begin(Held held)
     {
         lock (open)
         {
-            if (open[from] is 1)
-                open.Remove(from);
-            else
-                open[from]--;
-            all--;
+            held.Calls++;
+            if (held.Waiting is { } node)
+                waiting.Remove(node);
+            held.Waiting = null;
+        }
+    }
+
+    private void End(Held held)
+    {
+        lock (open)
+        {
+            held.Calls--;
+            if (held.Calls is 0 && !held.Released)
+                held.Waiting = waiting.AddLast(held);
         }
     }
 
@@ -123,5 +193,44 @@ internal sealed class ConnectionLimiter(ServerLimits limits, TimeProvider clock,
         {
             return Unbounded + KeptForFiles;
         }
+    }
+
+    /// <summary>One open connection, as the limiter counts it.</summary>
+    private sealed class Held(ConnectionContext connection, IPAddress from)
+    {
+        public ConnectionContext Connection { get; } = connection;
+        public IPAddress From { get; } = from;
+
+        /// <summary>Its place among those waiting for a request; null while it is answered, or once it is counted out.</summary>
+        public LinkedListNode<Held>? Waiting { get; set; }
+
+        /// <summary>Requests being answered on it at once (several only where HTTP/2 runs them side by side).</summary>
+        public int Calls { get; set; }
+        public bool Released { get; set; }
+    }
+
+    private sealed class Watched(IHttpApplication<HttpContext> application, ConnectionLimiter limiter)
+        : IHttpApplication<HttpContext>
+    {
+        public HttpContext CreateContext(IFeatureCollection features)
+        {
+            if (Of(features) is { } held)
+                limiter.Begin(held);
+            return application.CreateContext(features);
+        }
+
+        public Task ProcessRequestAsync(HttpContext context) => application.ProcessRequestAsync(context);
+
+        public void DisposeContext(HttpContext context, Exception? exception)
+        {
+            application.DisposeContext(context, exception);
+            if (Of(context.Features) is { } held)
+                limiter.End(held);
+        }
+
+        private static Held? Of(IFeatureCollection features) =>
+            features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(typeof(Held), out var held) is true
+                ? held as Held
+                : null;
     }
 }

@@ -17,6 +17,7 @@ public sealed class LocalServer : IDisposable
     private readonly Dispatcher dispatcher;
     private readonly KestrelServer kestrel;
     private readonly Backups? backups;
+    private readonly ConnectionLimiter connections;
 
     private LocalServer(ServerOptions options)
     {
@@ -49,7 +50,7 @@ public sealed class LocalServer : IDisposable
             },
         };
         // The limiter bounds the connections in all too, where Kestrel's own bound would close them without a word.
-        var connections = new ConnectionLimiter(door, options.Clock, options.Log);
+        connections = new ConnectionLimiter(door, options.Clock, options.Log);
         limits.ConfigureEndpointDefaults(listen => listen.Use(connections.Wrap));
         var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), silent);
         kestrel = new KestrelServer(Options.Create(limits), sockets, silent);
@@ -74,7 +75,9 @@ public sealed class LocalServer : IDisposable
         {
             foreach (var url in options.Urls)
                 server.Addresses.Add(url);
-            Task.Run(() => server.kestrel.StartAsync(server.dispatcher, CancellationToken.None))
+            Task.Run(() =>
+                    server.kestrel.StartAsync(server.connections.Watch(server.dispatcher), CancellationToken.None)
+                )
                 .GetAwaiter()
                 .GetResult();
             return server;

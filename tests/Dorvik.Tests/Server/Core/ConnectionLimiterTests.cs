@@ -37,18 +37,30 @@ public sealed class ConnectionLimiterTests : IDisposable
     }
 
     [Fact]
-    public void IdleConnectionsThatFillTheServerAreClosedSoon()
+    public void APlayerIsAnsweredAtOnceWhereIdleStrangersFillTheServer()
     {
-        var player = Start(Idle);
+        // Idle connections would live a minute: only room made at once lets the player in.
+        var player = Start(idle: TimeSpan.FromMinutes(1));
         var opened = Enumerable
             .Range(10, Total / PerAddress)
             .SelectMany(host => Open($"127.0.0.{host}", PerAddress))
             .ToList();
 
-        Assert.Throws<HttpRequestException>(() => player.Send(Ranking));
-        Assert.Contains(server!.Log.Warnings, line => line.StartsWith($"The server holds {Total} connections"));
-        Assert.Equal(Total, Closed(opened, Total, Idle * 4));
         Assert.Equal("가#0", player.Send(Ranking));
+        Assert.Equal("가#0", player.Send(Ranking));
+        // The one that waited longest made room; the player's own, between his calls, is not the next.
+        Assert.Equal(1, Closed(opened, 1, TimeSpan.FromSeconds(5)));
+        Assert.True(IsClosed(opened[0]));
+        Assert.Contains(server!.Log.Warnings, line => line.StartsWith($"The server holds {Total} connections"));
+    }
+
+    [Fact]
+    public void IdleConnectionsAreClosedSoon()
+    {
+        Start(Idle);
+        var opened = Open("127.0.0.10", PerAddress);
+
+        Assert.Equal(PerAddress, Closed(opened, PerAddress, Idle * 4));
     }
 
     [Theory]
@@ -98,10 +110,12 @@ public sealed class ConnectionLimiterTests : IDisposable
         var clock = Stopwatch.StartNew();
         while (true)
         {
-            var closed = sockets.Count(socket => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0);
+            var closed = sockets.Count(IsClosed);
             if (closed >= expected || clock.Elapsed > within)
                 return closed;
             Thread.Sleep(50);
         }
     }
+
+    private static bool IsClosed(Socket socket) => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
 }
