@@ -18,9 +18,9 @@ public sealed class SceneKilledWhileSavingTests
     {
         using var killer = new SaveKiller(SavingScene.All.Single(scene => scene.Name == name));
 
-        var kills = killer.Run(1, seed: 1);
+        var kill = killer.Run(1, seed: 1).Single();
 
         // The scene's own save was in the store when the kill came.
-        Assert.True(kills.Single().SaveIn);
+        Assert.True(kill.SaveIn, $"{kill}");
     }
 }

@@ -57,8 +57,11 @@ public sealed class SaveLostException(string message) : Exception(message);
 /// </summary>
 public sealed class SaveKiller : IDisposable
 {
-    /// <summary>Beyond this the store is written even on a busy machine; a kill planned on the write then comes anyway.</summary>
-    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(2);
+    /// <summary>
+    /// A kill planned on the write, or a while after it, waits for it as long as the game may take to close: a busy
+    /// machine can take seconds to send the closing save. Past this the game is stuck, and is killed anyway.
+    /// </summary>
+    private static readonly TimeSpan LongestWait = ChildProcess.Patience;
 
     /// <summary>How long a start shows its cover over the battle, which earns nothing until it lifts.</summary>
     private static readonly TimeSpan Cover = TimeSpan.FromSeconds(8);
