@@ -104,16 +104,17 @@ public sealed class DuelScriptTests : IDisposable
     }
 
     [Fact]
-    public void Every_practice_rung_reads_as_an_opponent_in_the_game()
+    public void Every_practice_rung_deals_no_longer_powers_than_the_game_makes_and_reads_as_an_opponent()
     {
         foreach (var rung in DuelLadder.All)
         {
             var hero = rung.Hero();
+            Assert.All(hero.Power, power => Assert.True(Digits.Fit(power, Digits.Power), $"{rung.Nickname}: {power}"));
+
             var reply =
                 rung.League == 1
                     ? hero.ToFirstLeagueReply(3, rung.Nickname)
                     : hero.ToSecondLeagueReply(3, rung.Nickname);
-
             var (_, nickname, read) = DuelHero.ReadOpponent(new FieldReader(reply), rung.League);
             Assert.Equal(rung.Nickname, nickname);
             Assert.Equal($"{hero.Power[(int)rung.Reach]}", $"{read.Power[(int)rung.Reach]}");
