@@ -102,6 +102,7 @@ public sealed partial class Online_Dungeon_Manager
             (() => od_lotto.BoardOpen, od_lotto.Back),
             (() => Lotto_Panel.Active, () => Btn_Lotto_Panel(2)),
             (() => ob_lobby.p_Lobby_Panel.Active, Go_Main),
+            (() => ob_party.More.IsOpen, ob_party.More.Fold),
             (() => _loading || s_Loading_Back.Active, () => { }),
             (() => true, () => LeaveUnlessOpen(ob_party.Btn_Exit)),
         ]);

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Dorvik.Workbench;
 
 /// <summary>What a person in front of the window can see and reach at one moment.</summary>
-internal sealed class Sight(Stage stage)
+internal sealed class Sight(Stage stage, IEnumerable<Node>? nodes = null)
 {
     public static readonly SKRect Window = new(-Stage.Width / 2, -Stage.Height / 2, Stage.Width / 2, Stage.Height / 2);
 
@@ -15,7 +15,7 @@ internal sealed class Sight(Stage stage)
     private static readonly float[] Aims = [0.5f, 0.25f, 0.75f, 0.05f, 0.95f];
 
     /// <summary>In drawing order, also what is covered or scrolled out of view.</summary>
-    public List<Node> Nodes { get; } = [.. stage.Scene?.Root.ShownNodes() ?? []];
+    public List<Node> Nodes { get; } = [.. nodes ?? stage.Scene?.Root.ShownNodes() ?? []];
 
     /// <summary>The labels that can be read, in drawing order.</summary>
     public List<Label> Labels => field ??= ReadableLabels();
@@ -97,8 +97,31 @@ internal sealed class Sight(Stage stage)
         return point;
     }
 
+    /// <summary>
+    /// Opens the folded group that holds a control which the target means, as a person would who knows where it is.
+    /// Whether one opened: its buttons can be pressed once it has unfolded.
+    /// </summary>
+    public bool Unfold(string target)
+    {
+        foreach (var fold in Nodes.OfType<FoldOut>())
+        {
+            if (fold.IsOpen || PointOn(fold.Opener) is null)
+                continue;
+            var inside = new Sight(stage, Unfolded(fold).Where(fold.Holds));
+            if (inside.ControlsFor(target) is [])
+                continue;
+            fold.Toggle();
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>What lies where a control is.</summary>
     public Node? Over(Node node) => stage.Scene?.Root.HitTest(new Vector2(node.Bounds.MidX, node.Bounds.MidY));
+
+    /// <summary>The active nodes under one, also those that a folded group shrinks out of sight.</summary>
+    private static IEnumerable<Node> Unfolded(Node node) =>
+        node.Active ? node.Children.SelectMany(Unfolded).Prepend(node) : [];
 
     private static IEnumerable<Vector2> Aim(SKRect box) =>
         from y in Aims

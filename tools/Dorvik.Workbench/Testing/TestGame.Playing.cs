@@ -154,6 +154,9 @@ public sealed partial class TestGame
             if (aim(control) is { } point)
                 return (control, point);
         }
+        // A button folded away is pressed once its group has opened, at the next look.
+        if (scroll)
+            sight.Unfold(target);
         return null;
     }
 

@@ -1,6 +1,6 @@
 namespace Dorvik.Workbench;
 
-/// <summary>The bead dungeon's field: its buttons, the party board with the practice players, and the party's boxes.</summary>
+/// <summary>The bead dungeon's field: its buttons and those folded away, the party board with the practice players, and the party's boxes.</summary>
 public sealed class DungeonPartyTour : Tour
 {
     protected override SamplePlayer? Player => Players.Mid.OnDevice(stored => stored.Set("bead_stage", 1));
@@ -11,6 +11,9 @@ public sealed class DungeonPartyTour : Tour
     {
         Game.Tap("입장").Wait(1.5);
         Screen("field");
+        Game.Tap("더보기").Wait(0.3);
+        Screen("more");
+        Game.Tap("더보기");
 
         using (var other = Game.StartOther(Players.New).Tap("입장").Wait(1.5).Tap("파티"))
         {

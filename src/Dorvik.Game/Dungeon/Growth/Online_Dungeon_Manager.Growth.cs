@@ -11,7 +11,7 @@ public sealed partial class Online_Dungeon_Manager
 
     private void SetUpGrowth()
     {
-        ob_party.Take(
+        ob_party.Keep(
             new Button(
                 "성장",
                 Tone.Buy,

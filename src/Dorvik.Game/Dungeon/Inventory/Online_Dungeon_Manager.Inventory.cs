@@ -45,7 +45,7 @@ public sealed partial class Online_Dungeon_Manager
     /// <summary>The field's inventory door, the ways between the boards, and their rows of the back key.</summary>
     private void SetUpInventory()
     {
-        ob_party.Take(
+        ob_party.Keep(
             new Button("인벤토리", Tone.Plain, () => Open_Inven_Panel(1), "onlinedungeon/flex_big").Named("Btn_Inven")
         );
         var tools = ob_inven.Tools;

@@ -89,6 +89,8 @@ public sealed partial class Online_Dungeon_Party_Script
 
     private void ShowBoard(bool shown)
     {
+        More.Fold();
+        More.Active = !shown;
         foreach (var button in HudButtons)
             button.Active = !shown;
         Panel_Party_Board.Active = Panel_Btn_Party_Close.Active = shown;

@@ -13,9 +13,13 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
         : base(odm)
     {
         this.odm = odm;
+        var opener = new Button("더보기", Tone.Plain, null, "menu/more").Named("Btn_More");
+        More = FoldOut.LeftAndUp(opener.Wide(ButtonWidth).High(ButtonHeight), columns: 3, beside: ButtonWidth + 16);
+        opener.Clicked += More.Toggle;
         odm.Hud.Main_Button_board.Add(Buttons);
-        Panel_Btn_Party = HudButton("Panel_Btn_Party", "파티", "icon/crown", Btn_Party, Tone.Craft);
-        Panel_Btn_Exit = HudButton("Panel_Btn_Exit", "나가기", "icon/close", Btn_Exit, Tone.Danger);
+        Buttons.Add(More.Named("hud_more"));
+        Panel_Btn_Party = Keep(new Button("파티", Tone.Craft, Btn_Party, "icon/crown").Named("Panel_Btn_Party"));
+        Panel_Btn_Exit = Keep(new Button("나가기", Tone.Danger, Btn_Exit, "icon/close").Named("Panel_Btn_Exit"));
         Panel_Btn_PerBoard = HudButton("Panel_Btn_PerBoard", "드랍률", "icon/search", odm.Btn_PerBoard);
         Panel_Btn_Camera = Take(odm.Btn_Camera_Button);
         Panel_Btn_Dalgona = HudButton("Panel_Btn_Dalgona", "달고나", "onlinedungeon/dalgona2", odm.Btn_Dalgona);
@@ -25,7 +29,9 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
         Panel_Btn_FreeDia = HudButton("Panel_Btn_FreeDia", "무료 다이아", "icon/diamond", odm.Btn_FreeDia, Tone.Buy);
         Panel_Btn_FreeDduk = HudButton("Panel_Btn_FreeDduk", "무료 떡밥", "icon/gift", odm.Btn_FreeDduk, Tone.Buy);
         Panel_Btn_MyPro = HudButton("Panel_Btn_MyPro", "보유 재화", "onlinedungeon/cube", () => odm.Show_MyProperty(0));
-        Panel_Btn_Lotto = HudButton("Panel_Btn_Lotto", "구슬 뽑기", "onlinedungeon/bead1", odm.Btn_Field_Lotto);
+        Panel_Btn_Lotto = Keep(
+            new Button("구슬 뽑기", Tone.Plain, odm.Btn_Field_Lotto, "onlinedungeon/bead1").Named("Panel_Btn_Lotto")
+        );
         SetUpBoard();
         odm.ob_box.On(BoxCode.PartyOrder, Party_Order);
         odm.ob_box.On(BoxCode.PartyExit, Party_Exit);
@@ -39,9 +45,16 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
         );
     }
 
-    /// <summary>The field's buttons, two abreast, low enough that twelve rows of them fit beside the field.</summary>
-    private Grid Buttons { get; } = new Grid(columns: 2, gap: 8).Named("hud_buttons");
+    /// <summary>
+    /// The buttons a player uses all the time, in one narrow column at the field's edge, so that the fight and the
+    /// others' name tags stay in view.
+    /// </summary>
+    private Column Buttons { get; } = new Column(gap: 8, Align.End).Named("hud_buttons");
 
+    /// <summary>The rest of the field's buttons, folded behind "더보기".</summary>
+    public FoldOut More { get; }
+
+    private const float ButtonWidth = 250;
     private const float ButtonHeight = 62;
 
     public Button Panel_Btn_Party { get; }
@@ -59,18 +72,27 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
 
     private string SoundPicture => odm._Sound ? "onlinedungeon/sound_on" : "onlinedungeon/sound_off";
 
-    /// <summary>A button of the field's column.</summary>
+    /// <summary>A button of the field's folded group.</summary>
     private Button HudButton(string name, string caption, string icon, Action click, Tone tone = Tone.Plain) =>
         Take(new Button(caption, tone, click, icon).Named(name));
 
     /// <summary>
-    /// Puts a button into the column, in its place among the others; the field's camera comes from the field, and the
-    /// other features' doors go after these.
+    /// Puts a button into the folded group, in its place among the others; the field's camera comes from the field,
+    /// and the other features' doors go after these.
     /// </summary>
     public Button Take(Button button)
     {
         button.Remove();
-        HudButtons.Add(Buttons.Add(button.Wide(250).High(ButtonHeight)));
+        HudButtons.Add(More.Hold(button.Wide(ButtonWidth).High(ButtonHeight)));
+        return button;
+    }
+
+    /// <summary>Puts a button into the column that is always in sight, above "더보기".</summary>
+    public Button Keep(Button button)
+    {
+        button.Remove();
+        HudButtons.Add(Buttons.Add(button.Wide(ButtonWidth).High(ButtonHeight)));
+        button.SetIndex(^2);
         return button;
     }
 

@@ -223,7 +223,7 @@ public sealed class DungeonExchangePanelTests
         Assert.False(odm.ob_auction.IsOpen);
         Assert.True(odm.Hud.JoyStickUI.Active);
         Assert.False(odm.Inven_Mode || odm.PopupCheck);
-        Assert.True(game.Sees("거래소"));
+        Assert.True(game.Sees("더보기"));
     }
 
     [Fact]

@@ -31,7 +31,8 @@ public class DungeonFieldTests
         Assert.Equal(15, odm.OrthographicSize, 3);
         foreach (var (caption, size) in new[] { ("카메라 3번", 20f), ("카메라 1번", 10f), ("카메라 2번", 15f) })
         {
-            game.Tap("Btn_Camera");
+            // The press folds the group away again; the player opens it to read the new caption.
+            game.Tap("Btn_Camera").Tap("더보기").Wait(0.3);
             Assert.Contains(caption, game.VisibleTexts);
             Assert.Equal(size, odm.OrthographicSize, 3);
         }
@@ -351,6 +352,31 @@ public class DungeonFieldTests
         game.Stage.Mixer.Mix(samples);
 
         Assert.Equal(sound, samples.Any(sample => sample != 0));
+    }
+
+    [Fact]
+    public void The_everyday_buttons_stand_in_one_narrow_column_and_the_rest_unfold_from_more()
+    {
+        using var game = Enter();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+
+        Assert.All(
+            new[] { "자동사냥", "파티", "나가기", "인벤토리", "성장", "구슬 뽑기", "더보기" },
+            text => Assert.True(game.Sees(text))
+        );
+        Assert.False(game.Sees("윷놀이"));
+        // One button wide: a sixth of the field at most, so that the others' name tags beside it stay readable.
+        Assert.InRange(game.Find<Node>("Main_Button_board").Bounds.Width, 200, Stage.Width / 6);
+
+        game.Tap("더보기").Wait(0.3);
+        Assert.True(game.Sees("윷놀이") && game.Sees("거래소"));
+        game.Back();
+        Assert.False(game.Sees("윷놀이") || game.Sees("던전을 종료하시겠습니까?"));
+
+        // A press on a folded button, after the group opened, opens its board and folds the group again.
+        game.Tap("윷놀이");
+        Assert.True(odm.YutBoardOpen);
+        Assert.False(odm.ob_party.More.IsOpen);
     }
 
     private static TestGame Enter(int dungeon = 1)
