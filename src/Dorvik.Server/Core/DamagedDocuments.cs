@@ -1,35 +1,135 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 
 namespace Dorvik.Server;
 
 /// <summary>
-/// Looks through the store at each start for documents whose text was cut short or spoiled, beside the calls, and
-/// names them in the log. Each is mended when a call first meets it: its owner is told then.
+/// Looks through the store at each start for documents whose text was cut short or spoiled, beside the calls, and puts
+/// each back as the newest copy that holds it whole, before the copies that are kept all hold it damaged. Its owner is
+/// told at his next call, also after a restart. One that no copy holds whole waits for the first call that needs it.
 /// </summary>
 internal static class DamagedDocuments
 {
-    public static Task Look(string store, ILogger log) =>
+    /// <param name="transact">Runs a call on the store's writer, in turn with every other.</param>
+    public static Task Mend(string store, Backups backups, Action<Action<Call>> transact, ILogger log) =>
         Task.Run(() =>
         {
+            var restored = new List<(long Owner, string Name, string Json, string File)>();
+            foreach (var (owner, name) in Find(store, log))
+            {
+                log.LogWarning("The stored {Name} of account {Owner} is damaged", name, owner);
+                if (backups.NewestWhole(owner, name, IsWhole) is var (json, (file, _)))
+                    restored.Add((owner, name, json, file));
+                else
+                    log.LogWarning(
+                        "No copy holds {Name} of account {Owner} whole; the first call that needs it says so",
+                        name,
+                        owner
+                    );
+            }
             try
             {
-                using var connection = Database.Connect(store, SqliteOpenMode.ReadOnly);
-                connection.Open();
-                using var command = connection.CreateCommand();
-                command.CommandText = "SELECT owner, name FROM documents WHERE NOT json_valid(json)";
-                using var found = command.ExecuteReader();
-                while (found.Read())
-                    log.LogWarning(
-                        "The stored {Name} of account {Owner} is damaged; the first call that needs it puts back the "
-                            + "newest copy that holds it whole",
-                        found.GetString(1),
-                        found.GetInt64(0)
-                    );
+                transact(call =>
+                {
+                    var told = call.Shared<RestoredAtStart>();
+                    foreach (var (owner, name, json, file) in restored)
+                    {
+                        // A call of its owner may have put it back already.
+                        var put = call.Sql.Execute(
+                            $"UPDATE documents SET json = {json} WHERE owner = {owner} AND name = {name} AND NOT json_valid(json)"
+                        );
+                        if (put is 0)
+                            continue;
+                        log.LogWarning("{Name} of account {Owner} is restored from {File}", name, owner, file);
+                        if (owner != Documents.WholeServer && !told.Owners.Contains(owner))
+                            told.Owners.Add(owner);
+                    }
+                    var waiting = call.Memory<ToTell>();
+                    var owners = told.Owners.ToList();
+                    call.AfterCommit(() => waiting.Add(owners));
+                });
             }
             catch (SqliteException error)
             {
-                log.LogWarning("The store can't be looked through for damaged documents: {Reason}", error.Message);
+                log.LogWarning("The damaged documents can't be put back: {Reason}", error.Message);
             }
         });
+
+    /// <summary>
+    /// Whether the caller is to be told that a document of his was put back at a start; if so, he is told it once,
+    /// by this call's answer.
+    /// </summary>
+    public static bool Tell(Call call)
+    {
+        var waiting = call.Memory<ToTell>();
+        if (waiting.IsEmpty || call.FindCaller()?.Number is not { } number || !waiting.Holds(number))
+            return false;
+        call.Shared<RestoredAtStart>().Owners.Remove(number);
+        call.AfterCommit(() => waiting.Remove(number));
+        return true;
+    }
+
+    private static List<(long Owner, string Name)> Find(string store, ILogger log)
+    {
+        try
+        {
+            using var connection = Database.Connect(store, SqliteOpenMode.ReadOnly);
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT owner, name FROM documents WHERE NOT json_valid(json)";
+            using var found = command.ExecuteReader();
+            var damaged = new List<(long, string)>();
+            while (found.Read())
+                damaged.Add((found.GetInt64(0), found.GetString(1)));
+            return damaged;
+        }
+        catch (SqliteException error)
+        {
+            log.LogWarning("The store can't be looked through for damaged documents: {Reason}", error.Message);
+            return [];
+        }
+    }
+
+    /// <summary>The same test as the look through the store: a text that reads as JSON.</summary>
+    private static bool IsWhole(string json)
+    {
+        try
+        {
+            using var _ = JsonDocument.Parse(json);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The owners of documents put back at a start who have not been told yet, kept across restarts.</summary>
+    internal sealed class RestoredAtStart
+    {
+        public List<long> Owners { get; set; } = [];
+    }
+
+    /// <summary>
+    /// The same owners in memory, so that a call looks only where someone waits to be told. It is filled once at
+    /// each start, and emptied by the owners' calls.
+    /// </summary>
+    internal sealed class ToTell
+    {
+        private readonly ConcurrentDictionary<long, bool> owners = [];
+
+        public bool IsEmpty => owners.IsEmpty;
+
+        public bool Holds(long owner) => owners.ContainsKey(owner);
+
+        public void Add(IEnumerable<long> found)
+        {
+            foreach (var owner in found)
+                owners[owner] = true;
+        }
+
+        public void Remove(long owner) => owners.TryRemove(owner, out _);
+    }
 }

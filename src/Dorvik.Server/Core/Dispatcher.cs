@@ -274,6 +274,8 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         }
         if (checks.CheckLogin && operation.Sends("Login"))
             call.Require(call.Long("Login") is > 0 and var code && code == call.Account.LoginCode, Words.OtherLogin);
+        if (DamagedDocuments.Tell(call))
+            return Words.RecordRestored;
         return answer(call);
     }
 

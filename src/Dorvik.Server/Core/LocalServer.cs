@@ -19,6 +19,9 @@ public sealed class LocalServer : IDisposable
     private readonly Backups? backups;
     private readonly ConnectionLimiter connections;
 
+    /// <summary>The start's look for damaged documents, which puts them back beside the first calls.</summary>
+    private readonly Task? mending;
+
     private LocalServer(ServerOptions options)
     {
         if (options.Durable)
@@ -32,7 +35,12 @@ public sealed class LocalServer : IDisposable
         if (backups is not null && storeFound && Recovery is null)
         {
             backups.Begin(dispatcher.CopyStore);
-            DamagedDocuments.Look(Path.Combine(options.DataFolder, Database.FileName), options.Log);
+            mending = DamagedDocuments.Mend(
+                Path.Combine(options.DataFolder, Database.FileName),
+                backups,
+                work => Transact("", work),
+                options.Log
+            );
         }
 
         // Kestrel's own log would show addresses, and with them the players' ids.
@@ -116,6 +124,7 @@ public sealed class LocalServer : IDisposable
     public void Dispose()
     {
         Task.Run(kestrel.Dispose).Wait();
+        mending?.Wait();
         backups?.Finish();
         dispatcher.Dispose();
     }

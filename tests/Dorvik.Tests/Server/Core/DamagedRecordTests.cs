@@ -64,6 +64,36 @@ public sealed class DamagedRecordTests : IDisposable
         Assert.Equal(30, owner.Stored(call => call.Record.mon_lv));
     }
 
+    [Fact]
+    public void ADamagedRecordIsPutBackAtStartBeforeEveryKeptCopyHoldsItDamaged()
+    {
+        using (var start = Start())
+            Stage(Member(start, "용사"), 30);
+        using (var start = Start()) // copies the store with stage 30
+        {
+            var player = start.Join("용사");
+            Stage(player, 40);
+            Damage(player);
+        }
+        using (var start = Start())
+        {
+            for (var waited = 0; !start.Log.Warnings.Any(line => line.Contains("restored")) && waited < 200; waited++)
+                Thread.Sleep(50);
+            Assert.Contains(start.Log.Warnings, line => line.Contains("StoredPlayer of account 1 is restored"));
+            // Put back before its owner comes: the others see him again.
+            Assert.Contains("용사", Member(start, "둘째").Send(RankingRequests.Stage));
+        }
+        // More starts than copies are kept, each with a copy of its own, while the owner stays away.
+        for (var i = 0; i < Backups.Kept; i++)
+            Start().Dispose();
+
+        using var server = Start();
+        var owner = server.Join("용사");
+        Assert.Equal(Words.RecordRestored, owner.Send(PlayerRequests.GetMyData.With(1, "0")));
+        Assert.StartsWith("용사", owner.Send(PlayerRequests.GetMyData.With(1, "0")));
+        Assert.Equal(30, owner.Stored(call => call.Record.mon_lv));
+    }
+
     private TestServer Start()
     {
         // Each start an hour later, so that each copy of the store has a name of its own.
