@@ -33,6 +33,12 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     private readonly ServerMemory memory = new();
     private readonly NewAccounts newAccounts;
 
+    /// <summary>What anyone may send again and again is told once a minute at most, with how often it came.</summary>
+    private readonly Occasionally refusedMethod,
+        badRequest,
+        unknownOperation,
+        badInput;
+
     public Dispatcher(ServerOptions options, Database database, Backups? backups)
     {
         this.options = options with { Random = new SharedRandom(options.Random) };
@@ -40,6 +46,8 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         cache = new(options.CachedDocuments);
         writer = new Writer(database.Writer, this.options);
         newAccounts = new(options.Limits, options.Clock, options.Log);
+        (refusedMethod, badRequest) = (new(options.Clock), new(options.Clock));
+        (unknownOperation, badInput) = (new(options.Clock), new(options.Clock));
     }
 
     public HttpContext CreateContext(IFeatureCollection features) =>
@@ -91,7 +99,13 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         // The game sends only these; anything else is no request of a player.
         if (!HttpMethods.IsGet(request.Method) && !HttpMethods.IsPost(request.Method))
         {
-            options.Log.LogWarning("Refused {Method} {Path}", request.Method, request.Path.ToUriComponent());
+            if (refusedMethod.Due(out var times))
+                options.Log.LogWarning(
+                    "Refused {Method} {Path} ({Times} refused for their method since last told)",
+                    request.Method,
+                    request.Path.ToUriComponent(),
+                    times
+                );
             return (StatusCodes.Status405MethodNotAllowed, Content.Text("Only GET and POST are answered."), []);
         }
         var secondHoney = request.Path.StartsWithSegments(GameSettings.SecondHoneyPath, out var rest);
@@ -103,18 +117,26 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         }
         catch (FormatException error)
         {
-            options.Log.LogWarning("Bad request to {Path}: {Reason}", request.Path.ToUriComponent(), error.Message);
+            if (badRequest.Due(out var times))
+                options.Log.LogWarning(
+                    "Bad request to {Path}: {Reason} ({Times} since last told)",
+                    request.Path.ToUriComponent(),
+                    error.Message,
+                    times
+                );
             return (StatusCodes.Status400BadRequest, Content.Text(error.Message), []);
         }
         // Routed by the very value that the call reads as its Type.
         var type = values.Has("Type") ? values["Type"] : null;
         if (options.Routes.Find(path, type) is not { } route)
         {
-            options.Log.LogWarning(
-                "Unknown operation {Path}?Type={Type}",
-                request.Path.ToUriComponent(),
-                Uri.EscapeDataString(type ?? "")
-            );
+            if (unknownOperation.Due(out var times))
+                options.Log.LogWarning(
+                    "Unknown operation {Path}?Type={Type} ({Times} since last told)",
+                    request.Path.ToUriComponent(),
+                    Uri.EscapeDataString(type ?? ""),
+                    times
+                );
             return (StatusCodes.Status404NotFound, Content.Text("Unknown operation."), []);
         }
 
@@ -149,7 +171,13 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {
-            options.Log.LogWarning("Bad input to {Operation}: {Reason}", route.Operation, error.Message);
+            if (badInput.Due(out var times))
+                options.Log.LogWarning(
+                    "Bad input to {Operation}: {Reason} ({Times} since last told)",
+                    route.Operation,
+                    error.Message,
+                    times
+                );
             return (StatusCodes.Status400BadRequest, Content.Text(error.Message), []);
         }
         catch (Exception error)

@@ -38,9 +38,9 @@ internal sealed class NewAccounts(ServerLimits limits, TimeProvider clock, ILogg
                         "No new account for {Address}, past {PerAddress} a minute from one address or {All} from all "
                             + "({Times} refused since last told)",
                         from,
-                        times,
                         limits.NewAccountsPerAddressPerMinute,
-                        limits.NewAccountsPerMinute
+                        limits.NewAccountsPerMinute,
+                        times
                     );
                 return false;
             }

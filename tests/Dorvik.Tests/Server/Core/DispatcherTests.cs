@@ -45,6 +45,33 @@ public sealed class DispatcherTests : IDisposable
         Assert.Equal(reply is "400" ? "가#0" : "가#5", player.Send(Ranking));
     }
 
+    [Theory]
+    [InlineData("DELETE", "Type=Deposit", "Refused DELETE")]
+    [InlineData("GET", "Type=Deposit&type=Deposit", "Bad request")]
+    [InlineData("GET", "Type=Nothing", "Unknown operation")]
+    [InlineData("GET", "", "Bad input")]
+    public void AStrangersFloodIsToldOnceAMinuteWithItsCount(string method, string type, string told)
+    {
+        var url = type is ""
+            ? Withdraw.With("many").Sign(server.Settings, player.Sender, new Random(1)).Url
+            : Deposit.With(5).Sign(server.Settings, player.Sender, new Random(1)).Url.Replace("Type=Deposit", type);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        void Send()
+        {
+            using var response = http.Send(new HttpRequestMessage(new HttpMethod(method), url));
+            Assert.True(response.StatusCode >= HttpStatusCode.BadRequest, $"{response.StatusCode}");
+        }
+
+        for (var i = 0; i < 50; i++)
+            Send();
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        Send();
+
+        var lines = server.Log.Warnings.Where(line => line.StartsWith(told)).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.EndsWith("(50 since last told)", lines[1].Replace(" refused for their method", ""));
+    }
+
     [Fact]
     public void ATypeInTheFormBesideTheQueryIsRefused()
     {

@@ -54,7 +54,13 @@ public sealed class NewAccountsTests
         var replies = strangers.Select(stranger => stranger.Send(LoginRequests.GetVersion)).ToList();
 
         Assert.Equal(ServerLimits.DefaultNewAccountsPerAddressPerMinute, replies.Count(reply => reply != Words.Error));
-        Assert.Single(server.Log.Warnings, line => line.StartsWith("No new account for 127.0.0.1"));
+        Assert.Single(
+            server.Log.Warnings,
+            line =>
+                line.StartsWith(
+                    $"No new account for 127.0.0.1, past {ServerLimits.DefaultNewAccountsPerAddressPerMinute} a minute"
+                )
+        );
         Assert.Equal(
             1 + ServerLimits.DefaultNewAccountsPerAddressPerMinute,
             player.Stored(call => call.Sql.Number($"SELECT COUNT(*) FROM accounts"))
