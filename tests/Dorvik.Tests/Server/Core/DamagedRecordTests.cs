@@ -39,24 +39,16 @@ public sealed class DamagedRecordTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedRecordIsPutBackAsTheNewestCopyThatHoldsItWhole()
+    public void ADamagedRecordIsPutBackByItsOwnersCallAsTheNewestCopyThatHoldsItWhole()
     {
         using (var start = Start())
             Stage(Member(start, "용사"), 30);
-        using (var start = Start()) // copies the store with stage 30
-        {
-            var player = start.Join("용사");
-            Stage(player, 40);
-            Damage(player);
-        }
-        using var server = Start(); // copies the store with the damaged record
+        using var server = Start(); // copies the store with stage 30
+        for (var waited = 0; Copies() < 1 && waited < 200; waited++)
+            Thread.Sleep(50);
         var owner = server.Join("용사");
-        var copies = Path.Combine(folder, "backups");
-        for (var waited = 0; Directory.GetFiles(copies, "*.db").Length < 2 && waited < 200; waited++)
-            Thread.Sleep(50);
-        for (var waited = 0; !server.Log.Warnings.Any(line => line.Contains("damaged")) && waited < 200; waited++)
-            Thread.Sleep(50);
-        Assert.Contains(server.Log.Warnings, line => line.Contains("StoredPlayer of account 1 is damaged"));
+        Stage(owner, 40);
+        Damage(owner);
 
         Assert.Equal(Words.RecordRestored, owner.Send(PlayerRequests.GetMyData.With(1, "0")));
 
@@ -79,6 +71,7 @@ public sealed class DamagedRecordTests : IDisposable
         {
             for (var waited = 0; !start.Log.Warnings.Any(line => line.Contains("restored")) && waited < 200; waited++)
                 Thread.Sleep(50);
+            Assert.Contains(start.Log.Warnings, line => line.Contains("StoredPlayer of account 1 is damaged"));
             Assert.Contains(start.Log.Warnings, line => line.Contains("StoredPlayer of account 1 is restored"));
             // Put back before its owner comes: the others see him again.
             Assert.Contains("용사", Member(start, "둘째").Send(RankingRequests.Stage));
@@ -93,6 +86,11 @@ public sealed class DamagedRecordTests : IDisposable
         Assert.StartsWith("용사", owner.Send(PlayerRequests.GetMyData.With(1, "0")));
         Assert.Equal(30, owner.Stored(call => call.Record.mon_lv));
     }
+
+    private int Copies() =>
+        Directory.Exists(Path.Combine(folder, "backups"))
+            ? Directory.GetFiles(Path.Combine(folder, "backups"), "*.db").Length
+            : 0;
 
     private TestServer Start()
     {
