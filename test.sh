@@ -18,7 +18,8 @@ dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- load --play
 # The server, killed again and again under load, keeps every save that it answered as done; the same check must catch
 # the fault planted in it of replying before the commit.
 dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- crashes --kills 4
-if dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- crashes --kills 4 --fault; then
+# A kill can fall where the fault leaves no save unwritten, so the fault has more tries; the first loss ends them.
+if dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- crashes --kills 12 --fault; then
   echo "The kill check missed the server's replies before the commit." >&2
   exit 1
 fi

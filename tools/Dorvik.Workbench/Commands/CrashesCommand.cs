@@ -124,10 +124,13 @@ internal static class Crashes
                 );
                 foreach (var error in errors.Distinct().Take(3))
                     output.WriteLine($"error {error}");
+                // A save lost is the check failed: the kills after it would tell no more.
+                if (lost > 0)
+                    break;
             }
 
             // A check that no save reached proves nothing.
-            var enough = done >= players * kills;
+            var enough = lost > 0 || done >= players * kills;
             output.WriteLine($"saves_done {done}");
             output.WriteLine($"lost {lost}");
             output.WriteLine($"errors {failed}");
