@@ -69,6 +69,7 @@ internal sealed class Launcher : IDisposable
         {
             Urls = urls,
             ReplyBeforeCommit = fault == ServerOptions.ReplyBeforeCommitFault,
+            TimeWriter = Environment.GetEnvironmentVariable(ServerOptions.TimeWriterVariable) == "1",
         };
         if (oneAddress)
             options = options with { Limits = options.Limits.ForOneMachine() };

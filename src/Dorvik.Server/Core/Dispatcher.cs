@@ -74,7 +74,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     {
         var values = new RequestValues(new Dictionary<string, string> { ["UID"] = playerId });
         var (call, result) = writer
-            .Run(sql => new Call(sql, options, values, cache, memory), call => work(call)!)
+            .Run(nameof(Transact), sql => new Call(sql, options, values, cache, memory), call => work(call)!)
             .GetAwaiter()
             .GetResult();
         Keep(call.Documents.Stored);
@@ -152,7 +152,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
                     MayOpenAccount = () => newAccounts.Take(from),
                 };
             var player = values.Has("UID") ? values["UID"] : "";
-            var (call, reply) = await Run(player, route.Checks.Reads, Open, call => Answer(route, call));
+            var (call, reply) = await Run(player, route, Open, call => Answer(route, call));
             options.Log.LogDebug("Answered {Operation}", route.Operation);
             return (
                 StatusCodes.Status200OK,
@@ -196,6 +196,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         var (owner, name) = (damaged.Owner, damaged.Name);
         options.Log.LogWarning("The stored {Name} of account {Owner} is damaged", name, owner);
         var (_, word) = await writer.Run(
+            nameof(Mend),
             sql => new Call(sql, options, values, cache, memory),
             call =>
             {
@@ -232,13 +233,13 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     /// <summary>Runs the call in the player's turn: where it only reads, on a reader, and otherwise on the writer.</summary>
     private async Task<(Call Call, object Result)> Run(
         string player,
-        bool reads,
+        Route route,
         Func<Sql, Call> open,
         Func<Call, object> work
     )
     {
         using var turn = await turns.Take(player);
-        if (reads)
+        if (route.Checks.Reads)
         {
             await reading.WaitAsync();
             try
@@ -251,7 +252,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
                 reading.Release();
             }
         }
-        return await writer.Run(open, work);
+        return await writer.Run(route.Operation, open, work);
     }
 
     /// <summary>

@@ -34,6 +34,17 @@ public sealed record ServerOptions(string DataFolder, TimeProvider Clock, Random
     /// </summary>
     public bool ReplyBeforeCommit { get; init; }
 
+    /// <summary>
+    /// Whether the writer measures its time for each operation and logs it every ten seconds and when it stops. The server
+    /// mode sets it where <see cref="TimeWriterVariable"/> is 1.
+    /// </summary>
+    public bool TimeWriter { get; init; }
+
+    public const string TimeWriterVariable = "DORVIK_TIME_WRITER";
+
+    /// <summary>How the log's line of the writer's times begins.</summary>
+    public const string TimeWriterHeading = "Writer's time";
+
     /// <summary>The environment variable through which the kill check plants a fault in the server mode.</summary>
     public const string FaultVariable = "DORVIK_TEST_FAULT";
 

@@ -22,22 +22,25 @@ internal sealed class Writer : IDisposable
     private readonly ServerOptions options;
     private readonly BlockingCollection<Job> waiting = new();
     private readonly Thread thread;
+    private readonly WriterTimes? times;
     private int answeredUncommitted;
 
     public Writer(Sql sql, ServerOptions options)
     {
         (this.sql, this.options) = (sql, options);
+        times = options.TimeWriter ? new WriterTimes(options.Clock, options.Log) : null;
         thread = new Thread(Work) { IsBackground = true, Name = "Store writer" };
         thread.Start();
     }
 
     /// <summary>Runs the work on a call opened on the writing connection, once every call before it is done.</summary>
+    /// <param name="operation">What the call is, named by its text in the times of <see cref="ServerOptions.TimeWriter"/>.</param>
     /// <returns>The call and its result, once its changes are on disk; or the exception that undid it.</returns>
-    public Task<(Call Call, object Result)> Run(Func<Sql, Call> open, Func<Call, object> work)
+    public Task<(Call Call, object Result)> Run(object operation, Func<Sql, Call> open, Func<Call, object> work)
     {
         if (Thread.CurrentThread == thread)
             throw new InvalidOperationException("A call can't wait for another call.");
-        var job = new Job(open, work);
+        var job = new Job(operation, open, work);
         waiting.Add(job);
         return job.Reply.Task;
     }
@@ -47,6 +50,7 @@ internal sealed class Writer : IDisposable
         waiting.CompleteAdding();
         thread.Join();
         waiting.Dispose();
+        times?.Log();
     }
 
     private void Work()
@@ -73,6 +77,7 @@ internal sealed class Writer : IDisposable
                 catch (SqliteException) { }
             }
             batch.Clear();
+            times?.LogWhenDue();
         }
     }
 
@@ -96,10 +101,13 @@ internal sealed class Writer : IDisposable
                 sql.Run("BEGIN IMMEDIATE");
             }
             sql.Run("SAVEPOINT call");
+            var started = times?.Now ?? 0;
+            var worked = started;
             try
             {
                 var call = job.Open(sql);
                 var result = job.Work(call);
+                worked = times?.Now ?? 0;
                 call.Documents.SaveChanges();
                 sql.Run("RELEASE call");
                 (job.Call, job.Result) = (call, result);
@@ -111,6 +119,7 @@ internal sealed class Writer : IDisposable
                     sql.Run("ROLLBACK TO call; RELEASE call");
                 job.Reply.TrySetException(error);
             }
+            times?.Add(job.Operation, started, Math.Max(started, worked));
         }
 
         if (options.ReplyBeforeCommit)
@@ -120,9 +129,11 @@ internal sealed class Writer : IDisposable
             Reply(done);
             return;
         }
+        var committing = times?.Now ?? 0;
         try
         {
             sql.Run("COMMIT");
+            times?.AddCommit(committing);
         }
         catch (Exception error)
         {
@@ -158,8 +169,9 @@ internal sealed class Writer : IDisposable
 
     private bool InTransaction() => SQLitePCL.raw.sqlite3_get_autocommit(sql.Connection.Handle) == 0;
 
-    private sealed class Job(Func<Sql, Call> open, Func<Call, object> work)
+    private sealed class Job(object operation, Func<Sql, Call> open, Func<Call, object> work)
     {
+        public object Operation => operation;
         public Func<Sql, Call> Open => open;
         public Func<Call, object> Work => work;
         public TaskCompletionSource<(Call, object)> Reply { get; } =

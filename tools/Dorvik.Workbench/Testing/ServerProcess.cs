@@ -46,8 +46,12 @@ internal sealed class ServerProcess : IDisposable
             child.Dispose();
             throw;
         }
+        // Where the run asks the writer to time itself, as in the shell: DORVIK_TIME_WRITER=1 workbench load ...
+        var showTimes = Environment.GetEnvironmentVariable(ServerOptions.TimeWriterVariable) == "1";
         child.ForEachLine(line =>
         {
+            if (showTimes && line.Contains(ServerOptions.TimeWriterHeading, StringComparison.Ordinal))
+                Console.Error.WriteLine(line);
             // The console log's levels: "fail" for an error, "crit" for worse.
             if (
                 line.Contains(" fail: ", StringComparison.Ordinal) || line.Contains(" crit: ", StringComparison.Ordinal)
