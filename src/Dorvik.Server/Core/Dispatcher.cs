@@ -252,7 +252,36 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
                 reading.Release();
             }
         }
+        if (player is not "")
+            await Warm(open);
         return await writer.Run(route.Operation, open, work);
+    }
+
+    /// <summary>
+    /// Reads the caller's record, where it is not kept, on a reader: the writer then finds it read, and spends its
+    /// time only on what changes. What another call changes in the meantime the writer sees, as the store no longer
+    /// holds the text that was kept.
+    /// </summary>
+    private async Task Warm(Func<Sql, Call> open)
+    {
+        await reading.WaitAsync();
+        var reader = database.TakeReader();
+        try
+        {
+            reader.Run("BEGIN");
+            var call = open(reader);
+            if (call.FindCaller() is { } account)
+                call.Documents.Warm<StoredPlayer>(account.Number, null);
+            reader.Run("COMMIT");
+            Keep(call.Documents.Stored);
+        }
+        finally
+        {
+            if (SQLitePCL.raw.sqlite3_get_autocommit(reader.Connection.Handle) == 0)
+                reader.Run("ROLLBACK");
+            database.ReturnReader(reader);
+            reading.Release();
+        }
     }
 
     /// <summary>

@@ -116,6 +116,22 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         return values;
     }
 
+    /// <summary>
+    /// Reads a large document that is not kept, without opening it for the call, so that it is kept once the call has
+    /// committed. A damaged one is left to the call that opens it.
+    /// </summary>
+    public void Warm<T>(long owner, object? slot)
+    {
+        var name = Name<T>(slot);
+        if (cache is null || cache.Look(owner, name) is not null || Text(owner, name) is not { } json)
+            return;
+        try
+        {
+            Stand(owner, name, Read<T>(owner, name, json)!, json);
+        }
+        catch (DamagedDocumentException) { }
+    }
+
     /// <summary>A document that starts afresh with every new day.</summary>
     public T GetDaily<T>(long owner, object? slot, DateOnly today)
         where T : class, new()
