@@ -158,17 +158,7 @@ internal sealed partial class Bench
     /// <summary>Players who join the room by its code until it is full, each with the stat form of a strong member.</summary>
     private static List<TestClient> FillHoneyRoom(TestGame game, int code)
     {
-        object[] form =
-        [
-            .. Enumerable.Repeat("7", 14),
-            "10",
-            "0",
-            "30",
-            "30",
-            "3,3,3,",
-            "21",
-            .. Enumerable.Repeat("0", 9),
-        ];
+        var form = HoneyForms.Strong;
         var guests = new List<TestClient>();
         for (var guest = 1; guest < HoneyRequests.RoomSize; guest++)
         {

@@ -23,8 +23,8 @@ public sealed partial class Neighbours : IDisposable
         Family = First.Stored(call => call.Record.m_Guild_My_Num);
         Require("OK", Second.Send(GuildRequests.GUILD_SIGN_UP.With(Family)));
 
-        Room = int.Parse(First.Send(HoneyRequests.CreateRoom.With([300, false, false, false, .. HoneyForm])));
-        Require("OK", Second.Send(HoneyRequests.Enter.With([Room, 300, false, false, 0, false, .. HoneyForm])));
+        Room = int.Parse(First.Send(HoneyRequests.CreateRoom.With([300, false, false, false, .. HoneyForms.Strong])));
+        Require("OK", Second.Send(HoneyRequests.Enter.With([Room, 300, false, false, 0, false, .. HoneyForms.Strong])));
 
         foreach (var player in new[] { First, Second })
             player.Send(BeadRequests.GetData.With([0, 3.5f, -2, 1, 1, 1, 0, 0, "1E+3", .. new string[10]]));
@@ -75,10 +75,6 @@ public sealed partial class Neighbours : IDisposable
 
     /// <summary>The code of the honey room that the first opened.</summary>
     public int Room { get; }
-
-    /// <summary>A honey room's stat form: powers of 7, pierces, gear 30.</summary>
-    public static object[] HoneyForm =>
-        [.. Enumerable.Repeat("7", 14), "10", "0", "30", "30", "3,3,3,", "21", .. Enumerable.Repeat("0", 9)];
 
     private static readonly string NoBead = string.Join(',', new int[24]),
         NoDragonBead = "0,0,0,0,0,0,0,";

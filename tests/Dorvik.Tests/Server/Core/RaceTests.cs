@@ -191,18 +191,7 @@ public sealed class RaceTests : IDisposable
     [Fact]
     public void A_last_room_place_goes_to_one()
     {
-        // Powers of 7, three pierces and gear of 30, as a stat form reads.
-        object[] form =
-        [
-            .. Enumerable.Repeat("7", 14),
-            "10",
-            "0",
-            "30",
-            "30",
-            "3,3,3,",
-            "21",
-            .. Enumerable.Repeat("0", 9),
-        ];
+        var form = HoneyForms.Strong;
         var leader = Player(r => r.m_Pet_Free_DDuk = 10_000);
         var code = int.Parse(leader.Send(HoneyRequests.CreateRoom.With([300, false, false, false, .. form])));
         Request enter = HoneyRequests.Enter.With([code, 300, false, false, 0, false, .. form]);

@@ -6,17 +6,7 @@ namespace Dorvik.Tests;
 /// <summary>The signs of life in the honey rooms, which the server keeps in memory beside the stored rooms.</summary>
 public sealed class HoneyLiveTests
 {
-    private static readonly object[] Form =
-    [
-        .. Enumerable.Repeat("7", 14),
-        "10",
-        "0",
-        "30",
-        "30",
-        "3,3,3,",
-        "21",
-        .. Enumerable.Repeat("0", 9),
-    ];
+    private static readonly object[] Form = HoneyForms.Strong;
 
     private static TestClient Player(TestServer server, string nick)
     {

@@ -9,9 +9,7 @@ public sealed class HoneyScriptTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
-    /// <summary>A stat form whose powers are 7, whose attacks are pierces, and whose gear is 30.</summary>
-    private static object[] Form =>
-        [.. Enumerable.Repeat("7", 14), "10", "0", "30", "30", "3,3,3,", "21", .. Enumerable.Repeat("0", 9)];
+    private static object[] Form => HoneyForms.Strong;
 
     private TestClient Player(string nick, int bait = 10_000, int free = 0, int paid = 0, int tickets = 0)
     {
