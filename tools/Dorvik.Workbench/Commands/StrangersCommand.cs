@@ -104,7 +104,8 @@ internal static class StrangersCommand
                     if (reply.StatusCode == HttpStatusCode.OK)
                         answered++;
                 }
-                catch (Exception error) when (error is HttpRequestException or TaskCanceledException) { }
+                catch (Exception error) when (error is HttpRequestException or TaskCanceledException or SocketException)
+                { }
                 times.Add(took.Elapsed.TotalMilliseconds);
                 memory.Add(server.ResidentBytes / 1e6);
                 Thread.Sleep(TimeSpan.FromSeconds(1) - took.Elapsed is { Ticks: > 0 } rest ? rest : TimeSpan.Zero);
@@ -140,7 +141,8 @@ internal static class StrangersCommand
                         if (text != Words.Error)
                             Interlocked.Increment(ref made);
                     }
-                    catch (Exception error) when (error is HttpRequestException or TaskCanceledException) { }
+                    catch (Exception error)
+                        when (error is HttpRequestException or TaskCanceledException or SocketException) { }
                 }
             );
             Line("ids_sent", sent);
@@ -158,8 +160,20 @@ internal static class StrangersCommand
     }
 
     /// <summary>How many of the connections the server has not closed.</summary>
-    private static int Open(List<Socket> sockets) =>
-        sockets.Count(socket => !(socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0));
+    private static int Open(List<Socket> sockets) => sockets.Count(IsOpen);
+
+    /// <summary>Whether the server still holds the connection; one that it reset is no longer connected at all.</summary>
+    private static bool IsOpen(Socket socket)
+    {
+        try
+        {
+            return !(socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0);
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
 
     private static void Line(string name, double value) =>
         Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
