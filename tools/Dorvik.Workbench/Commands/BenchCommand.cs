@@ -32,6 +32,11 @@ internal static class BenchCommand
             Description =
                 "With --window: plays through every panel of the main scene and every scene, round after round, and prints the memory every minute.",
         };
+        var savers = new Option<bool>("--savers")
+        {
+            Description =
+                "With --window: only the share of a core on each power-save screen, and on its scene while it plays.",
+        };
         var scenes = new Option<bool>("--scenes")
         {
             Description = "Only the figures of the scenes other than the main one.",
@@ -44,10 +49,16 @@ internal static class BenchCommand
             player,
             minutes,
             tour,
+            savers,
         };
         command.SetAction(line =>
             line.GetValue(window)
-                ? new WindowBench(Console.Out).Run(player.In(line)!, line.GetValue(minutes), line.GetValue(tour))
+                ? new WindowBench(Console.Out).Run(
+                    player.In(line)!,
+                    line.GetValue(minutes),
+                    line.GetValue(tour),
+                    line.GetValue(savers)
+                )
                 : new Bench(Console.Out).Run(line.GetValue(hours), line.GetValue(scenes))
         );
         return command;

@@ -7,7 +7,8 @@ namespace Dorvik.Workbench;
 /// <summary>
 /// Measures the built game in a real window under Xvfb: how soon the title shows after the program is started, alone
 /// and through run.sh on a built tree, how much memory it holds while it plays, and how much of a core it takes on the
-/// title, in the fight, unseen, on the battery saver and in the family scene.
+/// title, in the fight, unseen, on the battery saver and in the family scene, and in the bead field and the ddakji world
+/// while each plays and on its own battery saver.
 /// Xvfb keeps its screen in a file, which is watched; an iconified window is an unmapped one, and so is hidden here.
 /// </summary>
 internal sealed class WindowBench(TextWriter output)
@@ -33,7 +34,8 @@ internal sealed class WindowBench(TextWriter output)
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
     /// <param name="tour">Plays through every panel, round after round, in place of resting on the home view.</param>
-    public int Run(SamplePlayer player, double minutes, bool tour = false)
+    /// <param name="saversOnly">Measures only the power-save screens and the scenes that they stand over.</param>
+    public int Run(SamplePlayer player, double minutes, bool tour = false, bool saversOnly = false)
     {
         try
         {
@@ -44,6 +46,15 @@ internal sealed class WindowBench(TextWriter output)
             var enter = RealWindow.EnterButton(player);
             var close = RealWindow.EventWindowClose(player);
             var round = tour ? WindowTour.Rehearse(player, Console.Error) : null;
+            var savers = Savers
+                .Select(screen =>
+                    (
+                        screen.Name,
+                        Steps: RealWindow.HomeWalk(player, [.. screen.Door, .. screen.Saver]),
+                        screen.Door.Length
+                    )
+                )
+                .ToList();
             var saver = RealWindow.HomePresses(player, "더보기", "절전", "절전 해제");
             var doors = (
                 Saver: saver[..2],
@@ -56,12 +67,23 @@ internal sealed class WindowBench(TextWriter output)
             var (xvfb, display) = ChildProcess.Xvfb(folder);
             using (xvfb)
             {
+                if (saversOnly)
+                {
+                    foreach (var screen in savers)
+                        Saver(data, display, (enter, close), title, screen);
+                    xvfb.Terminate().Finish();
+                    return 0;
+                }
                 Titles("window_title", () => Start(data, display), LitShare(title));
                 Titles("window_run_sh_title", () => RunScript(data, display), LitShare(title));
                 if (round is not null)
                     Tour(data, display, (enter, close), title, round, minutes);
                 else if (minutes > 0)
+                {
                     Play(data, display, (enter, close), doors, title, minutes);
+                    foreach (var screen in savers.Skip(1))
+                        Saver(data, display, (enter, close), title, screen);
+                }
                 xvfb.Terminate().Finish();
             }
             return 0;
@@ -133,6 +155,47 @@ internal sealed class WindowBench(TextWriter output)
         Presses(doors.Family, display);
         Thread.Sleep(LoadingTime);
         Moment("family", game.Id);
+        game.Terminate().Finish();
+    }
+
+    /// <summary>
+    /// Each scene's power-save screen, with the presses that reach the scene from the home view and those that turn its
+    /// saver on. The main scene's is measured in the play as well, between the hidden window and the family scene.
+    /// </summary>
+    private static readonly (string Name, string[] Door, string[] Saver)[] Savers =
+    [
+        ("main", [], ["더보기", "절전"]),
+        ("bead_field", ["던전", "구슬던전", "Btn_Dungeon_Enter"], ["Btn_More", "Panel_Btn_Battery"]),
+        ("ddak", ["던전", "딱지던전"], ["battery_btn"]),
+    ];
+
+    /// <summary>
+    /// Starts the game, walks through a scene's door as a player does and measures the scene while it plays, then turns
+    /// its saver on and measures that. A press waits in the window for as long as the rehearsal waited, twice over, and
+    /// a scene's load more.
+    /// </summary>
+    private void Saver(
+        string data,
+        (string, string) display,
+        (System.Numerics.Vector2 Enter, System.Numerics.Vector2 Close) buttons,
+        byte[] title,
+        (string Name, List<(System.Numerics.Vector2 Point, double Waited)> Steps, int Door) saver
+    )
+    {
+        using var game = Enter(data, display, buttons, title);
+        for (var step = 0; step < saver.Steps.Count; step++)
+        {
+            if (step == saver.Door)
+            {
+                Thread.Sleep(Settling);
+                Moment($"{saver.Name}_playing", game.Id);
+            }
+            Thread.Sleep(TimeSpan.FromSeconds(2 * saver.Steps[step].Waited));
+            RealWindow.Click(saver.Steps[step].Point, display);
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+        }
+        Thread.Sleep(Settling);
+        Moment($"{saver.Name}_saver", game.Id);
         game.Terminate().Finish();
     }
 

@@ -43,6 +43,27 @@ public static class RealWindow
         return points;
     }
 
+    /// <summary>
+    /// Where in the window each of a row of presses lands, made from the home view each as soon as its control can be
+    /// pressed, through the scenes that they open, and how many seconds each waited for that.
+    /// </summary>
+    public static List<(Vector2 Point, double Waited)> HomeWalk(SamplePlayer player, params string[] presses)
+    {
+        using var game = TestGame.Start(player).CloseEventWindow();
+        var steps = new List<(Vector2, double)>();
+        foreach (var press in presses)
+        {
+            var start = game.Stage.Clock.GetUtcNow();
+            game.WaitUntil(() => game.CanTap(press), what: press);
+            var waited = (game.Stage.Clock.GetUtcNow() - start).TotalSeconds;
+            var sight = game.Look();
+            var point = sight.PointOn(sight.ControlsFor(press).First())!.Value;
+            steps.Add((Vector2.Transform(point, Stage.Letterbox(Width, Height)), waited));
+            game.Tap(press).Wait(1);
+        }
+        return steps;
+    }
+
     public static void Click(Vector2 point, (string, string) display)
     {
         using var mouse = new ChildProcess(
