@@ -27,7 +27,13 @@ public sealed partial class Online_Dungeon_Party_Script : GameScript
         Panel_Btn_Help = HudButton("Panel_Btn_Help", "도움말", "icon/help", odm.Btn_Help);
         Panel_Btn_Battery = HudButton("Panel_Btn_Battery", "절전", "icon/clock", odm.Btn_Battery);
         Panel_Btn_FreeDia = HudButton("Panel_Btn_FreeDia", "무료 다이아", "icon/diamond", odm.Btn_FreeDia, Tone.Buy);
-        Panel_Btn_FreeDduk = HudButton("Panel_Btn_FreeDduk", "무료 떡밥", "icon/gift", odm.Btn_FreeDduk, Tone.Buy);
+        Panel_Btn_FreeDduk = HudButton(
+            "Panel_Btn_FreeDduk",
+            "무료 떡밥",
+            Currency.Bait.Icon,
+            odm.Btn_FreeDduk,
+            Tone.Buy
+        );
         Panel_Btn_MyPro = HudButton("Panel_Btn_MyPro", "보유 재화", "onlinedungeon/cube", () => odm.Show_MyProperty(0));
         Panel_Btn_Lotto = Keep(
             new Button("구슬 뽑기", Tone.Plain, odm.Btn_Field_Lotto, "onlinedungeon/bead1").Named("Panel_Btn_Lotto")
