@@ -51,6 +51,7 @@ public sealed class Online_Dungeon_BatterySave_Script : GameScript
             Reset_Value();
             BatterySave = Run._Battery_Mode = true;
             odm.Stage.FrameRate = GameScene.SaverFrameRate;
+            ShowField(false);
         }
         Reload_Value();
     }
@@ -59,6 +60,7 @@ public sealed class Online_Dungeon_BatterySave_Script : GameScript
     {
         BatterySave = Run._Battery_Mode = false;
         odm.Stage.FrameRate = Online_Dungeon_Manager.FrameRate;
+        ShowField(true);
         Panel.Active = Black_Panel.Active = false;
         StopWandering();
         odm.Hud.JoyStickUI.Active = true;
@@ -93,6 +95,12 @@ public sealed class Online_Dungeon_BatterySave_Script : GameScript
         }
         Invoke(Move_Text, WanderSeconds + 0.1);
     }
+
+    /// <summary>
+    /// The saver's panel covers the whole field: the hunt goes on under it, but its figures and buttons are not drawn
+    /// again frame after frame where nobody can see them.
+    /// </summary>
+    private void ShowField(bool shown) => odm.World.Opacity = odm.Layers.Hud.Opacity = shown ? 1 : 0;
 
     private void StopWandering()
     {

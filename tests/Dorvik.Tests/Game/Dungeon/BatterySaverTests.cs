@@ -1,6 +1,7 @@
 using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Workbench;
+using SkiaSharp;
 
 namespace Dorvik.Tests;
 
@@ -20,6 +21,13 @@ public sealed class BatterySaverTests
         Assert.True(game.Run._Battery_Mode);
         Assert.False(Odm(game).Hud.JoyStickUI.Active);
         Assert.Equal(GameScene.SaverFrameRate, game.Stage.FrameRate);
+        // The field plays on under the saver's cover, and none of it is drawn again.
+        var info = new SKImageInfo(640, 360);
+        using (var surface = SKSurface.Create(info))
+        {
+            game.Wait(2).Stage.DrawChanges(surface.Canvas, info, holdsLast: false);
+            Assert.True(game.Step(6).Stage.DrawChanges(surface.Canvas, info).IsEmpty);
+        }
 
         (saver.Bead_val_num[6], saver.Ycoin_val_num) = (2, 12_345);
         saver.BatterySave_On();
