@@ -57,6 +57,18 @@ public sealed partial class ddak_manager
     /// <summary>Minutes the saver has been on.</summary>
     public long local_min { get; private set; }
 
+    /// <summary>
+    /// The saver covers the whole stage: the sea, the boards and the chat beneath it are not drawn again frame after
+    /// frame where nobody can see them.
+    /// </summary>
+    private void ShowUnderSaver(bool shown)
+    {
+        foreach (
+            var layer in new[] { Layers.Sea, Layers.Lobby, Layers.Trip, Layers.Panels, Layers.Chat, Layers.Popups }
+        )
+            layer.Opacity = shown ? 1 : 0;
+    }
+
     /// <summary>1 the saver on, 2 off, 3 its black screen on, 4 off.</summary>
     public void battery_save(int bc)
     {
@@ -69,6 +81,7 @@ public sealed partial class ddak_manager
                 effect.Enabled = false;
                 battery_save_mode = true;
                 Stage.FrameRate = SaverFrameRate;
+                ShowUnderSaver(false);
                 panel.ShowInFront();
                 local_min = -1;
                 CancelInvoke(local_timer);
@@ -81,6 +94,7 @@ public sealed partial class ddak_manager
                 SetSnow(BoostMode || FlexMode);
                 battery_save_mode = false;
                 Stage.FrameRate = Stage.StepsPerSecond;
+                ShowUnderSaver(true);
                 panel.Active = false;
                 CancelInvoke(local_timer);
                 effect.Enabled = Stage.Settings.GetInt("ddak_effect") != 1;

@@ -178,7 +178,7 @@ public sealed class DdakSceneTests
         var info = new SKImageInfo(640, 360);
         using var surface = SKSurface.Create(info);
         game.Wait(2).Stage.DrawChanges(surface.Canvas, info, holdsLast: false);
-        Assert.InRange(game.Step(6).Stage.DrawChanges(surface.Canvas, info).Share, 0.01, 0.55);
+        Assert.InRange(game.Step(6).Stage.DrawChanges(surface.Canvas, info).Share, 0.01, 0.3);
         game.Wait(61);
         Assert.True(game.Sees("1분 지남"));
         dm.battery_save(1);
