@@ -98,22 +98,21 @@ internal sealed class Sight(Stage stage, IEnumerable<Node>? nodes = null)
     }
 
     /// <summary>
-    /// Opens the folded group that holds a control which the target means, as a person would who knows where it is.
-    /// Whether one opened: its buttons can be pressed once it has unfolded.
+    /// Where to press to open the folded group that holds a control which the target means, as a person would who
+    /// knows where it is; null where no closed group holds one. Its buttons can be pressed once it has unfolded.
     /// </summary>
-    public bool Unfold(string target)
+    public Vector2? Unfold(string target)
     {
         foreach (var fold in Nodes.OfType<FoldOut>())
         {
-            if (fold.IsOpen || PointOn(fold.Opener) is null)
+            if (fold.IsOpen || PointOn(fold.Opener) is not { } opener)
                 continue;
             var inside = new Sight(stage, Unfolded(fold).Where(fold.Holds));
             if (inside.ControlsFor(target) is [])
                 continue;
-            fold.Toggle();
-            return true;
+            return opener;
         }
-        return false;
+        return null;
     }
 
     /// <summary>What lies where a control is.</summary>

@@ -154,9 +154,10 @@ public sealed partial class TestGame
             if (aim(control) is { } point)
                 return (control, point);
         }
-        // A button folded away is pressed once its group has opened, at the next look.
-        if (scroll)
-            sight.Unfold(target);
+        // A button folded away is pressed once its group has opened, at the next look. The opener is pressed as a
+        // person presses it, so that a replay in a real window opens the group too.
+        if (scroll && sight.Unfold(target) is { } opener)
+            HoldAt(opener, 0, Pause);
         return null;
     }
 
