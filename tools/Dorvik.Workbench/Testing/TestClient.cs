@@ -19,6 +19,16 @@ public sealed record TestClient(TestServer Server, Sender Sender)
     /// <summary>Looks at what the server has stored for this player.</summary>
     public T Stored<T>(Func<Call, T> read) => Server.Transact(Sender.Id, read);
 
+    /// <summary>The text that the store holds of one of the player's documents, as it lies in the store.</summary>
+    public string StoredText(string document) =>
+        Stored(call =>
+            call.Sql.Query(
+                    $"SELECT json FROM documents WHERE owner = {call.Account.Number} AND name = {document}",
+                    row => row.GetString(0)
+                )
+                .Single()
+        );
+
     /// <summary>Changes what the server has stored for this player.</summary>
     public void Edit(Action<Call> change) => Server.Transact(Sender.Id, change);
 }

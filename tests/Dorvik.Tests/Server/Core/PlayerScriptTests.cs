@@ -113,7 +113,7 @@ public sealed class PlayerScriptTests : IDisposable
         me.Edit(call => call.State<FreeDiamondClock>().ReadyAt = call.Now.AddSeconds(100));
         Load(rival);
         Assert.Equal(("1", 100), (Load(me).Ranking, Load(me).FreeDiamondSeconds));
-        var stored = StoredRecord(me);
+        var stored = me.StoredText("StoredPlayer");
 
         server.Clock.Advance(TimeSpan.FromSeconds(40));
         rival.Edit(call => call.Record.mon_lv = 9999);
@@ -121,19 +121,10 @@ public sealed class PlayerScriptTests : IDisposable
         var loaded = Load(me);
 
         Assert.Equal(("2", 60), (loaded.Ranking, loaded.FreeDiamondSeconds));
-        Assert.Equal(stored, StoredRecord(me));
+        Assert.Equal(stored, me.StoredText("StoredPlayer"));
         // A save does keep the new place.
         Assert.Equal("2", Save(me, loaded));
     }
-
-    private static string StoredRecord(TestClient client) =>
-        client.Stored(call =>
-            call.Sql.Query(
-                    $"SELECT json FROM documents WHERE owner = {call.Account.Number} AND name = 'StoredPlayer'",
-                    row => row.GetString(0)
-                )
-                .Single()
-        );
 
     [Theory]
     // What the save reaches past: 400 for a level that the game can't reach.

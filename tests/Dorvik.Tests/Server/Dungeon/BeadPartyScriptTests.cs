@@ -205,11 +205,11 @@ public sealed class BeadPartyScriptTests : IDisposable
     {
         var (me, other) = (server.Join("나"), server.Join("남"));
         me.Edit(call => (call.Record.weapon_code, call.Record.armor_code, call.Record._MyBag) = (7, 9, 3));
-        var saved = StoredRecord(me);
+        var saved = me.StoredText("StoredPlayer");
         Assert.Equal<int[]?>([7, 3], me.Stored(call => call.Account.RecordNumbers("weapon_code", "_MyBag")));
 
         Poll(me);
-        Assert.Equal(saved, StoredRecord(me));
+        Assert.Equal(saved, me.StoredText("StoredPlayer"));
         var seen = Poll(other).Entries[1];
         Assert.Equal((7, 9, 3, 2), (seen.Weapon, seen.Armor, seen.Bag, seen.Setting));
 
@@ -230,15 +230,6 @@ public sealed class BeadPartyScriptTests : IDisposable
         Assert.Equal((8, 9, 3, 1), (seen.Weapon, seen.Armor, seen.Bag, seen.Setting));
         Assert.Equal(1, me.Stored(call => call.Record._Party_Setting_Value));
     }
-
-    private static string StoredRecord(TestClient client) =>
-        client.Stored(call =>
-            call.Sql.Query(
-                    $"SELECT json FROM documents WHERE owner = {call.Account.Number} AND name = 'StoredPlayer'",
-                    row => row.GetString(0)
-                )
-                .Single()
-        );
 
     [Fact]
     public void A_nickname_carries_no_separator_or_markup_into_the_reply()
