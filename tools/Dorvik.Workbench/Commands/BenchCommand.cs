@@ -37,6 +37,16 @@ internal static class BenchCommand
             Description =
                 "With --window: only the share of a core on each power-save screen, and on its scene while it plays.",
         };
+        var crowds = new Option<bool>("--crowds")
+        {
+            Description =
+                "With --window: only the share of a core in the bead field with fifty players and in a full honey room's fight.",
+        };
+        var shots = new Option<string?>("--shots")
+        {
+            Description = "With --window: keeps a picture of the window in each crowded moment in this folder.",
+            HelpName = "DIR",
+        };
         var scenes = new Option<bool>("--scenes")
         {
             Description = "Only the figures of the scenes other than the main one.",
@@ -50,6 +60,8 @@ internal static class BenchCommand
             minutes,
             tour,
             savers,
+            crowds,
+            shots,
         };
         command.SetAction(line =>
             line.GetValue(window)
@@ -57,7 +69,9 @@ internal static class BenchCommand
                     player.In(line)!,
                     line.GetValue(minutes),
                     line.GetValue(tour),
-                    line.GetValue(savers)
+                    line.GetValue(savers),
+                    line.GetValue(crowds),
+                    line.GetValue(shots)
                 )
                 : new Bench(Console.Out).Run(line.GetValue(hours), line.GetValue(scenes))
         );

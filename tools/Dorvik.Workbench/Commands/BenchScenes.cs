@@ -102,14 +102,7 @@ internal sealed partial class Bench
     /// <summary>A honey room's fight from its first blows, with every figure of the room attacking.</summary>
     private void HoneyFight(Yardstick yardstick)
     {
-        var player = Players
-            .Mid.Edit(record => record.m_Pet_Free_DDuk = 12_000)
-            .OnDevice(stored =>
-            {
-                stored.Set("honey_stage", 1);
-                stored.Set("hun_prc_power", "1" + new string('0', 46));
-            });
-        using var game = TestGame.StartIn("HoneyScene", player);
+        using var game = TestGame.StartIn("HoneyScene", Players.HoneyLeader);
         game.WaitFor("3회 남음").Wait(5.5);
         var hm = game.Scene<HoneyManager>();
         game.Tap("create_room_btn_free").WaitUntil(() => hm.m_My_Honey_Status == 1).Wait(2);

@@ -11,7 +11,7 @@ namespace Dorvik.Workbench;
 /// while each plays and on its own battery saver.
 /// Xvfb keeps its screen in a file, which is watched; an iconified window is an unmapped one, and so is hidden here.
 /// </summary>
-internal sealed class WindowBench(TextWriter output)
+internal sealed partial class WindowBench(TextWriter output)
 {
     private const int Starts = 5;
 
@@ -35,7 +35,16 @@ internal sealed class WindowBench(TextWriter output)
 
     /// <param name="tour">Plays through every panel, round after round, in place of resting on the home view.</param>
     /// <param name="saversOnly">Measures only the power-save screens and the scenes that they stand over.</param>
-    public int Run(SamplePlayer player, double minutes, bool tour = false, bool saversOnly = false)
+    /// <param name="crowdsOnly">Measures only the bead field and the honey fight, each with its crowd.</param>
+    /// <param name="shots">Where a picture of the window is kept in each crowded moment; null keeps none.</param>
+    public int Run(
+        SamplePlayer player,
+        double minutes,
+        bool tour = false,
+        bool saversOnly = false,
+        bool crowdsOnly = false,
+        string? shots = null
+    )
     {
         try
         {
@@ -55,6 +64,7 @@ internal sealed class WindowBench(TextWriter output)
                     )
                 )
                 .ToList();
+            var crowds = RehearseCrowds(player);
             var saver = RealWindow.HomePresses(player, "더보기", "절전", "절전 해제");
             var doors = (
                 Saver: saver[..2],
@@ -67,6 +77,12 @@ internal sealed class WindowBench(TextWriter output)
             var (xvfb, display) = ChildProcess.Xvfb(folder);
             using (xvfb)
             {
+                if (crowdsOnly)
+                {
+                    Crowds(display, (enter, close), title, crowds, shots);
+                    xvfb.Terminate().Finish();
+                    return 0;
+                }
                 if (saversOnly)
                 {
                     foreach (var screen in savers)
@@ -83,6 +99,7 @@ internal sealed class WindowBench(TextWriter output)
                     Play(data, display, (enter, close), doors, title, minutes);
                     foreach (var screen in savers.Skip(1))
                         Saver(data, display, (enter, close), title, screen);
+                    Crowds(display, (enter, close), title, crowds, shots);
                 }
                 xvfb.Terminate().Finish();
             }
@@ -229,10 +246,11 @@ internal sealed class WindowBench(TextWriter output)
         (string, string) display,
         (System.Numerics.Vector2 Enter, System.Numerics.Vector2 Close) buttons,
         byte[] title,
-        Action<int>? waiting = null
+        Action<int>? waiting = null,
+        string? server = null
     )
     {
-        var game = Start(data, display);
+        var game = Start(data, display, server);
         ChildProcess.Until("the title shows", () => LitShare(Grab()) > LitShare(title) / 3, pause: 100);
         if (waiting is not null)
         {
@@ -341,8 +359,13 @@ internal sealed class WindowBench(TextWriter output)
     private void Print(string name, double value) =>
         output.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
 
-    private static ChildProcess Start(string data, (string, string) display) =>
-        ChildProcess.Game(["--data", data], display, ("SDL_AUDIO_DRIVER", "dummy"));
+    /// <param name="server">The address of a server that the game plays on, in place of its own.</param>
+    private static ChildProcess Start(string data, (string, string) display, string? server = null) =>
+        ChildProcess.Game(
+            ["--data", data, .. server is null ? Array.Empty<string>() : ["--server", server]],
+            display,
+            ("SDL_AUDIO_DRIVER", "dummy")
+        );
 
     /// <summary>The game as a player starts it from the source tree, which builds it where a source has changed.</summary>
     private static ChildProcess RunScript(string[] arguments, params (string, string)[] environment) =>

@@ -6,6 +6,18 @@ namespace Dorvik.Workbench;
 // family, the girlfriend arena and the mini games, as a player of each stage would have them.
 public static partial class Players
 {
+    /// <summary>
+    /// The middle player who opens a honey room on its first floor, with bait for a long day of fights, and deals
+    /// enough to crumble the pyramid.
+    /// </summary>
+    public static SamplePlayer HoneyLeader { get; } =
+        Mid.Edit(record => record.m_Pet_Free_DDuk = 12_000)
+            .OnDevice(stored =>
+            {
+                stored.Set("honey_stage", 1);
+                stored.Set("hun_prc_power", "1" + new string('0', 46));
+            });
+
     private static void MidInScenes(PlayerRecord r)
     {
         (r._My_Bitcoin, r._My_Dalgona, r._Cube, r._Stardust, r._my_EthCoin) = (52_000, 3_000, 45_000, 20_000, 1_200);

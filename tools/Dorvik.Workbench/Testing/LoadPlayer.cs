@@ -9,7 +9,13 @@ internal sealed record LoadPace(TimeSpan Poll, TimeSpan Save, TimeSpan Move, Tim
     /// <summary>As the game does: presence and chat once a second, a save every two minutes.</summary>
     public static LoadPace Game { get; } =
         new(TimeSpan.FromSeconds(1), TimeSpan.FromMinutes(2), TimeSpan.FromSeconds(90), TimeSpan.FromSeconds(20));
+
+    /// <summary>As the game does, but on one floor for a day: a crowd that a measure finds where it left it.</summary>
+    public static LoadPace Staying { get; } = Game with { Move = TimeSpan.FromDays(1) };
 }
+
+/// <summary>A channel, dungeon and floor of the bead dungeon.</summary>
+internal readonly record struct BeadFloor(int Channel, int Dungeon, int Floor);
 
 /// <summary>
 /// A player of the bead dungeon's field without a game, who asks what the game asks and as often: he arrives on a
@@ -34,6 +40,7 @@ internal sealed class LoadPlayer
     private readonly LoadPace pace;
     private readonly Random random;
     private readonly int channel,
+        dungeon,
         homeFloor;
     private readonly long[] pouches;
     private BigInt heroCoins;
@@ -43,13 +50,16 @@ internal sealed class LoadPlayer
     private HttpClient? http;
     private LoadBudget budget = new(0, TimeSpan.Zero);
 
-    public LoadPlayer(int index, LoadPace pace)
+    /// <param name="place">Where he plays; by default so many to a floor, from channel 1 of the first floor on.</param>
+    public LoadPlayer(int index, LoadPace pace, BeadFloor? place = null)
     {
         this.pace = pace;
         Sender = SenderOf(index);
         random = new Random(index + 1);
         var group = index / PerFloor;
-        (channel, homeFloor) = (group % 10 + 1, group / 10 + 1);
+        (channel, dungeon, homeFloor) = place is { } at
+            ? (at.Channel, at.Dungeon, at.Floor)
+            : (group % 10 + 1, 1, group / 10 + 1);
         floor = homeFloor;
         (pouches, heroCoins) = ([.. Start.Value.m_Bag_Count], Start.Value._my_EthCoin);
     }
@@ -78,7 +88,8 @@ internal sealed class LoadPlayer
     public static Sender SenderOf(int index) => new($"load-{index + 1}", LoginCode: 100_000 + index);
 
     /// <summary>Opens his account on the server, as the middle sample player.</summary>
-    public static void Seed(LocalServer server, int index)
+    /// <param name="edit">Makes him differ from the others, in his gear for one.</param>
+    public static void Seed(LocalServer server, int index, Action<Account>? edit = null)
     {
         var sender = SenderOf(index);
         server.Transact(
@@ -86,8 +97,10 @@ internal sealed class LoadPlayer
             call =>
             {
                 var account = call.OpenAccount();
-                Players.Mid.Seed(account);
-                (account.Nickname, account.LoginCode) = ($"손님{index + 1}", sender.LoginCode);
+                // Named his own from the start: the middle player's name may be another account's on the server.
+                (Players.Mid with { Nickname = $"손님{index + 1}" }).Seed(account);
+                account.LoginCode = sender.LoginCode;
+                edit?.Invoke(account);
             }
         );
     }
@@ -119,7 +132,7 @@ internal sealed class LoadPlayer
                 nextChat += pace.Chat;
                 if (
                     !await Send(
-                        BeadChatRequests.Save.With($"안녕 {tick}", BeadChatRequests.Floor, channel, 1, floor, 0)
+                        BeadChatRequests.Save.With($"안녕 {tick}", BeadChatRequests.Floor, channel, dungeon, floor, 0)
                     )
                 )
                     return;
@@ -127,7 +140,7 @@ internal sealed class LoadPlayer
             if (now >= nextMove)
             {
                 nextMove += pace.Move;
-                if (!await Send(BeadRequests.DUNGEON_EXIT.With(channel, 1, floor)))
+                if (!await Send(BeadRequests.DUNGEON_EXIT.With(channel, dungeon, floor)))
                     return;
                 floor = floor == homeFloor ? homeFloor + FloorsApart : homeFloor;
                 if (!await Enter(arrival: false))
@@ -144,6 +157,32 @@ internal sealed class LoadPlayer
         }
     }
 
+    /// <summary>
+    /// Joins a honey room by its code with a hero's stat form, and asks what the room shows every two seconds, as a
+    /// member's game does while it waits and fights, until the budget is spent.
+    /// </summary>
+    public async Task PlayHoney(GameSettings settings, HttpClient http, LoadBudget budget, int room, object[] form)
+    {
+        (this.settings, this.http, this.budget, Arrived) = (settings, http, budget, null);
+        var entered = await Exchange(HoneyRequests.Enter.With([room, 1, false, false, 0, false, .. form]), true);
+        Arrived = budget.Elapsed;
+        if (entered is null)
+            return;
+        var start = budget.Elapsed;
+        for (var tick = 0; await Send(HoneyRequests.GetRealData.With(room, 0)); tick++)
+            await Until(start + HoneyPoll * (tick + 1));
+    }
+
+    /// <summary>One request, and its reply where it was answered without a refusal.</summary>
+    public Task<string?> Ask(GameSettings settings, HttpClient http, LoadBudget budget, Request request)
+    {
+        (this.settings, this.http, this.budget) = (settings, http, budget);
+        return Exchange(request, arrival: false);
+    }
+
+    /// <summary>A honey room's member asks after it so often.</summary>
+    private static readonly TimeSpan HoneyPoll = TimeSpan.FromSeconds(2);
+
     private async Task Until(TimeSpan moment)
     {
         if (moment - budget.Elapsed is var wait && wait > TimeSpan.Zero)
@@ -151,7 +190,7 @@ internal sealed class LoadPlayer
     }
 
     private Task<bool> Enter(bool arrival) =>
-        Send(BeadRequests.GetMyData.With(channel, 1, floor, 0, NoPowers, NoChances), arrival);
+        Send(BeadRequests.GetMyData.With(channel, dungeon, floor, 0, NoPowers, NoChances), arrival);
 
     /// <summary>On auto hunt, somewhere on the field.</summary>
     private Request Presence() =>
@@ -160,7 +199,7 @@ internal sealed class LoadPlayer
             random.Next(-30, 30),
             random.Next(-30, 30),
             channel,
-            1,
+            dungeon,
             floor,
             0,
             0,
@@ -175,7 +214,7 @@ internal sealed class LoadPlayer
         var grade = random.Next(1, pouches.Length);
         pouches[grade]++;
         var request = new BeadSave(Start.Value, new BeadSaveAmounts())
-            .ToRequest(BeadSaveCategory.Field, channel, 1, floor)
+            .ToRequest(BeadSaveCategory.Field, channel, dungeon, floor)
             .Set("EthCoin", heroCoins)
             .Set("Dalgona", FirstDalgona + saved)
             .Set($"Bag{grade}_Count", pouches[grade]);
@@ -188,7 +227,7 @@ internal sealed class LoadPlayer
     private async Task<bool> ReadChat()
     {
         var reply = await Exchange(
-            BeadChatRequests.GET_CHAT_SMALL.With(chatMark, 8, BeadChatRequests.Floor, channel, 1, floor, 0),
+            BeadChatRequests.GET_CHAT_SMALL.With(chatMark, 8, BeadChatRequests.Floor, channel, dungeon, floor, 0),
             arrival: false
         );
         if (reply is null)

@@ -47,7 +47,15 @@ public static class RealWindow
     /// Where in the window each of a row of presses lands, made from the home view each as soon as its control can be
     /// pressed, through the scenes that they open, and how many seconds each waited for that.
     /// </summary>
-    public static List<(Vector2 Point, double Waited)> HomeWalk(SamplePlayer player, params string[] presses)
+    public static List<(Vector2 Point, double Waited)> HomeWalk(SamplePlayer player, params string[] presses) =>
+        HomeWalk(player, presses, _ => { });
+
+    /// <param name="end">Reads what the walk has reached.</param>
+    public static List<(Vector2 Point, double Waited)> HomeWalk(
+        SamplePlayer player,
+        string[] presses,
+        Action<TestGame> end
+    )
     {
         using var game = TestGame.Start(player).CloseEventWindow();
         var steps = new List<(Vector2, double)>();
@@ -61,6 +69,7 @@ public static class RealWindow
             steps.Add((Vector2.Transform(point, Stage.Letterbox(Width, Height)), waited));
             game.Tap(press).Wait(1);
         }
+        end(game);
         return steps;
     }
 

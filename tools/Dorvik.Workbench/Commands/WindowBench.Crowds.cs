@@ -1,0 +1,262 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Dorvik.Game;
+using SkiaSharp;
+
+namespace Dorvik.Workbench;
+
+// The crowded moments: the game in its window plays on a server of its own, which other players join as their games
+// do, over the requests, and share the bead field or fill a honey room with it.
+internal sealed partial class WindowBench
+{
+    /// <summary>Players who join the own one on the bead field, beside the five practice players that the server adds.</summary>
+    private const int FieldGuests = 44;
+
+    /// <summary>So long the crowded field is measured.</summary>
+    private static readonly TimeSpan Crowded = TimeSpan.FromMinutes(1);
+
+    /// <summary>A honey fight replays over 24 s; so much of it is measured from its first blows.</summary>
+    private static readonly TimeSpan Fighting = TimeSpan.FromSeconds(20);
+
+    /// <summary>On auto hunt the field asks who stands there every ten seconds.</summary>
+    private static readonly TimeSpan Gathering = TimeSpan.FromSeconds(12);
+
+    /// <summary>The walks from the home view to each crowded moment, as a rehearsal without a window made them.</summary>
+    /// <param name="Field">Into the bead field, and on to auto hunt.</param>
+    /// <param name="Floor">Where the field's walk ends, for the guests to stand on.</param>
+    /// <param name="Honey">Into the honey lobby of the first server, opening a room, and starting its fight.</param>
+    /// <param name="HoneyClose">The close button of the event's window on the honey room's leader's home view.</param>
+    private sealed record CrowdWalks(
+        SamplePlayer Player,
+        List<(Vector2 Point, double Waited)> Field,
+        BeadFloor Floor,
+        List<(Vector2 Point, double Waited)> Honey,
+        Vector2 HoneyClose
+    );
+
+    private static CrowdWalks RehearseCrowds(SamplePlayer player)
+    {
+        var floor = default(BeadFloor);
+        var field = RealWindow.HomeWalk(
+            player,
+            ["던전", "구슬던전", "Btn_Dungeon_Enter", "자동사냥"],
+            game => floor = new(game.Scene<Online_Dungeon_Manager>()._Channel, game.Run._Dungeon, game.Run._Floor)
+        );
+        var honey = RealWindow.HomeWalk(
+            Players.HoneyLeader,
+            "던전",
+            "꿀던전",
+            "server_btn (1)",
+            "create_room_btn_free",
+            "start_btn"
+        );
+        return new(player, field, floor, honey, RealWindow.EventWindowClose(Players.HoneyLeader));
+    }
+
+    private void Crowds(
+        (string, string) display,
+        (Vector2 Enter, Vector2 Close) buttons,
+        byte[] title,
+        CrowdWalks walks,
+        string? shots
+    )
+    {
+        CrowdedField(display, buttons, title, walks, shots);
+        HoneyFight(display, (buttons.Enter, walks.HoneyClose), title, walks, shots);
+    }
+
+    /// <summary>
+    /// The bead field on auto hunt, with the guests on its floor, each on auto hunt somewhere on the field and telling
+    /// the server so every second, reading the chat and saying a line now and then.
+    /// </summary>
+    private void CrowdedField(
+        (string, string) display,
+        (Vector2 Enter, Vector2 Close) buttons,
+        byte[] title,
+        CrowdWalks walks,
+        string? shots
+    )
+    {
+        using var crowd = new Crowd(
+            Path.Combine(folder, "field"),
+            walks.Player,
+            FieldGuests,
+            (account, guest) =>
+                (account.Record.weapon_code, account.Record.armor_code) = (guest % 30 + 1, guest % 25 + 1)
+        );
+        for (var guest = 0; guest < FieldGuests; guest++)
+            crowd.Join(
+                new LoadPlayer(guest, LoadPace.Staying, walks.Floor),
+                (player, settings, http, budget) => player.Play(settings, http, budget, TimeSpan.Zero)
+            );
+        using var game = Enter(crowd.Game, display, buttons, title, server: crowd.Address);
+        Walk(walks.Field, display);
+        Thread.Sleep(Settling + Gathering);
+        Keep(shots, "bead_field_crowd");
+        Print("window_bead_field_crowd_core_percent", CoreShare(game.Id, Crowded));
+        Load();
+        Keep(shots, "bead_field_crowd_end");
+        Print("window_bead_field_crowd_guests", crowd.Arrived);
+        Print("window_bead_field_crowd_errors", crowd.Errors);
+        game.Terminate().Finish();
+    }
+
+    /// <summary>
+    /// A honey room that the game opens in its window and the guests fill, each with a strong member's stat form and
+    /// asking after the room every two seconds, and its fight once the game has started it.
+    /// </summary>
+    private void HoneyFight(
+        (string, string) display,
+        (Vector2 Enter, Vector2 Close) buttons,
+        byte[] title,
+        CrowdWalks walks,
+        string? shots
+    )
+    {
+        var leader = Players.HoneyLeader;
+        using var crowd = new Crowd(
+            Path.Combine(folder, "honey"),
+            leader,
+            HoneyRequests.RoomSize - 1,
+            (account, _) => account.Record.m_Pet_Free_DDuk = 10_000
+        );
+        using var game = Enter(crowd.Game, display, buttons, title, server: crowd.Address);
+        Walk(walks.Honey[..^1], display);
+        Thread.Sleep(Settling);
+        var room =
+            crowd.Room(leader.Nickname)?.Number
+            ?? throw new InvalidOperationException("The honey room that the window opened is not on the room list.");
+        // The room holds practice members from its opening on; guests join until it is full.
+        for (
+            var guest = 0;
+            guest < HoneyRequests.RoomSize - 1
+                && crowd.Join(
+                    new LoadPlayer(guest, LoadPace.Game),
+                    (player, settings, http, budget) =>
+                        player.PlayHoney(settings, http, budget, room, HoneyForms.Strong)
+                );
+            guest++
+        ) { }
+        var members = crowd.Room(leader.Nickname)?.Members ?? 0;
+        Thread.Sleep(Settling);
+        Walk(walks.Honey[^1..], display);
+        // The fight starts once the room's deal data has come.
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        Keep(shots, "honey_fight");
+        Print("window_honey_fight_core_percent", CoreShare(game.Id, Fighting));
+        Load();
+        Print("window_honey_fight_members", members);
+        game.Terminate().Finish();
+    }
+
+    /// <summary>Presses as a walk does, each waiting for as long as the rehearsal waited, twice over.</summary>
+    private static void Walk(IEnumerable<(Vector2 Point, double Waited)> steps, (string, string) display)
+    {
+        foreach (var (point, waited) in steps)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(2 * waited));
+            RealWindow.Click(point, display);
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+        }
+    }
+
+    /// <summary>Keeps the window's picture as it is now, as a PNG named for the moment.</summary>
+    private void Keep(string? shots, string name)
+    {
+        if (shots is null)
+            return;
+        var pixels = Grab();
+        // Xvfb's fourth byte of a pixel is padding.
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = 255;
+        using var image = SKImage.FromPixelCopy(Screen, pixels);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        Directory.CreateDirectory(shots);
+        File.WriteAllBytes(Path.Combine(shots, $"{name}.png"), png.ToArray());
+    }
+
+    /// <summary>
+    /// A server of its own on a data folder, with the accounts of a player, whose game keeps its data in a folder beside
+    /// it, and of the guests, who play on it over loopback as load's players do.
+    /// </summary>
+    private sealed partial class Crowd : IDisposable
+    {
+        private readonly ServerProcess server;
+        private readonly HttpClient http;
+        private readonly GameSettings settings;
+        private readonly LoadBudget budget = new(int.MaxValue, TimeSpan.FromHours(1));
+        private readonly List<(LoadPlayer Guest, Task Playing)> guests = [];
+
+        /// <param name="dress">Makes each guest's account, by his number from 0, differ from the others'.</param>
+        public Crowd(string folder, SamplePlayer player, int guests, Action<Account, int> dress)
+        {
+            Game = Directory.CreateDirectory(Path.Combine(folder, "game")).FullName;
+            var store = Directory.CreateDirectory(Path.Combine(folder, "server")).FullName;
+            var options = new ServerOptions(store, TimeProvider.System, new Random(1)) { Durable = false };
+            using (var seeding = LocalServer.Start(options))
+            {
+                seeding.Transact(Guid.NewGuid().ToString("N"), call => player.Install(call, Game));
+                for (var guest = 0; guest < guests; guest++)
+                {
+                    var number = guest;
+                    LoadPlayer.Seed(seeding, number, account => dress(account, number));
+                }
+            }
+            server = new ServerProcess(store);
+            http = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = guests + 1 })
+            {
+                Timeout = TimeSpan.FromSeconds(30),
+            };
+            settings = new GameSettings().WithServer(server.Address);
+            budget.Start();
+        }
+
+        /// <summary>The data folder of the game that plays on this server.</summary>
+        public string Game { get; }
+
+        public string Address => server.Address;
+
+        /// <summary>The guests whom the server let in.</summary>
+        public int Arrived => guests.Count(guest => guest.Guest.Arrived is not null && guest.Guest.Errors.Count == 0);
+
+        /// <summary>The guests' failed requests and refusals, and the errors that the server logged.</summary>
+        public int Errors => guests.Sum(guest => guest.Guest.Errors.Count) + server.TakeErrors().Count;
+
+        /// <summary>Lets a guest play, once his arrival is answered; says whether he was let in.</summary>
+        public bool Join(LoadPlayer guest, Func<LoadPlayer, GameSettings, HttpClient, LoadBudget, Task> play)
+        {
+            var playing = play(guest, settings, http, budget);
+            guests.Add((guest, playing));
+            ChildProcess.Until("a guest's arrival is answered", () => guest.Arrived is not null, pause: 10);
+            return guest.Errors.Count == 0;
+        }
+
+        /// <summary>The honey room that a player leads, as the lobby's room list tells it.</summary>
+        public (int Number, int Members)? Room(string leader)
+        {
+            var list = new LoadPlayer(0, LoadPace.Game)
+                .Ask(settings, http, budget, HoneyRequests.GetRoomList.With())
+                .GetAwaiter()
+                .GetResult();
+            foreach (var line in (list ?? "").Split('\n'))
+            {
+                // "[일반] 123번 1층 방장 5/48", and " 전투중" once its fight has started.
+                if (RoomLine().Match(line) is { Success: true } room && room.Groups["leader"].Value == leader)
+                    return (int.Parse(room.Groups["number"].Value), int.Parse(room.Groups["members"].Value));
+            }
+            return null;
+        }
+
+        public void Dispose()
+        {
+            budget.Stop();
+            Task.WaitAll([.. guests.Select(guest => guest.Playing)], ChildProcess.Patience);
+            http.Dispose();
+            server.Stop();
+            server.Dispose();
+        }
+
+        [GeneratedRegex(@"^\[[^\]]*\] (?<number>\d+)번 \d+층 (?<leader>.+) (?<members>\d+)/\d+")]
+        private static partial Regex RoomLine();
+    }
+}
