@@ -22,6 +22,9 @@ internal sealed class GameLoop(Stage stage, GameWindow window, FolderLock folder
     private long taken;
     private bool wasSeen;
 
+    /// <summary>The step, in fractions, at which the next frame is due: at 40 frames a second they fall 1.5 steps apart.</summary>
+    private double frameDue;
+
     private long Due => (long)(clock.Elapsed.TotalSeconds * Stage.StepsPerSecond);
 
     public void Run(CancellationToken stop)
@@ -39,7 +42,10 @@ internal sealed class GameLoop(Stage stage, GameWindow window, FolderLock folder
             if (seen)
                 window.Draw(stage);
             wasSeen = seen;
-            SleepUntil(taken + (seen ? Stage.StepsPerSecond / stage.FrameRate : StepsPerWakeUnseen));
+            var gap = seen ? (double)Stage.StepsPerSecond / stage.FrameRate : StepsPerWakeUnseen;
+            // Frames keep their own beat; one that came late starts it anew rather than hurrying the next.
+            frameDue = frameDue + gap < taken ? taken + gap : frameDue + gap;
+            SleepUntil(frameDue);
         }
     }
 
@@ -52,7 +58,7 @@ internal sealed class GameLoop(Stage stage, GameWindow window, FolderLock folder
             stage.Step();
     }
 
-    private void SleepUntil(long step)
+    private void SleepUntil(double step)
     {
         var left = step * Stage.StepSeconds - clock.Elapsed.TotalSeconds;
         if (left > 0)
