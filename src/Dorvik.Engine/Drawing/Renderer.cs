@@ -376,14 +376,16 @@ public sealed class Renderer : IDisposable
     /// <summary>
     /// Paints what Skia smooths or filters, where a box cuts it. Skia's edges come out a little otherwise under another
     /// clip, so such a drawing is painted once under its own clip on a copy of the boxes' pixels, and only the boxes'
-    /// parts are copied back.
+    /// parts are copied back. Upright shapes with hard edges, such as a dimming cover over the whole screen, come out the
+    /// same under any clip and are painted in the boxes alone.
     /// </summary>
     /// <param name="raster">The raster to stretch; none for shapes.</param>
     private void PaintCut(in Mark mark, Raster? raster)
     {
         var look = mark.Look;
         var covered = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(mark.Bounds, Bleed, Bleed), true), look.Clip);
-        if (pixmap is null || reached is [var only] && only.Contains(covered))
+        var hard = raster is null && look.Source.HasHardEdges && look.Place is { M12: 0, M21: 0 };
+        if (pixmap is null || hard || reached is [var only] && only.Contains(covered))
         {
             foreach (var limit in reached)
                 PaintUnfitted(canvas, look, limit, raster);

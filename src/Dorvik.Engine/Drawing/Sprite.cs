@@ -6,6 +6,12 @@ public interface IPaintable
     Vector2 Size { get; }
 
     void Paint(SKCanvas canvas);
+
+    /// <summary>
+    /// Paints only upright boxes without smoothing: each pixel is painted or not by where its centre lies, so a box that
+    /// cuts the picture finds the same pixels as a whole frame would.
+    /// </summary>
+    bool HasHardEdges => false;
 }
 
 /// <summary>A vector picture.</summary>

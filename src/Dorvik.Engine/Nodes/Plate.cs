@@ -58,6 +58,7 @@ public class Plate(PlateStyle style) : Graphic
 
     private static void Paint(SKCanvas canvas, PlateStyle style, Vector2 size, Color tint)
     {
+        // Square corners are painted unsmoothed, which lets a frame paint them again in part.
         using var paint = new SKPaint { IsAntialias = style.Radius > 0 };
         var box = SKRect.Inflate(SKRect.Create(size.X, size.Y), -style.OutlineWidth / 2, -style.OutlineWidth / 2);
         var radius = Math.Min(style.Radius, Math.Min(box.Width, box.Height) / 2);
@@ -86,5 +87,8 @@ public class Plate(PlateStyle style) : Graphic
     private sealed record Face(PlateStyle Style, Vector2 Size, Color Tint) : IPaintable
     {
         public void Paint(SKCanvas canvas) => Plate.Paint(canvas, Style, Size, Tint);
+
+        /// <summary>A box with square corners is painted unsmoothed.</summary>
+        public bool HasHardEdges => Style.Radius <= 0;
     }
 }

@@ -53,6 +53,7 @@ public class FrameChangesTests
     [InlineData("renamed")]
     [InlineData("uncovered")]
     [InlineData("large plate moved")]
+    [InlineData("moved under a dimming cover")]
     public void A_change_is_drawn_as_a_whole_frame_would_draw_it(string change)
     {
         var scene = BareScene.Open();
@@ -75,6 +76,9 @@ public class FrameChangesTests
         var label = scene.Ui.Add(new Label("하나") { FontSize = 60 }.At(-300, 200));
         var cover = scene.Ui.Add(new Plate(Color.Blue).Sized(700, 1080).At(-700, 0));
         var big = scene.Ui.Add(new Plate(Color.Red.WithAlpha(0.5f), 40).Sized(800, 300).At(0, -300));
+        // A translucent cover with square corners whose left edge, between two pixels, crosses the gauge.
+        if (change == "moved under a dimming cover")
+            scene.Ui.Add(new Plate(Color.Black.WithAlpha(0.55f)).Sized(1000.6f, 700.3f).At(799.95f, 0.15f));
         Action apply = change switch
         {
             "moved" => () => gauge.Position += new Vector2(17.3f, -9),
@@ -85,6 +89,7 @@ public class FrameChangesTests
             "renamed" => () => label.Text = "둘",
             "uncovered" => () => cover.X -= 130,
             "large plate moved" => () => big.X += 41.5f,
+            "moved under a dimming cover" => () => gauge.Position += new Vector2(-23.6f, 7.2f),
             _ => throw new ArgumentOutOfRangeException(nameof(change)),
         };
 
