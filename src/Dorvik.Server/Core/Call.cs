@@ -71,6 +71,13 @@ public sealed partial class Call
     /// <summary>Whether the sender may still open an account; none for work that came with no request.</summary>
     internal Func<bool>? MayOpenAccount { get; init; }
 
+    /// <summary>
+    /// A reply that is written once the call's changes are stored, on the request's own thread, so that a long text
+    /// costs the writer nothing. It may read only what the call's own documents hold and the values that it captures:
+    /// until the reply has gone no other call has those documents, and the call's connection is no longer its own.
+    /// </summary>
+    public static LaterReply Later(Func<string> write) => new(write);
+
     /// <summary>Unless the condition holds, undoes the call and answers with the word.</summary>
     public void Require([DoesNotReturnIf(false)] bool condition, string refusal = Words.Error)
     {
@@ -130,4 +137,12 @@ public sealed partial class Call
                 return account;
             }
         );
+}
+
+/// <summary>A reply text written after the commit: see <see cref="Call.Later"/>.</summary>
+public sealed class LaterReply(Func<string> write)
+{
+    public string Write() => write();
+
+    public override string ToString() => Write();
 }

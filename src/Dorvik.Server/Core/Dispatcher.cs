@@ -156,7 +156,12 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
             options.Log.LogDebug("Answered {Operation}", route.Operation);
             return (
                 StatusCodes.Status200OK,
-                reply as Content ?? Content.Text(Fields.Text(reply)),
+                reply switch
+                {
+                    Content content => content,
+                    LaterReply later => Content.Text(later.Write()),
+                    _ => Content.Text(Fields.Text(reply)),
+                },
                 call.Documents.Stored
             );
         }

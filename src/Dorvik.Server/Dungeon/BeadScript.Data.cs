@@ -5,7 +5,7 @@ internal static partial class BeadScript
 {
     /// <summary>Where the player stands: a channel, a dungeon kind and a floor.</summary>
     [Operation]
-    private static string GetMyData(Call call)
+    private static object GetMyData(Call call)
     {
         var place = BeadPlace.Of(call);
         call.Int("SubType", 0, 3);
@@ -16,11 +16,12 @@ internal static partial class BeadScript
         TakePlainBeads(record);
         AuctionScript.ReturnRunOut(call);
         BeadShopScript.StartDay(call);
-        return new BeadDataRecord(record)
+        var reply = new BeadDataRecord(record)
         {
             _GoldDungeonPlay = BeadRefills.GoldenPlaysLeft(call),
             FlexMinutes = BeadOptionScript.FlexMinutesLeft(call),
-        }.Write();
+        };
+        return Call.Later(reply.Write);
     }
 
     /// <summary>Stores what the client owns; an extraction answers what it paid, any other save "OK".</summary>

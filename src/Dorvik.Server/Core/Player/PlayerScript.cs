@@ -5,7 +5,7 @@ namespace Dorvik.Server;
 public static class PlayerScript
 {
     [Operation]
-    private static string GetMyData(Call call)
+    private static object GetMyData(Call call)
     {
         var account = call.Account;
         if (call.IsDrag)
@@ -18,11 +18,24 @@ public static class PlayerScript
         var (place, freeDiamonds, adReward) = (record.Ranking, record.FreeDiamondSeconds, record.AdRewardMinutes);
         StageRanking.Enter(account, record);
         RecordHooks.Run(hook => hook.Loading(account, record));
-        var text = record.ToText();
+        var told = (record.FreeDiamondSeconds, record.AdRewardMinutes, record.Ranking);
         (record.FreeDiamondSeconds, record.AdRewardMinutes) = (freeDiamonds, adReward);
         if (place is not "")
             record.Ranking = place;
-        return text;
+        // The record's text is written once it is stored, with what this load tells, and the record is left as stored.
+        return Call.Later(() =>
+        {
+            var kept = (record.FreeDiamondSeconds, record.AdRewardMinutes, record.Ranking);
+            (record.FreeDiamondSeconds, record.AdRewardMinutes, record.Ranking) = told;
+            try
+            {
+                return record.ToText();
+            }
+            finally
+            {
+                (record.FreeDiamondSeconds, record.AdRewardMinutes, record.Ranking) = kept;
+            }
+        });
     }
 
     /// <returns>The player's ranking, or the date if it is no longer the save's.</returns>
