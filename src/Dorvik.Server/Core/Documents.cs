@@ -25,7 +25,8 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     [ThreadStatic]
     private static ArrayBufferWriter<byte>? buffer;
 
-    private readonly Dictionary<(long Owner, string Name), (object Value, byte[]? Json)> open = [];
+    /// <summary>Each document open, with its stored text and, where it came from the cache, its image as it came.</summary>
+    private readonly Dictionary<(long Owner, string Name), Open> open = [];
     private readonly List<StoredDocument> stored = [];
 
     /// <summary>The large documents as the end of the call left them in the store, to be kept once it has committed.</summary>
@@ -37,14 +38,15 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         var name = Name<T>(slot);
         if (!open.TryGetValue((owner, name), out var document))
         {
+            // A kept document is its text exactly, so that what its image finds unchanged is unchanged in the text.
             if (cache?.Take(owner, name) is { Value: T kept } entry && StillStored(owner, name, entry.Json))
-                document = (kept, entry.Json);
+                document = new(kept, entry.Json, DocumentImage.Take(kept));
             else if (Text(owner, name) is { } json)
-                document = (Read<T>(owner, name, json), json);
+                document = new(Read<T>(owner, name, json), json, null);
             else
             {
                 var fresh = new T();
-                document = (fresh, Write(fresh));
+                document = new(fresh, Write(fresh), null);
             }
             open[(owner, name)] = document;
         }
@@ -127,7 +129,10 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
             return;
         try
         {
-            Stand(owner, name, Read<T>(owner, name, json)!, json);
+            // Kept only where it is written as it is stored: one that reads otherwise is written anew by its next call.
+            var value = Read<T>(owner, name, json)!;
+            if (Changed(value, json, null) is null)
+                Stand(owner, name, value, json);
         }
         catch (DamagedDocumentException) { }
     }
@@ -145,7 +150,7 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     public T Set<T>(long owner, object? slot, T value)
         where T : class
     {
-        open[(owner, Name<T>(slot))] = (value, null);
+        open[(owner, Name<T>(slot))] = new(value, null, null);
         return value;
     }
 
@@ -159,24 +164,26 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     /// <summary>Writes back the documents that changed.</summary>
     public void SaveChanges()
     {
-        foreach (var ((owner, name), (value, before)) in open)
+        foreach (var ((owner, name), (value, before, image)) in open)
         {
-            var json = Changed(value, before);
+            var json = Changed(value, before, image);
             if (json is not null)
                 database.Execute($"REPLACE INTO documents VALUES ({owner}, {name}, CAST({json} AS TEXT))");
             Stand(owner, name, value, json ?? before!);
         }
+        ReturnImages();
     }
 
     /// <summary>Whether no document that the call opened has changed, for a call that can only read.</summary>
     public bool Unchanged()
     {
-        foreach (var ((owner, name), (value, before)) in open)
+        foreach (var ((owner, name), (value, before, image)) in open)
         {
-            if (Changed(value, before) is not null)
+            if (Changed(value, before, image) is not null)
                 return false;
             Stand(owner, name, value, before!);
         }
+        ReturnImages();
         return true;
     }
 
@@ -200,12 +207,21 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
             stored.Add(new(owner, name, value, json));
     }
 
-    /// <summary>
-    /// The document's text where it differs from the one before; null where it is the same. It is written into the
-    /// thread's own buffer first, so that a document that did not change costs no new text.
-    /// </summary>
-    private static byte[]? Changed(object value, byte[]? before)
+    private void ReturnImages()
     {
+        foreach (var document in open.Values)
+            document.Image?.Return();
+    }
+
+    /// <summary>
+    /// The document's text where it differs from the one before; null where it is the same. Where its image is the same
+    /// as when it was opened, it is the same; otherwise it is written into the thread's own buffer first, so that a
+    /// document that did not change costs no new text.
+    /// </summary>
+    private static byte[]? Changed(object value, byte[]? before, DocumentImage.Image? image)
+    {
+        if (before is not null && image is not null && DocumentImage.Same(value, image))
+            return null;
         var output = buffer ??= new ArrayBufferWriter<byte>();
         output.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(output, WriterOptions))
@@ -238,6 +254,10 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         type.IsGenericType ? $"{type.Name.Split('`')[0]}<{string.Join(',', type.GenericTypeArguments.Select(Name))}>"
         : type.DeclaringType is { } outer ? $"{outer.Name}.{type.Name}"
         : type.Name;
+
+    /// <param name="Json">Its stored text; null for one that the call put in the place of what was stored.</param>
+    /// <param name="Image">Its image when it was opened; null where it came from its text, which is compared instead.</param>
+    private readonly record struct Open(object Value, byte[]? Json, DocumentImage.Image? Image);
 
     private sealed class Daily<T>
         where T : new()
