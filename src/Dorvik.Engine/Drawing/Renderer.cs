@@ -246,20 +246,32 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private void Compare(SKRectI whole)
     {
+        // Most of a frame draws what the last one drew, in the same order, at its start and at its end: those are set
+        // side by side, and only the drawings between are looked up.
+        var both = Math.Min(marks.Count, last.Count);
+        var start = 0;
+        while (start < both && marks[start].Look.Equals(last[start].Look))
+            start++;
+        var end = 0;
+        while (end < both - start && marks[^(end + 1)].Look.Equals(last[^(end + 1)].Look))
+            end++;
+        var (lastEnd, marksEnd) = (last.Count - end, marks.Count - end);
+
         var before = firstOfLook;
         before.Clear();
         if (next.Length < last.Count)
             (next, kept) = (new int[last.Count * 2], new bool[last.Count * 2]);
         Array.Clear(kept);
-        for (var i = last.Count - 1; i >= 0; i--)
+        for (var i = lastEnd - 1; i >= start; i--)
         {
             next[i] = before.TryGetValue(last[i].Look, out var later) ? later : -1;
             before[last[i].Look] = i;
         }
 
         var latest = -1;
-        foreach (var mark in marks)
+        for (var m = start; m < marksEnd; m++)
         {
+            var mark = marks[m];
             if (before.Remove(mark.Look, out var earlier))
             {
                 kept[earlier] = true;
@@ -274,7 +286,7 @@ public sealed class Renderer : IDisposable
             }
             Change(mark.Bounds, whole);
         }
-        for (var i = 0; i < last.Count; i++)
+        for (var i = start; i < lastEnd; i++)
             if (!kept[i])
                 Change(last[i].Bounds, whole);
         before.Clear();

@@ -48,6 +48,8 @@ public class FrameChangesTests
     [InlineData("moved")]
     [InlineData("recoloured")]
     [InlineData("removed")]
+    [InlineData("added beneath")]
+    [InlineData("doubled")]
     [InlineData("reordered")]
     [InlineData("filled")]
     [InlineData("renamed")]
@@ -84,6 +86,9 @@ public class FrameChangesTests
             "moved" => () => gauge.Position += new Vector2(17.3f, -9),
             "recoloured" => () => back.Color = Color.Cyan,
             "removed" => () => label.Remove(),
+            // The same drawing twice over, blended twice, after drawings that stay as they were.
+            "doubled" => () => scene.Ui.Add(new Plate(Color.Red.WithAlpha(0.5f), 40).Sized(800, 300).At(0, -300)),
+            "added beneath" => () => scene.Ui.Add(new Label("셋") { FontSize = 60 }.At(-310, 190)).SetIndex(0),
             "reordered" => () => gauge.SetIndex(0),
             "filled" => () => gauge.Fill += 0.1f,
             "renamed" => () => label.Text = "둘",
