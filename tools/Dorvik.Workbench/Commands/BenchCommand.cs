@@ -42,6 +42,11 @@ internal static class BenchCommand
             Description =
                 "With --window: only the share of a core in the bead field with fifty players and in a full honey room's fight.",
         };
+        var resting = new Option<bool>("--resting")
+        {
+            Description =
+                "With --window: only the share of a core on the title, waiting, and in the family scene with nothing happening.",
+        };
         var shots = new Option<string?>("--shots")
         {
             Description = "With --window: keeps a picture of the window in each crowded moment in this folder.",
@@ -61,6 +66,7 @@ internal static class BenchCommand
             tour,
             savers,
             crowds,
+            resting,
             shots,
         };
         command.SetAction(line =>
@@ -71,7 +77,8 @@ internal static class BenchCommand
                     line.GetValue(tour),
                     line.GetValue(savers),
                     line.GetValue(crowds),
-                    line.GetValue(shots)
+                    line.GetValue(shots),
+                    line.GetValue(resting)
                 )
                 : new Bench(Console.Out).Run(line.GetValue(hours), line.GetValue(scenes))
         );

@@ -37,13 +37,15 @@ internal sealed partial class WindowBench(TextWriter output)
     /// <param name="saversOnly">Measures only the power-save screens and the scenes that they stand over.</param>
     /// <param name="crowdsOnly">Measures only the bead field and the honey fight, each with its crowd.</param>
     /// <param name="shots">Where a picture of the window is kept in each crowded moment; null keeps none.</param>
+    /// <param name="restingOnly">Measures only the title, waiting, and the family scene with nothing happening.</param>
     public int Run(
         SamplePlayer player,
         double minutes,
         bool tour = false,
         bool saversOnly = false,
         bool crowdsOnly = false,
-        string? shots = null
+        string? shots = null,
+        bool restingOnly = false
     )
     {
         try
@@ -80,6 +82,12 @@ internal sealed partial class WindowBench(TextWriter output)
                 if (crowdsOnly)
                 {
                     Crowds(display, (enter, close), title, crowds, shots);
+                    xvfb.Terminate().Finish();
+                    return 0;
+                }
+                if (restingOnly)
+                {
+                    Resting(data, display, (enter, close), doors.Family, title);
                     xvfb.Terminate().Finish();
                     return 0;
                 }
@@ -128,6 +136,22 @@ internal sealed partial class WindowBench(TextWriter output)
         var seconds = clock.Elapsed.TotalSeconds;
         game.Terminate().Finish();
         return seconds;
+    }
+
+    /// <summary>The title while it waits for the player, and the family scene, reached from the home view, at rest.</summary>
+    private void Resting(
+        string data,
+        (string, string) display,
+        (System.Numerics.Vector2 Enter, System.Numerics.Vector2 Close) buttons,
+        List<System.Numerics.Vector2> family,
+        byte[] title
+    )
+    {
+        using var game = Enter(data, display, buttons, title, waiting: id => Moment("title", id));
+        Presses(family, display);
+        Thread.Sleep(LoadingTime);
+        Moment("family", game.Id);
+        game.Terminate().Finish();
     }
 
     /// <summary>
