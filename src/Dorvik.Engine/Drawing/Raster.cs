@@ -56,17 +56,20 @@ internal sealed class Raster(SKImage image) : IDisposable
             place is { M11: 1, M12: 0, M21: 0, M22: 1 } && float.IsInteger(place.M31) && float.IsInteger(place.M32);
         // A row of a picture that is neither turned nor sheared reads the same two of its rows all along.
         var level = !aligned && step.Y == 0;
+        Span<float> rates = stackalloc float[outline.Length];
+        for (var i = 0; i < outline.Length; i++)
+            rates[i] = Vector2.Dot(outline[i].Axis, step);
         for (var y = area.Top; y < area.Bottom; y++)
         {
             var start = Vector2.Transform(new Vector2(0.5f, y + 0.5f), back);
             var (left, right) = ((float)Math.Min(from, area.Left), (float)area.Right);
-            foreach (var slab in outline)
-                slab.Narrow(start, step, ref left, ref right);
+            for (var i = 0; i < outline.Length; i++)
+                outline[i].Narrow(start, rates[i], ref left, ref right);
             // The places stay stepped from where the outline begins, so that each pixel reads as it would without.
             var origin = (int)MathF.Ceiling(left);
             left = Math.Max(left, area.Left);
             if (level)
-                Filled(start, height).Narrow(start, step, ref left, ref right);
+                Filled(start, height).Narrow(start, step.X, ref left, ref right);
             if (left >= right)
                 continue;
 
@@ -354,13 +357,21 @@ internal sealed class Raster(SKImage image) : IDisposable
     private readonly record struct Slab(Vector2 Axis, float Least, float Most)
     {
         /// <summary>Cuts a run of steps from a start down to those that lie in the strip.</summary>
-        public void Narrow(Vector2 start, Vector2 step, ref float from, ref float to)
+        /// <param name="rate">How far along the axis a step goes.</param>
+        /// <remarks>
+        /// It runs for every row of every turned picture: the product and the bounds are written out, since a dot product
+        /// and <see cref="Math.Max(float, float)"/>, which heed signed zeros and NaN, cost several times as much here and
+        /// give the same.
+        /// </remarks>
+        public void Narrow(Vector2 start, float rate, ref float from, ref float to)
         {
-            var (at, rate) = (Vector2.Dot(Axis, start), Vector2.Dot(Axis, step));
+            var at = Axis.X * start.X + Axis.Y * start.Y;
             if (rate != 0)
             {
                 var (enter, leave) = rate > 0 ? (Least, Most) : (Most, Least);
-                (from, to) = (Math.Max(from, (enter - at) / rate), Math.Min(to, (leave - at) / rate));
+                var (first, last) = ((enter - at) / rate, (leave - at) / rate);
+                from = first > from ? first : from;
+                to = last < to ? last : to;
             }
             else if (at < Least || at >= Most)
                 to = from;
