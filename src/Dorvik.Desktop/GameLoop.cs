@@ -19,6 +19,7 @@ internal sealed class GameLoop(Stage stage, GameWindow window, FolderLock folder
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly WindowInput input = new(window, stage.Input);
+    private readonly FrameTimes? times = FrameTimes.FromEnvironment();
     private long taken;
     private bool wasSeen;
 
@@ -40,7 +41,7 @@ internal sealed class GameLoop(Stage stage, GameWindow window, FolderLock folder
             if (seen && !wasSeen)
                 window.Uncover();
             if (seen)
-                window.Draw(stage);
+                Draw();
             wasSeen = seen;
             var gap = seen ? (double)Stage.StepsPerSecond / stage.FrameRate : StepsPerWakeUnseen;
             // Frames keep their own beat; one that came late starts it anew rather than hurrying the next.
@@ -54,8 +55,22 @@ internal sealed class GameLoop(Stage stage, GameWindow window, FolderLock folder
         var due = Due;
         if (due - taken > MostStepsBehind)
             taken = due - 1;
+        var (start, first) = (Stopwatch.GetTimestamp(), taken);
         for (var last = Math.Min(due, taken + MostStepsInARow); taken < last; taken++)
             stage.Step();
+        times?.Stepped(taken - first, Stopwatch.GetTimestamp() - start);
+    }
+
+    private void Draw()
+    {
+        if (times is null)
+        {
+            window.Draw(stage);
+            return;
+        }
+        var start = Stopwatch.GetTimestamp();
+        var (painted, share) = window.Draw(stage);
+        times.Drew(painted - start, Stopwatch.GetTimestamp() - painted, share);
     }
 
     private void SleepUntil(double step)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dorvik.Art;
 using SDL;
 using SkiaSharp;
@@ -84,32 +85,36 @@ internal sealed unsafe class GameWindow : IDisposable
     /// Draws what changed since the last frame into the window's pixels, which keep that frame, and shows only that. A
     /// frame in which nothing changed costs the display nothing.
     /// </summary>
-    public void Draw(Stage stage)
+    /// <returns>The stopwatch's time when the drawing was done and the showing began, and the share of the window drawn.</returns>
+    public (long Drawn, double Share) Draw(Stage stage)
     {
         var screen = SDL_GetWindowSurface(Handle);
         if (screen is null)
-            return;
+            return (Stopwatch.GetTimestamp(), 0);
 
         if (screen->format is not (Bgra or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
         {
             var draft = SDL_CreateSurface(screen->w, screen->h, Bgra);
             Paint(draft, stage.Draw);
+            var whole = Stopwatch.GetTimestamp();
             SDL_BlitSurface(draft, null, screen, null);
             SDL_DestroySurface(draft);
             SDL_UpdateWindowSurface(Handle);
             drawnInto = null;
-            return;
+            return (whole, 1);
         }
 
         var holdsLast = screen == drawnInto && !uncovered;
         FrameChanges? changes = null;
         Paint(screen, (canvas, info) => changes = stage.DrawChanges(canvas, info, holdsLast));
+        var painted = Stopwatch.GetTimestamp();
         drawnInto = screen;
         if (uncovered)
             SDL_UpdateWindowSurface(Handle);
         else if (changes is { IsEmpty: false } drawn)
             Show(drawn.Drawn);
         uncovered = false;
+        return (painted, changes?.Share ?? 0);
     }
 
     /// <summary>The window's pixels are to be drawn and shown whole: it was resized, uncovered or shown again.</summary>

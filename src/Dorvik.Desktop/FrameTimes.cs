@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Dorvik.Desktop;
+
+/// <summary>
+/// What the window's frames cost, where <see cref="Variable"/> is 1: every ten seconds a line on the standard output of
+/// the time that the steps, the drawing and the showing took, each a frame, and the process's share of a core.
+/// </summary>
+internal sealed class FrameTimes
+{
+    public const string Variable = "DORVIK_TIME_FRAMES";
+
+    /// <summary>Each line begins so, and goes on with "name value" pairs.</summary>
+    public const string Heading = "Frame times:";
+
+    private static readonly TimeSpan Period = TimeSpan.FromSeconds(10);
+
+    private readonly Process self = Process.GetCurrentProcess();
+    private long since = Stopwatch.GetTimestamp();
+    private TimeSpan processor;
+    private long steps,
+        frames,
+        stepping,
+        drawing,
+        showing;
+    private double drawn;
+
+    private FrameTimes() => processor = self.TotalProcessorTime;
+
+    public static FrameTimes? FromEnvironment() =>
+        Environment.GetEnvironmentVariable(Variable) == "1" ? new FrameTimes() : null;
+
+    /// <param name="ticks">Of the stopwatch, for all the steps together.</param>
+    public void Stepped(long count, long ticks) => (steps, stepping) = (steps + count, stepping + ticks);
+
+    /// <param name="share">Of the window's pixels that the frame drew.</param>
+    public void Drew(long drawTicks, long showTicks, double share)
+    {
+        (frames, drawing, showing, drawn) = (frames + 1, drawing + drawTicks, showing + showTicks, drawn + share);
+        var elapsed = Stopwatch.GetElapsedTime(since);
+        if (elapsed < Period)
+            return;
+        self.Refresh();
+        var used = self.TotalProcessorTime;
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{Heading} frames_per_s {frames / elapsed.TotalSeconds:0.0} steps_per_s {steps / elapsed.TotalSeconds:0.0} "
+                    + $"step_ms {Milliseconds(stepping, steps):0.000} draw_ms {Milliseconds(drawing, frames):0.000} "
+                    + $"show_ms {Milliseconds(showing, frames):0.000} drawn_share {drawn / frames:0.000} "
+                    + $"core_percent {100 * (used - processor).TotalSeconds / elapsed.TotalSeconds:0.0}"
+            )
+        );
+        (since, processor, steps, frames, stepping, drawing, showing, drawn) = (
+            Stopwatch.GetTimestamp(),
+            used,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0
+        );
+    }
+
+    private static double Milliseconds(long ticks, long count) =>
+        count == 0 ? 0 : 1000.0 * ticks / Stopwatch.Frequency / count;
+}
