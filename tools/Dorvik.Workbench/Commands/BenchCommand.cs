@@ -40,7 +40,7 @@ internal static class BenchCommand
         var crowds = new Option<bool>("--crowds")
         {
             Description =
-                "With --window: only the share of a core in the bead field with fifty players and in a full honey room's fight.",
+                "Only the bead field with fifty players and a full honey room's fight; with --window, the share of a core in each.",
         };
         var resting = new Option<bool>("--resting")
         {
@@ -80,7 +80,7 @@ internal static class BenchCommand
                     line.GetValue(shots),
                     line.GetValue(resting)
                 )
-                : new Bench(Console.Out).Run(line.GetValue(hours), line.GetValue(scenes))
+                : new Bench(Console.Out).Run(line.GetValue(hours), line.GetValue(scenes), line.GetValue(crowds))
         );
         return command;
     }
@@ -113,8 +113,17 @@ internal sealed partial class Bench(TextWriter output)
     private readonly SKImageInfo info = new(Width, Height);
 
     /// <param name="scenes">Only the figures of the scenes other than the main one.</param>
-    public int Run(int hours, bool scenes = false)
+    /// <param name="crowds">Only the figures of the crowded bead field and honey fight.</param>
+    public int Run(int hours, bool scenes = false, bool crowds = false)
     {
+        if (crowds)
+        {
+            using var crowded = new Yardstick(info);
+            Field(crowded);
+            HoneyFight(crowded);
+            Print("yardstick_ms", crowded.Median);
+            return 0;
+        }
         FigurePoses();
         using (var yardstick = new Yardstick(info))
         {
@@ -354,11 +363,15 @@ internal sealed partial class Bench(TextWriter output)
         private readonly SKSurface surface;
         private List<double>? frames;
         private readonly List<double> shares = [];
+        private readonly List<double> drawing = [];
         private long last = Stopwatch.GetTimestamp();
         private bool drawn;
 
         /// <summary>The mean share of the window drawn in the frames of the last record.</summary>
         public double Redrawn { get; private set; }
+
+        /// <summary>The mean milliseconds of a frame's drawing in the last record, and of its step, which is the rest.</summary>
+        public (double Drawing, double Stepping) Split { get; private set; }
 
         public FrameClock(TestGame game, SKImageInfo info, Yardstick yardstick)
         {
@@ -370,10 +383,13 @@ internal sealed partial class Bench(TextWriter output)
         {
             (frames, last) = ([], Stopwatch.GetTimestamp());
             shares.Clear();
+            drawing.Clear();
             play();
             var recorded = frames;
             frames = null;
             Redrawn = shares.DefaultIfEmpty(0).Average();
+            var drawn = drawing.DefaultIfEmpty(0).Average();
+            Split = (drawn, recorded.DefaultIfEmpty(0).Average() - drawn);
             return recorded;
         }
 
@@ -385,12 +401,16 @@ internal sealed partial class Bench(TextWriter output)
 
         private void Draw()
         {
+            var start = Stopwatch.GetTimestamp();
             var share = game.Stage.DrawChanges(surface.Canvas, info, holdsLast: drawn).Share;
             drawn = true;
             var now = Stopwatch.GetTimestamp();
             frames?.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             if (frames is not null)
+            {
                 shares.Add(share);
+                drawing.Add(Stopwatch.GetElapsedTime(start, now).TotalMilliseconds);
+            }
             if (frames?.Count % FramesPerYardstick == 0)
             {
                 yardstick.Measure();

@@ -54,7 +54,7 @@ internal sealed partial class Bench
 
     /// <summary>
     /// The bead field with the own player, the guests and the practice players on one floor, all on auto hunt, and its
-    /// 59 monsters falling in four hits.
+    /// 59 monsters falling in four hits. Each guest tells where he stands every second, somewhere new, as a game does.
     /// </summary>
     private void Field(Yardstick yardstick)
     {
@@ -64,16 +64,14 @@ internal sealed partial class Bench
         var (channel, dungeon, floor) = (odm._Channel, game.Run._Dungeon, game.Run._Floor);
         string[] powers = [.. Enumerable.Repeat("1", BeadRequests.Powers.Length)];
         string[] chances = [.. Enumerable.Repeat("1", BeadRequests.Chances.Length)];
-        for (var guest = 1; guest <= FieldGuests; guest++)
-        {
-            var client = game.Server.Join($"사냥꾼{guest}");
-            client.Edit(call => (call.Record.weapon_code, call.Record.armor_code) = (guest % 30 + 1, guest % 25 + 1));
-            client.Send(BeadRequests.GetMyData.With(channel, dungeon, floor, 0, powers, chances));
-            client.Send(
+        var spots = new Random(FieldGuests);
+        var guests = new List<TestClient>();
+        void Report(TestClient guest) =>
+            guest.Send(
                 BeadRequests.GetData.With([
                     1,
-                    guest % 40 - 20,
-                    guest % 30 - 15,
+                    spots.Next(-30, 30),
+                    spots.Next(-30, 30),
                     channel,
                     dungeon,
                     floor,
@@ -82,7 +80,20 @@ internal sealed partial class Bench
                     .. powers,
                 ])
             );
+        for (var guest = 1; guest <= FieldGuests; guest++)
+        {
+            var client = game.Server.Join($"사냥꾼{guest}");
+            client.Edit(call => (call.Record.weapon_code, call.Record.armor_code) = (guest % 30 + 1, guest % 25 + 1));
+            client.Send(BeadRequests.GetMyData.With(channel, dungeon, floor, 0, powers, chances));
+            Report(client);
+            guests.Add(client);
         }
+        void Move()
+        {
+            if (game.Stage.Steps % Stage.StepsPerSecond == 0)
+                guests.ForEach(Report);
+        }
+        game.Stepped += Move;
 
         odm.ob_power.Power[(int)AttackType.NT] = DungeonHitPoints.Mob_Get_HP_New(game.Run._Floor) / 4;
         // On auto hunt the field asks who stands there every ten seconds.
@@ -93,8 +104,11 @@ internal sealed partial class Bench
         var monsters = odm.s_Mob.Count(mob => mob.Active);
         using var frames = new FrameClock(game, info, yardstick);
         var field = frames.Record(() => game.Wait(20));
+        game.Stepped -= Move;
         Print("field_frame", Median(field) / yardstick.Median);
         Print("field_redrawn_share", frames.Redrawn);
+        Print("field_draw_ms", frames.Split.Drawing);
+        Print("field_step_ms", frames.Split.Stepping);
         Print("field_players", players);
         Print("field_monsters", monsters);
     }
@@ -121,6 +135,8 @@ internal sealed partial class Bench
         game.Stepped -= Poll;
         Print("honey_frame", Median(fight) / yardstick.Median);
         Print("honey_redrawn_share", frames.Redrawn);
+        Print("honey_draw_ms", frames.Split.Drawing);
+        Print("honey_step_ms", frames.Split.Stepping);
         Print("honey_figures", figures);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Dorvik.Game;
@@ -17,6 +18,10 @@ internal sealed partial class WindowBench
 
     /// <summary>A honey fight replays over 24 s; so much of it is measured from its first blows.</summary>
     private static readonly TimeSpan Fighting = TimeSpan.FromSeconds(20);
+
+    /// <summary>Where it is 1, the game prints a line of what its frames cost every ten seconds, after this heading.</summary>
+    private const string FrameTimesVariable = "DORVIK_TIME_FRAMES",
+        FrameTimesHeading = "Frame times:";
 
     /// <summary>On auto hunt the field asks who stands there every ten seconds.</summary>
     private static readonly TimeSpan Gathering = TimeSpan.FromSeconds(12);
@@ -89,16 +94,16 @@ internal sealed partial class WindowBench
                 new LoadPlayer(guest, LoadPace.Staying, walks.Floor),
                 (player, settings, http, budget) => player.Play(settings, http, budget, TimeSpan.Zero)
             );
-        using var game = Enter(crowd.Game, display, buttons, title, server: crowd.Address);
+        using var game = Enter(crowd.Game, display, buttons, title, server: crowd.Address, timed: true);
+        var times = new FrameCosts(game);
         Walk(walks.Field, display);
         Thread.Sleep(Settling + Gathering);
         Keep(shots, "bead_field_crowd");
-        Print("window_bead_field_crowd_core_percent", CoreShare(game.Id, Crowded));
-        Load();
+        Measured("bead_field_crowd", game, times, Crowded);
         Keep(shots, "bead_field_crowd_end");
         Print("window_bead_field_crowd_guests", crowd.Arrived);
         Print("window_bead_field_crowd_errors", crowd.Errors);
-        game.Terminate().Finish();
+        times.End();
     }
 
     /// <summary>
@@ -120,7 +125,8 @@ internal sealed partial class WindowBench
             HoneyRequests.RoomSize - 1,
             (account, _) => account.Record.m_Pet_Free_DDuk = 10_000
         );
-        using var game = Enter(crowd.Game, display, buttons, title, server: crowd.Address);
+        using var game = Enter(crowd.Game, display, buttons, title, server: crowd.Address, timed: true);
+        var times = new FrameCosts(game);
         Walk(walks.Honey[..^1], display);
         Thread.Sleep(Settling);
         var room =
@@ -143,10 +149,76 @@ internal sealed partial class WindowBench
         // The fight starts once the room's deal data has come.
         Thread.Sleep(TimeSpan.FromSeconds(2));
         Keep(shots, "honey_fight");
-        Print("window_honey_fight_core_percent", CoreShare(game.Id, Fighting));
-        Load();
+        Measured("honey_fight", game, times, Fighting);
         Print("window_honey_fight_members", members);
-        game.Terminate().Finish();
+        times.End();
+    }
+
+    /// <summary>
+    /// The share of a core that the game takes in a moment, the machine's load beside it, and where the game's time went
+    /// in each frame by its own account: stepping, drawing and showing.
+    /// </summary>
+    private void Measured(string moment, ChildProcess game, FrameCosts times, TimeSpan span)
+    {
+        times.Measuring = true;
+        Print($"window_{moment}_core_percent", CoreShare(game.Id, span));
+        times.Measuring = false;
+        Load();
+        foreach (var (name, value) in times.Means())
+            Print($"window_{moment}_{name}", value);
+    }
+
+    /// <summary>The lines of frame times that a game prints while they are measured.</summary>
+    private sealed class FrameCosts
+    {
+        private readonly ChildProcess game;
+        private readonly List<Dictionary<string, double>> lines = [];
+        private readonly TaskCompletionSource ended = new();
+
+        public FrameCosts(ChildProcess game)
+        {
+            this.game = game;
+            game.ForEachLine(
+                line =>
+                {
+                    if (!Measuring || !line.StartsWith(FrameTimesHeading, StringComparison.Ordinal))
+                        return;
+                    var words = line[FrameTimesHeading.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                    var pairs = Enumerable
+                        .Range(0, words.Length / 2)
+                        .ToDictionary(
+                            pair => words[2 * pair],
+                            pair => double.Parse(words[2 * pair + 1], CultureInfo.InvariantCulture)
+                        );
+                    lock (lines)
+                        lines.Add(pairs);
+                },
+                ended.SetResult
+            );
+        }
+
+        public volatile bool Measuring;
+
+        /// <summary>The mean of each figure over the lines printed while measuring.</summary>
+        public List<(string Name, double Value)> Means()
+        {
+            lock (lines)
+                return
+                [
+                    .. lines
+                        .SelectMany(line => line)
+                        .GroupBy(pair => pair.Key)
+                        .Select(figure => (figure.Key, figure.Average(pair => pair.Value))),
+                ];
+        }
+
+        /// <summary>Ends the game and waits until it has printed its last.</summary>
+        public void End()
+        {
+            game.Terminate();
+            if (!ended.Task.Wait(ChildProcess.Patience))
+                throw new TimeoutException("The game did not end.");
+        }
     }
 
     /// <summary>Presses as a walk does, each waiting for as long as the rehearsal waited, twice over.</summary>

@@ -271,10 +271,11 @@ internal sealed partial class WindowBench(TextWriter output)
         (System.Numerics.Vector2 Enter, System.Numerics.Vector2 Close) buttons,
         byte[] title,
         Action<int>? waiting = null,
-        string? server = null
+        string? server = null,
+        bool timed = false
     )
     {
-        var game = Start(data, display, server);
+        var game = Start(data, display, server, timed);
         ChildProcess.Until("the title shows", () => LitShare(Grab()) > LitShare(title) / 3, pause: 100);
         if (waiting is not null)
         {
@@ -384,11 +385,18 @@ internal sealed partial class WindowBench(TextWriter output)
         output.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
 
     /// <param name="server">The address of a server that the game plays on, in place of its own.</param>
-    private static ChildProcess Start(string data, (string, string) display, string? server = null) =>
+    /// <param name="timed">The game prints what its frames cost every ten seconds.</param>
+    private static ChildProcess Start(
+        string data,
+        (string, string) display,
+        string? server = null,
+        bool timed = false
+    ) =>
         ChildProcess.Game(
             ["--data", data, .. server is null ? Array.Empty<string>() : ["--server", server]],
             display,
-            ("SDL_AUDIO_DRIVER", "dummy")
+            ("SDL_AUDIO_DRIVER", "dummy"),
+            (FrameTimesVariable, timed ? "1" : "0")
         );
 
     /// <summary>The game as a player starts it from the source tree, which builds it where a source has changed.</summary>

@@ -151,11 +151,13 @@ public sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Hands each line that it prints from now on to the action, on a thread of its own, so that it never waits on a full pipe.</summary>
-    public void ForEachLine(Action<string> take) =>
+    /// <param name="ended">Runs once it has closed its output, as it does when it ends.</param>
+    public void ForEachLine(Action<string> take, Action? ended = null) =>
         _ = Task.Run(async () =>
         {
             while (await process.StandardOutput.ReadLineAsync() is { } line)
                 take(line);
+            ended?.Invoke();
         });
 
     public string ReadLine() => process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result ?? errors.Result;
