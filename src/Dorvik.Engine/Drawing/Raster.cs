@@ -51,11 +51,25 @@ internal sealed class Raster(SKImage image) : IDisposable
         if (factors == Vector128<ushort>.Zero)
             return true;
         outline ??= Outline(pixels, width, height, out rows);
-        // Placed at whole pixels, a tinted picture needs no filtering.
-        var aligned =
-            place is { M11: 1, M12: 0, M21: 0, M22: 1 } && float.IsInteger(place.M31) && float.IsInteger(place.M32);
+        // Placed at whole pixels, a picture needs no filtering, and each row is blended where it is not clear.
+        if (place is { M11: 1, M12: 0, M21: 0, M22: 1 } && float.IsInteger(place.M31) && float.IsInteger(place.M32))
+        {
+            var (x, y) = ((int)place.M31, (int)place.M32);
+            for (var at = Math.Max(area.Top, y); at < Math.Min(area.Bottom, y + height); at++)
+            {
+                var (first, last) = rows[at - y];
+                var (left, right) = (Math.Max(area.Left, first + x), Math.Min(area.Right, last + 1 + x));
+                if (left < right)
+                    BlendAlignedRow(
+                        canvas.Slice(at * stride + left, right - left),
+                        pixels.Slice((at - y) * width + left - x, right - left),
+                        factors
+                    );
+            }
+            return true;
+        }
         // A row of a picture that is neither turned nor sheared reads the same two of its rows all along.
-        var level = !aligned && step.Y == 0;
+        var level = step.Y == 0;
         Span<float> rates = stackalloc float[outline.Length];
         for (var i = 0; i < outline.Length; i++)
             rates[i] = Vector2.Dot(outline[i].Axis, step);
@@ -76,24 +90,16 @@ internal sealed class Raster(SKImage image) : IDisposable
             var (first, end) = ((int)MathF.Ceiling(left), (int)MathF.Ceiling(right));
             if (first >= end)
                 continue;
-            var row = canvas.Slice(y * stride + first, end - first);
-            if (aligned)
-                BlendAlignedRow(
-                    row,
-                    pixels.Slice((y - (int)place.M32) * width + first - (int)place.M31, row.Length),
-                    factors
-                );
-            else
-                BlendRow(
-                    row,
-                    pixels,
-                    width,
-                    height,
-                    start + step * origin - new Vector2(0.5f),
-                    first - origin,
-                    step,
-                    factors
-                );
+            BlendRow(
+                canvas.Slice(y * stride + first, end - first),
+                pixels,
+                width,
+                height,
+                start + step * origin - new Vector2(0.5f),
+                first - origin,
+                step,
+                factors
+            );
         }
         return true;
     }
@@ -104,7 +110,10 @@ internal sealed class Raster(SKImage image) : IDisposable
         image.Dispose();
     }
 
-    /// <summary>Blends a row of the picture, pixel for pixel, as <see cref="BlendRow"/> does one that falls on whole pixels.</summary>
+    /// <summary>
+    /// Blends a row of the picture, pixel for pixel, as <see cref="BlendRow"/> does one that falls on whole pixels. Not
+    /// tinted, that is what Skia's plain blit gives: each channel plus its pixel behind times the part left clear.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void BlendAlignedRow(Span<uint> row, ReadOnlySpan<uint> pixels, Vector128<ushort> factors)
     {
@@ -113,20 +122,37 @@ internal sealed class Raster(SKImage image) : IDisposable
         if (Vector256.IsHardwareAccelerated)
         {
             var tint = Vector256.Create(factors.AsUInt64().ToScalar()).AsUInt16();
-            var alphas = Vector256.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15);
+            var plain = tint == Vector256.Create((ushort)256);
+            var opaque = Vector256.Create(0xFF000000u);
             ref var source = ref MemoryMarshal.GetReference(pixels);
             ref var target = ref MemoryMarshal.GetReference(row);
+            for (; i + 8 <= row.Length; i += 8)
+            {
+                var eight = Vector256.LoadUnsafe(ref source, (nuint)i);
+                if (eight == Vector256<uint>.Zero)
+                    continue;
+                // Untinted and opaque, the picture's pixels are what comes out.
+                if (plain && (eight & opaque) == opaque)
+                {
+                    eight.StoreUnsafe(ref target, (nuint)i);
+                    continue;
+                }
+                var behind = Vector256.LoadUnsafe(ref target, (nuint)i);
+                var lower = Blend(Vector256.WidenLower(eight.AsByte()), Vector256.WidenLower(behind.AsByte()), tint);
+                var upper = Blend(Vector256.WidenUpper(eight.AsByte()), Vector256.WidenUpper(behind.AsByte()), tint);
+                Vector256.Narrow(lower, upper).AsUInt32().StoreUnsafe(ref target, (nuint)i);
+            }
             for (; i + 4 <= row.Length; i += 4)
             {
                 var four = Vector128.LoadUnsafe(ref source, (nuint)i);
                 if (four == Vector128<uint>.Zero)
                     continue;
-                var colors = (Vector256.WidenLower(four.AsByte().ToVector256Unsafe()) * tint) >>> 8;
-                var behind = Vector256.WidenLower(
-                    Vector128.LoadUnsafe(ref target, (nuint)i).AsByte().ToVector256Unsafe()
+                var behind = Vector128.LoadUnsafe(ref target, (nuint)i);
+                var blended = Blend(
+                    Vector256.WidenLower(four.AsByte().ToVector256Unsafe()),
+                    Vector256.WidenLower(behind.AsByte().ToVector256Unsafe()),
+                    tint
                 );
-                var blended =
-                    colors + ((behind * (Vector256.Create((ushort)256) - Vector256.Shuffle(colors, alphas))) >>> 8);
                 Vector256.Narrow(blended, blended).GetLower().AsUInt32().StoreUnsafe(ref target, (nuint)i);
             }
         }
@@ -139,6 +165,18 @@ internal sealed class Raster(SKImage image) : IDisposable
             var blended = colors + ((Widen(row[i]) * (whole - alpha)) >>> 8);
             row[i] = Vector128.Narrow(blended, blended).AsUInt32().ToScalar();
         }
+    }
+
+    /// <summary>Four pixels, a channel to a lane, tinted and laid over those behind.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Blend(Vector256<ushort> pixels, Vector256<ushort> behind, Vector256<ushort> tint)
+    {
+        var colors = (pixels * tint) >>> 8;
+        var alphas = Vector256.Shuffle(
+            colors,
+            Vector256.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15)
+        );
+        return colors + ((behind * (Vector256.Create((ushort)256) - alphas)) >>> 8);
     }
 
     /// <param name="start">Where in the picture the row's first place lies, before <paramref name="skipped"/>.</param>

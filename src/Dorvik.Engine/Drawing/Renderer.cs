@@ -335,8 +335,10 @@ public sealed class Renderer : IDisposable
         }
 
         var raster = cache.Get(look.Source, look.Width, look.Height);
-        var tinted = look.Tint is not { R: 1, G: 1, B: 1 };
-        if ((tinted || !mark.Fits) && DrawDirectly(raster, mark))
+        // In the window's pixel format our own blit blends as Skia's does where the picture is not faded, and leaves out
+        // the clear ends of its rows. Skia blends other formats and faded pictures with other roundings.
+        var skias = look.Tint is { R: 1, G: 1, B: 1 } && (look.Tint.A < 1 || pixmap?.ColorType != SKColorType.Bgra8888);
+        if ((!mark.Fits || !skias) && DrawDirectly(raster, mark))
             return;
         // Taken whole at whole pixels, a picture comes out the same however it is cut.
         if (mark.Fits)

@@ -63,4 +63,60 @@ public class RasterTests
         Assert.Equal(SKColors.Red, beside);
         Assert.InRange(Math.Abs(under.Red - red) + Math.Abs(under.Green - green) + Math.Abs(under.Blue - blue), 0, 6);
     }
+
+    /// <summary>
+    /// Pixels of every alpha, clear runs and opaque ones, blitted at whole pixels over a backdrop of every colour: our own
+    /// blend gives what Skia's blit gives in the window's pixel format, to the bit, also where the area cuts the picture.
+    /// </summary>
+    [Fact]
+    public void A_picture_blitted_at_whole_pixels_matches_Skia_to_the_bit()
+    {
+        const SKColorType type = SKColorType.Bgra8888;
+        var random = new Random(7);
+        var info = new SKImageInfo(200, 120, type, SKAlphaType.Premul);
+        var picture = new SKBitmap(new SKImageInfo(77, 53, type, SKAlphaType.Premul));
+        var colors = picture.GetPixelSpan();
+        for (var at = 0; at < colors.Length; at += 4)
+        {
+            // Runs of clear and of opaque pixels, as pictures have, between pixels of any alpha.
+            var alpha = (at / 4 % 40) switch
+            {
+                < 10 => 0,
+                < 25 => 255,
+                _ => random.Next(256),
+            };
+            for (var channel = 0; channel < 3; channel++)
+                colors[at + channel] = (byte)random.Next(alpha + 1);
+            colors[at + 3] = (byte)alpha;
+        }
+        using var image = SKImage.FromBitmap(picture);
+        using var raster = new Raster(image);
+
+        using var ours = SKSurface.Create(info);
+        using var skias = SKSurface.Create(info);
+        var backdrop = new byte[info.BytesSize];
+        random.NextBytes(backdrop);
+        for (var at = 3; at < backdrop.Length; at += 4)
+            backdrop[at] = 255;
+        foreach (var surface in new[] { ours, skias })
+        {
+            using var pixels = surface.PeekPixels();
+            backdrop.CopyTo(pixels.GetPixelSpan());
+        }
+        var area = new SKRectI(30, 10, 150, 45);
+        using (var pixels = ours.PeekPixels())
+            Assert.True(raster.TryDraw(pixels, area, Matrix3x2.CreateTranslation(21, -7), Color.White, area.Left));
+        skias.Canvas.ClipRect(area);
+        skias.Canvas.DrawImage(image, 21, -7, new SKSamplingOptions(SKFilterMode.Nearest));
+
+        using var one = ours.PeekPixels();
+        using var other = skias.PeekPixels();
+        var a = one.GetPixelSpan<uint>();
+        var b = other.GetPixelSpan<uint>();
+        var first = a.CommonPrefixLength(b);
+        Assert.True(
+            first == a.Length,
+            $"({first % info.Width}, {first / info.Width}): {(first < a.Length ? $"{a[first]:X8} for {b[first]:X8}" : "")}"
+        );
+    }
 }
