@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Dorvik.Game;
 
 /// <summary>The id with which this installation signs in. Its file is its own, so a logout or damaged settings keep the account.</summary>
@@ -23,26 +21,8 @@ public static class DeviceId
         return Keep(folder, NewId());
     }
 
-    /// <summary>
-    /// 32 random hex digits, not from the run's seed: whoever guesses the id has the account. On Linux they come from
-    /// the kernel, as the runtime's own source would take them from the system's libssl, which a desktop need not have.
-    /// </summary>
-    private static string NewId()
-    {
-        var bytes = new byte[16];
-        if (OperatingSystem.IsLinux())
-        {
-            using var kernel = File.OpenRead("/dev/urandom");
-            kernel.ReadExactly(bytes);
-        }
-        else
-        {
-#pragma warning disable RS0030 // Windows and macOS take these from the system itself, not from libssl.
-            RandomNumberGenerator.Fill(bytes);
-#pragma warning restore RS0030
-        }
-        return Convert.ToHexStringLower(bytes);
-    }
+    /// <summary>32 random hex digits, not from the run's seed: whoever guesses the id has the account.</summary>
+    private static string NewId() => Convert.ToHexStringLower(KernelRandom.Bytes(16));
 
     public static string Keep(string folder, string id)
     {

@@ -2,10 +2,11 @@ namespace Dorvik.Server;
 
 /// <summary>
 /// Large documents as the calls that read them left them, kept between calls so that a call need not read a player's
-/// record again. A document is taken only for the very text that the store holds, so that whatever changed the store
-/// since (this server, or another program on the same folder) leaves it unused; and it is taken out, so that a call
-/// has one of its own and what an undone call changed in it is never seen again. Only the calls whose commit holds
-/// them hand their documents back, once their replies are written.
+/// record again. A document is taken only where the store still holds the very text that it was read from or written
+/// as, told by that text's mark, so that whatever changed the store since (this server, or another program on the
+/// same folder) leaves it unused; and it is taken out, so that a call has one of its own and what an undone call
+/// changed in it is never seen again. Only the calls whose commit holds them hand their documents back, once their
+/// replies are written. The text itself is not kept: it would cost almost half as much again as the document.
 /// </summary>
 internal sealed class DocumentCache(int capacity)
 {
@@ -27,7 +28,7 @@ internal sealed class DocumentCache(int capacity)
         }
     }
 
-    /// <summary>The document kept, with the text that it was read from, which is no longer kept; null where none is.</summary>
+    /// <summary>The document kept, which is no longer kept, with the mark of its text; null where none is.</summary>
     public Kept? Take(long owner, string name)
     {
         lock (guard)
@@ -56,7 +57,7 @@ internal sealed class DocumentCache(int capacity)
             var key = (stored.Owner, stored.Name);
             if (entries.Remove(key, out var old))
                 order.Remove(old);
-            entries[key] = order.AddLast(new Entry(key, new(stored.Value, stored.Json)));
+            entries[key] = order.AddLast(new Entry(key, new(stored.Value, stored.Mark)));
             while (entries.Count > capacity)
             {
                 entries.Remove(order.First!.Value.Key);
@@ -65,12 +66,11 @@ internal sealed class DocumentCache(int capacity)
         }
     }
 
-    /// <param name="Json">The stored text that the document was read from, or written as, in UTF-8.</param>
-    public sealed record Kept(object Value, byte[] Json);
+    /// <param name="Mark">The mark of the stored text that the document was read from, or written as.</param>
+    public sealed record Kept(object Value, TextMark Mark);
 
     private sealed record Entry((long Owner, string Name) Key, Kept Document);
 }
 
-/// <summary>A large document at the end of a call, and its text in the store.</summary>
-/// <param name="Json">Its text, in UTF-8.</param>
-internal sealed record StoredDocument(long Owner, string Name, object Value, byte[] Json);
+/// <summary>A large document at the end of a call, and the mark of its text in the store.</summary>
+internal sealed record StoredDocument(long Owner, string Name, object Value, TextMark Mark);

@@ -2,12 +2,14 @@ using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Dorvik.Server;
 
 /// <summary>
-/// The documents that one transaction has opened. Those that changed are written back at its end. Their texts are
-/// handled as the store holds them, in UTF-8, so that none is copied into a text of twice its size on the way.
+/// The documents that one transaction has opened. Those that changed are written back at its end: a document's text is
+/// told from the one that it was read from by its mark, so that the text need not be held. Their texts are handled as
+/// the store holds them, in UTF-8, so that none is copied into a text of twice its size on the way.
 /// </summary>
 /// <param name="cache">Where large documents read by earlier calls are kept; none where nothing is kept.</param>
 internal sealed class Documents(Sql database, DocumentCache? cache = null)
@@ -25,7 +27,7 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     [ThreadStatic]
     private static ArrayBufferWriter<byte>? buffer;
 
-    /// <summary>Each document open, with its stored text and, where it came from the cache, its image as it came.</summary>
+    /// <summary>Each document open, with its stored text's mark and, where it came from the cache, its image as it came.</summary>
     private readonly Dictionary<(long Owner, string Name), Open> open = [];
     private readonly List<StoredDocument> stored = [];
 
@@ -39,14 +41,17 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         if (!open.TryGetValue((owner, name), out var document))
         {
             // A kept document is its text exactly, so that what its image finds unchanged is unchanged in the text.
-            if (cache?.Take(owner, name) is { Value: T kept } entry && StillStored(owner, name, entry.Json))
-                document = new(kept, entry.Json, DocumentImage.Take(kept));
-            else if (Text(owner, name) is { } json)
-                document = new(Read<T>(owner, name, json), json, null);
+            if (cache?.Take(owner, name) is { Value: T kept } entry && StillStored(owner, name, entry.Mark))
+                document = new(kept, entry.Mark, DocumentImage.Take(kept));
+            else if (
+                InStore<Open?>(owner, name, json => new Open(Read<T>(owner, name, json), TextMark.Of(json), null)) is
+                { } read
+            )
+                document = read;
             else
             {
                 var fresh = new T();
-                document = new(fresh, Write(fresh), null);
+                document = new(fresh, TextMark.Of(Written(fresh)), null);
             }
             open[(owner, name)] = document;
         }
@@ -64,7 +69,7 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
             return null;
         if (
             cache?.Look(owner, name) is { } kept
-            && StillStored(owner, name, kept.Json)
+            && StillStored(owner, name, kept.Mark)
             && Members(kept.Value, paths) is { } read
         )
             return read;
@@ -125,14 +130,23 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     public void Warm<T>(long owner, object? slot)
     {
         var name = Name<T>(slot);
-        if (cache is null || cache.Look(owner, name) is not null || Text(owner, name) is not { } json)
+        if (cache is null || cache.Look(owner, name) is not null)
             return;
         try
         {
-            // Kept only where it is written as it is stored: one that reads otherwise is written anew by its next call.
-            var value = Read<T>(owner, name, json)!;
-            if (Changed(value, json, null) is null)
-                Stand(owner, name, value, json);
+            InStore(
+                owner,
+                name,
+                json =>
+                {
+                    // Kept only where it is written as it is stored: one that reads otherwise is written anew by its
+                    // next call.
+                    var value = Read<T>(owner, name, json)!;
+                    if (Written(value).SequenceEqual(json))
+                        Stand(owner, name, value, TextMark.Of(json));
+                    return true;
+                }
+            );
         }
         catch (DamagedDocumentException) { }
     }
@@ -166,10 +180,10 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     {
         foreach (var ((owner, name), (value, before, image)) in open)
         {
-            var json = Changed(value, before, image);
-            if (json is not null)
-                database.Execute($"REPLACE INTO documents VALUES ({owner}, {name}, CAST({json} AS TEXT))");
-            Stand(owner, name, value, json ?? before!);
+            var mark = Changed(value, before, image, out var json);
+            if (mark is not null)
+                database.Execute($"REPLACE INTO documents VALUES ({owner}, {name}, CAST({json.ToArray()} AS TEXT))");
+            Stand(owner, name, value, mark ?? before!.Value);
         }
         ReturnImages();
     }
@@ -179,32 +193,68 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     {
         foreach (var ((owner, name), (value, before, image)) in open)
         {
-            if (Changed(value, before, image) is not null)
+            if (Changed(value, before, image, out _) is not null)
                 return false;
-            Stand(owner, name, value, before!);
+            Stand(owner, name, value, before!.Value);
         }
         ReturnImages();
         return true;
     }
 
-    /// <summary>The text of a stored document; null where there is none.</summary>
-    private byte[]? Text(long owner, string name) =>
-        database
-            .Query(
-                $"SELECT CAST(json AS BLOB) FROM documents WHERE owner = {owner} AND name = {name}",
-                row => (byte[])row.GetValue(0)
-            )
-            .FirstOrDefault();
+    /// <summary>Whether the store holds the very text of the document that has this mark.</summary>
+    private bool StillStored(long owner, string name, TextMark mark) =>
+        InStore(owner, name, text => TextMark.Of(text) == mark);
 
-    /// <summary>Whether the store holds this very text of the document. The store compares, so the text isn't read.</summary>
-    private bool StillStored(long owner, string name, byte[] json) =>
-        database.Number($"SELECT CAST(json AS BLOB) = {json} FROM documents WHERE owner = {owner} AND name = {name}")
-        == 1;
-
-    private void Stand(long owner, string name, object value, byte[] json)
+    /// <summary>
+    /// What is read from the stored text of a document where it lies in the store's own memory, so that a look at a
+    /// record's text costs no copy of it; the default where none is stored.
+    /// </summary>
+    private T? InStore<T>(long owner, string name, Func<ReadOnlySpan<byte>, T> read)
     {
-        if (json.Length >= DocumentCache.LargeText)
-            stored.Add(new(owner, name, value, json));
+        var connection = database.Connection.Handle;
+        Check(
+            raw.sqlite3_prepare_v2(
+                connection,
+                "SELECT json FROM documents WHERE owner = ?1 AND name = ?2",
+                out var query
+            )
+        );
+        using (query)
+        {
+            Check(raw.sqlite3_bind_int64(query, 1, owner));
+            Check(raw.sqlite3_bind_text(query, 2, name));
+            var step = raw.sqlite3_step(query);
+            if (step == raw.SQLITE_DONE)
+                return default;
+            if ((step & 0xFF) is not (raw.SQLITE_BUSY or raw.SQLITE_LOCKED))
+            {
+                Check(step == raw.SQLITE_ROW ? raw.SQLITE_OK : step);
+                return read(raw.sqlite3_column_blob(query, 0));
+            }
+        }
+        // Another connection holds the store: the usual query waits for it.
+        return
+            database
+                .Query(
+                    $"SELECT CAST(json AS BLOB) FROM documents WHERE owner = {owner} AND name = {name}",
+                    row => (byte[])row.GetValue(0)
+                )
+                .FirstOrDefault()
+                is { } text
+            ? read(text)
+            : default;
+
+        void Check(int result)
+        {
+            if (result != raw.SQLITE_OK)
+                throw new SqliteException(raw.sqlite3_errmsg(connection).utf8_to_string(), result);
+        }
+    }
+
+    private void Stand(long owner, string name, object value, TextMark mark)
+    {
+        if (mark.Length >= DocumentCache.LargeText)
+            stored.Add(new(owner, name, value, mark));
     }
 
     private void ReturnImages()
@@ -214,28 +264,41 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     }
 
     /// <summary>
-    /// The document's text where it differs from the one before; null where it is the same. Where its image is the same
-    /// as when it was opened, it is the same; otherwise it is written into the thread's own buffer first, so that a
-    /// document that did not change costs no new text.
+    /// The mark of the document's text where it differs from the one before, the text itself left in the thread's own
+    /// buffer until the thread writes the next; null where it is the same. Where its image is the same as when it was
+    /// opened, it is the same; otherwise it is written, and a document that did not change costs no new text.
     /// </summary>
-    private static byte[]? Changed(object value, byte[]? before, DocumentImage.Image? image)
+    private static TextMark? Changed(
+        object value,
+        TextMark? before,
+        DocumentImage.Image? image,
+        out ReadOnlySpan<byte> json
+    )
     {
+        json = default;
         if (before is not null && image is not null && DocumentImage.Same(value, image))
             return null;
+        json = Written(value);
+        var mark = TextMark.Of(json);
+        return mark == before ? null : mark;
+    }
+
+    /// <summary>The document's text, written into the thread's own buffer; it holds until the thread writes the next.</summary>
+    private static ReadOnlySpan<byte> Written(object value)
+    {
         var output = buffer ??= new ArrayBufferWriter<byte>();
         output.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(output, WriterOptions))
             JsonSerializer.Serialize(writer, value, value.GetType(), DocumentJson.Options);
-        return before is not null && output.WrittenSpan.SequenceEqual(before) ? null : output.WrittenSpan.ToArray();
+        return output.WrittenSpan;
     }
 
-    private static byte[] Write(object value) => JsonSerializer.SerializeToUtf8Bytes(value, DocumentJson.Options);
-
     /// <exception cref="DamagedDocumentException">The text is no whole document of the type.</exception>
-    internal static T Read<T>(long owner, string name, byte[] json) => (T)Read(owner, name, typeof(T), json);
+    internal static T Read<T>(long owner, string name, ReadOnlySpan<byte> json) =>
+        (T)Read(owner, name, typeof(T), json);
 
     /// <inheritdoc cref="Read{T}"/>
-    internal static object Read(long owner, string name, Type type, byte[] json)
+    internal static object Read(long owner, string name, Type type, ReadOnlySpan<byte> json)
     {
         try
         {
@@ -255,9 +318,9 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         : type.DeclaringType is { } outer ? $"{outer.Name}.{type.Name}"
         : type.Name;
 
-    /// <param name="Json">Its stored text; null for one that the call put in the place of what was stored.</param>
+    /// <param name="Mark">Its stored text's mark; null for one that the call put in the place of what was stored.</param>
     /// <param name="Image">Its image when it was opened; null where it came from its text, which is compared instead.</param>
-    private readonly record struct Open(object Value, byte[]? Json, DocumentImage.Image? Image);
+    private readonly record struct Open(object Value, TextMark? Mark, DocumentImage.Image? Image);
 
     private sealed class Daily<T>
         where T : new()
