@@ -306,6 +306,8 @@ public sealed class Renderer : IDisposable
         using var pixels = pixmap = target.Surface?.PeekPixels();
         foreach (var box in boxes)
         {
+            if (Backdrop(box))
+                continue;
             canvas.Save();
             canvas.ClipRect(box);
             canvas.Clear(SKColors.Black);
@@ -322,6 +324,28 @@ public sealed class Renderer : IDisposable
                 Paint(mark);
         }
         pixmap = null;
+    }
+
+    /// <summary>
+    /// Whether an opaque picture at whole pixels, such as the sky, fills the whole box: then every pixel of it is painted
+    /// over, and clearing it first is wasted. Where a later plate covers a part of the picture and it is left out there,
+    /// the plate paints that part.
+    /// </summary>
+    private bool Backdrop(SKRectI box)
+    {
+        foreach (var mark in marks)
+        {
+            var look = mark.Look;
+            if (
+                mark.Fits
+                && look is { Width: > 0, Sector: null, Tint: { R: 1, G: 1, B: 1, A: 1 } }
+                && look.Clip.Contains(box)
+                && SKRectI.Create((int)look.Place.M31, (int)look.Place.M32, look.Width, look.Height).Contains(box)
+                && cache.Get(look.Source, look.Width, look.Height).Image.AlphaType == SKAlphaType.Opaque
+            )
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Draws one drawing where it lies inside the boxes that it reaches, each cut to its clip.</summary>
