@@ -86,6 +86,12 @@ public readonly partial struct BigFloat : IFormattable, IParsable<BigFloat>
         return string.Create(Invariant, $"{mantissa:G15}E{exponent:+0;-0}");
     }
 
+    /// <summary>Writes the text of <see cref="ToString()"/> in UTF-8, an everyday value without a text of its own.</summary>
+    public bool TryFormat(Span<byte> utf8, out int written) =>
+        Exponent is >= -6 and <= 20
+            ? ToDouble().TryFormat(utf8, out written, "G15", Invariant)
+            : System.Text.Encoding.UTF8.TryGetBytes(ToString(), utf8, out written);
+
     /// <summary>"F0" writes the whole number out in full, rounded halves up; "G" or none is the plain text.</summary>
     public string ToString(string? format, IFormatProvider? formatProvider = null) =>
         format switch

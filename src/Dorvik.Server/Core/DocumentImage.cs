@@ -228,6 +228,10 @@ internal static class DocumentImage
     /// <summary>An image being written, in a buffer of the shared pool.</summary>
     public sealed class Image
     {
+        // Made once: the smallest long is no small amount, and would be made anew at each comparison.
+        private static readonly BigInt SmallestLong = long.MinValue;
+        private static readonly BigInt LargestLong = long.MaxValue;
+
         private byte[] data = ArrayPool<byte>.Shared.Rent(64 * 1024);
         private int length;
 
@@ -268,7 +272,7 @@ internal static class DocumentImage
                 Int(-2);
                 return;
             }
-            if (value >= long.MinValue && value <= long.MaxValue)
+            if (value >= SmallestLong && value <= LargestLong)
             {
                 Int(-1);
                 Plain((long)value);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -69,7 +70,25 @@ internal static class DocumentJson
             return value;
         }
 
-        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
-            writer.WriteStringValue(Fields.Text(value));
+        /// <summary>Amounts that fit a long are written from the stack: a record holds thousands, most of them small.</summary>
+        private static readonly BigInt SmallestLong = long.MinValue,
+            LargestLong = long.MaxValue;
+
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
+        {
+            Span<byte> text = stackalloc byte[64];
+            var written = 0;
+            if (
+                value is BigFloat amount
+                    ? amount.TryFormat(text, out written)
+                    : value is BigInt whole
+                        && whole >= SmallestLong
+                        && whole <= LargestLong
+                        && ((long)whole).TryFormat(text, out written, default, CultureInfo.InvariantCulture)
+            )
+                writer.WriteStringValue(text[..written]);
+            else
+                writer.WriteStringValue(Fields.Text(value));
+        }
     }
 }

@@ -14,10 +14,14 @@ public class BigFloatTests
     [InlineData("9.999999999999998e9000", "1E+9001")]
     [InlineData("1.23456789012345E+9000", "1.23456789012345E+9000")]
     [InlineData("NaN", "NaN")]
+    [InlineData("123456789012345678", "1.23456789012346E+17")]
     public void HasOneTextForm(string text, string expected)
     {
         Assert.Equal(expected, BigFloat.Parse(text).ToString());
         Assert.Equal(expected, BigFloat.Parse(expected).ToString());
+        var utf8 = new byte[64];
+        Assert.True(BigFloat.Parse(text).TryFormat(utf8, out var written));
+        Assert.Equal(expected, System.Text.Encoding.UTF8.GetString(utf8, 0, written));
     }
 
     [Theory]
