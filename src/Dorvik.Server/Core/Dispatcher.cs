@@ -28,8 +28,12 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     private readonly Writer writer;
     private readonly Turns turns = new();
 
-    /// <summary>Calls that read leave the other cores to the writer and the connections.</summary>
-    private readonly SemaphoreSlim reading = new(Math.Max(2, Environment.ProcessorCount / 4));
+    /// <summary>
+    /// Calls that read leave the other cores to the writer and the connections: left free, a thousand players' polls
+    /// took the cores from the writer, which then did all its work itself; now that its calls cost it little, half the
+    /// cores read.
+    /// </summary>
+    private readonly SemaphoreSlim reading = new(Math.Max(2, Environment.ProcessorCount / 2));
     private readonly ServerMemory memory = new();
     private readonly NewAccounts newAccounts;
 
@@ -246,7 +250,9 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         using var turn = await turns.Take(player);
         if (route.Checks.Reads)
         {
+            var asked = writer.Times?.Now ?? 0;
             await reading.WaitAsync();
+            var got = writer.Times?.Now ?? 0;
             try
             {
                 if (Read(open, work) is { } read)
@@ -255,6 +261,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
             finally
             {
                 reading.Release();
+                writer.Times?.AddRead(warm: false, asked, got);
             }
         }
         if (player is not "")
@@ -265,18 +272,24 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     /// <summary>
     /// Reads the caller's record, where it is not kept, on a reader: the writer then finds it read, and spends its
     /// time only on what changes. What another call changes in the meantime the writer sees, as the store no longer
-    /// holds the text that was kept.
+    /// holds the text that was kept. Only a record to be read waits for a reader's turn: one that is kept goes to the
+    /// writer at once, never behind the polls.
     /// </summary>
     private async Task Warm(Func<Sql, Call> open)
     {
-        await reading.WaitAsync();
         var reader = database.TakeReader();
+        var (holding, asked, got) = (false, 0L, 0L);
         try
         {
             reader.Run("BEGIN");
             var call = open(reader);
-            if (call.FindCaller() is { } account)
+            if (call.FindCaller() is { } account && !call.Documents.IsKept<StoredPlayer>(account.Number, null))
+            {
+                asked = writer.Times?.Now ?? 0;
+                await reading.WaitAsync();
+                (holding, got) = (true, writer.Times?.Now ?? 0);
                 call.Documents.Warm<StoredPlayer>(account.Number, null);
+            }
             reader.Run("COMMIT");
             Keep(call.Documents.Stored);
         }
@@ -285,7 +298,11 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
             if (SQLitePCL.raw.sqlite3_get_autocommit(reader.Connection.Handle) == 0)
                 reader.Run("ROLLBACK");
             database.ReturnReader(reader);
-            reading.Release();
+            if (holding)
+            {
+                reading.Release();
+                writer.Times?.AddRead(warm: true, asked, got);
+            }
         }
     }
 

@@ -123,6 +123,9 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         return values;
     }
 
+    /// <summary>Whether the document is kept read, as the store may still hold it.</summary>
+    public bool IsKept<T>(long owner, object? slot) => cache?.Look(owner, Name<T>(slot)) is not null;
+
     /// <summary>
     /// Reads a large document that is not kept, without opening it for the call, so that it is kept once the call has
     /// committed. A damaged one is left to the call that opens it.

@@ -23,6 +23,9 @@ internal sealed class Writer : IDisposable
     private readonly BlockingCollection<Job> waiting = new();
     private readonly Thread thread;
     private readonly WriterTimes? times;
+
+    /// <summary>Where its time goes, where <see cref="ServerOptions.TimeWriter"/> asks for it.</summary>
+    public WriterTimes? Times => times;
     private int answeredUncommitted;
 
     public Writer(Sql sql, ServerOptions options)

@@ -6,7 +6,8 @@ namespace Dorvik.Server;
 
 /// <summary>
 /// Where the writer's time goes: for each operation, its calls, the time of their work and of writing back what they
-/// changed; and the time of the commits. Logged every so often, and when the writer stops.
+/// changed; and the time of the commits. Beside it, the calls that ran on readers: how long they waited for one, and
+/// how long they ran. Logged every so often, and when the writer stops.
 /// </summary>
 internal sealed class WriterTimes(TimeProvider clock, ILogger log)
 {
@@ -17,7 +18,14 @@ internal sealed class WriterTimes(TimeProvider clock, ILogger log)
     private long committing;
     private long lastLogged = clock.GetTimestamp();
 
+    /// <summary>The calls that ran on a reader (those that read, and the readings of records ahead of the writer).</summary>
+    private readonly Reading reads = new(),
+        warms = new();
+
     public long Now => clock.GetTimestamp();
+
+    /// <summary>A call that read: how long it waited for a reader, and how long it ran there.</summary>
+    public void AddRead(bool warm, long asked, long got) => (warm ? warms : reads).Add(got - asked, Now - got);
 
     /// <param name="started">When its work began.</param>
     /// <param name="worked">When its work ended and the check of its documents began.</param>
@@ -58,7 +66,33 @@ internal sealed class WriterTimes(TimeProvider clock, ILogger log)
             CultureInfo.InvariantCulture,
             $" | COMMIT {commits} {Milliseconds(committing) / Math.Max(1, commits):0.000} - {Milliseconds(committing) / 1000:0.0}"
         );
+        foreach (var (name, reading) in new[] { ("READ", reads), ("WARM", warms) })
+        {
+            var (calls, waited, ran) = reading.Totals;
+            text.Append(
+                CultureInfo.InvariantCulture,
+                $" | {name} {calls} {Milliseconds(waited) / Math.Max(1, calls):0.000} {Milliseconds(ran) / Math.Max(1, calls):0.000} {Milliseconds(ran) / 1000:0.0}"
+            );
+        }
         log.LogInformation("{Times}", text.ToString());
+    }
+
+    /// <summary>Added to by the calls' own threads, side by side.</summary>
+    private sealed class Reading
+    {
+        private long calls,
+            waited,
+            ran;
+
+        public (long Calls, long Waited, long Ran) Totals =>
+            (Interlocked.Read(ref calls), Interlocked.Read(ref waited), Interlocked.Read(ref ran));
+
+        public void Add(long wait, long run)
+        {
+            Interlocked.Increment(ref calls);
+            Interlocked.Add(ref waited, wait);
+            Interlocked.Add(ref ran, run);
+        }
     }
 
     private double Milliseconds(long ticks) => ticks * 1000.0 / clock.TimestampFrequency;
