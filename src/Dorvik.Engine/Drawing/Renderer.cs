@@ -62,6 +62,16 @@ public sealed class Renderer : IDisposable
     private int drawn;
 
     private SKCanvas canvas = null!;
+
+    /// <summary>
+    /// The pixels that a drawing noted now may paint, as the canvas would clip them: each clip's box rounded to whole
+    /// pixels, as Skia rounds a clip that is not smoothed. Kept here, the walk asks the canvas nothing.
+    /// </summary>
+    private SKRectI deviceClip;
+
+    /// <summary>The clip around a node whose fill cuts it, while the fill is noted.</summary>
+    private SKRectI unfilledClip;
+
     private SKPixmap? pixmap;
 
     /// <summary>Where drawings that a box cuts are painted whole; the size of the surface.</summary>
@@ -114,7 +124,7 @@ public sealed class Renderer : IDisposable
         var toPixels = fits
             ? Matrix3x2.CreateTranslation(MathF.Floor(bounds.Left + 0.5f), MathF.Floor(bounds.Top + 0.5f))
             : Matrix3x2.CreateScale(size.X / width, size.Y / height) * place;
-        var clipped = canvas.DeviceClipBounds;
+        var clipped = deviceClip;
         // A picture that is filtered steps its places from the left of all that it shows, which what covers it moves.
         var from = fits ? 0 : SKRectI.Intersect(SKRectI.Round(SKRect.Inflate(shown, 1, 1)), clipped).Left;
         Note(new Look(source, width, height, toPixels, tint, clipped, sector, from), bounds, shown, fits);
@@ -127,7 +137,7 @@ public sealed class Renderer : IDisposable
         var size = source.Size;
         var bounds = place.Bounds(SKRect.Create(size.X, size.Y));
         if (bounds.IntersectsWith(clip) && Uncovered(bounds) is { Width: > 0, Height: > 0 } shown)
-            Note(new Look(source, 0, 0, place, Color.White, canvas.DeviceClipBounds, sector, 0), bounds, shown, false);
+            Note(new Look(source, 0, 0, place, Color.White, deviceClip, sector, 0), bounds, shown, false);
     }
 
     public void Dispose()
@@ -145,8 +155,8 @@ public sealed class Renderer : IDisposable
             sector = new Sector(fill, box, transform);
             return;
         }
-        canvas.Save();
-        canvas.ClipRect(
+        unfilledClip = deviceClip;
+        ClipTo(
             transform.Bounds(
                 mode switch
                 {
@@ -163,7 +173,7 @@ public sealed class Renderer : IDisposable
         if (sector is not null)
             sector = null;
         else
-            canvas.Restore();
+            deviceClip = unfilledClip;
     }
 
     /// <summary>Draws the whole scene afresh.</summary>
@@ -222,6 +232,7 @@ public sealed class Renderer : IDisposable
         clip = letterbox.Bounds(root.Box);
         var saved = canvas.Save();
         canvas.ClipRect(clip);
+        deviceClip = canvas.DeviceClipBounds;
         var place = new Placement(letterbox, Color.White);
         drawn = 0;
         covers.Clear();
@@ -517,23 +528,28 @@ public sealed class Renderer : IDisposable
         else
             node.Draw(this, placement);
 
-        var outer = clip;
+        var (outer, outerDevice) = (clip, deviceClip);
         if (node.Clips)
         {
             clip = SKRect.Intersect(clip, placement.Transform.Bounds(node.Box));
-            if (!survey)
-            {
-                canvas.Save();
-                canvas.ClipRect(clip);
-            }
+            ClipTo(clip);
         }
 
         for (var i = 0; i < node.Children.Count; i++)
             Draw(node.Children[i], placement, inList || node is ScrollView, survey);
 
-        if (node.Clips && !survey)
-            canvas.Restore();
-        clip = outer;
+        (clip, deviceClip) = (outer, outerDevice);
+    }
+
+    /// <summary>Cuts the clip of the drawings noted from now on to a box in pixels.</summary>
+    private void ClipTo(SKRect box)
+    {
+        var rounded = new SKRectI(Round(box.Left), Round(box.Top), Round(box.Right), Round(box.Bottom));
+        deviceClip = SKRectI.Intersect(deviceClip, rounded) is { Width: > 0, Height: > 0 } within
+            ? within
+            : SKRectI.Empty;
+
+        static int Round(float x) => (int)MathF.Floor(x + 0.5f);
     }
 
     /// <summary>Notes the box that a node paints wholly opaque, in pixels, if it stands upright and is not faded.</summary>
