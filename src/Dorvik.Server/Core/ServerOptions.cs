@@ -23,9 +23,10 @@ public sealed record ServerOptions(string DataFolder, TimeProvider Clock, Random
 
     /// <summary>
     /// How many large documents, players' records above all, are kept read between calls: enough for every player of a
-    /// busy server, whose calls then never read their records again. Each costs about 300 KB; 0 keeps none.
+    /// busy server, whose calls then never read their records again. Each costs about 200 KB; 0 keeps none. Fewer than
+    /// the players, and each call of a player who comes back reads his record again, since the oldest kept goes first.
     /// </summary>
-    public int CachedDocuments { get; init; } = 4096;
+    public int CachedDocuments { get; init; } = 16_384;
 
     /// <summary>
     /// A fault planted on purpose, for the check that kills the server under load: replies go before the commit that
