@@ -247,10 +247,7 @@ internal sealed class Raster(SKImage image) : IDisposable
         var (fourU, fourV) = (Vector256.Create(4 * stepU), Vector256.Create(4 * stepV));
         var (mostU, mostV) = (Vector256.Create(lastU), Vector256.Create(lastV));
         var tint = Vector256.Create(factors.AsUInt64().ToScalar()).AsUInt16();
-        var tinted = tint != Vector256.Create((ushort)256);
         var whole = Vector256.Create((ushort)256);
-        var alphaMask = Vector256.Create(0xFF000000_FF000000UL);
-        var fullAlpha = factors.GetElement(3) == 256;
         ref var source = ref MemoryMarshal.GetReference(pixels);
         ref var target = ref MemoryMarshal.GetReference(row);
         var i = 0;
@@ -274,40 +271,14 @@ internal sealed class Raster(SKImage image) : IDisposable
             if ((upper | lower) == Vector256<ulong>.Zero)
                 continue;
 
-            // The left neighbours of the four go to the lower half, the right ones to the upper.
-            var up = Split(upper);
-            // Inside a flat fill the four neighbours of each pixel agree, and filtering gives that colour exactly.
-            var flat =
-                upper == lower
-                && upper.AsUInt32() == Vector256.Shuffle(upper.AsUInt32(), Vector256.Create(1u, 0, 3, 2, 5, 4, 7, 6));
-            // Where they are all opaque and nothing fades them, so is the result, and what lies behind drops out.
-            var opaque = fullAlpha && (upper & lower & alphaMask) == alphaMask;
-            if (flat && opaque && !tinted)
-            {
-                up.GetLower().StoreUnsafe(ref target, (nuint)i);
-                continue;
-            }
-
-            Vector256<ushort> colors;
-            if (flat)
-                colors = Vector256.WidenLower(up.AsByte());
-            else
-            {
-                // Down first, then across, rounding as the single pixels do.
-                var down = Split(lower);
-                var (downward, across) = (Weights(y), Weights(x));
-                var lefts = Lerp(Vector256.WidenLower(up.AsByte()), Vector256.WidenLower(down.AsByte()), downward);
-                var rights = Lerp(Vector256.WidenUpper(up.AsByte()), Vector256.WidenUpper(down.AsByte()), downward);
-                colors = Lerp(lefts, rights, across);
-            }
-            if (tinted)
-                colors = (colors * tint) >>> 8;
-            if (opaque)
-            {
-                Vector256.Narrow(colors, colors).GetLower().AsUInt32().StoreUnsafe(ref target, (nuint)i);
-                continue;
-            }
-
+            // The left neighbours of the four go to the lower half, the right ones to the upper. Down first, then
+            // across, rounding as the single pixels do. Flat or opaque stretches come out the same through it all,
+            // and a path of their own cost more in guesses missed than it saved.
+            var (up, down) = (Split(upper), Split(lower));
+            var (downward, across) = (Weights(y), Weights(x));
+            var lefts = Lerp(Vector256.WidenLower(up.AsByte()), Vector256.WidenLower(down.AsByte()), downward);
+            var rights = Lerp(Vector256.WidenUpper(up.AsByte()), Vector256.WidenUpper(down.AsByte()), downward);
+            var colors = (Lerp(lefts, rights, across) * tint) >>> 8;
             var behind = Vector256.WidenLower(Vector128.LoadUnsafe(ref target, (nuint)i).AsByte().ToVector256Unsafe());
             var alphas = Vector256.Shuffle(
                 colors,

@@ -74,35 +74,10 @@ public class RasterTests
         const SKColorType type = SKColorType.Bgra8888;
         var random = new Random(7);
         var info = new SKImageInfo(200, 120, type, SKAlphaType.Premul);
-        var picture = new SKBitmap(new SKImageInfo(77, 53, type, SKAlphaType.Premul));
-        var colors = picture.GetPixelSpan();
-        for (var at = 0; at < colors.Length; at += 4)
-        {
-            // Runs of clear and of opaque pixels, as pictures have, between pixels of any alpha.
-            var alpha = (at / 4 % 40) switch
-            {
-                < 10 => 0,
-                < 25 => 255,
-                _ => random.Next(256),
-            };
-            for (var channel = 0; channel < 3; channel++)
-                colors[at + channel] = (byte)random.Next(alpha + 1);
-            colors[at + 3] = (byte)alpha;
-        }
-        using var image = SKImage.FromBitmap(picture);
+        using var image = Speckled(random, type);
         using var raster = new Raster(image);
-
-        using var ours = SKSurface.Create(info);
-        using var skias = SKSurface.Create(info);
-        var backdrop = new byte[info.BytesSize];
-        random.NextBytes(backdrop);
-        for (var at = 3; at < backdrop.Length; at += 4)
-            backdrop[at] = 255;
-        foreach (var surface in new[] { ours, skias })
-        {
-            using var pixels = surface.PeekPixels();
-            backdrop.CopyTo(pixels.GetPixelSpan());
-        }
+        using var ours = Backdrop(random, info);
+        using var skias = Backdrop(random, info, ours);
         var area = new SKRectI(30, 10, 150, 45);
         using (var pixels = ours.PeekPixels())
             Assert.True(raster.TryDraw(pixels, area, Matrix3x2.CreateTranslation(21, -7), Color.White, area.Left));
@@ -118,5 +93,86 @@ public class RasterTests
             first == a.Length,
             $"({first % info.Width}, {first / info.Width}): {(first < a.Length ? $"{a[first]:X8} for {b[first]:X8}" : "")}"
         );
+    }
+
+    /// <summary>
+    /// A speckled picture turned, stretched, mirrored, tinted or faded: blended a row at a time, four pixels to a step,
+    /// it comes out as blended a column at a time, a pixel to a step, to the bit.
+    /// </summary>
+    [Theory]
+    [InlineData(0.4f, 1.3f, 1.3f, 1f, 1f)]
+    [InlineData(0f, 1.07f, 0.93f, 1f, 1f)]
+    [InlineData(0f, -1f, 1f, 1f, 1f)]
+    [InlineData(2.5f, 0.8f, 1.6f, 0.6f, 1f)]
+    [InlineData(-1.1f, 1f, 1f, 1f, 0.45f)]
+    public void A_filtered_picture_blends_four_pixels_at_a_time_as_one(
+        float angle,
+        float across,
+        float down,
+        float green,
+        float alpha
+    )
+    {
+        var random = new Random(11);
+        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var image = Speckled(random, info.ColorType);
+        using var raster = new Raster(image);
+        using var rows = Backdrop(random, info);
+        using var columns = Backdrop(random, info, rows);
+        var place =
+            Matrix3x2.CreateScale(across, down, new Vector2(38, 26))
+            * Matrix3x2.CreateRotation(angle, new Vector2(38, 26))
+            * Matrix3x2.CreateTranslation(61.3f, 47.8f);
+        var tint = new Color(1, green, 1, alpha);
+        var area = new SKRectI(20, 5, 180, 150);
+
+        using var whole = rows.PeekPixels();
+        Assert.True(raster.TryDraw(whole, area, place, tint, area.Left));
+        using var apart = columns.PeekPixels();
+        for (var x = area.Left; x < area.Right; x++)
+            Assert.True(raster.TryDraw(apart, area with { Left = x, Right = x + 1 }, place, tint, area.Left));
+
+        var one = whole.GetPixelSpan<uint>();
+        var other = apart.GetPixelSpan<uint>();
+        var first = one.CommonPrefixLength(other);
+        Assert.True(first == one.Length, $"({first % info.Width}, {first / info.Width}) differs");
+    }
+
+    /// <summary>Runs of clear and of opaque pixels, as pictures have, between pixels of any alpha.</summary>
+    private static SKImage Speckled(Random random, SKColorType type)
+    {
+        using var picture = new SKBitmap(new SKImageInfo(77, 53, type, SKAlphaType.Premul));
+        var colors = picture.GetPixelSpan();
+        for (var at = 0; at < colors.Length; at += 4)
+        {
+            var alpha = (at / 4 % 40) switch
+            {
+                < 10 => 0,
+                < 25 => 255,
+                _ => random.Next(256),
+            };
+            for (var channel = 0; channel < 3; channel++)
+                colors[at + channel] = (byte)random.Next(alpha + 1);
+            colors[at + 3] = (byte)alpha;
+        }
+        return SKImage.FromBitmap(picture);
+    }
+
+    /// <summary>An opaque surface of every colour, or one that holds the same as another.</summary>
+    private static SKSurface Backdrop(Random random, SKImageInfo info, SKSurface? like = null)
+    {
+        var surface = SKSurface.Create(info);
+        using var pixels = surface.PeekPixels();
+        if (like is not null)
+        {
+            using var model = like.PeekPixels();
+            model.GetPixelSpan().CopyTo(pixels.GetPixelSpan());
+            return surface;
+        }
+        var bytes = pixels.GetPixelSpan();
+        random.NextBytes(bytes);
+        for (var at = 3; at < bytes.Length; at += 4)
+            bytes[at] = 255;
+        return surface;
     }
 }
