@@ -165,8 +165,11 @@ internal sealed class LoadPlayer
     {
         (this.settings, this.http, this.budget, Arrived) = (settings, http, budget, null);
         var entered = await Exchange(HoneyRequests.Enter.With([room, 1, false, false, 0, false, .. form]), true);
+        // A full room, or one whose fight has begun, answers with a word of its own.
+        if (entered is not (null or Words.Ok))
+            Failed($"{HoneyRequests.Enter}: {entered}");
         Arrived = budget.Elapsed;
-        if (entered is null)
+        if (entered is not Words.Ok)
             return;
         var start = budget.Elapsed;
         for (var tick = 0; await Send(HoneyRequests.GetRealData.With(room, 0)); tick++)
