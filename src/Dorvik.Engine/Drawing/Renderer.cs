@@ -433,7 +433,7 @@ public sealed class Renderer : IDisposable
     {
         var look = mark.Look;
         var covered = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(mark.Bounds, Bleed, Bleed), true), look.Clip);
-        var hard = raster is null && look.Source.HasHardEdges && look.Place is { M12: 0, M21: 0 };
+        var hard = raster is null && look is { Source.HasHardEdges: true, Sector: null, Place: { M12: 0, M21: 0 } };
         if (pixmap is null || hard || reached is [var only] && only.Contains(covered))
         {
             foreach (var limit in reached)
