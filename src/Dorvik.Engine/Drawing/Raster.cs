@@ -248,6 +248,8 @@ internal sealed class Raster(SKImage image) : IDisposable
         var (mostU, mostV) = (Vector256.Create(lastU), Vector256.Create(lastV));
         var tint = Vector256.Create(factors.AsUInt64().ToScalar()).AsUInt16();
         var whole = Vector256.Create((ushort)256);
+        var plain = tint == whole;
+        var alphaMask = Vector256.Create(0xFF000000_FF000000UL);
         ref var source = ref MemoryMarshal.GetReference(pixels);
         ref var target = ref MemoryMarshal.GetReference(row);
         var i = 0;
@@ -271,10 +273,23 @@ internal sealed class Raster(SKImage image) : IDisposable
             if ((upper | lower) == Vector256<ulong>.Zero)
                 continue;
 
-            // The left neighbours of the four go to the lower half, the right ones to the upper. Down first, then
-            // across, rounding as the single pixels do. Flat or opaque stretches come out the same through it all,
-            // and a path of their own cost more in guesses missed than it saved.
-            var (up, down) = (Split(upper), Split(lower));
+            // The left neighbours of the four go to the lower half, the right ones to the upper.
+            var up = Split(upper);
+            // Inside an opaque flat fill that nothing tints, the four neighbours of each pixel agree and the result is
+            // that colour, whatever lies behind.
+            if (
+                plain
+                && upper == lower
+                && (upper & alphaMask) == alphaMask
+                && upper.AsUInt32() == Vector256.Shuffle(upper.AsUInt32(), Vector256.Create(1u, 0, 3, 2, 5, 4, 7, 6))
+            )
+            {
+                up.GetLower().StoreUnsafe(ref target, (nuint)i);
+                continue;
+            }
+            // Down first, then across, rounding as the single pixels do. Edges and what is partly clear take one path,
+            // opaque or not: one of their own for opaque pixels cost more in missed guesses than it saved.
+            var down = Split(lower);
             var (downward, across) = (Weights(y), Weights(x));
             var lefts = Lerp(Vector256.WidenLower(up.AsByte()), Vector256.WidenLower(down.AsByte()), downward);
             var rights = Lerp(Vector256.WidenUpper(up.AsByte()), Vector256.WidenUpper(down.AsByte()), downward);
