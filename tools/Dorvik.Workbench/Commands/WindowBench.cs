@@ -156,7 +156,8 @@ internal sealed partial class WindowBench(TextWriter output)
 
     /// <summary>
     /// Waits on the title, then plays on the home view, where the hero fights on his own, once the window of events that
-    /// opens on it is closed; hides the window; rests on the battery saver, and last on the family scene.
+    /// opens on it is closed, and tells where the fight's frames spend their time; hides the window; rests on the battery
+    /// saver, and last on the family scene.
     /// </summary>
     private void Play(
         string data,
@@ -171,7 +172,8 @@ internal sealed partial class WindowBench(TextWriter output)
         double minutes
     )
     {
-        using var game = Enter(data, display, buttons, title, waiting: id => Moment("title", id));
+        using var game = Enter(data, display, buttons, title, waiting: id => Moment("title", id), timed: true);
+        var times = new FrameCosts(game);
         var status = $"/proc/{game.Id}/status";
         var resident = new List<double>();
         for (var end = Stopwatch.StartNew(); end.Elapsed.TotalMinutes < minutes; Thread.Sleep(1000))
@@ -180,8 +182,7 @@ internal sealed partial class WindowBench(TextWriter output)
         Print("window_rss_end_mb", resident[^1]);
         Print("window_hwm_mb", Memory(status, "VmHWM"));
 
-        Print("window_seen_core_percent", CoreShare(game.Id, Seen));
-        Load();
+        Measured("seen", game, times, Seen);
         var window = Xdotool(display, "search", "--pid", $"{game.Id}", "--name", "Dorvik").Trim().Split('\n')[^1];
         Xdotool(display, "windowunmap", window);
         Print("window_hidden_core_percent", CoreShare(game.Id, Hidden));
@@ -196,7 +197,7 @@ internal sealed partial class WindowBench(TextWriter output)
         Presses(doors.Family, display);
         Thread.Sleep(LoadingTime);
         Moment("family", game.Id);
-        game.Terminate().Finish();
+        times.End();
     }
 
     /// <summary>
