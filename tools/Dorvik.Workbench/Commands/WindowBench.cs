@@ -66,7 +66,8 @@ internal sealed partial class WindowBench(TextWriter output)
                     )
                 )
                 .ToList();
-            var crowds = RehearseCrowds(player);
+            var crowded = crowdsOnly || !(restingOnly || saversOnly || tour) && minutes > 0;
+            var crowds = crowded ? RehearseCrowds(player) : null;
             var saver = RealWindow.HomePresses(player, "더보기", "절전", "절전 해제");
             var doors = (
                 Saver: saver[..2],
@@ -81,7 +82,7 @@ internal sealed partial class WindowBench(TextWriter output)
             {
                 if (crowdsOnly)
                 {
-                    Crowds(display, (enter, close), title, crowds, shots);
+                    Crowds(display, (enter, close), title, crowds!, shots);
                     xvfb.Terminate().Finish();
                     return 0;
                 }
@@ -107,7 +108,7 @@ internal sealed partial class WindowBench(TextWriter output)
                     Play(data, display, (enter, close), doors, title, minutes);
                     foreach (var screen in savers.Skip(1))
                         Saver(data, display, (enter, close), title, screen);
-                    Crowds(display, (enter, close), title, crowds, shots);
+                    Crowds(display, (enter, close), title, crowds!, shots);
                 }
                 xvfb.Terminate().Finish();
             }
