@@ -44,8 +44,9 @@ internal sealed class GameLoop(Stage stage, GameWindow window, FolderLock folder
                 Draw();
             wasSeen = seen;
             var gap = seen ? (double)Stage.StepsPerSecond / stage.FrameRate : StepsPerWakeUnseen;
-            // Frames keep their own beat; one that came late starts it anew rather than hurrying the next.
-            frameDue = frameDue + gap < taken ? taken + gap : frameDue + gap;
+            // Frames keep their own beat, but never come before the next step: a frame that woke late is not followed
+            // at once by one that shows nothing new.
+            frameDue = Math.Max(frameDue + gap, taken + 1);
             SleepUntil(frameDue);
         }
     }
