@@ -26,6 +26,28 @@ public sealed class Database : IDisposable
             name TEXT NOT NULL,
             json TEXT NOT NULL,
             PRIMARY KEY (owner, name));
+        -- A number drawn afresh at every write of a document, by whatever program writes it, so that a text kept in
+        -- memory is told to be still the stored one by a look at a short row. A store from before the stamps gains
+        -- them when opened.
+        CREATE TABLE IF NOT EXISTS document_stamps (
+            owner INTEGER NOT NULL,
+            name TEXT NOT NULL,
+            stamp INTEGER NOT NULL,
+            PRIMARY KEY (owner, name)) WITHOUT ROWID;
+        CREATE TRIGGER IF NOT EXISTS document_inserted AFTER INSERT ON documents BEGIN
+            DELETE FROM document_stamps WHERE owner = new.owner AND name = new.name;
+            INSERT INTO document_stamps VALUES (new.owner, new.name, random());
+        END;
+        CREATE TRIGGER IF NOT EXISTS document_updated AFTER UPDATE ON documents BEGIN
+            DELETE FROM document_stamps WHERE owner = old.owner AND name = old.name;
+            DELETE FROM document_stamps WHERE owner = new.owner AND name = new.name;
+            INSERT INTO document_stamps VALUES (new.owner, new.name, random());
+        END;
+        CREATE TRIGGER IF NOT EXISTS document_deleted AFTER DELETE ON documents BEGIN
+            DELETE FROM document_stamps WHERE owner = old.owner AND name = old.name;
+        END;
+        INSERT INTO document_stamps SELECT owner, name, random() FROM documents
+            WHERE NOT EXISTS (SELECT 1 FROM document_stamps s WHERE s.owner = documents.owner AND s.name = documents.name);
         """;
 
     /// <summary>How often what the log holds is copied into the store.</summary>

@@ -3,9 +3,9 @@ namespace Dorvik.Server;
 /// <summary>
 /// Large documents as the calls that read them left them, kept between calls so that a call need not read a player's
 /// record again. A document is taken only where the store still holds the very text that it was read from or written
-/// as, told by that text's mark, so that whatever changed the store since (this server, or another program on the
-/// same folder) leaves it unused; and it is taken out, so that a call has one of its own and what an undone call
-/// changed in it is never seen again. Only the calls whose commit holds them hand their documents back, once their
+/// as, told by that text's stamp, which the store draws afresh at every write of it (this server's, or another
+/// program's on the same folder), so that whatever changed the store since leaves it unused; and it is taken out, so
+/// that a call has one of its own and what an undone call changed in it is never seen again. Only the calls whose commit holds them hand their documents back, once their
 /// replies are written. The text itself is not kept: it would cost almost half as much again as the document.
 /// </summary>
 internal sealed class DocumentCache(int capacity)
@@ -57,7 +57,7 @@ internal sealed class DocumentCache(int capacity)
             var key = (stored.Owner, stored.Name);
             if (entries.Remove(key, out var old))
                 order.Remove(old);
-            entries[key] = order.AddLast(new Entry(key, new(stored.Value, stored.Mark)));
+            entries[key] = order.AddLast(new Entry(key, new(stored.Value, stored.Mark, stored.Stamp)));
             while (entries.Count > capacity)
             {
                 entries.Remove(order.First!.Value.Key);
@@ -67,10 +67,11 @@ internal sealed class DocumentCache(int capacity)
     }
 
     /// <param name="Mark">The mark of the stored text that the document was read from, or written as.</param>
-    public sealed record Kept(object Value, TextMark Mark);
+    /// <param name="Stamp">That text's stamp in the store.</param>
+    public sealed record Kept(object Value, TextMark Mark, long Stamp);
 
     private sealed record Entry((long Owner, string Name) Key, Kept Document);
 }
 
-/// <summary>A large document at the end of a call, and the mark of its text in the store.</summary>
-internal sealed record StoredDocument(long Owner, string Name, object Value, TextMark Mark);
+/// <summary>A large document at the end of a call, and the mark and stamp of its text in the store.</summary>
+internal sealed record StoredDocument(long Owner, string Name, object Value, TextMark Mark, long Stamp);

@@ -27,6 +27,11 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     [ThreadStatic]
     private static ArrayBufferWriter<byte>? buffer;
 
+    private const string TextQuery =
+        "SELECT d.json, s.stamp FROM documents d LEFT JOIN document_stamps s ON s.owner = d.owner AND s.name = d.name"
+        + " WHERE d.owner = ?1 AND d.name = ?2";
+    private const string StampQuery = "SELECT stamp FROM document_stamps WHERE owner = ?1 AND name = ?2";
+
     /// <summary>Each document open, with its stored text's mark and, where it came from the cache, its image as it came.</summary>
     private readonly Dictionary<(long Owner, string Name), Open> open = [];
     private readonly List<StoredDocument> stored = [];
@@ -41,17 +46,22 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         if (!open.TryGetValue((owner, name), out var document))
         {
             // A kept document is its text exactly, so that what its image finds unchanged is unchanged in the text.
-            if (cache?.Take(owner, name) is { Value: T kept } entry && StillStored(owner, name, entry.Mark))
-                document = new(kept, entry.Mark, DocumentImage.Take(kept));
+            if (cache?.Take(owner, name) is { Value: T kept } entry && StillStored(owner, name, entry.Stamp))
+                document = new(kept, entry.Mark, entry.Stamp, DocumentImage.Take(kept));
             else if (
-                InStore<Open?>(owner, name, json => new Open(Read<T>(owner, name, json), TextMark.Of(json), null)) is
+                InStore<Open?>(
+                    owner,
+                    name,
+                    text: true,
+                    (json, stamp) => new Open(Read<T>(owner, name, json), TextMark.Of(json), stamp, null)
+                ) is
                 { } read
             )
                 document = read;
             else
             {
                 var fresh = new T();
-                document = new(fresh, TextMark.Of(Written(fresh)), null);
+                document = new(fresh, TextMark.Of(Written(fresh)), null, null);
             }
             open[(owner, name)] = document;
         }
@@ -69,7 +79,7 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
             return null;
         if (
             cache?.Look(owner, name) is { } kept
-            && StillStored(owner, name, kept.Mark)
+            && StillStored(owner, name, kept.Stamp)
             && Members(kept.Value, paths) is { } read
         )
             return read;
@@ -140,13 +150,14 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
             InStore(
                 owner,
                 name,
-                json =>
+                text: true,
+                (json, stamp) =>
                 {
                     // Kept only where it is written as it is stored: one that reads otherwise is written anew by its
                     // next call.
                     var value = Read<T>(owner, name, json)!;
                     if (Written(value).SequenceEqual(json))
-                        Stand(owner, name, value, TextMark.Of(json));
+                        Stand(owner, name, value, TextMark.Of(json), stamp);
                     return true;
                 }
             );
@@ -167,7 +178,7 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     public T Set<T>(long owner, object? slot, T value)
         where T : class
     {
-        open[(owner, Name<T>(slot))] = new(value, null, null);
+        open[(owner, Name<T>(slot))] = new(value, null, null, null);
         return value;
     }
 
@@ -181,12 +192,16 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     /// <summary>Writes back the documents that changed.</summary>
     public void SaveChanges()
     {
-        foreach (var ((owner, name), (value, before, image)) in open)
+        foreach (var ((owner, name), (value, before, stamp, image)) in open)
         {
             var mark = Changed(value, before, image, out var json);
+            var written = stamp;
             if (mark is not null)
+            {
                 database.Execute($"REPLACE INTO documents VALUES ({owner}, {name}, CAST({json.ToArray()} AS TEXT))");
-            Stand(owner, name, value, mark ?? before!.Value);
+                written = cache is not null && mark.Value.Length >= DocumentCache.LargeText ? Stamp(owner, name) : null;
+            }
+            Stand(owner, name, value, mark ?? before!.Value, written);
         }
         ReturnImages();
     }
@@ -194,34 +209,35 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     /// <summary>Whether no document that the call opened has changed, for a call that can only read.</summary>
     public bool Unchanged()
     {
-        foreach (var ((owner, name), (value, before, image)) in open)
+        foreach (var ((owner, name), (value, before, stamp, image)) in open)
         {
             if (Changed(value, before, image, out _) is not null)
                 return false;
-            Stand(owner, name, value, before!.Value);
+            Stand(owner, name, value, before!.Value, stamp);
         }
         ReturnImages();
         return true;
     }
 
-    /// <summary>Whether the store holds the very text of the document that has this mark.</summary>
-    private bool StillStored(long owner, string name, TextMark mark) =>
-        InStore(owner, name, text => TextMark.Of(text) == mark);
+    /// <summary>
+    /// Whether the store still holds the very text that was read or written with this stamp: every write of a document
+    /// draws it a new one, so that a look at its short row stands for a look at the whole text.
+    /// </summary>
+    private bool StillStored(long owner, string name, long stamp) => Stamp(owner, name) == stamp;
+
+    /// <summary>The stamp of the document's stored text; null where none is stored.</summary>
+    private long? Stamp(long owner, string name) => InStore(owner, name, text: false, (_, stamp) => stamp);
 
     /// <summary>
-    /// What is read from the stored text of a document where it lies in the store's own memory, so that a look at a
-    /// record's text costs no copy of it; the default where none is stored.
+    /// What is read from the stored text of a document and its stamp, in one look, so that the two are of one write;
+    /// the text where it lies in the store's own memory, so that a look at a record's text costs no copy of it. The
+    /// default where none is stored; the stamp null where the store has none for it.
     /// </summary>
-    private T? InStore<T>(long owner, string name, Func<ReadOnlySpan<byte>, T> read)
+    /// <param name="text">Whether the text is read, or the stamp alone.</param>
+    private T? InStore<T>(long owner, string name, bool text, Func<ReadOnlySpan<byte>, long?, T> read)
     {
         var connection = database.Connection.Handle;
-        Check(
-            raw.sqlite3_prepare_v2(
-                connection,
-                "SELECT json FROM documents WHERE owner = ?1 AND name = ?2",
-                out var query
-            )
-        );
+        Check(raw.sqlite3_prepare_v2(connection, text ? TextQuery : StampQuery, out var query));
         using (query)
         {
             Check(raw.sqlite3_bind_int64(query, 1, owner));
@@ -232,20 +248,27 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
             if ((step & 0xFF) is not (raw.SQLITE_BUSY or raw.SQLITE_LOCKED))
             {
                 Check(step == raw.SQLITE_ROW ? raw.SQLITE_OK : step);
-                return read(raw.sqlite3_column_blob(query, 0));
+                var column = text ? 1 : 0;
+                long? stamp =
+                    raw.sqlite3_column_type(query, column) == raw.SQLITE_NULL
+                        ? null
+                        : raw.sqlite3_column_int64(query, column);
+                return read(text ? raw.sqlite3_column_blob(query, 0) : default, stamp);
             }
         }
         // Another connection holds the store: the usual query waits for it.
-        return
-            database
-                .Query(
-                    $"SELECT CAST(json AS BLOB) FROM documents WHERE owner = {owner} AND name = {name}",
-                    row => (byte[])row.GetValue(0)
+        var rows = database.Query(
+            text
+                ? (FormattableString)
+                    $"SELECT CAST(d.json AS BLOB), s.stamp FROM documents d LEFT JOIN document_stamps s ON s.owner = d.owner AND s.name = d.name WHERE d.owner = {owner} AND d.name = {name}"
+                : (FormattableString)$"SELECT NULL, stamp FROM document_stamps WHERE owner = {owner} AND name = {name}",
+            row =>
+                (
+                    Text: row.IsDBNull(0) ? null : (byte[])row.GetValue(0),
+                    Stamp: row.IsDBNull(1) ? (long?)null : row.GetInt64(1)
                 )
-                .FirstOrDefault()
-                is { } text
-            ? read(text)
-            : default;
+        );
+        return rows.Count == 0 ? default : read(rows[0].Text, rows[0].Stamp);
 
         void Check(int result)
         {
@@ -254,10 +277,11 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         }
     }
 
-    private void Stand(long owner, string name, object value, TextMark mark)
+    /// <summary>Notes a large document to be kept, where its stored text's stamp is known.</summary>
+    private void Stand(long owner, string name, object value, TextMark mark, long? stamp)
     {
-        if (mark.Length >= DocumentCache.LargeText)
-            stored.Add(new(owner, name, value, mark));
+        if (stamp is { } known && mark.Length >= DocumentCache.LargeText)
+            stored.Add(new(owner, name, value, mark, known));
     }
 
     private void ReturnImages()
@@ -322,8 +346,9 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         : type.Name;
 
     /// <param name="Mark">Its stored text's mark; null for one that the call put in the place of what was stored.</param>
+    /// <param name="Stamp">Its stored text's stamp; null where none is stored, or the store has none for it.</param>
     /// <param name="Image">Its image when it was opened; null where it came from its text, which is compared instead.</param>
-    private readonly record struct Open(object Value, TextMark? Mark, DocumentImage.Image? Image);
+    private readonly record struct Open(object Value, TextMark? Mark, long? Stamp, DocumentImage.Image? Image);
 
     private sealed class Daily<T>
         where T : new()

@@ -157,6 +157,48 @@ public sealed class LocalServerTests : IDisposable
     }
 
     [Fact]
+    public void AStoreFromBeforeTheStampsGainsThemAndItsKeptDocumentsStillFollowIt()
+    {
+        // So large that the server keeps it read between calls.
+        player.Edit(call =>
+            (call.State<BankScript.Savings>(false).Gold, call.State<BankScript.Savings>(false).Memo) = (
+                2,
+                new string('x', 20_000)
+            )
+        );
+        Assert.Equal("가#2", player.Send(Ranking));
+
+        // As an older server would leave the store, and write to it.
+        player.Edit(call =>
+            call.Sql.Execute(
+                $"""
+                DROP TRIGGER document_inserted; DROP TRIGGER document_updated; DROP TRIGGER document_deleted;
+                DROP TABLE document_stamps;
+                UPDATE documents SET json = replace(json, '"Gold":"2"', '"Gold":"3"') WHERE name LIKE 'BankScript.Savings%';
+                """
+            )
+        );
+        using (LocalServer.Start(BankScript.Serve(Options(server.Folder))))
+            Assert.Equal(
+                0,
+                player.Stored(call =>
+                    call.Sql.Number(
+                        $"SELECT COUNT(*) FROM documents d WHERE NOT EXISTS (SELECT 1 FROM document_stamps s WHERE s.owner = d.owner AND s.name = d.name)"
+                    )
+                )
+            );
+        Assert.Equal("가#3", player.Send(Ranking));
+        Assert.Equal("4#1#1", player.Send(Deposit.With(1)));
+
+        player.Edit(call =>
+            call.Sql.Execute(
+                $"""UPDATE documents SET json = replace(json, '"Gold":"4"', '"Gold":"7"') WHERE name LIKE 'BankScript.Savings%'"""
+            )
+        );
+        Assert.Equal("가#7", player.Send(Ranking));
+    }
+
+    [Fact]
     public void FailedStartSaysWhyAndOverwritesNothing()
     {
         var damaged = Path.Combine(server.Folder, "damaged");
