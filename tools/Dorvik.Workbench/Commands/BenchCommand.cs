@@ -47,6 +47,11 @@ internal static class BenchCommand
             Description =
                 "With --window: only the share of a core on the title, waiting, and in the family scene with nothing happening.",
         };
+        var fight = new Option<bool>("--fight")
+        {
+            Description =
+                "With --window: only the share of a core in the main scene's fight, three times over, each with where its frames spend their time.",
+        };
         var shots = new Option<string?>("--shots")
         {
             Description = "With --window: keeps a picture of the window in each crowded moment in this folder.",
@@ -67,6 +72,7 @@ internal static class BenchCommand
             savers,
             crowds,
             resting,
+            fight,
             shots,
         };
         command.SetAction(line =>
@@ -78,7 +84,8 @@ internal static class BenchCommand
                     line.GetValue(savers),
                     line.GetValue(crowds),
                     line.GetValue(shots),
-                    line.GetValue(resting)
+                    line.GetValue(resting),
+                    line.GetValue(fight)
                 )
                 : new Bench(Console.Out).Run(line.GetValue(hours), line.GetValue(scenes), line.GetValue(crowds))
         );

@@ -212,6 +212,13 @@ internal sealed partial class WindowBench
                 ];
         }
 
+        /// <summary>Forgets the lines measured so far, for a moment measured again.</summary>
+        public void Clear()
+        {
+            lock (lines)
+                lines.Clear();
+        }
+
         /// <summary>Ends the game and waits until it has printed its last.</summary>
         public void End()
         {

@@ -38,6 +38,7 @@ internal sealed partial class WindowBench(TextWriter output)
     /// <param name="crowdsOnly">Measures only the bead field and the honey fight, each with its crowd.</param>
     /// <param name="shots">Where a picture of the window is kept in each crowded moment; null keeps none.</param>
     /// <param name="restingOnly">Measures only the title, waiting, and the family scene with nothing happening.</param>
+    /// <param name="fightOnly">Measures only the main scene's fight on the home view, three times over.</param>
     public int Run(
         SamplePlayer player,
         double minutes,
@@ -45,7 +46,8 @@ internal sealed partial class WindowBench(TextWriter output)
         bool saversOnly = false,
         bool crowdsOnly = false,
         string? shots = null,
-        bool restingOnly = false
+        bool restingOnly = false,
+        bool fightOnly = false
     )
     {
         try
@@ -66,7 +68,7 @@ internal sealed partial class WindowBench(TextWriter output)
                     )
                 )
                 .ToList();
-            var crowded = crowdsOnly || !(restingOnly || saversOnly || tour) && minutes > 0;
+            var crowded = crowdsOnly || !(restingOnly || saversOnly || tour || fightOnly) && minutes > 0;
             var crowds = crowded ? RehearseCrowds(player) : null;
             var saver = RealWindow.HomePresses(player, "더보기", "절전", "절전 해제");
             var doors = (
@@ -83,6 +85,12 @@ internal sealed partial class WindowBench(TextWriter output)
                 if (crowdsOnly)
                 {
                     Crowds(display, (enter, close), title, crowds!, shots);
+                    xvfb.Terminate().Finish();
+                    return 0;
+                }
+                if (fightOnly)
+                {
+                    Fight(data, display, (enter, close), title);
                     xvfb.Terminate().Finish();
                     return 0;
                 }
@@ -153,6 +161,25 @@ internal sealed partial class WindowBench(TextWriter output)
         Thread.Sleep(LoadingTime);
         Moment("family", game.Id);
         game.Terminate().Finish();
+    }
+
+    /// <summary>The main scene's fight on the home view, measured three times as in the play, without the rest of it.</summary>
+    private void Fight(
+        string data,
+        (string, string) display,
+        (System.Numerics.Vector2 Enter, System.Numerics.Vector2 Close) buttons,
+        byte[] title
+    )
+    {
+        using var game = Enter(data, display, buttons, title, timed: true);
+        var times = new FrameCosts(game);
+        Thread.Sleep(Settling);
+        for (var run = 0; run < 3; run++)
+        {
+            Measured("seen", game, times, Seen);
+            times.Clear();
+        }
+        times.End();
     }
 
     /// <summary>
