@@ -177,6 +177,9 @@ internal sealed partial class Bench(TextWriter output)
         gm.hun_anim.Announced += announced => hits += announced == "hit_effect" ? 1 : 0;
         var battle = frames.Record(() => game.Wait(20));
         Print("battle_redrawn_share", frames.Redrawn);
+        // In milliseconds as the window's own account tells them, beside the frame told in yardsticks below.
+        Print("battle_draw_ms", frames.Split.Drawing);
+        Print("battle_step_ms", frames.Split.Stepping);
         Print("battle_hits", hits);
         Print("battle_kills", gm.m_MaxKill - kills);
         var changes = new List<double>();
