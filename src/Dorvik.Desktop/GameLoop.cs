@@ -43,10 +43,11 @@ internal sealed class GameLoop(Stage stage, GameWindow window, FolderLock folder
             if (seen)
                 Draw();
             wasSeen = seen;
-            var gap = seen ? (double)Stage.StepsPerSecond / stage.FrameRate : StepsPerWakeUnseen;
             // Frames keep their own beat, but never come before the next step: a frame that woke late is not followed
-            // at once by one that shows nothing new.
-            frameDue = Math.Max(frameDue + gap, taken + 1);
+            // at once by one that shows nothing new. Unseen, the game wakes a batch of steps after the last.
+            frameDue = seen
+                ? Math.Max(frameDue + (double)Stage.StepsPerSecond / stage.FrameRate, taken + 1)
+                : taken + StepsPerWakeUnseen;
             SleepUntil(frameDue);
         }
     }
