@@ -1,6 +1,8 @@
 using System.Buffers;
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -119,11 +121,7 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
             var type = document.GetType();
             foreach (var step in paths[i][2..].Split('.'))
             {
-                var member = value is null
-                    ? null
-                    : DocumentJson
-                        .Options.GetTypeInfo(type)
-                        .Properties.FirstOrDefault(property => property.Name == step);
+                var member = value is null ? null : Member(type, step);
                 if (member?.Get is null)
                     return null;
                 (value, type) = (member.Get(value!), member.PropertyType);
@@ -132,6 +130,16 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         }
         return values;
     }
+
+    /// <summary>A stored member of a type, by its name in the text; null where it has none.</summary>
+    private static JsonPropertyInfo? Member(Type type, string name) =>
+        FoundMembers.GetOrAdd(
+            (type, name),
+            key => DocumentJson.Options.GetTypeInfo(key.Type).Properties.FirstOrDefault(m => m.Name == key.Name)
+        );
+
+    /// <summary>The members found by name: a record has thousands, and a poll looks for a few of them every second.</summary>
+    private static readonly ConcurrentDictionary<(Type Type, string Name), JsonPropertyInfo?> FoundMembers = new();
 
     /// <summary>Whether the document is kept read, as the store may still hold it.</summary>
     public bool IsKept<T>(long owner, object? slot) => cache?.Look(owner, Name<T>(slot)) is not null;
