@@ -83,6 +83,8 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
             cache?.Look(owner, name) is { } kept
             && StillStored(owner, name, kept.Stamp)
             && Members(kept.Value, paths) is { } read
+            // Only where no call took it out meanwhile: one that did may have been changing it as it was read.
+            && ReferenceEquals(cache.Look(owner, name), kept)
         )
             return read;
         var members = string.Join(", ", paths.Select((_, i) => $"json_extract(json, {{{i + 2}}})"));
