@@ -285,9 +285,12 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
             var call = open(reader);
             if (call.FindCaller() is { } account && !call.Documents.IsKept<StoredPlayer>(account.Number, null))
             {
+                // No snapshot is held while the turn is awaited: one would keep the store's log from being copied in.
+                reader.Run("COMMIT");
                 asked = writer.Times?.Now ?? 0;
                 await reading.WaitAsync();
                 (holding, got) = (true, writer.Times?.Now ?? 0);
+                reader.Run("BEGIN");
                 call.Documents.Warm<StoredPlayer>(account.Number, null);
             }
             reader.Run("COMMIT");
