@@ -164,8 +164,9 @@ internal sealed partial class WindowBench
         Print($"window_{moment}_core_percent", CoreShare(game.Id, span));
         times.Measuring = false;
         Load();
+        // The game's own share of a core beside the one read from outside, under a name of its own.
         foreach (var (name, value) in times.Means())
-            Print($"window_{moment}_{name}", value);
+            Print($"window_{moment}_{(name == "core_percent" ? "own_core_percent" : name)}", value);
     }
 
     /// <summary>The lines of frame times that a game prints while they are measured.</summary>
