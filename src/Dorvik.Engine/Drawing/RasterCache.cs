@@ -6,7 +6,9 @@ namespace Dorvik.Engine;
 /// <summary>
 /// Pictures rasterised at the size shown. Beyond a budget, those unused for longest are dropped, but not what the last
 /// half second showed: a crowded field that shows more than the budget holds would otherwise rasterise its figures
-/// afresh frame after frame. Beyond a few budgets even those go.
+/// afresh frame after frame. Beyond a few budgets, the pictures made ahead go, those the last half second did not show
+/// first, but not what it showed: fifty figures in different gear hold more poses ahead than that, and a frame would
+/// wait for a hundred pictures of its own at once if they went too. Beyond a few budgets more even those go.
 /// A picture with <see cref="Sprite.Followers"/> has theirs made ahead on another thread, at the scale it is shown at,
 /// and those already held kept as long as it shows; the frame takes those that are done and never waits for the others.
 /// </summary>
@@ -18,13 +20,16 @@ internal sealed class RasterCache : IDisposable
     /// <summary>What the recent frames show is kept up to so many budgets.</summary>
     public const int CeilingInBudgets = 3;
 
+    /// <summary>Beyond so many budgets, what was shown goes too.</summary>
+    public const int LimitInBudgets = 2 * CeilingInBudgets;
+
     /// <summary>The frames whose pictures a trim keeps; a trim also waits so long after the one before.</summary>
     public const int RecentFrames = 30;
 
     /// <summary>Pictures whose followers wait to be made; beyond so many the worker is behind, and more are not asked.</summary>
     private const int MostWaiting = 16;
 
-    private readonly Dictionary<Key, Raster> entries = [];
+    private readonly Dictionary<Key, Held> entries = [];
 
     /// <summary>What the entries and the rasters made ahead but not yet taken hold, for the worker to leave out.</summary>
     private readonly ConcurrentDictionary<Key, byte> held = new();
@@ -68,8 +73,10 @@ internal sealed class RasterCache : IDisposable
                     asked.Remove(book);
 
         var budget = Math.Max(LeastBudget, surface.BytesSize64 * BudgetInScreens);
-        if (bytes > budget * CeilingInBudgets)
+        if (bytes > budget * LimitInBudgets)
             Trim(budget * 3 / 4);
+        else if (bytes > budget * CeilingInBudgets)
+            Trim(budget * CeilingInBudgets - budget / 4, keepShownSince: frame - RecentFrames);
         else if (bytes > budget && frame - lastTrim >= RecentFrames)
         {
             lastTrim = frame;
@@ -89,15 +96,15 @@ internal sealed class RasterCache : IDisposable
                 Made++;
             }
         }
-        entry.LastUsed = frame;
-        return entry;
+        entry.Raster.LastUsed = entry.Shown = frame;
+        return entry.Raster;
     }
 
     /// <summary>Counts a raster as shown in this frame, if it is held, as a frame that leaves it as it was does.</summary>
     public void Keep(IPaintable source, int width, int height)
     {
         if (entries.TryGetValue(new Key(source, width, height), out var entry))
-            entry.LastUsed = frame;
+            entry.Raster.LastUsed = entry.Shown = frame;
     }
 
     /// <summary>
@@ -136,9 +143,9 @@ internal sealed class RasterCache : IDisposable
             made.Image?.Dispose();
     }
 
-    private Raster Add(Key key, SKImage image)
+    private Held Add(Key key, SKImage image)
     {
-        var entry = entries[key] = new Raster(image);
+        var entry = entries[key] = new Held(new Raster(image));
         held[key] = 0;
         bytes += Cost(key.Width, key.Height);
         return entry;
@@ -150,7 +157,7 @@ internal sealed class RasterCache : IDisposable
         {
             if (entries.TryGetValue(made.Key, out var entry))
             {
-                entry.LastUsed = frame;
+                entry.Raster.LastUsed = frame;
                 made.Image?.Dispose();
             }
             else if (made.Image is null) { }
@@ -161,7 +168,7 @@ internal sealed class RasterCache : IDisposable
             }
             else
             {
-                Add(made.Key, made.Image).LastUsed = frame;
+                Add(made.Key, made.Image).Raster.LastUsed = frame;
                 MadeAhead++;
             }
         }
@@ -231,17 +238,29 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The pixels, and a flat rate for what the entry keeps alive.</summary>
     private static long Cost(int width, int height) => 4L * width * height + 2048;
 
-    private void Trim(long target, long keepSince = long.MaxValue)
+    /// <param name="keepSince">Keeps what was used since this frame, shown or made ahead; the rest goes first.</param>
+    /// <param name="keepShownSince">Keeps what was shown since this frame.</param>
+    private void Trim(long target, long keepSince = long.MaxValue, long keepShownSince = long.MaxValue)
     {
-        foreach (var (key, entry) in entries.OrderBy(pair => pair.Value.LastUsed).ToList())
+        foreach (var (key, entry) in entries.OrderBy(pair => pair.Value.Raster.LastUsed).ToList())
         {
-            if (bytes <= target || entry.LastUsed >= keepSince)
+            if (bytes <= target || entry.Raster.LastUsed >= keepSince)
                 return;
+            if (entry.Shown >= keepShownSince)
+                continue;
             entries.Remove(key);
             held.TryRemove(key, out _);
-            entry.Dispose();
+            entry.Raster.Dispose();
             bytes -= Cost(key.Width, key.Height);
         }
+    }
+
+    private sealed class Held(Raster raster)
+    {
+        public Raster Raster { get; } = raster;
+
+        /// <summary>The frame that last drew it, or would have, had it not changed; not one that made it ahead.</summary>
+        public long Shown { get; set; } = long.MinValue / 2;
     }
 
     private readonly record struct Key(IPaintable Source, int Width, int Height);

@@ -43,10 +43,10 @@ public class RasterCacheTests
     }
 
     [Fact]
-    public void Beyond_the_ceiling_even_what_is_shown_is_dropped()
+    public void Beyond_the_limit_even_what_is_shown_is_dropped()
     {
         using var cache = new RasterCache();
-        var crowd = Pictures((int)(RasterCache.CeilingInBudgets * RasterCache.LeastBudget / (4L * Side * Side)) + 4);
+        var crowd = Pictures((int)(RasterCache.LimitInBudgets * RasterCache.LeastBudget / (4L * Side * Side)) + 4);
 
         Show(cache, crowd, 2);
         cache.BeginFrame(Screen);
@@ -106,6 +106,30 @@ public class RasterCacheAheadTests
             Assert.Equal(made.GetPixelSpan().ToArray(), ahead.GetPixelSpan().ToArray());
         }
         Assert.Equal((1, 2), (cache.Made, cache.MadeAhead));
+    }
+
+    [Fact]
+    public void Beyond_the_ceiling_the_pages_made_ahead_go_and_what_is_shown_stays()
+    {
+        using var cache = new RasterCache();
+        var book = Book(30); // 116 MB made ahead
+        var crowd = Enumerable
+            .Range(0, 10)
+            .Select(_ => new Sprite(new Vector2(Side), canvas => canvas.Clear(SKColors.Red)))
+            .ToList();
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            cache.BeginFrame(Screen);
+            crowd.ForEach(picture => cache.Get(picture, Side, Side));
+            cache.MakeAhead(book[0], new Vector2(4), mostPixels: 1e9f);
+            cache.Get(book[0], Side, Side);
+            WaitForTheWorker(cache);
+        }
+
+        Assert.Equal(crowd.Count + 1, cache.Made);
+        Assert.Equal(book.Length - 1, cache.MadeAhead);
+        Assert.InRange(cache.Bytes, 0, RasterCache.CeilingInBudgets * RasterCache.LeastBudget);
     }
 
     [Fact]
