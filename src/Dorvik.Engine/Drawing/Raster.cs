@@ -14,6 +14,12 @@ internal sealed class Raster(SKImage image) : IDisposable
     private const int Fraction = 16;
 
     private readonly SKPixmap source = image.PeekPixels();
+
+    // Skia answers each question about a picture's size or format through a call that copies its whole description:
+    // asked once a frame for each picture, they cost more than blending a small one.
+    private readonly int width = image.Width;
+    private readonly int height = image.Height;
+    private nint address;
     private Slab[]? outline;
 
     /// <summary>Each row's first and last pixel that is not clear; a clear row's first lies past its last.</summary>
@@ -32,21 +38,24 @@ internal sealed class Raster(SKImage image) : IDisposable
     /// are stepped from there, so that a pixel reads the same however much of the picture is drawn.
     /// </param>
     /// <returns>False, with nothing drawn, for what it can't handle.</returns>
-    public bool TryDraw(SKPixmap target, SKRectI area, Matrix3x2 place, Color tint, int from)
+    public unsafe bool TryDraw(SKPixmap target, SKRectI area, Matrix3x2 place, Color tint, int from)
     {
-        var (width, height) = (source.Width, source.Height);
+        var info = target.Info;
+        var format = info.ColorType;
         if (
-            target.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
+            format is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
             || Math.Min(width, height) < 2
             || Math.Max(width, height) > short.MaxValue
             || !Matrix3x2.Invert(place, out var back)
         )
             return false;
 
-        ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan());
-        var canvas = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
+        if (address == 0)
+            address = source.GetPixels();
+        var pixels = new ReadOnlySpan<uint>((void*)address, width * height);
         var (step, stride) = (new Vector2(back.M11, back.M12), target.RowBytes / sizeof(uint));
-        var factors = Factors(tint, target.ColorType);
+        var canvas = new Span<uint>((void*)target.GetPixels(), (info.Height - 1) * stride + info.Width);
+        var factors = Factors(tint, format);
         // Faded below a 256th, it leaves every pixel as it was.
         if (factors == Vector128<ushort>.Zero)
             return true;
