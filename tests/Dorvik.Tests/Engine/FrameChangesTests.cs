@@ -56,6 +56,7 @@ public class FrameChangesTests
     [InlineData("uncovered")]
     [InlineData("large plate moved")]
     [InlineData("moved under a dimming cover")]
+    [InlineData("moved over an opaque plate")]
     public void A_change_is_drawn_as_a_whole_frame_would_draw_it(string change)
     {
         var scene = BareScene.Open();
@@ -70,6 +71,9 @@ public class FrameChangesTests
                 }
             )
             .Sized(900, 500);
+        // An opaque picture that the change's box reaches past: the box is cleared, not left to the picture.
+        if (change == "moved over an opaque plate")
+            scene.Ui.Add(new Plate(Color.Yellow).Sized(150, 150).At(330, 80));
         var gauge = scene.Ui.Add(
             new Plate(Color.Green, 20) { FillMode = FillMode.Clockwise, Fill = 0.3f }
                 .Sized(300, 300)
@@ -94,7 +98,8 @@ public class FrameChangesTests
             "renamed" => () => label.Text = "둘",
             "uncovered" => () => cover.X -= 130,
             "large plate moved" => () => big.X += 41.5f,
-            "moved under a dimming cover" => () => gauge.Position += new Vector2(-23.6f, 7.2f),
+            "moved under a dimming cover" or "moved over an opaque plate" => () =>
+                gauge.Position += new Vector2(-23.6f, 7.2f),
             _ => throw new ArgumentOutOfRangeException(nameof(change)),
         };
 
@@ -131,6 +136,8 @@ public class FrameChangesTests
         {
             var changes = stage.DrawChanges(kept.Canvas, Window);
             shares.Add(changes.Share);
+            // Drawn afresh over a colour that no frame shows, so that a pixel that the frame leaves unpainted is seen.
+            whole.Canvas.Clear(SKColors.Magenta);
             stage.Draw(whole.Canvas, Window);
             Frames++;
             if (Fault is not null)
