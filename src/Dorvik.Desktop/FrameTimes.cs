@@ -5,7 +5,8 @@ namespace Dorvik.Desktop;
 
 /// <summary>
 /// What the window's frames cost, where <see cref="Variable"/> is 1: every ten seconds a line on the standard output of
-/// the time that the steps, the drawing and the showing took, each a frame, and the process's share of a core.
+/// the frames and steps a second, the time that a step took, and a frame's drawing and showing, the share of the window
+/// that a frame drew, and the process's share of a core.
 /// </summary>
 internal sealed class FrameTimes
 {
