@@ -40,6 +40,9 @@ internal sealed class Raster(SKImage image) : IDisposable
     /// <returns>False, with nothing drawn, for what it can't handle.</returns>
     public unsafe bool TryDraw(SKPixmap target, SKRectI area, Matrix3x2 place, Color tint, int from)
     {
+        // A box that the picture doesn't reach is left as it is, without asking Skia about the target.
+        if (area.Left >= area.Right || area.Top >= area.Bottom)
+            return true;
         var info = target.Info;
         var format = info.ColorType;
         if (
@@ -302,7 +305,10 @@ internal sealed class Raster(SKImage image) : IDisposable
             var (downward, across) = (Weights(y), Weights(x));
             var lefts = Lerp(Vector256.WidenLower(up.AsByte()), Vector256.WidenLower(down.AsByte()), downward);
             var rights = Lerp(Vector256.WidenUpper(up.AsByte()), Vector256.WidenUpper(down.AsByte()), downward);
-            var colors = (Lerp(lefts, rights, across) * tint) >>> 8;
+            var colors = Lerp(lefts, rights, across);
+            // Untinted, each channel is its own product with a whole.
+            if (!plain)
+                colors = (colors * tint) >>> 8;
             var behind = Vector256.WidenLower(Vector128.LoadUnsafe(ref target, (nuint)i).AsByte().ToVector256Unsafe());
             var alphas = Vector256.Shuffle(
                 colors,
