@@ -18,10 +18,10 @@ internal sealed class RasterCache : IDisposable
     private const int BudgetInScreens = 10;
 
     /// <summary>What the recent frames show is kept up to so many budgets.</summary>
-    public const int CeilingInBudgets = 3;
+    public const int CeilingInBudgets = 4;
 
     /// <summary>Beyond so many budgets, what was shown goes too.</summary>
-    public const int LimitInBudgets = 2 * CeilingInBudgets;
+    public const int LimitInBudgets = 6;
 
     /// <summary>The frames whose pictures a trim keeps; a trim also waits so long after the one before.</summary>
     public const int RecentFrames = 30;

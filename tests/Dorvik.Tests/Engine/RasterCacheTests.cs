@@ -112,7 +112,7 @@ public class RasterCacheAheadTests
     public void Beyond_the_ceiling_the_pages_made_ahead_go_and_what_is_shown_stays()
     {
         using var cache = new RasterCache();
-        var book = Book(30); // 116 MB made ahead
+        var book = Book(40); // 156 MB made ahead
         var crowd = Enumerable
             .Range(0, 10)
             .Select(_ => new Sprite(new Vector2(Side), canvas => canvas.Clear(SKColors.Red)))
