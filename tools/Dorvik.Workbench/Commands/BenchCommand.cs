@@ -16,51 +16,42 @@ internal static class BenchCommand
             Description = "Simulated hours of battle for the heap's growth.",
             DefaultValueFactory = _ => 8,
         };
-        var window = new Option<bool>("--window")
-        {
-            Description =
-                "Measures the built game in a window under Xvfb instead: seconds to the title, memory, share of a core.",
-        };
+        var window = Flag(
+            "--window",
+            "Measures the built game in a window under Xvfb instead: seconds to the title, memory, share of a core."
+        );
         var player = new PlayerOption("The sample player in the window.") { DefaultValueFactory = _ => "late" };
         var minutes = new Option<double>("--minutes")
         {
             Description = "Minutes of play in the window for its memory.",
             DefaultValueFactory = _ => 3,
         };
-        var tour = new Option<bool>("--tour")
-        {
-            Description =
-                "With --window: plays through every panel of the main scene and every scene, round after round, and prints the memory every minute.",
-        };
-        var savers = new Option<bool>("--savers")
-        {
-            Description =
-                "With --window: only the share of a core on each power-save screen, and on its scene while it plays.",
-        };
-        var crowds = new Option<bool>("--crowds")
-        {
-            Description =
-                "Only the bead field with fifty players and a full honey room's fight; with --window, the share of a core in each.",
-        };
-        var resting = new Option<bool>("--resting")
-        {
-            Description =
-                "With --window: only the share of a core on the title, waiting, and in the family scene with nothing happening.",
-        };
-        var fight = new Option<bool>("--fight")
-        {
-            Description =
-                "With --window: only the share of a core in the main scene's fight, three times over, each with where its frames spend their time.",
-        };
+        var tour = Flag(
+            "--tour",
+            "With --window: plays through every panel of the main scene and every scene, round after round, and prints the memory every minute."
+        );
+        var savers = Flag(
+            "--savers",
+            "With --window: only the share of a core on each power-save screen, and on its scene while it plays."
+        );
+        var crowds = Flag(
+            "--crowds",
+            "Only the bead field with fifty players and a full honey room's fight; with --window, the share of a core in each."
+        );
+        var resting = Flag(
+            "--resting",
+            "With --window: only the share of a core on the title, waiting, and in the family scene with nothing happening."
+        );
+        var fight = Flag(
+            "--fight",
+            "With --window: only the share of a core in the main scene's fight, three times over, each with where its frames spend their time."
+        );
         var shots = new Option<string?>("--shots")
         {
             Description = "With --window: keeps a picture of the window in each crowded moment in this folder.",
             HelpName = "DIR",
         };
-        var scenes = new Option<bool>("--scenes")
-        {
-            Description = "Only the figures of the scenes other than the main one.",
-        };
+        var scenes = Flag("--scenes", "Only the figures of the scenes other than the main one.");
         var command = new Command("bench", "Prints the speed figures: frames in yardsticks, hours in seconds.")
         {
             hours,
@@ -91,6 +82,8 @@ internal static class BenchCommand
         );
         return command;
     }
+
+    private static Option<bool> Flag(string name, string description) => new(name) { Description = description };
 }
 
 /// <summary>
