@@ -189,7 +189,7 @@ public sealed class Database : IDisposable
         Writer.Run("BEGIN IMMEDIATE");
         try
         {
-            Writer.Run(string.Join(";\n", [Schema, .. tables, $"PRAGMA user_version = {SchemaVersion}"]));
+            Writer.RunOnce(string.Join(";\n", [Schema, .. tables, $"PRAGMA user_version = {SchemaVersion}"]));
             Writer.Run("COMMIT");
         }
         catch

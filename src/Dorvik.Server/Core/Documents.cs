@@ -247,14 +247,19 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     private T? InStore<T>(long owner, string name, bool text, Func<ReadOnlySpan<byte>, long?, T> read)
     {
         var connection = database.Connection.Handle;
-        Check(raw.sqlite3_prepare_v2(connection, text ? TextQuery : StampQuery, out var query));
-        using (query)
+        var sql = text ? TextQuery : StampQuery;
+        Check(database.Prepare(sql, out var query));
+        var done = false;
+        try
         {
             Check(raw.sqlite3_bind_int64(query, 1, owner));
             Check(raw.sqlite3_bind_text(query, 2, name));
             var step = raw.sqlite3_step(query);
             if (step == raw.SQLITE_DONE)
+            {
+                done = true;
                 return default;
+            }
             if ((step & 0xFF) is not (raw.SQLITE_BUSY or raw.SQLITE_LOCKED))
             {
                 Check(step == raw.SQLITE_ROW ? raw.SQLITE_OK : step);
@@ -263,8 +268,18 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
                     raw.sqlite3_column_type(query, column) == raw.SQLITE_NULL
                         ? null
                         : raw.sqlite3_column_int64(query, column);
-                return read(text ? raw.sqlite3_column_blob(query, 0) : default, stamp);
+                var found = read(text ? raw.sqlite3_column_blob(query, 0) : default, stamp);
+                done = true;
+                return found;
             }
+        }
+        finally
+        {
+            // Kept prepared only where it ran to its end: one that failed is made afresh next time.
+            if (done)
+                database.Return(sql, query);
+            else
+                query.Dispose();
         }
         // Another connection holds the store: the usual query waits for it.
         var rows = database.Query(
