@@ -55,10 +55,10 @@ public sealed class ChatRoom(Call call, string name)
     /// <param name="known">The mark of the last reply, or 0 for the whole text in any case.</param>
     public string Fetch(long known, int count)
     {
-        var lines = Latest(count);
-        var mark = MarkOf(lines);
+        var mark = Mark();
         if (mark == known)
             return ChatRequests.NoData;
+        var lines = Latest(count);
         var texts = lines.Select(Show).DefaultIfEmpty(Quiet);
         return $"{mark}|{string.Concat(texts.Select(text => text + ChatRequests.LineBreak))}";
     }
@@ -66,15 +66,25 @@ public sealed class ChatRoom(Call call, string name)
     /// <summary>The reply to a fetch of a view of rows: the mark, then the lines newest first, a piece each.</summary>
     public string FetchRows(long known, int count)
     {
-        var lines = Latest(count);
-        var mark = MarkOf(lines);
+        var mark = Mark();
         if (mark == known)
             return ChatRequests.NoData;
+        var lines = Latest(count);
         return string.Join('|', [$"{mark}", .. Enumerable.Reverse(lines).Select(Show).DefaultIfEmpty(Quiet)]);
     }
 
-    /// <summary>One above the newest line, so that even an empty room has a mark other than 0.</summary>
-    private static long MarkOf(List<ChatLine> lines) => (lines.LastOrDefault()?.Number ?? 0) + 1;
+    /// <summary>
+    /// One above the newest line that a fetch would show, so that even an empty room has a mark other than 0. It is read
+    /// alone, since most fetches find it unchanged and need no line.
+    /// </summary>
+    private long Mark() =>
+        call.Sql.Number(
+            $"""
+            SELECT line.number FROM chat_lines line JOIN accounts ON accounts.number = author
+            WHERE room = {name} AND author NOT IN (SELECT author FROM chat_blocks WHERE reader = {call.Account.Number})
+            ORDER BY line.number DESC LIMIT 1
+            """
+        ) + 1;
 
     /// <summary>The newest lines of those whom the caller has not blocked, oldest first.</summary>
     public List<ChatLine> Latest(int count)

@@ -73,6 +73,25 @@ public sealed class BeadChatScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_blocked_authors_line_leaves_the_mark_as_it_was_and_the_next_line_moves_it()
+    {
+        var (writer, reader, spammer) = (Player("첫째용"), Player("둘째용"), Player("광고용"));
+        spammer.Send(ChatRequests.SavePaper.With(3, "광고합니다"));
+        reader.Send(ChatBanRequests.BanUser.With(long.Parse(reader.Send(ChatBanRequests.GetList).Split('#')[0])));
+        writer.Send(Say("첫 줄", BeadChatRequests.Channel));
+        var mark = long.Parse(reader.Send(Read(BeadChatRequests.Channel)).Split('|')[0]);
+
+        spammer.Send(Say("광고", BeadChatRequests.Channel));
+        Assert.Equal(ChatRequests.NoData, reader.Send(Read(BeadChatRequests.Channel, max: mark)));
+        Assert.Contains(" : 광고", writer.Send(Read(BeadChatRequests.Channel, max: mark)));
+
+        writer.Send(Say("둘째 줄", BeadChatRequests.Channel));
+        var pieces = reader.Send(Read(BeadChatRequests.Channel, max: mark)).Split('|');
+        Assert.True(long.Parse(pieces[0]) > mark);
+        Assert.Equal([" : 둘째 줄", " : 첫 줄"], pieces[1..].Select(piece => piece[piece.IndexOf(" : ")..]));
+    }
+
+    [Fact]
     public void An_empty_room_says_so_under_a_mark_of_its_own()
     {
         var pieces = Player("첫째용").Send(Read(BeadChatRequests.Floor)).Split('|');
