@@ -13,7 +13,17 @@ namespace Dorvik.Server;
             number INTEGER PRIMARY KEY AUTOINCREMENT,
             reader INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
             author INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
-            UNIQUE (reader, author))
+            UNIQUE (reader, author));
+        -- Drawn afresh whenever a name that lines show may have changed, by whatever program changes it, so that lines
+        -- kept in memory are told to be still the stored ones by their room's newest line and this.
+        CREATE TABLE IF NOT EXISTS chat_names (generation INTEGER NOT NULL);
+        INSERT INTO chat_names SELECT 0 WHERE NOT EXISTS (SELECT 1 FROM chat_names);
+        CREATE TRIGGER IF NOT EXISTS chat_names_renamed AFTER UPDATE OF nickname ON accounts BEGIN
+            UPDATE chat_names SET generation = generation + 1;
+        END;
+        CREATE TRIGGER IF NOT EXISTS chat_names_deleted AFTER DELETE ON accounts BEGIN
+            UPDATE chat_names SET generation = generation + 1;
+        END
         """
 )]
 public sealed class ChatRoom(Call call, string name)
@@ -55,10 +65,8 @@ public sealed class ChatRoom(Call call, string name)
     /// <param name="known">The mark of the last reply, or 0 for the whole text in any case.</param>
     public string Fetch(long known, int count)
     {
-        var mark = Mark();
-        if (mark == known)
+        if (Read(known, count) is not var (mark, lines))
             return ChatRequests.NoData;
-        var lines = Latest(count);
         var texts = lines.Select(Show).DefaultIfEmpty(Quiet);
         return $"{mark}|{string.Concat(texts.Select(text => text + ChatRequests.LineBreak))}";
     }
@@ -66,25 +74,41 @@ public sealed class ChatRoom(Call call, string name)
     /// <summary>The reply to a fetch of a view of rows: the mark, then the lines newest first, a piece each.</summary>
     public string FetchRows(long known, int count)
     {
-        var mark = Mark();
-        if (mark == known)
+        if (Read(known, count) is not var (mark, lines))
             return ChatRequests.NoData;
-        var lines = Latest(count);
         return string.Join('|', [$"{mark}", .. Enumerable.Reverse(lines).Select(Show).DefaultIfEmpty(Quiet)]);
     }
 
     /// <summary>
-    /// One above the newest line that a fetch would show, so that even an empty room has a mark other than 0. It is read
-    /// alone, since most fetches find it unchanged and need no line.
+    /// The mark of the newest lines that the caller sees, one above the newest's number so that even an empty room has
+    /// one other than 0, and the lines, oldest first; null where the mark is the one known. A room's lines are read once
+    /// for all who read it and have blocked nobody, until a line is said there or a name changes: every player of a floor
+    /// reads its chat each second.
     /// </summary>
-    private long Mark() =>
-        call.Sql.Number(
+    private (long Mark, ChatLine[] Lines)? Read(long known, int count)
+    {
+        var (newest, names, blocks) = call.Sql.Query(
             $"""
-            SELECT line.number FROM chat_lines line JOIN accounts ON accounts.number = author
-            WHERE room = {name} AND author NOT IN (SELECT author FROM chat_blocks WHERE reader = {call.Account.Number})
-            ORDER BY line.number DESC LIMIT 1
-            """
-        ) + 1;
+            SELECT (SELECT max(number) FROM chat_lines WHERE room = {name}), (SELECT generation FROM chat_names),
+                EXISTS (SELECT 1 FROM chat_blocks WHERE reader = {call.Account.Number})
+            """,
+            row => (row.IsDBNull(0) ? 0 : row.GetInt64(0), row.GetInt64(1), row.GetBoolean(2))
+        )[0];
+        ChatLine[] lines;
+        if (blocks)
+            lines = [.. Latest(count)];
+        else if (ChatMemo.Of(call).Find(name, newest, names, count) is { } kept)
+            lines = kept;
+        else
+        {
+            lines = [.. Latest(count)];
+            var (memo, read) = (ChatMemo.Of(call), new ChatMemo.Lines(newest, names, count, lines));
+            // Kept only once what was read is known to be committed.
+            call.AfterCommit(() => memo.Keep(name, read));
+        }
+        var mark = (lines.Length == 0 ? 0 : lines[^1].Number) + 1;
+        return mark == known ? null : (mark, lines);
+    }
 
     /// <summary>The newest lines of those whom the caller has not blocked, oldest first.</summary>
     public List<ChatLine> Latest(int count)
@@ -107,3 +131,48 @@ public sealed class ChatRoom(Call call, string name)
 }
 
 public sealed record ChatLine(long Number, long Author, string Nickname, string Text);
+
+/// <summary>
+/// The newest lines of chat rooms as the last reader without blocks found them, for the next readers of the same room.
+/// Lines are kept only as a committed state held them, and taken only where the store still has the same newest line in
+/// the room and the same generation of names: a line's text never changes, and a name that changes, or an account
+/// deleted with its lines, draws a new generation.
+/// </summary>
+internal sealed class ChatMemo
+{
+    /// <summary>A floor's room holds 50 lines of about 100 bytes: at most this many rooms keep some 5 MB.</summary>
+    private const int Rooms = 1024;
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, Lines> rooms = [];
+
+    /// <param name="Newest">The number of the room's newest line, whoever wrote it; 0 for none.</param>
+    /// <param name="Names">The generation of names that they were read with.</param>
+    /// <param name="Asked">How many were asked: a room with fewer holds them all.</param>
+    public sealed record Lines(long Newest, long Names, int Asked, ChatLine[] Read);
+
+    public static ChatMemo Of(Call call) => call.Memory<ChatMemo>();
+
+    /// <summary>The newest lines of a room, at most so many, oldest first; null where none are kept as they stand.</summary>
+    public ChatLine[]? Find(string room, long newest, long names, int count)
+    {
+        Lines? kept;
+        lock (gate)
+            rooms.TryGetValue(room, out kept);
+        if (kept is null || kept.Newest != newest || kept.Names != names)
+            return null;
+        if (count <= kept.Asked)
+            return kept.Read.Length <= count ? kept.Read : kept.Read[^count..];
+        return kept.Read.Length < kept.Asked ? kept.Read : null;
+    }
+
+    public void Keep(string room, Lines lines)
+    {
+        lock (gate)
+        {
+            if (rooms.Count >= Rooms && !rooms.ContainsKey(room))
+                rooms.Clear();
+            rooms[room] = lines;
+        }
+    }
+}

@@ -84,11 +84,26 @@ public sealed class BeadChatScriptTests : IDisposable
         spammer.Send(Say("광고", BeadChatRequests.Channel));
         Assert.Equal(ChatRequests.NoData, reader.Send(Read(BeadChatRequests.Channel, max: mark)));
         Assert.Contains(" : 광고", writer.Send(Read(BeadChatRequests.Channel, max: mark)));
+        Assert.Equal(ChatRequests.NoData, reader.Send(Read(BeadChatRequests.Channel, max: mark)));
 
         writer.Send(Say("둘째 줄", BeadChatRequests.Channel));
         var pieces = reader.Send(Read(BeadChatRequests.Channel, max: mark)).Split('|');
         Assert.True(long.Parse(pieces[0]) > mark);
         Assert.Equal([" : 둘째 줄", " : 첫 줄"], pieces[1..].Select(piece => piece[piece.IndexOf(" : ")..]));
+    }
+
+    [Fact]
+    public void A_new_name_shows_at_once_in_lines_said_before_it_and_a_deleted_players_lines_go()
+    {
+        var (writer, other, reader) = (Player("첫째용"), Player("셋째용"), Player("둘째용"));
+        writer.Send(Say("안녕", BeadChatRequests.Floor));
+        other.Send(Say("반가워", BeadChatRequests.Floor));
+        Assert.Contains("첫째용</color> : 안녕", reader.Send(Read(BeadChatRequests.Floor)));
+
+        writer.Edit(call => call.Account.Nickname = "새이름용");
+        Assert.Contains("새이름용</color> : 안녕", reader.Send(Read(BeadChatRequests.Floor)));
+        other.Edit(call => call.Account.Delete());
+        Assert.DoesNotContain("반가워", reader.Send(Read(BeadChatRequests.Floor)));
     }
 
     [Fact]
