@@ -147,7 +147,10 @@ internal sealed partial class WindowBench(TextWriter output)
         return seconds;
     }
 
-    /// <summary>The title while it waits for the player, and the family scene, reached from the home view, at rest.</summary>
+    /// <summary>
+    /// The title while it waits for the player, and the family scene, reached from the home view, at rest: each with where
+    /// its frames spend their time.
+    /// </summary>
     private void Resting(
         string data,
         (string, string) display,
@@ -156,11 +159,24 @@ internal sealed partial class WindowBench(TextWriter output)
         byte[] title
     )
     {
-        using var game = Enter(data, display, buttons, title, waiting: id => Moment("title", id));
+        FrameCosts? times = null;
+        using var game = Enter(
+            data,
+            display,
+            buttons,
+            title,
+            waiting: started =>
+            {
+                times = new FrameCosts(started);
+                Measured("title", started, times, Seen);
+                times.Clear();
+            },
+            timed: true
+        );
         Presses(family, display);
         Thread.Sleep(LoadingTime);
-        Moment("family", game.Id);
-        game.Terminate().Finish();
+        Measured("family", game, times!, Seen);
+        times!.End();
     }
 
     /// <summary>The main scene's fight on the home view, measured three times as in the play, without the rest of it.</summary>
@@ -200,7 +216,14 @@ internal sealed partial class WindowBench(TextWriter output)
         double minutes
     )
     {
-        using var game = Enter(data, display, buttons, title, waiting: id => Moment("title", id), timed: true);
+        using var game = Enter(
+            data,
+            display,
+            buttons,
+            title,
+            waiting: started => Moment("title", started.Id),
+            timed: true
+        );
         var times = new FrameCosts(game);
         var status = $"/proc/{game.Id}/status";
         var resident = new List<double>();
@@ -299,7 +322,7 @@ internal sealed partial class WindowBench(TextWriter output)
         (string, string) display,
         (System.Numerics.Vector2 Enter, System.Numerics.Vector2 Close) buttons,
         byte[] title,
-        Action<int>? waiting = null,
+        Action<ChildProcess>? waiting = null,
         string? server = null,
         bool timed = false
     )
@@ -309,7 +332,7 @@ internal sealed partial class WindowBench(TextWriter output)
         if (waiting is not null)
         {
             Thread.Sleep(Settling);
-            waiting(game.Id);
+            waiting(game);
         }
         ChildProcess.Until(
             "the game leaves the title",
