@@ -6,7 +6,8 @@ namespace Dorvik.Desktop;
 /// Keeps the stage's fixed steps level with the wall clock, and draws in between. A later start on the same data folder
 /// brings the window to the front.
 /// </summary>
-internal sealed class GameLoop(Stage stage, GameWindow window, FolderLock folder)
+/// <param name="speaker">Rests while the game is silent; none where the loop plays no sound.</param>
+internal sealed class GameLoop(Stage stage, GameWindow window, FolderLock folder, Speaker? speaker = null)
 {
     /// <summary>A hold-up longer than this, such as the computer's sleep, is not made up for.</summary>
     private const int MostStepsBehind = 5 * Stage.StepsPerSecond;
@@ -33,6 +34,7 @@ internal sealed class GameLoop(Stage stage, GameWindow window, FolderLock folder
         while (!stage.HasQuit && !stop.IsCancellationRequested && input.Pump())
         {
             CatchUp();
+            speaker?.Follow();
             input.FollowFocus();
             if (folder.RaiseAsked())
                 window.Raise();

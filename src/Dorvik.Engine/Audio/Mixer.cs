@@ -11,6 +11,12 @@ public sealed class Mixer
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
 
+    /// <summary>The voices' count, as last changed under the gate, for a look from the host's thread without it.</summary>
+    private volatile int playing;
+
+    /// <summary>No sound is playing: the device may rest until one does.</summary>
+    public bool IsSilent => playing == 0;
+
     /// <summary>Fills the buffer with the next mono samples.</summary>
     public void Mix(Span<float> buffer)
     {
@@ -20,6 +26,7 @@ public sealed class Mixer
             foreach (var voice in voices)
                 voice.AddTo(buffer);
             voices.RemoveAll(static voice => voice.IsOver);
+            playing = voices.Count;
         }
 
         // Bends loud sums instead of clipping them.
@@ -35,19 +42,26 @@ public sealed class Mixer
             if (crowded || voices.Count >= MostVoices)
                 voices.Remove(voices.Find(voice => crowded ? voice.Sound == sound : !voice.Loops)!);
             voices.Add(new Voice(source, sound, volume, loops));
+            playing = voices.Count;
         }
     }
 
     internal void Stop(SoundSource source)
     {
         lock (gate)
+        {
             voices.RemoveAll(voice => voice.Source == source);
+            playing = voices.Count;
+        }
     }
 
     internal void StopAll()
     {
         lock (gate)
+        {
             voices.Clear();
+            playing = 0;
+        }
     }
 
     private sealed class Voice(SoundSource source, Sound sound, float volume, bool loops)
