@@ -42,6 +42,14 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private bool uncovered = true;
 
+    /// <summary>
+    /// Skia's view of the window's pixels, kept while SDL keeps the same pixels: made anew for every frame, with its canvas,
+    /// it took a tenth of what the family scene's frame at rest costs to draw.
+    /// </summary>
+    private SKSurface? skia;
+
+    private (nint Pixels, int Pitch, SKImageInfo Info) wrapped;
+
     private SDL_Rect[] shown = [];
 
     public bool IsSeen =>
@@ -105,8 +113,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         var holdsLast = screen == drawnInto && !uncovered;
-        FrameChanges? changes = null;
-        Paint(screen, (canvas, info) => changes = stage.DrawChanges(canvas, info, holdsLast));
+        var changes = Wrap(screen) is { } surface ? stage.DrawChanges(surface.Canvas, wrapped.Info, holdsLast) : null;
         var painted = Stopwatch.GetTimestamp();
         drawnInto = screen;
         if (uncovered)
@@ -122,6 +129,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        skia?.Dispose();
         SDL_DestroyWindow(Handle);
         SDL_Quit();
     }
@@ -170,6 +178,23 @@ internal sealed unsafe class GameWindow : IDisposable
         using var surface = SKSurface.Create(info, target->pixels, target->pitch);
         if (surface is not null)
             paint(surface.Canvas, info);
+    }
+
+    /// <summary>Skia's surface over the window's pixels, at the start of its canvas: no clip or matrix left from before.</summary>
+    private SKSurface? Wrap(SDL_Surface* screen)
+    {
+        var info = new SKImageInfo(screen->w, screen->h, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var now = ((nint)screen->pixels, screen->pitch, info);
+        if (skia is null || now != wrapped)
+        {
+            skia?.Dispose();
+            (skia, wrapped) = (SKSurface.Create(info, screen->pixels, screen->pitch), now);
+        }
+        if (skia is null)
+            return null;
+        skia.Canvas.RestoreToCount(1);
+        skia.Canvas.ResetMatrix();
+        return skia;
     }
 
     private void Show(IReadOnlyList<SKRectI> boxes)
