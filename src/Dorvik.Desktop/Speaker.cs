@@ -12,13 +12,16 @@ internal sealed unsafe class Speaker : IDisposable
     private const int SamplesAtOnce = 1024;
 
     /// <summary>
-    /// How long the mixer stays silent before the device rests, in milliseconds: by then what it had queued has played.
-    /// A device that plays silence still wakes its thread and asks for samples at every buffer.
+    /// How long the mixer stays silent before the device is closed, in milliseconds: by then what it had queued has played.
+    /// An open device that plays silence still keeps its thread and the system's sound server awake at every buffer.
     /// </summary>
     private const long RestAfter = 1000;
 
-    private readonly SDL_AudioStream* stream;
+    private readonly ILogger log;
+    private SDL_AudioStream* stream;
     private GCHandle<Mixer> mixer;
+
+    /// <summary>The device was closed while the game was silent, to be opened again for the next sound.</summary>
     private bool resting;
 
     /// <summary>When the mixer was last heard playing, by <see cref="Environment.TickCount64"/>.</summary>
@@ -26,51 +29,67 @@ internal sealed unsafe class Speaker : IDisposable
 
     public Speaker(Mixer source, ILogger log)
     {
+        this.log = log;
         mixer = new GCHandle<Mixer>(source);
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) || !Open())
+            log.LogInformation("Playing without sound: {Reason}", SDL_GetError());
+    }
+
+    /// <summary>
+    /// Closes the device once the mixer has been silent a while, and opens it again as soon as a sound plays. Called from
+    /// the game's loop after its steps, so that a sound started in a step has the device before the loop sleeps.
+    /// </summary>
+    public void Follow()
+    {
+        if (!mixer.Target.IsSilent)
+        {
+            lastHeard = Environment.TickCount64;
+            if (resting)
+            {
+                resting = false;
+                if (!Open())
+                    log.LogInformation("Playing without sound from now on: {Reason}", SDL_GetError());
+            }
+            return;
+        }
+        if (stream is null || Environment.TickCount64 - lastHeard < RestAfter)
+            return;
+        Close();
+        resting = true;
+    }
+
+    public void Dispose()
+    {
+        Close();
+        mixer.Dispose();
+    }
+
+    private bool Open()
+    {
         var format = new SDL_AudioSpec
         {
             format = SDL_AUDIO_F32,
             channels = 1,
             freq = Sound.SampleRate,
         };
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            stream = SDL_OpenAudioDeviceStream(
-                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
-                &format,
-                &Feed,
-                GCHandle<Mixer>.ToIntPtr(mixer)
-            );
-
-        if (stream is null || !SDL_ResumeAudioStreamDevice(stream))
-            log.LogInformation("Playing without sound: {Reason}", SDL_GetError());
+        stream = SDL_OpenAudioDeviceStream(
+            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+            &format,
+            &Feed,
+            GCHandle<Mixer>.ToIntPtr(mixer)
+        );
+        if (stream is not null && SDL_ResumeAudioStreamDevice(stream))
+            return true;
+        Close();
+        return false;
     }
 
-    /// <summary>
-    /// Lets the device rest once the mixer has been silent a while, and wakes it as soon as a sound plays. Called from the
-    /// game's loop after its steps, so that a sound started in a step wakes the device before the loop sleeps.
-    /// </summary>
-    public void Follow()
+    /// <summary>Closes the device too, where the stream was the last on it.</summary>
+    private void Close()
     {
-        if (stream is null)
-            return;
-        if (!mixer.Target.IsSilent)
-        {
-            lastHeard = Environment.TickCount64;
-            if (resting)
-                resting = !SDL_ResumeAudioStreamDevice(stream);
-            return;
-        }
-        if (resting || Environment.TickCount64 - lastHeard < RestAfter)
-            return;
-        // What is queued is silence by now; cleared, it is not played ahead of the next sound when the device wakes.
-        resting = SDL_PauseAudioStreamDevice(stream);
-        SDL_ClearAudioStream(stream);
-    }
-
-    public void Dispose()
-    {
-        SDL_DestroyAudioStream(stream);
-        mixer.Dispose();
+        if (stream is not null)
+            SDL_DestroyAudioStream(stream);
+        stream = null;
     }
 
     /// <summary>Runs on the device's thread whenever it is short of samples.</summary>
