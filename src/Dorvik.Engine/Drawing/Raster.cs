@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Dorvik.Engine;
 
@@ -21,6 +22,9 @@ internal sealed class Raster(SKImage image) : IDisposable
     private readonly int height = image.Height;
     private nint address;
     private Slab[]? outline;
+
+    /// <summary>The columns of two rows blended down, a channel to a lane, for a row that reads them all along.</summary>
+    private ulong[]? columns;
 
     /// <summary>Each row's first and last pixel that is not clear; a clear row's first lies past its last.</summary>
     private (int First, int Last)[] rows = [];
@@ -110,7 +114,8 @@ internal sealed class Raster(SKImage image) : IDisposable
                 start + step * origin - new Vector2(0.5f),
                 first - origin,
                 step,
-                factors
+                factors,
+                level && Avx2.IsSupported ? columns ??= new ulong[width] : null
             );
         }
         return true;
@@ -202,15 +207,18 @@ internal sealed class Raster(SKImage image) : IDisposable
         Vector2 start,
         int skipped,
         Vector2 step,
-        Vector128<ushort> factors
+        Vector128<ushort> factors,
+        ulong[]? columns
     )
     {
         var (stepU, stepV) = (Fixed(step.X), Fixed(step.Y));
         var (u, v) = (Fixed(start.X) + skipped * stepU, Fixed(start.Y) + skipped * stepV);
         var (lastU, lastV) = (Fixed(width - 1) - 1, Fixed(height - 1) - 1);
-        var i = Vector256.IsHardwareAccelerated
-            ? BlendFours(row, pixels, width, u, v, stepU, stepV, lastU, lastV, factors)
-            : 0;
+        var i = 0;
+        if (columns is not null)
+            i = BlendLevelFours(row, pixels, width, u, v, stepU, lastU, lastV, factors, columns);
+        else if (Vector256.IsHardwareAccelerated)
+            i = BlendFours(row, pixels, width, u, v, stepU, stepV, lastU, lastV, factors);
         (u, v) = (u + i * stepU, v + i * stepV);
         var whole = Vector128.Create((ushort)256);
         for (; i < row.Length; i++, u += stepU, v += stepV)
@@ -235,6 +243,107 @@ internal sealed class Raster(SKImage image) : IDisposable
             var blended = colors + ((Widen(row[i]) * (whole - alpha)) >>> 8);
             row[i] = Vector128.Narrow(blended, blended).AsUInt32().ToScalar();
         }
+    }
+
+    /// <summary>
+    /// Blends four pixels at a time of a row that reads the same two rows of the picture all along, as
+    /// <see cref="BlendRow"/> does one, and returns how many it did. Each column that the row reads is blended down once,
+    /// however many pixels read it: a stretched picture's pixels share their columns.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int BlendLevelFours(
+        Span<uint> row,
+        ReadOnlySpan<uint> pixels,
+        int width,
+        int u,
+        int v,
+        int stepU,
+        int lastU,
+        int lastV,
+        Vector128<ushort> factors,
+        ulong[] columns
+    )
+    {
+        var count = row.Length & ~3;
+        if (count == 0)
+            return 0;
+        var y = Math.Min(Math.Max(v, 0), lastV);
+        var (firstX, lastX) = (Clamp(u), Clamp(u + (count - 1) * stepU));
+        var (least, most) = (Math.Min(firstX, lastX) >> Fraction, (Math.Max(firstX, lastX) >> Fraction) + 1);
+
+        // Each column, a channel to a lane, blended from the upper row down towards the lower one.
+        ref var upper = ref Unsafe.Add(ref MemoryMarshal.GetReference(pixels), (y >> Fraction) * width + least);
+        ref var blended = ref MemoryMarshal.GetArrayDataReference(columns);
+        var down = Weight(y);
+        var (downward, across) = (Vector256.Create(down), Vector128.Create(down));
+        var c = 0;
+        for (; c + 4 <= most - least + 1; c += 4)
+        {
+            var above = Vector256.WidenLower(Vector128.LoadUnsafe(ref upper, (nuint)c).AsByte().ToVector256Unsafe());
+            var below = Vector256.WidenLower(
+                Vector128.LoadUnsafe(ref Unsafe.Add(ref upper, width), (nuint)c).AsByte().ToVector256Unsafe()
+            );
+            Lerp(above, below, downward).AsUInt64().StoreUnsafe(ref blended, (nuint)c);
+        }
+        for (; c < most - least + 1; c++)
+        {
+            var (above, below) = (Widen(Unsafe.Add(ref upper, c)), Widen(Unsafe.Add(ref upper, c + width)));
+            Unsafe.Add(ref blended, c) = (((above << 8) + (below - above) * across) >>> 8).AsUInt64().ToScalar();
+        }
+
+        var pairs = Vector256.Create(0, 0, 1, 1, 2, 2, 3, 3);
+        var us = Vector256.Create(u) + pairs * stepU;
+        var fourU = Vector256.Create(4 * stepU);
+        var mostU = Vector256.Create(lastU);
+        var tint = Vector256.Create(factors.AsUInt64().ToScalar()).AsUInt16();
+        var whole = Vector256.Create((ushort)256);
+        var plain = tint == whole;
+        var opaque = Vector256.Create((ushort)255);
+        ref var target = ref MemoryMarshal.GetReference(row);
+        ref var first = ref Unsafe.Subtract(ref blended, least);
+        for (var i = 0; i < count; i += 4, us += fourU)
+        {
+            var (c0, c1, c2, c3) = (
+                Clamp(u + i * stepU) >> Fraction,
+                Clamp(u + (i + 1) * stepU) >> Fraction,
+                Clamp(u + (i + 2) * stepU) >> Fraction,
+                Clamp(u + (i + 3) * stepU) >> Fraction
+            );
+            // Each pixel's column and the next, as two halves: the even pixels in one, the odd in the other.
+            var even = Vector256.Create(
+                Vector128.LoadUnsafe(ref Unsafe.Add(ref first, c0)),
+                Vector128.LoadUnsafe(ref Unsafe.Add(ref first, c2))
+            );
+            var odd = Vector256.Create(
+                Vector128.LoadUnsafe(ref Unsafe.Add(ref first, c1)),
+                Vector128.LoadUnsafe(ref Unsafe.Add(ref first, c3))
+            );
+            if ((even | odd) == Vector256<ulong>.Zero)
+                continue;
+            var lefts = Avx2.UnpackLow(even, odd).AsUInt16();
+            var rights = Avx2.UnpackHigh(even, odd).AsUInt16();
+            var x = Vector256.Min(Vector256.Max(us, Vector256<int>.Zero), mostU);
+            var colors = Lerp(lefts, rights, Weights(x));
+            if (!plain)
+                colors = (colors * tint) >>> 8;
+            Over(ref target, i, colors, opaque, whole);
+        }
+        return count;
+
+        int Clamp(int place) => Math.Min(Math.Max(place, 0), lastU);
+    }
+
+    /// <summary>(a * (256 - w) + b * w) / 256, with one product: the sum never passes 65,280, so wrapping lanes give it exactly.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Lerp(Vector256<ushort> from, Vector256<ushort> to, Vector256<ushort> weight) =>
+        ((from << 8) + (to - from) * weight) >>> 8;
+
+    /// <summary>Each pixel's weight in 256ths, from places that come in pairs of lanes, filling its four channels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Weights(Vector256<int> place)
+    {
+        var weight = ((place & Vector256.Create(0xFFFF)) + Vector256.Create(0x80)) >> 8;
+        return (weight | (weight << 16)).AsUInt16();
     }
 
     /// <summary>Blends four pixels at a time, as <see cref="BlendRow"/> does one, and returns how many it did.</summary>
@@ -321,16 +430,29 @@ internal sealed class Raster(SKImage image) : IDisposable
 
         static Vector256<uint> Split(Vector256<ulong> pairs) =>
             Vector256.Shuffle(pairs.AsUInt32(), Vector256.Create(0u, 2, 4, 6, 1, 3, 5, 7));
+    }
 
-        // (a * (256 - w) + b * w) / 256, with one product: the sum never passes 65,280, so wrapping lanes give it exactly.
-        static Vector256<ushort> Lerp(Vector256<ushort> from, Vector256<ushort> to, Vector256<ushort> weight) =>
-            ((from << 8) + (to - from) * weight) >>> 8;
-
-        static Vector256<ushort> Weights(Vector256<int> place)
+    /// <summary>Lays four blended pixels, a channel to a lane, over the four at a place in the row.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Over(
+        ref uint target,
+        int i,
+        Vector256<ushort> colors,
+        Vector256<ushort> opaque,
+        Vector256<ushort> whole
+    )
+    {
+        var alphas = Vector256.Shuffle(
+            colors,
+            Vector256.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15)
+        );
+        // What comes out opaque hides what lay behind.
+        if (alphas != opaque)
         {
-            var weight = ((place & Vector256.Create(0xFFFF)) + Vector256.Create(0x80)) >> 8;
-            return (weight | (weight << 16)).AsUInt16();
+            var behind = Vector256.WidenLower(Vector128.LoadUnsafe(ref target, (nuint)i).AsByte().ToVector256Unsafe());
+            colors += (behind * (whole - alphas)) >>> 8;
         }
+        Vector256.Narrow(colors, colors).GetLower().AsUInt32().StoreUnsafe(ref target, (nuint)i);
     }
 
     private static int Fixed(float value) => (int)(value * (1 << Fraction));

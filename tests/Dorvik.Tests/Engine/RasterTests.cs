@@ -97,7 +97,8 @@ public class RasterTests
 
     /// <summary>
     /// A speckled picture turned, stretched, mirrored, tinted or faded: blended a row at a time, four pixels to a step,
-    /// it comes out as blended a column at a time, a pixel to a step, to the bit.
+    /// it comes out as blended a column at a time, a pixel to a step, to the bit. A level row that is stretched reads each
+    /// column for several pixels, and one that is shrunk skips some.
     /// </summary>
     [Theory]
     [InlineData(0.4f, 1.3f, 1.3f, 1f, 1f)]
@@ -105,6 +106,8 @@ public class RasterTests
     [InlineData(0f, -1f, 1f, 1f, 1f)]
     [InlineData(2.5f, 0.8f, 1.6f, 0.6f, 1f)]
     [InlineData(-1.1f, 1f, 1f, 1f, 0.45f)]
+    [InlineData(0f, 2.6f, 1.4f, 0.6f, 0.7f)]
+    [InlineData(0f, -0.45f, 1f, 1f, 1f)]
     public void A_filtered_picture_blends_four_pixels_at_a_time_as_one(
         float angle,
         float across,
