@@ -373,6 +373,16 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
 
         try
         {
+            if (MultipartForm.Boundary(request.ContentType) is { } boundary)
+            {
+                using var body = new MemoryStream(request.ContentLength is > 0 and < 1 << 20 and var n ? (int)n : 0);
+                await request.Body.CopyToAsync(body);
+                foreach (
+                    var (name, value) in MultipartForm.Read(body.GetBuffer().AsSpan(0, (int)body.Length), boundary)
+                )
+                    Add(name, value);
+                return new RequestValues(values);
+            }
             foreach (var (name, value) in await request.ReadFormAsync())
                 Add(name, value[0] ?? "");
             return new RequestValues(values);
