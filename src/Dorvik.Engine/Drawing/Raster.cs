@@ -9,7 +9,10 @@ namespace Dorvik.Engine;
 /// A picture in pixels. It draws itself when turned, stretched or tinted: the limbs and sparks of a fight are mostly
 /// clear, and leaving the clear parts out is several times quicker than Skia's general way.
 /// </summary>
-internal sealed class Raster(SKImage image) : IDisposable
+/// <param name="image">The pixels held, which may be only a part of the picture: all that lies outside them is clear.</param>
+/// <param name="offset">Where the pixels held lie in the picture.</param>
+/// <param name="size">The picture's size in pixels.</param>
+internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDisposable
 {
     /// <summary>Places in the picture are stepped through in 65,536ths of a pixel.</summary>
     private const int Fraction = 16;
@@ -18,8 +21,18 @@ internal sealed class Raster(SKImage image) : IDisposable
 
     // Skia answers each question about a picture's size or format through a call that copies its whole description:
     // asked once a frame for each picture, they cost more than blending a small one.
-    private readonly int width = image.Width;
-    private readonly int height = image.Height;
+    private readonly int width = size.Width;
+    private readonly int height = size.Height;
+
+    /// <summary>The size of the pixels held.</summary>
+    private readonly int heldWidth = image.Width;
+    private readonly int heldHeight = image.Height;
+
+    public Raster(SKImage image)
+        : this(image, default, new SKSizeI(image.Width, image.Height)) { }
+
+    /// <summary>Where the pixels held lie in the picture: a picture's clear margins need not be held.</summary>
+    public SKPointI Offset => offset;
     private nint address;
     private Slab[]? outline;
 
@@ -51,7 +64,7 @@ internal sealed class Raster(SKImage image) : IDisposable
         var format = info.ColorType;
         if (
             format is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
-            || Math.Min(width, height) < 2
+            || Math.Min(heldWidth, heldHeight) < 2
             || Math.Max(width, height) > short.MaxValue
             || !Matrix3x2.Invert(place, out var back)
         )
@@ -59,14 +72,14 @@ internal sealed class Raster(SKImage image) : IDisposable
 
         if (address == 0)
             address = source.GetPixels();
-        var pixels = new ReadOnlySpan<uint>((void*)address, width * height);
+        var pixels = new ReadOnlySpan<uint>((void*)address, heldWidth * heldHeight);
         var (step, stride) = (new Vector2(back.M11, back.M12), target.RowBytes / sizeof(uint));
         var canvas = new Span<uint>((void*)target.GetPixels(), (info.Height - 1) * stride + info.Width);
         var factors = Factors(tint, format);
         // Faded below a 256th, it leaves every pixel as it was.
         if (factors == Vector128<ushort>.Zero)
             return true;
-        outline ??= Outline(pixels, width, height, out rows);
+        outline ??= Outline(pixels, out rows);
         // Placed at whole pixels, a picture needs no filtering, and each row is blended where it is not clear.
         if (place is { M11: 1, M12: 0, M21: 0, M22: 1 } && float.IsInteger(place.M31) && float.IsInteger(place.M32))
         {
@@ -78,7 +91,7 @@ internal sealed class Raster(SKImage image) : IDisposable
                 if (left < right)
                     BlendAlignedRow(
                         canvas.Slice(at * stride + left, right - left),
-                        pixels.Slice((at - y) * width + left - x, right - left),
+                        pixels.Slice((at - y - offset.Y) * heldWidth + left - x - offset.X, right - left),
                         factors
                     );
             }
@@ -109,13 +122,14 @@ internal sealed class Raster(SKImage image) : IDisposable
             BlendRow(
                 canvas.Slice(y * stride + first, end - first),
                 pixels,
-                width,
-                height,
+                heldWidth,
+                heldHeight,
                 start + step * origin - new Vector2(0.5f),
                 first - origin,
                 step,
                 factors,
-                level && Avx2.IsSupported ? columns ??= new ulong[width] : null
+                offset,
+                level && Avx2.IsSupported ? columns ??= new ulong[heldWidth] : null
             );
         }
         return true;
@@ -198,6 +212,11 @@ internal sealed class Raster(SKImage image) : IDisposable
 
     /// <param name="start">Where in the picture the row's first place lies, before <paramref name="skipped"/>.</param>
     /// <param name="skipped">Steps from the start to the first pixel of the row.</param>
+    /// <param name="offset">
+    /// Where the pixels lie in the picture whose places the start gives. Kept apart from the start, each place comes out
+    /// as it would in the whole picture; the clear pixel that a cut-out part keeps around what it holds reads as all that
+    /// lies beyond.
+    /// </param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void BlendRow(
         Span<uint> row,
@@ -208,11 +227,15 @@ internal sealed class Raster(SKImage image) : IDisposable
         int skipped,
         Vector2 step,
         Vector128<ushort> factors,
+        SKPointI offset,
         ulong[]? columns
     )
     {
         var (stepU, stepV) = (Fixed(step.X), Fixed(step.Y));
-        var (u, v) = (Fixed(start.X) + skipped * stepU, Fixed(start.Y) + skipped * stepV);
+        var (u, v) = (
+            Fixed(start.X) + skipped * stepU - (offset.X << Fraction),
+            Fixed(start.Y) + skipped * stepV - (offset.Y << Fraction)
+        );
         var (lastU, lastV) = (Fixed(width - 1) - 1, Fixed(height - 1) - 1);
         var i = 0;
         if (columns is not null)
@@ -491,17 +514,20 @@ internal sealed class Raster(SKImage image) : IDisposable
     }
 
     /// <summary>An octagon around all that is not clear, within the picture's box, and each row's span.</summary>
-    private static Slab[] Outline(ReadOnlySpan<uint> pixels, int width, int height, out (int First, int Last)[] rows)
+    private Slab[] Outline(ReadOnlySpan<uint> pixels, out (int First, int Last)[] rows)
     {
         var (least, most) = (new Vector4(width + height), new Vector4(-width - height));
         rows = new (int, int)[height];
-        for (var y = 0; y < height; y++)
+        Array.Fill(rows, (width, -1));
+        for (var held = 0; held < heldHeight; held++)
         {
-            var row = pixels.Slice(y * width, width);
+            var row = pixels.Slice(held * heldWidth, heldWidth);
             var (left, right) = (row.IndexOfAnyExcept(0u), row.LastIndexOfAnyExcept(0u));
-            rows[y] = left < 0 ? (width, -1) : (left, right);
             if (left < 0)
                 continue;
+            var y = held + offset.Y;
+            (left, right) = (left + offset.X, right + offset.X);
+            rows[y] = (left, right);
             least = Vector4.Min(least, new Vector4(left - 1, y - 1, left + y - 2, left - y - 3));
             most = Vector4.Max(most, new Vector4(right + 2, y + 2, right + y + 4, right - y + 3));
         }

@@ -11,6 +11,7 @@ namespace Dorvik.Engine;
 /// wait for a hundred pictures of its own at once if they went too. Beyond a few budgets more even those go.
 /// A picture with <see cref="Sprite.Followers"/> has theirs made ahead on another thread, at the scale it is shown at,
 /// and those already held kept as long as it shows; the frame takes those that are done and never waits for the others.
+/// Such pages are held cut to what they show, and kept for some seconds after they last showed.
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
@@ -26,6 +27,13 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The frames whose pictures a trim keeps; a trim also waits so long after the one before.</summary>
     public const int RecentFrames = 30;
 
+    /// <summary>
+    /// The frames whose pages of flip-books a trim keeps. Fifty figures in different gear come back to a pose within
+    /// seconds: kept for half a second, their pages would be made some ninety times a second; kept for six (nine at 40
+    /// frames a second), under forty times, and in fewer bytes, each held cut to its pixels.
+    /// </summary>
+    public const int BookFrames = 360;
+
     /// <summary>Pictures whose followers wait to be made; beyond so many the worker is behind, and more are not asked.</summary>
     private const int MostWaiting = 16;
 
@@ -40,7 +48,7 @@ internal sealed class RasterCache : IDisposable
     private readonly ConcurrentQueue<Ahead> waiting = new();
 
     /// <summary>Rasters made ahead, and those held that a flip-book still shows (without an image).</summary>
-    private readonly ConcurrentQueue<(Key Key, SKColorType ColorType, SKImage? Image)> madeAhead = new();
+    private readonly ConcurrentQueue<(Key Key, SKColorType ColorType, Raster? Raster)> madeAhead = new();
     private SKColorType colorType;
     private long frame;
     private long bytes;
@@ -80,7 +88,7 @@ internal sealed class RasterCache : IDisposable
         else if (bytes > budget && frame - lastTrim >= RecentFrames)
         {
             lastTrim = frame;
-            Trim(budget * 3 / 4, keepSince: frame - RecentFrames);
+            Trim(budget * 3 / 4, keepSince: frame - RecentFrames, keepBooksSince: frame - BookFrames);
         }
     }
 
@@ -140,14 +148,14 @@ internal sealed class RasterCache : IDisposable
         disposed = true;
         Trim(0);
         while (madeAhead.TryDequeue(out var made))
-            made.Image?.Dispose();
+            made.Raster?.Dispose();
     }
 
-    private Held Add(Key key, SKImage image)
+    private Held Add(Key key, Raster raster)
     {
-        var entry = entries[key] = new Held(new Raster(image));
+        var entry = entries[key] = new Held(raster);
         held[key] = 0;
-        bytes += Cost(key.Width, key.Height);
+        bytes += entry.Cost;
         return entry;
     }
 
@@ -158,17 +166,17 @@ internal sealed class RasterCache : IDisposable
             if (entries.TryGetValue(made.Key, out var entry))
             {
                 entry.Raster.LastUsed = frame;
-                made.Image?.Dispose();
+                made.Raster?.Dispose();
             }
-            else if (made.Image is null) { }
+            else if (made.Raster is null) { }
             else if (made.ColorType != colorType)
             {
-                made.Image.Dispose();
+                made.Raster.Dispose();
                 held.TryRemove(made.Key, out _);
             }
             else
             {
-                Add(made.Key, made.Image).Raster.LastUsed = frame;
+                Add(made.Key, made.Raster).Raster.LastUsed = frame;
                 MadeAhead++;
             }
         }
@@ -192,8 +200,8 @@ internal sealed class RasterCache : IDisposable
                         break;
                     var (width, height) = PixelSize(follower.Size, ahead.PerUnit, ahead.MostPixels);
                     var key = new Key(follower, width, height);
-                    var image = held.TryAdd(key, 0) ? Rasterise(key, ahead.ColorType) : null;
-                    madeAhead.Enqueue((key, ahead.ColorType, image));
+                    var raster = held.TryAdd(key, 0) ? Rasterise(key, ahead.ColorType) : null;
+                    madeAhead.Enqueue((key, ahead.ColorType, raster));
                 }
             }
         }
@@ -209,55 +217,108 @@ internal sealed class RasterCache : IDisposable
         if (disposed)
         {
             while (madeAhead.TryDequeue(out var made))
-                made.Image?.Dispose();
+                made.Raster?.Dispose();
         }
         // Asked for after the queue was found empty and before the flag was down.
         else if (!waiting.IsEmpty && Interlocked.CompareExchange(ref working, 1, 0) == 0)
             ThreadPool.UnsafeQueueUserWorkItem(_ => Work(), null);
     }
 
-    private static SKImage Rasterise(Key key, SKColorType colorType)
+    private static Raster Rasterise(Key key, SKColorType colorType)
     {
         var (source, width, height) = key;
         using var surface = SKSurface.Create(new SKImageInfo(width, height, colorType, SKAlphaType.Premul));
         surface.Canvas.Scale(width / source.Size.X, height / source.Size.Y);
         source.Paint(surface.Canvas);
-        return Snapshot(surface);
-    }
-
-    /// <summary>A picture with no clear pixel is marked opaque, which Skia copies rather than blends.</summary>
-    private static SKImage Snapshot(SKSurface surface)
-    {
         using var pixels = surface.PeekPixels();
         var colors = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
-        return colors.ContainsAnyExceptInRange(0xFF000000u, uint.MaxValue)
-            ? surface.Snapshot()
-            : SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+        // A picture with no clear pixel is marked opaque, which Skia copies rather than blends.
+        if (!colors.ContainsAnyExceptInRange(0xFF000000u, uint.MaxValue))
+            return new Raster(
+                SKImage.FromPixelCopy(
+                    pixels.Info.WithAlphaType(SKAlphaType.Opaque),
+                    pixels.GetPixels(),
+                    pixels.RowBytes
+                )
+            );
+        var stride = pixels.RowBytes / sizeof(uint);
+        if (source is Sprite { Followers: not null } && Shown(colors, stride, width, height) is { } part)
+            return new Raster(Cut(colors, stride, part, pixels.Info), part.Location, new SKSizeI(width, height));
+        return new Raster(surface.Snapshot());
     }
 
-    /// <summary>The pixels, and a flat rate for what the entry keeps alive.</summary>
-    private static long Cost(int width, int height) => 4L * width * height + 2048;
+    /// <summary>A copy of a part of the pixels, its rows packed as a raster's are.</summary>
+    private static SKImage Cut(ReadOnlySpan<uint> colors, int stride, SKRectI part, SKImageInfo info)
+    {
+        using var bitmap = new SKBitmap(info.WithSize(part.Width, part.Height));
+        var held = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        for (var y = 0; y < part.Height; y++)
+            colors
+                .Slice((part.Top + y) * stride + part.Left, part.Width)
+                .CopyTo(held.Slice(y * part.Width, part.Width));
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>
+    /// The part of a figure's raster worth holding: what is not clear, and a clear pixel around it, which reads as all
+    /// that lies beyond when the part is filtered. A figure's box leaves room for every pose of its flip-book, and the
+    /// room that one pose leaves clear would take some half of the pixels that fifty figures hold. Null where little
+    /// would be saved. Only the pages of flip-books are cut, which our own blend always draws: Skia, which paints a
+    /// picture that a clockwise fill cuts, would filter a part's edge otherwise than the whole picture's.
+    /// </summary>
+    private static SKRectI? Shown(ReadOnlySpan<uint> colors, int stride, int width, int height)
+    {
+        var (left, top, right, bottom) = (width, height, -1, -1);
+        for (var y = 0; y < height; y++)
+        {
+            var row = colors.Slice(y * stride, width);
+            if (row.IndexOfAnyExcept(0u) is not (>= 0 and var first))
+                continue;
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+            (top, bottom) = (Math.Min(top, y), y);
+        }
+        var part = SKRectI.Intersect(
+            new SKRectI(left - 1, top - 1, right + 2, bottom + 2),
+            new SKRectI(0, 0, width, height)
+        );
+        return right < 0 || part.Width < 2 || part.Height < 2 || 8L * part.Width * part.Height > 7L * width * height
+            ? null
+            : part;
+    }
 
     /// <param name="keepSince">Keeps what was used since this frame, shown or made ahead; the rest goes first.</param>
     /// <param name="keepShownSince">Keeps what was shown since this frame.</param>
-    private void Trim(long target, long keepSince = long.MaxValue, long keepShownSince = long.MaxValue)
+    /// <param name="keepBooksSince">Keeps the pages of flip-books used since this frame.</param>
+    private void Trim(
+        long target,
+        long keepSince = long.MaxValue,
+        long keepShownSince = long.MaxValue,
+        long keepBooksSince = long.MaxValue
+    )
     {
         foreach (var (key, entry) in entries.OrderBy(pair => pair.Value.Raster.LastUsed).ToList())
         {
             if (bytes <= target || entry.Raster.LastUsed >= keepSince)
                 return;
-            if (entry.Shown >= keepShownSince)
+            if (
+                entry.Shown >= keepShownSince
+                || entry.Raster.LastUsed >= keepBooksSince && key.Source is Sprite { Followers: not null }
+            )
                 continue;
             entries.Remove(key);
             held.TryRemove(key, out _);
             entry.Raster.Dispose();
-            bytes -= Cost(key.Width, key.Height);
+            bytes -= entry.Cost;
         }
     }
 
     private sealed class Held(Raster raster)
     {
         public Raster Raster { get; } = raster;
+
+        /// <summary>The pixels held, and a flat rate for what the entry keeps alive.</summary>
+        public long Cost { get; } = 4L * raster.Image.Width * raster.Image.Height + 2048;
 
         /// <summary>The frame that last drew it, or would have, had it not changed; not one that made it ahead.</summary>
         public long Shown { get; set; } = long.MinValue / 2;

@@ -411,12 +411,13 @@ public sealed class Renderer : IDisposable
             : null;
         paint.ColorFilter = filter;
         paint.Color = Color.White.WithAlpha(tint.A);
+        var offset = raster.Offset;
         if (fits)
-            target.DrawImage(raster.Image, look.Place.M31, look.Place.M32, Sharp, paint);
+            target.DrawImage(raster.Image, look.Place.M31 + offset.X, look.Place.M32 + offset.Y, Sharp, paint);
         else
         {
             target.SetMatrix(look.Place.ToSkia());
-            target.DrawImage(raster.Image, 0, 0, Smooth, paint);
+            target.DrawImage(raster.Image, offset.X, offset.Y, Smooth, paint);
         }
         if (!inside)
             target.Restore();

@@ -132,6 +132,45 @@ public class RasterCacheAheadTests
         Assert.InRange(cache.Bytes, 0, RasterCache.CeilingInBudgets * RasterCache.LeastBudget);
     }
 
+    /// <summary>Past the budget, what a crowd left a while ago goes, but its flip-books' pages stay for some seconds.</summary>
+    [Fact]
+    public void A_book_left_a_while_ago_is_kept_until_it_is_long_unseen()
+    {
+        // Pictures of 36 MB each: either one held with the rest passes what a trim leaves.
+        const int Large = 3072;
+        using var cache = new RasterCache();
+        var book = Book(3);
+        var left = Enumerable
+            .Range(0, 2)
+            .Select(_ => new Sprite(new Vector2(Large), canvas => canvas.Clear(SKColors.Red)))
+            .ToList();
+        var staying = new Sprite(new Vector2(Side), canvas => canvas.Clear(SKColors.Blue));
+        void Frames(int count, bool crowd, bool pages)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                cache.BeginFrame(Screen);
+                cache.Get(staying, Side, Side);
+                if (crowd)
+                    left.ForEach(picture => cache.Get(picture, Large, Large));
+                if (pages)
+                    Array.ForEach(book, page => cache.Get(page, Side, Side));
+            }
+        }
+
+        Frames(2, crowd: true, pages: true);
+        Frames(4 * RasterCache.RecentFrames, crowd: false, pages: false);
+        var made = cache.Made;
+        Array.ForEach(book, page => cache.Get(page, Side, Side));
+        cache.Get(left[0], Large, Large);
+        Assert.Equal(made + 1, cache.Made);
+
+        Frames(RasterCache.BookFrames + RasterCache.RecentFrames, crowd: true, pages: false);
+        made = cache.Made;
+        cache.Get(book[0], Side, Side);
+        Assert.Equal(made + 1, cache.Made);
+    }
+
     [Fact]
     public void A_book_keeps_its_pages_while_one_of_them_shows()
     {
@@ -157,5 +196,64 @@ public class RasterCacheAheadTests
 
         Assert.Equal(made, cache.Made);
         Assert.Equal(2, cache.MadeAhead);
+    }
+}
+
+public class RasterCutTests
+{
+    /// <summary>
+    /// A figure's pose, with clear room around it, is held as the part that is not clear; drawn at whole pixels, turned,
+    /// stretched, mirrored or tinted, partly off its box, it comes out as the whole raster does, to the bit.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 1f, 1f, 40f, 30f)]
+    [InlineData(0f, -1f, 1f, 97.4f, 20.6f)]
+    [InlineData(0.3f, 1f, 1f, 60.2f, 14.9f)]
+    [InlineData(-2.6f, 1.35f, 0.8f, 120.7f, 90.1f)]
+    [InlineData(0f, 1.04f, 0.96f, -31.5f, -12.25f)]
+    public void A_figure_held_in_part_draws_as_held_whole(float angle, float across, float down, float x, float y)
+    {
+        var random = new Random(5);
+        var speckles = new uint[41 * 29];
+        for (var at = 0; at < speckles.Length; at++)
+            speckles[at] = at % 7 == 0 ? 0 : 0xFF000000u | (uint)random.Next(0x1000000);
+        using var dots = SKImage.FromPixelCopy(
+            new SKImageInfo(41, 29, SKColorType.Bgra8888, SKAlphaType.Premul),
+            System.Runtime.InteropServices.MemoryMarshal.AsBytes(speckles.AsSpan())
+        );
+        var pose = new Sprite(
+            new Vector2(90, 70),
+            canvas => canvas.DrawImage(dots, 23, 17, new SKSamplingOptions(SKFilterMode.Nearest))
+        )
+        {
+            Followers = () => [],
+        };
+        var info = new SKImageInfo(200, 140, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var whole = SKSurface.Create(new SKImageInfo(90, 70, SKColorType.Bgra8888, SKAlphaType.Premul));
+        pose.Paint(whole.Canvas);
+        using var uncut = new Raster(whole.Snapshot());
+        using var cache = new RasterCache();
+        cache.BeginFrame(info);
+        var cut = cache.Get(pose, 90, 70);
+        Assert.Equal(new SKPointI(22, 16), cut.Offset);
+
+        var place =
+            Matrix3x2.CreateScale(across, down, new Vector2(45, 35))
+            * Matrix3x2.CreateRotation(angle, new Vector2(45, 35))
+            * Matrix3x2.CreateTranslation(x, y);
+        var tint = new Color(1, 0.7f, 1, 0.9f);
+        using var one = SKSurface.Create(info);
+        using var other = SKSurface.Create(info);
+        one.Canvas.Clear(SKColors.SeaGreen);
+        other.Canvas.Clear(SKColors.SeaGreen);
+        var area = new SKRectI(0, 0, info.Width, info.Height);
+        using var a = one.PeekPixels();
+        using var b = other.PeekPixels();
+        foreach (var color in new[] { Color.White, tint })
+        {
+            Assert.True(uncut.TryDraw(a, area, place, color, 0));
+            Assert.True(cut.TryDraw(b, area, place, color, 0));
+        }
+        Assert.Equal(a.GetPixelSpan<uint>().ToArray(), b.GetPixelSpan<uint>().ToArray());
     }
 }
