@@ -70,9 +70,7 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         )
             return false;
 
-        if (address == 0)
-            address = source.GetPixels();
-        var pixels = new ReadOnlySpan<uint>((void*)address, heldWidth * heldHeight);
+        var pixels = Pixels();
         var (step, stride) = (new Vector2(back.M11, back.M12), target.RowBytes / sizeof(uint));
         var canvas = new Span<uint>((void*)target.GetPixels(), (info.Height - 1) * stride + info.Width);
         var factors = Factors(tint, format);
@@ -133,6 +131,39 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             );
         }
         return true;
+    }
+
+    /// <summary>
+    /// The box in the target's pixels beyond which the picture, drawn at a place, leaves every pixel as it was: its
+    /// outline's, which is far smaller than its whole box's where a turned limb is mostly clear.
+    /// </summary>
+    /// <param name="place">From the picture's pixels to the target's.</param>
+    public SKRect Reach(Matrix3x2 place)
+    {
+        outline ??= Outline(Pixels(), out rows);
+        Span<Vector2> corners = stackalloc Vector2[16];
+        Span<Vector2> cut = stackalloc Vector2[16];
+        var (across, down) = (outline[0], outline[1]);
+        corners[0] = new Vector2(across.Least, down.Least);
+        corners[1] = new Vector2(across.Most, down.Least);
+        corners[2] = new Vector2(across.Most, down.Most);
+        corners[3] = new Vector2(across.Least, down.Most);
+        var count = across.Least < across.Most && down.Least < down.Most ? 4 : 0;
+        // The octagon is the box with its corners cut along the two diagonals.
+        for (var i = 2; i < outline.Length && count > 0; i++)
+        {
+            count = outline[i].Cut(corners[..count], cut, least: true);
+            count = outline[i].Cut(cut[..count], corners, least: false);
+        }
+        if (count == 0)
+            return SKRect.Empty;
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners[..count])
+        {
+            var at = Vector2.Transform(corner, place);
+            (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
+        }
+        return new SKRect(low.X, low.Y, high.X, high.Y);
     }
 
     public void Dispose()
@@ -478,6 +509,13 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         Vector256.Narrow(colors, colors).GetLower().AsUInt32().StoreUnsafe(ref target, (nuint)i);
     }
 
+    private unsafe ReadOnlySpan<uint> Pixels()
+    {
+        if (address == 0)
+            address = source.GetPixels();
+        return new ReadOnlySpan<uint>((void*)address, heldWidth * heldHeight);
+    }
+
     private static int Fixed(float value) => (int)(value * (1 << Fraction));
 
     private static ushort Weight(int place) => (ushort)(((place & 0xFFFF) + 0x80) >> 8);
@@ -562,6 +600,30 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             }
             else if (at < Least || at >= Most)
                 to = from;
+        }
+
+        /// <summary>Cuts a polygon by one of the strip's two lines, keeping the side towards the strip.</summary>
+        /// <returns>How many corners the cut polygon has.</returns>
+        public int Cut(ReadOnlySpan<Vector2> corners, Span<Vector2> into, bool least)
+        {
+            var count = 0;
+            for (var i = 0; i < corners.Length; i++)
+            {
+                var (here, next) = (corners[i], corners[(i + 1) % corners.Length]);
+                var (a, b) = (Beyond(here, least), Beyond(next, least));
+                if (a <= 0)
+                    into[count++] = here;
+                if (a < 0 != b < 0 && a != 0 && b != 0)
+                    into[count++] = Vector2.Lerp(here, next, a / (a - b));
+            }
+            return count;
+        }
+
+        /// <summary>How far a point lies outside one of the two lines; not above zero inside.</summary>
+        private float Beyond(Vector2 point, bool least)
+        {
+            var at = Vector2.Dot(Axis, point);
+            return least ? Least - at : at - Most;
         }
     }
 }

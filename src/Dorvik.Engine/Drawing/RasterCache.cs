@@ -108,6 +108,10 @@ internal sealed class RasterCache : IDisposable
         return entry.Raster;
     }
 
+    /// <summary>The raster held for a picture at a size, if it is, without making it or counting it as shown.</summary>
+    public Raster? Peek(IPaintable source, int width, int height) =>
+        entries.TryGetValue(new Key(source, width, height), out var entry) ? entry.Raster : null;
+
     /// <summary>Counts a raster as shown in this frame, if it is held, as a frame that leaves it as it was does.</summary>
     public void Keep(IPaintable source, int width, int height)
     {

@@ -191,12 +191,12 @@ public sealed class Renderer : IDisposable
     internal FrameChanges DrawChanges(SKCanvas target, SKImageInfo surface, Node? root, bool holdsLast)
     {
         Survey(target, surface, root, sharpest: false);
-        changes.Boxes.Clear();
         var whole = new SKRectI(0, 0, surface.Width, surface.Height);
         if (holdsLast && surface == lastSurface)
-            Compare(whole);
+            Compare();
         else
-            changes.Boxes.Add(whole);
+            changes.Add(whole);
+        changes.Close(whole);
         var share = changes.Boxes.Sum(box => (double)box.Width * box.Height) / ((double)whole.Width * whole.Height);
         // Past this, boxes that overlap and the passes over the drawings cost more than drawing the whole frame.
         if (share > WholeFrameShare)
@@ -255,7 +255,7 @@ public sealed class Renderer : IDisposable
     /// Finds the boxes where this frame's drawings differ from the last frame's: those of the drawings that only one of
     /// them has, and of those drawn in another order. A pixel that every drawing over it leaves as it was is left.
     /// </summary>
-    private void Compare(SKRectI whole)
+    private void Compare()
     {
         // Most of a frame draws what the last one drew, in the same order, at its start and at its end: those are set
         // side by side, and only the drawings between are looked up.
@@ -295,17 +295,35 @@ public sealed class Renderer : IDisposable
                     continue;
                 }
             }
-            Change(mark.Bounds, whole);
+            Change(mark, now: true);
         }
         for (var i = start; i < lastEnd; i++)
             if (!kept[i])
-                Change(last[i].Bounds, whole);
+                Change(last[i], now: false);
         before.Clear();
     }
 
-    private void Change(SKRect bounds, SKRectI whole)
+    /// <summary>
+    /// Marks the pixels that a drawing may paint, in this frame or the last, to be drawn again: those inside its clip
+    /// and its raster's outline.
+    /// </summary>
+    /// <param name="now">
+    /// Drawn in this frame, which needs its raster anyway. The last frame's raster is looked at only where it is held.
+    /// </param>
+    private void Change(in Mark mark, bool now)
     {
-        var box = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(bounds, Bleed, Bleed), true), whole);
+        var (look, bounds) = (mark.Look, mark.Bounds);
+        if (
+            look.Width > 0
+            && (
+                now ? cache.Get(look.Source, look.Width, look.Height) : cache.Peek(look.Source, look.Width, look.Height)
+            )
+                is { } raster
+        )
+            bounds = SKRect.Intersect(bounds, raster.Reach(look.Place));
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            return;
+        var box = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(bounds, Bleed, Bleed), true), look.Clip);
         if (!box.IsEmpty)
             changes.Add(box);
     }
@@ -629,13 +647,25 @@ public sealed class Renderer : IDisposable
 }
 
 /// <summary>The boxes of a surface, in pixels, that a frame drew anew.</summary>
+/// <remarks>
+/// The changes are gathered on a grid of small tiles and drawn as the fewest boxes that the tiles they touch make, each
+/// cut down to the changes inside it: a figure whose limbs all move changes a ragged patch of the window, and one box
+/// around the patch would draw half again as much as it.
+/// </remarks>
 public sealed class FrameChanges
 {
-    /// <summary>Boxes merged while that adds no more than this share of their own pixels.</summary>
-    private const float MergeSlack = 0.25f;
+    /// <summary>A tile's side in pixels: smaller cut closer, and make more boxes, each a pass over the drawings.</summary>
+    private const int Tile = 16;
 
-    /// <summary>More boxes than this are merged into fewer, larger ones: each costs a pass over the drawings.</summary>
-    private const int MostBoxes = 16;
+    /// <summary>The changes noted in this frame, before they are laid on the tiles.</summary>
+    private readonly List<SKRectI> noted = [];
+
+    /// <summary>For each row of tiles, the boxes from the row above that it may lengthen.</summary>
+    private readonly List<(int From, int To, int Box)> open = [];
+    private readonly List<(int From, int To, int Box)> opening = [];
+
+    /// <summary>The tiles that a change touches, row by row.</summary>
+    private bool[] touched = [];
 
     internal List<SKRectI> Boxes { get; } = [];
 
@@ -647,46 +677,73 @@ public sealed class FrameChanges
     /// <summary>The pixels drawn, as a share of the surface's.</summary>
     public double Share { get; internal set; }
 
-    /// <summary>
-    /// Adds a box, joined with those that it overlaps or lies close to, and with the nearest one while there are too
-    /// many.
-    /// </summary>
+    /// <summary>Notes a box of pixels that changed.</summary>
     internal void Add(SKRectI box)
     {
-        for (var i = Boxes.Count - 1; i >= 0; i--)
-        {
-            // Boxes that overlap are joined: each is drawn once, drawing by drawing.
-            if (!box.IntersectsWith(Boxes[i]) && Growth(box, Boxes[i]) > MergeSlack * (Area(box) + Area(Boxes[i])))
-                continue;
-            box = Union(box, Boxes[i]);
-            Boxes.RemoveAt(i);
-            // The larger box may now reach those passed over.
-            i = Boxes.Count;
-        }
-        if (Boxes.Count < MostBoxes)
-        {
-            Boxes.Add(box);
-            return;
-        }
-        var nearest = 0;
-        for (var i = 1; i < Boxes.Count; i++)
-            if (Growth(box, Boxes[i]) < Growth(box, Boxes[nearest]))
-                nearest = i;
-        var joined = Union(box, Boxes[nearest]);
-        Boxes.RemoveAt(nearest);
-        Add(joined);
+        if (!box.IsEmpty)
+            noted.Add(box);
     }
 
-    /// <summary>The pixels that the union of two boxes has beyond theirs.</summary>
-    private static long Growth(SKRectI one, SKRectI other) => Area(Union(one, other)) - Area(one) - Area(other);
+    /// <summary>
+    /// Turns the changes noted into boxes that do not overlap and cover them: runs of touched tiles, row under row, each
+    /// cut to the changes that it holds.
+    /// </summary>
+    internal void Close(SKRectI whole)
+    {
+        Boxes.Clear();
+        if (noted.Count == 0)
+            return;
+        var (across, down) = ((whole.Width + Tile - 1) / Tile, (whole.Height + Tile - 1) / Tile);
+        if (touched.Length < across * down)
+            touched = new bool[across * down];
+        else
+            Array.Clear(touched, 0, across * down);
+        foreach (var box in noted)
+            for (var y = Math.Max(box.Top, 0) / Tile; y <= Math.Min(box.Bottom - 1, whole.Height - 1) / Tile; y++)
+                touched
+                    .AsSpan(y * across + Math.Max(box.Left, 0) / Tile)
+                    .Slice(0, Math.Min(box.Right - 1, whole.Width - 1) / Tile - Math.Max(box.Left, 0) / Tile + 1)
+                    .Fill(true);
 
-    private static long Area(SKRectI box) => (long)box.Width * box.Height;
+        // A run of tiles under one of the same width lengthens its box; any other starts one.
+        open.Clear();
+        for (var y = 0; y < down; y++)
+        {
+            opening.Clear();
+            var row = touched.AsSpan(y * across, across);
+            for (var x = 0; x < across; )
+            {
+                if (!row[x])
+                {
+                    x++;
+                    continue;
+                }
+                var end = x + 1;
+                while (end < across && row[end])
+                    end++;
+                var box = open.FindIndex(run => run.From == x && run.To == end);
+                var index = box >= 0 ? open[box].Box : Boxes.Count;
+                var tiles = new SKRectI(x * Tile, y * Tile, end * Tile, (y + 1) * Tile);
+                if (box >= 0)
+                    Boxes[index] = Boxes[index] with { Bottom = tiles.Bottom };
+                else
+                    Boxes.Add(tiles);
+                opening.Add((x, end, index));
+                x = end;
+            }
+            open.Clear();
+            open.AddRange(opening);
+        }
 
-    private static SKRectI Union(SKRectI one, SKRectI other) =>
-        new(
-            Math.Min(one.Left, other.Left),
-            Math.Min(one.Top, other.Top),
-            Math.Max(one.Right, other.Right),
-            Math.Max(one.Bottom, other.Bottom)
-        );
+        // Each box shrinks to the changes inside it, which leaves it inside its tiles, apart from the others.
+        for (var i = 0; i < Boxes.Count; i++)
+        {
+            var (tiles, cut) = (SKRectI.Intersect(Boxes[i], whole), SKRectI.Empty);
+            foreach (var box in noted)
+                if (SKRectI.Intersect(box, tiles) is { IsEmpty: false } inside)
+                    cut = cut.IsEmpty ? inside : SKRectI.Union(cut, inside);
+            Boxes[i] = cut;
+        }
+        noted.Clear();
+    }
 }

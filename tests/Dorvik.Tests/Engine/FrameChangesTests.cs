@@ -57,10 +57,21 @@ public class FrameChangesTests
     [InlineData("large plate moved")]
     [InlineData("moved under a dimming cover")]
     [InlineData("moved over an opaque plate")]
+    [InlineData("turned")]
     public void A_change_is_drawn_as_a_whole_frame_would_draw_it(string change)
     {
         var scene = BareScene.Open();
         var sword = ArtLibrary.Shared.Sprite("weapon/w5");
+        // A floor larger than the view, all in one colour but at its outlined, rounded edge, which lies in sight. What
+        // it passes in the order shows through it.
+        var floor = scene.Ui.Add(new Plate(
+                new PlateStyle(Color.Hex(0x3E5A35).WithAlpha(0.8f), 30)
+                {
+                    Outline = Color.Black,
+                    OutlineWidth = 6,
+                    Lip = 12,
+                }
+            ).Sized(2400, 1400).At(-700.3f, 400.6f));
         var back = scene
             .Ui.Add(
                 new Image
@@ -80,6 +91,13 @@ public class FrameChangesTests
                 .At(300, 100)
         );
         var label = scene.Ui.Add(new Label("하나") { FontSize = 60 }.At(-300, 200));
+        // A mostly clear picture, turned: the box of what it paints is far smaller than its turned box's.
+        var blade = scene.Ui.Add(
+            new Image { Sprite = sword }
+                .Sized(120, 420)
+                .At(-250, -250)
+        );
+        blade.Angle = 35;
         var cover = scene.Ui.Add(new Plate(Color.Blue).Sized(700, 1080).At(-700, 0));
         var big = scene.Ui.Add(new Plate(Color.Red.WithAlpha(0.5f), 40).Sized(800, 300).At(0, -300));
         // A translucent cover with square corners whose left edge, between two pixels, crosses the gauge.
@@ -92,12 +110,20 @@ public class FrameChangesTests
             "removed" => () => label.Remove(),
             // The same drawing twice over, blended twice, after drawings that stay as they were.
             "doubled" => () => scene.Ui.Add(new Plate(Color.Red.WithAlpha(0.5f), 40).Sized(800, 300).At(0, -300)),
-            "added beneath" => () => scene.Ui.Add(new Label("셋") { FontSize = 60 }.At(-310, 190)).SetIndex(0),
+            "added beneath" => () => scene.Ui.Add(new Label("셋") { FontSize = 60 }.At(-310, 190)).SetIndex(1),
             "reordered" => () => gauge.SetIndex(0),
             "filled" => () => gauge.Fill += 0.1f,
             "renamed" => () => label.Text = "둘",
             "uncovered" => () => cover.X -= 130,
             "large plate moved" => () => big.X += 41.5f,
+            "turned" => () => blade.Angle += 7.5f,
+            "floor moved" => () => floor.Position += new Vector2(37.4f, -21.7f),
+            "floor moved to the front" => () =>
+            {
+                floor.Position += new Vector2(3.2f, 0);
+                floor.SetIndex(1);
+            },
+            "floor grown" => () => floor.Scale = new Vector2(1.03f, 0.98f),
             "moved under a dimming cover" or "moved over an opaque plate" => () =>
                 gauge.Position += new Vector2(-23.6f, 7.2f),
             _ => throw new ArgumentOutOfRangeException(nameof(change)),
@@ -112,6 +138,9 @@ public class FrameChangesTests
         compare.Frame();
         Assert.Null(compare.Fault);
         Assert.InRange(compare.LastShare, 1e-4, 0.6);
+        // Where it was and is all one colour, the moved floor paints what it painted.
+        if (change == "floor moved")
+            Assert.InRange(compare.LastShare, 1e-4, 0.2);
         compare.Frame();
         Assert.Equal(0, compare.LastShare);
     }
