@@ -279,13 +279,15 @@ public sealed class Renderer : IDisposable
             before[last[i].Look] = i;
         }
 
-        var latest = -1;
+        var (latest, found, passed) = (-1, 0, false);
+        moved.Clear();
         for (var m = start; m < marksEnd; m++)
         {
             var mark = marks[m];
             if (before.Remove(mark.Look, out var earlier))
             {
                 kept[earlier] = true;
+                found++;
                 if (next[earlier] >= 0)
                     before[mark.Look] = next[earlier];
                 // Of two drawings that changed places in the order, the later one now is drawn again where it lies.
@@ -294,13 +296,92 @@ public sealed class Renderer : IDisposable
                     latest = earlier;
                     continue;
                 }
+                passed = true;
+            }
+            else if (Flat(mark) is not null)
+            {
+                moved.Add((m, found));
+                continue;
             }
             Change(mark, now: true);
         }
+        found = 0;
         for (var i = start; i < lastEnd; i++)
-            if (!kept[i])
+        {
+            if (kept[i])
+            {
+                found++;
+                continue;
+            }
+            var pair = passed ? -1 : moved.FindIndex(each => each.Found == found && Moved(last[i], marks[each.Mark]));
+            if (pair < 0)
+            {
                 Change(last[i], now: false);
+                continue;
+            }
+            ChangeEdges(last[i], marks[moved[pair].Mark]);
+            moved.RemoveAt(pair);
+        }
+        foreach (var (m, _) in moved)
+            Change(marks[m], now: true);
         before.Clear();
+    }
+
+    /// <summary>
+    /// A drawing of this frame that only the last one has the like of, and that paints a box all in one colour, with the
+    /// number of drawings before it that both frames have: if the last frame's like stands among those as it does, only
+    /// their edges differ.
+    /// </summary>
+    private readonly List<(int Mark, int Found)> moved = [];
+
+    /// <summary>The box in pixels that a drawing paints all in one colour, where it stands upright and has one.</summary>
+    private static SKRect? Flat(in Mark mark)
+    {
+        var look = mark.Look;
+        if (look is not { Sector: null, Place: { M12: 0, M21: 0 } } || look.Source.Flat is not { } flat)
+            return null;
+        if (look.Width == 0)
+            return look.Place.Bounds(flat);
+        // A raster's pixel may be larger than the target's, and filtering reads the one beside it.
+        var (across, down) = (look.Width / look.Source.Size.X, look.Height / look.Source.Size.Y);
+        var inRaster = new SKRect(flat.Left * across, flat.Top * down, flat.Right * across, flat.Bottom * down);
+        return look.Place.Bounds(SKRect.Inflate(inRaster, -Bleed, -Bleed));
+    }
+
+    /// <summary>The same picture drawn alike, only elsewhere or at another size.</summary>
+    private static bool Moved(in Mark was, in Mark now) =>
+        was.Look is { Sector: null } other
+        && other.Source.Equals(now.Look.Source)
+        && (other.Width, other.Height, other.Tint, other.Clip)
+            == (now.Look.Width, now.Look.Height, now.Look.Tint, now.Look.Clip)
+        && Flat(was) is not null;
+
+    /// <summary>
+    /// Marks what differs between two drawings of one flat picture: where either paints, but not where both paint their
+    /// one colour. A floor larger than the view that the camera moves over changes nothing in sight.
+    /// </summary>
+    private void ChangeEdges(in Mark was, in Mark now)
+    {
+        var inner = SKRect.Intersect(Flat(was)!.Value, Flat(now)!.Value);
+        inner = SKRect.Inflate(inner, -Bleed, -Bleed);
+        if (inner.Width <= 0 || inner.Height <= 0)
+        {
+            Change(was, now: false);
+            Change(now, now: true);
+            return;
+        }
+        var outer = SKRectI.Ceiling(SKRect.Inflate(SKRect.Union(was.Bounds, now.Bounds), Bleed, Bleed), true);
+        var (left, top, right, bottom) = (
+            (int)MathF.Ceiling(inner.Left),
+            (int)MathF.Ceiling(inner.Top),
+            (int)MathF.Floor(inner.Right),
+            (int)MathF.Floor(inner.Bottom)
+        );
+        var clip = now.Look.Clip;
+        changes.Add(SKRectI.Intersect(outer with { Bottom = top }, clip));
+        changes.Add(SKRectI.Intersect(outer with { Top = bottom }, clip));
+        changes.Add(SKRectI.Intersect(new SKRectI(outer.Left, top, left, bottom), clip));
+        changes.Add(SKRectI.Intersect(new SKRectI(right, top, outer.Right, bottom), clip));
     }
 
     /// <summary>

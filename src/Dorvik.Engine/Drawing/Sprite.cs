@@ -12,6 +12,12 @@ public interface IPaintable
     /// cuts the picture finds the same pixels as a whole frame would.
     /// </summary>
     bool HasHardEdges => false;
+
+    /// <summary>
+    /// A box inside the picture's, in its units, that it paints all in one colour: drawn elsewhere, it leaves a pixel as
+    /// it was wherever that lies inside this box both times.
+    /// </summary>
+    SKRect? Flat => null;
 }
 
 /// <summary>A vector picture.</summary>

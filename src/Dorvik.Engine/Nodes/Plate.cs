@@ -90,5 +90,22 @@ public class Plate(PlateStyle style) : Graphic
 
         /// <summary>A box with square corners is painted unsmoothed.</summary>
         public bool HasHardEdges => Style.Radius <= 0;
+
+        /// <summary>Inside the outline, the rounded corners, the lip and the highlight, with a unit to spare.</summary>
+        public SKRect? Flat
+        {
+            get
+            {
+                var radius = Math.Min(Style.Radius, Math.Min(Size.X, Size.Y) / 2);
+                var inset = Style.OutlineWidth + radius + 1;
+                var flat = new SKRect(
+                    inset,
+                    inset + (Style.Shines ? Style.OutlineWidth + 12 : 0),
+                    Size.X - inset,
+                    Size.Y - inset - Style.Lip
+                );
+                return flat.Width > 0 && flat.Height > 0 ? flat : null;
+            }
+        }
     }
 }

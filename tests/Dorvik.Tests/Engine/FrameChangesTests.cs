@@ -58,6 +58,9 @@ public class FrameChangesTests
     [InlineData("moved under a dimming cover")]
     [InlineData("moved over an opaque plate")]
     [InlineData("turned")]
+    [InlineData("floor moved")]
+    [InlineData("floor moved to the front")]
+    [InlineData("floor grown")]
     public void A_change_is_drawn_as_a_whole_frame_would_draw_it(string change)
     {
         var scene = BareScene.Open();
