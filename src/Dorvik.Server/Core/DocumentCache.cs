@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Dorvik.Server;
 
 /// <summary>
@@ -6,7 +8,8 @@ namespace Dorvik.Server;
 /// as, told by that text's stamp, which the store draws afresh at every write of it (this server's, or another
 /// program's on the same folder), so that whatever changed the store since leaves it unused; and it is taken out, so
 /// that a call has one of its own and what an undone call changed in it is never seen again. Only the calls whose commit holds them hand their documents back, once their
-/// replies are written. The text itself is not kept: it would cost almost half as much again as the document.
+/// replies are written. A document is kept as its packed image where it can be made anew from one, which costs a
+/// tenth of its objects; the text itself is not kept: it would cost almost half as much again as the objects.
 /// </summary>
 internal sealed class DocumentCache(int capacity)
 {
@@ -57,7 +60,18 @@ internal sealed class DocumentCache(int capacity)
             var key = (stored.Owner, stored.Name);
             if (entries.Remove(key, out var old))
                 order.Remove(old);
-            entries[key] = order.AddLast(new Entry(key, new(stored.Value, stored.Mark, stored.Stamp)));
+            entries[key] = order.AddLast(
+                new Entry(
+                    key,
+                    new(
+                        stored.Value.GetType(),
+                        stored.Packed is null ? stored.Value : null,
+                        stored.Packed,
+                        stored.Mark,
+                        stored.Stamp
+                    )
+                )
+            );
             while (entries.Count > capacity)
             {
                 entries.Remove(order.First!.Value.Key);
@@ -66,12 +80,54 @@ internal sealed class DocumentCache(int capacity)
         }
     }
 
-    /// <param name="Mark">The mark of the stored text that the document was read from, or written as.</param>
-    /// <param name="Stamp">That text's stamp in the store.</param>
-    public sealed record Kept(object Value, TextMark Mark, long Stamp);
+    /// <summary>A document kept: its packed image, or the document itself where it can't be made anew from an image.</summary>
+    /// <param name="mark">The mark of the stored text that the document was read from, or written as.</param>
+    /// <param name="stamp">That text's stamp in the store.</param>
+    public sealed class Kept(Type type, object? value, byte[]? packed, TextMark mark, long stamp)
+    {
+        /// <summary>The members that were last looked at, with their values: a poll asks for the same few every second.</summary>
+        private volatile Looked? looked;
+
+        public Type Type => type;
+
+        public TextMark Mark => mark;
+
+        public long Stamp => stamp;
+
+        /// <summary>Its packed image; null where the document itself is kept.</summary>
+        public byte[]? Packed => packed;
+
+        /// <summary>
+        /// The document for a call of its own, which is no longer kept, and its image as it was kept, to be compared
+        /// with the document's at the call's end; the image is null for a type that the image can't tell.
+        /// </summary>
+        public (object Document, DocumentImage.Image? Image) Open() =>
+            packed is not null ? DocumentImage.Remake(type, packed) : (value!, DocumentImage.Take(value!));
+
+        /// <summary>
+        /// The values of members of the document, read from it by <paramref name="read"/> the first time that they are
+        /// asked for; a kept document is never changed, only kept anew.
+        /// </summary>
+        public JsonElement[]? Members(
+            IReadOnlyList<string> paths,
+            Func<object, IReadOnlyList<string>, JsonElement[]?> read
+        )
+        {
+            if (looked is { } last && last.Paths.SequenceEqual(paths))
+                return last.Values;
+            var document = packed is not null ? DocumentImage.Remake(type, packed) : (value!, null);
+            var values = read(document.Item1, paths);
+            document.Item2?.Return();
+            looked = new([.. paths], values);
+            return values;
+        }
+
+        private sealed record Looked(string[] Paths, JsonElement[]? Values);
+    }
 
     private sealed record Entry((long Owner, string Name) Key, Kept Document);
 }
 
 /// <summary>A large document at the end of a call, and the mark and stamp of its text in the store.</summary>
-internal sealed record StoredDocument(long Owner, string Name, object Value, TextMark Mark, long Stamp);
+/// <param name="Packed">Its packed image, where it can be made anew from one.</param>
+internal sealed record StoredDocument(long Owner, string Name, object Value, TextMark Mark, long Stamp, byte[]? Packed);

@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text.Json.Serialization.Metadata;
 
@@ -12,7 +13,9 @@ namespace Dorvik.Server;
 /// written, each value exactly (a number by its bits, an amount by all its bytes, a list by its length and its items).
 /// Two images that are the same are of documents whose texts are the same, and an image is written many times faster
 /// than the text: a call compares its document's image with the one taken when it opened it, and writes the text only
-/// where the two differ.
+/// where the two differ. An image also holds all that the document's text does, so a document can be made anew from
+/// it as from its text, only much faster; and an image packed (<see cref="Image.Pack"/>) is a small fraction of the
+/// document's objects, which is how the cache keeps documents between calls.
 /// </summary>
 internal static class DocumentImage
 {
@@ -35,27 +38,44 @@ internal static class DocumentImage
         return same;
     }
 
+    /// <summary>Whether documents of the type can be made anew from their images.</summary>
+    public static bool Remakes(Type type) => WalkOf(type) is not null && ReadOf(type) is not null;
+
+    /// <summary>
+    /// The document that a packed image was taken of, made anew with every member that its text holds, as the text
+    /// would make it; the image as it was unpacked beside it, to be compared at the end of a call and then returned.
+    /// </summary>
+    public static (object Document, Image Image) Remake(Type type, byte[] packed)
+    {
+        var image = Image.Unpack(packed);
+        var document = ReadOf(type)!(new Reader(image.Data));
+        return (document!, image);
+    }
+
     private static Image Write(Walk walk, object document, Image image)
     {
         walk(document, image);
         return image;
     }
 
-    private static Walk? WalkOf(Type type)
+    private static Walk? WalkOf(Type type) => Once(Walks, type, type => Build(type, []));
+
+    /// <summary>A type's walk, built on its first use; null where it can't be built.</summary>
+    private static T? Once<T>(ConcurrentDictionary<Type, T?> walks, Type type, Func<Type, T> build)
+        where T : class
     {
-        if (Walks.TryGetValue(type, out var known))
+        if (walks.TryGetValue(type, out var known))
             return known;
-        var building = new Dictionary<Type, Walk>();
-        Walk? walk;
+        T? walk;
         try
         {
-            walk = Build(type, building);
+            walk = build(type);
         }
         catch (NotSupportedException)
         {
             walk = null;
         }
-        return Walks.GetOrAdd(type, walk);
+        return walks.GetOrAdd(type, walk);
     }
 
     /// <exception cref="NotSupportedException">The type holds a value that the image can't tell exactly.</exception>
@@ -178,11 +198,7 @@ internal static class DocumentImage
     private static Walk? Leaf(Type type)
     {
         if (Plain(type))
-            return (Walk)
-                typeof(DocumentImage)
-                    .GetMethod(nameof(PlainValue), BindingFlags.NonPublic | BindingFlags.Static)!
-                    .MakeGenericMethod(type)
-                    .Invoke(null, null)!;
+            return Generic<Walk>(nameof(PlainValue), type);
         if (type == typeof(string))
             return (value, image) => image.Text(value as string);
         if (type == typeof(BigInt))
@@ -196,15 +212,18 @@ internal static class DocumentImage
         return null;
     }
 
+    /// <summary>What a generic method of this class gives for a type known only as it runs.</summary>
+    private static T Generic<T>(string method, Type type, params object?[] arguments) =>
+        (T)
+            typeof(DocumentImage)
+                .GetMethod(method, BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(type)
+                .Invoke(null, arguments)!;
+
     private static Walk PlainValue<T>()
         where T : unmanaged => (value, image) => image.Plain((T)value!);
 
-    private static Walk PlainArray(Type element) =>
-        (Walk)
-            typeof(DocumentImage)
-                .GetMethod(nameof(PlainArrayOf), BindingFlags.NonPublic | BindingFlags.Static)!
-                .MakeGenericMethod(element)
-                .Invoke(null, null)!;
+    private static Walk PlainArray(Type element) => Generic<Walk>(nameof(PlainArrayOf), element);
 
     private static Walk PlainArrayOf<T>()
         where T : unmanaged =>
@@ -216,6 +235,236 @@ internal static class DocumentImage
             image.Int(array.Length);
             image.Bytes(MemoryMarshal.AsBytes(array.AsSpan()));
         };
+
+    /// <summary>Each type's reading walk; null for a type that can't be made from its image.</summary>
+    private static readonly ConcurrentDictionary<Type, Read?> Reads = new();
+
+    private static Read? ReadOf(Type type) => Once(Reads, type, type => BuildRead(type, []));
+
+    /// <summary>The walk that reads back what <see cref="Build"/>'s walk wrote, member for member.</summary>
+    /// <exception cref="NotSupportedException">The type can't be made from its image.</exception>
+    private static Read BuildRead(Type type, Dictionary<Type, Read> building)
+    {
+        if (building.TryGetValue(type, out var started))
+            return started;
+        if (Plain(type))
+            return Generic<Read>(nameof(PlainRead), type);
+        if (type == typeof(string))
+            return reader => reader.Text();
+        if (type == typeof(BigInt))
+            return reader => reader.Whole();
+        if (Nullable.GetUnderlyingType(type) is { } inner && (Plain(inner) || inner == typeof(BigInt)))
+        {
+            var value = BuildRead(inner, building);
+            return reader => reader.NotNull() ? value(reader) : null;
+        }
+        if (type.IsArray)
+        {
+            if (type.GetArrayRank() != 1)
+                throw new NotSupportedException();
+            var element = type.GetElementType()!;
+            if (Plain(element))
+                return Generic<Read>(nameof(PlainArrayRead), element);
+            if (element == typeof(BigInt))
+                return reader =>
+                {
+                    if (!reader.NotNull())
+                        return null;
+                    var amounts = new BigInt[reader.Int()];
+                    for (var i = 0; i < amounts.Length; i++)
+                        amounts[i] = reader.Whole();
+                    return amounts;
+                };
+            var items = BuildRead(element, building);
+            return Generic<Read>(nameof(ArrayRead), element, items);
+        }
+
+        var info = DocumentJson.Options.GetTypeInfo(type);
+        if (
+            info.Kind != JsonTypeInfoKind.Object
+            || info.PolymorphismOptions is not null
+            || info.CreateObject is null && Constructor(type, info) is null
+            || info.Properties.Any(member =>
+                member.IsExtensionData
+                || member.CustomConverter is not null
+                || member.Get is not null && member.Set is null
+            )
+        )
+            throw new NotSupportedException();
+
+        var self = new LaterRead();
+        Read read = reader => self.Read!(reader);
+        building[type] = read;
+        self.Read = CompileRead(type, info, building);
+        return self.Read;
+    }
+
+    /// <summary>
+    /// The reading walk of an object's members, compiled, so that no plain value is boxed on the way: each member that
+    /// the image holds is read in the image's order, and the object is made as the text's reader makes it, through its
+    /// constructor's parameters where it has them, and then the members set.
+    /// </summary>
+    private static Read CompileRead(Type type, JsonTypeInfo info, Dictionary<Type, Read> building)
+    {
+        var reader = Expression.Parameter(typeof(Reader));
+        var typed = Expression.Variable(type);
+        var boxed = Expression.Variable(typeof(object));
+        var members = info.Properties.Where(member => member.Get is not null).ToList();
+        var values = members.Select(member => Expression.Variable(member.PropertyType)).ToList();
+        var steps = new List<Expression>();
+        foreach (var (member, value) in members.Zip(values))
+        {
+            var kind = member.PropertyType;
+            steps.Add(
+                Expression.Assign(
+                    value,
+                    Plain(kind) ? Expression.Call(reader, nameof(Reader.Plain), [kind])
+                        : kind == typeof(string) ? Expression.Call(reader, nameof(Reader.Text), null)
+                        : kind == typeof(BigInt) ? Expression.Call(reader, nameof(Reader.Whole), null)
+                        : Expression.Convert(
+                            Expression.Invoke(Expression.Constant(BuildRead(kind, building)), reader),
+                            kind
+                        )
+                )
+            );
+        }
+        var parameters = new HashSet<int>();
+        if (info.CreateObject is { } create)
+            steps.Add(Expression.Assign(boxed, Expression.Invoke(Expression.Constant(create))));
+        else
+        {
+            var constructor = Constructor(type, info)!;
+            var arguments = constructor
+                .GetParameters()
+                .Select(parameter =>
+                {
+                    var at = members.FindIndex(member =>
+                        string.Equals(member.Name, parameter.Name, StringComparison.OrdinalIgnoreCase)
+                    );
+                    parameters.Add(at);
+                    return values[at];
+                });
+            steps.Add(
+                Expression.Assign(boxed, Expression.Convert(Expression.New(constructor, arguments), typeof(object)))
+            );
+        }
+        steps.Add(Expression.Assign(typed, Expression.Convert(boxed, type)));
+        for (var i = 0; i < members.Count; i++)
+        {
+            if (parameters.Contains(i))
+                continue;
+            // Set as the text's reader sets it: the field, the property's setter, or the member's own way.
+            steps.Add(
+                members[i].AttributeProvider switch
+                {
+                    FieldInfo { IsInitOnly: false } field when !type.IsValueType => Expression.Assign(
+                        Expression.Field(typed, field),
+                        values[i]
+                    ),
+                    PropertyInfo { SetMethod.IsPublic: true } property when !type.IsValueType => Expression.Assign(
+                        Expression.Property(typed, property),
+                        values[i]
+                    ),
+                    _ => Expression.Invoke(
+                        Expression.Constant(members[i].Set),
+                        boxed,
+                        Expression.Convert(values[i], typeof(object))
+                    ),
+                }
+            );
+        }
+        steps.Add(boxed);
+        var walk = Expression.Lambda<Read>(Expression.Block([typed, boxed, .. values], steps), reader).Compile();
+        return reader => reader.NotNull() ? walk(reader) : null;
+    }
+
+    /// <summary>
+    /// The constructor that the text's reader makes a type without a parameterless one with: its only public one, each
+    /// parameter of which is a stored member of the same type; null where it has none such.
+    /// </summary>
+    private static ConstructorInfo? Constructor(Type type, JsonTypeInfo info) =>
+        type.GetConstructors() is [var only]
+        && only.GetParameters()
+            .All(parameter =>
+                info.Properties.Any(member =>
+                    member.Get is not null
+                    && member.PropertyType == parameter.ParameterType
+                    && string.Equals(member.Name, parameter.Name, StringComparison.OrdinalIgnoreCase)
+                )
+            )
+            ? only
+            : null;
+
+    private static Read PlainRead<T>()
+        where T : unmanaged => reader => reader.Plain<T>();
+
+    private static Read PlainArrayRead<T>()
+        where T : unmanaged =>
+        reader =>
+        {
+            if (!reader.NotNull())
+                return null;
+            var array = new T[reader.Int()];
+            reader.Bytes(MemoryMarshal.AsBytes(array.AsSpan()));
+            return array;
+        };
+
+    private static Read ArrayRead<T>(Read items) =>
+        reader =>
+        {
+            if (!reader.NotNull())
+                return null;
+            var array = new T[reader.Int()];
+            for (var i = 0; i < array.Length; i++)
+                array[i] = (T)items(reader)!;
+            return array;
+        };
+
+    private delegate object? Read(Reader reader);
+
+    /// <summary>A reading walk that is filled in once it is built.</summary>
+    private sealed class LaterRead
+    {
+        public Read? Read;
+    }
+
+    /// <summary>An image being read, from its start.</summary>
+    private sealed class Reader(byte[] image)
+    {
+        private int at;
+
+        public bool NotNull() => Plain<bool>();
+
+        public int Int() => Plain<int>();
+
+        public T Plain<T>()
+            where T : unmanaged
+        {
+            var value = Unsafe.ReadUnaligned<T>(ref image[at]);
+            at += Unsafe.SizeOf<T>();
+            return value;
+        }
+
+        public string? Text() =>
+            NotNull() ? new string(MemoryMarshal.Cast<byte, char>(Take(Int() * sizeof(char)))) : null;
+
+        public BigInt Whole() =>
+            Int() switch
+            {
+                -2 => BigInt.Zero,
+                -1 => Plain<long>(),
+                var size => new BigInt(Take(size)),
+            };
+
+        public void Bytes(Span<byte> into) => Take(into.Length).CopyTo(into);
+
+        private ReadOnlySpan<byte> Take(int size)
+        {
+            var bytes = image.AsSpan(at, size);
+            at += size;
+            return bytes;
+        }
+    }
 
     private delegate void Walk(object? value, Image image);
 
@@ -232,10 +481,103 @@ internal static class DocumentImage
         private static readonly BigInt SmallestLong = long.MinValue;
         private static readonly BigInt LargestLong = long.MaxValue;
 
-        private byte[] data = ArrayPool<byte>.Shared.Rent(64 * 1024);
+        /// <summary>Zeros fewer than these in a row are packed as they are: a run costs two lengths.</summary>
+        private const int ShortestRun = 3;
+
+        private byte[] data;
         private int length;
 
+        public Image()
+            : this(ArrayPool<byte>.Shared.Rent(64 * 1024), 0) { }
+
+        private Image(byte[] data, int length) => (this.data, this.length) = (data, length);
+
         public ReadOnlySpan<byte> Written => data.AsSpan(0, length);
+
+        /// <summary>The buffer that holds it, at its start; longer than the image.</summary>
+        public byte[] Data => data;
+
+        /// <summary>
+        /// The image in a few bytes of its own: most of a record's image is zeros (empty slots, small numbers, lengths),
+        /// which are packed as the length of each run. Its length first, then pieces of bytes as they are, each with the
+        /// length of the run of zeros that follows it.
+        /// </summary>
+        public byte[] Pack()
+        {
+            var written = Written;
+            var packed = ArrayPool<byte>.Shared.Rent(length + length / 64 + 32);
+            var at = Length(packed, 0, length);
+            var from = 0;
+            while (from < written.Length)
+            {
+                // The piece goes up to the next run of zeros that is long enough, or to the end.
+                var (zeros, runs) = (from, 0);
+                while (true)
+                {
+                    var next = written[zeros..].IndexOf((byte)0);
+                    if (next < 0)
+                    {
+                        (zeros, runs) = (written.Length, 0);
+                        break;
+                    }
+                    zeros += next;
+                    var end = written[zeros..].IndexOfAnyExcept((byte)0);
+                    runs = end < 0 ? written.Length - zeros : end;
+                    if (runs >= ShortestRun || zeros + runs == written.Length)
+                        break;
+                    zeros += runs;
+                }
+                at = Length(packed, at, zeros - from);
+                written[from..zeros].CopyTo(packed.AsSpan(at));
+                at = Length(packed, at + zeros - from, runs);
+                from = zeros + runs;
+            }
+            var result = packed.AsSpan(0, at).ToArray();
+            ArrayPool<byte>.Shared.Return(packed);
+            return result;
+        }
+
+        /// <summary>The image that was packed, in a buffer of the shared pool.</summary>
+        public static Image Unpack(byte[] packed)
+        {
+            var at = 0;
+            var length = Length(packed, ref at);
+            var data = ArrayPool<byte>.Shared.Rent(Math.Max(length, 1));
+            var to = 0;
+            while (to < length)
+            {
+                var piece = Length(packed, ref at);
+                packed.AsSpan(at, piece).CopyTo(data.AsSpan(to));
+                (at, to) = (at + piece, to + piece);
+                var zeros = Length(packed, ref at);
+                data.AsSpan(to, zeros).Clear();
+                to += zeros;
+            }
+            return new Image(data, length);
+        }
+
+        /// <summary>Writes a length seven bits to a byte, the lowest first; returns where the next byte goes.</summary>
+        private static int Length(byte[] into, int at, int value)
+        {
+            var left = (uint)value;
+            for (; left >= 0x80; left >>= 7)
+                into[at++] = (byte)(left | 0x80);
+            into[at++] = (byte)left;
+            return at;
+        }
+
+        private static int Length(byte[] from, ref int at)
+        {
+            var (value, shift) = (0, 0);
+            byte next;
+            do
+            {
+                next = from[at++];
+                value |= (next & 0x7F) << shift;
+                shift += 7;
+            } while (next >= 0x80);
+            return value;
+        }
 
         /// <summary>Gives the buffer back; the image is empty after it.</summary>
         public void Return()

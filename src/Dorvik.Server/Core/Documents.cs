@@ -48,14 +48,21 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         if (!open.TryGetValue((owner, name), out var document))
         {
             // A kept document is its text exactly, so that what its image finds unchanged is unchanged in the text.
-            if (cache?.Take(owner, name) is { Value: T kept } entry && StillStored(owner, name, entry.Stamp))
-                document = new(kept, entry.Mark, entry.Stamp, DocumentImage.Take(kept));
+            if (
+                cache?.Take(owner, name) is { } entry
+                && entry.Type == typeof(T)
+                && StillStored(owner, name, entry.Stamp)
+            )
+            {
+                var (kept, image) = entry.Open();
+                document = new(kept, entry.Mark, entry.Stamp, image, entry.Packed);
+            }
             else if (
                 InStore<Open?>(
                     owner,
                     name,
                     text: true,
-                    (json, stamp) => new Open(Read<T>(owner, name, json), TextMark.Of(json), stamp, null)
+                    (json, stamp) => new Open(Read<T>(owner, name, json), TextMark.Of(json), stamp, null, null)
                 ) is
                 { } read
             )
@@ -63,7 +70,7 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
             else
             {
                 var fresh = new T();
-                document = new(fresh, TextMark.Of(Written(fresh)), null, null);
+                document = new(fresh, TextMark.Of(Written(fresh)), null, null, null);
             }
             open[(owner, name)] = document;
         }
@@ -82,7 +89,7 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         if (
             cache?.Look(owner, name) is { } kept
             && StillStored(owner, name, kept.Stamp)
-            && Members(kept.Value, paths) is { } read
+            && kept.Members(paths, Members) is { } read
             // Only where no call took it out meanwhile: one that did may have been changing it as it was read.
             && ReferenceEquals(cache.Look(owner, name), kept)
         )
@@ -167,7 +174,7 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
                     // next call.
                     var value = Read<T>(owner, name, json)!;
                     if (Written(value).SequenceEqual(json))
-                        Stand(owner, name, value, TextMark.Of(json), stamp);
+                        Stand(owner, name, new(value, null, null, null, null), TextMark.Of(json), stamp, null);
                     return true;
                 }
             );
@@ -188,7 +195,7 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     public T Set<T>(long owner, object? slot, T value)
         where T : class
     {
-        open[(owner, Name<T>(slot))] = new(value, null, null, null);
+        open[(owner, Name<T>(slot))] = new(value, null, null, null, null);
         return value;
     }
 
@@ -202,16 +209,17 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     /// <summary>Writes back the documents that changed.</summary>
     public void SaveChanges()
     {
-        foreach (var ((owner, name), (value, before, stamp, image)) in open)
+        foreach (var ((owner, name), document) in open)
         {
-            var mark = Changed(value, before, image, out var json);
-            var written = stamp;
+            var mark = Changed(document, out var json, out var now);
+            var written = document.Stamp;
             if (mark is not null)
             {
                 database.Execute($"REPLACE INTO documents VALUES ({owner}, {name}, CAST({json.ToArray()} AS TEXT))");
                 written = cache is not null && mark.Value.Length >= DocumentCache.LargeText ? Stamp(owner, name) : null;
             }
-            Stand(owner, name, value, mark ?? before!.Value, written);
+            Stand(owner, name, document, mark ?? document.Mark!.Value, written, now);
+            now?.Return();
         }
         ReturnImages();
     }
@@ -219,11 +227,14 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     /// <summary>Whether no document that the call opened has changed, for a call that can only read.</summary>
     public bool Unchanged()
     {
-        foreach (var ((owner, name), (value, before, stamp, image)) in open)
+        foreach (var ((owner, name), document) in open)
         {
-            if (Changed(value, before, image, out _) is not null)
+            var changed = Changed(document, out _, out var now) is not null;
+            if (!changed)
+                Stand(owner, name, document, document.Mark!.Value, document.Stamp, now);
+            now?.Return();
+            if (changed)
                 return false;
-            Stand(owner, name, value, before!.Value, stamp);
         }
         ReturnImages();
         return true;
@@ -302,11 +313,31 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         }
     }
 
-    /// <summary>Notes a large document to be kept, where its stored text's stamp is known.</summary>
-    private void Stand(long owner, string name, object value, TextMark mark, long? stamp)
+    /// <summary>
+    /// Notes a large document to be kept, where its stored text's stamp is known: packed as its image, where it can be
+    /// made anew from one. The image packed is the one that it came with from the cache where it is unchanged.
+    /// </summary>
+    /// <param name="now">Its image at the call's end, where it was taken and differs from the one it came with.</param>
+    private void Stand(long owner, string name, Open document, TextMark mark, long? stamp, DocumentImage.Image? now)
     {
-        if (stamp is { } known && mark.Length >= DocumentCache.LargeText)
-            stored.Add(new(owner, name, value, mark, known));
+        if (stamp is not { } known || mark.Length < DocumentCache.LargeText)
+            return;
+        var value = document.Value;
+        byte[]? packed = null;
+        if (DocumentImage.Remakes(value.GetType()))
+        {
+            if (now is not null)
+                packed = now.Pack();
+            else if (document is { Image: not null, Packed: { } kept })
+                packed = kept;
+            else
+            {
+                var image = DocumentImage.Take(value)!;
+                packed = image.Pack();
+                image.Return();
+            }
+        }
+        stored.Add(new(owner, name, value, mark, known, packed));
     }
 
     private void ReturnImages()
@@ -320,16 +351,22 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     /// buffer until the thread writes the next; null where it is the same. Where its image is the same as when it was
     /// opened, it is the same; otherwise it is written, and a document that did not change costs no new text.
     /// </summary>
-    private static TextMark? Changed(
-        object value,
-        TextMark? before,
-        DocumentImage.Image? image,
-        out ReadOnlySpan<byte> json
-    )
+    /// <param name="now">The image at the end, where it was taken and differs from the one that the document came with.</param>
+    private static TextMark? Changed(Open document, out ReadOnlySpan<byte> json, out DocumentImage.Image? now)
     {
+        var (value, before, image) = (document.Value, document.Mark, document.Image);
         json = default;
-        if (before is not null && image is not null && DocumentImage.Same(value, image))
-            return null;
+        now = null;
+        if (before is not null && image is not null)
+        {
+            now = DocumentImage.Take(value)!;
+            if (now.Written.SequenceEqual(image.Written))
+            {
+                now.Return();
+                now = null;
+                return null;
+            }
+        }
         json = Written(value);
         var mark = TextMark.Of(json);
         return mark == before ? null : mark;
@@ -373,7 +410,14 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     /// <param name="Mark">Its stored text's mark; null for one that the call put in the place of what was stored.</param>
     /// <param name="Stamp">Its stored text's stamp; null where none is stored, or the store has none for it.</param>
     /// <param name="Image">Its image when it was opened; null where it came from its text, which is compared instead.</param>
-    private readonly record struct Open(object Value, TextMark? Mark, long? Stamp, DocumentImage.Image? Image);
+    /// <param name="Packed">That image packed, as the cache kept it; null where the cache kept the document itself.</param>
+    private readonly record struct Open(
+        object Value,
+        TextMark? Mark,
+        long? Stamp,
+        DocumentImage.Image? Image,
+        byte[]? Packed
+    );
 
     private sealed class Daily<T>
         where T : new()

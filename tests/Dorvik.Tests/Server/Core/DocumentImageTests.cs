@@ -68,6 +68,47 @@ public sealed class DocumentImageTests
     public void ADocumentWithAValueThatTheImageCannotTellIsComparedByItsText() =>
         Assert.False(DocumentImage.Covers(typeof(Loose)));
 
+    /// <summary>The kept records are packed images: one made anew from its image is its own, and writes the very text.</summary>
+    [Fact]
+    public void ARecordMadeAnewFromItsPackedImageWritesTheSameTextAsItsOwnObjects()
+    {
+        var stored = new StoredPlayer { Record = Players.Late.ToRecord(), Day = new DateOnly(2026, 12, 29) };
+        Assert.True(DocumentImage.Remakes(typeof(StoredPlayer)));
+        var image = DocumentImage.Take(stored)!;
+        var (made, unpacked) = DocumentImage.Remake(typeof(StoredPlayer), image.Pack());
+
+        Assert.Equal(image.Written.ToArray(), unpacked.Written.ToArray());
+        Assert.Equal(Text(stored), Text(made));
+        var record = ((StoredPlayer)made).Record;
+        Assert.NotSame(stored.Record, record);
+        record._bead[1].jerun[0] = 77;
+        Assert.NotEqual(77, stored.Record._bead[1].jerun[0]);
+    }
+
+    /// <summary>Nulls apart from empty values, amounts of every size, and zeros in runs of each length and at the end.</summary>
+    [Theory]
+    [InlineData(null, null, null)]
+    [InlineData("", new int[0], "")]
+    [InlineData("0,-1,170141183460469231731687303715884105728,-1180591620717411303424", new[] { 0, 0, 0, 7 }, "가나")]
+    [InlineData("5", new[] { 7, 0, 0, 0 }, "\0")]
+    [InlineData("9223372036854775807", new[] { 256, 0, 65536, 1, 0, 16777216 }, " ")]
+    public void ADocumentMadeAnewFromItsImageIsTheOneThatItWasTakenOf(string? amounts, int[]? counts, string? memo)
+    {
+        var document = new Amounts
+        {
+            Values = amounts is null
+                ? null!
+                : [.. amounts.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(BigInt.Parse)],
+            Counts = counts,
+            Memo = memo,
+        };
+        var image = DocumentImage.Take(document)!;
+        var (made, _) = DocumentImage.Remake(typeof(Amounts), image.Pack());
+
+        Assert.Equal(Text(document), Text(made));
+        Assert.True(DocumentImage.Same(made, image));
+    }
+
     private static string Text(object value) => JsonSerializer.Serialize(value, value.GetType(), DocumentJson.Options);
 
     /// <summary>One change of each member below the value, with the way to undo it.</summary>
@@ -157,6 +198,7 @@ public sealed class DocumentImageTests
     private sealed class Amounts
     {
         public BigInt[] Values { get; set; } = [];
+        public int[]? Counts { get; set; } = [1];
         public string? Memo { get; set; }
     }
 
