@@ -8,8 +8,8 @@ namespace Dorvik.Server;
 /// as, told by that text's stamp, which the store draws afresh at every write of it (this server's, or another
 /// program's on the same folder), so that whatever changed the store since leaves it unused; and it is taken out, so
 /// that a call has one of its own and what an undone call changed in it is never seen again. Only the calls whose commit holds them hand their documents back, once their
-/// replies are written. A document is kept as its packed image where it can be made anew from one, which costs a
-/// tenth of its objects; the text itself is not kept: it would cost almost half as much again as the objects.
+/// replies are written. A document is kept as its packed image where it can be made anew from one: a player's record
+/// packs to a few KB, where its objects take about 200 KB and its text 86 KB.
 /// </summary>
 internal sealed class DocumentCache(int capacity)
 {

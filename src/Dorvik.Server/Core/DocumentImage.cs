@@ -1,5 +1,7 @@
 using System.Buffers;
+using System.Buffers.Binary;
 using System.Collections.Concurrent;
+using System.IO.Compression;
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -481,9 +483,6 @@ internal static class DocumentImage
         private static readonly BigInt SmallestLong = long.MinValue;
         private static readonly BigInt LargestLong = long.MaxValue;
 
-        /// <summary>Zeros fewer than these in a row are packed as they are: a run costs two lengths.</summary>
-        private const int ShortestRun = 3;
-
         private byte[] data;
         private int length;
 
@@ -498,85 +497,33 @@ internal static class DocumentImage
         public byte[] Data => data;
 
         /// <summary>
-        /// The image in a few bytes of its own: most of a record's image is zeros (empty slots, small numbers, lengths),
-        /// which are packed as the length of each run. Its length first, then pieces of bytes as they are, each with the
-        /// length of the run of zeros that follows it.
+        /// The image in a few bytes of its own, its length first and then the image deflated: most of a record's image
+        /// is zeros (empty slots, small numbers, lengths) and the same few values again, which deflate to a few KB.
         /// </summary>
         public byte[] Pack()
         {
-            var written = Written;
-            var packed = ArrayPool<byte>.Shared.Rent(length + length / 64 + 32);
-            var at = Length(packed, 0, length);
-            var from = 0;
-            while (from < written.Length)
-            {
-                // The piece goes up to the next run of zeros that is long enough, or to the end.
-                var (zeros, runs) = (from, 0);
-                while (true)
-                {
-                    var next = written[zeros..].IndexOf((byte)0);
-                    if (next < 0)
-                    {
-                        (zeros, runs) = (written.Length, 0);
-                        break;
-                    }
-                    zeros += next;
-                    var end = written[zeros..].IndexOfAnyExcept((byte)0);
-                    runs = end < 0 ? written.Length - zeros : end;
-                    if (runs >= ShortestRun || zeros + runs == written.Length)
-                        break;
-                    zeros += runs;
-                }
-                at = Length(packed, at, zeros - from);
-                written[from..zeros].CopyTo(packed.AsSpan(at));
-                at = Length(packed, at + zeros - from, runs);
-                from = zeros + runs;
-            }
-            var result = packed.AsSpan(0, at).ToArray();
-            ArrayPool<byte>.Shared.Return(packed);
-            return result;
+            var packed = new MemoryStream(length / 16 + 64);
+            Span<byte> size = stackalloc byte[sizeof(int)];
+            BinaryPrimitives.WriteInt32LittleEndian(size, length);
+            packed.Write(size);
+            using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+                deflate.Write(Written);
+            return packed.ToArray();
         }
 
         /// <summary>The image that was packed, in a buffer of the shared pool.</summary>
         public static Image Unpack(byte[] packed)
         {
-            var at = 0;
-            var length = Length(packed, ref at);
+            var length = BinaryPrimitives.ReadInt32LittleEndian(packed);
             var data = ArrayPool<byte>.Shared.Rent(Math.Max(length, 1));
-            var to = 0;
-            while (to < length)
-            {
-                var piece = Length(packed, ref at);
-                packed.AsSpan(at, piece).CopyTo(data.AsSpan(to));
-                (at, to) = (at + piece, to + piece);
-                var zeros = Length(packed, ref at);
-                data.AsSpan(to, zeros).Clear();
-                to += zeros;
-            }
+            using (
+                var inflate = new DeflateStream(
+                    new MemoryStream(packed, sizeof(int), packed.Length - sizeof(int)),
+                    CompressionMode.Decompress
+                )
+            )
+                inflate.ReadExactly(data, 0, length);
             return new Image(data, length);
-        }
-
-        /// <summary>Writes a length seven bits to a byte, the lowest first; returns where the next byte goes.</summary>
-        private static int Length(byte[] into, int at, int value)
-        {
-            var left = (uint)value;
-            for (; left >= 0x80; left >>= 7)
-                into[at++] = (byte)(left | 0x80);
-            into[at++] = (byte)left;
-            return at;
-        }
-
-        private static int Length(byte[] from, ref int at)
-        {
-            var (value, shift) = (0, 0);
-            byte next;
-            do
-            {
-                next = from[at++];
-                value |= (next & 0x7F) << shift;
-                shift += 7;
-            } while (next >= 0x80);
-            return value;
         }
 
         /// <summary>Gives the buffer back; the image is empty after it.</summary>
