@@ -264,9 +264,15 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
                 writer.Times?.AddRead(warm: false, asked, got);
             }
         }
-        if (player is not "")
-            await Warm(open);
-        return await writer.Run(route.Operation, open, work);
+        var repack = player is not "" ? await Warm(open) : null;
+        try
+        {
+            return await writer.Run(route.Operation, open, work);
+        }
+        finally
+        {
+            repack?.Invoke();
+        }
     }
 
     /// <summary>
@@ -275,15 +281,20 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     /// holds the text that was kept. Only a record to be read waits for a reader's turn: one that is kept goes to the
     /// writer at once, never behind the polls.
     /// </summary>
-    private async Task Warm(Func<Sql, Call> open)
+    /// <returns>What packs the record made ready, where the call does not take it.</returns>
+    private async Task<Action?> Warm(Func<Sql, Call> open)
     {
         var reader = database.TakeReader();
         var (holding, asked, got) = (false, 0L, 0L);
+        Action? repack = null;
         try
         {
             reader.Run("BEGIN");
             var call = open(reader);
-            if (call.FindCaller() is { } account && !call.Documents.IsKept<StoredPlayer>(account.Number, null))
+            var account = call.FindCaller();
+            if (account is not null && call.Documents.IsKept<StoredPlayer>(account.Number, null))
+                call.Documents.Unpack<StoredPlayer>(account.Number, null);
+            else if (account is not null)
             {
                 // No snapshot is held while the turn is awaited: one would keep the store's log from being copied in.
                 reader.Run("COMMIT");
@@ -295,6 +306,8 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
             }
             reader.Run("COMMIT");
             Keep(call.Documents.Stored);
+            if (account is not null)
+                repack = cache.Repack(account.Number, call.Documents.NameOf<StoredPlayer>(null));
         }
         finally
         {
@@ -307,6 +320,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
                 writer.Times?.AddRead(warm: true, asked, got);
             }
         }
+        return repack;
     }
 
     /// <summary>

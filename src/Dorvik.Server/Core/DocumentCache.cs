@@ -50,28 +50,24 @@ internal sealed class DocumentCache(int capacity)
             return entries.TryGetValue((owner, name), out var node) ? node.Value.Document : null;
     }
 
-    /// <summary>Keeps a document of a call that has committed, in the place of what was kept before.</summary>
+    /// <summary>
+    /// Keeps a document of a call that has committed, in the place of what was kept before: packed as its image where
+    /// it can be made anew from one, and as it is where the call only read it ahead of another that takes it at once.
+    /// </summary>
     public void Keep(StoredDocument stored)
     {
         if (capacity == 0)
             return;
+        var type = stored.Value.GetType();
+        // Packed before the lock is taken: the image is written and deflated, which takes a while.
+        var packed = stored.Packed ?? (stored.Pack ? Pack(stored.Value) : null);
+        var kept = new Kept(type, packed is null ? stored.Value : null, null, packed, stored.Mark, stored.Stamp);
         lock (guard)
         {
             var key = (stored.Owner, stored.Name);
             if (entries.Remove(key, out var old))
                 order.Remove(old);
-            entries[key] = order.AddLast(
-                new Entry(
-                    key,
-                    new(
-                        stored.Value.GetType(),
-                        stored.Packed is null ? stored.Value : null,
-                        stored.Packed,
-                        stored.Mark,
-                        stored.Stamp
-                    )
-                )
-            );
+            entries[key] = order.AddLast(new Entry(key, kept));
             while (entries.Count > capacity)
             {
                 entries.Remove(order.First!.Value.Key);
@@ -80,10 +76,82 @@ internal sealed class DocumentCache(int capacity)
         }
     }
 
-    /// <summary>A document kept: its packed image, or the document itself where it can't be made anew from an image.</summary>
+    /// <summary>
+    /// Makes a document that is kept packed anew from its image, ahead of a call that is about to take it, so that the
+    /// one thread that writes need not: kept so in its place where nothing else was kept there meanwhile.
+    /// </summary>
+    public void Unpack(long owner, string name)
+    {
+        var key = (owner, name);
+        Kept? packed;
+        lock (guard)
+            packed = entries.TryGetValue(key, out var node) ? node.Value.Document : null;
+        if (packed is not { Packed: not null, Value: null })
+            return;
+        var (document, image) = packed.Open();
+        var unpacked = new Kept(packed.Type, document, image, packed.Packed, packed.Mark, packed.Stamp);
+        lock (guard)
+        {
+            if (entries.TryGetValue(key, out var node) && ReferenceEquals(node.Value.Document, packed))
+            {
+                node.Value = node.Value with { Document = unpacked };
+                return;
+            }
+        }
+        image?.Return();
+    }
+
+    /// <summary>
+    /// What packs the document kept now, made ready for a call as it is, once the call is done: only where the call
+    /// did not take it, and nothing else was kept in its place meanwhile, so that a document as it is stays kept only
+    /// for the call that it was made ready for.
+    /// </summary>
+    public Action Repack(long owner, string name) =>
+        () =>
+        {
+            var key = (owner, name);
+            Kept? ready;
+            lock (guard)
+                ready = entries.TryGetValue(key, out var node) ? node.Value.Document : null;
+            if (ready?.Value is not { } value || (ready.Packed ?? Pack(value)) is not { } packed)
+                return;
+            lock (guard)
+            {
+                if (!entries.TryGetValue(key, out var node) || !ReferenceEquals(node.Value.Document, ready))
+                    return;
+                node.Value = node.Value with
+                {
+                    Document = new(ready.Type, null, null, packed, ready.Mark, ready.Stamp),
+                };
+            }
+            ready.Image?.Return();
+        };
+
+    private static byte[]? Pack(object document)
+    {
+        if (!DocumentImage.Remakes(document.GetType()))
+            return null;
+        var image = DocumentImage.Take(document)!;
+        var packed = image.Pack();
+        image.Return();
+        return packed;
+    }
+
+    /// <summary>
+    /// A document kept: its packed image, the document itself where it can't be made anew from an image, or both where
+    /// it was made anew ahead of its call.
+    /// </summary>
+    /// <param name="image">The document's image, where it was made anew from it.</param>
     /// <param name="mark">The mark of the stored text that the document was read from, or written as.</param>
     /// <param name="stamp">That text's stamp in the store.</param>
-    public sealed class Kept(Type type, object? value, byte[]? packed, TextMark mark, long stamp)
+    public sealed class Kept(
+        Type type,
+        object? value,
+        DocumentImage.Image? image,
+        byte[]? packed,
+        TextMark mark,
+        long stamp
+    )
     {
         /// <summary>The members that were last looked at, with their values: a poll asks for the same few every second.</summary>
         private volatile Looked? looked;
@@ -94,7 +162,13 @@ internal sealed class DocumentCache(int capacity)
 
         public long Stamp => stamp;
 
-        /// <summary>Its packed image; null where the document itself is kept.</summary>
+        /// <summary>The document, where it is kept as it is.</summary>
+        public object? Value => value;
+
+        /// <summary>Its image, where it was made anew from it.</summary>
+        public DocumentImage.Image? Image => image;
+
+        /// <summary>Its packed image; null where the document can't be made anew from one.</summary>
         public byte[]? Packed => packed;
 
         /// <summary>
@@ -102,7 +176,7 @@ internal sealed class DocumentCache(int capacity)
         /// with the document's at the call's end; the image is null for a type that the image can't tell.
         /// </summary>
         public (object Document, DocumentImage.Image? Image) Open() =>
-            packed is not null ? DocumentImage.Remake(type, packed) : (value!, DocumentImage.Take(value!));
+            value is not null ? (value, image ?? DocumentImage.Take(value)) : DocumentImage.Remake(type, packed!);
 
         /// <summary>
         /// The values of members of the document, read from it by <paramref name="read"/> the first time that they are
@@ -115,9 +189,9 @@ internal sealed class DocumentCache(int capacity)
         {
             if (looked is { } last && last.Paths.SequenceEqual(paths))
                 return last.Values;
-            var document = packed is not null ? DocumentImage.Remake(type, packed) : (value!, null);
-            var values = read(document.Item1, paths);
-            document.Item2?.Return();
+            var (document, made) = value is not null ? (value, null) : DocumentImage.Remake(type, packed!);
+            var values = read(document, paths);
+            made?.Return();
             looked = new([.. paths], values);
             return values;
         }
@@ -129,5 +203,14 @@ internal sealed class DocumentCache(int capacity)
 }
 
 /// <summary>A large document at the end of a call, and the mark and stamp of its text in the store.</summary>
-/// <param name="Packed">Its packed image, where it can be made anew from one.</param>
-internal sealed record StoredDocument(long Owner, string Name, object Value, TextMark Mark, long Stamp, byte[]? Packed);
+/// <param name="Packed">Its packed image where the call left it as it was kept; null where it is to be packed anew.</param>
+/// <param name="Pack">Whether it is kept packed, or as it is.</param>
+internal sealed record StoredDocument(
+    long Owner,
+    string Name,
+    object Value,
+    TextMark Mark,
+    long Stamp,
+    byte[]? Packed,
+    bool Pack = true
+);

@@ -171,10 +171,14 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
                 (json, stamp) =>
                 {
                     // Kept only where it is written as it is stored: one that reads otherwise is written anew by its
-                    // next call.
+                    // next call. Kept as it is, not packed: the call that it is read for takes it at once.
                     var value = Read<T>(owner, name, json)!;
-                    if (Written(value).SequenceEqual(json))
-                        Stand(owner, name, new(value, null, null, null, null), TextMark.Of(json), stamp, null);
+                    if (
+                        json.Length >= DocumentCache.LargeText
+                        && stamp is { } known
+                        && Written(value).SequenceEqual(json)
+                    )
+                        stored.Add(new(owner, name, value, TextMark.Of(json), known, null, Pack: false));
                     return true;
                 }
             );
@@ -313,32 +317,17 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         }
     }
 
-    /// <summary>
-    /// Notes a large document to be kept, where its stored text's stamp is known: packed as its image, where it can be
-    /// made anew from one. The image packed is the one that it came with from the cache where it is unchanged.
-    /// </summary>
+    /// <summary>Notes a large document to be kept, where its stored text's stamp is known.</summary>
     /// <param name="now">Its image at the call's end, where it was taken and differs from the one it came with.</param>
     private void Stand(long owner, string name, Open document, TextMark mark, long? stamp, DocumentImage.Image? now)
     {
-        if (stamp is not { } known || mark.Length < DocumentCache.LargeText)
-            return;
-        var value = document.Value;
-        byte[]? packed = null;
-        if (DocumentImage.Remakes(value.GetType()))
-        {
-            if (now is not null)
-                packed = now.Pack();
-            else if (document is { Image: not null, Packed: { } kept })
-                packed = kept;
-            else
-            {
-                var image = DocumentImage.Take(value)!;
-                packed = image.Pack();
-                image.Return();
-            }
-        }
-        stored.Add(new(owner, name, value, mark, known, packed));
+        // The image that it came with stands for it where it is unchanged; otherwise it is packed as it is kept.
+        if (stamp is { } known && mark.Length >= DocumentCache.LargeText)
+            stored.Add(new(owner, name, document.Value, mark, known, now is null ? document.Packed : null));
     }
+
+    /// <summary>Makes the kept document anew from its image ahead of the call that takes it, where it is kept packed.</summary>
+    public void Unpack<T>(long owner, object? slot) => cache?.Unpack(owner, Name<T>(slot));
 
     private void ReturnImages()
     {
@@ -399,6 +388,9 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
             throw new DamagedDocumentException(owner, name, type, error);
         }
     }
+
+    /// <summary>The name that a document is stored and kept by.</summary>
+    public string NameOf<T>(object? slot) => Name<T>(slot);
 
     private static string Name<T>(object? slot) => Name(typeof(T)) + (slot is null ? "" : "/" + Fields.Text(slot));
 
