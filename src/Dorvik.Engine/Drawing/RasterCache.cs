@@ -29,10 +29,11 @@ internal sealed class RasterCache : IDisposable
 
     /// <summary>
     /// The frames whose pages of flip-books a trim keeps. Fifty figures in different gear come back to a pose within
-    /// seconds: kept for half a second, their pages would be made some ninety times a second; kept for six (nine at 40
-    /// frames a second), under forty times, and in fewer bytes, each held cut to its pixels.
+    /// seconds: kept for half a second, their pages would be made some ninety times a second; kept for four (six at 40
+    /// frames a second), half as often, and in fewer bytes, each held cut to its pixels. Kept longer, they would be made
+    /// less often still, but the game would hold more than it did with whole rasters kept half a second.
     /// </summary>
-    public const int BookFrames = 360;
+    public const int BookFrames = 240;
 
     /// <summary>Pictures whose followers wait to be made; beyond so many the worker is behind, and more are not asked.</summary>
     private const int MostWaiting = 16;
