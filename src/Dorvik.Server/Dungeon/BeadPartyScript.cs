@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Dorvik.Server;
@@ -20,10 +21,8 @@ internal static class BeadPartyScript
 
         BeadField.Sweep(call);
         BeadParties.Settle(call);
-        var (me, state) = (call.Account, call.State<BeadFieldState>());
+        var (me, state) = (call.Account, BeadFieldStates.Read(call, dalgona));
         var look = Look(call, setting);
-        if (dalgona != 0)
-            state.Dalgona = Math.Max(dalgona, 0);
         var own = new PresenceEntry
         {
             Nickname = Shown(me.Nickname),
@@ -114,7 +113,9 @@ internal static class BeadPartyScript
     public static void KeepChances(Call call)
     {
         var chances = BeadRequests.Chances.Select(name => call.Has(name) ? call.Int(name) : 0).ToArray();
-        call.State<BeadFieldState>().Chances = chances;
+        var state = call.State<BeadFieldState>();
+        state.Chances = chances;
+        BeadFieldStates.Changed(call, state);
     }
 
     /// <summary>
@@ -196,4 +197,34 @@ internal sealed class BeadFieldState
 
     /// <summary>The dalgona level in use, which the others see.</summary>
     public int Dalgona { get; set; }
+}
+
+/// <summary>
+/// What the polls show of each player beside his record, copied from his <see cref="BeadFieldState"/>, which a poll would
+/// otherwise read every second: his first poll reads it, and a call of his that changes it hands the change on once it
+/// has committed. Only the player's own calls change it, and they run one at a time, so no copy overtakes a newer one.
+/// </summary>
+internal sealed class BeadFieldStates
+{
+    private readonly ConcurrentDictionary<long, BeadFieldState> copies = new();
+
+    /// <summary>The caller's state as a poll sees it, after it has put a dalgona level in use where one came.</summary>
+    public static BeadFieldState Read(Call call, int dalgona)
+    {
+        var (states, number) = (call.Memory<BeadFieldStates>(), call.Account.Number);
+        if (dalgona == 0 && states.copies.TryGetValue(number, out var copy))
+            return copy;
+        var state = call.State<BeadFieldState>();
+        if (dalgona != 0)
+            state.Dalgona = Math.Max(dalgona, 0);
+        Changed(call, state);
+        return state;
+    }
+
+    /// <summary>Hands on the caller's state as his call leaves it, once the call has committed.</summary>
+    public static void Changed(Call call, BeadFieldState state)
+    {
+        var (states, number) = (call.Memory<BeadFieldStates>(), call.Account.Number);
+        call.AfterCommit(() => states.copies[number] = new() { Chances = [.. state.Chances], Dalgona = state.Dalgona });
+    }
 }

@@ -6,11 +6,11 @@ namespace Dorvik.Tests;
 /// <summary>The field and its parties as the server keeps them between calls: across a restart, and under calls at once.</summary>
 public sealed class BeadPresenceTests
 {
-    private static Request Poll(int floor = 1, int setting = 0, float x = 3.5f) =>
-        BeadRequests.GetData.With([0, x, -2, 1, 1, floor, 0, setting, "1E+3", .. Enumerable.Repeat("", 10)]);
+    private static Request Poll(int floor = 1, int setting = 0, float x = 3.5f, int dalgona = 0) =>
+        BeadRequests.GetData.With([0, x, -2, 1, 1, floor, dalgona, setting, "1E+3", .. Enumerable.Repeat("", 10)]);
 
-    private static PresenceRecord Board(TestClient client, int floor = 1, int setting = 0) =>
-        PresenceRecord.Read(client.Send(Poll(floor, setting)));
+    private static PresenceRecord Board(TestClient client, int floor = 1, int setting = 0, int dalgona = 0) =>
+        PresenceRecord.Read(client.Send(Poll(floor, setting, dalgona: dalgona)));
 
     private static string Ask(TestClient client, long number) =>
         client.Send(BeadRequests.PARTY_ORDER.With(number, 1, 1, 1));
@@ -61,6 +61,39 @@ public sealed class BeadPresenceTests
             board = Board(meAgain);
             Assert.Equal((party, 0), Of(board, Number(friendAgain)));
             Assert.Equal((0, 0), Of(board, eager));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_poll_shows_the_chances_of_the_last_load_and_the_dalgona_in_use_also_after_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("dorvik-").FullName;
+        static Request Load(int chances) =>
+            BeadRequests.GetMyData.With([1, 1, 1, 0, .. Enumerable.Repeat("1", 11), .. Enumerable.Range(chances, 10)]);
+        // The own entry leaves out the fifth chance.
+        static int[] Shown(PresenceRecord board) => [.. board.Own.Per[..4], .. board.Own.Per[5..]];
+        int[] Sent(int chances) => [.. Enumerable.Range(chances, 4), .. Enumerable.Range(chances + 5, 5)];
+        try
+        {
+            using (var before = new TestServer(folder: folder))
+            {
+                var me = before.Join("나");
+                me.Send(Load(101));
+                Assert.Equal(Sent(101), Shown(Board(me)));
+                me.Send(Load(201));
+                Assert.Equal(Sent(201), Shown(Board(me)));
+                Assert.Equal(2, Board(me, dalgona: 2).Own.Dalgona);
+                Assert.Equal(2, Board(me).Own.Dalgona);
+            }
+
+            using var after = new TestServer(folder: folder);
+            var board = Board(new TestClient(after, new Sender("id-of-나", 12345)));
+            Assert.Equal(Sent(201), Shown(board));
+            Assert.Equal(2, board.Own.Dalgona);
         }
         finally
         {
