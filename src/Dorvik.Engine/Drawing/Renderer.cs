@@ -303,7 +303,7 @@ public sealed class Renderer : IDisposable
                 moved.Add((m, found));
                 continue;
             }
-            Change(mark, now: true);
+            Change(mark);
         }
         found = 0;
         for (var i = start; i < lastEnd; i++)
@@ -316,14 +316,14 @@ public sealed class Renderer : IDisposable
             var pair = passed ? -1 : moved.FindIndex(each => each.Found == found && Moved(last[i], marks[each.Mark]));
             if (pair < 0)
             {
-                Change(last[i], now: false);
+                Change(last[i]);
                 continue;
             }
             ChangeEdges(last[i], marks[moved[pair].Mark]);
             moved.RemoveAt(pair);
         }
         foreach (var (m, _) in moved)
-            Change(marks[m], now: true);
+            Change(marks[m]);
         before.Clear();
     }
 
@@ -366,8 +366,8 @@ public sealed class Renderer : IDisposable
         inner = SKRect.Inflate(inner, -Bleed, -Bleed);
         if (inner.Width <= 0 || inner.Height <= 0)
         {
-            Change(was, now: false);
-            Change(now, now: true);
+            Change(was);
+            Change(now);
             return;
         }
         var outer = SKRectI.Ceiling(SKRect.Inflate(SKRect.Union(was.Bounds, now.Bounds), Bleed, Bleed), true);
@@ -388,19 +388,14 @@ public sealed class Renderer : IDisposable
     /// Marks the pixels that a drawing may paint, in this frame or the last, to be drawn again: those inside its clip
     /// and its raster's outline.
     /// </summary>
-    /// <param name="now">
-    /// Drawn in this frame, which needs its raster anyway. The last frame's raster is looked at only where it is held.
-    /// </param>
-    private void Change(in Mark mark, bool now)
+    /// <remarks>
+    /// A raster is looked at only where it is held: made here, ahead of the painting, the crowded field's new poses
+    /// cost it more than a millisecond a frame more.
+    /// </remarks>
+    private void Change(in Mark mark)
     {
         var (look, bounds) = (mark.Look, mark.Bounds);
-        if (
-            look.Width > 0
-            && (
-                now ? cache.Get(look.Source, look.Width, look.Height) : cache.Peek(look.Source, look.Width, look.Height)
-            )
-                is { } raster
-        )
+        if (look.Width > 0 && cache.Peek(look.Source, look.Width, look.Height) is { } raster)
             bounds = SKRect.Intersect(bounds, raster.Reach(look.Place));
         if (bounds.Width <= 0 || bounds.Height <= 0)
             return;
@@ -534,6 +529,20 @@ public sealed class Renderer : IDisposable
         var look = mark.Look;
         var covered = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(mark.Bounds, Bleed, Bleed), true), look.Clip);
         var hard = raster is null && look is { Source.HasHardEdges: true, Sector: null, Place: { M12: 0, M21: 0 } };
+        // Inside what it paints all in one colour, a picture comes out the same under any clip: the floor under a field
+        // needs no copy for the boxes that lie on it.
+        if (!hard && Flat(mark) is { } flat)
+        {
+            var inner = SKRect.Inflate(flat, -Bleed, -Bleed);
+            for (var i = reached.Count - 1; i >= 0; i--)
+                if (inner.Contains(reached[i]))
+                {
+                    PaintUnfitted(canvas, look, reached[i], raster);
+                    reached.RemoveAt(i);
+                }
+            if (reached.Count == 0)
+                return;
+        }
         if (pixmap is null || hard || reached is [var only] && only.Contains(covered))
         {
             foreach (var limit in reached)
