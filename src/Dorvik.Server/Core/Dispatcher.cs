@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
@@ -27,6 +28,12 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     private readonly DocumentCache cache;
     private readonly Writer writer;
     private readonly Turns turns = new();
+
+    /// <summary>
+    /// The operations whose last call that writes left the caller's record unopened (a chat line, a move between
+    /// floors): their next call has it made anew only where it opens it, on the writer.
+    /// </summary>
+    private readonly ConcurrentDictionary<Operation, bool> leaveRecord = new();
 
     /// <summary>
     /// Calls that read leave the other cores to the writer and the connections: left free, a thousand players' polls
@@ -264,10 +271,15 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
                 writer.Times?.AddRead(warm: false, asked, got);
             }
         }
-        var repack = player is not "" ? await Warm(open) : null;
+        var repack = player is not "" ? await Warm(open, unpack: !leaveRecord.ContainsKey(route.Operation)) : null;
         try
         {
-            return await writer.Run(route.Operation, open, work);
+            var done = await writer.Run(route.Operation, open, work);
+            if (done.Call.Documents.Opens<StoredPlayer>())
+                leaveRecord.TryRemove(route.Operation, out _);
+            else
+                leaveRecord.TryAdd(route.Operation, true);
+            return done;
         }
         finally
         {
@@ -282,7 +294,8 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     /// writer at once, never behind the polls.
     /// </summary>
     /// <returns>What packs the record made ready, where the call does not take it.</returns>
-    private async Task<Action?> Warm(Func<Sql, Call> open)
+    /// <param name="unpack">Whether a record kept packed is made anew for the call, which is likely to open it.</param>
+    private async Task<Action?> Warm(Func<Sql, Call> open, bool unpack)
     {
         var reader = database.TakeReader();
         var (holding, asked, got) = (false, 0L, 0L);
@@ -293,7 +306,10 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
             var call = open(reader);
             var account = call.FindCaller();
             if (account is not null && call.Documents.IsKept<StoredPlayer>(account.Number, null))
-                call.Documents.Unpack<StoredPlayer>(account.Number, null);
+            {
+                if (unpack)
+                    call.Documents.Unpack<StoredPlayer>(account.Number, null);
+            }
             else if (account is not null)
             {
                 // No snapshot is held while the turn is awaited: one would keep the store's log from being copied in.

@@ -389,6 +389,13 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         }
     }
 
+    /// <summary>Whether the call opened a document of the type, of any owner.</summary>
+    public bool Opens<T>()
+    {
+        var name = Name<T>(null);
+        return open.Keys.Any(key => key.Name == name);
+    }
+
     /// <summary>The name that a document is stored and kept by.</summary>
     public string NameOf<T>(object? slot) => Name<T>(slot);
 
