@@ -305,6 +305,8 @@ public sealed class Renderer : IDisposable
             }
             Change(mark);
         }
+        // Pairs keep their order: two flat pictures that pass each other as they move change what shows where both lie.
+        var paired = -1;
         found = 0;
         for (var i = start; i < lastEnd; i++)
         {
@@ -313,13 +315,18 @@ public sealed class Renderer : IDisposable
                 found++;
                 continue;
             }
-            var pair = passed ? -1 : moved.FindIndex(each => each.Found == found && Moved(last[i], marks[each.Mark]));
+            var pair = passed
+                ? -1
+                : moved.FindIndex(each =>
+                    each.Found == found && each.Mark > paired && Moved(last[i], marks[each.Mark])
+                );
             if (pair < 0)
             {
                 Change(last[i]);
                 continue;
             }
-            ChangeEdges(last[i], marks[moved[pair].Mark]);
+            paired = moved[pair].Mark;
+            ChangeEdges(last[i], marks[paired]);
             moved.RemoveAt(pair);
         }
         foreach (var (m, _) in moved)

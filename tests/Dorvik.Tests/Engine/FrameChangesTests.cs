@@ -61,6 +61,7 @@ public class FrameChangesTests
     [InlineData("floor moved")]
     [InlineData("floor moved to the front")]
     [InlineData("floor grown")]
+    [InlineData("floors passed")]
     public void A_change_is_drawn_as_a_whole_frame_would_draw_it(string change)
     {
         var scene = BareScene.Open();
@@ -75,6 +76,11 @@ public class FrameChangesTests
                     Lip = 12,
                 }
             ).Sized(2400, 1400).At(-700.3f, 400.6f));
+        // A second floor, of another colour, over the first: moved together, they change places in the order.
+        var rug =
+            change == "floors passed"
+                ? scene.Ui.Add(new Plate(new PlateStyle(Color.Hex(0x8A5A2B), 20)).Sized(900, 600).At(150.2f, 60.7f))
+                : null;
         var back = scene
             .Ui.Add(
                 new Image
@@ -127,6 +133,12 @@ public class FrameChangesTests
                 floor.SetIndex(1);
             },
             "floor grown" => () => floor.Scale = new Vector2(1.03f, 0.98f),
+            "floors passed" => () =>
+            {
+                floor.Position += new Vector2(4.5f, 2);
+                rug!.Position += new Vector2(-6, 3.5f);
+                rug.SetIndex(0);
+            },
             "moved under a dimming cover" or "moved over an opaque plate" => () =>
                 gauge.Position += new Vector2(-23.6f, 7.2f),
             _ => throw new ArgumentOutOfRangeException(nameof(change)),
