@@ -777,7 +777,7 @@ public sealed class FrameChanges
     /// <summary>Notes a box of pixels that changed.</summary>
     internal void Add(SKRectI box)
     {
-        if (!box.IsEmpty)
+        if (box is { Width: > 0, Height: > 0 })
             noted.Add(box);
     }
 
@@ -837,7 +837,8 @@ public sealed class FrameChanges
         {
             var (tiles, cut) = (SKRectI.Intersect(Boxes[i], whole), SKRectI.Empty);
             foreach (var box in noted)
-                if (SKRectI.Intersect(box, tiles) is { IsEmpty: false } inside)
+                // Skia's intersection of boxes that only touch is a line along their edge, which holds no change.
+                if (SKRectI.Intersect(box, tiles) is { Width: > 0, Height: > 0 } inside)
                     cut = cut.IsEmpty ? inside : SKRectI.Union(cut, inside);
             Boxes[i] = cut;
         }

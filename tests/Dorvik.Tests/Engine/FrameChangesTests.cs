@@ -160,6 +160,21 @@ public class FrameChangesTests
         Assert.Equal(0, compare.LastShare);
     }
 
+    /// <summary>
+    /// A box of tiles is cut to the changes inside it, not to one that only touches its edge: a change that ends where
+    /// the box's tiles begin leaves it as small as its own.
+    /// </summary>
+    [Fact]
+    public void A_box_holds_no_more_than_the_changes_inside_it()
+    {
+        var changes = new FrameChanges();
+        changes.Add(new SKRectI(0, 0, 48, 48));
+        changes.Add(new SKRectI(50, 50, 60, 60));
+        changes.Close(new SKRectI(0, 0, Window.Width, Window.Height));
+
+        Assert.Equal([new SKRectI(0, 0, 48, 48), new SKRectI(50, 50, 60, 60)], changes.Drawn);
+    }
+
     /// <summary>Draws each frame both ways, into a surface that keeps the last frame and into a new one.</summary>
     private sealed class Comparison(Stage stage) : IDisposable
     {
