@@ -12,8 +12,11 @@ internal sealed class Pen(SKCanvas canvas)
     public static Sprite Sprite(float width, float height, Action<Pen> draw, Vector2? pivot = null)
     {
         var picture = new Lazy<SKPicture>(() =>
-            Recording.Record(SKRect.Create(width, height), canvas => draw(new Pen(canvas)))
-        );
+        {
+            using var recorder = new SKPictureRecorder();
+            draw(new Pen(recorder.BeginRecording(SKRect.Create(width, height))));
+            return recorder.EndRecording();
+        });
         var size = new Vector2(width, height);
         return new Sprite(size, target => target.DrawPicture(picture.Value)) { Pivot = pivot ?? size / 2 };
     }

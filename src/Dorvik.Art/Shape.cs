@@ -1,19 +1,8 @@
 namespace Dorvik.Art;
 
-/// <summary>
-/// An outline for the <see cref="Pen"/>. A text is read as SVG path data. One made while a picture records lasts as
-/// long as the recording: keep none beyond it.
-/// </summary>
-internal readonly record struct Shape
+/// <summary>An outline for the <see cref="Pen"/>. A text is read as SVG path data.</summary>
+internal readonly record struct Shape(SKPath Path)
 {
-    public Shape(SKPath path)
-    {
-        Path = path;
-        Recording.Own(path);
-    }
-
-    public SKPath Path { get; }
-
     public static implicit operator Shape(string data) =>
         new(SKPath.ParseSvgPathData(data) ?? throw new FormatException($"Bad path data: {data}"));
 

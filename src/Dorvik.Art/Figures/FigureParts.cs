@@ -6,11 +6,9 @@ internal static class FigureParts
     /// <summary>A picture drawn about its joint at (0, 0), in a box just large enough for it.</summary>
     public static Sprite Limb(Action<Pen> draw)
     {
-        var picture = Recording.Record(
-            new SKRect(-2000, -2000, 2000, 2000),
-            canvas => draw(new Pen(canvas)),
-            useRTree: true
-        );
+        using var recorder = new SKPictureRecorder();
+        draw(new Pen(recorder.BeginRecording(new SKRect(-2000, -2000, 2000, 2000), useRTree: true)));
+        var picture = recorder.EndRecording();
         var box = SKRect.Inflate(picture.CullRect, 2, 2);
         var pivot = new Vector2(-box.Left, -box.Top);
         return new Sprite(new Vector2(box.Width, box.Height), canvas => canvas.DrawPicture(picture, pivot.X, pivot.Y))

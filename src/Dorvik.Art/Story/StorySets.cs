@@ -6,7 +6,7 @@ namespace Dorvik.Art;
 /// <summary>The backdrops that only the story has, and what stands in them. Each piece's pivot is where it stands.</summary>
 internal sealed class StorySets : IArtFamily
 {
-    private static Shape Screen => Box(0, 0, Heavens.Width, Heavens.Height);
+    private static readonly Shape Screen = Box(0, 0, Heavens.Width, Heavens.Height);
     private static readonly Paint Night = 0x1B1642;
 
     public void Register(Catalog catalog)

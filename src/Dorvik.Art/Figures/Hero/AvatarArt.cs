@@ -210,12 +210,9 @@ internal sealed partial class AvatarArt : IArtFamily
     /// </summary>
     private static Sprite Record(Vector2 origin, Func<IEnumerable<IPaintable>> followers, Func<SKCanvas, SKRect?> paint)
     {
-        SKRect? filled = null;
-        var picture = Recording.Record(
-            new SKRect(-2000, -2000, 2000, 2000),
-            canvas => filled = paint(canvas),
-            useRTree: true
-        );
+        using var recorder = new SKPictureRecorder();
+        var filled = paint(recorder.BeginRecording(new SKRect(-2000, -2000, 2000, 2000), useRTree: true));
+        var picture = recorder.EndRecording();
         var box = SKRect.Inflate(filled ?? picture.CullRect, 2, 2);
         if (box.IsEmpty)
             box = SKRect.Create(origin.X - 1, -origin.Y - 1, 2, 2);
