@@ -1,20 +1,22 @@
 using System.Numerics;
 using Dorvik.Engine;
 using SkiaSharp;
+using static Dorvik.Tests.RasterCacheTests;
 
 namespace Dorvik.Tests;
 
 public class RasterCacheTests
 {
-    private const int Side = 1024; // a raster of 4 MB
+    internal const int Side = 1024; // a raster of 4 MB
 
-    private static readonly SKImageInfo Screen = new(64, 64, SKColorType.Bgra8888);
+    internal static readonly SKImageInfo Screen = new(64, 64, SKColorType.Bgra8888);
 
-    private static Sprite[] Pictures(int count) =>
+    /// <summary>Pictures of one colour, each its own.</summary>
+    internal static Sprite[] Pictures(int count, int side = Side) =>
         [
             .. Enumerable
                 .Range(0, count)
-                .Select(_ => new Sprite(new Vector2(Side), canvas => canvas.Clear(SKColors.Red))),
+                .Select(_ => new Sprite(new Vector2(side), canvas => canvas.Clear(SKColors.Red))),
         ];
 
     private static void Show(RasterCache cache, IEnumerable<Sprite> pictures, int frames)
@@ -57,10 +59,6 @@ public class RasterCacheTests
 
 public class RasterCacheAheadTests
 {
-    private const int Side = 1024; // a raster of 4 MB
-
-    private static readonly SKImageInfo Screen = new(64, 64, SKColorType.Bgra8888);
-
     /// <summary>A flip-book of pages that differ in every row, each page listing all of them as its followers.</summary>
     private static Sprite[] Book(int pages)
     {
@@ -113,21 +111,18 @@ public class RasterCacheAheadTests
     {
         using var cache = new RasterCache();
         var book = Book(40); // 156 MB made ahead
-        var crowd = Enumerable
-            .Range(0, 10)
-            .Select(_ => new Sprite(new Vector2(Side), canvas => canvas.Clear(SKColors.Red)))
-            .ToList();
+        var crowd = Pictures(10);
 
         for (var frame = 0; frame < 3; frame++)
         {
             cache.BeginFrame(Screen);
-            crowd.ForEach(picture => cache.Get(picture, Side, Side));
+            Array.ForEach(crowd, picture => cache.Get(picture, Side, Side));
             cache.MakeAhead(book[0], new Vector2(4), mostPixels: 1e9f);
             cache.Get(book[0], Side, Side);
             WaitForTheWorker(cache);
         }
 
-        Assert.Equal(crowd.Count + 1, cache.Made);
+        Assert.Equal(crowd.Length + 1, cache.Made);
         Assert.Equal(book.Length - 1, cache.MadeAhead);
         Assert.InRange(cache.Bytes, 0, RasterCache.CeilingInBudgets * RasterCache.LeastBudget);
     }
@@ -140,10 +135,7 @@ public class RasterCacheAheadTests
         const int Large = 3072;
         using var cache = new RasterCache();
         var book = Book(3);
-        var left = Enumerable
-            .Range(0, 2)
-            .Select(_ => new Sprite(new Vector2(Large), canvas => canvas.Clear(SKColors.Red)))
-            .ToList();
+        var left = Pictures(2, Large);
         var staying = new Sprite(new Vector2(Side), canvas => canvas.Clear(SKColors.Blue));
         void Frames(int count, bool crowd, bool pages)
         {
@@ -152,7 +144,7 @@ public class RasterCacheAheadTests
                 cache.BeginFrame(Screen);
                 cache.Get(staying, Side, Side);
                 if (crowd)
-                    left.ForEach(picture => cache.Get(picture, Large, Large));
+                    Array.ForEach(left, picture => cache.Get(picture, Large, Large));
                 if (pages)
                     Array.ForEach(book, page => cache.Get(page, Side, Side));
             }
@@ -177,15 +169,12 @@ public class RasterCacheAheadTests
         using var cache = new RasterCache();
         var book = Book(3);
         // Past the budget, so that each trim drops what the recent frames did not show.
-        var crowd = Enumerable
-            .Range(0, 12)
-            .Select(_ => new Sprite(new Vector2(Side), canvas => canvas.Clear(SKColors.Red)))
-            .ToList();
+        var crowd = Pictures(12);
 
         for (var frame = 0; frame < 4 * RasterCache.RecentFrames; frame++)
         {
             cache.BeginFrame(Screen);
-            crowd.ForEach(picture => cache.Get(picture, Side, Side));
+            Array.ForEach(crowd, picture => cache.Get(picture, Side, Side));
             cache.MakeAhead(book[0], new Vector2(4), mostPixels: 1e9f);
             cache.Get(book[0], Side, Side);
             WaitForTheWorker(cache);
