@@ -1,15 +1,17 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
 
-namespace Dorvik.Desktop;
+namespace Dorvik.Server;
 
 /// <summary>
 /// Gives the server mode the garbage collector of a server: a heap for each core, collected beside the calls. The game
 /// keeps the small one that its settings ask for, and so does its own server. The runtime chooses its collector as it
 /// starts, so the server mode starts the program anew in its own place, with the same process id, arguments and
-/// streams, and with the collector named in its environment.
+/// streams, and with the collector named in its environment. The workbench's load does the same for its thousands of
+/// players, whose replies the small collector held up for most of each second; the server that it starts inherits the
+/// choice and keeps it.
 /// </summary>
-internal static partial class ServerCollector
+public static partial class ServerCollector
 {
     /// <summary>Set in the environment of the program started anew, so that it starts so only once.</summary>
     private const string Chosen = "DOTNET_gcServer";
