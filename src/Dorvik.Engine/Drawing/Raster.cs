@@ -78,20 +78,41 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         if (factors == Vector128<ushort>.Zero)
             return true;
         outline ??= Outline(pixels, out rows);
-        // Placed at whole pixels, a picture needs no filtering, and each row is blended where it is not clear.
-        if (place is { M11: 1, M12: 0, M21: 0, M22: 1 } && float.IsInteger(place.M31) && float.IsInteger(place.M32))
+        // Placed at whole pixels, a picture needs no filtering, and each row is blended where it is not clear. Mirrored
+        // there, as a figure facing left is, each pixel still reads one of the picture's: its row is read backwards.
+        if (
+            place is { M11: 1 or -1, M12: 0, M21: 0, M22: 1 }
+            && float.IsInteger(place.M31)
+            && float.IsInteger(place.M32)
+        )
         {
-            var (x, y) = ((int)place.M31, (int)place.M32);
+            var (x, y, mirrored) = ((int)place.M31, (int)place.M32, place.M11 < 0);
+            var backwards = mirrored
+                ? heldWidth <= 2048
+                    ? stackalloc uint[heldWidth]
+                    : new uint[heldWidth]
+                : default;
             for (var at = Math.Max(area.Top, y); at < Math.Min(area.Bottom, y + height); at++)
             {
                 var (first, last) = rows[at - y];
-                var (left, right) = (Math.Max(area.Left, first + x), Math.Min(area.Right, last + 1 + x));
-                if (left < right)
-                    BlendAlignedRow(
-                        canvas.Slice(at * stride + left, right - left),
-                        pixels.Slice((at - y - offset.Y) * heldWidth + left - x - offset.X, right - left),
-                        factors
-                    );
+                // Mirrored, the picture's column c lands on the pixel x - 1 - c.
+                var (left, right) = mirrored
+                    ? (Math.Max(area.Left, x - 1 - last), Math.Min(area.Right, x - first))
+                    : (Math.Max(area.Left, first + x), Math.Min(area.Right, last + 1 + x));
+                if (left >= right)
+                    continue;
+                var held = pixels.Slice((at - y - offset.Y) * heldWidth, heldWidth);
+                var run = held.Slice((mirrored ? x - right : left - x) - offset.X, right - left);
+                if (mirrored)
+                {
+                    run.CopyTo(backwards);
+                    backwards[..run.Length].Reverse();
+                }
+                BlendAlignedRow(
+                    canvas.Slice(at * stride + left, right - left),
+                    mirrored ? backwards[..run.Length] : run,
+                    factors
+                );
             }
             return true;
         }

@@ -58,6 +58,7 @@ public class FrameChangesTests
     [InlineData("moved under a dimming cover")]
     [InlineData("moved over an opaque plate")]
     [InlineData("turned")]
+    [InlineData("mirrored moved")]
     [InlineData("floor moved")]
     [InlineData("floor moved to the front")]
     [InlineData("floor grown")]
@@ -107,6 +108,12 @@ public class FrameChangesTests
                 .At(-250, -250)
         );
         blade.Angle = 35;
+        // A picture facing left at its raster's size, as the field's figures do: it lands at whole pixels.
+        var facing = scene.Ui.Add(
+            new Image { Sprite = sword, Scale = new Vector2(-1, 1) }
+                .Sized(120, 420)
+                .At(480.3f, -180.6f)
+        );
         var cover = scene.Ui.Add(new Plate(Color.Blue).Sized(700, 1080).At(-700, 0));
         var big = scene.Ui.Add(new Plate(Color.Red.WithAlpha(0.5f), 40).Sized(800, 300).At(0, -300));
         // A translucent cover with square corners whose left edge, between two pixels, crosses the gauge.
@@ -126,6 +133,7 @@ public class FrameChangesTests
             "uncovered" => () => cover.X -= 130,
             "large plate moved" => () => big.X += 41.5f,
             "turned" => () => blade.Angle += 7.5f,
+            "mirrored moved" => () => facing.Position += new Vector2(12.6f, -3.3f),
             "floor moved" => () => floor.Position += new Vector2(37.4f, -21.7f),
             "floor moved to the front" => () =>
             {

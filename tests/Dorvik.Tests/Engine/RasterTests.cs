@@ -141,6 +141,57 @@ public class RasterTests
         Assert.True(first == one.Length, $"({first % info.Width}, {first / info.Width}) differs");
     }
 
+    /// <summary>
+    /// A figure facing left, mirrored at whole pixels and cut by the area, tinted or faded: read backwards, a row at a
+    /// time, it comes out to the bit as the filtered blend gives it a hair's breadth from there, and as the picture
+    /// mirrored beforehand and blitted upright.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(0.6f, 0.7f)]
+    public void A_picture_mirrored_at_whole_pixels_is_blended_as_filtered_and_as_its_mirror_blitted(
+        float green,
+        float alpha
+    )
+    {
+        var random = new Random(5);
+        var info = new SKImageInfo(200, 120, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var image = Speckled(random, info.ColorType);
+        using var raster = new Raster(image);
+        using var mirror = new SKBitmap(new SKImageInfo(image.Width, image.Height, info.ColorType, SKAlphaType.Premul));
+        using (var flipping = new SKCanvas(mirror))
+        {
+            flipping.Scale(-1, 1, image.Width / 2f, 0);
+            flipping.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        }
+        using var mirrored = new Raster(SKImage.FromBitmap(mirror));
+        using var backwards = Backdrop(random, info);
+        using var filtered = Backdrop(random, info, backwards);
+        using var upright = Backdrop(random, info, backwards);
+        using var untouched = Backdrop(random, info, backwards);
+        var (x, y) = (130, 31);
+        var tint = new Color(1, green, 1, alpha);
+        var area = new SKRectI(70, 40, 118, 80);
+
+        using var read = backwards.PeekPixels();
+        Assert.True(raster.TryDraw(read, area, new Matrix3x2(-1, 0, 0, 1, x, y), tint, area.Left));
+        using var blended = filtered.PeekPixels();
+        var nearly = new Matrix3x2(MathF.BitIncrement(-1), 0, 0, 1, x, y);
+        Assert.True(raster.TryDraw(blended, area, nearly, tint, area.Left));
+        using var blitted = upright.PeekPixels();
+        var left = Matrix3x2.CreateTranslation(x - image.Width, y);
+        Assert.True(mirrored.TryDraw(blitted, area, left, tint, area.Left));
+
+        var ours = read.GetPixelSpan<uint>();
+        foreach (var other in new[] { blended, blitted })
+        {
+            var first = ours.CommonPrefixLength(other.GetPixelSpan<uint>());
+            Assert.True(first == ours.Length, $"({first % info.Width}, {first / info.Width}) differs");
+        }
+        using var before = untouched.PeekPixels();
+        Assert.False(ours.SequenceEqual(before.GetPixelSpan<uint>()));
+    }
+
     /// <summary>Runs of clear and of opaque pixels, as pictures have, between pixels of any alpha.</summary>
     private static SKImage Speckled(Random random, SKColorType type)
     {
