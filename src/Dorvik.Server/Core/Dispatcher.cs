@@ -54,7 +54,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     {
         this.options = options with { Random = new SharedRandom(options.Random) };
         (this.database, this.backups) = (database, backups);
-        cache = new(options.CachedDocuments);
+        cache = new(options.CachedDocuments, StoredStamp);
         writer = new Writer(database.Writer, this.options);
         newAccounts = new(options.Limits, options.Clock, options.Log);
         (refusedMethod, badRequest) = (new(options.Clock), new(options.Clock));
@@ -96,6 +96,24 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     {
         writer.Dispose();
         database.Dispose();
+    }
+
+    /// <summary>The stamp of a document's text as the last commit left it; null where none is, or the store can't tell.</summary>
+    private long? StoredStamp(long owner, string name)
+    {
+        var reader = database.TakeReader();
+        try
+        {
+            return new Documents(reader).Stamp(owner, name);
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+        finally
+        {
+            database.ReturnReader(reader);
+        }
     }
 
     /// <summary>What the calls after it need not read again, kept once the reply has gone.</summary>

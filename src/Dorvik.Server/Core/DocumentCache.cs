@@ -11,7 +11,12 @@ namespace Dorvik.Server;
 /// replies are written. A document is kept as its packed image where it can be made anew from one: a player's record
 /// packs to a few KB, where its objects take about 200 KB and its text 86 KB.
 /// </summary>
-internal sealed class DocumentCache(int capacity)
+/// <param name="storedStamp">
+/// The stamp of a document's text in the store now, null where none is stored, which settles whose document is kept
+/// where two calls that read it side by side hand theirs back in the other order than they were stored. Without it, the
+/// one handed back last is kept.
+/// </param>
+internal sealed class DocumentCache(int capacity, Func<long, string, long?>? storedStamp = null)
 {
     /// <summary>Smaller documents are read faster than they would be looked up and kept.</summary>
     public const int LargeText = 16 * 1024;
@@ -61,18 +66,66 @@ internal sealed class DocumentCache(int capacity)
         var type = stored.Value.GetType();
         // Packed before the lock is taken: the image is written and deflated, which takes a while.
         var packed = stored.Packed ?? (stored.Pack ? Pack(stored.Value) : null);
-        var kept = new Kept(type, packed is null ? stored.Value : null, null, packed, stored.Mark, stored.Stamp);
-        lock (guard)
+        Put(
+            (stored.Owner, stored.Name),
+            new(type, packed is null ? stored.Value : null, null, packed, stored.Mark, stored.Stamp)
+        );
+    }
+
+    /// <summary>
+    /// Keeps a document in its place. Where another of a different text is kept there, two calls read it side by side
+    /// and hand theirs back in any order: the one that the store holds now stays, and neither where it holds another.
+    /// </summary>
+    /// <param name="over">Whether it takes the place of one of the same text.</param>
+    private void Put((long Owner, string Name) key, Kept kept, bool over = true)
+    {
+        Kept? asked = null;
+        long? stamp = null;
+        while (true)
         {
-            var key = (stored.Owner, stored.Name);
-            if (entries.Remove(key, out var old))
-                order.Remove(old);
-            entries[key] = order.AddLast(new Entry(key, kept));
-            while (entries.Count > capacity)
+            lock (guard)
             {
-                entries.Remove(order.First!.Value.Key);
-                order.RemoveFirst();
+                var found = entries.TryGetValue(key, out var node) ? node.Value.Document : null;
+                if (found is null)
+                {
+                    Place(key, node, kept);
+                    return;
+                }
+                if (found.Stamp == kept.Stamp || storedStamp is null)
+                {
+                    if (over)
+                        Place(key, node, kept);
+                    return;
+                }
+                if (ReferenceEquals(found, asked))
+                {
+                    if (stamp == kept.Stamp)
+                        Place(key, node, kept);
+                    else if (stamp != found.Stamp)
+                        Place(key, node, null);
+                    return;
+                }
+                asked = found;
             }
+            stamp = storedStamp(key.Owner, key.Name);
+        }
+    }
+
+    /// <summary>Puts a document in the place of what was kept there, or leaves it empty; with the lock held.</summary>
+    private void Place((long Owner, string Name) key, LinkedListNode<Entry>? node, Kept? kept)
+    {
+        if (node is not null)
+        {
+            entries.Remove(key);
+            order.Remove(node);
+        }
+        if (kept is null)
+            return;
+        entries[key] = order.AddLast(new Entry(key, kept));
+        while (entries.Count > capacity)
+        {
+            entries.Remove(order.First!.Value.Key);
+            order.RemoveFirst();
         }
     }
 
@@ -103,8 +156,9 @@ internal sealed class DocumentCache(int capacity)
 
     /// <summary>
     /// What packs the document kept now, made ready for a call as it is, once the call is done: only where the call
-    /// did not take it, and nothing else was kept in its place meanwhile, so that a document as it is stays kept only
-    /// for the call that it was made ready for.
+    /// did not take it, so that a document as it is stays kept only for the call that it was made ready for. It is
+    /// taken out while it is packed, so that no other call takes it meanwhile, and put back unless another of a newer
+    /// text was kept in its place. It never throws: it runs after the call's commit, whose reply stands.
     /// </summary>
     public Action Repack(long owner, string name) =>
         () =>
@@ -112,17 +166,27 @@ internal sealed class DocumentCache(int capacity)
             var key = (owner, name);
             Kept? ready;
             lock (guard)
-                ready = entries.TryGetValue(key, out var node) ? node.Value.Document : null;
-            if (ready?.Value is not { } value || (ready.Packed ?? Pack(value)) is not { } packed)
-                return;
-            lock (guard)
             {
-                if (!entries.TryGetValue(key, out var node) || !ReferenceEquals(node.Value.Document, ready))
+                if (!entries.TryGetValue(key, out var node) || node.Value.Document.Value is null)
                     return;
-                node.Value = node.Value with
+                ready = node.Value.Document;
+                entries.Remove(key);
+                order.Remove(node);
+            }
+            try
+            {
+                if ((ready.Packed ?? Pack(ready.Value!)) is not { } packed)
                 {
-                    Document = new(ready.Type, null, null, packed, ready.Mark, ready.Stamp),
-                };
+                    // Kept as it is for good, as a type that can't be made anew from an image is.
+                    Put(key, ready, over: false);
+                    return;
+                }
+                Put(key, new(ready.Type, null, null, packed, ready.Mark, ready.Stamp), over: false);
+            }
+            catch (Exception)
+            {
+                // Left to be read again from the store by the next call that needs it.
+                return;
             }
             ready.Image?.Return();
         };
@@ -180,7 +244,7 @@ internal sealed class DocumentCache(int capacity)
 
         /// <summary>
         /// The values of members of the document, read from it by <paramref name="read"/> the first time that they are
-        /// asked for; a kept document is never changed, only kept anew.
+        /// asked for; a kept document is never changed, only kept anew. Null where it is kept only as it is.
         /// </summary>
         public JsonElement[]? Members(
             IReadOnlyList<string> paths,
@@ -189,7 +253,10 @@ internal sealed class DocumentCache(int capacity)
         {
             if (looked is { } last && last.Paths.SequenceEqual(paths))
                 return last.Values;
-            var (document, made) = value is not null ? (value, null) : DocumentImage.Remake(type, packed!);
+            // Made anew from the packed image, which no call changes: the document itself is the call's that takes it.
+            if (packed is null)
+                return null;
+            var (document, made) = DocumentImage.Remake(type, packed);
             var values = read(document, paths);
             made?.Return();
             looked = new([.. paths], values);

@@ -150,6 +150,10 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     /// <summary>The members found by name: a record has thousands, and a poll looks for a few of them every second.</summary>
     private static readonly ConcurrentDictionary<(Type Type, string Name), JsonPropertyInfo?> FoundMembers = new();
 
+    /// <summary>The document kept, where it is kept as the very text that the store holds now; null where it is not.</summary>
+    internal DocumentCache.Kept? KeptAsStored<T>(long owner, object? slot) =>
+        cache?.Look(owner, Name<T>(slot)) is { } kept && StillStored(owner, Name<T>(slot), kept.Stamp) ? kept : null;
+
     /// <summary>Whether the document is kept read, as the store may still hold it.</summary>
     public bool IsKept<T>(long owner, object? slot) => cache?.Look(owner, Name<T>(slot)) is not null;
 
@@ -251,7 +255,7 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
     private bool StillStored(long owner, string name, long stamp) => Stamp(owner, name) == stamp;
 
     /// <summary>The stamp of the document's stored text; null where none is stored.</summary>
-    private long? Stamp(long owner, string name) => InStore(owner, name, text: false, (_, stamp) => stamp);
+    public long? Stamp(long owner, string name) => InStore(owner, name, text: false, (_, stamp) => stamp);
 
     /// <summary>
     /// What is read from the stored text of a document and its stamp, in one look, so that the two are of one write;
