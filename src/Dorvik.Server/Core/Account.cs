@@ -49,5 +49,6 @@ public sealed partial class Account
     {
         Call.Documents.DeleteAll(Number);
         Call.Sql.Execute($"DELETE FROM accounts WHERE number = {Number}");
+        Call.ForgetInMemory(Number);
     }
 }

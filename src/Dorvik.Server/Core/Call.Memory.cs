@@ -34,6 +34,12 @@ public sealed partial class Call
         return changes;
     }
 
+    /// <summary>
+    /// Drops what the server keeps in memory of an account once the call has committed: the account is gone, or a
+    /// document of it was put back from a copy, and what memory holds would tell what the store no longer does.
+    /// </summary>
+    internal void ForgetInMemory(long account) => AfterCommit(() => memory.Forget(account));
+
     /// <summary>Runs what waited for the commit, in the order that it was asked for.</summary>
     internal void Committed()
     {
@@ -53,4 +59,18 @@ internal sealed class ServerMemory
 
     public T Get<T>()
         where T : class, new() => (T)objects.GetOrAdd(typeof(T), _ => new T());
+
+    /// <summary>Drops what every object holds of the account.</summary>
+    public void Forget(long account)
+    {
+        foreach (var kept in objects.Values.OfType<IMemoryOfAccounts>())
+            kept.Forget(account);
+    }
+}
+
+/// <summary>What the server keeps in memory of each account, copied from what the store holds of it.</summary>
+internal interface IMemoryOfAccounts
+{
+    /// <summary>Drops what it holds of the account, to be read again from the store where it is asked for.</summary>
+    void Forget(long account);
 }

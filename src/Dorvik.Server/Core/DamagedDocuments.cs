@@ -42,6 +42,7 @@ internal static class DamagedDocuments
                         );
                         if (put is 0)
                             continue;
+                        call.ForgetInMemory(owner);
                         log.LogWarning("{Name} of account {Owner} is restored from {File}", name, owner, file);
                         if (owner != Documents.WholeServer && !told.Owners.Contains(owner))
                             told.Owners.Add(owner);

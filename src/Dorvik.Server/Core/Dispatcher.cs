@@ -241,6 +241,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
                 if (copy is var (json, (file, _)))
                 {
                     call.Sql.Execute($"REPLACE INTO documents VALUES ({owner}, {name}, {json})");
+                    call.ForgetInMemory(owner);
                     options.Log.LogWarning("{Name} of account {Owner} is restored from {File}", name, owner, file);
                 }
                 return !own ? Words.Error

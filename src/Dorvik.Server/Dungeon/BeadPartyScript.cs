@@ -203,10 +203,17 @@ internal sealed class BeadFieldState
 /// What the polls show of each player beside his record, copied from his <see cref="BeadFieldState"/>, which a poll would
 /// otherwise read every second: his first poll reads it, and a call of his that changes it hands the change on once it
 /// has committed. Only the player's own calls change it, and they run one at a time, so no copy overtakes a newer one.
+/// A copy goes with the account, and where a document of his is put back from a copy of the store, his next poll reads
+/// it again.
 /// </summary>
-internal sealed class BeadFieldStates
+internal sealed class BeadFieldStates : IMemoryOfAccounts
 {
     private readonly ConcurrentDictionary<long, BeadFieldState> copies = new();
+
+    /// <summary>Whether a copy of the account's state is held.</summary>
+    public bool Holds(long account) => copies.ContainsKey(account);
+
+    public void Forget(long account) => copies.TryRemove(account, out _);
 
     /// <summary>The caller's state as a poll sees it, after it has put a dalgona level in use where one came.</summary>
     public static BeadFieldState Read(Call call, int dalgona)

@@ -17,6 +17,16 @@ public sealed class BeadPresenceTests
 
     private static long Number(TestClient client) => client.Stored(call => call.Account.Number);
 
+    /// <summary>A load of the field that sends ten chances from the number on.</summary>
+    private static Request Load(int chances) =>
+        BeadRequests.GetMyData.With([1, 1, 1, 0, .. Enumerable.Repeat("1", 11), .. Enumerable.Range(chances, 10)]);
+
+    /// <summary>The chances that a poll shows of the player himself: his own entry leaves out the fifth.</summary>
+    private static int[] Shown(PresenceRecord board) => [.. board.Own.Per[..4], .. board.Own.Per[5..]];
+
+    /// <summary>What <see cref="Shown"/> gives after a load of these chances.</summary>
+    private static int[] Sent(int chances) => [.. Enumerable.Range(chances, 4), .. Enumerable.Range(chances + 5, 5)];
+
     private static (int Party, int Invited) Of(PresenceRecord board, long number) =>
         board.Entries.Single(entry => entry.UserNumber == number) is var e ? (e.Party, e.Invited) : default;
 
@@ -72,11 +82,6 @@ public sealed class BeadPresenceTests
     public void A_poll_shows_the_chances_of_the_last_load_and_the_dalgona_in_use_also_after_a_restart()
     {
         var folder = Directory.CreateTempSubdirectory("dorvik-").FullName;
-        static Request Load(int chances) =>
-            BeadRequests.GetMyData.With([1, 1, 1, 0, .. Enumerable.Repeat("1", 11), .. Enumerable.Range(chances, 10)]);
-        // The own entry leaves out the fifth chance.
-        static int[] Shown(PresenceRecord board) => [.. board.Own.Per[..4], .. board.Own.Per[5..]];
-        int[] Sent(int chances) => [.. Enumerable.Range(chances, 4), .. Enumerable.Range(chances + 5, 5)];
         try
         {
             using (var before = new TestServer(folder: folder))
@@ -94,6 +99,52 @@ public sealed class BeadPresenceTests
             var board = Board(new TestClient(after, new Sender("id-of-나", 12345)));
             Assert.Equal(Sent(201), Shown(board));
             Assert.Equal(2, board.Own.Dalgona);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void What_the_field_shows_of_a_player_is_read_again_once_his_state_is_put_back_and_goes_with_his_account()
+    {
+        var folder = Directory.CreateTempSubdirectory("dorvik-").FullName;
+        var clock = new VirtualClock();
+        TestServer Start()
+        {
+            // An hour apart, so that each start's copy of the store has a name of its own.
+            clock.Advance(TimeSpan.FromHours(1));
+            return new TestServer(folder: folder, configure: options => options with { Clock = clock, Durable = true });
+        }
+        try
+        {
+            using (var first = Start())
+                first.Join("나").Send(Load(101));
+            using var server = Start(); // copies the store with the chances of the first load
+            var copies = Path.Combine(folder, "backups");
+            for (var waited = 0; !Directory.Exists(copies) || Directory.GetFiles(copies, "*.db").Length == 0; waited++)
+            {
+                Assert.True(waited < 200, "No copy of the store was made.");
+                Thread.Sleep(50);
+            }
+            var me = new TestClient(server, new Sender("id-of-나", 12345));
+            me.Send(Load(201));
+            Assert.Equal(Sent(201), Shown(Board(me)));
+
+            me.Edit(call =>
+                call.Sql.Execute(
+                    $"UPDATE documents SET json = substr(json, 1, length(json) - 5) WHERE owner = {call.Account.Number} AND name = 'BeadFieldState'"
+                )
+            );
+            Assert.Equal(Words.RecordRestored, me.Send(Load(301)));
+            Assert.Equal(Sent(101), Shown(Board(me)));
+
+            var number = Number(me);
+            bool Held() => server.Transact("", call => call.Memory<BeadFieldStates>().Holds(number));
+            Assert.True(Held());
+            Assert.Equal(Words.Ok, me.Send(SettingsRequests.DeleteUID.With()));
+            Assert.False(Held());
         }
         finally
         {
