@@ -825,7 +825,7 @@ public sealed class FrameChanges
                 var end = x + 1;
                 while (end < across && row[end])
                     end++;
-                var box = open.FindIndex(run => run.From == x && run.To == end);
+                var box = RunAbove(x, end);
                 var index = box >= 0 ? open[box].Box : Boxes.Count;
                 var tiles = new SKRectI(x * Tile, y * Tile, end * Tile, (y + 1) * Tile);
                 if (box >= 0)
@@ -850,5 +850,17 @@ public sealed class FrameChanges
             Boxes[i] = cut;
         }
         noted.Clear();
+    }
+
+    /// <summary>
+    /// The run of the row above that spans the same tiles, or -1. A loop, not a lambda: one that captured the run's end
+    /// would make an object for every tile of every row, some 115 KB a frame at 1280 x 720.
+    /// </summary>
+    private int RunAbove(int from, int to)
+    {
+        for (var i = 0; i < open.Count; i++)
+            if (open[i].From == from && open[i].To == to)
+                return i;
+        return -1;
     }
 }

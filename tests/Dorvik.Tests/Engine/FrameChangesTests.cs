@@ -183,6 +183,32 @@ public class FrameChangesTests
         Assert.Equal([new SKRectI(0, 0, 48, 48), new SKRectI(50, 50, 60, 60)], changes.Drawn);
     }
 
+    /// <summary>
+    /// A game left open draws such frames all day: one in which a small picture moves under labels that stay as they were
+    /// hands the collector next to nothing, as many tiles as the window has.
+    /// </summary>
+    [Fact]
+    public void A_frame_with_a_small_change_allocates_next_to_nothing()
+    {
+        var scene = BareScene.Open();
+        for (var i = 0; i < 20; i++)
+            scene.Ui.Add(new Label($"줄 {i}") { FontSize = 30 }.At(-600 + 60 * i, 300 - 25 * i));
+        var moving = scene.Ui.Add(new Plate(Color.Red, 10).Sized(90, 90).At(0, -200));
+        using var surface = SKSurface.Create(Window);
+        long Frame()
+        {
+            moving.X += 1.5f;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Stage.DrawChanges(surface.Canvas, Window);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        for (var warm = 0; warm < 5; warm++)
+            Frame();
+
+        var bytes = Enumerable.Range(0, 20).Select(_ => Frame()).Average();
+        Assert.InRange(bytes, 0, 1024);
+    }
+
     /// <summary>Draws each frame both ways, into a surface that keeps the last frame and into a new one.</summary>
     private sealed class Comparison(Stage stage) : IDisposable
     {
