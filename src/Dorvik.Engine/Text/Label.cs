@@ -13,6 +13,12 @@ public class Label : Node
     private (Vector2 Room, TextLayout Layout, float Shrink)? fitted;
     private RasterScale scale;
 
+    /// <summary>
+    /// What the last frame drew, kept while it stays the same: a frame at rest makes no new one for every label, and the
+    /// renderer finds it the same as the last frame's at once.
+    /// </summary>
+    private Face? face;
+
     public Label(string text = "", float size = 32, Color? color = null) =>
         (Text, FontSize, Color) = (text, size, color ?? Color.White);
 
@@ -101,7 +107,13 @@ public class Label : Node
 
         var (_, layout, shrink) = Fit(LaidOutSize);
         var box = TextBox(LaidOutSize);
-        var face = new Face(layout, TextAnchor.X, Color.WithAlpha(1), OutlineColor, Outline * FontSize, Slanted);
+        var (color, outline) = (Color.WithAlpha(1), Outline * FontSize);
+        if (
+            face is not { } last
+            || (last.Layout, last.Align, last.Color, last.OutlineColor, last.Outline, last.Slanted)
+                != (layout, TextAnchor.X, color, OutlineColor, outline, Slanted)
+        )
+            face = new Face(layout, TextAnchor.X, color, OutlineColor, outline, Slanted);
         var place =
             Matrix3x2.CreateTranslation(-face.Size / 2)
             * Matrix3x2.CreateScale(shrink, -shrink)
