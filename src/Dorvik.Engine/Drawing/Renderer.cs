@@ -119,21 +119,16 @@ public sealed class Renderer : IDisposable
             cache.MakeAhead((Sprite)source, perUnit, mostPixels);
         var (width, height) = RasterCache.PixelSize(size, perUnit, mostPixels);
 
-        // Shown at its raster's size, upright or mirrored as a figure facing left is, a picture lands at whole pixels.
-        var atSize =
-            place is { M12: 0, M21: 0, M22: > 0 }
-            && place.M11 != 0
-            && MathF.Abs(bounds.Width - width) < 1
-            && MathF.Abs(bounds.Height - height) < 1;
-        var fits = atSize && place.M11 > 0;
-        var corner = new Vector2(MathF.Floor(bounds.Left + 0.5f), MathF.Floor(bounds.Top + 0.5f));
-        var toPixels =
-            fits ? Matrix3x2.CreateTranslation(corner)
-            : atSize ? new Matrix3x2(-1, 0, 0, 1, corner.X + width, corner.Y)
+        var upright = place is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
+        var fits = upright && MathF.Abs(bounds.Width - width) < 1 && MathF.Abs(bounds.Height - height) < 1;
+        // A picture mirrored at part-pixels keeps its filtering: landed at whole pixels, it would show otherwise than
+        // it always has. Where it stands at whole pixels already, the blit reads its rows backwards.
+        var toPixels = fits
+            ? Matrix3x2.CreateTranslation(MathF.Floor(bounds.Left + 0.5f), MathF.Floor(bounds.Top + 0.5f))
             : Matrix3x2.CreateScale(size.X / width, size.Y / height) * place;
         var clipped = deviceClip;
         // A picture that is filtered steps its places from the left of all that it shows, which what covers it moves.
-        var from = atSize ? 0 : SKRectI.Intersect(SKRectI.Round(SKRect.Inflate(shown, 1, 1)), clipped).Left;
+        var from = fits ? 0 : SKRectI.Intersect(SKRectI.Round(SKRect.Inflate(shown, 1, 1)), clipped).Left;
         Note(new Look(source, width, height, toPixels, tint, clipped, sector, from), bounds, shown, fits);
     }
 

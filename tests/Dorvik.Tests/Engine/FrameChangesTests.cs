@@ -108,7 +108,7 @@ public class FrameChangesTests
                 .At(-250, -250)
         );
         blade.Angle = 35;
-        // A picture facing left at its raster's size, as the field's figures do: it lands at whole pixels.
+        // A picture facing left at its raster's size and at part-pixels, as the field's figures stand: it stays filtered.
         var facing = scene.Ui.Add(
             new Image { Sprite = sword, Scale = new Vector2(-1, 1) }
                 .Sized(120, 420)
