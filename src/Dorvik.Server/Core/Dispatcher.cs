@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Text;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -411,12 +412,43 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         return answer(call);
     }
 
+    /// <summary>
+    /// Reads a multipart form from the whole body, held in a buffer of the shared pool: every value is copied out of it.
+    /// </summary>
+    private static async Task<List<(string Name, string Value)>> ReadForm(HttpRequest request, string boundary)
+    {
+        var buffer = ArrayPool<byte>.Shared.Rent(request.ContentLength is > 0 and < 1 << 20 and var n ? (int)n : 4096);
+        try
+        {
+            var length = 0;
+            while (true)
+            {
+                if (length == buffer.Length)
+                {
+                    var larger = ArrayPool<byte>.Shared.Rent(buffer.Length * 2);
+                    buffer.AsSpan(0, length).CopyTo(larger);
+                    ArrayPool<byte>.Shared.Return(buffer);
+                    buffer = larger;
+                }
+                var read = await request.Body.ReadAsync(buffer.AsMemory(length));
+                if (read == 0)
+                    return MultipartForm.Read(buffer.AsSpan(0, length), boundary);
+                length += read;
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
     private static async Task<RequestValues> ReadValues(HttpRequest request)
     {
         // Read pair by pair: the framework's query collection would take "Rnd" and "rnd" for one name.
-        var values = new Dictionary<string, string>();
+        // A presence poll carries some thirty values.
+        var values = new Dictionary<string, string>(32);
         foreach (var pair in new QueryStringEnumerable(request.QueryString.Value))
-            Add(pair.DecodeName().ToString(), pair.DecodeValue().ToString());
+            Add(FieldNames.Of(pair.DecodeName().Span), pair.DecodeValue().ToString());
         if (!request.HasFormContentType)
             return new RequestValues(values);
 
@@ -424,11 +456,9 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         {
             if (MultipartForm.Boundary(request.ContentType) is { } boundary)
             {
-                using var body = new MemoryStream(request.ContentLength is > 0 and < 1 << 20 and var n ? (int)n : 0);
-                await request.Body.CopyToAsync(body);
-                foreach (
-                    var (name, value) in MultipartForm.Read(body.GetBuffer().AsSpan(0, (int)body.Length), boundary)
-                )
+                var form = await ReadForm(request, boundary);
+                values.EnsureCapacity(values.Count + form.Count);
+                foreach (var (name, value) in form)
                     Add(name, value);
                 return new RequestValues(values);
             }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using Microsoft.AspNetCore.WebUtilities;
 using Microsoft.Net.Http.Headers;
@@ -18,6 +19,11 @@ internal static class MultipartForm
         LongestHeaders = MultipartReader.DefaultHeadersLengthLimit;
 
     private static readonly byte[] HeadersEnd = "\r\n\r\n"u8.ToArray();
+
+    /// <summary>How the game's parts begin their lines, as the framework's form writer writes them.</summary>
+    private static ReadOnlySpan<byte> GameDisposition => "Content-Disposition: form-data; name="u8;
+
+    private static ReadOnlySpan<byte> GameContentType => "Content-Type:"u8;
 
     /// <summary>The boundary of a multipart/form-data body; null for any other kind of body.</summary>
     public static string? Boundary(string? contentType) =>
@@ -65,6 +71,21 @@ internal static class MultipartForm
         }
     }
 
+    /// <summary>
+    /// A name of letters, digits, '_', '-' and '.', bare or in quotes, that ends the line: what the full reading of the
+    /// line would find too. Empty for anything else, which is read in full.
+    /// </summary>
+    private static ReadOnlySpan<byte> PlainName(ReadOnlySpan<byte> value)
+    {
+        if (value is [(byte)'"', .. var inner, (byte)'"'])
+            value = inner;
+        return value.Length <= LongestName && !value.ContainsAnyExcept(NameBytes) ? value : default;
+    }
+
+    private static readonly SearchValues<byte> NameBytes = SearchValues.Create(
+        "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789_-."u8
+    );
+
     /// <summary>What follows the rest of a delimiter's line, which holds only blanks.</summary>
     private static ReadOnlySpan<byte> AfterLine(ReadOnlySpan<byte> rest)
     {
@@ -79,7 +100,16 @@ internal static class MultipartForm
     {
         foreach (var range in headers.Split("\r\n"u8))
         {
-            var line = Encoding.UTF8.GetString(headers[range]);
+            // The game's own lines, read without making a string of them: its parts name their value as a plain token.
+            var bytes = headers[range];
+            if (
+                bytes.StartsWith(GameDisposition)
+                && PlainName(bytes[GameDisposition.Length..]) is { IsEmpty: false } plain
+            )
+                return FieldNames.Of(plain);
+            if (bytes.StartsWith(GameContentType))
+                continue;
+            var line = Encoding.UTF8.GetString(bytes);
             var colon = line.IndexOf(':');
             if (colon <= 0 || !line[..colon].Trim().Equals("Content-Disposition", StringComparison.OrdinalIgnoreCase))
                 continue;

@@ -49,6 +49,19 @@ public sealed class MultipartFormTests
     }
 
     [Theory]
+    [InlineData("form-data; name=X_1.a-b", "X_1.a-b")]
+    [InlineData("form-data; name=\"X_1\"", "X_1")]
+    [InlineData("form-data; name=\"a b\"", "a b")]
+    [InlineData("form-data; name=X; filename=a.txt", null)]
+    [InlineData("form-data; name=\"X\"; filename=\"a.txt\"", null)]
+    public void A_name_reads_the_same_however_plainly_it_is_written(string disposition, string? name)
+    {
+        var form = Read($"--b0\nContent-Type: text/plain\nContent-Disposition: {disposition}\n\n1\n--b0--");
+        Assert.Equal(name is null ? [] : [(name, "1")], form);
+    }
+
+    [Theory]
+    [InlineData("--b0\nContent-Disposition: form-data; name=\"\"\n\n1\n--b0--")] // an empty name
     [InlineData("--b0\nContent-Disposition: form-data; name=X\n\n1\n")] // no closing delimiter
     [InlineData("--b0\nContent-Type: text/plain\n\n1\n--b0--")] // no name
     [InlineData("--b0\nContent-Disposition: attachment; name=X\n\n1\n--b0--")]
