@@ -6,7 +6,7 @@ namespace Dorvik.Desktop;
 /// <summary>
 /// What the window's frames cost, where <see cref="Variable"/> is 1: every ten seconds a line on the standard output of
 /// the frames and steps a second, the time that a step took, and a frame's drawing and showing, the share of the window
-/// that a frame drew, and the process's share of a core.
+/// that a frame drew, the process's share of a core, and what it gave the collector: bytes and young collections a second.
 /// </summary>
 internal sealed class FrameTimes
 {
@@ -20,6 +20,8 @@ internal sealed class FrameTimes
     private readonly Process self = Process.GetCurrentProcess();
     private long since = Stopwatch.GetTimestamp();
     private TimeSpan processor;
+    private long allocated = GC.GetTotalAllocatedBytes();
+    private int collections = GC.CollectionCount(0);
     private long steps,
         frames,
         stepping,
@@ -44,15 +46,20 @@ internal sealed class FrameTimes
             return;
         self.Refresh();
         var used = self.TotalProcessorTime;
+        var (allocatedNow, collectionsNow) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
+        var seconds = elapsed.TotalSeconds;
         Console.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
                 $"{Heading} frames_per_s {frames / elapsed.TotalSeconds:0.0} steps_per_s {steps / elapsed.TotalSeconds:0.0} "
                     + $"step_ms {Milliseconds(stepping, steps):0.000} draw_ms {Milliseconds(drawing, frames):0.000} "
                     + $"show_ms {Milliseconds(showing, frames):0.000} drawn_share {drawn / frames:0.000} "
-                    + $"core_percent {100 * (used - processor).TotalSeconds / elapsed.TotalSeconds:0.0}"
+                    + $"core_percent {100 * (used - processor).TotalSeconds / seconds:0.0} "
+                    + $"allocated_kb_per_s {(allocatedNow - allocated) / 1024.0 / seconds:0.0} "
+                    + $"collections_per_s {(collectionsNow - collections) / seconds:0.00}"
             )
         );
+        (allocated, collections) = (allocatedNow, collectionsNow);
         (since, processor, steps, frames, stepping, drawing, showing, drawn) = (
             Stopwatch.GetTimestamp(),
             used,
