@@ -53,7 +53,7 @@ internal static class Crashes
 
     private static readonly TimeSpan ArriveWithin = TimeSpan.FromSeconds(0.5);
 
-    /// <summary>The seconds after the arrivals within which a kill comes, at any moment.</summary>
+    /// <summary>The seconds after the arrivals and the first saves within which a kill comes, at any moment.</summary>
     private static readonly (double From, double To) KillAfter = (0.5, 2.5);
 
     /// <returns>Whether every save that was answered as done outlived every kill.</returns>
@@ -78,6 +78,9 @@ internal static class Crashes
             {
                 var before = crowd.Sum(player => player.SavesDone);
                 TimeSpan killedAt;
+                DateTimeOffset killedWhen;
+                List<string> serverErrors,
+                    serverLog;
                 using (var server = new ServerProcess(folder, planted))
                 {
                     var settings = new GameSettings().WithServer(server.Address);
@@ -86,44 +89,82 @@ internal static class Crashes
                     var playing = crowd
                         .Select((player, index) => player.Play(settings, http, budget, ArriveWithin * index / players))
                         .ToArray();
-                    ChildProcess.Until(
-                        "the players have arrived",
-                        () => crowd.All(player => player.Arrived is not null),
-                        10
-                    );
-                    Thread.Sleep(
-                        TimeSpan.FromSeconds(KillAfter.From + random.NextDouble() * (KillAfter.To - KillAfter.From))
-                    );
+                    try
+                    {
+                        ChildProcess.Until(
+                            "the players have arrived",
+                            () => crowd.All(player => player.Arrived is not null),
+                            10
+                        );
+                        // As many saves answered as there are players before the kill's moment is drawn, so that each
+                        // kill has saves to tell of, however busy the machine is.
+                        ChildProcess.Until(
+                            "the players' saves are answered",
+                            () => crowd.Sum(player => player.SavesDone) - before >= players,
+                            10
+                        );
+                        Thread.Sleep(
+                            TimeSpan.FromSeconds(KillAfter.From + random.NextDouble() * (KillAfter.To - KillAfter.From))
+                        );
+                    }
+                    catch (TimeoutException error)
+                    {
+                        output.WriteLine($"kill {kill}: {error}");
+                        Tell(output, "The server's log", server.LastLines());
+                        throw;
+                    }
                     server.Kill();
-                    killedAt = budget.Elapsed;
+                    (killedAt, killedWhen) = (budget.Elapsed, TimeProvider.System.GetLocalNow());
                     budget.Stop();
                     Task.WaitAll(playing);
+                    (serverErrors, serverLog) = (server.TakeErrors(), server.LastLines());
                 }
 
-                // The requests under way at the kill fail, and a refusal or an error status is a fault of its own.
+                // The requests under way at the kill fail, and a refusal or an error status is a fault of its own, as
+                // is an error in the server's log.
                 var errors = crowd
                     .SelectMany(player => player.Errors)
                     .Where(error => !error.EndsWith("Exception"))
+                    .Concat(serverErrors)
                     .ToList();
                 foreach (var player in crowd)
                     player.Errors.Clear();
-                var stored = StoredDalgona(options, crowd);
+                var restart = new RecordingLog();
+                var stored = StoredDalgona(options with { Log = restart }, crowd);
                 var missing = crowd
                     .Where((player, i) => stored[i] < LoadPlayer.FirstDalgona + player.SavesDone)
                     .ToList();
-                var unsent = crowd.Where((player, i) => stored[i] > LoadPlayer.FirstDalgona + player.SavesSent).Count();
+                var unsent = crowd
+                    .Where((player, i) => stored[i] > LoadPlayer.FirstDalgona + player.SavesSent)
+                    .ToList();
                 (lost, failed, done) = (
-                    lost + missing.Count + unsent,
+                    lost + missing.Count + unsent.Count,
                     failed + errors.Count,
                     crowd.Sum(player => player.SavesDone)
                 );
                 output.WriteLine(
                     FormattableString.Invariant(
-                        $"kill {kill} after {killedAt.TotalSeconds:0.00} s: {done - before} saves done, {missing.Count} players lost the last, {unsent} hold one never sent, {errors.Count} errors"
+                        $"kill {kill} after {killedAt.TotalSeconds:0.00} s: {done - before} saves done, {missing.Count} players lost the last, {unsent.Count} hold one never sent, {errors.Count} errors"
                     )
                 );
                 foreach (var error in errors.Distinct().Take(3))
                     output.WriteLine($"error {error}");
+                if (missing.Count + unsent.Count + errors.Count == 0)
+                    continue;
+
+                // What tells a change truly lost from a fault of the check: the saves themselves, when their replies
+                // came against the kill, and what the server and the next start of the store said around it.
+                foreach (var player in missing.Concat(unsent).Take(5))
+                {
+                    var held = stored[Array.IndexOf(crowd, player)] - LoadPlayer.FirstDalgona;
+                    output.WriteLine(
+                        FormattableString.Invariant(
+                            $"{player.Sender.Id}: save {player.SavesDone} of {player.SavesSent} sent answered as done {(killedAt - player.SaveDoneAt).TotalMilliseconds:0} ms before the kill, the store holds save {held}"
+                        )
+                    );
+                }
+                Tell(output, $"The server's log, killed at {killedWhen:HH:mm:ss.fff}", serverLog.TakeLast(40));
+                Tell(output, "The store's next start", [.. restart.Warnings, .. restart.TakeErrors()]);
                 // A save lost is the check failed: the kills after it would tell no more.
                 if (lost > 0)
                     break;
@@ -142,6 +183,13 @@ internal static class Crashes
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static void Tell(TextWriter output, string heading, IEnumerable<string> lines)
+    {
+        output.WriteLine($"{heading}:");
+        foreach (var line in lines)
+            output.WriteLine($"  {line}");
     }
 
     /// <summary>What each player's record holds now, read straight from the store while no server runs.</summary>

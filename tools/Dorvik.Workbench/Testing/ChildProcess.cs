@@ -28,6 +28,9 @@ public sealed class ChildProcess : IDisposable
 
     public int Id => process.Id;
 
+    /// <summary>What it wrote to its error stream, once it has closed it, as it does when it ends.</summary>
+    public Task<string> ErrorText => errors;
+
     /// <summary>
     /// The game that <c>DORVIK_PROGRAM</c> names, such as the one unpacked from a player's archive; null where it names
     /// none, and the built game is started.

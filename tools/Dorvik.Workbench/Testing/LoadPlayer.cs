@@ -85,6 +85,9 @@ internal sealed class LoadPlayer
     /// <summary>The last of his saves whose reply said that it was done; 0 for none.</summary>
     public int SavesDone { get; private set; }
 
+    /// <summary>When the reply to <see cref="SavesDone"/> came, on the budget's clock of the run that sent it.</summary>
+    public TimeSpan SaveDoneAt { get; private set; }
+
     public static Sender SenderOf(int index) => new($"load-{index + 1}", LoginCode: 100_000 + index);
 
     /// <summary>Opens his account on the server, as the middle sample player.</summary>
@@ -223,7 +226,7 @@ internal sealed class LoadPlayer
             .Set($"Bag{grade}_Count", pouches[grade]);
         var reply = await Exchange(request, arrival: false);
         if (reply is not null)
-            SavesDone = saved;
+            (SavesDone, SaveDoneAt) = (saved, budget.Elapsed);
         return reply is not null || !budget.Over;
     }
 

@@ -8,9 +8,13 @@ internal sealed class ServerProcess : IDisposable
 {
     private const string Listening = "Listening on ";
 
+    /// <summary>So many of the last lines of its log are kept, to be shown where a check fails.</summary>
+    private const int KeptLines = 200;
+
     private readonly ChildProcess child;
     private readonly Process process;
     private readonly ConcurrentQueue<string> errors = [];
+    private readonly ConcurrentQueue<string> lines = [];
 
     /// <param name="environment">Such as the switch of a fault that a check plants.</param>
     public ServerProcess(string folder, params (string Name, string Value)[] environment)
@@ -34,10 +38,14 @@ internal sealed class ServerProcess : IDisposable
         {
             // "Listening on http://127.0.0.1:41234. Ctrl-C stops the server.", after any warnings of the start.
             var line = child.ReadLine();
+            lines.Enqueue(line);
             while (!line.StartsWith(Listening, StringComparison.Ordinal))
+            {
                 line = child.HasExited
                     ? throw new InvalidOperationException($"The server did not start: {line}")
                     : child.ReadLine();
+                lines.Enqueue(line);
+            }
             Address = line[Listening.Length..].Split(' ')[0].TrimEnd('.');
             process = Process.GetProcessById(child.Id);
         }
@@ -50,6 +58,9 @@ internal sealed class ServerProcess : IDisposable
         var showTimes = Environment.GetEnvironmentVariable(ServerOptions.TimeWriterVariable) == "1";
         child.ForEachLine(line =>
         {
+            lines.Enqueue(line);
+            while (lines.Count > KeptLines)
+                lines.TryDequeue(out _);
             if (showTimes && line.Contains(ServerOptions.TimeWriterHeading, StringComparison.Ordinal))
                 Console.Error.WriteLine(line);
             // The console log's levels: "fail" for an error, "crit" for worse.
@@ -80,6 +91,15 @@ internal sealed class ServerProcess : IDisposable
             process.Refresh();
             return process.TotalProcessorTime;
         }
+    }
+
+    /// <summary>The last lines of its log, and where it has ended, what it wrote to its error stream.</summary>
+    public List<string> LastLines()
+    {
+        List<string> last = [.. lines];
+        if (child.HasExited && child.ErrorText.Wait(TimeSpan.FromSeconds(1)))
+            last.AddRange(child.ErrorText.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        return last;
     }
 
     /// <summary>The errors that it logged so far, a line each.</summary>
