@@ -61,7 +61,30 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         if (area.Left >= area.Right || area.Top >= area.Bottom)
             return true;
         var info = target.Info;
-        var format = info.ColorType;
+        var stride = target.RowBytes / sizeof(uint);
+        var canvas = new Span<uint>((void*)target.GetPixels(), (info.Height - 1) * stride + info.Width);
+        return TryDraw(canvas, stride, default, info.ColorType, area, place, tint, from);
+    }
+
+    /// <summary>
+    /// Blends the picture as <see cref="TryDraw(SKPixmap, SKRectI, Matrix3x2, Color, int)"/> does, into pixels that
+    /// hold only a part of the target: each pixel comes out as it would in the whole target.
+    /// </summary>
+    /// <param name="canvas">The pixels held, row after row.</param>
+    /// <param name="topLeft">Where in the target the first pixel held lies.</param>
+    public bool TryDraw(
+        Span<uint> canvas,
+        int stride,
+        SKPointI topLeft,
+        SKColorType format,
+        SKRectI area,
+        Matrix3x2 place,
+        Color tint,
+        int from
+    )
+    {
+        if (area.Left >= area.Right || area.Top >= area.Bottom)
+            return true;
         if (
             format is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
             || Math.Min(heldWidth, heldHeight) < 2
@@ -71,8 +94,7 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             return false;
 
         var pixels = Pixels();
-        var (step, stride) = (new Vector2(back.M11, back.M12), target.RowBytes / sizeof(uint));
-        var canvas = new Span<uint>((void*)target.GetPixels(), (info.Height - 1) * stride + info.Width);
+        var step = new Vector2(back.M11, back.M12);
         var factors = Factors(tint, format);
         // Faded below a 256th, it leaves every pixel as it was.
         if (factors == Vector128<ushort>.Zero)
@@ -109,7 +131,7 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
                     backwards[..run.Length].Reverse();
                 }
                 BlendAlignedRow(
-                    canvas.Slice(at * stride + left, right - left),
+                    canvas.Slice((at - topLeft.Y) * stride + left - topLeft.X, right - left),
                     mirrored ? backwards[..run.Length] : run,
                     factors
                 );
@@ -139,7 +161,7 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             if (first >= end)
                 continue;
             BlendRow(
-                canvas.Slice(y * stride + first, end - first),
+                canvas.Slice((y - topLeft.Y) * stride + first - topLeft.X, end - first),
                 pixels,
                 heldWidth,
                 heldHeight,
@@ -192,6 +214,13 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         source.Dispose();
         image.Dispose();
     }
+
+    /// <summary>
+    /// Lays premultiplied pixels over a row as they stand: each channel plus its pixel behind times the part left clear,
+    /// which is how the filtered blend lays each pixel that it has filtered.
+    /// </summary>
+    public static void Blit(Span<uint> row, ReadOnlySpan<uint> pixels) =>
+        BlendAlignedRow(row, pixels, Vector128.Create((ushort)256, 256, 256, 256, 0, 0, 0, 0));
 
     /// <summary>
     /// Blends a row of the picture, pixel for pixel, as <see cref="BlendRow"/> does one that falls on whole pixels. Not

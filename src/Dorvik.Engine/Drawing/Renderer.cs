@@ -28,6 +28,9 @@ public sealed class Renderer : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly RasterCache cache = new();
+
+    /// <summary>Turned and stretched pictures as filtered at placements that come back, for a frame drawn over the last.</summary>
+    private readonly PlacedPictures<Look> placed = new();
     private readonly SKPaint paint = new();
 
     /// <summary>
@@ -73,6 +76,15 @@ public sealed class Renderer : IDisposable
     private SKRectI unfilledClip;
 
     private SKPixmap? pixmap;
+
+    /// <summary>The pixels of the surface being painted, as the pixmap holds them.</summary>
+    private nint surfacePixels;
+
+    private int surfaceStride;
+    private int surfaceLength;
+
+    /// <summary>Whether the frame being painted blits kept pages of pictures that are filtered.</summary>
+    private bool keeping;
 
     /// <summary>Where drawings that a box cuts are painted whole; the size of the surface.</summary>
     private SKSurface? aside;
@@ -208,7 +220,11 @@ public sealed class Renderer : IDisposable
             share = 1;
         }
         changes.Share = share;
+        placed.BeginFrame(surface.ColorType);
+        keeping = true;
         Paint(target, changes.Boxes);
+        keeping = false;
+        changes.Kept = placed.Bytes;
         // What stays on screen unpainted is still shown: its rasters are kept as if drawn.
         foreach (var mark in marks)
             if (mark.Look.Width > 0)
@@ -418,6 +434,12 @@ public sealed class Renderer : IDisposable
     {
         canvas = target;
         using var pixels = pixmap = target.Surface?.PeekPixels();
+        if (pixels is not null)
+        {
+            var info = pixels.Info;
+            (surfacePixels, surfaceStride) = (pixels.GetPixels(), pixels.RowBytes / sizeof(uint));
+            surfaceLength = (info.Height - 1) * surfaceStride + info.Width;
+        }
         foreach (var box in boxes)
         {
             if (Backdrop(box))
@@ -605,12 +627,21 @@ public sealed class Renderer : IDisposable
         target.ClipRect(limit);
     }
 
-    /// <summary>Blends a picture with our own filter inside each box that it reaches, where that can take it.</summary>
+    /// <summary>
+    /// Blends a picture with our own filter inside each box that it reaches, where that can take it; or blits what it
+    /// blended at the same placement before, kept.
+    /// </summary>
     private bool DrawDirectly(Raster raster, in Mark mark)
     {
         if (pixmap is null || mark.Look.Sector is not null)
             return false;
         var shown = SKRectI.Round(SKRect.Inflate(mark.Shown, 1, 1));
+        if (keeping && !mark.Fits && Kept(raster, mark, shown) is { } page)
+        {
+            foreach (var limit in reached)
+                page.Draw(Surface(), surfaceStride, SKRectI.Intersect(shown, limit));
+            return true;
+        }
         foreach (var limit in reached)
             if (
                 !raster.TryDraw(
@@ -624,6 +655,22 @@ public sealed class Renderer : IDisposable
                 return false;
         return true;
     }
+
+    /// <summary>
+    /// The page kept for a filtered drawing, which holds all that it may paint: within its clip, what it shows and its
+    /// outline's box. None where it has not come back yet.
+    /// </summary>
+    private PlacedPage? Kept(Raster raster, in Mark mark, SKRectI shown)
+    {
+        var look = mark.Look;
+        var reach = SKRectI.Ceiling(SKRect.Inflate(raster.Reach(look.Place), Bleed, Bleed), true);
+        var area = SKRectI.Intersect(SKRectI.Intersect(shown, look.Clip), reach);
+        return area is { Width: > 0, Height: > 0 }
+            ? placed.Find(look, area, raster, look.Place, look.Tint, look.From)
+            : null;
+    }
+
+    private unsafe Span<uint> Surface() => new((void*)surfacePixels, surfaceLength);
 
     /// <summary>Draws a node and all that it holds; or, while surveying, only notes what they cover.</summary>
     private void Draw(Node node, in Placement parent, bool inList, bool survey)
@@ -775,6 +822,9 @@ public sealed class FrameChanges
 
     /// <summary>The pixels drawn, as a share of the surface's.</summary>
     public double Share { get; internal set; }
+
+    /// <summary>The bytes that the kept pages of turned and stretched pictures hold.</summary>
+    public long Kept { get; internal set; }
 
     /// <summary>Notes a box of pixels that changed.</summary>
     internal void Add(SKRectI box)

@@ -41,6 +41,8 @@ public class FrameChangesTests
         Assert.True(compare.Frames > 200, $"{compare.Frames} frames");
         // Behind the panel the fight is hidden, and only the scrolled rows change.
         Assert.True(compare.Partial > 10, $"{compare.Partial} frames drawn in part");
+        // The hero's limbs come back to their poses, and are blitted from what was kept of them.
+        Assert.True(compare.Kept > 0, "no page kept");
     }
 
     /// <summary>Changes to a small scene that a frame must find although no node reports them.</summary>
@@ -225,10 +227,14 @@ public class FrameChangesTests
 
         public int Partial => shares.Count(share => share is > 0 and < 1);
 
+        /// <summary>The most bytes that pages kept of filtered pictures held in a frame.</summary>
+        public long Kept { get; private set; }
+
         public void Frame()
         {
             var changes = stage.DrawChanges(kept.Canvas, Window);
             shares.Add(changes.Share);
+            Kept = Math.Max(Kept, changes.Kept);
             // Drawn afresh over a colour that no frame shows, so that a pixel that the frame leaves unpainted is seen.
             whole.Canvas.Clear(SKColors.Magenta);
             stage.Draw(whole.Canvas, Window);

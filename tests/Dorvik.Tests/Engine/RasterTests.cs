@@ -192,6 +192,55 @@ public class RasterTests
         Assert.False(ours.SequenceEqual(before.GetPixelSpan<uint>()));
     }
 
+    /// <summary>
+    /// What the filtered blend lays over clear, kept and blitted over a backdrop of every colour, comes out to the bit as
+    /// the filtered blend laid over that backdrop, in the whole area and in a part of it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.4f, 1.3f, 1.3f, 1f, 1f)]
+    [InlineData(0f, 1.6f, 0.9f, 1f, 1f)]
+    [InlineData(-2.2f, 0.7f, 1.1f, 0.5f, 0.6f)]
+    public void A_kept_page_blits_as_the_filtered_blend_draws(
+        float angle,
+        float across,
+        float down,
+        float green,
+        float alpha
+    )
+    {
+        var random = new Random(5);
+        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var image = Speckled(random, info.ColorType);
+        using var raster = new Raster(image);
+        var place =
+            Matrix3x2.CreateScale(across, down, new Vector2(38, 26))
+            * Matrix3x2.CreateRotation(angle, new Vector2(38, 26))
+            * Matrix3x2.CreateTranslation(61.3f, 47.8f);
+        var tint = new Color(1, green, 1, alpha);
+        var area = new SKRectI(20, 5, 180, 150);
+        var blended = new uint[area.Width * area.Height];
+        Assert.True(raster.TryDraw(blended, area.Width, area.Location, info.ColorType, area, place, tint, area.Left));
+        var page = new PlacedPage(area, blended);
+
+        foreach (var part in new[] { area, new SKRectI(57, 40, 101, 93) })
+        {
+            using var filtered = Backdrop(random, info);
+            using var blitted = Backdrop(random, info, filtered);
+            using var one = filtered.PeekPixels();
+            using var other = blitted.PeekPixels();
+            Assert.True(raster.TryDraw(one, part, place, tint, area.Left));
+            page.Draw(other.GetPixelSpan<uint>(), info.Width, part);
+
+            var a = one.GetPixelSpan<uint>();
+            var b = other.GetPixelSpan<uint>();
+            var first = a.CommonPrefixLength(b);
+            Assert.True(
+                first == a.Length,
+                $"({first % info.Width}, {first / info.Width}): {(first < a.Length ? $"{b[first]:X8} for {a[first]:X8}" : "")}"
+            );
+        }
+    }
+
     /// <summary>Runs of clear and of opaque pixels, as pictures have, between pixels of any alpha.</summary>
     private static SKImage Speckled(Random random, SKColorType type)
     {
