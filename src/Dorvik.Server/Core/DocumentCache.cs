@@ -142,7 +142,7 @@ internal sealed class DocumentCache(int capacity, Func<long, string, long?>? sto
         if (packed is not { Packed: not null, Value: null })
             return;
         var (document, image) = packed.Open();
-        var unpacked = new Kept(packed.Type, document, image, packed.Packed, packed.Mark, packed.Stamp);
+        var unpacked = packed.Anew(document, image, packed.Packed);
         lock (guard)
         {
             if (entries.TryGetValue(key, out var node) && ReferenceEquals(node.Value.Document, packed))
@@ -181,7 +181,7 @@ internal sealed class DocumentCache(int capacity, Func<long, string, long?>? sto
                     Put(key, ready, over: false);
                     return;
                 }
-                Put(key, new(ready.Type, null, null, packed, ready.Mark, ready.Stamp), over: false);
+                Put(key, ready.Anew(null, null, packed), over: false);
             }
             catch (Exception)
             {
@@ -241,6 +241,10 @@ internal sealed class DocumentCache(int capacity, Func<long, string, long?>? sto
         /// </summary>
         public (object Document, DocumentImage.Image? Image) Open() =>
             value is not null ? (value, image ?? DocumentImage.Take(value)) : DocumentImage.Remake(type, packed!);
+
+        /// <summary>The same document kept otherwise, with the values of its members that were looked at.</summary>
+        public Kept Anew(object? value, DocumentImage.Image? image, byte[]? packed) =>
+            new(type, value, image, packed, mark, stamp) { looked = looked };
 
         /// <summary>
         /// The values of members of the document, read from it by <paramref name="read"/> the first time that they are
