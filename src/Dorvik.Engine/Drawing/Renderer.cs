@@ -121,7 +121,7 @@ public sealed class Renderer : IDisposable
                 cache.MakeAhead((Sprite)source, still ? scale : memory.Settled, mostPixels);
             return;
         }
-        if (Uncovered(bounds) is not { Width: > 0, Height: > 0 } shown)
+        if (Uncovered(bounds) is not { Width: > 0, Height: > 0 } shown || Hidden(bounds))
             return;
 
         var perUnit = still ? scale : memory.Choose(scale, (fit ?? Vector2.One) * pixelsPerUnit, step);
@@ -150,7 +150,7 @@ public sealed class Renderer : IDisposable
     {
         var size = source.Size;
         var bounds = place.Bounds(SKRect.Create(size.X, size.Y));
-        if (bounds.IntersectsWith(clip) && Uncovered(bounds) is { Width: > 0, Height: > 0 } shown)
+        if (bounds.IntersectsWith(clip) && Uncovered(bounds) is { Width: > 0, Height: > 0 } shown && !Hidden(bounds))
             Note(new Look(source, 0, 0, place, Color.White, deviceClip, sector, 0), bounds, shown, false);
     }
 
@@ -750,6 +750,12 @@ public sealed class Renderer : IDisposable
         }
         return box;
     }
+
+    /// <summary>
+    /// Whether the covers drawn later hide all of a box that the clip lets be painted: the field's ground, larger than
+    /// the view, lies wholly under the floor in sight although not wholly under the floor's box.
+    /// </summary>
+    private bool Hidden(SKRect box) => Uncovered(SKRect.Intersect(box, deviceClip)) is not { Width: > 0, Height: > 0 };
 
     /// <summary>What one drawing paints, all of it: two drawings that agree paint the same pixels.</summary>
     /// <param name="Width">The raster's pixels across; 0 for a picture painted with shapes where it stands.</param>
