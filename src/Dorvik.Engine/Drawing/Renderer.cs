@@ -463,12 +463,20 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Whether an opaque picture at whole pixels, such as the sky, fills the whole box: then every pixel of it is painted
-    /// over, and clearing it first is wasted. Where a later plate covers a part of the picture and it is left out there,
-    /// the plate paints that part.
+    /// Whether an opaque picture at whole pixels, such as the sky, or an opaque plate, such as the bead field's floor,
+    /// fills the whole box: then every pixel of it is painted over, and clearing it first is wasted. Where a later plate
+    /// covers a part of the picture and it is left out there, the plate paints that part.
     /// </summary>
     private bool Backdrop(SKRectI box)
     {
+        foreach (var (_, cover) in covers)
+            if (
+                cover.Left <= box.Left
+                && cover.Top <= box.Top
+                && cover.Right >= box.Right
+                && cover.Bottom >= box.Bottom
+            )
+                return true;
         foreach (var mark in marks)
         {
             var look = mark.Look;

@@ -45,6 +45,28 @@ public class FrameChangesTests
         Assert.True(compare.Kept > 0, "no page kept");
     }
 
+    /// <summary>
+    /// The bead field on auto hunt, its camera following the own character over the floor among the practice players
+    /// and monsters, many of them facing left: every frame drawn over the last one is the frame drawn whole.
+    /// </summary>
+    [Fact]
+    public void The_hunting_bead_field_drawn_where_it_changed_matches_it_drawn_whole()
+    {
+        using var game = TestGame.StartIn("OnlineDungeon", Players.Mid);
+        game.Tap("입장").WaitUntil(() => game.Run._Dungeon_Enter).Wait(1);
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        game.Tap("자동사냥").Wait(2);
+
+        using var compare = new Comparison(game.Stage);
+        game.Stepped += compare.Frame;
+        game.Wait(4);
+        game.Stepped -= compare.Frame;
+
+        Assert.Null(compare.Fault);
+        Assert.True(odm.s_Mob.Count(mob => mob.Active) > 10);
+        Assert.True(compare.Partial > 10, $"{compare.Partial} frames drawn in part");
+    }
+
     /// <summary>Changes to a small scene that a frame must find although no node reports them.</summary>
     [Theory]
     [InlineData("moved")]
