@@ -72,8 +72,8 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         var (status, content, stored) = await Respond(context.Request);
         context.Response.StatusCode = status;
         context.Response.ContentType = content.MediaType;
-        context.Response.ContentLength = content.Bytes.Length;
-        await context.Response.Body.WriteAsync(content.Bytes);
+        context.Response.ContentLength = content.Length;
+        await content.WriteTo(context.Response.BodyWriter);
         await context.Response.CompleteAsync();
         Keep(stored);
         backups?.BeginWhenDue(CopyStore);
