@@ -88,13 +88,21 @@ public sealed class DocumentCacheTests
 
         var done = 0;
         var seen = members.Select(_ => new List<int>()).ToArray();
+        Exception? failed = null;
         var listing = members
             .Select(
                 (member, i) =>
                     new Thread(() =>
                     {
-                        while (Volatile.Read(ref done) == 0)
-                            seen[i].Add(WeaponListed(member.Send(GuildRequests.MY_GUILD_LIST), "주인"));
+                        try
+                        {
+                            while (Volatile.Read(ref done) == 0)
+                                seen[i].Add(WeaponListed(member.Send(GuildRequests.MY_GUILD_LIST), "주인"));
+                        }
+                        catch (Exception error)
+                        {
+                            failed = error;
+                        }
                     })
             )
             .ToList();
@@ -118,6 +126,7 @@ public sealed class DocumentCacheTests
             listing.ForEach(thread => thread.Join());
         }
 
+        Assert.Null(failed);
         Assert.All(polled, poll => Assert.Equal(poll.Saved, poll.Shown));
         foreach (var lists in seen)
         {
@@ -139,9 +148,10 @@ public sealed class DocumentCacheTests
 
     /// <summary>The weapon that a family's member list shows of the member of that nickname.</summary>
     private static int WeaponListed(string list, string nickname) =>
-        list.Split('|').Select(row => row.Split('*')).Single(row => row[0] == nickname) is var found
-            ? int.Parse(found[3], CultureInfo.InvariantCulture)
-            : 0;
+        int.Parse(
+            list.Split('|').Select(row => row.Split('*')).Single(row => row[0] == nickname)[3],
+            CultureInfo.InvariantCulture
+        );
 
     /// <summary>The weapon that the player's own entry on the field shows.</summary>
     private static int Polled(TestClient player, int setting, int dalgona) =>
