@@ -107,10 +107,9 @@ internal static class Crashes
                             TimeSpan.FromSeconds(KillAfter.From + random.NextDouble() * (KillAfter.To - KillAfter.From))
                         );
                     }
-                    catch (TimeoutException error)
+                    catch (TimeoutException)
                     {
-                        output.WriteLine($"kill {kill}: {error}");
-                        Tell(output, "The server's log", server.LastLines());
+                        Tell(output, $"kill {kill}: the server's log", server.LastLines());
                         throw;
                     }
                     server.Kill();
@@ -178,6 +177,12 @@ internal static class Crashes
             if (!enough)
                 output.WriteLine($"Too few saves were answered to tell: {done}, fewer than {players * kills}.");
             return enough && lost == 0 && failed == 0;
+        }
+        catch (Exception error)
+        {
+            // Told whole, with where it came from: a check that can't go on is a failure, and the reason must be kept.
+            output.WriteLine($"The check could not go on: {error}");
+            return false;
         }
         finally
         {
