@@ -196,6 +196,23 @@ public sealed class DocumentCacheTests
         Assert.Equal(expected?.ToText(), kept is null ? null : ((StoredPlayer)kept.Open().Document).Record.ToText());
     }
 
+    /// <summary>A poll's look at a record made anew for a call reads what is kept, never what the call changes.</summary>
+    [Fact]
+    public void ALookAtAKeptRecordNeverReadsTheObjectsOfTheCallThatTookIt()
+    {
+        Keep(Players.Mid.Edit(r => r.weapon_code = 5).ToRecord());
+        cache.Unpack(Owner, Name);
+        var kept = cache.Look(Owner, Name)!;
+        var (taken, _) = cache.Take(Owner, Name)!.Open();
+        ((StoredPlayer)taken).Record.weapon_code = 9;
+
+        var weapon = kept.Members(
+            ["$.Record.weapon_code"],
+            (document, _) => [JsonSerializer.SerializeToElement(((StoredPlayer)document).Record.weapon_code)]
+        );
+        Assert.Equal(5, weapon![0].GetInt32());
+    }
+
     /// <summary>
     /// A record made anew ahead of a call that left it is taken out while it is packed again, so that no other call
     /// takes it meanwhile, and a fault in packing it, after the call's commit, leaves it unkept and reaches no reply.
