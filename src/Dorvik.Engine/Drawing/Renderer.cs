@@ -24,6 +24,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Where boxes to draw again would cover more than this share of the surface, all of it is drawn.</summary>
     private const double WholeFrameShare = 0.6;
 
+    /// <summary>How often the rasters of what a frame leaves as it was are counted as shown.</summary>
+    private const int KeepEvery = RasterCache.RecentFrames / 4;
+
     private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -95,6 +98,9 @@ public sealed class Renderer : IDisposable
     private float pixelsPerUnit;
     private float mostPixels;
     private long step;
+
+    /// <summary>Frames drawn over the last since the rasters of what they left as it was were last kept.</summary>
+    private int sinceKept;
     private bool still;
 
     internal Renderer() { }
@@ -225,10 +231,15 @@ public sealed class Renderer : IDisposable
         Paint(target, changes.Boxes);
         keeping = false;
         changes.Kept = placed.Bytes;
-        // What stays on screen unpainted is still shown: its rasters are kept as if drawn.
-        foreach (var mark in marks)
-            if (mark.Look.Width > 0)
-                cache.Keep(mark.Look.Source, mark.Look.Width, mark.Look.Height);
+        // What stays on screen unpainted is still shown: its rasters are kept as if drawn, every few frames, well within
+        // the frames whose pictures a trim keeps: looked up in every frame, they took some 8 % of a frame at rest.
+        if (++sinceKept >= KeepEvery)
+        {
+            sinceKept = 0;
+            foreach (var mark in marks)
+                if (mark.Look.Width > 0)
+                    cache.Keep(mark.Look.Source, mark.Look.Width, mark.Look.Height);
+        }
         (last, marks, lastSurface) = (marks, last, surface);
         marks.Clear();
         return changes;
