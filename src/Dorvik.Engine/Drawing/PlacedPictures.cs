@@ -8,9 +8,9 @@ namespace Dorvik.Engine;
 /// premultiplied one.
 /// </summary>
 /// <remarks>
-/// A placement is kept the second time it is drawn, since most placements in a fight never come back. Past the budget
-/// no more are kept: the title's figures come back to their poses every second or two, and pages dropped to make room
-/// for new ones would each be dropped before it came back. A page not drawn for some seconds goes.
+/// A placement is kept in the third frame that draws it, since most placements in a fight never come back. Past the
+/// budget no more are kept: the title's figures come back to their poses every second or two, and pages dropped to make
+/// room for new ones would each be dropped before it came back. A page not drawn for some seconds goes.
 /// </remarks>
 /// <typeparam name="TKey">All that a drawing's pixels depend on: the picture, its raster's size, place, tint and clip.</typeparam>
 internal sealed class PlacedPictures<TKey>
@@ -25,13 +25,19 @@ internal sealed class PlacedPictures<TKey>
     /// <summary>Frames between two looks for what has not been drawn for long.</summary>
     private const int TrimFrames = 30;
 
+    /// <summary>
+    /// A placement is kept once drawn in so many frames: the honey fight's figures come back to many placements only
+    /// once, and a page made for each of those cost that fight more than its pages saved it.
+    /// </summary>
+    private const int MadeAfter = 3;
+
     /// <summary>A page larger than this share of the budget is not kept.</summary>
     private const int LargestShare = 16;
 
     private readonly Dictionary<TKey, PlacedPage> pages = [];
 
-    /// <summary>The placements drawn once, with the frame in which they last were.</summary>
-    private readonly Dictionary<TKey, long> seen = [];
+    /// <summary>The placements drawn but not kept, with the frame in which they last were and in how many frames.</summary>
+    private readonly Dictionary<TKey, (long Last, int Frames)> seen = [];
 
     /// <summary>Where a page is blended before it is packed, cleared each time.</summary>
     private uint[] scratch = [];
@@ -69,9 +75,11 @@ internal sealed class PlacedPictures<TKey>
             page.LastDrawn = frame;
             return page;
         }
-        if (page is null && seen.TryAdd(key, frame))
+        var (last, frames) = seen.GetValueOrDefault(key);
+        frames = last == frame ? frames : frames + 1;
+        seen[key] = (frame, frames);
+        if (page is null && frames < MadeAfter)
             return null;
-        seen[key] = frame;
         var (bytes, limit) = (page?.Cost ?? 0, Budget);
         if (Bytes - bytes >= limit || 4L * area.Width * area.Height > limit / LargestShare)
             return null;
@@ -98,7 +106,7 @@ internal sealed class PlacedPictures<TKey>
                 pages.Remove(key);
                 Bytes -= page.Cost;
             }
-        foreach (var (key, at) in seen)
+        foreach (var (key, (at, _)) in seen)
             if (at < since)
                 seen.Remove(key);
     }
