@@ -19,10 +19,17 @@ dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- load --play
 # the fault planted in it of replying before the commit.
 dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- crashes --kills 4
 # A kill can fall where the fault leaves no save unwritten, so the fault has more tries; the first loss ends them.
-if dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- crashes --kills 12 --fault; then
+# It must fail for a save lost, not for any other reason.
+faulty=$(mktemp)
+if dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- crashes --kills 12 --fault | tee "$faulty"; then
   echo "The kill check missed the server's replies before the commit." >&2
   exit 1
 fi
+if ! grep -q '^lost [1-9]' "$faulty"; then
+  echo "The kill check failed on the planted fault without finding a save lost." >&2
+  exit 1
+fi
+rm -f "$faulty"
 
 # The archive that players download, unpacked into a folder of its own and started there with no SDK on the path; one
 # of these starts plays with the system's libssl and libcrypto hidden from it, as on a desktop that has none.
