@@ -26,7 +26,7 @@ internal static class LoadCommand
         var requests = new Option<int>("--requests")
         {
             Description = "The run ends once so many requests have been sent.",
-            DefaultValueFactory = _ => 1_000_000,
+            DefaultValueFactory = _ => 10_000_000,
         };
         var connections = new Option<int?>("--connections")
         {
