@@ -26,29 +26,11 @@ public sealed class Content
 
     public static Content Png(byte[] image) => new("image/png", null, image);
 
-    /// <summary>
-    /// Writes the body out. A long text goes in pieces, each sent before the next is made, so that a crowd's loads hold
-    /// few of the server's buffers at once.
-    /// </summary>
     public async Task WriteTo(PipeWriter body)
     {
         if (text is null)
-        {
             await body.WriteAsync(bytes);
-            return;
-        }
-        // The encoder carries a pair of surrogates that a piece's end cuts in two over to the next.
-        var encoder = Encoding.UTF8.GetEncoder();
-        for (var at = 0; ; at += Piece)
-        {
-            var last = text.Length - at <= Piece;
-            encoder.Convert(text.AsSpan(at, last ? text.Length - at : Piece), body, flush: last, out _, out _);
-            if (last)
-                return;
-            await body.FlushAsync();
-        }
+        else
+            Encoding.UTF8.GetBytes(text, body);
     }
-
-    /// <summary>The characters of a text written at once.</summary>
-    private const int Piece = 16 * 1024;
 }
