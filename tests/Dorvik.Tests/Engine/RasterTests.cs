@@ -122,10 +122,7 @@ public class RasterTests
         using var raster = new Raster(image);
         using var rows = Backdrop(random, info);
         using var columns = Backdrop(random, info, rows);
-        var place =
-            Matrix3x2.CreateScale(across, down, new Vector2(38, 26))
-            * Matrix3x2.CreateRotation(angle, new Vector2(38, 26))
-            * Matrix3x2.CreateTranslation(61.3f, 47.8f);
+        var place = Limb(angle, across, down);
         var tint = new Color(1, green, 1, alpha);
         var area = new SKRectI(20, 5, 180, 150);
 
@@ -212,10 +209,7 @@ public class RasterTests
         var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var image = Speckled(random, info.ColorType);
         using var raster = new Raster(image);
-        var place =
-            Matrix3x2.CreateScale(across, down, new Vector2(38, 26))
-            * Matrix3x2.CreateRotation(angle, new Vector2(38, 26))
-            * Matrix3x2.CreateTranslation(61.3f, 47.8f);
+        var place = Limb(angle, across, down);
         var tint = new Color(1, green, 1, alpha);
         var area = new SKRectI(20, 5, 180, 150);
         var blended = new uint[area.Width * area.Height];
@@ -240,6 +234,12 @@ public class RasterTests
             );
         }
     }
+
+    /// <summary>A limb's placement: stretched and turned about its joint, at part-pixels.</summary>
+    private static Matrix3x2 Limb(float angle, float across, float down) =>
+        Matrix3x2.CreateScale(across, down, new Vector2(38, 26))
+        * Matrix3x2.CreateRotation(angle, new Vector2(38, 26))
+        * Matrix3x2.CreateTranslation(61.3f, 47.8f);
 
     /// <summary>Runs of clear and of opaque pixels, as pictures have, between pixels of any alpha.</summary>
     private static SKImage Speckled(Random random, SKColorType type)
