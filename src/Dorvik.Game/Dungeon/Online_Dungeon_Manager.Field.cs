@@ -10,9 +10,10 @@ public sealed partial class Online_Dungeon_Manager : ILateUpdating
     public const int OtherCharCount = 55;
 
     /// <summary>How far the own character may walk: the field's edges.</summary>
-    private const float Left = -45,
-        Right = 45,
-        Bottom = -44,
+    public const float Left = -45,
+        Right = 45;
+
+    private const float Bottom = -44,
         Top = 46,
         Inside = 0.0001f;
 
@@ -66,6 +67,12 @@ public sealed partial class Online_Dungeon_Manager : ILateUpdating
         get => Stage.Height / 2f / World.Zoom;
         set => World.Zoom = Stage.Height / 2f / value;
     }
+
+    /// <summary>How far the own character walks in a second with the stick pushed all the way, in field units.</summary>
+    public float StickPace => m_moving_gamdo * StickGain * FrameRate;
+
+    /// <summary>The stick's step in a drawn frame, pushed all the way, for each unit of the pouch's speed.</summary>
+    private const float StickGain = 0.47f;
 
     /// <summary>The share of a drawn frame that one step of the rules takes.</summary>
     private float FrameShare => (float)(FrameRate * Stage.StepSeconds);
@@ -224,7 +231,7 @@ public sealed partial class Online_Dungeon_Manager : ILateUpdating
         }
 
         m_Moving = true;
-        var k = m_moving_gamdo * 0.47f;
+        var k = m_moving_gamdo * StickGain;
         (mx, my) = (joystick.positionX * k, joystick.positionY * k);
         own._state = Online_Dungeon_Other_Char_Script.State.Moving;
         CharDir(mx < 0 ? LEFT : RIGHT);

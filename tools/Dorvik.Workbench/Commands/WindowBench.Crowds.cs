@@ -23,11 +23,17 @@ internal sealed partial class WindowBench
     private const string FrameTimesVariable = "DORVIK_TIME_FRAMES",
         FrameTimesHeading = "Frame times:";
 
-    /// <summary>On auto hunt the field asks who stands there every ten seconds.</summary>
-    private static readonly TimeSpan Gathering = TimeSpan.FromSeconds(12);
+    /// <summary>Steering, the field tells the server where the player stands, and asks who else does, every second.</summary>
+    private static readonly TimeSpan Gathering = TimeSpan.FromSeconds(3);
+
+    /// <summary>
+    /// The stick at the field's lower left, where it lies in the window, how far from its centre it is pushed all the
+    /// way, and how many field units a second the player's character walks so.
+    /// </summary>
+    private readonly record struct FieldStick(Vector2 Centre, float Reach, float Pace);
 
     /// <summary>The walks from the home view to each crowded moment, as a rehearsal without a window made them.</summary>
-    /// <param name="Field">Into the bead field, and on to auto hunt.</param>
+    /// <param name="Field">Into the bead field.</param>
     /// <param name="Floor">Where the field's walk ends, for the guests to stand on.</param>
     /// <param name="Honey">Into the honey lobby of the first server, opening a room, and starting its fight.</param>
     /// <param name="HoneyClose">The close button of the event's window on the honey room's leader's home view.</param>
@@ -35,6 +41,7 @@ internal sealed partial class WindowBench
         SamplePlayer Player,
         List<(Vector2 Point, double Waited)> Field,
         BeadFloor Floor,
+        FieldStick Stick,
         List<(Vector2 Point, double Waited)> Honey,
         Vector2 HoneyClose
     );
@@ -42,10 +49,23 @@ internal sealed partial class WindowBench
     private static CrowdWalks RehearseCrowds(SamplePlayer player)
     {
         var floor = default(BeadFloor);
+        var stick = default(FieldStick);
         var field = RealWindow.HomeWalk(
             player,
-            ["던전", "구슬던전", "Btn_Dungeon_Enter", "자동사냥"],
-            game => floor = new(game.Scene<Online_Dungeon_Manager>()._Channel, game.Run._Dungeon, game.Run._Floor)
+            ["던전", "구슬던전", "Btn_Dungeon_Enter"],
+            game =>
+            {
+                var odm = game.WaitUntil(() => game.Run._Dungeon_Enter).Scene<Online_Dungeon_Manager>();
+                floor = new(odm._Channel, game.Run._Dungeon, game.Run._Floor);
+                var ring = odm.joystick.stick;
+                var window = Stage.Letterbox(RealWindow.Width, RealWindow.Height);
+                var reach = ring.Threshold * ring.Bounds.Width / (ring.Width ?? ring.Bounds.Width);
+                stick = new(
+                    Vector2.Transform(new Vector2(ring.Bounds.MidX, ring.Bounds.MidY), window),
+                    reach * window.M11,
+                    odm.StickPace
+                );
+            }
         );
         var honey = RealWindow.HomeWalk(
             Players.HoneyLeader,
@@ -55,7 +75,7 @@ internal sealed partial class WindowBench
             "create_room_btn_free",
             "start_btn"
         );
-        return new(player, field, floor, honey, RealWindow.EventWindowClose(Players.HoneyLeader));
+        return new(player, field, floor, stick, honey, RealWindow.EventWindowClose(Players.HoneyLeader));
     }
 
     private void Crowds(
@@ -71,8 +91,11 @@ internal sealed partial class WindowBench
     }
 
     /// <summary>
-    /// The bead field on auto hunt, with the guests on its floor, each on auto hunt somewhere on the field and telling
-    /// the server so every second, reading the chat and saying a line now and then.
+    /// The bead field with the guests on its floor, each on auto hunt somewhere on the field and telling the server so
+    /// every second, reading the chat and saying a line now and then. The player's own character stands in the middle
+    /// of the field, where the stick has walked him from a corner, so that each run shows the same part of the field
+    /// and only the crowd moves: on auto hunt, where he walks follows where the monsters happen to stand, and the view
+    /// with him.
     /// </summary>
     private void CrowdedField(
         (string, string) display,
@@ -97,6 +120,8 @@ internal sealed partial class WindowBench
         using var game = Enter(crowd.Game, display, buttons, title, server: crowd.Address, timed: true);
         var times = new FrameCosts(game);
         Walk(walks.Field, display);
+        Thread.Sleep(Settling);
+        ToTheMiddle(walks.Stick, display);
         Thread.Sleep(Settling + Gathering);
         Keep(shots, "bead_field_crowd");
         Measured("bead_field_crowd", game, times, Crowded);
@@ -227,6 +252,30 @@ internal sealed partial class WindowBench
             if (!ended.Task.Wait(ChildProcess.Patience))
                 throw new TimeoutException("The game did not end.");
         }
+    }
+
+    /// <summary>
+    /// Walks the player's character to the field's upper left corner, far enough to reach it from wherever he began,
+    /// and from there back down to the middle of the field.
+    /// </summary>
+    private static void ToTheMiddle(FieldStick stick, (string, string) display)
+    {
+        // Pushed all the way on a diagonal, each axis takes the square root of a half of the pace.
+        var pace = stick.Pace * MathF.Sqrt(0.5f);
+        var across = Online_Dungeon_Manager.Right - Online_Dungeon_Manager.Left;
+        Steer(stick, new Vector2(-1, -1), TimeSpan.FromSeconds(across / pace), display);
+        Steer(stick, new Vector2(1, 1), TimeSpan.FromSeconds(across / 2 / pace), display);
+    }
+
+    /// <summary>Holds the stick pushed past its reach towards a direction in the window for a while, and lets go.</summary>
+    private static void Steer(FieldStick stick, Vector2 direction, TimeSpan held, (string, string) display)
+    {
+        var push = stick.Centre + direction * stick.Reach;
+        Xdotool(display, "mousemove", $"{stick.Centre.X:0}", $"{stick.Centre.Y:0}", "mousedown", "1");
+        Xdotool(display, "mousemove", $"{push.X:0}", $"{push.Y:0}");
+        Thread.Sleep(held);
+        Xdotool(display, "mouseup", "1");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
     }
 
     /// <summary>Presses as a walk does, each waiting for as long as the rehearsal waited, twice over.</summary>
