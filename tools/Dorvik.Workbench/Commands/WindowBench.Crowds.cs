@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
@@ -22,6 +23,9 @@ internal sealed partial class WindowBench
     /// <summary>Where it is 1, the game prints a line of what its frames cost every ten seconds, after this heading.</summary>
     private const string FrameTimesVariable = "DORVIK_TIME_FRAMES",
         FrameTimesHeading = "Frame times:";
+
+    /// <summary>What a line of the game's frame times covers, up to the frame that prints it.</summary>
+    private static readonly TimeSpan FrameTimesPeriod = TimeSpan.FromSeconds(10);
 
     /// <summary>Steering, the field tells the server where the player stands, and asks who else does, every second.</summary>
     private static readonly TimeSpan Gathering = TimeSpan.FromSeconds(3);
@@ -207,7 +211,14 @@ internal sealed partial class WindowBench
             game.ForEachLine(
                 line =>
                 {
-                    if (!Measuring || !line.StartsWith(FrameTimesHeading, StringComparison.Ordinal))
+                    // A line printed soon after the measuring began tells of the time before it too, such as the title's
+                    // load and its first frames drawn whole.
+                    var since = Interlocked.Read(ref measuredSince);
+                    if (
+                        since == NotMeasuring
+                        || Stopwatch.GetElapsedTime(since) < FrameTimesPeriod
+                        || !line.StartsWith(FrameTimesHeading, StringComparison.Ordinal)
+                    )
                         return;
                     var words = line[FrameTimesHeading.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
                     var pairs = Enumerable
@@ -223,7 +234,17 @@ internal sealed partial class WindowBench
             );
         }
 
-        public volatile bool Measuring;
+        private const long NotMeasuring = long.MinValue;
+
+        /// <summary>When the measuring began, by the stopwatch; <see cref="NotMeasuring"/> outside it.</summary>
+        private long measuredSince = NotMeasuring;
+
+        /// <summary>Only the lines that tell of time wholly within the measuring are kept.</summary>
+        public bool Measuring
+        {
+            get => Interlocked.Read(ref measuredSince) != NotMeasuring;
+            set => Interlocked.Exchange(ref measuredSince, value ? Stopwatch.GetTimestamp() : NotMeasuring);
+        }
 
         /// <summary>The mean of each figure over the lines printed while measuring.</summary>
         public List<(string Name, double Value)> Means()

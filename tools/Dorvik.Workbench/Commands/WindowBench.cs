@@ -22,6 +22,9 @@ internal sealed partial class WindowBench(TextWriter output)
     private static readonly TimeSpan Hidden = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan Seen = TimeSpan.FromSeconds(20);
 
+    /// <summary>So long the title is measured while it waits, as a player leaves it open.</summary>
+    private static readonly TimeSpan Waiting = TimeSpan.FromMinutes(1);
+
     /// <summary>The title's bar and the main scene's cover take some seven seconds before the home view shows.</summary>
     private static readonly TimeSpan LoadingTime = TimeSpan.FromSeconds(15);
 
@@ -168,7 +171,7 @@ internal sealed partial class WindowBench(TextWriter output)
             waiting: started =>
             {
                 times = new FrameCosts(started);
-                Measured("title", started, times, Seen);
+                Measured("title", started, times, Waiting);
                 times.Clear();
             },
             timed: true
