@@ -29,11 +29,12 @@ internal sealed class RasterCache : IDisposable
 
     /// <summary>
     /// The frames whose pages of flip-books a trim keeps. Fifty figures in different gear come back to a pose within
-    /// seconds: kept for half a second, their pages would be made some ninety times a second; kept for four (six at 40
-    /// frames a second), half as often, and in fewer bytes, each held cut to its pixels. Kept longer, they would be made
-    /// less often still, but the game would hold more than it did with whole rasters kept half a second.
+    /// seconds, and a hunter goes from his walk to his blows and back: kept for half a second, their pages would be made
+    /// some ninety times a second; kept for six seconds, fourteen times, and the workers that made them took a quarter of
+    /// the crowded field's time; kept for eighteen (twelve at 60 frames a second), some six times, in some 15 MB more.
+    /// Kept for twice that, they would reach the ceiling of what the recent frames show.
     /// </summary>
-    public const int BookFrames = 240;
+    public const int BookFrames = 720;
 
     /// <summary>Pictures whose followers wait to be made; beyond so many the worker is behind, and more are not asked.</summary>
     private const int MostWaiting = 16;
