@@ -67,6 +67,14 @@ public sealed class Renderer : IDisposable
     /// <summary>The nodes drawn so far in this pass, counting the one being drawn.</summary>
     private int drawn;
 
+    /// <summary>The nodes that the walk found drawn, in the order in which they draw.</summary>
+    private readonly List<Visit> visits = [];
+
+    /// <summary>Where the walk starts, and the letterbox that places it.</summary>
+    private Node? walkRoot;
+
+    private Placement walkFrom;
+
     private SKCanvas canvas = null!;
 
     /// <summary>
@@ -262,14 +270,30 @@ public sealed class Renderer : IDisposable
         var saved = canvas.Save();
         canvas.ClipRect(clip);
         deviceClip = canvas.DeviceClipBounds;
-        var place = new Placement(letterbox, Color.White);
-        drawn = 0;
         covers.Clear();
-        root.Stage.Guard(() => Draw(root, place, inList: false, survey: true));
-        drawn = 0;
-        root.Stage.Guard(() => Draw(root, place, inList: false, survey: false));
+        visits.Clear();
+        (walkRoot, walkFrom) = (root, new Placement(letterbox, Color.White));
+        root.Stage.Guard(static renderer => renderer.Walk(renderer.walkRoot!, renderer.walkFrom, inList: false), this);
+        var (outer, outerDevice) = (clip, deviceClip);
+        root.Stage.Guard(static renderer => renderer.DrawVisits(), this);
+        (clip, deviceClip, walkRoot) = (outer, outerDevice, null);
+        visits.Clear();
         canvas.RestoreToCount(saved);
         sector = null;
+    }
+
+    /// <summary>
+    /// Has each node that the walk found asks for its drawings, in order, where it stands and within the clip around it:
+    /// the covers are all known by then, and nothing is placed or clipped twice.
+    /// </summary>
+    private void DrawVisits()
+    {
+        for (var i = 0; i < visits.Count; i++)
+        {
+            var visit = visits[i];
+            (drawn, clip, deviceClip) = (i + 1, visit.Clip, visit.DeviceClip);
+            visit.Node.Draw(this, visit.Placement);
+        }
     }
 
     private void Note(in Look look, SKRect bounds, SKRect shown, bool fits)
@@ -691,8 +715,8 @@ public sealed class Renderer : IDisposable
 
     private unsafe Span<uint> Surface() => new((void*)surfacePixels, surfaceLength);
 
-    /// <summary>Draws a node and all that it holds; or, while surveying, only notes what they cover.</summary>
-    private void Draw(Node node, in Placement parent, bool inList, bool survey)
+    /// <summary>Notes each node of a subtree that is drawn, with where it stands, and the boxes that it covers.</summary>
+    private void Walk(Node node, in Placement parent, bool inList)
     {
         if (!node.IsDrawn || node.Opacity <= 0)
             return;
@@ -706,11 +730,8 @@ public sealed class Renderer : IDisposable
             return;
 
         node.EnsureLayout();
-        drawn++;
-        if (survey)
-            NoteCover(node, placement);
-        else
-            node.Draw(this, placement);
+        visits.Add(new Visit(node, placement, clip, deviceClip));
+        NoteCover(node, placement);
 
         var (outer, outerDevice) = (clip, deviceClip);
         if (node.Clips)
@@ -720,7 +741,7 @@ public sealed class Renderer : IDisposable
         }
 
         for (var i = 0; i < node.Children.Count; i++)
-            Draw(node.Children[i], placement, inList || node is ScrollView, survey);
+            Walk(node.Children[i], placement, inList || node is ScrollView);
 
         (clip, deviceClip) = (outer, outerDevice);
     }
@@ -747,7 +768,7 @@ public sealed class Renderer : IDisposable
         // A pixel along the edge is only partly covered.
         var covered = SKRect.Intersect(SKRect.Inflate(transform.Bounds(box), -1, -1), clip);
         if (covered.Width > 0 && covered.Height > 0)
-            covers.Add((drawn, covered));
+            covers.Add((visits.Count, covered));
     }
 
     /// <summary>What is left of a box in pixels once the covers drawn later are cut from it, where that leaves a box.</summary>
@@ -775,6 +796,9 @@ public sealed class Renderer : IDisposable
     /// the view, lies wholly under the floor in sight although not wholly under the floor's box.
     /// </summary>
     private bool Hidden(SKRect box) => Uncovered(SKRect.Intersect(box, deviceClip)) is not { Width: > 0, Height: > 0 };
+
+    /// <summary>A node that draws, where it stands and within what clip, in pixels.</summary>
+    private readonly record struct Visit(Node Node, Placement Placement, SKRect Clip, SKRectI DeviceClip);
 
     /// <summary>What one drawing paints, all of it: two drawings that agree paint the same pixels.</summary>
     /// <param name="Width">The raster's pixels across; 0 for a picture painted with shapes where it stands.</param>
