@@ -10,6 +10,11 @@ public class Figure(string rigPath, string? firstClip = null) : Node
     private readonly Dictionary<string, float> boneScales = [];
     private readonly Dictionary<string, float> clipSpeeds = [];
     private RasterScale[] limbScales = [];
+
+    /// <summary>The pose drawn last, and the picture that each of its limbs showed: drawn again, a limb looks up no path.</summary>
+    private Limb[] pose = [];
+
+    private (string? Path, Sprite? Sprite)[] shown = [];
     private Rig? rig;
     private Clip? clip;
     private double share;
@@ -90,21 +95,35 @@ public class Figure(string rigPath, string? firstClip = null) : Node
 
     protected internal override void Draw(Renderer renderer, in Placement placement)
     {
-        if (Rig?.Pose(Clip, (float)share, boneScales) is not { } pose)
+        if (Rig is not { } posed)
             return;
+        if (pose.Length != posed.Bones.Count)
+            (pose, shown) = (new Limb[posed.Bones.Count], new (string?, Sprite?)[posed.Bones.Count]);
+        posed.Pose(pose, Clip, (float)share, boneScales.Count > 0 ? boneScales : null);
         if (limbScales.Length != pose.Length)
             limbScales = new RasterScale[pose.Length];
 
         for (var i = 0; i < pose.Length; i++)
         {
             var limb = pose[i];
-            var picture = outfit.TryGetValue(limb.Bone.Name, out var worn) ? worn : limb.Picture;
-            if (limb.Alpha > 0 && picture is not null && Stage.Sprite(picture) is { } sprite)
+            var picture = outfit.Count > 0 && outfit.TryGetValue(limb.Bone.Name, out var worn) ? worn : limb.Picture;
+            if (limb.Alpha > 0 && picture is not null && Sprite(i, picture) is { } sprite)
             {
                 var tint = placement.Tint * Color * Color.White.WithAlpha(limb.Alpha);
                 renderer.Blit(sprite, limb.Place(sprite) * placement.Transform, tint, ref limbScales[i]);
             }
         }
+    }
+
+    /// <summary>The picture of a limb, looked up only where its path is not the one it showed last.</summary>
+    private Sprite? Sprite(int limb, string path)
+    {
+        if (ReferenceEquals(shown[limb].Path, path))
+            return shown[limb].Sprite;
+        var sprite = Stage.Sprite(path);
+        // A path that names nothing is asked again, so that it is noted as missing as before.
+        shown[limb] = sprite is null ? default : (path, sprite);
+        return sprite;
     }
 
     private Clip? NoSuchClip()

@@ -44,6 +44,19 @@ public sealed class Rig
     /// <summary>The limbs, back to front, at a share of a clip; at rest without one. Children inherit scale, not opacity.</summary>
     public Limb[] Pose(Clip? clip, float share, IReadOnlyDictionary<string, float>? boneScales = null)
     {
+        var limbs = new Limb[Bones.Count];
+        Pose(limbs, clip, share, boneScales);
+        return limbs;
+    }
+
+    /// <summary>The same pose written into as many limbs as the rig has bones, which a figure drawn in every frame keeps.</summary>
+    public void Pose(Span<Limb> limbs, Clip? clip, float share, IReadOnlyDictionary<string, float>? boneScales = null)
+    {
+        if (limbs.Length != Bones.Count)
+            throw new ArgumentException(
+                $"A pose of this rig has {Bones.Count} limbs, not {limbs.Length}.",
+                nameof(limbs)
+            );
         Span<float> values = stackalloc float[Bones.Count * Channels];
         for (var i = 0; i < Bones.Count; i++)
             ((ReadOnlySpan<float>)[0, 0, 0, 1, 1, Bones[i].Alpha, 0]).CopyTo(values[(i * Channels)..]);
@@ -62,7 +75,6 @@ public sealed class Rig
                 * Matrix3x2.CreateTranslation(bone.Offset + new Vector2(v[(int)Channel.X], v[(int)Channel.Y]));
         }
 
-        var limbs = new Limb[Bones.Count];
         for (var i = 0; i < limbs.Length; i++)
         {
             var bone = Bones[i];
@@ -74,6 +86,5 @@ public sealed class Rig
                 bone.Frames.Count > 0 ? bone.Frames[Math.Clamp(frame, 0, bone.Frames.Count - 1)] : bone.Picture;
             limbs[i] = new Limb(bone, transform, values[i * Channels + (int)Channel.Alpha], picture);
         }
-        return limbs;
     }
 }

@@ -230,20 +230,25 @@ public class FrameChangesTests
     }
 
     /// <summary>
-    /// A game left open draws such frames all day: one in which a small picture moves under labels that stay as they were
-    /// hands the collector next to nothing, as many tiles as the window has.
+    /// A game left open draws such frames all day: one in which a small picture moves under labels that stay as they were,
+    /// beside figures that play their clips, hands the collector next to nothing, as many tiles as the window has and as
+    /// many poses as it draws.
     /// </summary>
     [Fact]
     public void A_frame_with_a_small_change_allocates_next_to_nothing()
     {
-        var scene = BareScene.Open();
+        var bones = Enumerable.Range(0, 12).Select(i => new Bone($"b{i}", i == 0 ? null : $"b{i - 1}", new(0, 10)));
+        var scene = BareScene.Open(new Rig([.. bones], [new Clip("idle", 1) { Loops = true }]));
         for (var i = 0; i < 20; i++)
             scene.Ui.Add(new Label($"줄 {i}") { FontSize = 30 }.At(-600 + 60 * i, 300 - 25 * i));
+        for (var i = 0; i < 8; i++)
+            scene.World.Add(new Figure("figure", "idle").At(-400 + 100 * i, 0));
         var moving = scene.Ui.Add(new Plate(Color.Red, 10).Sized(90, 90).At(0, -200));
         using var surface = SKSurface.Create(Window);
         long Frame()
         {
             moving.X += 1.5f;
+            scene.Stage.Step();
             var before = GC.GetAllocatedBytesForCurrentThread();
             scene.Stage.DrawChanges(surface.Canvas, Window);
             return GC.GetAllocatedBytesForCurrentThread() - before;
