@@ -5,8 +5,8 @@ namespace Dorvik.Desktop;
 
 /// <summary>
 /// What the window's frames cost, where <see cref="Variable"/> is 1: every ten seconds a line on the standard output of
-/// the frames and steps a second, the time that a step took, and a frame's drawing and showing, the share of the window
-/// that a frame drew, the process's share of a core, and what it gave the collector: bytes and young collections a second.
+/// the frames and steps a second, the time that a step took, and a frame's drawing (with its walk of the tree, its
+/// comparison with the frame before and its painting) and showing, the share of the window that a frame drew, the process's share of a core, and what it gave the collector: bytes and young collections a second.
 /// </summary>
 internal sealed class FrameTimes
 {
@@ -26,7 +26,10 @@ internal sealed class FrameTimes
         frames,
         stepping,
         drawing,
-        showing;
+        showing,
+        walking,
+        comparing,
+        painting;
     private double drawn;
 
     private FrameTimes() => processor = self.TotalProcessorTime;
@@ -38,9 +41,11 @@ internal sealed class FrameTimes
     public void Stepped(long count, long ticks) => (steps, stepping) = (steps + count, stepping + ticks);
 
     /// <param name="share">Of the window's pixels that the frame drew.</param>
-    public void Drew(long drawTicks, long showTicks, double share)
+    /// <param name="parts">The ticks that the drawing's walk, comparison and painting took.</param>
+    public void Drew(long drawTicks, long showTicks, double share, (long Walk, long Compare, long Paint) parts)
     {
         (frames, drawing, showing, drawn) = (frames + 1, drawing + drawTicks, showing + showTicks, drawn + share);
+        (walking, comparing, painting) = (walking + parts.Walk, comparing + parts.Compare, painting + parts.Paint);
         var elapsed = Stopwatch.GetElapsedTime(since);
         if (elapsed < Period)
             return;
@@ -53,6 +58,9 @@ internal sealed class FrameTimes
                 CultureInfo.InvariantCulture,
                 $"{Heading} frames_per_s {frames / elapsed.TotalSeconds:0.0} steps_per_s {steps / elapsed.TotalSeconds:0.0} "
                     + $"step_ms {Milliseconds(stepping, steps):0.000} draw_ms {Milliseconds(drawing, frames):0.000} "
+                    + $"draw_walk_ms {Milliseconds(walking, frames):0.000} "
+                    + $"draw_compare_ms {Milliseconds(comparing, frames):0.000} "
+                    + $"draw_paint_ms {Milliseconds(painting, frames):0.000} "
                     + $"show_ms {Milliseconds(showing, frames):0.000} drawn_share {drawn / frames:0.000} "
                     + $"core_percent {100 * (used - processor).TotalSeconds / seconds:0.0} "
                     + $"allocated_kb_per_s {(allocatedNow - allocated) / 1024.0 / seconds:0.0} "
@@ -70,6 +78,7 @@ internal sealed class FrameTimes
             0,
             0
         );
+        (walking, comparing, painting) = (0, 0, 0);
     }
 
     private static double Milliseconds(long ticks, long count) =>

@@ -73,8 +73,8 @@ internal sealed class GameLoop(Stage stage, GameWindow window, FolderLock folder
             return;
         }
         var start = Stopwatch.GetTimestamp();
-        var (painted, share) = window.Draw(stage);
-        times.Drew(painted - start, Stopwatch.GetTimestamp() - painted, share);
+        var (painted, share, parts) = window.Draw(stage);
+        times.Drew(painted - start, Stopwatch.GetTimestamp() - painted, share, parts);
     }
 
     private void SleepUntil(double step)

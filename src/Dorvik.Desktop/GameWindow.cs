@@ -93,12 +93,15 @@ internal sealed unsafe class GameWindow : IDisposable
     /// Draws what changed since the last frame into the window's pixels, which keep that frame, and shows only that. A
     /// frame in which nothing changed costs the display nothing.
     /// </summary>
-    /// <returns>The stopwatch's time when the drawing was done and the showing began, and the share of the window drawn.</returns>
-    public (long Drawn, double Share) Draw(Stage stage)
+    /// <returns>
+    /// The stopwatch's time when the drawing was done and the showing began, the share of the window drawn, and what the
+    /// drawing's parts took (none where the window was drawn whole in another format).
+    /// </returns>
+    public (long Drawn, double Share, (long Walk, long Compare, long Paint) Parts) Draw(Stage stage)
     {
         var screen = SDL_GetWindowSurface(Handle);
         if (screen is null)
-            return (Stopwatch.GetTimestamp(), 0);
+            return (Stopwatch.GetTimestamp(), 0, default);
 
         if (screen->format is not (Bgra or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
         {
@@ -109,7 +112,7 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_DestroySurface(draft);
             SDL_UpdateWindowSurface(Handle);
             drawnInto = null;
-            return (whole, 1);
+            return (whole, 1, default);
         }
 
         var holdsLast = screen == drawnInto && !uncovered;
@@ -121,7 +124,7 @@ internal sealed unsafe class GameWindow : IDisposable
         else if (changes is { IsEmpty: false } drawn)
             Show(drawn.Drawn);
         uncovered = false;
-        return (painted, changes?.Share ?? 0);
+        return (painted, changes?.Share ?? 0, changes?.Times ?? default);
     }
 
     /// <summary>The window's pixels are to be drawn and shown whole: it was resized, uncovered or shown again.</summary>

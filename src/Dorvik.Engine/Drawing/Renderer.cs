@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Dorvik.Engine;
 
 /// <summary>Where and how a node is drawn: from its units to pixels, and the tint of all around it.</summary>
@@ -218,13 +220,16 @@ public sealed class Renderer : IDisposable
     /// </summary>
     internal FrameChanges DrawChanges(SKCanvas target, SKImageInfo surface, Node? root, bool holdsLast)
     {
+        var begun = Stopwatch.GetTimestamp();
         Survey(target, surface, root, sharpest: false);
+        var surveyed = Stopwatch.GetTimestamp();
         var whole = new SKRectI(0, 0, surface.Width, surface.Height);
         if (holdsLast && surface == lastSurface)
             Compare();
         else
             changes.Add(whole);
         changes.Close(whole);
+        var compared = Stopwatch.GetTimestamp();
         var share = changes.Boxes.Sum(box => (double)box.Width * box.Height) / ((double)whole.Width * whole.Height);
         // Past this, boxes that overlap and the passes over the drawings cost more than drawing the whole frame.
         if (share > WholeFrameShare)
@@ -250,6 +255,7 @@ public sealed class Renderer : IDisposable
         }
         (last, marks, lastSurface) = (marks, last, surface);
         marks.Clear();
+        changes.Times = (surveyed - begun, compared - surveyed, Stopwatch.GetTimestamp() - compared);
         return changes;
     }
 
@@ -930,6 +936,12 @@ public sealed class FrameChanges
 
     /// <summary>The bytes that the kept pages of turned and stretched pictures hold.</summary>
     public long Kept { get; internal set; }
+
+    /// <summary>
+    /// What the frame's parts took, in ticks of the <see cref="System.Diagnostics.Stopwatch"/>: the walk of the tree that
+    /// noted every drawing; the comparison with the last frame's and the gathering of the tiles; and the painting.
+    /// </summary>
+    public (long Walk, long Compare, long Paint) Times { get; internal set; }
 
     /// <summary>Notes a box of pixels that changed.</summary>
     internal void Add(SKRectI box)
