@@ -80,16 +80,11 @@ public sealed partial class Online_Dungeon_Manager : ILateUpdating
     private void SetUpField()
     {
         Field.Ground.Add(new Plate(Color.Hex(0x23301F)).Sized(400, 400).At(0, 0));
-        var floor = Color.Hex(0x3E5A35);
         Field.Ground.Add(
-            new Plate(new PlateStyle(floor, 2) { Outline = Color.Hex(0x1B2616), OutlineWidth = 0.6f })
+            new Plate(new PlateStyle(Color.Hex(0x3E5A35), 2) { Outline = Color.Hex(0x1B2616), OutlineWidth = 0.6f })
                 .Sized(Right - Left + 8, Top - Bottom + 8)
                 .At(0, (Top + Bottom) / 2)
         );
-        // The floor's middle once more, square and well inside its rounded corners and its rim: where it fills the view,
-        // the rounded floor under it is left out, whose smoothed edges cost each box that a frame paints again a fill
-        // of the whole outline, and this one only fills the boxes.
-        Field.Ground.Add(new Plate(floor).Sized(Right - Left, Top - Bottom).At(0, (Top + Bottom) / 2));
         s_Mob =
         [
             .. Enumerable
