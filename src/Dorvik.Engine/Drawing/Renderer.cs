@@ -512,18 +512,25 @@ public sealed class Renderer : IDisposable
         var (left, right) = (float.MaxValue, float.MinValue);
         for (var i = 0; i < corners.Length; i++)
         {
-            var (here, next) = (corners[i], corners[(i + 1) % corners.Length]);
+            var (here, next) = (corners[i], corners[i + 1 < corners.Length ? i + 1 : 0]);
             if (here.Y >= top && here.Y <= bottom)
                 (left, right) = (MathF.Min(left, here.X), MathF.Max(right, here.X));
             // Where the edge to the next corner crosses either height.
-            foreach (var height in (ReadOnlySpan<float>)[top, bottom])
-                if ((here.Y < height) != (next.Y < height) && here.Y != next.Y)
-                {
-                    var x = here.X + (next.X - here.X) * ((height - here.Y) / (next.Y - here.Y));
-                    (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
-                }
+            Cross(here, next, top, ref left, ref right);
+            Cross(here, next, bottom, ref left, ref right);
         }
         return (left, right);
+
+        // Called for each edge of each row of tiles that a changed drawing crosses: a span of the two heights to loop
+        // over was made anew for every edge, a third of the time that this took.
+        static void Cross(Vector2 here, Vector2 next, float height, ref float left, ref float right)
+        {
+            if ((here.Y < height) != (next.Y < height) && here.Y != next.Y)
+            {
+                var x = here.X + (next.X - here.X) * ((height - here.Y) / (next.Y - here.Y));
+                (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
+            }
+        }
     }
 
     /// <summary>Clears each box and draws in it all that the frame draws there. The boxes do not overlap.</summary>
@@ -921,8 +928,14 @@ public sealed class FrameChanges
     private readonly List<(int From, int To, int Box)> open = [];
     private readonly List<(int From, int To, int Box)> opening = [];
 
+    /// <summary>What each box shrinks to: the union of the changes inside it.</summary>
+    private readonly List<SKRectI> cuts = [];
+
     /// <summary>The tiles that a change touches, row by row.</summary>
     private bool[] touched = [];
+
+    /// <summary>The box that each touched tile lies in, row by row.</summary>
+    private int[] boxOf = [];
 
     internal List<SKRectI> Boxes { get; } = [];
 
@@ -961,7 +974,7 @@ public sealed class FrameChanges
             return;
         var (across, down) = ((whole.Width + Tile - 1) / Tile, (whole.Height + Tile - 1) / Tile);
         if (touched.Length < across * down)
-            touched = new bool[across * down];
+            (touched, boxOf) = (new bool[across * down], new int[across * down]);
         else
             Array.Clear(touched, 0, across * down);
         foreach (var box in noted)
@@ -994,6 +1007,7 @@ public sealed class FrameChanges
                     Boxes[index] = Boxes[index] with { Bottom = tiles.Bottom };
                 else
                     Boxes.Add(tiles);
+                boxOf.AsSpan(y * across + x, end - x).Fill(index);
                 opening.Add((x, end, index));
                 x = end;
             }
@@ -1001,16 +1015,34 @@ public sealed class FrameChanges
             open.AddRange(opening);
         }
 
-        // Each box shrinks to the changes inside it, which leaves it inside its tiles, apart from the others.
+        // Each box shrinks to the changes inside it, which leaves it inside its tiles, apart from the others. A change
+        // is set only against the boxes of the tiles that it touches, each once: the runs of a row each lie in one box.
+        cuts.Clear();
         for (var i = 0; i < Boxes.Count; i++)
+            cuts.Add(SKRectI.Empty);
+        foreach (var box in noted)
         {
-            var (tiles, cut) = (SKRectI.Intersect(Boxes[i], whole), SKRectI.Empty);
-            foreach (var box in noted)
-                // Skia's intersection of boxes that only touch is a line along their edge, which holds no change.
-                if (SKRectI.Intersect(box, tiles) is { Width: > 0, Height: > 0 } inside)
-                    cut = cut.IsEmpty ? inside : SKRectI.Union(cut, inside);
-            Boxes[i] = cut;
+            var (left, right) = (Math.Max(box.Left, 0) / Tile, Math.Min(box.Right - 1, whole.Width - 1) / Tile);
+            for (var y = Math.Max(box.Top, 0) / Tile; y <= Math.Min(box.Bottom - 1, whole.Height - 1) / Tile; y++)
+            {
+                var row = boxOf.AsSpan(y * across, across);
+                for (int x = left, previous = -1; x <= right; x++)
+                {
+                    var index = row[x];
+                    if (index == previous)
+                        continue;
+                    previous = index;
+                    // Skia's intersection of boxes that only touch is a line along their edge, which holds no change.
+                    if (
+                        SKRectI.Intersect(box, SKRectI.Intersect(Boxes[index], whole)) is
+                        { Width: > 0, Height: > 0 } inside
+                    )
+                        cuts[index] = cuts[index].IsEmpty ? inside : SKRectI.Union(cuts[index], inside);
+                }
+            }
         }
+        for (var i = 0; i < Boxes.Count; i++)
+            Boxes[i] = cuts[i];
         noted.Clear();
     }
 

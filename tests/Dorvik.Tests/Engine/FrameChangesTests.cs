@@ -229,6 +229,22 @@ public class FrameChangesTests
         Assert.Equal([new SKRectI(0, 0, 48, 48), new SKRectI(50, 50, 60, 60)], changes.Drawn);
     }
 
+    /// <summary>A change that reaches into two boxes, each of which is cut to its own part of it.</summary>
+    [Fact]
+    public void A_change_across_two_boxes_cuts_each_to_its_part()
+    {
+        var changes = new FrameChanges();
+        changes.Add(new SKRectI(0, 0, 40, 10));
+        changes.Add(new SKRectI(2, 5, 10, 40));
+        changes.Add(new SKRectI(100, 20, 120, 30));
+        changes.Close(new SKRectI(0, 0, Window.Width, Window.Height));
+
+        Assert.Equal(
+            [new SKRectI(0, 0, 40, 16), new SKRectI(2, 16, 10, 40), new SKRectI(100, 20, 120, 30)],
+            changes.Drawn
+        );
+    }
+
     /// <summary>
     /// A game left open draws such frames all day: one in which a small picture moves under labels that stay as they were,
     /// beside figures that play their clips, hands the collector next to nothing, as many tiles as the window has and as
