@@ -129,6 +129,7 @@ internal sealed partial class WindowBench
         Thread.Sleep(Settling + Gathering);
         Keep(shots, "bead_field_crowd");
         Measured("bead_field_crowd", game, times, Crowded);
+        Held("bead_field_crowd", game);
         Keep(shots, "bead_field_crowd_end");
         Print("window_bead_field_crowd_guests", crowd.Arrived);
         Print("window_bead_field_crowd_errors", crowd.Errors);
@@ -179,6 +180,7 @@ internal sealed partial class WindowBench
         Thread.Sleep(TimeSpan.FromSeconds(2));
         Keep(shots, "honey_fight");
         Measured("honey_fight", game, times, Fighting);
+        Held("honey_fight", game);
         Print("window_honey_fight_members", members);
         times.End();
     }
@@ -196,6 +198,14 @@ internal sealed partial class WindowBench
         // The game's own share of a core beside the one read from outside, under a name of its own.
         foreach (var (name, value) in times.Means())
             Print($"window_{moment}_{(name == "core_percent" ? "own_core_percent" : name)}", value);
+    }
+
+    /// <summary>The memory that the game holds at the end of a crowded moment, and the most that it has held.</summary>
+    private void Held(string moment, ChildProcess game)
+    {
+        var status = $"/proc/{game.Id}/status";
+        Print($"window_{moment}_rss_mb", Memory(status, "VmRSS"));
+        Print($"window_{moment}_hwm_mb", Memory(status, "VmHWM"));
     }
 
     /// <summary>The lines of frame times that a game prints while they are measured.</summary>
