@@ -374,11 +374,7 @@ public sealed class Renderer : IDisposable
                 found++;
                 continue;
             }
-            var pair = passed
-                ? -1
-                : moved.FindIndex(each =>
-                    each.Found == found && each.Mark > paired && Moved(last[i], marks[each.Mark])
-                );
+            var pair = passed ? -1 : Pair(last[i], found, paired);
             if (pair < 0)
             {
                 Change(last[i]);
@@ -399,6 +395,18 @@ public sealed class Renderer : IDisposable
     /// their edges differ.
     /// </summary>
     private readonly List<(int Mark, int Found)> moved = [];
+
+    /// <summary>The first of <see cref="moved"/> that is the last frame's drawing moved, after as many kept ones.</summary>
+    private int Pair(in Mark was, int found, int paired)
+    {
+        for (var j = 0; j < moved.Count; j++)
+        {
+            var (m, before) = moved[j];
+            if (before == found && m > paired && Moved(was, marks[m]))
+                return j;
+        }
+        return -1;
+    }
 
     /// <summary>The box in pixels that a drawing paints all in one colour, where it stands upright and has one.</summary>
     private static SKRect? Flat(in Mark mark)

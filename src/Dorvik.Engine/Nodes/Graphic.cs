@@ -94,13 +94,19 @@ public class Image : Graphic
         if (!Stretches)
             fit = new Vector2(Math.Min(fit.X, fit.Y));
         renderer.Blit(
-            Dye == Color.White ? shown : new Dyed(shown, Dye),
+            Dye == Color.White ? shown : DyedLike(shown),
             Matrix3x2.CreateTranslation(-shown.Size / 2) * Matrix3x2.CreateScale(fit.X, -fit.Y) * transform,
             tint,
             ref scale,
             fit
         );
     }
+
+    /// <summary>The picture painted in its dye, made again only when either changes.</summary>
+    private Dyed DyedLike(Sprite shown) =>
+        dyed is { } kept && ReferenceEquals(kept.Sprite, shown) && kept.Dye == Dye ? kept : dyed = new Dyed(shown, Dye);
+
+    private Dyed? dyed;
 
     private sealed record Dyed(Sprite Sprite, Color Dye) : IPaintable
     {

@@ -247,8 +247,8 @@ public class FrameChangesTests
 
     /// <summary>
     /// A game left open draws such frames all day: one in which a small picture moves under labels that stay as they were,
-    /// beside figures that play their clips, hands the collector next to nothing, as many tiles as the window has and as
-    /// many poses as it draws.
+    /// beside figures that play their clips and a dyed picture, hands the collector next to nothing, as many tiles as the
+    /// window has and as many poses as it draws: nothing for each drawing that moved, nor for the dye.
     /// </summary>
     [Fact]
     public void A_frame_with_a_small_change_allocates_next_to_nothing()
@@ -260,6 +260,7 @@ public class FrameChangesTests
         for (var i = 0; i < 8; i++)
             scene.World.Add(new Figure("figure", "idle").At(-400 + 100 * i, 0));
         var moving = scene.Ui.Add(new Plate(Color.Red, 10).Sized(90, 90).At(0, -200));
+        scene.Ui.Add(new Image { Sprite = ArtLibrary.Shared.Sprite("weapon/w5"), Dye = Color.Yellow }.At(300, 100));
         using var surface = SKSurface.Create(Window);
         long Frame()
         {
@@ -273,7 +274,7 @@ public class FrameChangesTests
             Frame();
 
         var bytes = Enumerable.Range(0, 20).Select(_ => Frame()).Average();
-        Assert.InRange(bytes, 0, 1024);
+        Assert.InRange(bytes, 0, 256);
     }
 
     /// <summary>Draws each frame both ways, into a surface that keeps the last frame and into a new one.</summary>
