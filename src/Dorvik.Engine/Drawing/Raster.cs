@@ -183,22 +183,8 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
     /// <param name="place">From the picture's pixels to the target's.</param>
     public SKRect Reach(Matrix3x2 place)
     {
-        Span<Vector2> corners = stackalloc Vector2[16];
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in corners[..Reach(place, corners)])
-            (low, high) = (Vector2.Min(low, corner), Vector2.Max(high, corner));
-        return low.X <= high.X ? new SKRect(low.X, low.Y, high.X, high.Y) : SKRect.Empty;
-    }
-
-    /// <summary>
-    /// The corners of the octagon around all that is not clear, in the target's pixels, in order around it: beyond it the
-    /// picture, drawn at a place, leaves every pixel as it was.
-    /// </summary>
-    /// <param name="corners">Room for sixteen corners.</param>
-    /// <returns>How many corners there are; none where the picture is all clear.</returns>
-    public int Reach(Matrix3x2 place, Span<Vector2> corners)
-    {
         outline ??= Outline(Pixels(), out rows);
+        Span<Vector2> corners = stackalloc Vector2[16];
         Span<Vector2> cut = stackalloc Vector2[16];
         var (across, down) = (outline[0], outline[1]);
         corners[0] = new Vector2(across.Least, down.Least);
@@ -212,9 +198,15 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             count = outline[i].Cut(corners[..count], cut, least: true);
             count = outline[i].Cut(cut[..count], corners, least: false);
         }
-        for (var i = 0; i < count; i++)
-            corners[i] = Vector2.Transform(corners[i], place);
-        return count;
+        if (count == 0)
+            return SKRect.Empty;
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners[..count])
+        {
+            var at = Vector2.Transform(corner, place);
+            (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
+        }
+        return new SKRect(low.X, low.Y, high.X, high.Y);
     }
 
     public void Dispose()

@@ -469,76 +469,13 @@ public sealed class Renderer : IDisposable
     private void Change(in Mark mark)
     {
         var (look, bounds) = (mark.Look, mark.Bounds);
-        Span<Vector2> outline = stackalloc Vector2[16];
-        var corners = 0;
         if (look.Width > 0 && cache.Peek(look.Source, look.Width, look.Height) is { } raster)
-        {
-            corners = raster.Reach(look.Place, outline);
-            bounds = SKRect.Intersect(bounds, Box(outline[..corners]));
-        }
+            bounds = SKRect.Intersect(bounds, raster.Reach(look.Place));
         if (bounds.Width <= 0 || bounds.Height <= 0)
             return;
         var box = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(bounds, Bleed, Bleed), true), look.Clip);
-        if (box.IsEmpty)
-            return;
-        if (corners == 0)
-        {
+        if (!box.IsEmpty)
             changes.Add(box);
-            return;
-        }
-        // A turned limb's outline crosses its box from corner to corner: each row of tiles marks only the part of the
-        // outline that lies in it, and a pixel within the bleed of it.
-        for (var top = box.Top; top < box.Bottom; )
-        {
-            var bottom = Math.Min((top / FrameChanges.Tile + 1) * FrameChanges.Tile, box.Bottom);
-            var (left, right) = Across(outline[..corners], top - Bleed, bottom + Bleed);
-            if (left <= right)
-                changes.Add(
-                    SKRectI.Intersect(
-                        new SKRectI((int)MathF.Floor(left - Bleed), top, (int)MathF.Ceiling(right + Bleed), bottom),
-                        box
-                    )
-                );
-            top = bottom;
-        }
-    }
-
-    private static SKRect Box(ReadOnlySpan<Vector2> corners)
-    {
-        if (corners.IsEmpty)
-            return SKRect.Empty;
-        var (low, high) = (corners[0], corners[0]);
-        foreach (var corner in corners)
-            (low, high) = (Vector2.Min(low, corner), Vector2.Max(high, corner));
-        return new SKRect(low.X, low.Y, high.X, high.Y);
-    }
-
-    /// <summary>How far a convex outline reaches across, from its left to its right, between two heights.</summary>
-    /// <returns>A left past the right where the outline lies wholly above or below.</returns>
-    private static (float Left, float Right) Across(ReadOnlySpan<Vector2> corners, float top, float bottom)
-    {
-        var (left, right) = (float.MaxValue, float.MinValue);
-        for (var i = 0; i < corners.Length; i++)
-        {
-            var (here, next) = (corners[i], corners[i + 1 < corners.Length ? i + 1 : 0]);
-            if (here.Y >= top && here.Y <= bottom)
-                (left, right) = (MathF.Min(left, here.X), MathF.Max(right, here.X));
-            // Where the edge to the next corner crosses either height.
-            Cross(here, next, top, ref left, ref right);
-            Cross(here, next, bottom, ref left, ref right);
-        }
-        return (left, right);
-
-        // Called for each edge of each row of tiles that a changed drawing crosses: a span of the two heights to loop
-        // over was made anew for every edge, a third of the time that this took.
-        static void Cross(Vector2 here, Vector2 next, float height, ref float left, ref float right)
-        {
-            if ((here.Y < height) != (next.Y < height) && here.Y != next.Y)
-            {
-                var x = here.X + (next.X - here.X) * ((height - here.Y) / (next.Y - here.Y));
-                (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
-            }
-        }
     }
 
     /// <summary>Clears each box and draws in it all that the frame draws there. The boxes do not overlap.</summary>
@@ -927,7 +864,7 @@ public sealed class Renderer : IDisposable
 public sealed class FrameChanges
 {
     /// <summary>A tile's side in pixels: smaller cut closer, and make more boxes, each a pass over the drawings.</summary>
-    internal const int Tile = 16;
+    private const int Tile = 16;
 
     /// <summary>The changes noted in this frame, before they are laid on the tiles.</summary>
     private readonly List<SKRectI> noted = [];

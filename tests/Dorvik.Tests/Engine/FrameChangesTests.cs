@@ -193,28 +193,6 @@ public class FrameChangesTests
     }
 
     /// <summary>
-    /// A long limb turned across the window, turning further: it is drawn again only along the band that its outline
-    /// crosses, row of tiles by row of tiles, not over the whole box that it turns in, and still as a whole frame draws it.
-    /// </summary>
-    [Fact]
-    public void A_turned_limb_is_drawn_again_only_along_its_outline()
-    {
-        var scene = BareScene.Open();
-        var limb = scene.Ui.Add(new Plate(Color.Green).Sized(60, 900).At(0.4f, -0.3f));
-        limb.Angle = 44;
-        using var compare = new Comparison(scene.Stage);
-        compare.Frame();
-        compare.Frame();
-        limb.Angle += 0.5f;
-        scene.After(1);
-        compare.Frame();
-
-        Assert.Null(compare.Fault);
-        // The box of its outline, corners cut along the diagonals, is some 23 % of the window; the band along it 5 %.
-        Assert.InRange(compare.LastShare, 1e-3, 0.1);
-    }
-
-    /// <summary>
     /// A box of tiles is cut to the changes inside it, not to one that only touches its edge: a change that ends where
     /// the box's tiles begin leaves it as small as its own.
     /// </summary>
