@@ -807,9 +807,14 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// Whether the covers drawn later hide all of a box that the clip lets be painted: the field's ground, larger than
-    /// the view, lies wholly under the floor in sight although not wholly under the floor's box.
+    /// the view, lies wholly under the floor in sight although not wholly under the floor's box. Asked only of a box that
+    /// the covers leave some of: one that the clip does not cut is not hidden, and is not looked at again.
     /// </summary>
-    private bool Hidden(SKRect box) => Uncovered(SKRect.Intersect(box, deviceClip)) is not { Width: > 0, Height: > 0 };
+    private bool Hidden(SKRect box)
+    {
+        var within = SKRect.Intersect(box, deviceClip);
+        return within != box && Uncovered(within) is not { Width: > 0, Height: > 0 };
+    }
 
     /// <summary>A node that draws, where it stands and within what clip, in pixels.</summary>
     private readonly record struct Visit(Node Node, Placement Placement, SKRect Clip, SKRectI DeviceClip);
