@@ -37,7 +37,7 @@ internal sealed partial class WindowBench(TextWriter output)
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
     /// <param name="tour">Plays through every panel, round after round, in place of resting on the home view.</param>
-    /// <param name="saversOnly">Measures only the power-save screens and the scenes that they stand over.</param>
+    /// <param name="saversOnly">Measures only the power-save screens and the scenes that they stand over, and the main scene with its window hidden.</param>
     /// <param name="crowdsOnly">Measures only the bead field and the honey fight, each with its crowd.</param>
     /// <param name="shots">Where a picture of the window is kept in each crowded moment; null keeps none.</param>
     /// <param name="restingOnly">Measures only the title, waiting, and the family scene with nothing happening.</param>
@@ -105,6 +105,7 @@ internal sealed partial class WindowBench(TextWriter output)
                 }
                 if (saversOnly)
                 {
+                    Unseen(data, display, (enter, close), title);
                     foreach (var screen in savers)
                         Saver(data, display, (enter, close), title, screen);
                     xvfb.Terminate().Finish();
@@ -237,10 +238,7 @@ internal sealed partial class WindowBench(TextWriter output)
         Print("window_hwm_mb", Memory(status, "VmHWM"));
 
         Measured("seen", game, times, Seen);
-        var window = Xdotool(display, "search", "--pid", $"{game.Id}", "--name", "Dorvik").Trim().Split('\n')[^1];
-        Xdotool(display, "windowunmap", window);
-        Print("window_hidden_core_percent", CoreShare(game.Id, Hidden));
-        Xdotool(display, "windowmap", window);
+        HiddenShare(game, display);
 
         Thread.Sleep(Settling);
         Presses(doors.Saver, display);
@@ -293,6 +291,29 @@ internal sealed partial class WindowBench(TextWriter output)
         Thread.Sleep(Settling);
         Moment($"{saver.Name}_saver", game.Id);
         game.Terminate().Finish();
+    }
+
+    /// <summary>The main scene's fight with the window unmapped, as a player's minimised one is, without the rest of the play.</summary>
+    private void Unseen(
+        string data,
+        (string, string) display,
+        (System.Numerics.Vector2 Enter, System.Numerics.Vector2 Close) buttons,
+        byte[] title
+    )
+    {
+        using var game = Enter(data, display, buttons, title);
+        Thread.Sleep(Settling);
+        HiddenShare(game, display);
+        game.Terminate().Finish();
+    }
+
+    /// <summary>Unmaps the game's window for a while, tells the share of a core that the game takes meanwhile, and maps it again.</summary>
+    private void HiddenShare(ChildProcess game, (string, string) display)
+    {
+        var window = Xdotool(display, "search", "--pid", $"{game.Id}", "--name", "Dorvik").Trim().Split('\n')[^1];
+        Xdotool(display, "windowunmap", window);
+        Print("window_hidden_core_percent", CoreShare(game.Id, Hidden));
+        Xdotool(display, "windowmap", window);
     }
 
     private static void Presses(List<System.Numerics.Vector2> points, (string, string) display)
