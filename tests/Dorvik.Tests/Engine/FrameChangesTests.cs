@@ -225,7 +225,7 @@ public class FrameChangesTests
 
     /// <summary>
     /// A game left open draws such frames all day: one in which a small picture moves under labels that stay as they were,
-    /// beside figures that play their clips and a dyed picture, hands the collector next to nothing, as many tiles as the
+    /// beside figures that play their clips and dyed pictures, hands the collector next to nothing, as many tiles as the
     /// window has and as many poses as it draws: nothing for each drawing that moved, nor for the dye.
     /// </summary>
     [Fact]
@@ -238,7 +238,11 @@ public class FrameChangesTests
         for (var i = 0; i < 8; i++)
             scene.World.Add(new Figure("figure", "idle").At(-400 + 100 * i, 0));
         var moving = scene.Ui.Add(new Plate(Color.Red, 10).Sized(90, 90).At(0, -200));
-        scene.Ui.Add(new Image { Sprite = ArtLibrary.Shared.Sprite("weapon/w5"), Dye = Color.Yellow }.At(300, 100));
+        // Enough dyed pictures that a wrapper made for each in every frame would pass the bound.
+        for (var i = 0; i < 6; i++)
+            scene.Ui.Add(
+                new Image { Sprite = ArtLibrary.Shared.Sprite("weapon/w5"), Dye = Color.Yellow }.At(300, 200 - 80 * i)
+            );
         using var surface = SKSurface.Create(Window);
         long Frame()
         {
