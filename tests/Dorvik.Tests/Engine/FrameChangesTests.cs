@@ -207,6 +207,35 @@ public class FrameChangesTests
         Assert.Equal([new SKRectI(0, 0, 48, 48), new SKRectI(50, 50, 60, 60)], changes.Drawn);
     }
 
+    /// <summary>
+    /// The walk notes each node's clip, and its drawings are asked for later under it: a plate inside a clipping node paints
+    /// only within it, and the plate drawn after that node paints outside it. Both ways of drawing share the walk, so the
+    /// comparisons above could not see a clip lost or left standing.
+    /// </summary>
+    [Fact]
+    public void A_clip_holds_for_the_nodes_inside_it_and_ends_with_them()
+    {
+        var scene = BareScene.Open();
+        var window = scene.Ui.Add(
+            new Node { Clips = true }
+                .Sized(300, 300)
+                .At(-300, 0)
+        );
+        window.Add(new Plate(Color.Red).Sized(900, 900));
+        scene.Ui.Add(new Plate(Color.Blue).Sized(150, 150).At(150, 0));
+        using var surface = SKSurface.Create(Window);
+        surface.Canvas.Clear(SKColors.Black);
+        scene.Stage.Draw(surface.Canvas, Window);
+
+        // A unit of the stage is a third of a pixel here, from the window's centre with y down.
+        using var pixels = surface.PeekPixels();
+        SKColor At(float x, float y) => pixels.GetPixelColor((int)(320 + x / 3), (int)(180 - y / 3));
+        Assert.Equal(SKColors.Red, At(-300, 0));
+        Assert.Equal(SKColors.Black, At(-300, 250));
+        Assert.Equal(SKColors.Black, At(0, 0));
+        Assert.Equal(SKColors.Blue, At(150, 0));
+    }
+
     /// <summary>A change that reaches into two boxes, each of which is cut to its own part of it.</summary>
     [Fact]
     public void A_change_across_two_boxes_cuts_each_to_its_part()
