@@ -6,7 +6,8 @@ namespace Dorvik.Desktop;
 /// <summary>
 /// What the window's frames cost, where <see cref="Variable"/> is 1: every ten seconds a line on the standard output of
 /// the frames and steps a second, the time that a step took, and a frame's drawing (with its walk of the tree, its
-/// comparison with the frame before and its painting) and showing, the share of the window that a frame drew, the process's share of a core, and what it gave the collector: bytes and young collections a second.
+/// comparison with the frame before and its painting) and showing, the share of the window that a frame drew, the
+/// process's share of a core, and what it gave the collector: bytes and young collections a second.
 /// </summary>
 internal sealed class FrameTimes
 {
