@@ -208,12 +208,12 @@ public class FrameChangesTests
     }
 
     /// <summary>
-    /// The walk notes each node's clip, and its drawings are asked for later under it: a plate inside a clipping node paints
-    /// only within it, and the plate drawn after that node paints outside it. Both ways of drawing share the walk, so the
-    /// comparisons above could not see a clip lost or left standing.
+    /// The walk notes each node's place and clip, and its drawings are asked for later, in order: a plate inside a clipping
+    /// node paints only within it, the one after it inside it over it where it stands, and the plate drawn after that node
+    /// outside it. Both ways of drawing share the walk, so the comparisons above could not see it go wrong.
     /// </summary>
     [Fact]
-    public void A_clip_holds_for_the_nodes_inside_it_and_ends_with_them()
+    public void The_nodes_draw_in_order_where_they_stand_within_their_clips()
     {
         var scene = BareScene.Open();
         var window = scene.Ui.Add(
@@ -222,6 +222,7 @@ public class FrameChangesTests
                 .At(-300, 0)
         );
         window.Add(new Plate(Color.Red).Sized(900, 900));
+        window.Add(new Plate(Color.Green).Sized(60, 60).At(0, 90));
         scene.Ui.Add(new Plate(Color.Blue).Sized(150, 150).At(150, 0));
         using var surface = SKSurface.Create(Window);
         surface.Canvas.Clear(SKColors.Black);
@@ -231,6 +232,7 @@ public class FrameChangesTests
         using var pixels = surface.PeekPixels();
         SKColor At(float x, float y) => pixels.GetPixelColor((int)(320 + x / 3), (int)(180 - y / 3));
         Assert.Equal(SKColors.Red, At(-300, 0));
+        Assert.Equal(SKColors.Lime, At(-300, 90));
         Assert.Equal(SKColors.Black, At(-300, 250));
         Assert.Equal(SKColors.Black, At(0, 0));
         Assert.Equal(SKColors.Blue, At(150, 0));
