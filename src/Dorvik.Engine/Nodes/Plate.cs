@@ -49,12 +49,23 @@ public class Plate(PlateStyle style) : Graphic
         var place = Matrix3x2.CreateTranslation(-size / 2) * Matrix3x2.CreateScale(1, -1) * transform;
         if (size.X * size.Y * MathF.Abs(transform.GetDeterminant()) <= LargestCached)
         {
-            renderer.Blit(new Face(Style, size, Color.White), place, tint, ref scale);
+            renderer.Blit(FaceOf(size, Color.White), place, tint, ref scale);
             return;
         }
 
-        renderer.Paint(new Face(Style, size, tint), place);
+        renderer.Paint(FaceOf(size, tint), place);
     }
+
+    /// <summary>
+    /// The face that the last frame drew, kept while it stays the same: a frame at rest makes no new one for every plate,
+    /// and the renderer finds it the same as the last frame's at once.
+    /// </summary>
+    private Face FaceOf(Vector2 size, Color tint) =>
+        face is { } kept && ReferenceEquals(kept.Style, Style) && kept.Size == size && kept.Tint == tint
+            ? kept
+            : face = new Face(Style, size, tint);
+
+    private Face? face;
 
     private static void Paint(SKCanvas canvas, PlateStyle style, Vector2 size, Color tint)
     {
