@@ -230,7 +230,10 @@ public sealed class Renderer : IDisposable
             changes.Add(whole);
         changes.Close(whole);
         var compared = Stopwatch.GetTimestamp();
-        var share = changes.Boxes.Sum(box => (double)box.Width * box.Height) / ((double)whole.Width * whole.Height);
+        var pixels = 0.0;
+        foreach (var box in changes.Boxes)
+            pixels += (double)box.Width * box.Height;
+        var share = pixels / ((double)whole.Width * whole.Height);
         // Past this, boxes that overlap and the passes over the drawings cost more than drawing the whole frame.
         if (share > WholeFrameShare)
         {
@@ -747,6 +750,9 @@ public sealed class Renderer : IDisposable
         visits.Add(new Visit(node, placement, clip, deviceClip));
         NoteCover(node, placement);
 
+        var children = node.ChildList;
+        if (children.Count == 0)
+            return;
         var (outer, outerDevice) = (clip, deviceClip);
         if (node.Clips)
         {
@@ -754,8 +760,9 @@ public sealed class Renderer : IDisposable
             ClipTo(clip);
         }
 
-        for (var i = 0; i < node.Children.Count; i++)
-            Walk(node.Children[i], placement, inList || node is ScrollView);
+        var listed = inList || node is ScrollView;
+        for (var i = 0; i < children.Count; i++)
+            Walk(children[i], placement, listed);
 
         (clip, deviceClip) = (outer, outerDevice);
     }
@@ -833,7 +840,23 @@ public sealed class Renderer : IDisposable
         SKRectI Clip,
         Sector? Sector,
         int From
-    );
+    )
+    {
+        /// <summary>
+        /// Most of a frame's drawings are set against the last frame's, and most agree: the place first, which mostly
+        /// tells two apart, and a picture held from frame to frame is the same one.
+        /// </summary>
+        public bool Equals(Look other) =>
+            Place == other.Place
+            && (Width, Height, From) == (other.Width, other.Height, other.From)
+            && Tint == other.Tint
+            && Clip == other.Clip
+            && (ReferenceEquals(Source, other.Source) || Source.Equals(other.Source))
+            && Sector == other.Sector;
+
+        /// <summary>From what mostly tells two drawings apart: equal ones agree in all of it.</summary>
+        public override int GetHashCode() => HashCode.Combine(Source, Width, Height, Place.M31, Place.M32, From);
+    }
 
     /// <param name="Bounds">The box in pixels that the drawing lies in.</param>
     /// <param name="Shown">The part of it that no later drawing covers.</param>
@@ -940,16 +963,9 @@ public sealed class FrameChanges
         {
             opening.Clear();
             var row = touched.AsSpan(y * across, across);
-            for (var x = 0; x < across; )
+            for (var x = row.IndexOf(true); x >= 0; )
             {
-                if (!row[x])
-                {
-                    x++;
-                    continue;
-                }
-                var end = x + 1;
-                while (end < across && row[end])
-                    end++;
+                var end = row[x..].IndexOf(false) is >= 0 and var run ? x + run : across;
                 var box = RunAbove(x, end);
                 var index = box >= 0 ? open[box].Box : Boxes.Count;
                 var tiles = new SKRectI(x * Tile, y * Tile, end * Tile, (y + 1) * Tile);
@@ -959,7 +975,7 @@ public sealed class FrameChanges
                     Boxes.Add(tiles);
                 boxOf.AsSpan(y * across + x, end - x).Fill(index);
                 opening.Add((x, end, index));
-                x = end;
+                x = end < across && row[end..].IndexOf(true) is >= 0 and var gap ? end + gap : -1;
             }
             open.Clear();
             open.AddRange(opening);

@@ -16,6 +16,9 @@ public partial class Node : Behaviour, IEnumerable<Node>
 
     public IReadOnlyList<Node> Children => children;
 
+    /// <summary>The children as the list that holds them: the walk of every frame reads them without an interface's calls.</summary>
+    internal List<Node> ChildList => children;
+
     /// <summary>An inactive node takes no room, and neither it nor what it holds is drawn, hit or animated.</summary>
     public bool Active
     {

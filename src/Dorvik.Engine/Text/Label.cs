@@ -106,7 +106,7 @@ public class Label : Node
             return;
 
         var (_, layout, shrink) = Fit(LaidOutSize);
-        var box = TextBox(LaidOutSize);
+        var box = TextBox(LaidOutSize, layout, shrink);
         var (color, outline) = (Color.WithAlpha(1), Outline * FontSize);
         if (
             face is not { } last
@@ -130,6 +130,11 @@ public class Label : Node
     private SKRect TextBox(Vector2 room)
     {
         var (_, layout, shrink) = Fit(room);
+        return TextBox(room, layout, shrink);
+    }
+
+    private SKRect TextBox(Vector2 room, TextLayout layout, float shrink)
+    {
         var size = layout.Size * shrink;
         var centre = (room - size) / 2 * new Vector2((int)TextAnchor.X - 1, 1 - (int)TextAnchor.Y);
         return SKRect.Create(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
