@@ -42,6 +42,12 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
     /// <summary>Each row's first and last pixel that is not clear; a clear row's first lies past its last.</summary>
     private (int First, int Last)[] rows = [];
 
+    /// <summary>
+    /// For each row of the pixels held but the last, the least and the most column held at which a place's four
+    /// neighbours, there and in the row below, are not all clear.
+    /// </summary>
+    private (int Least, int Most)[]? reaches;
+
     public SKImage Image => image;
 
     /// <summary>The frame in which it was last asked for.</summary>
@@ -170,7 +176,8 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
                 step,
                 factors,
                 offset,
-                level && Avx2.IsSupported ? columns ??= new ulong[heldWidth] : null
+                level && Avx2.IsSupported ? columns ??= new ulong[heldWidth] : null,
+                level ? null : reaches ??= Reaches()
             );
         }
         return true;
@@ -309,7 +316,8 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         Vector2 step,
         Vector128<ushort> factors,
         SKPointI offset,
-        ulong[]? columns
+        ulong[]? columns,
+        (int Least, int Most)[]? reaches
     )
     {
         var (stepU, stepV) = (Fixed(step.X), Fixed(step.Y));
@@ -318,6 +326,17 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             Fixed(start.Y) + skipped * stepV - (offset.Y << Fraction)
         );
         var (lastU, lastV) = (Fixed(width - 1) - 1, Fixed(height - 1) - 1);
+        if (reaches is not null)
+        {
+            // A turned row crosses the picture's rows on a slant, and the ends of its stretch read only clear pixels
+            // where the picture's rows are shorter than its outline: they are left out without being read.
+            var first = 0;
+            for (; first < row.Length && Clear(u, v); first++, u += stepU, v += stepV) { }
+            var end = row.Length;
+            var (lastAtU, lastAtV) = (u + (end - first - 1) * stepU, v + (end - first - 1) * stepV);
+            for (; end > first && Clear(lastAtU, lastAtV); end--, lastAtU -= stepU, lastAtV -= stepV) { }
+            row = row[first..end];
+        }
         var i = 0;
         if (columns is not null)
             i = BlendLevelFours(row, pixels, width, u, v, stepU, lastU, lastV, factors, columns);
@@ -346,6 +365,13 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             var alpha = Vector128.Shuffle(colors, Vector128.Create((ushort)3));
             var blended = colors + ((Widen(row[i]) * (whole - alpha)) >>> 8);
             row[i] = Vector128.Narrow(blended, blended).AsUInt32().ToScalar();
+        }
+
+        bool Clear(int u, int v)
+        {
+            var (x, y) = (Math.Min(Math.Max(u, 0), lastU) >> Fraction, Math.Min(Math.Max(v, 0), lastV) >> Fraction);
+            var (least, most) = reaches[y];
+            return x < least || x > most;
         }
     }
 
@@ -452,7 +478,7 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
 
     /// <summary>Blends four pixels at a time, as <see cref="BlendRow"/> does one, and returns how many it did.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int BlendFours(
+    private static unsafe int BlendFours(
         Span<uint> row,
         ReadOnlySpan<uint> pixels,
         int width,
@@ -474,51 +500,79 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         var tint = Vector256.Create(factors.AsUInt64().ToScalar()).AsUInt16();
         var whole = Vector256.Create((ushort)256);
         var plain = tint == whole;
-        var alphaMask = Vector256.Create(0xFF000000_FF000000UL);
-        ref var source = ref MemoryMarshal.GetReference(pixels);
+        var alphaMask = Vector256.Create(0xFF000000u);
+        ref var upper = ref MemoryMarshal.GetReference(pixels);
+        ref var lower = ref Unsafe.Add(ref upper, width);
         ref var target = ref MemoryMarshal.GetReference(row);
+        // The places are stored and read back one by one, which costs less than pulling each out of its vector.
+        var places = Vector256<int>.Zero;
+        ref var place = ref Unsafe.As<Vector256<int>, int>(ref places);
+        var (aheadU, aheadV) = (u + 8 * stepU, v + 8 * stepV);
         var i = 0;
         for (; i + 4 <= row.Length; i += 4, us += fourU, vs += fourV)
         {
             var x = Vector256.Min(Vector256.Max(us, Vector256<int>.Zero), mostU);
             var y = Vector256.Min(Vector256.Max(vs, Vector256<int>.Zero), mostV);
-            var at = (y >> Fraction) * width + (x >> Fraction);
-            var upper = Vector256.Create(
-                Pair(ref source, at.GetElement(0)),
-                Pair(ref source, at.GetElement(2)),
-                Pair(ref source, at.GetElement(4)),
-                Pair(ref source, at.GetElement(6))
+            places = (y >> Fraction) * width + (x >> Fraction);
+            // The picture's rows are asked for two steps ahead: a large limb's rows lie beyond the nearest cache.
+            if (Sse.IsSupported)
+            {
+                var ahead = (nint)(Clamp(aheadV, lastV) >> Fraction) * width + (Clamp(aheadU, lastU) >> Fraction);
+                Sse.Prefetch0(Unsafe.AsPointer(ref Unsafe.Add(ref upper, ahead)));
+                Sse.Prefetch0(Unsafe.AsPointer(ref Unsafe.Add(ref lower, ahead)));
+                (aheadU, aheadV) = (aheadU + 4 * stepU, aheadV + 4 * stepV);
+            }
+            var (at0, at1, at2, at3) = (
+                (nint)Unsafe.Add(ref place, 0),
+                (nint)Unsafe.Add(ref place, 2),
+                (nint)Unsafe.Add(ref place, 4),
+                (nint)Unsafe.Add(ref place, 6)
             );
-            var lower = Vector256.Create(
-                Pair(ref source, at.GetElement(0) + width),
-                Pair(ref source, at.GetElement(2) + width),
-                Pair(ref source, at.GetElement(4) + width),
-                Pair(ref source, at.GetElement(6) + width)
+            // Each pixel's four neighbours in a half: the upper two, then the lower two. The even pixels go to one
+            // vector, the odd ones to the other.
+            var even = Vector256.Create(
+                Vector128.Create(Pair(ref upper, at0), Pair(ref lower, at0)),
+                Vector128.Create(Pair(ref upper, at2), Pair(ref lower, at2))
             );
-            if ((upper | lower) == Vector256<ulong>.Zero)
+            var odd = Vector256.Create(
+                Vector128.Create(Pair(ref upper, at1), Pair(ref lower, at1)),
+                Vector128.Create(Pair(ref upper, at3), Pair(ref lower, at3))
+            );
+            if ((even | odd) == Vector256<ulong>.Zero)
                 continue;
 
-            // The left neighbours of the four go to the lower half, the right ones to the upper.
-            var up = Split(upper);
             // Inside an opaque flat fill that nothing tints, the four neighbours of each pixel agree and the result is
             // that colour, whatever lies behind.
+            var (evens, odds) = (even.AsUInt32(), odd.AsUInt32());
             if (
                 plain
-                && upper == lower
-                && (upper & alphaMask) == alphaMask
-                && upper.AsUInt32() == Vector256.Shuffle(upper.AsUInt32(), Vector256.Create(1u, 0, 3, 2, 5, 4, 7, 6))
+                && evens == Avx2.Shuffle(evens, 0)
+                && odds == Avx2.Shuffle(odds, 0)
+                && (evens & odds & alphaMask) == alphaMask
             )
             {
-                up.GetLower().StoreUnsafe(ref target, (nuint)i);
+                var flat = Avx2.UnpackLow(evens, odds).AsUInt64();
+                Avx2.Permute4x64(flat, 0b_10_00).GetLower().AsUInt32().StoreUnsafe(ref target, (nuint)i);
                 continue;
             }
             // Down first, then across, rounding as the single pixels do. Edges and what is partly clear take one path,
             // opaque or not: one of their own for opaque pixels cost more in missed guesses than it saved.
-            var down = Split(lower);
-            var (downward, across) = (Weights(y), Weights(x));
-            var lefts = Lerp(Vector256.WidenLower(up.AsByte()), Vector256.WidenLower(down.AsByte()), downward);
-            var rights = Lerp(Vector256.WidenUpper(up.AsByte()), Vector256.WidenUpper(down.AsByte()), downward);
-            var colors = Lerp(lefts, rights, across);
+            var downward = Weights(y).AsUInt32();
+            var down = Lerp(
+                Avx2.UnpackLow(even.AsByte(), Vector256<byte>.Zero).AsUInt16(),
+                Avx2.UnpackHigh(even.AsByte(), Vector256<byte>.Zero).AsUInt16(),
+                Avx2.Shuffle(downward, 0b_00_00_00_00).AsUInt16()
+            );
+            var downOdd = Lerp(
+                Avx2.UnpackLow(odd.AsByte(), Vector256<byte>.Zero).AsUInt16(),
+                Avx2.UnpackHigh(odd.AsByte(), Vector256<byte>.Zero).AsUInt16(),
+                Avx2.Shuffle(downward, 0b_10_10_10_10).AsUInt16()
+            );
+            var colors = Lerp(
+                Avx2.UnpackLow(down.AsUInt64(), downOdd.AsUInt64()).AsUInt16(),
+                Avx2.UnpackHigh(down.AsUInt64(), downOdd.AsUInt64()).AsUInt16(),
+                Weights(x)
+            );
             // Untinted, each channel is its own product with a whole.
             if (!plain)
                 colors = (colors * tint) >>> 8;
@@ -532,8 +586,7 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         }
         return i;
 
-        static Vector256<uint> Split(Vector256<ulong> pairs) =>
-            Vector256.Shuffle(pairs.AsUInt32(), Vector256.Create(0u, 2, 4, 6, 1, 3, 5, 7));
+        static int Clamp(int place, int last) => Math.Min(Math.Max(place, 0), last);
     }
 
     /// <summary>Lays four blended pixels, a channel to a lane, over the four at a place in the row.</summary>
@@ -575,7 +628,7 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
 
     /// <summary>Two pixels side by side; the callers keep the place one short of a row's end.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static ulong Pair(ref uint pixels, int at) =>
+    private static ulong Pair(ref uint pixels, nint at) =>
         Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref pixels, at)));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -599,6 +652,19 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         var (upper, lower) = (rows[v], rows[v + 1]);
         var (first, last) = (Math.Min(upper.First, lower.First), Math.Max(upper.Last, lower.Last));
         return first > last ? new Slab(Vector2.UnitX, 0, 0) : new Slab(Vector2.UnitX, first - 2, last + 3);
+    }
+
+    /// <summary>Where in each row held a place's four neighbours may not all be clear.</summary>
+    private (int Least, int Most)[] Reaches()
+    {
+        var reach = new (int, int)[heldHeight - 1];
+        for (var held = 0; held < reach.Length; held++)
+        {
+            var (upper, lower) = (rows[held + offset.Y], rows[held + 1 + offset.Y]);
+            var (first, last) = (Math.Min(upper.First, lower.First), Math.Max(upper.Last, lower.Last));
+            reach[held] = first > last ? (int.MaxValue, int.MinValue) : (first - 1 - offset.X, last - offset.X);
+        }
+        return reach;
     }
 
     /// <summary>An octagon around all that is not clear, within the picture's box, and each row's span.</summary>

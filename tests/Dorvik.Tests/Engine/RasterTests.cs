@@ -235,6 +235,71 @@ public class RasterTests
         }
     }
 
+    /// <summary>
+    /// A turned picture of ragged rows, tinted or not, leaves out of each row of the target what reads only clear pixels,
+    /// and nothing else: every pixel comes out as it does where the picture holds an opaque pixel at both ends of every
+    /// row, and so reads a row's whole length, except where it reads those end pixels. Its corners hold the same opaque
+    /// pixels, so that both have one outline and step their places alike.
+    /// </summary>
+    [Theory]
+    [InlineData(0.05f, 1f, 1f, 1f)]
+    [InlineData(-0.06f, 0.88f, 0.88f, 0.6f)]
+    [InlineData(0.7f, 1.3f, 0.9f, 1f)]
+    [InlineData(-2.4f, 0.6f, 1.7f, 1f)]
+    [InlineData(1.5708f, 1f, 1f, 1f)]
+    [InlineData(3.1f, 2.2f, 2.2f, 1f)]
+    public void A_turned_picture_leaves_out_only_what_reads_clear(float angle, float across, float down, float green)
+    {
+        var random = new Random(7);
+        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var (width, height) = (77, 53);
+        var ragged = new uint[width * height];
+        var ends = new uint[width * height];
+        for (var y = 0; y < height; y++)
+        {
+            // Some rows are clear, the others begin and end anywhere between the end columns, with gaps.
+            var (first, last) = (random.Next(3, 38), random.Next(38, width - 3));
+            for (var x = first; x <= last && y % 7 != 3; x++)
+                if (random.Next(6) > 0)
+                    ragged[y * width + x] = Premultiplied(random, random.Next(3) == 0 ? 255 : random.Next(1, 256));
+            ends[y * width] = ends[y * width + width - 1] = Premultiplied(random, 255);
+        }
+        foreach (var corner in new[] { 0, width - 1, (height - 1) * width, height * width - 1 })
+            ragged[corner] = ends[corner];
+        var whole = ragged.Zip(ends, (one, other) => one | other).ToArray();
+
+        var place = Limb(angle, across, down);
+        var tint = new Color(1, green, 1, 1);
+        var area = new SKRectI(0, 0, info.Width, info.Height);
+        using var backdrop = Backdrop(random, info);
+        var drawn = new[] { ragged, whole, ends }
+            .Select(pixels =>
+            {
+                using var raster = new Raster(Picture(pixels, width, height, info.ColorType));
+                using var target = Backdrop(random, info, backdrop);
+                using var canvas = target.PeekPixels();
+                Assert.True(raster.TryDraw(canvas, area, place, tint, area.Left));
+                return canvas.GetPixelSpan<uint>().ToArray();
+            })
+            .ToArray();
+
+        using var before = backdrop.PeekPixels();
+        var behind = before.GetPixelSpan<uint>();
+        var (trimmed, read, edges) = (drawn[0], drawn[1], drawn[2]);
+        var compared = 0;
+        for (var at = 0; at < behind.Length; at++)
+        {
+            if (edges[at] != behind[at])
+                continue;
+            Assert.True(
+                trimmed[at] == read[at],
+                $"({at % info.Width}, {at / info.Width}): {trimmed[at]:X8} for {read[at]:X8}"
+            );
+            compared += trimmed[at] != behind[at] ? 1 : 0;
+        }
+        Assert.True(compared > 500, $"{compared} pixels drawn");
+    }
+
     /// <summary>A limb's placement: stretched and turned about its joint, at part-pixels.</summary>
     private static Matrix3x2 Limb(float angle, float across, float down) =>
         Matrix3x2.CreateScale(across, down, new Vector2(38, 26))
@@ -259,6 +324,19 @@ public class RasterTests
             colors[at + 3] = (byte)alpha;
         }
         return SKImage.FromBitmap(picture);
+    }
+
+    private static uint Premultiplied(Random random, int alpha) =>
+        (uint)alpha << 24
+        | (uint)random.Next(alpha + 1) << 16
+        | (uint)random.Next(alpha + 1) << 8
+        | (uint)random.Next(alpha + 1);
+
+    private static SKImage Picture(uint[] pixels, int width, int height, SKColorType type)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, type, SKAlphaType.Premul));
+        pixels.CopyTo(System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()));
+        return SKImage.FromBitmap(bitmap);
     }
 
     /// <summary>An opaque surface of every colour, or one that holds the same as another.</summary>
