@@ -492,10 +492,20 @@ public sealed class Renderer : IDisposable
             (surfacePixels, surfaceStride) = (pixels.GetPixels(), pixels.RowBytes / sizeof(uint));
             surfaceLength = (info.Height - 1) * surfaceStride + info.Width;
         }
+        // Opaque black is the same four bytes in either order of the channels: those surfaces are filled directly, without
+        // a clip and a clear of the canvas for every box.
+        var fills = pixmap is { ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888 };
         foreach (var box in boxes)
         {
             if (Backdrop(box))
                 continue;
+            if (fills)
+            {
+                var surface = Surface();
+                for (var y = box.Top; y < box.Bottom; y++)
+                    surface.Slice(y * surfaceStride + box.Left, box.Width).Fill(0xFF000000u);
+                continue;
+            }
             canvas.Save();
             canvas.ClipRect(box);
             canvas.Clear(SKColors.Black);
