@@ -29,12 +29,25 @@ public sealed class Rig
     private readonly Dictionary<string, int> indexOf;
     private readonly int[] parents;
 
+    /// <summary>
+    /// The tracks of each of the rig's own clips, with where each writes among a pose's values: a figure drawn in every
+    /// frame looks no bone up by its name. Made once, since the pool's workers pose the rig too.
+    /// </summary>
+    private readonly Dictionary<Clip, (Track[] Tracks, int[] Slots)> slotted;
+
     public Rig(IReadOnlyList<Bone> bones, IEnumerable<Clip> clips)
     {
         Bones = bones;
         Clips = clips.ToDictionary(clip => clip.Name);
         indexOf = bones.Index().ToDictionary(bone => bone.Item.Name, bone => bone.Index);
         parents = [.. bones.Select(bone => bone.Parent is null ? -1 : indexOf[bone.Parent])];
+        slotted = Clips
+            .Values.Where(clip => clip.Tracks.All(track => indexOf.ContainsKey(track.Bone)))
+            .ToDictionary<Clip, Clip, (Track[] Tracks, int[] Slots)>(
+                clip => clip,
+                Slots,
+                ReferenceEqualityComparer.Instance
+            );
     }
 
     public IReadOnlyList<Bone> Bones { get; }
@@ -60,8 +73,12 @@ public sealed class Rig
         Span<float> values = stackalloc float[Bones.Count * Channels];
         for (var i = 0; i < Bones.Count; i++)
             ((ReadOnlySpan<float>)[0, 0, 0, 1, 1, Bones[i].Alpha, 0]).CopyTo(values[(i * Channels)..]);
-        foreach (var track in clip?.Tracks ?? [])
-            values[indexOf[track.Bone] * Channels + (int)track.Channel] = track.ValueAt(share);
+        if (clip is not null)
+        {
+            var (tracks, slots) = Slotted(clip);
+            for (var i = 0; i < tracks.Length; i++)
+                values[slots[i]] = tracks[i].ValueAt(share);
+        }
 
         Span<Matrix3x2> local = stackalloc Matrix3x2[Bones.Count];
         for (var i = 0; i < Bones.Count; i++)
@@ -86,5 +103,15 @@ public sealed class Rig
                 bone.Frames.Count > 0 ? bone.Frames[Math.Clamp(frame, 0, bone.Frames.Count - 1)] : bone.Picture;
             limbs[i] = new Limb(bone, transform, values[i * Channels + (int)Channel.Alpha], picture);
         }
+    }
+
+    /// <summary>A clip's tracks and where each writes, kept for the rig's own clips; a clip made elsewhere is looked up afresh.</summary>
+    private (Track[] Tracks, int[] Slots) Slotted(Clip clip) =>
+        slotted.TryGetValue(clip, out var known) ? known : Slots(clip);
+
+    private (Track[] Tracks, int[] Slots) Slots(Clip clip)
+    {
+        Track[] tracks = [.. clip.Tracks];
+        return (tracks, [.. tracks.Select(track => indexOf[track.Bone] * Channels + (int)track.Channel)]);
     }
 }
