@@ -27,7 +27,7 @@ public sealed class Renderer : IDisposable
     private const double WholeFrameShare = 0.6;
 
     /// <summary>How often the rasters of what a frame leaves as it was are counted as shown.</summary>
-    private const int KeepEvery = RasterCache.RecentFrames / 4;
+    private const int KeepEvery = RasterCache.RecentFrames / 2;
 
     private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -247,8 +247,9 @@ public sealed class Renderer : IDisposable
         Paint(target, changes.Boxes);
         keeping = false;
         changes.Kept = placed.Bytes;
-        // What stays on screen unpainted is still shown: its rasters are kept as if drawn, every few frames, well within
-        // the frames whose pictures a trim keeps: looked up in every frame, they took some 8 % of a frame at rest.
+        // What stays on screen unpainted is still shown: its rasters are kept as if drawn, every few frames, within the
+        // frames whose pictures a trim keeps: looked up in every frame, they took some 8 % of a frame at rest, and every
+        // seventh frame still some 2 % of all that the family scene at rest costs the process.
         if (++sinceKept >= KeepEvery)
         {
             sinceKept = 0;
