@@ -507,19 +507,24 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         // The places are stored and read back one by one, which costs less than pulling each out of its vector.
         var places = Vector256<int>.Zero;
         ref var place = ref Unsafe.As<Vector256<int>, int>(ref places);
-        var (aheadU, aheadV) = (u + 8 * stepU, v + 8 * stepV);
+        var (aheadU, aheadV) = (u + 16 * stepU, v + 16 * stepV);
+        var lastRow = lastV >> Fraction;
         var i = 0;
         for (; i + 4 <= row.Length; i += 4, us += fourU, vs += fourV)
         {
             var x = Vector256.Min(Vector256.Max(us, Vector256<int>.Zero), mostU);
             var y = Vector256.Min(Vector256.Max(vs, Vector256<int>.Zero), mostV);
             places = (y >> Fraction) * width + (x >> Fraction);
-            // The picture's rows are asked for two steps ahead: a large limb's rows lie beyond the nearest cache.
+            // The picture's two rows are asked for four steps ahead, and the row below them, which the next row of the
+            // target reads: a large limb's rows lie beyond the nearest cache.
             if (Sse.IsSupported)
             {
-                var ahead = (nint)(Clamp(aheadV, lastV) >> Fraction) * width + (Clamp(aheadU, lastU) >> Fraction);
-                Sse.Prefetch0(Unsafe.AsPointer(ref Unsafe.Add(ref upper, ahead)));
-                Sse.Prefetch0(Unsafe.AsPointer(ref Unsafe.Add(ref lower, ahead)));
+                var (aheadX, aheadY) = (Clamp(aheadU, lastU) >> Fraction, Clamp(aheadV, lastV) >> Fraction);
+                ref var ahead = ref Unsafe.Add(ref upper, (nint)aheadY * width + aheadX);
+                Sse.Prefetch0(Unsafe.AsPointer(ref ahead));
+                Sse.Prefetch0(Unsafe.AsPointer(ref Unsafe.Add(ref ahead, width)));
+                var below = Math.Min(aheadY + 2, lastRow + 1) - aheadY;
+                Sse.Prefetch0(Unsafe.AsPointer(ref Unsafe.Add(ref ahead, (nint)below * width)));
                 (aheadU, aheadV) = (aheadU + 4 * stepU, aheadV + 4 * stepV);
             }
             var (at0, at1, at2, at3) = (
