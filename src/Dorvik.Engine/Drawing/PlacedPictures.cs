@@ -5,19 +5,18 @@ namespace Dorvik.Engine;
 /// blitted again: a looping animation brings each limb back to its poses, and a figure that stands still shows them
 /// again and again. A kept page is blitted at a fraction of the filtered blend's cost a pixel, and comes out to the bit
 /// the same: the filtered blend lays each pixel that it has filtered over what lies behind exactly as the blit lays a
-/// premultiplied one.
+/// premultiplied one. A page serves a placement a hair off the one it was laid at, as a loop's a round later is, in each
+/// pixel that reads the same pixel and weights of the picture; the others are blended afresh.
 /// </summary>
 /// <remarks>
 /// A placement is kept in the third frame that draws it, since most placements in a fight never come back. Past the
 /// budget no more are kept: the title's figures come back to their poses every second or two, and pages dropped to make
 /// room for new ones would each be dropped before it came back. A page not drawn for some seconds goes.
 /// </remarks>
-/// <typeparam name="TKey">All that a drawing's pixels depend on: the picture, its raster's size, place, tint and clip.</typeparam>
-internal sealed class PlacedPictures<TKey>
-    where TKey : IEquatable<TKey>
+internal sealed class PlacedPictures
 {
     /// <summary>What the pages may hold, counted as <see cref="PlacedPage.Cost"/> counts them.</summary>
-    public const long Budget = 48 << 20;
+    public const long Budget = 96 << 20;
 
     /// <summary>A page not drawn in so many frames goes, and a placement drawn once is forgotten.</summary>
     public const int KeptFrames = 600;
@@ -34,10 +33,41 @@ internal sealed class PlacedPictures<TKey>
     /// <summary>A page larger than this share of the budget is not kept.</summary>
     private const int LargestShare = 16;
 
-    private readonly Dictionary<TKey, PlacedPage> pages = [];
+    /// <summary>
+    /// A page serves a drawing that reads otherwise in no more than this share of its pixels: each such pixel is blended
+    /// alone, at some ten times the cost of one blitted from the page.
+    /// </summary>
+    private const int MostUnlike = 4;
+
+    private readonly Dictionary<Key, PlacedPage> pages = [];
 
     /// <summary>The placements drawn but not kept, with the frame in which they last were and in how many frames.</summary>
-    private readonly Dictionary<TKey, (long Last, int Frames)> seen = [];
+    private readonly Dictionary<Key, (long Last, int Frames)> seen = [];
+
+    /// <summary>How the drawing last read reads its picture, filled afresh for each.</summary>
+    private readonly Reading reading = new();
+
+    /// <summary>The boxes of the drawing being painted, cut to the area read.</summary>
+    private readonly List<SKRectI> parts = [];
+
+    /// <summary>The tops and bottoms of the boxes, and the runs of a band of rows between two of them.</summary>
+    private readonly List<int> edges = [];
+
+    private readonly List<(int Left, int Right)> runs = [];
+
+    /// <summary>The pixels that the drawing last read reads otherwise than its page, as <see cref="Reading.Unlike"/> gives them.</summary>
+    private int[] spots = [];
+
+    private int spotCount;
+
+    /// <summary>Where each row's spots begin among them, for the drawing being painted.</summary>
+    private int[] rowSpots = [];
+
+    /// <summary>The page found for the drawing last read, its picture, and its tint in the target's format.</summary>
+    private PlacedPage? found;
+
+    private Raster? drawing;
+    private ulong tinting;
 
     /// <summary>Where a page is blended before it is packed, cleared each time.</summary>
     private uint[] scratch = [];
@@ -49,6 +79,12 @@ internal sealed class PlacedPictures<TKey>
     public long Bytes { get; private set; }
 
     public int Count => pages.Count;
+
+    /// <summary>The page found or made for the drawing last read, if any.</summary>
+    public PlacedPage? Found => found;
+
+    /// <summary>The pixels of the drawing last read that read otherwise than its page, which are blended afresh.</summary>
+    public int Unlike { get; private set; }
 
     public void BeginFrame(SKColorType surface)
     {
@@ -64,39 +100,163 @@ internal sealed class PlacedPictures<TKey>
     }
 
     /// <summary>
-    /// The page kept for a placement that holds all that it paints in an area, or one made now if it has been drawn
-    /// before; none for a placement drawn the first time, or past the budget.
+    /// Reads how a filtered drawing reads its picture over an area, and finds the page kept for a placement that reads it
+    /// as one drawn before, in all but <see cref="Unlike"/> of its pixels, or makes one now if it has been drawn before.
+    /// <see cref="Paint"/> then lays it, from the page where one was found and blended afresh where none was.
     /// </summary>
     /// <param name="area">The pixels that the drawing may paint, now and whenever the page is used.</param>
-    public PlacedPage? Find(in TKey key, SKRectI area, Raster raster, Matrix3x2 place, Color tint, int from)
+    /// <returns>False, with nothing read, for a drawing that the filtered blend does not lay.</returns>
+    public bool Read(SKRectI area, Raster raster, Matrix3x2 place, Color tint, int from)
     {
-        if (pages.TryGetValue(key, out var page) && page.Box.Contains(area))
+        (spotCount, Unlike, found, drawing) = (0, 0, null, null);
+        if (format is not (SKColorType.Bgra8888 or SKColorType.Rgba8888) || !raster.TryRead(area, place, from, reading))
+            return false;
+        (drawing, tinting) = (raster, Raster.Tinting(tint, format));
+        var key = new Key(raster, tinting, reading.Likeness());
+        var held = pages.GetValueOrDefault(key);
+        if (held is not null)
         {
-            page.LastDrawn = frame;
-            return page;
+            var differing = held.Reading.Unlike(reading, ref spots, out spotCount);
+            if (MostUnlike * differing <= reading.Pixels)
+            {
+                (Unlike, found, held.LastDrawn) = (differing, held, frame);
+                return true;
+            }
+            spotCount = 0;
         }
         var (last, frames) = seen.GetValueOrDefault(key);
         frames = last == frame ? frames : frames + 1;
         seen[key] = (frame, frames);
-        if (page is null && frames < MadeAfter)
-            return null;
-        var (bytes, limit) = (page?.Cost ?? 0, Budget);
-        if (Bytes - bytes >= limit || 4L * area.Width * area.Height > limit / LargestShare)
-            return null;
+        if (frames < MadeAfter)
+            return true;
+        var bytes = held?.Cost ?? 0;
+        if (Bytes - bytes >= Budget || 4L * area.Width * area.Height > Budget / LargestShare)
+            return true;
 
         var length = area.Width * area.Height;
         if (scratch.Length < length)
             scratch = new uint[Math.Max(length, scratch.Length * 2)];
         var pixels = scratch.AsSpan(0, length);
         pixels.Clear();
-        if (!raster.TryDraw(pixels, area.Width, area.Location, format, area, place, tint, from))
-            return null;
-        var made = new PlacedPage(area, pixels) { LastDrawn = frame };
-        pages[key] = made;
+        for (var row = 0; row < area.Height; row++)
+            if (reading.Row(row) is var (first, end, u, v) && first < end)
+                raster.BlendRun(
+                    pixels.Slice(row * area.Width + first - area.Left, end - first),
+                    u,
+                    v,
+                    reading.StepU,
+                    reading.StepV,
+                    reading.Level,
+                    tinting
+                );
+        found = new PlacedPage(area, pixels, reading.Copy()) { LastDrawn = frame };
+        pages[key] = found;
         seen.Remove(key);
-        Bytes += made.Cost - bytes;
-        return made;
+        Bytes += found.Cost - bytes;
+        return true;
     }
+
+    /// <summary>
+    /// Lays the drawing last read over the target's pixels inside boxes that do not overlap: from its page where one was
+    /// found, with each pixel that reads otherwise than the page was laid blended afresh, or blended afresh whole.
+    /// </summary>
+    /// <param name="canvas">The target's pixels, row after row, from its top left.</param>
+    /// <param name="boxes">Where to draw; each is cut to the area read.</param>
+    public void Paint(Span<uint> canvas, int stride, List<SKRectI> boxes)
+    {
+        if (drawing is not { } raster || tinting == 0)
+            return;
+        var area = reading.Area;
+        parts.Clear();
+        foreach (var box in boxes)
+            if (SKRectI.Intersect(box, area) is { Width: > 0, Height: > 0 } part)
+                parts.Add(part);
+        // Where each row's spots begin, so that each box finds its rows' own.
+        if (rowSpots.Length <= area.Height)
+            rowSpots = new int[Math.Max(area.Height + 1, 2 * rowSpots.Length)];
+        for (var (row, spot) = (0, 0); row <= area.Height; row++)
+        {
+            while (spot < spotCount && spots[spot] >> 16 < row)
+                spot++;
+            rowSpots[row] = spot;
+        }
+        // The boxes side by side in a band of rows are laid as one run a row: the fight's changed tiles cut a figure
+        // into many narrow boxes.
+        edges.Clear();
+        foreach (var part in parts)
+        {
+            edges.Add(part.Top);
+            edges.Add(part.Bottom);
+        }
+        edges.Sort();
+        for (var band = 0; band + 1 < edges.Count; band++)
+        {
+            var (top, bottom) = (edges[band], edges[band + 1]);
+            if (top == bottom)
+                continue;
+            runs.Clear();
+            foreach (var part in parts)
+                if (part.Top <= top && part.Bottom >= bottom)
+                    runs.Add((part.Left, part.Right));
+            runs.Sort();
+            var joined = 0;
+            for (var i = 1; i < runs.Count; i++)
+                if (runs[i].Left == runs[joined].Right)
+                    runs[joined] = (runs[joined].Left, runs[i].Right);
+                else
+                    runs[++joined] = runs[i];
+            var count = runs.Count == 0 ? 0 : joined + 1;
+            for (var y = top; y < bottom; y++)
+            for (var i = 0; i < count; i++)
+                PaintRun(canvas.Slice(y * stride), y - area.Top, runs[i].Left, runs[i].Right, raster);
+        }
+    }
+
+    /// <summary>Lays a run of a row of the drawing last read, from its page or afresh, as <see cref="Paint"/> does.</summary>
+    /// <param name="line">The target's row, from its left.</param>
+    /// <param name="row">The row from the area's top.</param>
+    private void PaintRun(Span<uint> line, int row, int from, int to, Raster raster)
+    {
+        var (first, end, u, v) = reading.Row(row);
+        var (left, right) = (Math.Max(first, from), Math.Min(end, to));
+        if (left >= right)
+            return;
+        var (stepU, stepV) = (reading.StepU, reading.StepV);
+        var (spot, past) = (rowSpots[row], rowSpots[row + 1]);
+        // A row that lays other pixels than the page's is blended afresh whole.
+        if (found is null || spot < past && (spots[spot] & 0xFFFF) == Reading.WholeRow)
+        {
+            var skipped = left - first;
+            raster.BlendRun(
+                line.Slice(left, right - left),
+                u + skipped * stepU,
+                v + skipped * stepV,
+                stepU,
+                stepV,
+                reading.Level,
+                tinting
+            );
+            return;
+        }
+        var run = left;
+        for (; spot < past; spot++)
+        {
+            var i = spots[spot] & 0xFFFF;
+            var x = first + i;
+            if (x < left || x >= right)
+                continue;
+            found.DrawRun(line, row, run, x);
+            raster.BlendAt(ref line[x], u + i * stepU, v + i * stepV, tinting);
+            run = x + 1;
+        }
+        found.DrawRun(line, row, run, right);
+    }
+
+    /// <summary>
+    /// A drawing's picture, tint and how it reads the picture, hashed: drawings that read alike share it, and a page found
+    /// by it is checked against the drawing pixel by pixel.
+    /// </summary>
+    private readonly record struct Key(Raster Raster, ulong Tinting, int Likeness);
 
     private void Trim(long since)
     {
@@ -125,9 +285,10 @@ internal sealed class PlacedPage
 
     /// <param name="box">Where the pixels lie in the target.</param>
     /// <param name="blended">The box's pixels, row after row.</param>
-    public PlacedPage(SKRectI box, ReadOnlySpan<uint> blended)
+    /// <param name="reading">How the blend read the picture to lay them.</param>
+    public PlacedPage(SKRectI box, ReadOnlySpan<uint> blended, Reading reading)
     {
-        Box = box;
+        (Box, Reading) = (box, reading);
         (firsts, starts) = (new int[box.Height], new int[box.Height + 1]);
         var count = 0;
         for (var y = 0; y < box.Height; y++)
@@ -146,10 +307,23 @@ internal sealed class PlacedPage
     /// <summary>The pixels that the page holds all of, in the target.</summary>
     public SKRectI Box { get; }
 
+    public Reading Reading { get; }
+
     /// <summary>The pixels and rows held, and a flat rate for the rest.</summary>
-    public long Cost => 4L * pixels.Length + 8L * firsts.Length + 128;
+    public long Cost => 4L * pixels.Length + 24L * firsts.Length + 160;
 
     public long LastDrawn { get; set; }
+
+    /// <summary>Blits a row's run of the page, from a left to past a right in the target, over the target's row.</summary>
+    /// <param name="line">The target's row, from its left.</param>
+    /// <param name="row">The row of the page, from the box's top.</param>
+    public void DrawRun(Span<uint> line, int row, int from, int to)
+    {
+        var first = Box.Left + firsts[row];
+        var (left, right) = (Math.Max(from, first), Math.Min(to, first + starts[row + 1] - starts[row]));
+        if (left < right)
+            Raster.Blit(line.Slice(left, right - left), pixels.AsSpan(starts[row] + left - first, right - left));
+    }
 
     /// <summary>Blits the page over the target's pixels inside an area.</summary>
     /// <param name="canvas">The target's pixels, row after row, from its top left.</param>

@@ -149,38 +149,185 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         Span<float> rates = stackalloc float[outline.Length];
         for (var i = 0; i < outline.Length; i++)
             rates[i] = Vector2.Dot(outline[i].Axis, step);
-        for (var y = area.Top; y < area.Bottom; y++)
+        var (stepU, stepV) = (Fixed(step.X), Fixed(step.Y));
+        Span<int> read = stackalloc int[4 * RowsRead];
+        for (var top = area.Top; top < area.Bottom; top += RowsRead)
         {
-            var start = Vector2.Transform(new Vector2(0.5f, y + 0.5f), back);
-            var (left, right) = ((float)Math.Min(from, area.Left), (float)area.Right);
-            for (var i = 0; i < outline.Length; i++)
-                outline[i].Narrow(start, rates[i], ref left, ref right);
-            // The places stay stepped from where the outline begins, so that each pixel reads as it would without.
-            var origin = (int)MathF.Ceiling(left);
-            left = Math.Max(left, area.Left);
-            if (level)
-                Filled(start, height).Narrow(start, step.X, ref left, ref right);
-            if (left >= right)
-                continue;
-
-            var (first, end) = ((int)MathF.Ceiling(left), (int)MathF.Ceiling(right));
-            if (first >= end)
-                continue;
-            BlendRow(
-                canvas.Slice((y - topLeft.Y) * stride + first - topLeft.X, end - first),
-                pixels,
-                heldWidth,
-                heldHeight,
-                start + step * origin - new Vector2(0.5f),
-                first - origin,
-                step,
-                factors,
-                offset,
-                level && Avx2.IsSupported ? columns ??= new ulong[heldWidth] : null,
-                level ? null : reaches ??= Reaches()
-            );
+            var count = Math.Min(RowsRead, area.Bottom - top);
+            ReadRows(back, rates, level, area with { Top = top, Bottom = top + count }, from, read);
+            for (var row = 0; row < count; row++)
+            {
+                var (first, end, u, v) = (read[4 * row], read[4 * row + 1], read[4 * row + 2], read[4 * row + 3]);
+                if (first < end)
+                    BlendRow(
+                        canvas.Slice((top + row - topLeft.Y) * stride + first - topLeft.X, end - first),
+                        pixels,
+                        heldWidth,
+                        heldHeight,
+                        u,
+                        v,
+                        stepU,
+                        stepV,
+                        factors,
+                        level && Avx2.IsSupported ? columns ??= new ulong[heldWidth] : null,
+                        level ? null : reaches ??= Reaches()
+                    );
+            }
         }
         return true;
+    }
+
+    /// <summary>Rows read at a time, as many as a vector holds floats.</summary>
+    private const int RowsRead = 8;
+
+    /// <summary>
+    /// How the filtered blend reads the picture at a place in each row of an area: the pixels of the row that it blends
+    /// and where in the picture each of them reads, in the blend's own 65,536ths. With the tint and the picture's
+    /// pixels, that is all that the pixels drawn depend on.
+    /// </summary>
+    /// <returns>
+    /// False for a place that the blend reads unfiltered, at whole pixels, or one that it can't take; then nothing is read.
+    /// </returns>
+    public bool TryRead(SKRectI area, Matrix3x2 place, int from, Reading reading)
+    {
+        if (
+            Math.Min(heldWidth, heldHeight) < 2
+            || Math.Max(width, height) > short.MaxValue
+            || place is { M11: 1 or -1, M12: 0, M21: 0, M22: 1 }
+                && float.IsInteger(place.M31)
+                && float.IsInteger(place.M32)
+            || !Matrix3x2.Invert(place, out var back)
+        )
+            return false;
+        outline ??= Outline(Pixels(), out rows);
+        var step = new Vector2(back.M11, back.M12);
+        var level = step.Y == 0;
+        Span<float> rates = stackalloc float[outline.Length];
+        for (var i = 0; i < outline.Length; i++)
+            rates[i] = Vector2.Dot(outline[i].Axis, step);
+        ReadRows(back, rates, level, area, from, reading.Begin(area, Fixed(step.X), Fixed(step.Y), level));
+        return true;
+    }
+
+    /// <summary>
+    /// Reads each row of an area as <see cref="ReadRow"/> does, into four numbers a row (none laid: all four zero), eight
+    /// rows at a time where the picture is turned: every step is the same operation on floats, so that each row comes out
+    /// to the bit as it does alone.
+    /// </summary>
+    internal void ReadRows(
+        Matrix3x2 back,
+        ReadOnlySpan<float> rates,
+        bool level,
+        SKRectI area,
+        int from,
+        Span<int> into
+    )
+    {
+        var outline = this.outline!;
+        var y = area.Top;
+        if (!level && Vector256.IsHardwareAccelerated && outline.Length == 4)
+        {
+            var step = new Vector2(back.M11, back.M12);
+            Span<float> across = stackalloc float[RowsRead];
+            Span<float> down = stackalloc float[RowsRead];
+            var (lowest, highest) = (
+                Vector256.Create((float)Math.Min(from, area.Left)),
+                Vector256.Create((float)area.Right)
+            );
+            var (stepX, stepY) = (Vector256.Create(step.X), Vector256.Create(step.Y));
+            var (stepU, stepV) = (Fixed(step.X), Fixed(step.Y));
+            var half = Vector256.Create(0.5f);
+            var whole = Vector256.Create((float)(1 << Fraction));
+            var areaLeft = Vector256.Create((float)area.Left);
+            var (offsetU, offsetV) = (Vector256.Create(offset.X << Fraction), Vector256.Create(offset.Y << Fraction));
+            for (; y + RowsRead <= area.Bottom; y += RowsRead)
+            {
+                for (var k = 0; k < RowsRead; k++)
+                {
+                    var start = Vector2.Transform(new Vector2(0.5f, y + k + 0.5f), back);
+                    (across[k], down[k]) = (start.X, start.Y);
+                }
+                var (x, z) = (Vector256.Create<float>(across), Vector256.Create<float>(down));
+                var (left, right) = (lowest, highest);
+                for (var i = 0; i < outline.Length; i++)
+                    outline[i].Narrow(x, z, rates[i], ref left, ref right);
+                var origin = Vector256.ConvertToInt32(Vector256.Ceiling(left));
+                left = Vector256.Max(left, areaLeft);
+                var laid = Vector256.LessThan(left, right).AsInt32();
+                var (first, end) = (
+                    Vector256.ConvertToInt32(Vector256.Ceiling(left)),
+                    Vector256.ConvertToInt32(Vector256.Ceiling(right))
+                );
+                laid &= Vector256.LessThan(first, end);
+                var places = Vector256.ConvertToSingle(origin);
+                var (beganX, beganY) = (x + stepX * places - half, z + stepY * places - half);
+                var skipped = first - origin;
+                var u = Vector256.ConvertToInt32(beganX * whole) + skipped * stepU - offsetU;
+                var v = Vector256.ConvertToInt32(beganY * whole) + skipped * stepV - offsetV;
+                (first, end, u, v) = (first & laid, end & laid, u & laid, v & laid);
+                var at = 4 * (y - area.Top);
+                for (var k = 0; k < RowsRead; k++)
+                    (into[at + 4 * k], into[at + 4 * k + 1], into[at + 4 * k + 2], into[at + 4 * k + 3]) = (
+                        first[k],
+                        end[k],
+                        u[k],
+                        v[k]
+                    );
+            }
+        }
+        for (; y < area.Bottom; y++)
+        {
+            var (first, end, u, v) = ReadRow(back, rates, level, y, area, from);
+            var at = 4 * (y - area.Top);
+            (into[at], into[at + 1], into[at + 2], into[at + 3]) = first < end ? (first, end, u, v) : (0, 0, 0, 0);
+        }
+    }
+
+    /// <summary>
+    /// The pixels of a row that the filtered blend lays, first to past the last (none where the first is not below the
+    /// end), and the place in the picture that the first of them reads, in 65,536ths of its held pixels.
+    /// </summary>
+    /// <param name="back">From the target's pixels to the picture's.</param>
+    /// <param name="rates">How far along each slab of the outline a step across the row goes.</param>
+    /// <remarks>
+    /// The places are given in the pixels held, kept apart from where they lie in the whole picture, so that each comes
+    /// out as it would in the whole picture; the clear pixel that a cut-out part keeps around what it holds reads as all
+    /// that lies beyond.
+    /// </remarks>
+    internal (int First, int End, int U, int V) ReadRow(
+        Matrix3x2 back,
+        ReadOnlySpan<float> rates,
+        bool level,
+        int y,
+        SKRectI area,
+        int from
+    )
+    {
+        var outline = this.outline!;
+        var step = new Vector2(back.M11, back.M12);
+        var start = Vector2.Transform(new Vector2(0.5f, y + 0.5f), back);
+        var (left, right) = ((float)Math.Min(from, area.Left), (float)area.Right);
+        for (var i = 0; i < outline.Length; i++)
+            outline[i].Narrow(start, rates[i], ref left, ref right);
+        // The places stay stepped from where the outline begins, so that each pixel reads as it would without.
+        var origin = (int)MathF.Ceiling(left);
+        left = Math.Max(left, area.Left);
+        if (level)
+            Filled(start, height).Narrow(start, step.X, ref left, ref right);
+        if (left >= right)
+            return default;
+
+        var (first, end) = ((int)MathF.Ceiling(left), (int)MathF.Ceiling(right));
+        if (first >= end)
+            return default;
+        var begun = start + step * origin - new Vector2(0.5f);
+        var skipped = first - origin;
+        return (
+            first,
+            end,
+            Fixed(begun.X) + skipped * Fixed(step.X) - (offset.X << Fraction),
+            Fixed(begun.Y) + skipped * Fixed(step.Y) - (offset.Y << Fraction)
+        );
     }
 
     /// <summary>
@@ -298,33 +445,25 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         return colors + ((behind * (Vector256.Create((ushort)256) - alphas)) >>> 8);
     }
 
-    /// <param name="start">Where in the picture the row's first place lies, before <paramref name="skipped"/>.</param>
-    /// <param name="skipped">Steps from the start to the first pixel of the row.</param>
-    /// <param name="offset">
-    /// Where the pixels lie in the picture whose places the start gives. Kept apart from the start, each place comes out
-    /// as it would in the whole picture; the clear pixel that a cut-out part keeps around what it holds reads as all that
-    /// lies beyond.
-    /// </param>
+    /// <param name="u">Where in the held pixels the row's first pixel reads across, in 65,536ths.</param>
+    /// <param name="v">Where it reads down.</param>
+    /// <param name="stepU">How far across the picture a step along the row goes.</param>
+    /// <param name="stepV">How far down it goes.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void BlendRow(
         Span<uint> row,
         ReadOnlySpan<uint> pixels,
         int width,
         int height,
-        Vector2 start,
-        int skipped,
-        Vector2 step,
+        int u,
+        int v,
+        int stepU,
+        int stepV,
         Vector128<ushort> factors,
-        SKPointI offset,
         ulong[]? columns,
         (int Least, int Most)[]? reaches
     )
     {
-        var (stepU, stepV) = (Fixed(step.X), Fixed(step.Y));
-        var (u, v) = (
-            Fixed(start.X) + skipped * stepU - (offset.X << Fraction),
-            Fixed(start.Y) + skipped * stepV - (offset.Y << Fraction)
-        );
         var (lastU, lastV) = (Fixed(width - 1) - 1, Fixed(height - 1) - 1);
         if (reaches is not null)
         {
@@ -343,29 +482,9 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         else if (Vector256.IsHardwareAccelerated)
             i = BlendFours(row, pixels, width, u, v, stepU, stepV, lastU, lastV, factors);
         (u, v) = (u + i * stepU, v + i * stepV);
-        var whole = Vector128.Create((ushort)256);
+        ref var target = ref MemoryMarshal.GetReference(row);
         for (; i < row.Length; i++, u += stepU, v += stepV)
-        {
-            var (x, y) = (Math.Min(Math.Max(u, 0), lastU), Math.Min(Math.Max(v, 0), lastV));
-            var at = (y >> Fraction) * width + (x >> Fraction);
-            var (upper, lower) = (Pair(pixels, at), Pair(pixels, at + width));
-            if ((upper | lower) == 0)
-                continue;
-
-            // Each vector holds two pixels, a channel to a lane; weights are in 256ths.
-            var colors = Widen(upper);
-            if (upper != lower || (uint)upper != upper >> 32)
-            {
-                var (across, down) = (Vector128.Create(Weight(x)), Vector128.Create(Weight(y)));
-                var pair = (colors * (whole - down) + Widen(lower) * down) >>> 8;
-                var right = Vector128.Shuffle(pair.AsUInt64(), Vector128.Create(1UL)).AsUInt16();
-                colors = (pair * (whole - across) + right * across) >>> 8;
-            }
-            colors = (colors * factors) >>> 8;
-            var alpha = Vector128.Shuffle(colors, Vector128.Create((ushort)3));
-            var blended = colors + ((Widen(row[i]) * (whole - alpha)) >>> 8);
-            row[i] = Vector128.Narrow(blended, blended).AsUInt32().ToScalar();
-        }
+            BlendOne(ref Unsafe.Add(ref target, i), pixels, width, u, v, lastU, lastV, factors);
 
         bool Clear(int u, int v)
         {
@@ -373,6 +492,76 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             var (least, most) = reaches[y];
             return x < least || x > most;
         }
+    }
+
+    /// <summary>
+    /// Blends a run of a row's pixels into the target, as <see cref="BlendRow"/> blends each of a row: the first reads a
+    /// place of the picture, in 65,536ths of its held pixels, and each next one a step on.
+    /// </summary>
+    /// <param name="level">Read along the same two rows of the picture.</param>
+    public void BlendRun(Span<uint> run, int u, int v, int stepU, int stepV, bool level, ulong tinting) =>
+        BlendRow(
+            run,
+            Pixels(),
+            heldWidth,
+            heldHeight,
+            u,
+            v,
+            stepU,
+            stepV,
+            Vector128.CreateScalar(tinting).AsUInt16(),
+            level && Avx2.IsSupported ? columns ??= new ulong[heldWidth] : null,
+            level ? null : reaches ??= Reaches()
+        );
+
+    /// <summary>
+    /// Blends the pixel that reads a place of the picture, in 65,536ths of its held pixels, into the target, as
+    /// <see cref="BlendRow"/> blends each of a row.
+    /// </summary>
+    public void BlendAt(ref uint target, int u, int v, ulong tinting) =>
+        BlendOne(
+            ref target,
+            Pixels(),
+            heldWidth,
+            u,
+            v,
+            Fixed(heldWidth - 1) - 1,
+            Fixed(heldHeight - 1) - 1,
+            Vector128.CreateScalar(tinting).AsUInt16()
+        );
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void BlendOne(
+        ref uint target,
+        ReadOnlySpan<uint> pixels,
+        int width,
+        int u,
+        int v,
+        int lastU,
+        int lastV,
+        Vector128<ushort> factors
+    )
+    {
+        var whole = Vector128.Create((ushort)256);
+        var (x, y) = (Math.Min(Math.Max(u, 0), lastU), Math.Min(Math.Max(v, 0), lastV));
+        var at = (y >> Fraction) * width + (x >> Fraction);
+        var (upper, lower) = (Pair(pixels, at), Pair(pixels, at + width));
+        if ((upper | lower) == 0)
+            return;
+
+        // Each vector holds two pixels, a channel to a lane; weights are in 256ths.
+        var colors = Widen(upper);
+        if (upper != lower || (uint)upper != upper >> 32)
+        {
+            var (across, down) = (Vector128.Create(Weight(x)), Vector128.Create(Weight(y)));
+            var pair = (colors * (whole - down) + Widen(lower) * down) >>> 8;
+            var right = Vector128.Shuffle(pair.AsUInt64(), Vector128.Create(1UL)).AsUInt16();
+            colors = (pair * (whole - across) + right * across) >>> 8;
+        }
+        colors = (colors * factors) >>> 8;
+        var alpha = Vector128.Shuffle(colors, Vector128.Create((ushort)3));
+        var blended = colors + ((Widen(target) * (whole - alpha)) >>> 8);
+        target = Vector128.Narrow(blended, blended).AsUInt32().ToScalar();
     }
 
     /// <summary>
@@ -639,6 +828,9 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector128<ushort> Widen(ulong pair) => Vector128.WidenLower(Vector128.CreateScalar(pair).AsByte());
 
+    /// <summary>What a tint multiplies each channel by in a target's format, in 256ths, packed.</summary>
+    public static ulong Tinting(Color tint, SKColorType format) => Factors(tint, format).AsUInt64().ToScalar();
+
     private static Vector128<ushort> Factors(Color tint, SKColorType order)
     {
         var (first, third) = order == SKColorType.Bgra8888 ? (tint.B, tint.R) : (tint.R, tint.B);
@@ -721,6 +913,33 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             }
             else if (at < Least || at >= Most)
                 to = from;
+        }
+
+        /// <summary>Cuts eight runs of steps from their starts as <see cref="Narrow(Vector2, float, ref float, ref float)"/> cuts one.</summary>
+        public void Narrow(
+            Vector256<float> startX,
+            Vector256<float> startY,
+            float rate,
+            ref Vector256<float> from,
+            ref Vector256<float> to
+        )
+        {
+            var at = Vector256.Create(Axis.X) * startX + Vector256.Create(Axis.Y) * startY;
+            if (rate != 0)
+            {
+                var (enter, leave) = rate > 0 ? (Least, Most) : (Most, Least);
+                var rates = Vector256.Create(rate);
+                var (first, last) = ((Vector256.Create(enter) - at) / rates, (Vector256.Create(leave) - at) / rates);
+                from = Vector256.ConditionalSelect(Vector256.GreaterThan(first, from), first, from);
+                to = Vector256.ConditionalSelect(Vector256.LessThan(last, to), last, to);
+            }
+            else
+                to = Vector256.ConditionalSelect(
+                    Vector256.LessThan(at, Vector256.Create(Least))
+                        | Vector256.GreaterThanOrEqual(at, Vector256.Create(Most)),
+                    from,
+                    to
+                );
         }
 
         /// <summary>Cuts a polygon by one of the strip's two lines, keeping the side towards the strip.</summary>

@@ -35,7 +35,7 @@ public sealed class Renderer : IDisposable
     private readonly RasterCache cache = new();
 
     /// <summary>Turned and stretched pictures as filtered at placements that come back, for a frame drawn over the last.</summary>
-    private readonly PlacedPictures<Look> placed = new();
+    private readonly PlacedPictures placed = new();
     private readonly SKPaint paint = new();
 
     /// <summary>
@@ -707,10 +707,9 @@ public sealed class Renderer : IDisposable
         if (pixmap is null || mark.Look.Sector is not null)
             return false;
         var shown = SKRectI.Round(SKRect.Inflate(mark.Shown, 1, 1));
-        if (keeping && !mark.Fits && Kept(raster, mark, shown) is { } page)
+        if (keeping && !mark.Fits && Read(raster, mark, shown))
         {
-            foreach (var limit in reached)
-                page.Draw(Surface(), surfaceStride, SKRectI.Intersect(shown, limit));
+            placed.Paint(Surface(), surfaceStride, reached);
             return true;
         }
         foreach (var limit in reached)
@@ -728,17 +727,16 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// The page kept for a filtered drawing, which holds all that it may paint: within its clip, what it shows and its
-    /// outline's box. None where it has not come back yet.
+    /// Reads a filtered drawing over all that it may paint, within its clip, what it shows and its outline's box, and
+    /// finds the page kept for it where it has come back.
     /// </summary>
-    private PlacedPage? Kept(Raster raster, in Mark mark, SKRectI shown)
+    /// <returns>False where it paints nothing there, or the filtered blend does not lay it.</returns>
+    private bool Read(Raster raster, in Mark mark, SKRectI shown)
     {
         var look = mark.Look;
         var reach = SKRectI.Ceiling(SKRect.Inflate(raster.Reach(look.Place), Bleed, Bleed), true);
         var area = SKRectI.Intersect(SKRectI.Intersect(shown, look.Clip), reach);
-        return area is { Width: > 0, Height: > 0 }
-            ? placed.Find(look, area, raster, look.Place, look.Tint, look.From)
-            : null;
+        return area is { Width: > 0, Height: > 0 } && placed.Read(area, raster, look.Place, look.Tint, look.From);
     }
 
     private unsafe Span<uint> Surface() => new((void*)surfacePixels, surfaceLength);

@@ -214,7 +214,9 @@ public class RasterTests
         var area = new SKRectI(20, 5, 180, 150);
         var blended = new uint[area.Width * area.Height];
         Assert.True(raster.TryDraw(blended, area.Width, area.Location, info.ColorType, area, place, tint, area.Left));
-        var page = new PlacedPage(area, blended);
+        var reading = new Reading();
+        Assert.True(raster.TryRead(area, place, area.Left, reading));
+        var page = new PlacedPage(area, blended, reading);
 
         foreach (var part in new[] { area, new SKRectI(57, 40, 101, 93) })
         {
@@ -298,6 +300,85 @@ public class RasterTests
             compared += trimmed[at] != behind[at] ? 1 : 0;
         }
         Assert.True(compared > 500, $"{compared} pixels drawn");
+    }
+
+    /// <summary>
+    /// A page made for one placement serves another a hair off, as a looping limb comes back a round later, where most of
+    /// its pixels read the same places and weights of the picture: laid with the others blended afresh, in boxes side by
+    /// side, it comes out to the bit as the other placement's own filtered blend, and so does a drawing that no page
+    /// serves.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0f, true)]
+    [InlineData(1, 0f, true)]
+    [InlineData(0, 1 / 300f, false)]
+    public void A_page_serves_a_placement_a_hair_off_where_most_pixels_read_alike(int stretch, float shift, bool served)
+    {
+        var random = new Random(7);
+        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var image = Speckled(random, info.ColorType);
+        using var raster = new Raster(image);
+        var place = Limb(0.4f, 1.3f, 1.3f);
+        var wider = 1.3f;
+        for (var i = 0; i < stretch; i++)
+            wider = MathF.BitIncrement(wider);
+        var near = Limb(0.4f, wider, 1.3f) * Matrix3x2.CreateTranslation(shift, 0);
+        var (area, tint) = (new SKRectI(20, 5, 180, 150), new Color(1, 0.8f, 1, 0.9f));
+        var pages = new PlacedPictures();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            pages.BeginFrame(info.ColorType);
+            Assert.True(pages.Read(area, raster, place, tint, area.Left));
+        }
+        var page = pages.Found;
+        Assert.NotNull(page);
+
+        pages.BeginFrame(info.ColorType);
+        Assert.True(pages.Read(area, raster, near, tint, area.Left));
+        Assert.Same(served ? page : null, pages.Found);
+        Assert.Equal(stretch == 0 || !served, pages.Unlike == 0);
+        using var filtered = Backdrop(random, info);
+        using var painted = Backdrop(random, info, filtered);
+        using var one = filtered.PeekPixels();
+        using var other = painted.PeekPixels();
+        Assert.True(raster.TryDraw(one, area, near, tint, area.Left));
+        SKRectI[] boxes = [new(0, 0, 90, 70), new(90, 0, 200, 70), new(0, 70, 200, 160)];
+        pages.Paint(other.GetPixelSpan<uint>(), info.Width, [.. boxes]);
+        Assert.True(one.GetPixelSpan<uint>().SequenceEqual(other.GetPixelSpan<uint>()));
+    }
+
+    /// <summary>
+    /// Rows read eight at a time come out to the bit as each read alone, at placements turned every way, a quarter turn
+    /// whose steps fall along one axis among them, and shown from a left inside and outside the area.
+    /// </summary>
+    [Fact]
+    public void Rows_read_together_read_as_each_alone()
+    {
+        var random = new Random(11);
+        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var image = Speckled(random, info.ColorType);
+        using var raster = new Raster(image);
+        var (together, alone) = (new Reading(), new Reading());
+        var quarter = new Matrix3x2(0, 1.3f, -1.3f, 0, 120.25f, 10.6f);
+        for (var trial = 0; trial < 300; trial++)
+        {
+            var place =
+                trial == 0
+                    ? quarter
+                    : Limb(
+                        (float)(random.NextDouble() * 7 - 3.5),
+                        (float)(random.NextDouble() * 2 + 0.2),
+                        (float)(random.NextDouble() * 2 + 0.2)
+                    ) * Matrix3x2.CreateTranslation((float)random.NextDouble() * 40, (float)random.NextDouble() * 30);
+            var area = new SKRectI(random.Next(0, 60), random.Next(0, 40), random.Next(100, 200), random.Next(90, 160));
+            var from = area.Left - random.Next(0, 30);
+            Assert.True(raster.TryRead(area, place, from, together));
+            for (var y = area.Top; y < area.Bottom; y++)
+            {
+                Assert.True(raster.TryRead(area with { Top = y, Bottom = y + 1 }, place, from, alone));
+                Assert.Equal(alone.Row(0), together.Row(y - area.Top));
+            }
+        }
     }
 
     /// <summary>A limb's placement: stretched and turned about its joint, at part-pixels.</summary>

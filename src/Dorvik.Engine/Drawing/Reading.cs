@@ -1,0 +1,203 @@
+using System.Numerics;
+using System.Runtime.Intrinsics;
+
+namespace Dorvik.Engine;
+
+/// <summary>
+/// How the filtered blend reads a picture over an area, row by row: the pixels of each row that it lays and where the
+/// first of them reads in the picture, with the step from pixel to pixel, in the blend's own 65,536ths of a pixel.
+/// </summary>
+/// <remarks>
+/// The blend takes from each place only the pixel that it lies in and its weights in 256ths, rounded; two readings that
+/// agree on those for every pixel draw the same pixels to the bit, though their places differ by a hair, as a looping
+/// animation's do when it comes back to a pose in a later round.
+/// </remarks>
+internal sealed class Reading
+{
+    /// <summary>First, end, across and down a row.</summary>
+    private int[] rows = [];
+
+    public SKRectI Area { get; private set; }
+
+    public int StepU { get; private set; }
+
+    public int StepV { get; private set; }
+
+    /// <summary>Read along the same two rows of the picture, neither turned nor sheared.</summary>
+    public bool Level { get; private set; }
+
+    /// <summary>How many pixels the rows lay.</summary>
+    public int Pixels
+    {
+        get
+        {
+            var count = 0;
+            for (var at = 0; at < 4 * Area.Height; at += 4)
+                count += rows[at + 1] - rows[at];
+            return count;
+        }
+    }
+
+    /// <summary>Starts a reading of an area afresh, and gives the rows to fill: four numbers a row.</summary>
+    public Span<int> Begin(SKRectI area, int stepU, int stepV, bool level)
+    {
+        (Area, StepU, StepV, Level) = (area, stepU, stepV, level);
+        if (rows.Length < 4 * area.Height)
+            rows = new int[Math.Max(4 * area.Height, 2 * rows.Length)];
+        return rows.AsSpan(0, 4 * area.Height);
+    }
+
+    public Reading Copy()
+    {
+        var copy = new Reading();
+        Rows.CopyTo(copy.Begin(Area, StepU, StepV, Level));
+        return copy;
+    }
+
+    private ReadOnlySpan<int> Rows => rows.AsSpan(0, 4 * Area.Height);
+
+    /// <summary>
+    /// A hash that readings at placements a hair apart share, as a looping limb's are from round to round, but a limb's
+    /// poses from frame to frame do not: the step from pixel to pixel to a 4,096th of a pixel, and the pixels that the
+    /// first and the last row lay, with the pixel and weights that the first of each reads. Those that share it are set
+    /// against each other row by row.
+    /// </summary>
+    public int Likeness()
+    {
+        var rows = Rows;
+        var (top, bottom) = (0, rows.Length - 4);
+        while (top < rows.Length && rows[top] >= rows[top + 1])
+            top += 4;
+        while (bottom > top && rows[bottom] >= rows[bottom + 1])
+            bottom -= 4;
+        if (top >= rows.Length)
+            return HashCode.Combine(Area, Level);
+        return HashCode.Combine(
+            HashCode.Combine(Area, Level, StepU >> 4, StepV >> 4),
+            HashCode.Combine(top, rows[top], rows[top + 1], Rounded(rows[top + 2]), Rounded(rows[top + 3])),
+            HashCode.Combine(
+                bottom,
+                rows[bottom],
+                rows[bottom + 1],
+                Rounded(rows[bottom + 2]),
+                Rounded(rows[bottom + 3])
+            )
+        );
+    }
+
+    /// <summary>A row of the area, from its top: the pixels laid, first to past the last, and where the first reads.</summary>
+    public (int First, int End, int U, int V) Row(int row) =>
+        (rows[4 * row], rows[4 * row + 1], rows[4 * row + 2], rows[4 * row + 3]);
+
+    /// <summary>
+    /// Finds the pixels that read another pixel of the picture, or other weights, than in another reading of the same
+    /// area: the rest the blend lays alike from both. A row that lays other pixels counts whole.
+    /// </summary>
+    /// <param name="spots">
+    /// Filled with each such pixel, row by row, left to right: its row from the area's top times 65,536 and its steps
+    /// from the row's first pixel, or <see cref="WholeRow"/> for a row that lays other pixels.
+    /// </param>
+    /// <returns>How many pixels read otherwise; all of them where the two don't read the same area the same way.</returns>
+    public int Unlike(Reading other, ref int[] spots, out int count)
+    {
+        count = 0;
+        if (Area != other.Area || Level != other.Level)
+            return Pixels;
+        var mine = Rows;
+        var theirs = other.Rows;
+        var same = StepU == other.StepU && StepV == other.StepV;
+        var differing = 0;
+        for (var (at, row) = (0, 0); at < mine.Length; at += 4, row++)
+        {
+            var (first, end) = (mine[at], mine[at + 1]);
+            if (first != theirs[at] || end != theirs[at + 1])
+            {
+                Spot(ref spots, ref count, row << 16 | WholeRow);
+                differing += Math.Max(end - first, theirs[at + 1] - theirs[at]);
+            }
+            else if (first < end && !(same && mine[at + 2] == theirs[at + 2] && mine[at + 3] == theirs[at + 3]))
+                differing += Unlike(
+                    (mine[at + 2], mine[at + 3]),
+                    (StepU, StepV),
+                    (theirs[at + 2], theirs[at + 3]),
+                    (other.StepU, other.StepV),
+                    end - first,
+                    row << 16,
+                    ref spots,
+                    ref count
+                );
+        }
+        return differing;
+    }
+
+    /// <summary>Marks, among the spots, a row that lays other pixels than the other reading's.</summary>
+    public const int WholeRow = 0xFFFF;
+
+    /// <summary>
+    /// The pixel and weight in 256ths that the blend takes from a place: a weight that rounds up to a whole reads the
+    /// next pixel whole, as that pixel's own place with no weight does.
+    /// </summary>
+    private static int Rounded(int place) => (place + 0x80) >> 8;
+
+    /// <summary>Notes the pixels of two rows of places, each from a start by a step, that round otherwise.</summary>
+    /// <returns>How many there are.</returns>
+    private static int Unlike(
+        (int U, int V) start,
+        (int U, int V) step,
+        (int U, int V) otherStart,
+        (int U, int V) otherStep,
+        int length,
+        int row,
+        ref int[] spots,
+        ref int count
+    )
+    {
+        var (i, differing) = (0, 0);
+        if (Vector256.IsHardwareAccelerated && length >= Vector256<int>.Count)
+        {
+            var eight = Vector256<int>.Count;
+            var lanes = Vector256<int>.Indices;
+            var (us, vs) = (
+                Vector256.Create(start.U + 0x80) + lanes * step.U,
+                Vector256.Create(start.V + 0x80) + lanes * step.V
+            );
+            var (otherUs, otherVs) = (
+                Vector256.Create(otherStart.U + 0x80) + lanes * otherStep.U,
+                Vector256.Create(otherStart.V + 0x80) + lanes * otherStep.V
+            );
+            var (byU, byV, byOtherU, byOtherV) = (
+                Vector256.Create(eight * step.U),
+                Vector256.Create(eight * step.V),
+                Vector256.Create(eight * otherStep.U),
+                Vector256.Create(eight * otherStep.V)
+            );
+            for (; i + eight <= length; i += eight)
+            {
+                var alike = Vector256.Equals(us >> 8, otherUs >> 8) & Vector256.Equals(vs >> 8, otherVs >> 8);
+                for (var unlike = ~alike.ExtractMostSignificantBits() & 0xFF; unlike != 0; unlike &= unlike - 1)
+                {
+                    Spot(ref spots, ref count, row | (i + BitOperations.TrailingZeroCount(unlike)));
+                    differing++;
+                }
+                (us, vs, otherUs, otherVs) = (us + byU, vs + byV, otherUs + byOtherU, otherVs + byOtherV);
+            }
+        }
+        for (; i < length; i++)
+            if (
+                Rounded(start.U + i * step.U) != Rounded(otherStart.U + i * otherStep.U)
+                || Rounded(start.V + i * step.V) != Rounded(otherStart.V + i * otherStep.V)
+            )
+            {
+                Spot(ref spots, ref count, row | i);
+                differing++;
+            }
+        return differing;
+    }
+
+    private static void Spot(ref int[] spots, ref int count, int spot)
+    {
+        if (count == spots.Length)
+            Array.Resize(ref spots, Math.Max(64, 2 * count));
+        spots[count++] = spot;
+    }
+}
