@@ -95,6 +95,7 @@ public sealed class Renderer : IDisposable
 
     private int surfaceStride;
     private int surfaceLength;
+    private SKColorType surfaceFormat;
 
     /// <summary>Whether the frame being painted blits kept pages of pictures that are filtered.</summary>
     private bool keeping;
@@ -491,7 +492,7 @@ public sealed class Renderer : IDisposable
         {
             var info = pixels.Info;
             (surfacePixels, surfaceStride) = (pixels.GetPixels(), pixels.RowBytes / sizeof(uint));
-            surfaceLength = (info.Height - 1) * surfaceStride + info.Width;
+            (surfaceLength, surfaceFormat) = ((info.Height - 1) * surfaceStride + info.Width, info.ColorType);
         }
         // Opaque black is the same four bytes in either order of the channels: those surfaces are filled directly, without
         // a clip and a clear of the canvas for every box.
@@ -712,10 +713,14 @@ public sealed class Renderer : IDisposable
             placed.Paint(Surface(), surfaceStride, reached);
             return true;
         }
+        // The surface's pixels and format are asked of Skia once a frame: each question copies a whole description.
         foreach (var limit in reached)
             if (
                 !raster.TryDraw(
-                    pixmap,
+                    Surface(),
+                    surfaceStride,
+                    default,
+                    surfaceFormat,
                     SKRectI.Intersect(shown, limit),
                     mark.Look.Place,
                     mark.Look.Tint,
