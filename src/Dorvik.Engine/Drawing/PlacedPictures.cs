@@ -16,7 +16,7 @@ namespace Dorvik.Engine;
 internal sealed class PlacedPictures
 {
     /// <summary>What the pages may hold, counted as <see cref="PlacedPage.Cost"/> counts them.</summary>
-    public const long Budget = 96 << 20;
+    public const long Budget = 48 << 20;
 
     /// <summary>A page not drawn in so many frames goes, and a placement drawn once is forgotten.</summary>
     public const int KeptFrames = 600;
