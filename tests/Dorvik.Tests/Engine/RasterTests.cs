@@ -349,7 +349,8 @@ public class RasterTests
 
     /// <summary>
     /// Rows read eight at a time come out to the bit as each read alone, at placements turned every way, a quarter turn
-    /// whose steps fall along one axis among them, and shown from a left inside and outside the area.
+    /// whose steps fall along one axis, a mirrored one and a picture blown up and one shrunk to a few pixels among them,
+    /// and shown from a left inside and outside the area.
     /// </summary>
     [Fact]
     public void Rows_read_together_read_as_each_alone()
@@ -362,14 +363,18 @@ public class RasterTests
         var quarter = new Matrix3x2(0, 1.3f, -1.3f, 0, 120.25f, 10.6f);
         for (var trial = 0; trial < 300; trial++)
         {
-            var place =
-                trial == 0
-                    ? quarter
-                    : Limb(
+            var place = trial switch
+            {
+                0 => quarter,
+                1 => Limb(0.3f, 40f, 25f),
+                2 => Limb(0.7f, 0.02f, 0.03f),
+                3 => Limb(2.1f, -1.3f, 1.2f),
+                _ => Limb(
                         (float)(random.NextDouble() * 7 - 3.5),
                         (float)(random.NextDouble() * 2 + 0.2),
                         (float)(random.NextDouble() * 2 + 0.2)
-                    ) * Matrix3x2.CreateTranslation((float)random.NextDouble() * 40, (float)random.NextDouble() * 30);
+                ) * Matrix3x2.CreateTranslation((float)random.NextDouble() * 40, (float)random.NextDouble() * 30),
+            };
             var area = new SKRectI(random.Next(0, 60), random.Next(0, 40), random.Next(100, 200), random.Next(90, 160));
             var from = area.Left - random.Next(0, 30);
             Assert.True(raster.TryRead(area, place, from, together));
