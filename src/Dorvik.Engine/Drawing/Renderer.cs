@@ -741,8 +741,20 @@ public sealed class Renderer : IDisposable
         var look = mark.Look;
         var reach = SKRectI.Ceiling(SKRect.Inflate(raster.Reach(look.Place), Bleed, Bleed), true);
         var area = SKRectI.Intersect(SKRectI.Intersect(shown, look.Clip), reach);
-        return area is { Width: > 0, Height: > 0 } && placed.Read(area, raster, look.Place, look.Tint, look.From);
+        if (area is not { Width: > 0, Height: > 0 })
+            return false;
+        // A drawing that the boxes reach only a little of, as a figure beside a small change is, blends that little:
+        // reading all of it to find its page would cost more.
+        var reached = 0L;
+        foreach (var limit in this.reached)
+            if (SKRectI.Intersect(limit, area) is { Width: > 0, Height: > 0 } part)
+                reached += (long)part.Width * part.Height;
+        return ReachedShare * reached >= (long)area.Width * area.Height
+            && placed.Read(area, raster, look.Place, look.Tint, look.From);
     }
+
+    /// <summary>A filtered drawing is looked up among the kept pages where the boxes reach at least this share of it.</summary>
+    private const int ReachedShare = 8;
 
     private unsafe Span<uint> Surface() => new((void*)surfacePixels, surfaceLength);
 
