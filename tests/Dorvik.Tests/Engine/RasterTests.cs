@@ -370,9 +370,9 @@ public class RasterTests
                 2 => Limb(0.7f, 0.02f, 0.03f),
                 3 => Limb(2.1f, -1.3f, 1.2f),
                 _ => Limb(
-                        (float)(random.NextDouble() * 7 - 3.5),
-                        (float)(random.NextDouble() * 2 + 0.2),
-                        (float)(random.NextDouble() * 2 + 0.2)
+                    (float)(random.NextDouble() * 7 - 3.5),
+                    (float)(random.NextDouble() * 2 + 0.2),
+                    (float)(random.NextDouble() * 2 + 0.2)
                 ) * Matrix3x2.CreateTranslation((float)random.NextDouble() * 40, (float)random.NextDouble() * 30),
             };
             var area = new SKRectI(random.Next(0, 60), random.Next(0, 40), random.Next(100, 200), random.Next(90, 160));
