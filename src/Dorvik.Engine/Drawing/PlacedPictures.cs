@@ -206,9 +206,35 @@ internal sealed class PlacedPictures
                 else
                     runs[++joined] = runs[i];
             var count = runs.Count == 0 ? 0 : joined + 1;
+            for (var y = top; y < Math.Min(top + SpotsAhead, bottom); y++)
+                PrefetchSpots(y - area.Top, raster);
             for (var y = top; y < bottom; y++)
-            for (var i = 0; i < count; i++)
-                PaintRun(canvas.Slice(y * stride), y - area.Top, runs[i].Left, runs[i].Right, raster);
+            {
+                if (y + SpotsAhead < bottom)
+                    PrefetchSpots(y + SpotsAhead - area.Top, raster);
+                for (var i = 0; i < count; i++)
+                    PaintRun(canvas.Slice(y * stride), y - area.Top, runs[i].Left, runs[i].Right, raster);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The pixels that read otherwise than the page are asked of the picture so many rows ahead: each lies where no
+    /// blit has read, and in the fight waiting for them took more than blitting all the rest.
+    /// </summary>
+    private const int SpotsAhead = 2;
+
+    /// <summary>Asks for the picture's pixels that a row's spots read, ahead of blending them.</summary>
+    private void PrefetchSpots(int row, Raster raster)
+    {
+        var (spot, past) = (rowSpots[row], rowSpots[row + 1]);
+        if (found is null || spot == past || (spots[spot] & 0xFFFF) == Reading.WholeRow)
+            return;
+        var (_, _, u, v) = reading.Row(row);
+        for (; spot < past; spot++)
+        {
+            var i = spots[spot] & 0xFFFF;
+            raster.Prefetch(u + i * reading.StepU, v + i * reading.StepV);
         }
     }
 

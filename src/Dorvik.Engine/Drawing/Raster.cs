@@ -530,6 +530,26 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             Vector128.CreateScalar(tinting).AsUInt16()
         );
 
+    /// <summary>
+    /// Asks for the picture's two rows that <see cref="BlendAt"/> reads at a place, ahead of it: a single pixel of a
+    /// large picture mostly lies beyond the caches, and waiting for it costs several times what blending it does.
+    /// </summary>
+    public unsafe void Prefetch(int u, int v)
+    {
+        if (!Sse.IsSupported)
+            return;
+        var (x, y) = (
+            Math.Max(Math.Min(u, Fixed(heldWidth - 1) - 1), 0),
+            Math.Max(Math.Min(v, Fixed(heldHeight - 1) - 1), 0)
+        );
+        ref var at = ref Unsafe.Add(
+            ref MemoryMarshal.GetReference(Pixels()),
+            (nint)(y >> Fraction) * heldWidth + (x >> Fraction)
+        );
+        Sse.Prefetch0(Unsafe.AsPointer(ref at));
+        Sse.Prefetch0(Unsafe.AsPointer(ref Unsafe.Add(ref at, heldWidth)));
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void BlendOne(
         ref uint target,
