@@ -115,7 +115,19 @@ internal sealed class Reading
                 Spot(ref spots, ref count, row << 16 | WholeRow);
                 differing += Math.Max(end - first, theirs[at + 1] - theirs[at]);
             }
-            else if (first < end && !(same && mine[at + 2] == theirs[at + 2] && mine[at + 3] == theirs[at + 3]))
+            else if (first >= end || same && mine[at + 2] == theirs[at + 2] && mine[at + 3] == theirs[at + 3])
+                continue;
+            else if (same)
+                differing += Shifted(
+                    (mine[at + 2] - theirs[at + 2], mine[at + 3] - theirs[at + 3]),
+                    (theirs[at + 2], theirs[at + 3]),
+                    (StepU, StepV),
+                    end - first,
+                    row << 16,
+                    ref spots,
+                    ref count
+                );
+            else
                 differing += Unlike(
                     (mine[at + 2], mine[at + 3]),
                     (StepU, StepV),
@@ -193,6 +205,56 @@ internal sealed class Reading
             }
         return differing;
     }
+
+    /// <summary>
+    /// Notes the pixels of a row whose places all lie by the same shift from another row's, both by the same step, that
+    /// round otherwise: those where the shift carries the other place's 256ths, rounded, past a whole or below none.
+    /// </summary>
+    /// <returns>How many there are.</returns>
+    private static int Shifted(
+        (int U, int V) shift,
+        (int U, int V) start,
+        (int U, int V) step,
+        int length,
+        int row,
+        ref int[] spots,
+        ref int count
+    )
+    {
+        if (spots.Length < count + length)
+            Array.Resize(ref spots, Math.Max(count + length, 2 * spots.Length));
+        var (noted, at) = (count, 0);
+        if (Vector256.IsHardwareAccelerated && length >= Vector256<int>.Count)
+        {
+            var eight = Vector256<int>.Count;
+            var lanes = Vector256<int>.Indices;
+            var us = Vector256.Create(start.U + 0x80) + lanes * step.U;
+            var vs = Vector256.Create(start.V + 0x80) + lanes * step.V;
+            var byU = Vector256.Create(eight * step.U);
+            var byV = Vector256.Create(eight * step.V);
+            var shiftU = Vector256.Create(shift.U);
+            var shiftV = Vector256.Create(shift.V);
+            var fraction = Vector256.Create(0xFF);
+            for (; at + eight <= length; at += eight)
+            {
+                var carried = ((us & fraction) + shiftU | (vs & fraction) + shiftV) & ~fraction;
+                var unlike = ~Vector256.Equals(carried, Vector256<int>.Zero).ExtractMostSignificantBits() & 0xFF;
+                for (; unlike != 0; unlike &= unlike - 1)
+                    spots[noted++] = row | (at + BitOperations.TrailingZeroCount(unlike));
+                us += byU;
+                vs += byV;
+            }
+        }
+        for (; at < length; at++)
+            if (Carried(start.U + at * step.U, shift.U) || Carried(start.V + at * step.V, shift.V))
+                spots[noted++] = row | at;
+        var differing = noted - count;
+        count = noted;
+        return differing;
+    }
+
+    /// <summary>Whether a place shifted rounds to another pixel or weight than the place itself.</summary>
+    private static bool Carried(int place, int shift) => ((place + 0x80 & 0xFF) + shift & ~0xFF) != 0;
 
     private static void Spot(ref int[] spots, ref int count, int spot)
     {

@@ -311,6 +311,8 @@ public class RasterTests
     [Theory]
     [InlineData(0, 0f, true)]
     [InlineData(1, 0f, true)]
+    [InlineData(0, 1 / 3000f, true)]
+    [InlineData(0, -1 / 7000f, true)]
     [InlineData(0, 1 / 300f, false)]
     public void A_page_serves_a_placement_a_hair_off_where_most_pixels_read_alike(int stretch, float shift, bool served)
     {
@@ -322,7 +324,7 @@ public class RasterTests
         var wider = 1.3f;
         for (var i = 0; i < stretch; i++)
             wider = MathF.BitIncrement(wider);
-        var near = Limb(0.4f, wider, 1.3f) * Matrix3x2.CreateTranslation(shift, 0);
+        var near = Limb(0.4f, wider, 1.3f) * Matrix3x2.CreateTranslation(shift, shift / 2);
         var (area, tint) = (new SKRectI(20, 5, 180, 150), new Color(1, 0.8f, 1, 0.9f));
         var pages = new PlacedPictures();
         for (var frame = 0; frame < 3; frame++)
@@ -336,7 +338,7 @@ public class RasterTests
         pages.BeginFrame(info.ColorType);
         Assert.True(pages.Read(area, raster, near, tint, area.Left));
         Assert.Same(served ? page : null, pages.Found);
-        Assert.Equal(stretch == 0 || !served, pages.Unlike == 0);
+        Assert.Equal(stretch == 0 && shift == 0 || !served, pages.Unlike == 0);
         using var filtered = Backdrop(random, info);
         using var painted = Backdrop(random, info, filtered);
         using var one = filtered.PeekPixels();
