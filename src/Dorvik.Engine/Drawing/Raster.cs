@@ -36,6 +36,9 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
     private nint address;
     private Slab[]? outline;
 
+    /// <summary>The corners of the octagon around what is not clear, as <see cref="Reach"/> places it.</summary>
+    private Vector2[]? octagon;
+
     /// <summary>The columns of two rows blended down, a channel to a lane, for a row that reads them all along.</summary>
     private ulong[]? columns;
 
@@ -225,11 +228,14 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
     {
         var outline = this.outline!;
         var y = area.Top;
-        if (!level && Vector256.IsHardwareAccelerated && outline.Length == 4)
+        if (Vector256.IsHardwareAccelerated && outline.Length == 4)
         {
             var step = new Vector2(back.M11, back.M12);
             Span<float> across = stackalloc float[RowsRead];
             Span<float> down = stackalloc float[RowsRead];
+            // A level row's strip of what is not clear in the two rows of the picture that it reads, row by row.
+            Span<float> least = stackalloc float[RowsRead];
+            Span<float> most = stackalloc float[RowsRead];
             var (lowest, highest) = (
                 Vector256.Create((float)Math.Min(from, area.Left)),
                 Vector256.Create((float)area.Right)
@@ -253,6 +259,24 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
                     outline[i].Narrow(x, z, rates[i], ref left, ref right);
                 var origin = Vector256.ConvertToInt32(Vector256.Ceiling(left));
                 left = Vector256.Max(left, areaLeft);
+                if (level)
+                {
+                    for (var k = 0; k < RowsRead; k++)
+                    {
+                        var strip = Filled(new Vector2(across[k], down[k]), height);
+                        (least[k], most[k]) = (strip.Least, strip.Most);
+                    }
+                    Slab.Narrow(
+                        Vector2.UnitX,
+                        Vector256.Create<float>(least),
+                        Vector256.Create<float>(most),
+                        x,
+                        z,
+                        step.X,
+                        ref left,
+                        ref right
+                    );
+                }
                 var laid = Vector256.LessThan(left, right).AsInt32();
                 var (first, end) = (
                     Vector256.ConvertToInt32(Vector256.Ceiling(left)),
@@ -337,6 +361,24 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
     /// <param name="place">From the picture's pixels to the target's.</param>
     public SKRect Reach(Matrix3x2 place)
     {
+        var corners = octagon ??= Octagon();
+        if (corners.Length == 0)
+            return SKRect.Empty;
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var at = Vector2.Transform(corner, place);
+            (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
+        }
+        return new SKRect(low.X, low.Y, high.X, high.Y);
+    }
+
+    /// <summary>
+    /// The corners of the outline's octagon in the picture's pixels, found once: the box with its corners cut along the
+    /// two diagonals.
+    /// </summary>
+    private Vector2[] Octagon()
+    {
         outline ??= Outline(Pixels(), out rows);
         Span<Vector2> corners = stackalloc Vector2[16];
         Span<Vector2> cut = stackalloc Vector2[16];
@@ -346,21 +388,12 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         corners[2] = new Vector2(across.Most, down.Most);
         corners[3] = new Vector2(across.Least, down.Most);
         var count = across.Least < across.Most && down.Least < down.Most ? 4 : 0;
-        // The octagon is the box with its corners cut along the two diagonals.
         for (var i = 2; i < outline.Length && count > 0; i++)
         {
             count = outline[i].Cut(corners[..count], cut, least: true);
             count = outline[i].Cut(cut[..count], corners, least: false);
         }
-        if (count == 0)
-            return SKRect.Empty;
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in corners[..count])
-        {
-            var at = Vector2.Transform(corner, place);
-            (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
-        }
-        return new SKRect(low.X, low.Y, high.X, high.Y);
+        return corners[..count].ToArray();
     }
 
     public void Dispose()
@@ -942,21 +975,35 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             float rate,
             ref Vector256<float> from,
             ref Vector256<float> to
+        ) => Narrow(Axis, Vector256.Create(Least), Vector256.Create(Most), startX, startY, rate, ref from, ref to);
+
+        /// <summary>
+        /// Cuts eight runs of steps from their starts, each to a strip of its own along one axis, as
+        /// <see cref="Narrow(Vector2, float, ref float, ref float)"/> cuts one.
+        /// </summary>
+        public static void Narrow(
+            Vector2 axis,
+            Vector256<float> least,
+            Vector256<float> most,
+            Vector256<float> startX,
+            Vector256<float> startY,
+            float rate,
+            ref Vector256<float> from,
+            ref Vector256<float> to
         )
         {
-            var at = Vector256.Create(Axis.X) * startX + Vector256.Create(Axis.Y) * startY;
+            var at = Vector256.Create(axis.X) * startX + Vector256.Create(axis.Y) * startY;
             if (rate != 0)
             {
-                var (enter, leave) = rate > 0 ? (Least, Most) : (Most, Least);
+                var (enter, leave) = rate > 0 ? (least, most) : (most, least);
                 var rates = Vector256.Create(rate);
-                var (first, last) = ((Vector256.Create(enter) - at) / rates, (Vector256.Create(leave) - at) / rates);
+                var (first, last) = ((enter - at) / rates, (leave - at) / rates);
                 from = Vector256.ConditionalSelect(Vector256.GreaterThan(first, from), first, from);
                 to = Vector256.ConditionalSelect(Vector256.LessThan(last, to), last, to);
             }
             else
                 to = Vector256.ConditionalSelect(
-                    Vector256.LessThan(at, Vector256.Create(Least))
-                        | Vector256.GreaterThanOrEqual(at, Vector256.Create(Most)),
+                    Vector256.LessThan(at, least) | Vector256.GreaterThanOrEqual(at, most),
                     from,
                     to
                 );

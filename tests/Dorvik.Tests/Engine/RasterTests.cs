@@ -352,7 +352,8 @@ public class RasterTests
     /// <summary>
     /// Rows read eight at a time come out to the bit as each read alone, at placements turned every way, a quarter turn
     /// whose steps fall along one axis, a mirrored one and a picture blown up and one shrunk to a few pixels among them,
-    /// and shown from a left inside and outside the area.
+    /// and stretched level, upright and mirrored, as a breathing figure is, and shown from a left inside and outside the
+    /// area.
     /// </summary>
     [Fact]
     public void Rows_read_together_read_as_each_alone()
@@ -371,6 +372,10 @@ public class RasterTests
                 1 => Limb(0.3f, 40f, 25f),
                 2 => Limb(0.7f, 0.02f, 0.03f),
                 3 => Limb(2.1f, -1.3f, 1.2f),
+                _ when trial % 3 == 0 => Matrix3x2.CreateScale(
+                    (float)(random.NextDouble() * 3 + 0.3) * (trial % 2 == 0 ? 1 : -1),
+                    (float)(random.NextDouble() * 3 + 0.3)
+                ) * Matrix3x2.CreateTranslation((float)random.NextDouble() * 120 + 20, (float)random.NextDouble() * 60),
                 _ => Limb(
                     (float)(random.NextDouble() * 7 - 3.5),
                     (float)(random.NextDouble() * 2 + 0.2),
