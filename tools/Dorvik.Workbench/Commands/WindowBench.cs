@@ -33,9 +33,6 @@ internal sealed partial class WindowBench(TextWriter output)
 
     private readonly string folder = Directory.CreateTempSubdirectory("dorvik-").FullName;
 
-    /// <summary>The presses that set the hero fighting on his own on the home view, as a player leaves him.</summary>
-    private List<System.Numerics.Vector2> autoOn = [];
-
     /// <summary>How long the window may take to show what the rehearsal showed where it is pressed.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
@@ -56,6 +53,8 @@ internal sealed partial class WindowBench(TextWriter output)
         bool fightOnly = false
     )
     {
+        // A player leaves his hero fighting on his own: the device keeps that choice, and the hero fights from the start.
+        player = player.OnDevice(settings => settings.Set(gamemanager.AutoChoice, 1));
         try
         {
             var data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
@@ -64,7 +63,6 @@ internal sealed partial class WindowBench(TextWriter output)
             var title = Rehearse(player);
             var enter = RealWindow.EnterButton(player);
             var close = RealWindow.EventWindowClose(player);
-            autoOn = RealWindow.AutoOn(player);
             var round = tour ? WindowTour.Rehearse(player, Console.Error) : null;
             var savers = Savers
                 .Select(screen =>
@@ -195,7 +193,7 @@ internal sealed partial class WindowBench(TextWriter output)
         byte[] title
     )
     {
-        using var game = Enter(data, display, buttons, title, timed: true, fights: true);
+        using var game = Enter(data, display, buttons, title, timed: true);
         var times = new FrameCosts(game);
         Thread.Sleep(Settling);
         for (var run = 0; run < 3; run++)
@@ -230,8 +228,7 @@ internal sealed partial class WindowBench(TextWriter output)
             buttons,
             title,
             waiting: started => Moment("title", started.Id),
-            timed: true,
-            fights: true
+            timed: true
         );
         var times = new FrameCosts(game);
         var status = $"/proc/{game.Id}/status";
@@ -281,8 +278,7 @@ internal sealed partial class WindowBench(TextWriter output)
         (string Name, List<(System.Numerics.Vector2 Point, double Waited)> Steps, int Door) saver
     )
     {
-        // On the home view itself the hero fights, as a player leaves him.
-        using var game = Enter(data, display, buttons, title, fights: saver.Door == 0);
+        using var game = Enter(data, display, buttons, title);
         for (var step = 0; step < saver.Steps.Count; step++)
         {
             if (step == saver.Door)
@@ -307,7 +303,7 @@ internal sealed partial class WindowBench(TextWriter output)
         byte[] title
     )
     {
-        using var game = Enter(data, display, buttons, title, fights: true);
+        using var game = Enter(data, display, buttons, title);
         Thread.Sleep(Settling);
         HiddenShare(game, display);
         game.Terminate().Finish();
@@ -346,7 +342,6 @@ internal sealed partial class WindowBench(TextWriter output)
         );
 
     /// <summary>Starts the program, leaves the title and closes the window of events that opens on the home view.</summary>
-    /// <param name="fights">Sets the hero fighting on his own there.</param>
     /// <param name="waiting">Runs while the title waits for the player, once it has shown a while.</param>
     private ChildProcess Enter(
         string data,
@@ -355,8 +350,7 @@ internal sealed partial class WindowBench(TextWriter output)
         byte[] title,
         Action<ChildProcess>? waiting = null,
         string? server = null,
-        bool timed = false,
-        bool fights = false
+        bool timed = false
     )
     {
         var game = Start(data, display, server, timed);
@@ -376,8 +370,6 @@ internal sealed partial class WindowBench(TextWriter output)
         );
         Thread.Sleep(LoadingTime);
         RealWindow.Click(buttons.Close, display);
-        if (fights)
-            Presses(autoOn, display);
         return game;
     }
 

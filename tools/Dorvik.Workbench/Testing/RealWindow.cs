@@ -44,22 +44,6 @@ public static class RealWindow
     }
 
     /// <summary>
-    /// Where the 자동 button lies, if the player's hero does not yet fight on his own on the home view: a late player's
-    /// device keeps no choice of it, and his hero stands and waits for taps.
-    /// </summary>
-    public static List<Vector2> AutoOn(SamplePlayer player)
-    {
-        using var game = TestGame.Start(player).CloseEventWindow();
-        if (game.Run.auto)
-            return [];
-        var presses = HomePresses(player, "자동");
-        game.Tap("자동").Wait(1);
-        if (!game.Run.auto)
-            throw new InvalidOperationException("자동 did not set the hero fighting on his own.");
-        return presses;
-    }
-
-    /// <summary>
     /// Where in the window each of a row of presses lands, made from the home view each as soon as its control can be
     /// pressed, through the scenes that they open, and how many seconds each waited for that.
     /// </summary>

@@ -46,7 +46,7 @@ public sealed partial class gamemanager
     public void auto_attack_off() => SetAuto(false);
 
     /// <summary>The stored settings' key of the player's last choice of the automatic attack: 1 on, 0 off.</summary>
-    private const string AutoChoice = "auto_attack";
+    public const string AutoChoice = "auto_attack";
 
     /// <summary>
     /// The 자동 button. The choice outlives the run, so that the next start fights on where the player left it on;
