@@ -233,7 +233,28 @@ internal sealed class RasterCache : IDisposable
     private static Raster Rasterise(Key key, SKColorType colorType)
     {
         var (source, width, height) = key;
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, colorType, SKAlphaType.Premul));
+        var info = new SKImageInfo(width, height, colorType, SKAlphaType.Premul);
+        // A flip-book's page is held cut, so that what it is painted in goes as soon as it is copied out.
+        var scratch =
+            source is Sprite { Followers: not null } && info.BytesSize64 <= Scratch.Most
+                ? Scratch.Take(info.BytesSize64)
+                : null;
+        try
+        {
+            return Rasterise(source, info, scratch);
+        }
+        finally
+        {
+            scratch?.Give();
+        }
+    }
+
+    private static unsafe Raster Rasterise(IPaintable source, SKImageInfo info, Scratch? scratch)
+    {
+        var (width, height) = (info.Width, info.Height);
+        using var surface = scratch is null
+            ? SKSurface.Create(info)
+            : SKSurface.Create(info, (nint)scratch.Clear(info.BytesSize64), info.RowBytes);
         surface.Canvas.Scale(width / source.Size.X, height / source.Size.Y);
         source.Paint(surface.Canvas);
         using var pixels = surface.PeekPixels();
@@ -250,7 +271,69 @@ internal sealed class RasterCache : IDisposable
         var stride = pixels.RowBytes / sizeof(uint);
         if (source is Sprite { Followers: not null } && Shown(colors, stride, width, height) is { } part)
             return new Raster(Cut(colors, stride, part, pixels.Info), part.Location, new SKSizeI(width, height));
-        return new Raster(surface.Snapshot());
+        // The scratch is painted again for the next picture: its pixels are copied out.
+        return new Raster(
+            scratch is null
+                ? surface.Snapshot()
+                : SKImage.FromPixelCopy(pixels.Info, pixels.GetPixels(), pixels.RowBytes)
+        );
+    }
+
+    /// <summary>
+    /// Memory that flip-books' pages are painted in before what they show is copied out. Fresh memory for each, as a
+    /// surface of its own takes, is mapped page by page as it is first painted and handed back after: the crowded
+    /// field's workers, which make its figures' pages ahead, spent some fifth of their time in faults and in the flushes
+    /// that handing it back asks of every core.
+    /// </summary>
+    private sealed unsafe class Scratch
+    {
+        /// <summary>Pictures larger than this, in bytes, are painted in memory of their own.</summary>
+        public const long Most = 4 << 20;
+
+        /// <summary>The frame and a worker paint at once; more are not kept.</summary>
+        private const int Kept = 2;
+
+        private static readonly Stack<Scratch> Spare = new();
+
+        private void* pixels;
+        private long bytes;
+
+        public static Scratch Take(long bytes)
+        {
+            Scratch? taken;
+            lock (Spare)
+                Spare.TryPop(out taken);
+            taken ??= new Scratch();
+            if (taken.bytes < bytes)
+            {
+                NativeMemory.Free(taken.pixels);
+                taken.pixels = NativeMemory.Alloc((nuint)bytes);
+                taken.bytes = bytes;
+            }
+            return taken;
+        }
+
+        /// <summary>The first bytes, cleared, as a new surface's are.</summary>
+        public void* Clear(long length)
+        {
+            NativeMemory.Clear(pixels, (nuint)length);
+            return pixels;
+        }
+
+        public void Give()
+        {
+            lock (Spare)
+            {
+                if (Spare.Count < Kept)
+                {
+                    Spare.Push(this);
+                    return;
+                }
+            }
+            NativeMemory.Free(pixels);
+            pixels = null;
+            bytes = 0;
+        }
     }
 
     /// <summary>A copy of a part of the pixels, its rows packed as a raster's are.</summary>
