@@ -46,6 +46,9 @@ public sealed class Renderer : IDisposable
 
     private readonly FrameChanges changes = new();
 
+    /// <summary>The boxes being drawn, by the rows that they cross.</summary>
+    private readonly BoxBands bands = new();
+
     /// <summary>The parts of the boxes being drawn that the drawing being painted reaches, within its clip.</summary>
     private readonly List<SKRectI> reached = [];
 
@@ -513,12 +516,16 @@ public sealed class Renderer : IDisposable
             canvas.Clear(SKColors.Black);
             canvas.Restore();
         }
+        bands.Index(boxes, deviceClip.Bottom);
         foreach (var mark in marks)
         {
             reached.Clear();
             var around = SKRect.Inflate(mark.Bounds, Bleed, Bleed);
-            foreach (var box in boxes)
-                if (around.IntersectsWith(box) && SKRectI.Intersect(mark.Look.Clip, box) is { IsEmpty: false } limit)
+            foreach (var box in bands.Near(around))
+                if (
+                    around.IntersectsWith(bands[box])
+                    && SKRectI.Intersect(mark.Look.Clip, boxes[box]) is { IsEmpty: false } limit
+                )
                     reached.Add(limit);
             if (reached.Count > 0)
                 Paint(mark);

@@ -259,6 +259,40 @@ public class FrameChangesTests
     /// beside figures that play their clips and dyed pictures, hands the collector next to nothing, as many tiles as the
     /// window has and as many poses as it draws: nothing for each drawing that moved, nor for the dye.
     /// </summary>
+    /// <summary>
+    /// A drawing looked up among the boxes by its bands of rows finds, in their order, every box that it overlaps:
+    /// tall ones, ones beyond the surface, ones of no rows, and drawings beyond it.
+    /// </summary>
+    [Fact]
+    public void A_drawing_finds_every_box_that_it_overlaps_by_its_rows()
+    {
+        var random = new Random(7);
+        var bands = new BoxBands();
+        for (var trial = 0; trial < 200; trial++)
+        {
+            var boxes = new List<SKRectI>();
+            for (var i = random.Next(1, 60); i > 0; i--)
+            {
+                var (left, top) = (random.Next(-40, 680), random.Next(-40, 400));
+                boxes.Add(
+                    new SKRectI(left, top, left + random.Next(0, 90), top + random.Next(0, trial % 5 == 0 ? 400 : 40))
+                );
+            }
+            bands.Index(boxes, Window.Height);
+            for (var look = 0; look < 20; look++)
+            {
+                var (x, y) = (random.NextSingle() * 760 - 60, random.NextSingle() * 480 - 60);
+                var area = new SKRect(x, y, x + random.NextSingle() * 120, y + random.NextSingle() * 120);
+                var near = bands.Near(area);
+                Assert.Equal(near.Distinct().Order(), near);
+                Assert.Equal(
+                    Enumerable.Range(0, boxes.Count).Where(i => area.IntersectsWith(boxes[i])),
+                    near.Where(i => area.IntersectsWith(boxes[i]))
+                );
+            }
+        }
+    }
+
     [Fact]
     public void A_frame_with_a_small_change_allocates_next_to_nothing()
     {
