@@ -63,6 +63,7 @@ internal sealed partial class WindowBench(TextWriter output)
             var title = Rehearse(player);
             var enter = RealWindow.EnterButton(player);
             var close = RealWindow.EventWindowClose(player);
+            EnsureFighting(player);
             var round = tour ? WindowTour.Rehearse(player, Console.Error) : null;
             var savers = Savers
                 .Select(screen =>
@@ -493,6 +494,14 @@ internal sealed partial class WindowBench(TextWriter output)
     }
 
     /// <summary>The title as it looks once its cover has faded, drawn without a window.</summary>
+    /// <summary>Throws unless the player's hero fights on his own on the home view, as its moments are to measure him.</summary>
+    private static void EnsureFighting(SamplePlayer player)
+    {
+        using var game = TestGame.Start(player).CloseEventWindow().Wait(5);
+        if (!game.Run.auto)
+            throw new InvalidOperationException("The player's hero does not fight on his own on the home view.");
+    }
+
     private static byte[] Rehearse(SamplePlayer player)
     {
         using var game = TestGame.Start(player).Restart(stayAtTitle: true).Wait(5);
