@@ -51,6 +51,12 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
     /// </summary>
     private (int Least, int Most)[]? reaches;
 
+    /// <summary>Whether every pixel of the picture is opaque, as its image says; asked of Skia once.</summary>
+    private bool? opaque;
+
+    /// <summary>The factors of a picture that nothing tints or fades.</summary>
+    private static readonly Vector128<ushort> Untinted = Vector128.Create((ushort)256, 256, 256, 256, 0, 0, 0, 0);
+
     public SKImage Image => image;
 
     /// <summary>The frame in which it was last asked for.</summary>
@@ -118,6 +124,8 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         )
         {
             var (x, y, mirrored) = ((int)place.M31, (int)place.M32, place.M11 < 0);
+            // An opaque picture that nothing tints, as a scene's backdrop is, lays its own pixels: its rows are copied.
+            var copied = !mirrored && factors == Untinted && (opaque ??= image.AlphaType == SKAlphaType.Opaque);
             var backwards = mirrored
                 ? heldWidth <= 2048
                     ? stackalloc uint[heldWidth]
@@ -139,11 +147,11 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
                     run.CopyTo(backwards);
                     backwards[..run.Length].Reverse();
                 }
-                BlendAlignedRow(
-                    canvas.Slice((at - topLeft.Y) * stride + left - topLeft.X, right - left),
-                    mirrored ? backwards[..run.Length] : run,
-                    factors
-                );
+                var line = canvas.Slice((at - topLeft.Y) * stride + left - topLeft.X, right - left);
+                if (copied)
+                    run.CopyTo(line);
+                else
+                    BlendAlignedRow(line, mirrored ? backwards[..run.Length] : run, factors);
             }
             return true;
         }
@@ -406,8 +414,7 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
     /// Lays premultiplied pixels over a row as they stand: each channel plus its pixel behind times the part left clear,
     /// which is how the filtered blend lays each pixel that it has filtered.
     /// </summary>
-    public static void Blit(Span<uint> row, ReadOnlySpan<uint> pixels) =>
-        BlendAlignedRow(row, pixels, Vector128.Create((ushort)256, 256, 256, 256, 0, 0, 0, 0));
+    public static void Blit(Span<uint> row, ReadOnlySpan<uint> pixels) => BlendAlignedRow(row, pixels, Untinted);
 
     /// <summary>
     /// Blends a row of the picture, pixel for pixel, as <see cref="BlendRow"/> does one that falls on whole pixels. Not

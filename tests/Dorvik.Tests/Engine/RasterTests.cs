@@ -65,16 +65,19 @@ public class RasterTests
     }
 
     /// <summary>
-    /// Pixels of every alpha, clear runs and opaque ones, blitted at whole pixels over a backdrop of every colour: our own
-    /// blend gives what Skia's blit gives in the window's pixel format, to the bit, also where the area cuts the picture.
+    /// Pixels of every alpha, clear runs and opaque ones, or an opaque picture's, blitted at whole pixels over a backdrop
+    /// of every colour: our own blend gives what Skia's blit gives in the window's pixel format, to the bit, also where the
+    /// area cuts the picture.
     /// </summary>
-    [Fact]
-    public void A_picture_blitted_at_whole_pixels_matches_Skia_to_the_bit()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_blitted_at_whole_pixels_matches_Skia_to_the_bit(bool opaque)
     {
         const SKColorType type = SKColorType.Bgra8888;
         var random = new Random(7);
         var info = new SKImageInfo(200, 120, type, SKAlphaType.Premul);
-        using var image = Speckled(random, type);
+        using var image = opaque ? Opaque(random, type) : Speckled(random, type);
         using var raster = new Raster(image);
         using var ours = Backdrop(random, info);
         using var skias = Backdrop(random, info, ours);
@@ -416,6 +419,17 @@ public class RasterTests
                 colors[at + channel] = (byte)random.Next(alpha + 1);
             colors[at + 3] = (byte)alpha;
         }
+        return SKImage.FromBitmap(picture);
+    }
+
+    /// <summary>An opaque picture of every colour, such as a backdrop.</summary>
+    private static SKImage Opaque(Random random, SKColorType type)
+    {
+        using var picture = new SKBitmap(new SKImageInfo(77, 53, type, SKAlphaType.Opaque));
+        var colors = picture.GetPixelSpan();
+        random.NextBytes(colors);
+        for (var at = 3; at < colors.Length; at += 4)
+            colors[at] = 255;
         return SKImage.FromBitmap(picture);
     }
 
