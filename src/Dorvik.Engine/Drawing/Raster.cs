@@ -222,8 +222,8 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
 
     /// <summary>
     /// Reads each row of an area as <see cref="ReadRow"/> does, into four numbers a row (none laid: all four zero), eight
-    /// rows at a time where the picture is turned: every step is the same operation on floats, so that each row comes out
-    /// to the bit as it does alone.
+    /// rows at a time where the picture is turned or stretched: every step is the same operation on floats, so that each
+    /// row comes out to the bit as it does alone.
     /// </summary>
     internal void ReadRows(
         Matrix3x2 back,
