@@ -76,7 +76,12 @@ internal sealed class BoxBands
             found.AddRange(members.AsSpan(starts[first], starts[first + 1] - starts[first]));
             return found;
         }
-        lookUp++;
+        // Left open for days the count comes round again: what was marked long ago must not pass for found now.
+        if (++lookUp == 0)
+        {
+            Array.Clear(seen);
+            lookUp = 1;
+        }
         for (var band = first; band <= last; band++)
         for (var at = starts[band]; at < starts[band + 1]; at++)
             if (seen[members[at]] != lookUp)

@@ -255,11 +255,6 @@ public class FrameChangesTests
     }
 
     /// <summary>
-    /// A game left open draws such frames all day: one in which a small picture moves under labels that stay as they were,
-    /// beside figures that play their clips and dyed pictures, hands the collector next to nothing, as many tiles as the
-    /// window has and as many poses as it draws: nothing for each drawing that moved, nor for the dye.
-    /// </summary>
-    /// <summary>
     /// A drawing looked up among the boxes by its bands of rows finds, in their order, every box that it overlaps:
     /// tall ones, ones beyond the surface, ones of no rows, and drawings beyond it.
     /// </summary>
@@ -293,6 +288,23 @@ public class FrameChangesTests
         }
     }
 
+    /// <summary>A drawing whose rows end or begin just past a band's edge finds the box that it overlaps beyond it.</summary>
+    [Theory]
+    [InlineData(40f, 64.5f, 64, 70)]
+    [InlineData(31.5f, 40f, 20, 32)]
+    [InlineData(63.5f, 63.9f, 30, 64)]
+    public void A_drawing_finds_a_box_across_a_band_edge(float top, float bottom, int boxTop, int boxBottom)
+    {
+        var bands = new BoxBands();
+        bands.Index([new SKRectI(0, 0, 10, 8), new SKRectI(10, boxTop, 50, boxBottom)], Window.Height);
+        Assert.Contains(1, bands.Near(new SKRect(20, top, 30, bottom)));
+    }
+
+    /// <summary>
+    /// A game left open draws such frames all day: one in which a small picture moves under labels that stay as they were,
+    /// beside figures that play their clips and dyed pictures, hands the collector next to nothing, as many tiles as the
+    /// window has and as many poses as it draws: nothing for each drawing that moved, nor for the dye.
+    /// </summary>
     [Fact]
     public void A_frame_with_a_small_change_allocates_next_to_nothing()
     {
