@@ -66,13 +66,15 @@ public class RasterTests
 
     /// <summary>
     /// Pixels of every alpha, clear runs and opaque ones, or an opaque picture's, blitted at whole pixels over a backdrop
-    /// of every colour: our own blend gives what Skia's blit gives in the window's pixel format, to the bit, also where the
-    /// area cuts the picture.
+    /// of every colour, as they stand or mirrored: our own blend gives what Skia's blit gives in the window's pixel format,
+    /// to the bit, also where the area cuts the picture.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_picture_blitted_at_whole_pixels_matches_Skia_to_the_bit(bool opaque)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_picture_blitted_at_whole_pixels_matches_Skia_to_the_bit(bool opaque, bool mirrored)
     {
         const SKColorType type = SKColorType.Bgra8888;
         var random = new Random(7);
@@ -82,10 +84,15 @@ public class RasterTests
         using var ours = Backdrop(random, info);
         using var skias = Backdrop(random, info, ours);
         var area = new SKRectI(30, 10, 150, 45);
+        // Mirrored, the picture's column c lands on the pixel 21 + width - 1 - c.
+        var place = mirrored
+            ? Matrix3x2.CreateScale(-1, 1) * Matrix3x2.CreateTranslation(21 + image.Width, -7)
+            : Matrix3x2.CreateTranslation(21, -7);
         using (var pixels = ours.PeekPixels())
-            Assert.True(raster.TryDraw(pixels, area, Matrix3x2.CreateTranslation(21, -7), Color.White, area.Left));
+            Assert.True(raster.TryDraw(pixels, area, place, Color.White, area.Left));
         skias.Canvas.ClipRect(area);
-        skias.Canvas.DrawImage(image, 21, -7, new SKSamplingOptions(SKFilterMode.Nearest));
+        skias.Canvas.SetMatrix(new SKMatrix(place.M11, place.M21, place.M31, place.M12, place.M22, place.M32, 0, 0, 1));
+        skias.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
 
         using var one = ours.PeekPixels();
         using var other = skias.PeekPixels();
