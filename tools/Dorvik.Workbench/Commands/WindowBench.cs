@@ -63,7 +63,8 @@ internal sealed partial class WindowBench(TextWriter output)
             var title = Rehearse(player);
             var enter = RealWindow.EnterButton(player);
             var close = RealWindow.EventWindowClose(player);
-            EnsureFighting(player);
+            if (!(crowdsOnly || restingOnly))
+                EnsureFighting(player);
             var round = tour ? WindowTour.Rehearse(player, Console.Error) : null;
             var savers = Savers
                 .Select(screen =>
@@ -493,7 +494,6 @@ internal sealed partial class WindowBench(TextWriter output)
             throw new InvalidOperationException("run.sh --help failed.");
     }
 
-    /// <summary>The title as it looks once its cover has faded, drawn without a window.</summary>
     /// <summary>Throws unless the player's hero fights on his own on the home view, as its moments are to measure him.</summary>
     private static void EnsureFighting(SamplePlayer player)
     {
@@ -502,6 +502,7 @@ internal sealed partial class WindowBench(TextWriter output)
             throw new InvalidOperationException("The player's hero does not fight on his own on the home view.");
     }
 
+    /// <summary>The title as it looks once its cover has faded, drawn without a window.</summary>
     private static byte[] Rehearse(SamplePlayer player)
     {
         using var game = TestGame.Start(player).Restart(stayAtTitle: true).Wait(5);
