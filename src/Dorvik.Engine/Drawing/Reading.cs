@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Dorvik.Engine;
@@ -120,8 +121,7 @@ internal sealed class Reading
             else if (same)
                 differing += Shifted(
                     (mine[at + 2] - theirs[at + 2], mine[at + 3] - theirs[at + 3]),
-                    (theirs[at + 2], theirs[at + 3]),
-                    (StepU, StepV),
+                    new RowPlaces(theirs[at + 2], theirs[at + 3], StepU, StepV),
                     end - first,
                     row << 16,
                     ref spots,
@@ -129,10 +129,8 @@ internal sealed class Reading
                 );
             else
                 differing += Unlike(
-                    (mine[at + 2], mine[at + 3]),
-                    (StepU, StepV),
-                    (theirs[at + 2], theirs[at + 3]),
-                    (other.StepU, other.StepV),
+                    new RowPlaces(mine[at + 2], mine[at + 3], StepU, StepV),
+                    new RowPlaces(theirs[at + 2], theirs[at + 3], other.StepU, other.StepV),
                     end - first,
                     row << 16,
                     ref spots,
@@ -151,38 +149,16 @@ internal sealed class Reading
     /// </summary>
     private static int Rounded(int place) => (place + 0x80) >> 8;
 
-    /// <summary>Notes the pixels of two rows of places, each from a start by a step, that round otherwise.</summary>
+    /// <summary>Notes the pixels of two rows of places that round otherwise.</summary>
     /// <returns>How many there are.</returns>
-    private static int Unlike(
-        (int U, int V) start,
-        (int U, int V) step,
-        (int U, int V) otherStart,
-        (int U, int V) otherStep,
-        int length,
-        int row,
-        ref int[] spots,
-        ref int count
-    )
+    private static int Unlike(RowPlaces mine, RowPlaces theirs, int length, int row, ref int[] spots, ref int count)
     {
         var (i, differing) = (0, 0);
         if (Vector256.IsHardwareAccelerated && length >= Vector256<int>.Count)
         {
             var eight = Vector256<int>.Count;
-            var lanes = Vector256<int>.Indices;
-            var (us, vs) = (
-                Vector256.Create(start.U + 0x80) + lanes * step.U,
-                Vector256.Create(start.V + 0x80) + lanes * step.V
-            );
-            var (otherUs, otherVs) = (
-                Vector256.Create(otherStart.U + 0x80) + lanes * otherStep.U,
-                Vector256.Create(otherStart.V + 0x80) + lanes * otherStep.V
-            );
-            var (byU, byV, byOtherU, byOtherV) = (
-                Vector256.Create(eight * step.U),
-                Vector256.Create(eight * step.V),
-                Vector256.Create(eight * otherStep.U),
-                Vector256.Create(eight * otherStep.V)
-            );
+            var (us, vs, byU, byV) = mine.Eight();
+            var (otherUs, otherVs, byOtherU, byOtherV) = theirs.Eight();
             for (; i + eight <= length; i += eight)
             {
                 var alike = Vector256.Equals(us >> 8, otherUs >> 8) & Vector256.Equals(vs >> 8, otherVs >> 8);
@@ -196,8 +172,8 @@ internal sealed class Reading
         }
         for (; i < length; i++)
             if (
-                Rounded(start.U + i * step.U) != Rounded(otherStart.U + i * otherStep.U)
-                || Rounded(start.V + i * step.V) != Rounded(otherStart.V + i * otherStep.V)
+                Rounded(mine.U + i * mine.StepU) != Rounded(theirs.U + i * theirs.StepU)
+                || Rounded(mine.V + i * mine.StepV) != Rounded(theirs.V + i * theirs.StepV)
             )
             {
                 Spot(ref spots, ref count, row | i);
@@ -213,8 +189,7 @@ internal sealed class Reading
     /// <returns>How many there are.</returns>
     private static int Shifted(
         (int U, int V) shift,
-        (int U, int V) start,
-        (int U, int V) step,
+        RowPlaces places,
         int length,
         int row,
         ref int[] spots,
@@ -227,11 +202,7 @@ internal sealed class Reading
         if (Vector256.IsHardwareAccelerated && length >= Vector256<int>.Count)
         {
             var eight = Vector256<int>.Count;
-            var lanes = Vector256<int>.Indices;
-            var us = Vector256.Create(start.U + 0x80) + lanes * step.U;
-            var vs = Vector256.Create(start.V + 0x80) + lanes * step.V;
-            var byU = Vector256.Create(eight * step.U);
-            var byV = Vector256.Create(eight * step.V);
+            var (us, vs, byU, byV) = places.Eight();
             var shiftU = Vector256.Create(shift.U);
             var shiftV = Vector256.Create(shift.V);
             var fraction = Vector256.Create(0xFF);
@@ -246,7 +217,7 @@ internal sealed class Reading
             }
         }
         for (; at < length; at++)
-            if (Carried(start.U + at * step.U, shift.U) || Carried(start.V + at * step.V, shift.V))
+            if (Carried(places.U + at * places.StepU, shift.U) || Carried(places.V + at * places.StepV, shift.V))
                 spots[noted++] = row | at;
         var differing = noted - count;
         count = noted;
@@ -255,6 +226,23 @@ internal sealed class Reading
 
     /// <summary>Whether a place shifted rounds to another pixel or weight than the place itself.</summary>
     private static bool Carried(int place, int shift) => ((place + 0x80 & 0xFF) + shift & ~0xFF) != 0;
+
+    /// <summary>The places that a row's pixels read, from its first by a step, in the blend's 65,536ths of a pixel.</summary>
+    private readonly record struct RowPlaces(int U, int V, int StepU, int StepV)
+    {
+        /// <summary>The places of the first eight pixels, each carried by half a 256th, and the step to the next eight.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public (Vector256<int> Us, Vector256<int> Vs, Vector256<int> ByU, Vector256<int> ByV) Eight()
+        {
+            var lanes = Vector256<int>.Indices;
+            return (
+                Vector256.Create(U + 0x80) + lanes * StepU,
+                Vector256.Create(V + 0x80) + lanes * StepV,
+                Vector256.Create(Vector256<int>.Count * StepU),
+                Vector256.Create(Vector256<int>.Count * StepV)
+            );
+        }
+    }
 
     private static void Spot(ref int[] spots, ref int count, int spot)
     {
