@@ -679,23 +679,24 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         var plain = tint == whole;
         var opaque = Vector256.Create((ushort)255);
         ref var target = ref MemoryMarshal.GetReference(row);
-        ref var first = ref Unsafe.Subtract(ref blended, least);
         for (var i = 0; i < count; i += 4, us += fourU)
         {
+            // Counted from the strip's start: a reference to where column 0 would lie, before the array, is not moved
+            // with the array when the collector moves it during the row, and the rest of the row reads other columns.
             var (c0, c1, c2, c3) = (
-                Clamp(u + i * stepU) >> Fraction,
-                Clamp(u + (i + 1) * stepU) >> Fraction,
-                Clamp(u + (i + 2) * stepU) >> Fraction,
-                Clamp(u + (i + 3) * stepU) >> Fraction
+                (Clamp(u + i * stepU) >> Fraction) - least,
+                (Clamp(u + (i + 1) * stepU) >> Fraction) - least,
+                (Clamp(u + (i + 2) * stepU) >> Fraction) - least,
+                (Clamp(u + (i + 3) * stepU) >> Fraction) - least
             );
             // Each pixel's column and the next, as two halves: the even pixels in one, the odd in the other.
             var even = Vector256.Create(
-                Vector128.LoadUnsafe(ref Unsafe.Add(ref first, c0)),
-                Vector128.LoadUnsafe(ref Unsafe.Add(ref first, c2))
+                Vector128.LoadUnsafe(ref Unsafe.Add(ref blended, c0)),
+                Vector128.LoadUnsafe(ref Unsafe.Add(ref blended, c2))
             );
             var odd = Vector256.Create(
-                Vector128.LoadUnsafe(ref Unsafe.Add(ref first, c1)),
-                Vector128.LoadUnsafe(ref Unsafe.Add(ref first, c3))
+                Vector128.LoadUnsafe(ref Unsafe.Add(ref blended, c1)),
+                Vector128.LoadUnsafe(ref Unsafe.Add(ref blended, c3))
             );
             if ((even | odd) == Vector256<ulong>.Zero)
                 continue;

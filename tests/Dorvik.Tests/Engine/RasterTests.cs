@@ -403,6 +403,70 @@ public class RasterTests
         }
     }
 
+    /// <summary>
+    /// A level row that reads far from the picture's left blends the same when the collector moves memory in the middle
+    /// of it, as the pool's threads and the game's server may have it do at any moment. Each raster's strip of columns
+    /// is new, after objects kept and one dropped, so that the collector moves it towards what lies before it; another
+    /// thread collects as soon as it sees the row under way.
+    /// </summary>
+    [Fact]
+    public void A_level_row_blends_alike_when_the_collector_moves_its_columns()
+    {
+        const int width = 256;
+        // A 4,096th of a column a pixel: the long row reads some 40 columns, from 120 to 180 on.
+        const int step = 1 << 4;
+        var random = new Random(3);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, 2, SKColorType.Bgra8888, SKAlphaType.Premul));
+        random.NextBytes(bitmap.GetPixelSpan());
+        var colors = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        for (var i = 0; i < colors.Length; i++)
+            colors[i] |= 0xFF000000u;
+        var tinting = Raster.Tinting(Color.White, SKColorType.Bgra8888);
+        var (row, expected) = (new uint[160_000], new uint[160_000]);
+
+        var (watching, stop) = (0, 0);
+        var collector = new Thread(() =>
+        {
+            while (Volatile.Read(ref stop) == 0)
+            {
+                if (Volatile.Read(ref watching) == 0)
+                    continue;
+                while (Volatile.Read(ref row[4]) == 0) { }
+                GC.Collect(0, GCCollectionMode.Forced, blocking: true, compacting: true);
+                Volatile.Write(ref watching, 0);
+            }
+        });
+        collector.Start();
+        var kept = new List<byte[]>();
+        var dropped = new byte[]?[1];
+        try
+        {
+            for (var trial = 0; trial < 20; trial++)
+            {
+                var u = random.Next(120, 180) << 16;
+                using var raster = new Raster(SKImage.FromBitmap(bitmap));
+                kept.Add(new byte[random.Next(1_500, 2_500)]);
+                dropped[0] = new byte[random.Next(100, 900)];
+                dropped[0] = null;
+                raster.BlendRun(expected.AsSpan(0, 4), u, 0x8000, step, 0, level: true, tinting);
+                Array.Clear(expected);
+                raster.BlendRun(expected, u, 0x8000, step, 0, level: true, tinting);
+
+                Array.Clear(row);
+                Volatile.Write(ref watching, 1);
+                raster.BlendRun(row, u, 0x8000, step, 0, level: true, tinting);
+                while (Volatile.Read(ref watching) != 0) { }
+                var alike = row.AsSpan().CommonPrefixLength(expected);
+                Assert.True(alike == row.Length, $"trial {trial}: pixel {alike} differs");
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref stop, 1);
+            collector.Join();
+        }
+    }
+
     /// <summary>A limb's placement: stretched and turned about its joint, at part-pixels.</summary>
     private static Matrix3x2 Limb(float angle, float across, float down) =>
         Matrix3x2.CreateScale(across, down, new Vector2(38, 26))
