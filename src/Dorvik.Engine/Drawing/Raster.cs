@@ -242,8 +242,9 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             Span<float> across = stackalloc float[RowsRead];
             Span<float> down = stackalloc float[RowsRead];
             // A level row's strip of what is not clear in the two rows of the picture that it reads, row by row.
-            Span<float> least = stackalloc float[RowsRead];
-            Span<float> most = stackalloc float[RowsRead];
+            Span<int> firsts = stackalloc int[RowsRead];
+            Span<int> lasts = stackalloc int[RowsRead];
+            var lastV = Vector256.Create(Fixed(height - 1) - 1);
             var (lowest, highest) = (
                 Vector256.Create((float)Math.Min(from, area.Left)),
                 Vector256.Create((float)area.Right)
@@ -269,15 +270,24 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
                 left = Vector256.Max(left, areaLeft);
                 if (level)
                 {
+                    // The upper of the two picture rows that each of the eight reads, and the strip between the first and
+                    // the last pixel that is not clear in either, found together as Filled finds them one by one.
+                    var upper =
+                        Vector256.Min(
+                            Vector256.Max(Vector256.ConvertToInt32((z - half) * whole), Vector256<int>.Zero),
+                            lastV
+                        ) >> Fraction;
                     for (var k = 0; k < RowsRead; k++)
                     {
-                        var strip = Filled(new Vector2(across[k], down[k]), height);
-                        (least[k], most[k]) = (strip.Least, strip.Most);
+                        var (above, below) = (rows[upper[k]], rows[upper[k] + 1]);
+                        (firsts[k], lasts[k]) = (Math.Min(above.First, below.First), Math.Max(above.Last, below.Last));
                     }
+                    var (begins, finishes) = (Vector256.Create<int>(firsts), Vector256.Create<int>(lasts));
+                    var clear = Vector256.GreaterThan(begins, finishes);
                     Slab.Narrow(
                         Vector2.UnitX,
-                        Vector256.Create<float>(least),
-                        Vector256.Create<float>(most),
+                        Vector256.AndNot(Vector256.ConvertToSingle(begins - Vector256.Create(2)), clear.AsSingle()),
+                        Vector256.AndNot(Vector256.ConvertToSingle(finishes + Vector256.Create(3)), clear.AsSingle()),
                         x,
                         z,
                         step.X,
