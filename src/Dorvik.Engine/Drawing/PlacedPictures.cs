@@ -171,14 +171,17 @@ internal sealed class PlacedPictures
         foreach (var box in boxes)
             if (SKRectI.Intersect(box, area) is { Width: > 0, Height: > 0 } part)
                 parts.Add(part);
-        // Where each row's spots begin, so that each box finds its rows' own.
-        if (rowSpots.Length <= area.Height)
-            rowSpots = new int[Math.Max(area.Height + 1, 2 * rowSpots.Length)];
-        for (var (row, spot) = (0, 0); row <= area.Height; row++)
+        // Where each row's spots begin, so that each box finds its rows' own; a drawing without a page has none.
+        if (found is not null)
         {
-            while (spot < spotCount && spots[spot] >> 16 < row)
-                spot++;
-            rowSpots[row] = spot;
+            if (rowSpots.Length <= area.Height)
+                rowSpots = new int[Math.Max(area.Height + 1, 2 * rowSpots.Length)];
+            for (var (row, spot) = (0, 0); row <= area.Height; row++)
+            {
+                while (spot < spotCount && spots[spot] >> 16 < row)
+                    spot++;
+                rowSpots[row] = spot;
+            }
         }
         // The boxes side by side in a band of rows are laid as one run a row: the fight's changed tiles cut a figure
         // into many narrow boxes.
@@ -206,12 +209,13 @@ internal sealed class PlacedPictures
                 else
                     runs[++joined] = runs[i];
             var count = runs.Count == 0 ? 0 : joined + 1;
-            for (var y = top; y < Math.Min(top + SpotsAhead, bottom); y++)
+            var ahead = found is null ? 0 : SpotsAhead;
+            for (var y = top; y < Math.Min(top + ahead, bottom); y++)
                 PrefetchSpots(y - area.Top, raster);
             for (var y = top; y < bottom; y++)
             {
-                if (y + SpotsAhead < bottom)
-                    PrefetchSpots(y + SpotsAhead - area.Top, raster);
+                if (ahead > 0 && y + ahead < bottom)
+                    PrefetchSpots(y + ahead - area.Top, raster);
                 for (var i = 0; i < count; i++)
                     PaintRun(canvas.Slice(y * stride), y - area.Top, runs[i].Left, runs[i].Right, raster);
             }
@@ -248,7 +252,7 @@ internal sealed class PlacedPictures
         if (left >= right)
             return;
         var (stepU, stepV) = (reading.StepU, reading.StepV);
-        var (spot, past) = (rowSpots[row], rowSpots[row + 1]);
+        var (spot, past) = found is null ? (0, 0) : (rowSpots[row], rowSpots[row + 1]);
         // A row that lays other pixels than the page's is blended afresh whole.
         if (found is null || spot < past && (spots[spot] & 0xFFFF) == Reading.WholeRow)
         {
