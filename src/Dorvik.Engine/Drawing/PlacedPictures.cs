@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Dorvik.Engine;
 
 /// <summary>
@@ -6,17 +9,19 @@ namespace Dorvik.Engine;
 /// again and again. A kept page is blitted at a fraction of the filtered blend's cost a pixel, and comes out to the bit
 /// the same: the filtered blend lays each pixel that it has filtered over what lies behind exactly as the blit lays a
 /// premultiplied one. A page serves a placement a hair off the one it was laid at, as a loop's a round later is, in each
-/// pixel that reads the same pixel and weights of the picture; the others are blended afresh.
+/// pixel that reads the same pixel and weights of the picture; the others are blended afresh, into the page where they
+/// are few, so that the page follows a placement that drifts further round after round.
 /// </summary>
 /// <remarks>
 /// A placement is kept in the third frame that draws it, since most placements in a fight never come back. Past the
 /// budget no more are kept: the title's figures come back to their poses every second or two, and pages dropped to make
-/// room for new ones would each be dropped before it came back. A page not drawn for some seconds goes.
+/// room for new ones would each be dropped before it came back. A page not drawn for some seconds goes. Placements that
+/// share a key but read otherwise in more than a few pixels keep a page each, a few to a key.
 /// </remarks>
 internal sealed class PlacedPictures
 {
     /// <summary>What the pages may hold, counted as <see cref="PlacedPage.Cost"/> counts them.</summary>
-    public const long Budget = 48 << 20;
+    public const long Budget = 64 << 20;
 
     /// <summary>A page not drawn in so many frames goes, and a placement drawn once is forgotten.</summary>
     public const int KeptFrames = 600;
@@ -39,6 +44,17 @@ internal sealed class PlacedPictures
     /// </summary>
     private const int MostUnlike = 4;
 
+    /// <summary>
+    /// A page that reads otherwise than a drawing in no more than this share of its pixels takes the drawing's reading,
+    /// blending those pixels into itself: a loop's placement drifts a hair from round to round, and its page follows it.
+    /// One further off serves the drawing as it stands and leaves it to a page of its own: a breath's poses on the way in
+    /// and on the way out share a key, and drift apart as the loop's leftover grows.
+    /// </summary>
+    private const int FewUnlike = 32;
+
+    /// <summary>So many pages may share a key, each following a placement of its own.</summary>
+    private const int Sharing = 4;
+
     private readonly Dictionary<Key, PlacedPage> pages = [];
 
     /// <summary>The placements drawn but not kept, with the frame in which they last were and in how many frames.</summary>
@@ -57,6 +73,12 @@ internal sealed class PlacedPictures
 
     /// <summary>The pixels that the drawing last read reads otherwise than its page, as <see cref="Reading.Unlike"/> gives them.</summary>
     private int[] spots = [];
+
+    /// <summary>The spots found against another page of the same key, while the closest is looked for.</summary>
+    private int[] otherSpots = [];
+
+    /// <summary>What a following page takes in, blended over clear.</summary>
+    private uint[] taken = [];
 
     private int spotCount;
 
@@ -78,12 +100,12 @@ internal sealed class PlacedPictures
     /// <summary>What the pages hold.</summary>
     public long Bytes { get; private set; }
 
-    public int Count => pages.Count;
+    public int Count { get; private set; }
 
     /// <summary>The page found or made for the drawing last read, if any.</summary>
     public PlacedPage? Found => found;
 
-    /// <summary>The pixels of the drawing last read that read otherwise than its page, which are blended afresh.</summary>
+    /// <summary>The pixels of the drawing last read that read otherwise than its page, which are blended afresh, into the page where it follows the drawing.</summary>
     public int Unlike { get; private set; }
 
     public void BeginFrame(SKColorType surface)
@@ -91,7 +113,7 @@ internal sealed class PlacedPictures
         frame++;
         if (surface != format)
         {
-            (format, Bytes) = (surface, 0);
+            (format, Bytes, Count) = (surface, 0, 0);
             pages.Clear();
             seen.Clear();
         }
@@ -113,26 +135,69 @@ internal sealed class PlacedPictures
             return false;
         (drawing, tinting) = (raster, Raster.Tinting(tint, format));
         var key = new Key(raster, tinting, reading.Likeness());
-        var held = pages.GetValueOrDefault(key);
-        if (held is not null)
+        var pixels = reading.Pixels;
+        var (closest, differing) = Closest(pages.GetValueOrDefault(key), pixels);
+        if (closest is not null && FewUnlike * differing <= pixels)
         {
-            var differing = held.Reading.Unlike(reading, ref spots, out spotCount);
-            if (MostUnlike * differing <= reading.Pixels)
+            // The page follows its placement, which drifts a hair further from it round after round.
+            if (differing > 0 && !closest.Follow(reading, spots.AsSpan(0, spotCount), raster, tinting, ref taken))
             {
-                (Unlike, found, held.LastDrawn) = (differing, held, frame);
-                return true;
+                Bytes -= closest.Cost;
+                closest.Lay(Blend(area, raster), reading);
+                Bytes += closest.Cost;
             }
-            spotCount = 0;
+            (spotCount, Unlike, found, closest.LastDrawn) = (0, differing, closest, frame);
+            return true;
         }
         var (last, frames) = seen.GetValueOrDefault(key);
         frames = last == frame ? frames : frames + 1;
         seen[key] = (frame, frames);
-        if (frames < MadeAfter)
+        if (frames >= MadeAfter && Bytes < Budget && 4L * area.Width * area.Height <= Budget / LargestShare)
+        {
+            found = new PlacedPage(area, Blend(area, raster), reading.Copy()) { LastDrawn = frame };
+            Add(key, found);
+            seen.Remove(key);
+            spotCount = 0;
             return true;
-        var bytes = held?.Cost ?? 0;
-        if (Bytes - bytes >= Budget || 4L * area.Width * area.Height > Budget / LargestShare)
-            return true;
+        }
+        if (closest is not null && MostUnlike * differing <= pixels)
+            (Unlike, found, closest.LastDrawn) = (differing, closest, frame);
+        else
+            spotCount = 0;
+        return true;
+    }
 
+    /// <summary>
+    /// Of the pages that share a drawing's key, the one that reads as it does in the fewest pixels, with those pixels
+    /// among the spots; looked for among the pages by the drawing's own steps first, and no further once one reads
+    /// otherwise in few enough to follow it.
+    /// </summary>
+    /// <returns>Null where no page shares the key.</returns>
+    private (PlacedPage? Page, int Differing) Closest(PlacedPage? first, int pixels)
+    {
+        var (closest, fewest, count) = ((PlacedPage?)null, int.MaxValue, 0);
+        for (var pass = 0; pass < 2; pass++)
+        for (var page = first; page is not null; page = page.Next)
+        {
+            if ((page.Reading.StepU == reading.StepU && page.Reading.StepV == reading.StepV) != (pass == 0))
+                continue;
+            var differing = page.Reading.Unlike(reading, ref otherSpots, out var noted);
+            if (differing >= fewest)
+                continue;
+            (closest, fewest, count, spots, otherSpots) = (page, differing, noted, otherSpots, spots);
+            if (FewUnlike * differing <= pixels)
+            {
+                spotCount = count;
+                return (closest, fewest);
+            }
+        }
+        spotCount = count;
+        return (closest, fewest);
+    }
+
+    /// <summary>Blends the drawing last read over clear, into the scratch: an area's pixels, row after row.</summary>
+    private ReadOnlySpan<uint> Blend(SKRectI area, Raster raster)
+    {
         var length = area.Width * area.Height;
         if (scratch.Length < length)
             scratch = new uint[Math.Max(length, scratch.Length * 2)];
@@ -149,11 +214,32 @@ internal sealed class PlacedPictures
                     reading.Level,
                     tinting
                 );
-        found = new PlacedPage(area, pixels, reading.Copy()) { LastDrawn = frame };
-        pages[key] = found;
-        seen.Remove(key);
-        Bytes += found.Cost - bytes;
-        return true;
+        return pixels;
+    }
+
+    /// <summary>
+    /// Keeps a new page among those that share its key, in place of the one drawn longest ago where they are as many as
+    /// may share one.
+    /// </summary>
+    private void Add(Key key, PlacedPage page)
+    {
+        ref var first = ref CollectionsMarshal.GetValueRefOrAddDefault(pages, key, out _);
+        var (count, oldest, before) = (0, (PlacedPage?)null, (PlacedPage?)null);
+        for (PlacedPage? previous = null, held = first; held is not null; (previous, held) = (held, held.Next))
+            if (++count == 1 || held.LastDrawn < oldest!.LastDrawn)
+                (oldest, before) = (held, previous);
+        if (count >= Sharing)
+        {
+            if (before is null)
+                first = oldest!.Next;
+            else
+                before.Next = oldest!.Next;
+            Bytes -= oldest.Cost;
+            Count--;
+        }
+        (page.Next, first) = (first, page);
+        Bytes += page.Cost;
+        Count++;
     }
 
     /// <summary>
@@ -290,12 +376,20 @@ internal sealed class PlacedPictures
 
     private void Trim(long since)
     {
-        foreach (var (key, page) in pages)
-            if (page.LastDrawn < since)
-            {
+        foreach (var key in pages.Keys)
+        {
+            ref var first = ref CollectionsMarshal.GetValueRefOrNullRef(pages, key);
+            for (ref var held = ref first; held is not null; )
+                if (held.LastDrawn < since)
+                {
+                    (Bytes, Count) = (Bytes - held.Cost, Count - 1);
+                    held = held.Next;
+                }
+                else
+                    held = ref held.Next;
+            if (first is null)
                 pages.Remove(key);
-                Bytes -= page.Cost;
-            }
+        }
         foreach (var (key, (at, _)) in seen)
             if (at < since)
                 seen.Remove(key);
@@ -305,13 +399,16 @@ internal sealed class PlacedPictures
 /// <summary>A drawing's pixels, premultiplied, laid over clear: each row held from its first pixel that is not clear to its last.</summary>
 internal sealed class PlacedPage
 {
-    private readonly uint[] pixels;
+    /// <summary>A spot's pixel is asked of the picture so many spots ahead of blending it.</summary>
+    private const int SpotsAhead = 8;
+
+    private uint[] pixels = [];
 
     /// <summary>Where each row's first pixel held lies, from the box's left.</summary>
-    private readonly int[] firsts;
+    private int[] firsts = [];
 
     /// <summary>Where each row starts among the pixels held; the last entry is where the last row ends.</summary>
-    private readonly int[] starts;
+    private int[] starts = [];
 
     /// <param name="box">Where the pixels lie in the target.</param>
     /// <param name="blended">The box's pixels, row after row.</param>
@@ -319,30 +416,130 @@ internal sealed class PlacedPage
     public PlacedPage(SKRectI box, ReadOnlySpan<uint> blended, Reading reading)
     {
         (Box, Reading) = (box, reading);
-        (firsts, starts) = (new int[box.Height], new int[box.Height + 1]);
-        var count = 0;
-        for (var y = 0; y < box.Height; y++)
-        {
-            var row = blended.Slice(y * box.Width, box.Width);
-            var first = row.IndexOfAnyExcept(0u);
-            (firsts[y], starts[y]) = (Math.Max(first, 0), count);
-            count += first < 0 ? 0 : row.LastIndexOfAnyExcept(0u) + 1 - first;
-        }
-        starts[box.Height] = count;
-        pixels = new uint[count];
-        for (var y = 0; y < box.Height; y++)
-            blended.Slice(y * box.Width + firsts[y], starts[y + 1] - starts[y]).CopyTo(pixels.AsSpan(starts[y]));
+        Lay(blended, reading);
     }
 
     /// <summary>The pixels that the page holds all of, in the target.</summary>
     public SKRectI Box { get; }
 
+    /// <summary>How the blend read the picture to lay the pixels, as the page was laid or last followed its drawing.</summary>
     public Reading Reading { get; }
 
     /// <summary>The pixels and rows held, and a flat rate for the rest.</summary>
     public long Cost => 4L * pixels.Length + 24L * firsts.Length + 160;
 
     public long LastDrawn { get; set; }
+
+    /// <summary>The next of the pages that share a key.</summary>
+    public PlacedPage? Next;
+
+    /// <summary>Holds the box's pixels afresh, as another reading of it laid them.</summary>
+    /// <param name="blended">The box's pixels, row after row.</param>
+    public void Lay(ReadOnlySpan<uint> blended, Reading reading)
+    {
+        if (!ReferenceEquals(reading, Reading))
+            Reading.Take(reading);
+        if (firsts.Length != Box.Height)
+            (firsts, starts) = (new int[Box.Height], new int[Box.Height + 1]);
+        var count = 0;
+        for (var y = 0; y < Box.Height; y++)
+        {
+            var row = blended.Slice(y * Box.Width, Box.Width);
+            var first = row.IndexOfAnyExcept(0u);
+            (firsts[y], starts[y]) = (Math.Max(first, 0), count);
+            count += first < 0 ? 0 : row.LastIndexOfAnyExcept(0u) + 1 - first;
+        }
+        starts[Box.Height] = count;
+        if (pixels.Length != count)
+            pixels = new uint[count];
+        for (var y = 0; y < Box.Height; y++)
+            blended.Slice(y * Box.Width + firsts[y], starts[y + 1] - starts[y]).CopyTo(pixels.AsSpan(starts[y]));
+    }
+
+    /// <summary>
+    /// Takes a drawing of the page's box as its own, where it reads otherwise than the page in the spots that
+    /// <see cref="Reading.Unlike"/> found: each such pixel, or a row that lays other pixels, is blended over clear into
+    /// the page, and the page reads as the drawing from then on. A loop's placement drifts a hair further round after
+    /// round; a page that kept the round it was laid in finds more of its pixels read otherwise each round, one that
+    /// follows finds only a round's drift.
+    /// </summary>
+    /// <param name="spots">The pixels that read otherwise, as <see cref="Reading.Unlike"/> notes them.</param>
+    /// <param name="taken">Room for what is blended, which the page takes only once all of it is blended.</param>
+    /// <returns>False, with the page as it was, where a pixel that is not clear lands beyond what its row holds.</returns>
+    // Compiled optimised at once: the title follows pages from its first seconds, before the runtime's tiers get to it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public bool Follow(Reading drawing, ReadOnlySpan<int> spots, Raster raster, ulong tinting, ref uint[] taken)
+    {
+        var count = 0;
+        for (var at = 0; at < spots.Length; at++)
+        {
+            var (row, i) = (spots[at] >> 16, spots[at] & 0xFFFF);
+            var (first, end, u, v) = drawing.Row(row);
+            var (left, right) = Held(row);
+            if (i == Reading.WholeRow)
+            {
+                var length = Math.Max(end - first, 0);
+                Room(ref taken, count + length);
+                var laid = taken.AsSpan(count, length);
+                laid.Clear();
+                if (length > 0)
+                    raster.BlendRun(laid, u, v, drawing.StepU, drawing.StepV, drawing.Level, tinting);
+                if (
+                    laid[..Math.Clamp(left - first, 0, length)].ContainsAnyExcept(0u)
+                    || laid[Math.Clamp(right - first, 0, length)..].ContainsAnyExcept(0u)
+                )
+                    return false;
+                count += length;
+                continue;
+            }
+            if (
+                at + SpotsAhead < spots.Length
+                && (spots[at + SpotsAhead] & 0xFFFF) is var ahead and not Reading.WholeRow
+            )
+            {
+                var (_, _, aheadU, aheadV) = drawing.Row(spots[at + SpotsAhead] >> 16);
+                raster.Prefetch(aheadU + ahead * drawing.StepU, aheadV + ahead * drawing.StepV);
+            }
+            Room(ref taken, count + 1);
+            taken[count] = 0;
+            raster.BlendAt(ref taken[count], u + i * drawing.StepU, v + i * drawing.StepV, tinting);
+            if (taken[count++] != 0 && (first + i < left || first + i >= right))
+                return false;
+        }
+        count = 0;
+        foreach (var spot in spots)
+        {
+            var (row, i) = (spot >> 16, spot & 0xFFFF);
+            var (first, end, _, _) = drawing.Row(row);
+            var (left, right) = Held(row);
+            var line = pixels.AsSpan(starts[row], right - left);
+            if (i == Reading.WholeRow)
+            {
+                var length = Math.Max(end - first, 0);
+                line.Clear();
+                var (from, to) = (Math.Max(first, left), Math.Min(first + length, right));
+                if (from < to)
+                    taken.AsSpan(count + from - first, to - from).CopyTo(line[(from - left)..]);
+                count += length;
+            }
+            else if (first + i >= left && first + i < right)
+                line[first + i - left] = taken[count++];
+            else
+                count++;
+        }
+        Reading.Take(drawing);
+        return true;
+    }
+
+    /// <summary>The pixels that a row holds, from its first to past its last, in the target.</summary>
+    private (int Left, int Right) Held(int row) =>
+        (Box.Left + firsts[row], Box.Left + firsts[row] + starts[row + 1] - starts[row]);
+
+    private static void Room(ref uint[] taken, int length)
+    {
+        if (taken.Length < length)
+            Array.Resize(ref taken, Math.Max(length, 2 * taken.Length));
+    }
 
     /// <summary>Blits a row's run of the page, from a left to past a right in the target, over the target's row.</summary>
     /// <param name="line">The target's row, from its left.</param>

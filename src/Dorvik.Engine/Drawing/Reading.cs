@@ -51,9 +51,12 @@ internal sealed class Reading
     public Reading Copy()
     {
         var copy = new Reading();
-        Rows.CopyTo(copy.Begin(Area, StepU, StepV, Level));
+        copy.Take(this);
         return copy;
     }
+
+    /// <summary>Reads as another reading does, from then on.</summary>
+    public void Take(Reading other) => other.Rows.CopyTo(Begin(other.Area, other.StepU, other.StepV, other.Level));
 
     private ReadOnlySpan<int> Rows => rows.AsSpan(0, 4 * Area.Height);
 

@@ -360,6 +360,109 @@ public class RasterTests
     }
 
     /// <summary>
+    /// A looping limb comes back each round a hair further off, its loop's leftover carried from round to round: its page
+    /// follows it, so that each round blends afresh only what that round's drift changed, not all that has drifted since
+    /// the page was laid, and each comes out to the bit as its own filtered blend, rows that gain or lose a pixel among
+    /// them.
+    /// </summary>
+    [Theory]
+    [InlineData(1.6e-5f, 30)]
+    [InlineData(5e-5f, 40)]
+    public void A_page_follows_a_placement_that_drifts_round_after_round(float drift, int rounds)
+    {
+        var random = new Random(5);
+        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var image = Speckled(random, info.ColorType);
+        using var raster = new Raster(image);
+        var (area, tint) = (new SKRectI(0, 0, 200, 160), new Color(1, 0.8f, 1, 0.9f));
+        var pages = new PlacedPictures();
+        var followed = 0;
+        for (var round = 0; round < rounds + 2; round++)
+        {
+            var drifted = Math.Max(0, round - 2) * drift;
+            var place = Limb(0.9f, 1.7f, 1.4f) * Matrix3x2.CreateTranslation(drifted, -0.6f * drifted);
+            pages.BeginFrame(info.ColorType);
+            Assert.True(pages.Read(area, raster, place, tint, area.Left));
+            if (round > 2 && pages.Found is not null)
+            {
+                var reading = new Reading();
+                Assert.True(raster.TryRead(area, place, area.Left, reading));
+                Assert.True(
+                    32 * pages.Unlike <= reading.Pixels,
+                    $"round {round}: {pages.Unlike} pixels blended afresh"
+                );
+                followed++;
+            }
+            AssertPaintedAsBlended(random, info, raster, pages, area, place, tint);
+        }
+        Assert.True(10 * followed >= 9 * rounds, $"{followed} of {rounds} rounds found their page");
+    }
+
+    /// <summary>
+    /// Two placements that share a page's key but read otherwise in more than a few pixels, as a breath's poses on the way
+    /// in and on the way out do once the loop's leftover has grown, drawn by turns, come to a page each: neither takes the
+    /// other's page, and neither is blended afresh where it reads as it did a round before.
+    /// </summary>
+    [Fact]
+    public void Placements_that_share_a_key_keep_a_page_each()
+    {
+        var random = new Random(5);
+        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var image = Speckled(random, info.ColorType);
+        using var raster = new Raster(image);
+        var (area, tint) = (new SKRectI(0, 0, 200, 160), new Color(1, 1, 1, 1));
+        Matrix3x2[] twins =
+        [
+            Limb(0.9f, 1.7f, 1.4f),
+            Limb(0.9f, 1.7f, 1.4f) * Matrix3x2.CreateTranslation(4e-4f, 1.2e-4f),
+        ];
+        var (one, other) = (new Reading(), new Reading());
+        Assert.True(raster.TryRead(area, twins[0], area.Left, one) && raster.TryRead(area, twins[1], area.Left, other));
+        int[] spots = [];
+        var differing = one.Unlike(other, ref spots, out _);
+        Assert.Equal(one.Likeness(), other.Likeness());
+        Assert.InRange(differing, one.Pixels / 32 + 1, one.Pixels / 4);
+
+        var pages = new PlacedPictures();
+        var found = new PlacedPage?[2];
+        for (var frame = 0; frame < 20; frame++)
+        {
+            var twin = frame % 2;
+            pages.BeginFrame(info.ColorType);
+            Assert.True(pages.Read(area, raster, twins[twin], tint, area.Left));
+            if (frame >= 12)
+            {
+                Assert.NotNull(pages.Found);
+                Assert.Equal(0, pages.Unlike);
+                Assert.Same(found[twin] ??= pages.Found, pages.Found);
+                Assert.NotSame(found[1 - twin], pages.Found);
+            }
+            AssertPaintedAsBlended(random, info, raster, pages, area, twins[twin], tint);
+        }
+    }
+
+    /// <summary>The drawing last read, laid from its page in boxes side by side, is its own filtered blend to the bit.</summary>
+    private static void AssertPaintedAsBlended(
+        Random random,
+        SKImageInfo info,
+        Raster raster,
+        PlacedPictures pages,
+        SKRectI area,
+        Matrix3x2 place,
+        Color tint
+    )
+    {
+        using var filtered = Backdrop(random, info);
+        using var painted = Backdrop(random, info, filtered);
+        using var one = filtered.PeekPixels();
+        using var other = painted.PeekPixels();
+        Assert.True(raster.TryDraw(one, area, place, tint, area.Left));
+        SKRectI[] boxes = [new(0, 0, 90, 70), new(90, 0, 200, 70), new(0, 70, 200, 160)];
+        pages.Paint(other.GetPixelSpan<uint>(), info.Width, [.. boxes]);
+        Assert.True(one.GetPixelSpan<uint>().SequenceEqual(other.GetPixelSpan<uint>()));
+    }
+
+    /// <summary>
     /// Rows read eight at a time come out to the bit as each read alone, at placements turned every way, a quarter turn
     /// whose steps fall along one axis, a mirrored one and a picture blown up and one shrunk to a few pixels among them,
     /// and stretched level, upright and mirrored, as a breathing figure is, and shown from a left inside and outside the
