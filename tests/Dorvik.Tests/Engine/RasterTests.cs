@@ -349,14 +349,7 @@ public class RasterTests
         Assert.True(pages.Read(area, raster, near, tint, area.Left));
         Assert.Same(served ? page : null, pages.Found);
         Assert.Equal(stretch == 0 && shift == 0 || !served, pages.Unlike == 0);
-        using var filtered = Backdrop(random, info);
-        using var painted = Backdrop(random, info, filtered);
-        using var one = filtered.PeekPixels();
-        using var other = painted.PeekPixels();
-        Assert.True(raster.TryDraw(one, area, near, tint, area.Left));
-        SKRectI[] boxes = [new(0, 0, 90, 70), new(90, 0, 200, 70), new(0, 70, 200, 160)];
-        pages.Paint(other.GetPixelSpan<uint>(), info.Width, [.. boxes]);
-        Assert.True(one.GetPixelSpan<uint>().SequenceEqual(other.GetPixelSpan<uint>()));
+        AssertPaintedAsBlended(random, info, raster, pages, area, near, tint);
     }
 
     /// <summary>
