@@ -105,7 +105,10 @@ internal sealed class PlacedPictures
     /// <summary>The page found or made for the drawing last read, if any.</summary>
     public PlacedPage? Found => found;
 
-    /// <summary>The pixels of the drawing last read that read otherwise than its page, which are blended afresh, into the page where it follows the drawing.</summary>
+    /// <summary>
+    /// The pixels of the drawing last read that read otherwise than its page, which are blended afresh, into the page
+    /// where it follows the drawing.
+    /// </summary>
     public int Unlike { get; private set; }
 
     public void BeginFrame(SKColorType surface)
@@ -180,6 +183,9 @@ internal sealed class PlacedPictures
         for (var page = first; page is not null; page = page.Next)
         {
             if ((page.Reading.StepU == reading.StepU && page.Reading.StepV == reading.StepV) != (pass == 0))
+                continue;
+            // Keys are hashes: one of another area, or read otherwise than level, is another drawing's page.
+            if (page.Reading.Area != reading.Area || page.Reading.Level != reading.Level)
                 continue;
             var differing = page.Reading.Unlike(reading, ref otherSpots, out var noted);
             if (differing >= fewest)

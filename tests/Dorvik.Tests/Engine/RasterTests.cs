@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Numerics;
+using System.Reflection;
 using Dorvik.Art;
 using Dorvik.Engine;
 using SkiaSharp;
@@ -434,6 +436,46 @@ public class RasterTests
         }
     }
 
+    /// <summary>
+    /// A page of another area that a drawing's key finds, as a collision of the key's hash would have it, neither serves
+    /// the drawing nor follows it: the drawing is laid as its own blend.
+    /// </summary>
+    [Fact]
+    public void A_page_of_another_area_under_a_drawings_key_does_not_serve_it()
+    {
+        var random = new Random(5);
+        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var image = Speckled(random, info.ColorType);
+        using var raster = new Raster(image);
+        var (place, tint) = (Limb(0.9f, 1.7f, 1.4f), new Color(1, 1, 1, 1));
+        var (sliver, whole) = (new SKRectI(80, 60, 90, 66), new SKRectI(0, 0, 200, 160));
+        var pages = new PlacedPictures();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            pages.BeginFrame(info.ColorType);
+            Assert.True(pages.Read(sliver, raster, place, tint, sliver.Left));
+        }
+        var page = pages.Found;
+        Assert.NotNull(page);
+        var held = (IDictionary)
+            typeof(PlacedPictures).GetField("pages", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(pages)!;
+        var key = held.Keys.Cast<object>().Single();
+        held.Remove(key);
+        var reading = new Reading();
+        Assert.True(raster.TryRead(whole, place, whole.Left, reading));
+        held[
+            Activator.CreateInstance(key.GetType(), raster, Raster.Tinting(tint, info.ColorType), reading.Likeness())!
+        ] = page;
+
+        for (var frame = 0; frame < 4; frame++)
+        {
+            pages.BeginFrame(info.ColorType);
+            Assert.True(pages.Read(whole, raster, place, tint, whole.Left));
+            Assert.NotSame(page, pages.Found);
+            AssertPaintedAsBlended(random, info, raster, pages, whole, place, tint);
+        }
+    }
+
     /// <summary>The drawing last read, laid from its page in boxes side by side, is its own filtered blend to the bit.</summary>
     private static void AssertPaintedAsBlended(
         Random random,
@@ -527,7 +569,9 @@ public class RasterTests
             {
                 if (Volatile.Read(ref watching) == 0)
                     continue;
-                while (Volatile.Read(ref row[4]) == 0) { }
+                // A row that never got under way fails below rather than hanging the run.
+                var until = Environment.TickCount64 + 10_000;
+                while (Volatile.Read(ref row[4]) == 0 && Environment.TickCount64 < until) { }
                 GC.Collect(0, GCCollectionMode.Forced, blocking: true, compacting: true);
                 Volatile.Write(ref watching, 0);
             }
