@@ -501,14 +501,17 @@ public class RasterTests
     /// Rows read eight at a time come out to the bit as each read alone, at placements turned every way, a quarter turn
     /// whose steps fall along one axis, a mirrored one and a picture blown up and one shrunk to a few pixels among them,
     /// and stretched level, upright and mirrored, as a breathing figure is, and shown from a left inside and outside the
-    /// area.
+    /// area; of a picture whose rows all hold something, and of one with bands of rows wholly clear, between a figure's
+    /// limbs or above its head, which a level row reads nothing of.
     /// </summary>
-    [Fact]
-    public void Rows_read_together_read_as_each_alone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Rows_read_together_read_as_each_alone(bool banded)
     {
         var random = new Random(11);
         var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var image = Speckled(random, info.ColorType);
+        using var image = banded ? Banded(random, info.ColorType) : Speckled(random, info.ColorType);
         using var raster = new Raster(image);
         var (together, alone) = (new Reading(), new Reading());
         var quarter = new Matrix3x2(0, 1.3f, -1.3f, 0, 120.25f, 10.6f);
@@ -630,6 +633,18 @@ public class RasterTests
                 colors[at + channel] = (byte)random.Next(alpha + 1);
             colors[at + 3] = (byte)alpha;
         }
+        return SKImage.FromBitmap(picture);
+    }
+
+    /// <summary>A speckled picture with bands of rows wholly clear, at its top, inside it and at its bottom.</summary>
+    private static SKImage Banded(Random random, SKColorType type)
+    {
+        using var speckled = Speckled(random, type);
+        using var picture = SKBitmap.FromImage(speckled);
+        var colors = picture.GetPixelSpan();
+        var rowBytes = picture.RowBytes;
+        foreach (var (top, bottom) in new[] { (0, 3), (12, 17), (30, 31), (48, 53) })
+            colors[(top * rowBytes)..(bottom * rowBytes)].Clear();
         return SKImage.FromBitmap(picture);
     }
 
