@@ -760,6 +760,7 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         var tint = Vector256.Create(factors.AsUInt64().ToScalar()).AsUInt16();
         var whole = Vector256.Create((ushort)256);
         var plain = tint == whole;
+        var alphaMask = Vector256.Create(0xFF000000u);
         ref var upper = ref MemoryMarshal.GetReference(pixels);
         ref var lower = ref Unsafe.Add(ref upper, width);
         ref var target = ref MemoryMarshal.GetReference(row);
@@ -805,9 +806,22 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             if ((even | odd) == Vector256<ulong>.Zero)
                 continue;
 
-            // Down first, then across, rounding as the single pixels do. Every pixel takes one path, opaque or not, flat
-            // or not: a way of their own for opaque flat fills, copying their colour, cost more in missed guesses than it
-            // saved, as one for opaque pixels did.
+            // Inside an opaque flat fill that nothing tints, the four neighbours of each pixel agree and the result is
+            // that colour, whatever lies behind.
+            var (evens, odds) = (even.AsUInt32(), odd.AsUInt32());
+            if (
+                plain
+                && evens == Avx2.Shuffle(evens, 0)
+                && odds == Avx2.Shuffle(odds, 0)
+                && (evens & odds & alphaMask) == alphaMask
+            )
+            {
+                var flat = Avx2.UnpackLow(evens, odds).AsUInt64();
+                Avx2.Permute4x64(flat, 0b_10_00).GetLower().AsUInt32().StoreUnsafe(ref target, (nuint)i);
+                continue;
+            }
+            // Down first, then across, rounding as the single pixels do. Edges and what is partly clear take one path,
+            // opaque or not: one of their own for opaque pixels cost more in missed guesses than it saved.
             var downward = Weights(y).AsUInt32();
             var down = Lerp(
                 Avx2.UnpackLow(even.AsByte(), Vector256<byte>.Zero).AsUInt16(),
