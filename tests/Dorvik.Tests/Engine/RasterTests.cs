@@ -339,13 +339,7 @@ public class RasterTests
         var near = Limb(0.4f, wider, 1.3f) * Matrix3x2.CreateTranslation(shift, shift / 2);
         var (area, tint) = (new SKRectI(20, 5, 180, 150), new Color(1, 0.8f, 1, 0.9f));
         var pages = new PlacedPictures();
-        for (var frame = 0; frame < 3; frame++)
-        {
-            pages.BeginFrame(info.ColorType);
-            Assert.True(pages.Read(area, raster, place, tint, area.Left));
-        }
-        var page = pages.Found;
-        Assert.NotNull(page);
+        var page = Kept(pages, info, raster, area, place, tint);
 
         pages.BeginFrame(info.ColorType);
         Assert.True(pages.Read(area, raster, near, tint, area.Left));
@@ -450,13 +444,7 @@ public class RasterTests
         var (place, tint) = (Limb(0.9f, 1.7f, 1.4f), new Color(1, 1, 1, 1));
         var (sliver, whole) = (new SKRectI(80, 60, 90, 66), new SKRectI(0, 0, 200, 160));
         var pages = new PlacedPictures();
-        for (var frame = 0; frame < 3; frame++)
-        {
-            pages.BeginFrame(info.ColorType);
-            Assert.True(pages.Read(sliver, raster, place, tint, sliver.Left));
-        }
-        var page = pages.Found;
-        Assert.NotNull(page);
+        var page = Kept(pages, info, raster, sliver, place, tint);
         var held = (IDictionary)
             typeof(PlacedPictures).GetField("pages", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(pages)!;
         var key = held.Keys.Cast<object>().Single();
@@ -474,6 +462,25 @@ public class RasterTests
             Assert.NotSame(page, pages.Found);
             AssertPaintedAsBlended(random, info, raster, pages, whole, place, tint);
         }
+    }
+
+    /// <summary>The page that a drawing read in frame after frame comes to, in its third.</summary>
+    private static PlacedPage Kept(
+        PlacedPictures pages,
+        SKImageInfo info,
+        Raster raster,
+        SKRectI area,
+        Matrix3x2 place,
+        Color tint
+    )
+    {
+        for (var frame = 0; frame < 3; frame++)
+        {
+            pages.BeginFrame(info.ColorType);
+            Assert.True(pages.Read(area, raster, place, tint, area.Left));
+        }
+        Assert.NotNull(pages.Found);
+        return pages.Found;
     }
 
     /// <summary>The drawing last read, laid from its page in boxes side by side, is its own filtered blend to the bit.</summary>
