@@ -120,6 +120,7 @@ public sealed class Meeting : IDisposable
         {
             seeding.Transact(Guid.NewGuid().ToString("N"), call => First.Install(call, devices[0]));
             seeding.Transact(Guid.NewGuid().ToString("N"), call => Second.Install(call, devices[1]));
+            seeding.Transact(Guid.NewGuid().ToString("N"), PracticeBiddersDone);
         }
 
         using var server = ChildProcess.Game(["server", "--data", data, "--urls", "http://127.0.0.1:0"]);
@@ -183,6 +184,21 @@ public sealed class Meeting : IDisposable
         var wait = (since < ClosedAfterMidnight ? ClosedAfterMidnight - since : until + ClosedAfterMidnight);
         told?.Invoke($"waiting {wait.TotalMinutes:0.0} minutes for the live auction to open after midnight in Seoul");
         Thread.Sleep(wait);
+    }
+
+    /// <summary>
+    /// Puts up the day's lots as the practice bidders leave them late in the day, at the most that they bid. Before that
+    /// they raise each lot every few minutes of the server's clock, where the rehearsal, on a clock of its own, never
+    /// meets a raise: one that falls between a player's load of the board and his bid refuses the bid. Here only the two
+    /// players move a bid.
+    /// </summary>
+    private static void PracticeBiddersDone(Call call)
+    {
+        foreach (var lot in LiveAuction.Lots(call) ?? [])
+        {
+            if (lot.Bid < AuctionTable.PracticeCeiling(lot.Cata))
+                (lot.Bid, lot.Bidder) = (AuctionTable.PracticeCeiling(lot.Cata), LiveAuction.Practice);
+        }
     }
 
     private string ServerData => Path.Combine(folder, "server");
