@@ -51,6 +51,9 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
     /// </summary>
     private (int Least, int Most)[]? reaches;
 
+    /// <summary>Whether the picture's opaque flat fills run long enough along its rows to be copied when turned.</summary>
+    private bool? flats;
+
     /// <summary>Whether every pixel of the picture is opaque, as its image says; asked of Skia once.</summary>
     private bool? opaque;
 
@@ -181,7 +184,8 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
                         stepV,
                         factors,
                         level && Avx2.IsSupported ? columns ??= new ulong[heldWidth] : null,
-                        level ? null : reaches ??= Reaches()
+                        level ? null : reaches ??= Reaches(),
+                        !level && (flats ??= LongFlats(pixels))
                     );
             }
         }
@@ -511,7 +515,8 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         int stepV,
         Vector128<ushort> factors,
         ulong[]? columns,
-        (int Least, int Most)[]? reaches
+        (int Least, int Most)[]? reaches,
+        bool flats
     )
     {
         var (lastU, lastV) = (Fixed(width - 1) - 1, Fixed(height - 1) - 1);
@@ -530,7 +535,9 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         if (columns is not null)
             i = BlendLevelFours(row, pixels, width, u, v, stepU, lastU, lastV, factors, columns);
         else if (Vector256.IsHardwareAccelerated)
-            i = BlendFours(row, pixels, width, u, v, stepU, stepV, lastU, lastV, factors);
+            i = flats
+                ? BlendFours<Chosen>(row, pixels, width, u, v, stepU, stepV, lastU, lastV, factors)
+                : BlendFours<NotChosen>(row, pixels, width, u, v, stepU, stepV, lastU, lastV, factors);
         (u, v) = (u + i * stepU, v + i * stepV);
         ref var target = ref MemoryMarshal.GetReference(row);
         for (; i < row.Length; i++, u += stepU, v += stepV)
@@ -561,7 +568,8 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             stepV,
             Vector128.CreateScalar(tinting).AsUInt16(),
             level && Avx2.IsSupported ? columns ??= new ulong[heldWidth] : null,
-            level ? null : reaches ??= Reaches()
+            level ? null : reaches ??= Reaches(),
+            !level && (flats ??= LongFlats(Pixels()))
         );
 
     /// <summary>
@@ -736,9 +744,42 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         return (weight | (weight << 16)).AsUInt16();
     }
 
+    /// <summary>
+    /// A picture's opaque flat fills are copied by the turned blend where they run along its rows for so many places on
+    /// average, each place's four neighbours all one opaque colour.
+    /// </summary>
+    /// <remarks>
+    /// The guess whether four pixels lie in a flat fill waits on pixels that mostly lie beyond the nearest cache, and in
+    /// short runs it is often missed: the fight's limbs, with their outlines and shades, run some 3 to 12 places and
+    /// blend quicker without looking, while a large flat picture turned behind a scene, running hundreds, blends
+    /// quicker with the copy.
+    /// </remarks>
+    private const int LongFlat = 16;
+
+    /// <summary>Whether the picture's opaque flat fills run at least <see cref="LongFlat"/> places on average.</summary>
+    private bool LongFlats(ReadOnlySpan<uint> pixels)
+    {
+        var (flat, runs) = (0L, 0L);
+        for (var y = 0; y + 1 < heldHeight; y++)
+        {
+            var upper = pixels.Slice(y * heldWidth, heldWidth);
+            var lower = pixels.Slice((y + 1) * heldWidth, heldWidth);
+            var was = false;
+            for (var x = 0; x + 1 < heldWidth; x++)
+            {
+                var color = upper[x];
+                var filled =
+                    color >= 0xFF000000u && upper[x + 1] == color && lower[x] == color && lower[x + 1] == color;
+                (flat, runs, was) = (flat + (filled ? 1 : 0), runs + (filled && !was ? 1 : 0), filled);
+            }
+        }
+        return flat > 0 && flat >= LongFlat * runs;
+    }
+
     /// <summary>Blends four pixels at a time, as <see cref="BlendRow"/> does one, and returns how many it did.</summary>
+    /// <typeparam name="TFlats">Whether to copy opaque flat fills that nothing tints, where each of four pixels reads one.</typeparam>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static unsafe int BlendFours(
+    private static unsafe int BlendFours<TFlats>(
         Span<uint> row,
         ReadOnlySpan<uint> pixels,
         int width,
@@ -750,6 +791,7 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         int lastV,
         Vector128<ushort> factors
     )
+        where TFlats : struct, IChoice
     {
         // Places and weights come in pairs of lanes, one pair to a pixel, so that a weight fills a pixel's four
         // channels when read as halves. The clamp keeps all four neighbours inside the picture.
@@ -810,7 +852,8 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             // that colour, whatever lies behind.
             var (evens, odds) = (even.AsUInt32(), odd.AsUInt32());
             if (
-                plain
+                TFlats.IsChosen
+                && plain
                 && evens == Avx2.Shuffle(evens, 0)
                 && odds == Avx2.Shuffle(odds, 0)
                 && (evens & odds & alphaMask) == alphaMask
@@ -1051,4 +1094,20 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             return least ? Least - at : at - Most;
         }
     }
+}
+
+/// <summary>A choice made when a method is compiled, as its type argument: each way is compiled apart.</summary>
+internal interface IChoice
+{
+    static abstract bool IsChosen { get; }
+}
+
+internal readonly struct Chosen : IChoice
+{
+    public static bool IsChosen => true;
+}
+
+internal readonly struct NotChosen : IChoice
+{
+    public static bool IsChosen => false;
 }

@@ -110,27 +110,32 @@ public class RasterTests
     /// <summary>
     /// A speckled picture turned, stretched, mirrored, tinted or faded: blended a row at a time, four pixels to a step,
     /// it comes out as blended a column at a time, a pixel to a step, to the bit. A level row that is stretched reads each
-    /// column for several pixels, and one that is shrunk skips some.
+    /// column for several pixels, and one that is shrunk skips some. A picture of broad opaque blocks has their colour
+    /// copied where it is turned, and comes out the same.
     /// </summary>
     [Theory]
-    [InlineData(0.4f, 1.3f, 1.3f, 1f, 1f)]
-    [InlineData(0f, 1.07f, 0.93f, 1f, 1f)]
-    [InlineData(0f, -1f, 1f, 1f, 1f)]
-    [InlineData(2.5f, 0.8f, 1.6f, 0.6f, 1f)]
-    [InlineData(-1.1f, 1f, 1f, 1f, 0.45f)]
-    [InlineData(0f, 2.6f, 1.4f, 0.6f, 0.7f)]
-    [InlineData(0f, -0.45f, 1f, 1f, 1f)]
+    [InlineData(0.4f, 1.3f, 1.3f, 1f, 1f, false)]
+    [InlineData(0f, 1.07f, 0.93f, 1f, 1f, false)]
+    [InlineData(0f, -1f, 1f, 1f, 1f, false)]
+    [InlineData(2.5f, 0.8f, 1.6f, 0.6f, 1f, false)]
+    [InlineData(-1.1f, 1f, 1f, 1f, 0.45f, false)]
+    [InlineData(0f, 2.6f, 1.4f, 0.6f, 0.7f, false)]
+    [InlineData(0f, -0.45f, 1f, 1f, 1f, false)]
+    [InlineData(0.4f, 1.3f, 1.3f, 1f, 1f, true)]
+    [InlineData(-2.2f, 0.9f, 1.1f, 1f, 1f, true)]
+    [InlineData(0.4f, 1.3f, 1.3f, 0.6f, 1f, true)]
     public void A_filtered_picture_blends_four_pixels_at_a_time_as_one(
         float angle,
         float across,
         float down,
         float green,
-        float alpha
+        float alpha,
+        bool blocky
     )
     {
         var random = new Random(11);
         var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var image = Speckled(random, info.ColorType);
+        using var image = blocky ? Blocky(random, info.ColorType) : Speckled(random, info.ColorType);
         using var raster = new Raster(image);
         using var rows = Backdrop(random, info);
         using var columns = Backdrop(random, info, rows);
@@ -641,6 +646,24 @@ public class RasterTests
             colors[at + 3] = (byte)alpha;
         }
         return SKImage.FromBitmap(picture);
+    }
+
+    /// <summary>Broad blocks of one opaque colour each, between narrow bands of clear and speckled pixels.</summary>
+    private static SKImage Blocky(Random random, SKColorType type)
+    {
+        var block = new uint[4 * 6];
+        for (var i = 0; i < block.Length; i++)
+            block[i] = 0xFF000000u | (uint)random.Next(1 << 24);
+        var pixels = new uint[77 * 53];
+        for (var (y, at) = (0, 0); y < 53; y++)
+        for (var x = 0; x < 77; x++, at++)
+            pixels[at] = (x % 26, y % 9) switch
+            {
+                (< 2, _) => 0,
+                (< 4, _) or (_, 0) => Premultiplied(random, random.Next(256)),
+                _ => block[x / 26 * 6 + y / 9],
+            };
+        return Picture(pixels, 77, 53, type);
     }
 
     /// <summary>A speckled picture with bands of rows wholly clear, at its top, inside it and at its bottom.</summary>
