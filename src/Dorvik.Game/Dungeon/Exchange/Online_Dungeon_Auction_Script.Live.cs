@@ -134,10 +134,14 @@ public sealed partial class Online_Dungeon_Auction_Script
 
     /// <summary>
     /// The bid button: on the category shown, whatever its argument. The exchange's touch guard holds a second, so a
-    /// second press within it is ignored.
+    /// second press within it is ignored. So is a press while the lot is on its way: until then the board shows another
+    /// lot's figures or none, and the bid is still the sell tab's price. Another reply may have taken the loading cover
+    /// off the board before the lot is in.
     /// </summary>
     public void BID_AUCTION(int cata)
     {
+        if (co_GET_REAL_AUCTION_Coroutine is { IsRunning: true })
+            return;
         if (odm._My_Bitcoin < m_sell_select_item_total_dia)
         {
             odm.alarm_msg(TooFewBitsToBid);

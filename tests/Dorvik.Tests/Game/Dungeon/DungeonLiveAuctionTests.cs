@@ -84,6 +84,32 @@ public sealed partial class DungeonLiveAuctionTests
         Assert.True(b.Sees("도착한 선물이 없습니다."));
     }
 
+    [Fact]
+    public void A_bid_pressed_before_the_lot_is_in_sends_nothing_then_goes_out_a_step_above_the_lot()
+    {
+        using var game = TestGame.StartIn("OnlineDungeon", Bidder("입찰자"));
+        var exchange = Odm(game).ob_auction;
+        // The sell tab's last price, which the bid shares until a lot replaces it.
+        exchange.m_sell_select_item_total_dia = 3_000_000;
+        game.Tap("입장").Wait(1).Tap("Btn_Auction").Tap("Btn_CheckBox");
+        // A slow save answers while the lot is on its way, and takes the loading cover off the board before it.
+        game.Network.Next(BeadRequests.SaveMyData, Fault.Late(2));
+        game.Network.Next(LiveAuctionRequests.GET_REAL_AUCTION, Fault.Late(3));
+        game.Tap("Btn_Agree_OK").Wait(1).Tap("Left_Menu_Btn5").Wait(1.5);
+        var board = exchange.Live_Auction_Board;
+        Assert.Equal("0", board.Now_Auction_Value_Text.Text);
+
+        game.Tap("Btn_Bid_Auction").Wait(3);
+
+        Assert.Empty(game.Network.SentFor(LiveAuctionRequests.BID_AUCTION));
+        Assert.Equal(Bits, game.Stored(call => call.Record._My_Bitcoin));
+        var ceiling = AuctionTable.PracticeCeiling(LiveAuctionRequests.HeroAttack);
+        Assert.Equal(ceiling.ToString(), board.Now_Auction_Value_Text.Text);
+        game.Tap("Btn_Bid_Auction").Wait(1);
+        Assert.Equal(Online_Dungeon_Auction_Script.HoldingBidLabel, board.Bid_Btn_Action_Text.Text);
+        Assert.Equal(Bits - ceiling - 1_000, game.Stored(call => call.Record._My_Bitcoin));
+    }
+
     [Theory]
     // Just after the lots are up, the practice bidders' opening of 10,000: the bid starts a step above it and never
     // goes under that.
