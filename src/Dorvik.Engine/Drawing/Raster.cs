@@ -695,7 +695,6 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         var tint = Vector256.Create(factors.AsUInt64().ToScalar()).AsUInt16();
         var whole = Vector256.Create((ushort)256);
         var plain = tint == whole;
-        var opaque = Vector256.Create((ushort)255);
         ref var target = ref MemoryMarshal.GetReference(row);
         for (var i = 0; i < count; i += 4, us += fourU)
         {
@@ -716,15 +715,15 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
                 Vector128.LoadUnsafe(ref Unsafe.Add(ref blended, c1)),
                 Vector128.LoadUnsafe(ref Unsafe.Add(ref blended, c3))
             );
-            if ((even | odd) == Vector256<ulong>.Zero)
-                continue;
+            // Clear or opaque, every four pixels take one path: a way of their own for either waited on the columns
+            // and was often guessed wrong.
             var lefts = Avx2.UnpackLow(even, odd).AsUInt16();
             var rights = Avx2.UnpackHigh(even, odd).AsUInt16();
             var x = Vector256.Min(Vector256.Max(us, Vector256<int>.Zero), mostU);
             var colors = Lerp(lefts, rights, Weights(x));
             if (!plain)
                 colors = (colors * tint) >>> 8;
-            Over(ref target, i, colors, opaque, whole);
+            Over(ref target, i, colors, whole);
         }
         return count;
 
@@ -897,26 +896,19 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         static int Clamp(int place, int last) => Math.Min(Math.Max(place, 0), last);
     }
 
-    /// <summary>Lays four blended pixels, a channel to a lane, over the four at a place in the row.</summary>
+    /// <summary>
+    /// Lays four blended pixels, a channel to a lane, over the four at a place in the row: an opaque one takes nothing
+    /// from what lay behind, a clear one leaves it as it was.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Over(
-        ref uint target,
-        int i,
-        Vector256<ushort> colors,
-        Vector256<ushort> opaque,
-        Vector256<ushort> whole
-    )
+    private static void Over(ref uint target, int i, Vector256<ushort> colors, Vector256<ushort> whole)
     {
         var alphas = Vector256.Shuffle(
             colors,
             Vector256.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15)
         );
-        // What comes out opaque hides what lay behind.
-        if (alphas != opaque)
-        {
-            var behind = Vector256.WidenLower(Vector128.LoadUnsafe(ref target, (nuint)i).AsByte().ToVector256Unsafe());
-            colors += (behind * (whole - alphas)) >>> 8;
-        }
+        var behind = Vector256.WidenLower(Vector128.LoadUnsafe(ref target, (nuint)i).AsByte().ToVector256Unsafe());
+        colors += (behind * (whole - alphas)) >>> 8;
         Vector256.Narrow(colors, colors).GetLower().AsUInt32().StoreUnsafe(ref target, (nuint)i);
     }
 
