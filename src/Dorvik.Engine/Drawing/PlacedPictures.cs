@@ -469,14 +469,34 @@ internal sealed class PlacedPage
     /// round; a page that kept the round it was laid in finds more of its pixels read otherwise each round, one that
     /// follows finds only a round's drift.
     /// </summary>
-    /// <param name="spots">The pixels that read otherwise, as <see cref="Reading.Unlike"/> notes them.</param>
+    /// <param name="spots">The pixels that read otherwise, as <see cref="Reading.Unlike"/> notes them; those left as they are, read from flat fills, are taken out.</param>
     /// <param name="taken">Room for what is blended, which the page takes only once all of it is blended.</param>
     /// <returns>False, with the page as it was, where a pixel that is not clear lands beyond what its row holds.</returns>
     // Compiled optimised at once: the title follows pages from its first seconds, before the runtime's tiers get to it.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public bool Follow(Reading drawing, ReadOnlySpan<int> spots, Raster raster, ulong tinting, ref uint[] taken)
+    public bool Follow(Reading drawing, Span<int> spots, Raster raster, ulong tinting, ref uint[] taken)
     {
+        // Inside a flat fill a pixel comes out the same however it weighs its four neighbours: it stays as the page
+        // holds it. Most of a figure's limbs are flat fills, and each pixel blended afresh reads the picture where no
+        // blit has read.
         var count = 0;
+        foreach (var spot in spots)
+        {
+            var (row, i) = (spot >> 16, spot & 0xFFFF);
+            if (i != Reading.WholeRow && Reading.Row(row) is var (_, _, u, v) && drawing.Row(row) is var (_, _, du, dv))
+                if (
+                    raster.ReadsFlat(
+                        u + i * Reading.StepU,
+                        v + i * Reading.StepV,
+                        du + i * drawing.StepU,
+                        dv + i * drawing.StepV
+                    )
+                )
+                    continue;
+            spots[count++] = spot;
+        }
+        spots = spots[..count];
+        count = 0;
         for (var at = 0; at < spots.Length; at++)
         {
             var (row, i) = (spots[at] >> 16, spots[at] & 0xFFFF);

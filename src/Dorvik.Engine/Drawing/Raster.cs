@@ -54,6 +54,9 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
     /// <summary>Whether the picture's opaque flat fills run long enough along its rows to be copied when turned.</summary>
     private bool? flats;
 
+    /// <summary>Where each place's four neighbours are all one colour, as <see cref="OneColoured"/> notes it once asked.</summary>
+    private byte[]? oneColoured;
+
     /// <summary>Whether every pixel of the picture is opaque, as its image says; asked of Skia once.</summary>
     private bool? opaque;
 
@@ -589,6 +592,23 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         );
 
     /// <summary>
+    /// Whether <see cref="BlendAt"/> lays the same pixel from two places, however they weigh: both read the same four
+    /// pixels of the picture, all of one colour, as inside a flat fill.
+    /// </summary>
+    public bool ReadsFlat(int u, int v, int otherU, int otherV)
+    {
+        var (lastU, lastV) = (Fixed(heldWidth - 1) - 1, Fixed(heldHeight - 1) - 1);
+        var (x, y) = (Math.Min(Math.Max(u, 0), lastU) >> Fraction, Math.Min(Math.Max(v, 0), lastV) >> Fraction);
+        if (
+            x != Math.Min(Math.Max(otherU, 0), lastU) >> Fraction
+            || y != Math.Min(Math.Max(otherV, 0), lastV) >> Fraction
+        )
+            return false;
+        oneColoured ??= OneColoured();
+        return (oneColoured[y * ((heldWidth + 7) >> 3) + (x >> 3)] & 1 << (x & 7)) != 0;
+    }
+
+    /// <summary>
     /// Asks for the picture's two rows that <see cref="BlendAt"/> reads at a place, ahead of it: a single pixel of a
     /// large picture mostly lies beyond the caches, and waiting for it costs several times what blending it does.
     /// </summary>
@@ -958,6 +978,37 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
     }
 
     /// <summary>Where in each row held a place's four neighbours may not all be clear.</summary>
+    /// <summary>
+    /// A bit for each pixel held but those of the last row and column, a byte to eight of a row: set where the pixel, its
+    /// right neighbour and the two below them are all one colour.
+    /// </summary>
+    private byte[] OneColoured()
+    {
+        var pixels = Pixels();
+        var stride = (heldWidth + 7) >> 3;
+        var flat = new byte[stride * heldHeight];
+        for (var y = 0; y + 1 < heldHeight; y++)
+        {
+            var upper = pixels.Slice(y * heldWidth, heldWidth);
+            var lower = pixels.Slice((y + 1) * heldWidth, heldWidth);
+            var x = 0;
+            if (Vector256.IsHardwareAccelerated)
+                for (; x + Vector256<uint>.Count < heldWidth; x += Vector256<uint>.Count)
+                {
+                    var here = Vector256.Create(upper.Slice(x, Vector256<uint>.Count));
+                    var alike =
+                        Vector256.Equals(here, Vector256.Create(upper.Slice(x + 1, Vector256<uint>.Count)))
+                        & Vector256.Equals(here, Vector256.Create(lower.Slice(x, Vector256<uint>.Count)))
+                        & Vector256.Equals(here, Vector256.Create(lower.Slice(x + 1, Vector256<uint>.Count)));
+                    flat[y * stride + (x >> 3)] = (byte)alike.ExtractMostSignificantBits();
+                }
+            for (; x + 1 < heldWidth; x++)
+                if (upper[x] == upper[x + 1] && upper[x] == lower[x] && upper[x] == lower[x + 1])
+                    flat[y * stride + (x >> 3)] |= (byte)(1 << (x & 7));
+        }
+        return flat;
+    }
+
     private (int Least, int Most)[] Reaches()
     {
         var reach = new (int, int)[heldHeight - 1];

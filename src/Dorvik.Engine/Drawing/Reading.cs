@@ -189,6 +189,10 @@ internal sealed class Reading
     /// Notes the pixels of a row whose places all lie by the same shift from another row's, both by the same step, that
     /// round otherwise: those where the shift carries the other place's 256ths, rounded, past a whole or below none.
     /// </summary>
+    /// <remarks>
+    /// Only the last byte of each place decides that, and it steps on by the last byte of the step, so a row is looked at
+    /// 32 pixels at a time, a byte each. A shift of a whole 256th or more carries every place.
+    /// </remarks>
     /// <returns>How many there are.</returns>
     private static int Shifted(
         (int U, int V) shift,
@@ -202,17 +206,20 @@ internal sealed class Reading
         if (spots.Length < count + length)
             Array.Resize(ref spots, Math.Max(count + length, 2 * spots.Length));
         var (noted, at) = (count, 0);
-        if (Vector256.IsHardwareAccelerated && length >= Vector256<int>.Count)
+        if (Math.Abs(shift.U) > 0xFF || Math.Abs(shift.V) > 0xFF)
+            for (; at < length; at++)
+                spots[noted++] = row | at;
+        else if (Vector256.IsHardwareAccelerated)
         {
-            var eight = Vector256<int>.Count;
-            var (us, vs, byU, byV) = places.Eight();
-            var shiftU = Vector256.Create(shift.U);
-            var shiftV = Vector256.Create(shift.V);
-            var fraction = Vector256.Create(0xFF);
-            for (; at + eight <= length; at += eight)
+            var thirtyTwo = Vector256<byte>.Count;
+            var (us, byU, leastU) = Carries(places.U, places.StepU, shift.U);
+            var (vs, byV, leastV) = Carries(places.V, places.StepV, shift.V);
+            for (; at < length; at += thirtyTwo)
             {
-                var carried = ((us & fraction) + shiftU | (vs & fraction) + shiftV) & ~fraction;
-                var unlike = ~Vector256.Equals(carried, Vector256<int>.Zero).ExtractMostSignificantBits() & 0xFF;
+                var carried = Vector256.GreaterThanOrEqual(us, leastU) | Vector256.GreaterThanOrEqual(vs, leastV);
+                var unlike = carried.ExtractMostSignificantBits();
+                if (length - at < thirtyTwo)
+                    unlike &= (1u << (length - at)) - 1;
                 for (; unlike != 0; unlike &= unlike - 1)
                     spots[noted++] = row | (at + BitOperations.TrailingZeroCount(unlike));
                 us += byU;
@@ -225,6 +232,28 @@ internal sealed class Reading
         var differing = noted - count;
         count = noted;
         return differing;
+    }
+
+    /// <summary>
+    /// The last bytes of the first 32 places of a row, carried by half a 256th, and their step to the next 32, such that
+    /// a place carries where its byte is at least the least given: a shift up carries the highest bytes, and one down
+    /// the lowest, which are the highest turned over. A shift of none carries nothing.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<byte> Bytes, Vector256<byte> By, Vector256<byte> Least) Carries(
+        int place,
+        int step,
+        int shift
+    )
+    {
+        var bytes = Vector256<byte>.Indices * (byte)step + Vector256.Create((byte)(place + 0x80));
+        var by = (byte)(Vector256<byte>.Count * step);
+        // Unshifted, the bytes stay at none, below the least.
+        if (shift == 0)
+            return (Vector256<byte>.Zero, Vector256<byte>.Zero, Vector256<byte>.AllBitsSet);
+        return shift > 0
+            ? (bytes, Vector256.Create(by), Vector256.Create((byte)(256 - shift)))
+            : (~bytes, Vector256.Create((byte)-by), Vector256.Create((byte)(256 + shift)));
     }
 
     /// <summary>Whether a place shifted rounds to another pixel or weight than the place itself.</summary>

@@ -357,16 +357,17 @@ public class RasterTests
     /// A looping limb comes back each round a hair further off, its loop's leftover carried from round to round: its page
     /// follows it, so that each round blends afresh only what that round's drift changed, not all that has drifted since
     /// the page was laid, and each comes out to the bit as its own filtered blend, rows that gain or lose a pixel among
-    /// them.
+    /// them, and pixels inside flat fills, which the page keeps as they are, among them.
     /// </summary>
     [Theory]
-    [InlineData(1.6e-5f, 30)]
-    [InlineData(5e-5f, 40)]
-    public void A_page_follows_a_placement_that_drifts_round_after_round(float drift, int rounds)
+    [InlineData(1.6e-5f, 30, false)]
+    [InlineData(5e-5f, 40, false)]
+    [InlineData(5e-5f, 40, true)]
+    public void A_page_follows_a_placement_that_drifts_round_after_round(float drift, int rounds, bool patched)
     {
         var random = new Random(5);
         var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var image = Speckled(random, info.ColorType);
+        using var image = patched ? Patched(random, info.ColorType) : Speckled(random, info.ColorType);
         using var raster = new Raster(image);
         var (area, tint) = (new SKRectI(0, 0, 200, 160), new Color(1, 0.8f, 1, 0.9f));
         var pages = new PlacedPictures();
@@ -390,6 +391,56 @@ public class RasterTests
             AssertPaintedAsBlended(random, info, raster, pages, area, place, tint);
         }
         Assert.True(10 * followed >= 9 * rounds, $"{followed} of {rounds} rounds found their page");
+    }
+
+    /// <summary>
+    /// Set against a reading a hair off, by the same steps or by others, in rows of every length, a reading finds each
+    /// pixel that reads another pixel or other weights of the picture, and only those, in order; and a row that lays
+    /// other pixels whole.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1.6e-5f, 0f)]
+    [InlineData(0, -3e-5f, 1e-5f)]
+    [InlineData(0, 2e-5f, -4e-4f)]
+    [InlineData(0, 0.3f, 0.2f)]
+    [InlineData(1, 2e-5f, 1e-5f)]
+    public void A_reading_finds_the_pixels_that_another_reads_otherwise(int stretch, float shiftU, float shiftV)
+    {
+        var random = new Random(3);
+        using var image = Speckled(random, SKColorType.Bgra8888);
+        using var raster = new Raster(image);
+        var area = new SKRectI(0, 0, 200, 160);
+        var wider = 1.7f;
+        for (var i = 0; i < stretch; i++)
+            wider = MathF.BitIncrement(wider);
+        var (one, other) = (new Reading(), new Reading());
+        foreach (var angle in new[] { 0.9f, 0.02f, -2.3f })
+        {
+            Assert.True(raster.TryRead(area, Limb(angle, 1.7f, 1.4f), area.Left, one));
+            var near = Limb(angle, wider, 1.4f) * Matrix3x2.CreateTranslation(shiftU, shiftV);
+            Assert.True(raster.TryRead(area, near, area.Left, other));
+            var expected = new List<int>();
+            for (var row = 0; row < area.Height; row++)
+            {
+                var (first, end, u, v) = one.Row(row);
+                var (otherFirst, otherEnd, otherU, otherV) = other.Row(row);
+                if (first != otherFirst || end != otherEnd)
+                {
+                    expected.Add(row << 16 | Reading.WholeRow);
+                    continue;
+                }
+                for (var i = 0; i < end - first; i++)
+                    if (
+                        (u + i * one.StepU + 0x80) >> 8 != (otherU + i * other.StepU + 0x80) >> 8
+                        || (v + i * one.StepV + 0x80) >> 8 != (otherV + i * other.StepV + 0x80) >> 8
+                    )
+                        expected.Add(row << 16 | i);
+            }
+            int[] spots = [];
+            one.Unlike(other, ref spots, out var count);
+            Assert.Equal(expected, spots[..count]);
+            Assert.NotEmpty(expected);
+        }
     }
 
     /// <summary>
@@ -664,6 +715,24 @@ public class RasterTests
                 _ => block[x / 26 * 6 + y / 9],
             };
         return Picture(pixels, 77, 53, type);
+    }
+
+    /// <summary>Patches of flat fills, clear and of any alpha, with a few pixels of any colour among them.</summary>
+    private static SKImage Patched(Random random, SKColorType type)
+    {
+        var (width, height) = (77, 53);
+        var fills = Enumerable
+            .Range(0, 6)
+            .Select(_ => Premultiplied(random, random.Next(2) == 0 ? 255 : random.Next(256)))
+            .ToArray();
+        var pixels = new uint[width * height];
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+            pixels[y * width + x] =
+                random.Next(40) == 0
+                    ? Premultiplied(random, random.Next(256))
+                    : fills[(x / 13 + y / 9 * 3) % fills.Length];
+        return Picture(pixels, width, height, type);
     }
 
     /// <summary>A speckled picture with bands of rows wholly clear, at its top, inside it and at its bottom.</summary>
