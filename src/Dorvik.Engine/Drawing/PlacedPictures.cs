@@ -263,8 +263,10 @@ internal sealed class PlacedPictures
         foreach (var box in boxes)
             if (SKRectI.Intersect(box, area) is { Width: > 0, Height: > 0 } part)
                 parts.Add(part);
-        // Where each row's spots begin, so that each box finds its rows' own; a drawing without a page has none.
-        if (found is not null)
+        // Where each row's spots begin, so that each box finds its rows' own; a drawing without a page has none, and nor
+        // has one whose page followed it.
+        var spotted = found is not null && spotCount > 0;
+        if (spotted)
         {
             if (rowSpots.Length <= area.Height)
                 rowSpots = new int[Math.Max(area.Height + 1, 2 * rowSpots.Length)];
@@ -301,7 +303,7 @@ internal sealed class PlacedPictures
                 else
                     runs[++joined] = runs[i];
             var count = runs.Count == 0 ? 0 : joined + 1;
-            var ahead = found is null ? 0 : SpotsAhead;
+            var ahead = spotted ? SpotsAhead : 0;
             for (var y = top; y < Math.Min(top + ahead, bottom); y++)
                 PrefetchSpots(y - area.Top, raster);
             for (var y = top; y < bottom; y++)
@@ -344,7 +346,7 @@ internal sealed class PlacedPictures
         if (left >= right)
             return;
         var (stepU, stepV) = (reading.StepU, reading.StepV);
-        var (spot, past) = found is null ? (0, 0) : (rowSpots[row], rowSpots[row + 1]);
+        var (spot, past) = found is null || spotCount == 0 ? (0, 0) : (rowSpots[row], rowSpots[row + 1]);
         // A row that lays other pixels than the page's is blended afresh whole.
         if (found is null || spot < past && (spots[spot] & 0xFFFF) == Reading.WholeRow)
         {
@@ -380,25 +382,42 @@ internal sealed class PlacedPictures
     /// </summary>
     private readonly record struct Key(Raster Raster, ulong Tinting, int Likeness);
 
+    /// <summary>The keys whose first page went in a trim, with the page that comes first now, if any.</summary>
+    private readonly List<(Key Key, PlacedPage? First)> replaced = [];
+
     private void Trim(long since)
     {
-        foreach (var key in pages.Keys)
+        // Each key's pages are walked from the one that the dictionary holds, without looking the key up: of some two
+        // thousand keys the waiting title holds, few lose their first page at a time.
+        replaced.Clear();
+        foreach (var (key, first) in pages)
         {
-            ref var first = ref CollectionsMarshal.GetValueRefOrNullRef(pages, key);
-            for (ref var held = ref first; held is not null; )
-                if (held.LastDrawn < since)
-                {
-                    (Bytes, Count) = (Bytes - held.Cost, Count - 1);
-                    held = held.Next;
-                }
+            var kept = first;
+            while (kept is not null && kept.LastDrawn < since)
+                kept = Drop(kept);
+            for (var held = kept; held?.Next is { } next; )
+                if (next.LastDrawn < since)
+                    held.Next = Drop(next);
                 else
-                    held = ref held.Next;
+                    held = next;
+            if (kept != first)
+                replaced.Add((key, kept));
+        }
+        foreach (var (key, first) in replaced)
             if (first is null)
                 pages.Remove(key);
-        }
+            else
+                pages[key] = first;
         foreach (var (key, (at, _)) in seen)
             if (at < since)
                 seen.Remove(key);
+    }
+
+    /// <summary>Lets a page go from the count, and gives the one after it.</summary>
+    private PlacedPage? Drop(PlacedPage page)
+    {
+        (Bytes, Count) = (Bytes - page.Cost, Count - 1);
+        return page.Next;
     }
 }
 

@@ -487,6 +487,53 @@ public class RasterTests
     }
 
     /// <summary>
+    /// Of two pages that share a key, the one not drawn for as many frames as a page is kept goes, the first under the key
+    /// or the one after it, and the other still serves its placement; once neither is drawn, neither is held.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_page_not_drawn_for_long_goes_and_the_one_beside_it_stays(int stays)
+    {
+        var random = new Random(5);
+        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var image = Speckled(random, info.ColorType);
+        using var raster = new Raster(image);
+        var (area, tint) = (new SKRectI(0, 0, 200, 160), new Color(1, 1, 1, 1));
+        Matrix3x2[] twins =
+        [
+            Limb(0.9f, 1.7f, 1.4f),
+            Limb(0.9f, 1.7f, 1.4f) * Matrix3x2.CreateTranslation(4e-4f, 1.2e-4f),
+        ];
+        var pages = new PlacedPictures();
+        var found = new PlacedPage?[2];
+        for (var frame = 0; frame < 12; frame++)
+        {
+            pages.BeginFrame(info.ColorType);
+            Assert.True(pages.Read(area, raster, twins[frame % 2], tint, area.Left));
+            found[frame % 2] = pages.Found;
+        }
+        Assert.Equal(2, pages.Count);
+        Assert.NotSame(found[0], found[1]);
+
+        for (var frame = 0; frame <= PlacedPictures.KeptFrames + 30; frame++)
+        {
+            pages.BeginFrame(info.ColorType);
+            Assert.True(pages.Read(area, raster, twins[stays], tint, area.Left));
+            Assert.Same(found[stays], pages.Found);
+        }
+        Assert.Equal(1, pages.Count);
+        Assert.Equal(found[stays]!.Cost, pages.Bytes);
+
+        for (var frame = 0; frame <= PlacedPictures.KeptFrames + 30; frame++)
+            pages.BeginFrame(info.ColorType);
+        Assert.Equal((0, 0L), (pages.Count, pages.Bytes));
+        pages.BeginFrame(info.ColorType);
+        Assert.True(pages.Read(area, raster, twins[stays], tint, area.Left));
+        Assert.Null(pages.Found);
+    }
+
+    /// <summary>
     /// A page of another area that a drawing's key finds, as a collision of the key's hash would have it, neither serves
     /// the drawing nor follows it: the drawing is laid as its own blend.
     /// </summary>
