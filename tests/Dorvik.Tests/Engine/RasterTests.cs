@@ -394,6 +394,41 @@ public class RasterTests
     }
 
     /// <summary>
+    /// Two places that the raster says read one flat fill blend to the same pixel, tinted or not, whatever their weights:
+    /// places a hair apart on either side of a pixel's edge, where one reads a flat fill and the other its neighbour, and
+    /// places beyond the picture's edges, clamped onto it.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(0.7f, 0.5f)]
+    public void Places_said_to_read_one_flat_fill_blend_alike(float green, float alpha)
+    {
+        var random = new Random(7);
+        using var image = Patched(random, SKColorType.Bgra8888);
+        using var raster = new Raster(image);
+        var tinting = Raster.Tinting(new Color(1, green, 1, alpha), SKColorType.Bgra8888);
+        var flat = 0;
+        for (var i = 0; i < 200_000; i++)
+        {
+            var (u, v) = (random.Next(-3 << 16, 80 << 16), random.Next(-3 << 16, 56 << 16));
+            // A hair off, as a drifting placement is, often across the edge of a pixel.
+            var (du, dv) = (random.Next(-0x300, 0x300), random.Next(-0x300, 0x300));
+            var (otherU, otherV) = (u + du, v + dv);
+            if (random.Next(2) == 0)
+                (u, otherU) = ((u & ~0xFFFF) + random.Next(0x100), (u & ~0xFFFF) - random.Next(1, 0x100));
+            if (!raster.ReadsFlat(u, v, otherU, otherV))
+                continue;
+            flat++;
+            uint one = 0,
+                other = 0;
+            raster.BlendAt(ref one, u, v, tinting);
+            raster.BlendAt(ref other, otherU, otherV, tinting);
+            Assert.True(one == other, $"({u:X}, {v:X}) lays {one:X8}, ({otherU:X}, {otherV:X}) lays {other:X8}");
+        }
+        Assert.True(flat > 1000, $"{flat} pairs read a flat fill");
+    }
+
+    /// <summary>
     /// Set against a reading a hair off, by the same steps or by others, in rows of every length, a reading finds each
     /// pixel that reads another pixel or other weights of the picture, and only those, in order; and a row that lays
     /// other pixels whole.
