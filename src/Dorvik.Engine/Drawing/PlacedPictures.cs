@@ -389,7 +389,6 @@ internal sealed class PlacedPictures
     {
         // Each key's pages are walked from the one that the dictionary holds, without looking the key up: of some two
         // thousand keys the waiting title holds, few lose their first page at a time.
-        replaced.Clear();
         foreach (var (key, first) in pages)
         {
             var kept = first;
@@ -408,6 +407,8 @@ internal sealed class PlacedPictures
                 pages.Remove(key);
             else
                 pages[key] = first;
+        // Held no longer than the trim, so that the pictures of the pages dropped can go.
+        replaced.Clear();
         foreach (var (key, (at, _)) in seen)
             if (at < since)
                 seen.Remove(key);

@@ -977,7 +977,6 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         return first > last ? new Slab(Vector2.UnitX, 0, 0) : new Slab(Vector2.UnitX, first - 2, last + 3);
     }
 
-    /// <summary>Where in each row held a place's four neighbours may not all be clear.</summary>
     /// <summary>
     /// A bit for each pixel held but those of the last row and column, a byte to eight of a row: set where the pixel, its
     /// right neighbour and the two below them are all one colour.
@@ -1009,6 +1008,7 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         return flat;
     }
 
+    /// <summary>Where in each row held a place's four neighbours may not all be clear.</summary>
     private (int Least, int Most)[] Reaches()
     {
         var reach = new (int, int)[heldHeight - 1];

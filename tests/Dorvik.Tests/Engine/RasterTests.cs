@@ -478,6 +478,13 @@ public class RasterTests
         }
     }
 
+    /// <summary>A limb's placement and one a hair off it, as a loop's pose and the same pose a round later.</summary>
+    private static readonly Matrix3x2[] KeySharers =
+    [
+        Limb(0.9f, 1.7f, 1.4f),
+        Limb(0.9f, 1.7f, 1.4f) * Matrix3x2.CreateTranslation(4e-4f, 1.2e-4f),
+    ];
+
     /// <summary>
     /// Two placements that share a page's key but read otherwise in more than a few pixels, as a breath's poses on the way
     /// in and on the way out do once the loop's leftover has grown, drawn by turns, come to a page each: neither takes the
@@ -491,11 +498,7 @@ public class RasterTests
         using var image = Speckled(random, info.ColorType);
         using var raster = new Raster(image);
         var (area, tint) = (new SKRectI(0, 0, 200, 160), new Color(1, 1, 1, 1));
-        Matrix3x2[] twins =
-        [
-            Limb(0.9f, 1.7f, 1.4f),
-            Limb(0.9f, 1.7f, 1.4f) * Matrix3x2.CreateTranslation(4e-4f, 1.2e-4f),
-        ];
+        var twins = KeySharers;
         var (one, other) = (new Reading(), new Reading());
         Assert.True(raster.TryRead(area, twins[0], area.Left, one) && raster.TryRead(area, twins[1], area.Left, other));
         int[] spots = [];
@@ -535,11 +538,7 @@ public class RasterTests
         using var image = Speckled(random, info.ColorType);
         using var raster = new Raster(image);
         var (area, tint) = (new SKRectI(0, 0, 200, 160), new Color(1, 1, 1, 1));
-        Matrix3x2[] twins =
-        [
-            Limb(0.9f, 1.7f, 1.4f),
-            Limb(0.9f, 1.7f, 1.4f) * Matrix3x2.CreateTranslation(4e-4f, 1.2e-4f),
-        ];
+        var twins = KeySharers;
         var pages = new PlacedPictures();
         var found = new PlacedPage?[2];
         for (var frame = 0; frame < 12; frame++)
