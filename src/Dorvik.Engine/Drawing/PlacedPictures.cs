@@ -16,7 +16,10 @@ namespace Dorvik.Engine;
 /// A placement is kept in the third frame that draws it, since most placements in a fight never come back. Past the
 /// budget no more are kept: the title's figures come back to their poses every second or two, and pages dropped to make
 /// room for new ones would each be dropped before it came back. A page not drawn for some seconds goes. Placements that
-/// share a key but read otherwise in more than a few pixels keep a page each, a few to a key.
+/// share a key but read otherwise in more than a few pixels keep a page each, a few to a key. A picture whose pages
+/// mostly served it less than twice in their first seconds is drawn afresh for a while, without looking for pages or
+/// noting placements: the figures of a crowded fight walk on and seldom stand at a placement again, and finding,
+/// making and dropping their pages cost more than the pages saved.
 /// </remarks>
 internal sealed class PlacedPictures
 {
@@ -134,6 +137,8 @@ internal sealed class PlacedPictures
     public bool Read(SKRectI area, Raster raster, Matrix3x2 place, Color tint, int from)
     {
         (spotCount, Unlike, found, drawing) = (0, 0, null, null);
+        if (raster.Returns.Unkept > frame)
+            return false;
         if (format is not (SKColorType.Bgra8888 or SKColorType.Rgba8888) || !raster.TryRead(area, place, from, reading))
             return false;
         (drawing, tinting) = (raster, Raster.Tinting(tint, format));
@@ -150,6 +155,7 @@ internal sealed class PlacedPictures
                 Bytes += closest.Cost;
             }
             (spotCount, Unlike, found, closest.LastDrawn) = (0, differing, closest, frame);
+            closest.Served++;
             return true;
         }
         var (last, frames) = seen.GetValueOrDefault(key);
@@ -157,14 +163,17 @@ internal sealed class PlacedPictures
         seen[key] = (frame, frames);
         if (frames >= MadeAfter && Bytes < Budget && 4L * area.Width * area.Height <= Budget / LargestShare)
         {
-            found = new PlacedPage(area, Blend(area, raster), reading.Copy()) { LastDrawn = frame };
+            found = new PlacedPage(area, Blend(area, raster), reading.Copy()) { LastDrawn = frame, Made = frame };
             Add(key, found);
             seen.Remove(key);
             spotCount = 0;
             return true;
         }
         if (closest is not null && MostUnlike * differing <= pixels)
+        {
             (Unlike, found, closest.LastDrawn) = (differing, closest, frame);
+            closest.Served++;
+        }
         else
             spotCount = 0;
         return true;
@@ -385,12 +394,49 @@ internal sealed class PlacedPictures
     /// <summary>The keys whose first page went in a trim, with the page that comes first now, if any.</summary>
     private readonly List<(Key Key, PlacedPage? First)> replaced = [];
 
+    /// <summary>A page is judged by how often it has served its picture once it has been kept so many frames.</summary>
+    private const int JudgedAfter = 300;
+
+    /// <summary>A page that has served its picture fewer times than this by the time it is judged did not pay for itself.</summary>
+    private const int Worth = 2;
+
+    /// <summary>A picture is judged once so many of its pages are.</summary>
+    private const int Judged = 16;
+
+    /// <summary>A picture whose pages paid so seldom is drawn afresh, without pages, for so many frames.</summary>
+    private const int UnkeptFrames = 1800;
+
+    /// <summary>How the pages of a picture's placements have served it, and until which frame it goes without them.</summary>
+    public struct Returns
+    {
+        public int Judged;
+        public int Idle;
+        public long Unkept;
+    }
+
+    private void Judge(Raster raster, PlacedPage page)
+    {
+        page.Judged = true;
+        ref var returns = ref raster.Returns;
+        returns.Judged++;
+        if (page.Served < Worth)
+            returns.Idle++;
+        if (returns.Judged < Judged)
+            return;
+        if (4 * returns.Idle >= 3 * returns.Judged)
+            returns.Unkept = frame + UnkeptFrames;
+        (returns.Judged, returns.Idle) = (0, 0);
+    }
+
     private void Trim(long since)
     {
         // Each key's pages are walked from the one that the dictionary holds, without looking the key up: of some two
         // thousand keys the waiting title holds, few lose their first page at a time.
         foreach (var (key, first) in pages)
         {
+            for (var held = first; held is not null; held = held.Next)
+                if (!held.Judged && frame - held.Made >= JudgedAfter)
+                    Judge(key.Raster, held);
             var kept = first;
             while (kept is not null && kept.LastDrawn < since)
                 kept = Drop(kept);
@@ -455,6 +501,13 @@ internal sealed class PlacedPage
     public long Cost => 4L * pixels.Length + 24L * firsts.Length + 160;
 
     public long LastDrawn { get; set; }
+
+    /// <summary>The frame in which the page was made, how many drawings it has served since, and whether that has been judged.</summary>
+    public long Made;
+
+    public int Served;
+
+    public bool Judged;
 
     /// <summary>The next of the pages that share a key.</summary>
     public PlacedPage? Next;

@@ -60,6 +60,9 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
     /// <summary>Whether every pixel of the picture is opaque, as its image says; asked of Skia once.</summary>
     private bool? opaque;
 
+    /// <summary>How the pages kept of the picture's placements have served it, as <see cref="PlacedPictures"/> notes it.</summary>
+    public PlacedPictures.Returns Returns;
+
     /// <summary>The factors of a picture that nothing tints or fades.</summary>
     private static readonly Vector128<ushort> Untinted = Vector128.Create((ushort)256, 256, 256, 256, 0, 0, 0, 0);
 

@@ -601,6 +601,33 @@ public class RasterTests
         }
     }
 
+    /// <summary>
+    /// A picture that stands at each placement only the few frames it takes to keep it, as a figure walking through a
+    /// crowd does, is drawn afresh without pages once enough of them have gone unused for some seconds; one that stands
+    /// still beside it keeps being served by its page.
+    /// </summary>
+    [Fact]
+    public void A_picture_whose_pages_seldom_serve_it_goes_without_them()
+    {
+        var random = new Random(3);
+        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var image = Speckled(random, info.ColorType);
+        using var walker = new Raster(image);
+        using var stander = new Raster(image);
+        var (area, tint) = (new SKRectI(0, 0, 200, 160), new Color(1, 1, 1, 1));
+        var pages = new PlacedPictures();
+        var walking = new bool[480];
+        for (var frame = 0; frame < walking.Length; frame++)
+        {
+            pages.BeginFrame(info.ColorType);
+            walking[frame] = pages.Read(area, walker, Limb(0.02f * (frame / 3), 1.2f, 1.1f), tint, area.Left);
+            Assert.True(pages.Read(area, stander, Limb(0.4f, 1.2f, 1.1f), tint, area.Left));
+            Assert.True(frame < 2 || pages.Found is not null, $"frame {frame}: the standing picture lost its page");
+        }
+        Assert.All(walking[..300], Assert.True);
+        Assert.All(walking[^60..], Assert.False);
+    }
+
     /// <summary>The page that a drawing read in frame after frame comes to, in its third.</summary>
     private static PlacedPage Kept(
         PlacedPictures pages,
