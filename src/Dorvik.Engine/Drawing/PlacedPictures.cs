@@ -418,6 +418,8 @@ internal sealed class PlacedPictures
     {
         page.Judged = true;
         ref var returns = ref raster.Returns;
+        if (returns.Unkept > frame)
+            return;
         returns.Judged++;
         if (page.Served < Worth)
             returns.Idle++;

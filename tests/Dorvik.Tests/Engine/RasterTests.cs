@@ -628,6 +628,43 @@ public class RasterTests
         Assert.All(walking[^60..], Assert.False);
     }
 
+    /// <summary>
+    /// A figure that walks a little and then breathes on the spot goes without pages for a while, as a walker does; once
+    /// they come back its breath's pages serve it frame after frame, and it keeps them.
+    /// </summary>
+    [Fact]
+    public void A_breathing_picture_keeps_its_pages_once_they_are_back()
+    {
+        var random = new Random(3);
+        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var image = Speckled(random, info.ColorType);
+        using var raster = new Raster(image);
+        var (area, tint) = (new SKRectI(0, 0, 200, 160), new Color(1, 1, 1, 1));
+        var pages = new PlacedPictures();
+        var (walk, served) = (87, new bool[5000]);
+        for (var frame = 0; frame < served.Length; frame++)
+        {
+            pages.BeginFrame(info.ColorType);
+            // Walking, a new placement every three frames; then two poses of a breath by turns.
+            var place =
+                frame < walk
+                    ? Limb(0.02f * (frame / 3), 1.2f, 1.1f)
+                    : Limb(1.5f + 0.05f * (frame / 10 % 2), 1.2f, 1.1f);
+            served[frame] = pages.Read(area, raster, place, tint, area.Left) && pages.Found is not null;
+        }
+        // Served again after a second at least without pages.
+        var gone = Enumerable
+            .Range(walk, served.Length - walk - 60)
+            .First(at => served.AsSpan(at, 60).IndexOf(true) < 0);
+        var back = Array.IndexOf(served, true, gone);
+        Assert.True(back > 0, "the pages never came back");
+        var without = Enumerable.Range(back + 10, served.Length - back - 10).Where(at => !served[at]).ToList();
+        Assert.True(
+            without.Count == 0,
+            $"back in frame {back}, then without pages from frame {without.FirstOrDefault()}, {without.Count} frames"
+        );
+    }
+
     /// <summary>The page that a drawing read in frame after frame comes to, in its third.</summary>
     private static PlacedPage Kept(
         PlacedPictures pages,
