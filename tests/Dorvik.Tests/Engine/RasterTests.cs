@@ -222,10 +222,8 @@ public class RasterTests
         float alpha
     )
     {
-        var random = new Random(5);
-        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var image = Speckled(random, info.ColorType);
-        using var raster = new Raster(image);
+        using var picture = new Sheet(5);
+        var (random, info, raster) = (picture.Random, Sheet.Info, picture.Raster);
         var place = Limb(angle, across, down);
         var tint = new Color(1, green, 1, alpha);
         var area = new SKRectI(20, 5, 180, 150);
@@ -333,10 +331,8 @@ public class RasterTests
     [InlineData(0, 1 / 300f, false)]
     public void A_page_serves_a_placement_a_hair_off_where_most_pixels_read_alike(int stretch, float shift, bool served)
     {
-        var random = new Random(7);
-        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var image = Speckled(random, info.ColorType);
-        using var raster = new Raster(image);
+        using var picture = new Sheet(7);
+        var (random, info, raster) = (picture.Random, Sheet.Info, picture.Raster);
         var place = Limb(0.4f, 1.3f, 1.3f);
         var wider = 1.3f;
         for (var i = 0; i < stretch; i++)
@@ -365,10 +361,8 @@ public class RasterTests
     [InlineData(5e-5f, 40, true)]
     public void A_page_follows_a_placement_that_drifts_round_after_round(float drift, int rounds, bool patched)
     {
-        var random = new Random(5);
-        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var image = patched ? Patched(random, info.ColorType) : Speckled(random, info.ColorType);
-        using var raster = new Raster(image);
+        using var picture = new Sheet(5, patched ? Patched : Speckled);
+        var (random, info, raster) = (picture.Random, Sheet.Info, picture.Raster);
         var (area, tint) = (new SKRectI(0, 0, 200, 160), new Color(1, 0.8f, 1, 0.9f));
         var pages = new PlacedPictures();
         var followed = 0;
@@ -493,11 +487,9 @@ public class RasterTests
     [Fact]
     public void Placements_that_share_a_key_keep_a_page_each()
     {
-        var random = new Random(5);
-        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var image = Speckled(random, info.ColorType);
-        using var raster = new Raster(image);
-        var (area, tint) = (new SKRectI(0, 0, 200, 160), new Color(1, 1, 1, 1));
+        using var picture = new Sheet(5);
+        var (random, info, raster) = (picture.Random, Sheet.Info, picture.Raster);
+        var (area, tint) = (Sheet.Whole, Sheet.Untinted);
         var twins = KeySharers;
         var (one, other) = (new Reading(), new Reading());
         Assert.True(raster.TryRead(area, twins[0], area.Left, one) && raster.TryRead(area, twins[1], area.Left, other));
@@ -533,11 +525,9 @@ public class RasterTests
     [InlineData(1)]
     public void A_page_not_drawn_for_long_goes_and_the_one_beside_it_stays(int stays)
     {
-        var random = new Random(5);
-        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var image = Speckled(random, info.ColorType);
-        using var raster = new Raster(image);
-        var (area, tint) = (new SKRectI(0, 0, 200, 160), new Color(1, 1, 1, 1));
+        using var picture = new Sheet(5);
+        var (random, info, raster) = (picture.Random, Sheet.Info, picture.Raster);
+        var (area, tint) = (Sheet.Whole, Sheet.Untinted);
         var twins = KeySharers;
         var pages = new PlacedPictures();
         var found = new PlacedPage?[2];
@@ -574,10 +564,8 @@ public class RasterTests
     [Fact]
     public void A_page_of_another_area_under_a_drawings_key_does_not_serve_it()
     {
-        var random = new Random(5);
-        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var image = Speckled(random, info.ColorType);
-        using var raster = new Raster(image);
+        using var picture = new Sheet(5);
+        var (random, info, raster) = (picture.Random, Sheet.Info, picture.Raster);
         var (place, tint) = (Limb(0.9f, 1.7f, 1.4f), new Color(1, 1, 1, 1));
         var (sliver, whole) = (new SKRectI(80, 60, 90, 66), new SKRectI(0, 0, 200, 160));
         var pages = new PlacedPictures();
@@ -609,12 +597,10 @@ public class RasterTests
     [Fact]
     public void A_picture_whose_pages_seldom_serve_it_goes_without_them()
     {
-        var random = new Random(3);
-        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var image = Speckled(random, info.ColorType);
-        using var walker = new Raster(image);
-        using var stander = new Raster(image);
-        var (area, tint) = (new SKRectI(0, 0, 200, 160), new Color(1, 1, 1, 1));
+        using var picture = new Sheet(3);
+        var (info, walker) = (Sheet.Info, picture.Raster);
+        using var stander = new Raster(picture.Image);
+        var (area, tint) = (Sheet.Whole, Sheet.Untinted);
         var pages = new PlacedPictures();
         var walking = new bool[480];
         for (var frame = 0; frame < walking.Length; frame++)
@@ -635,11 +621,9 @@ public class RasterTests
     [Fact]
     public void A_breathing_picture_keeps_its_pages_once_they_are_back()
     {
-        var random = new Random(3);
-        var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var image = Speckled(random, info.ColorType);
-        using var raster = new Raster(image);
-        var (area, tint) = (new SKRectI(0, 0, 200, 160), new Color(1, 1, 1, 1));
+        using var picture = new Sheet(3);
+        var (random, info, raster) = (picture.Random, Sheet.Info, picture.Raster);
+        var (area, tint) = (Sheet.Whole, Sheet.Untinted);
         var pages = new PlacedPictures();
         var (walk, served) = (87, new bool[5000]);
         for (var frame = 0; frame < served.Length; frame++)
@@ -823,6 +807,34 @@ public class RasterTests
         Matrix3x2.CreateScale(across, down, new Vector2(38, 26))
         * Matrix3x2.CreateRotation(angle, new Vector2(38, 26))
         * Matrix3x2.CreateTranslation(61.3f, 47.8f);
+
+    /// <summary>A picture of 200 x 160 pixels in the window's format, as the page tests draw it, with its raster.</summary>
+    private sealed class Sheet : IDisposable
+    {
+        public static readonly SKImageInfo Info = new(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
+        public static readonly SKRectI Whole = new(0, 0, 200, 160);
+        public static readonly Color Untinted = new(1, 1, 1, 1);
+
+        public Sheet(int seed, Func<Random, SKColorType, SKImage>? make = null)
+        {
+            Random = new Random(seed);
+            Image = (make ?? Speckled)(Random, Info.ColorType);
+            Raster = new Raster(Image);
+        }
+
+        /// <summary>The random source that made the picture, for what the test draws next.</summary>
+        public Random Random { get; }
+
+        public SKImage Image { get; }
+
+        public Raster Raster { get; }
+
+        public void Dispose()
+        {
+            Raster.Dispose();
+            Image.Dispose();
+        }
+    }
 
     /// <summary>Runs of clear and of opaque pixels, as pictures have, between pixels of any alpha.</summary>
     private static SKImage Speckled(Random random, SKColorType type)
