@@ -940,8 +940,11 @@ public sealed class FrameChanges
     /// <summary>The tiles that a change touches, row by row.</summary>
     private bool[] touched = [];
 
-    /// <summary>The box that each touched tile lies in, row by row.</summary>
-    private int[] boxOf = [];
+    /// <summary>Each row's runs of touched tiles with the box that each lies in, row after row.</summary>
+    private readonly List<(int From, int To, int Box)> runs = [];
+
+    /// <summary>Where each row's runs begin among them; the last entry is where the last row's runs end.</summary>
+    private int[] rowRuns = [];
 
     internal List<SKRectI> Boxes { get; } = [];
 
@@ -980,9 +983,11 @@ public sealed class FrameChanges
             return;
         var (across, down) = ((whole.Width + Tile - 1) / Tile, (whole.Height + Tile - 1) / Tile);
         if (touched.Length < across * down)
-            (touched, boxOf) = (new bool[across * down], new int[across * down]);
+            (touched, rowRuns) = (new bool[across * down], new int[down + 1]);
         else
             Array.Clear(touched, 0, across * down);
+        if (rowRuns.Length < down + 1)
+            rowRuns = new int[down + 1];
         foreach (var box in noted)
             for (var y = Math.Max(box.Top, 0) / Tile; y <= Math.Min(box.Bottom - 1, whole.Height - 1) / Tile; y++)
                 touched
@@ -992,8 +997,10 @@ public sealed class FrameChanges
 
         // A run of tiles under one of the same width lengthens its box; any other starts one.
         open.Clear();
+        runs.Clear();
         for (var y = 0; y < down; y++)
         {
+            rowRuns[y] = runs.Count;
             opening.Clear();
             var row = touched.AsSpan(y * across, across);
             for (var x = row.IndexOf(true); x >= 0; )
@@ -1006,16 +1013,17 @@ public sealed class FrameChanges
                     Boxes[index] = Boxes[index] with { Bottom = tiles.Bottom };
                 else
                     Boxes.Add(tiles);
-                boxOf.AsSpan(y * across + x, end - x).Fill(index);
                 opening.Add((x, end, index));
                 x = end < across && row[end..].IndexOf(true) is >= 0 and var gap ? end + gap : -1;
             }
             open.Clear();
             open.AddRange(opening);
+            runs.AddRange(opening);
         }
+        rowRuns[down] = runs.Count;
 
         // Each box shrinks to the changes inside it, which leaves it inside its tiles, apart from the others. A change
-        // is set only against the boxes of the tiles that it touches, each once: the runs of a row each lie in one box.
+        // is set only against the boxes of the tiles that it touches, a row's runs at a time: each lies in one box.
         cuts.Clear();
         for (var i = 0; i < Boxes.Count; i++)
             cuts.Add(SKRectI.Empty);
@@ -1024,13 +1032,11 @@ public sealed class FrameChanges
             var (left, right) = (Math.Max(box.Left, 0) / Tile, Math.Min(box.Right - 1, whole.Width - 1) / Tile);
             for (var y = Math.Max(box.Top, 0) / Tile; y <= Math.Min(box.Bottom - 1, whole.Height - 1) / Tile; y++)
             {
-                var row = boxOf.AsSpan(y * across, across);
-                for (int x = left, previous = -1; x <= right; x++)
+                for (var run = rowRuns[y]; run < rowRuns[y + 1] && runs[run].From <= right; run++)
                 {
-                    var index = row[x];
-                    if (index == previous)
+                    var (_, to, index) = runs[run];
+                    if (to <= left)
                         continue;
-                    previous = index;
                     // Skia's intersection of boxes that only touch is a line along their edge, which holds no change.
                     if (
                         SKRectI.Intersect(box, SKRectI.Intersect(Boxes[index], whole)) is
