@@ -178,7 +178,29 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             for (var row = 0; row < count; row++)
             {
                 var (first, end, u, v) = (read[4 * row], read[4 * row + 1], read[4 * row + 2], read[4 * row + 3]);
-                if (first < end)
+                if (first >= end)
+                    continue;
+                // The target's next row lies a whole stride on, beyond what the processor fetches ahead by itself: it is
+                // asked for while this one blends, where the next row is read to lie, or where this one does.
+                var (nextFirst, nextEnd) =
+                    row + 1 < count && read[4 * row + 4] < read[4 * row + 5]
+                        ? (read[4 * row + 4], read[4 * row + 5])
+                        : (first, end);
+                if (top + row + 1 < area.Bottom)
+                    Prefetch(canvas, (top + row + 1 - topLeft.Y) * stride + nextFirst - topLeft.X, nextEnd - nextFirst);
+                if (level && Avx2.IsSupported)
+                    BlendLevelRow(
+                        canvas.Slice((top + row - topLeft.Y) * stride + first - topLeft.X, end - first),
+                        pixels,
+                        heldWidth,
+                        heldHeight,
+                        u,
+                        v,
+                        stepU,
+                        factors,
+                        columns ??= new ulong[heldWidth]
+                    );
+                else
                     BlendRow(
                         canvas.Slice((top + row - topLeft.Y) * stride + first - topLeft.X, end - first),
                         pixels,
@@ -189,13 +211,23 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
                         stepU,
                         stepV,
                         factors,
-                        level && Avx2.IsSupported ? columns ??= new ulong[heldWidth] : null,
                         level ? null : reaches ??= Reaches(),
                         !level && (flats ??= LongFlats(pixels))
                     );
             }
         }
         return true;
+    }
+
+    /// <summary>Asks for a run of pixels ahead of blending them, a cache line at a time.</summary>
+    private static unsafe void Prefetch(Span<uint> pixels, int at, int length)
+    {
+        if (!Sse.IsSupported)
+            return;
+        ref var first = ref MemoryMarshal.GetReference(pixels);
+        // A cache line holds 16 pixels; the last one asked for holds the run's last pixel.
+        for (var i = 0; i < length + 15; i += 16)
+            Sse.Prefetch0(Unsafe.AsPointer(ref Unsafe.Add(ref first, at + Math.Min(i, length - 1))));
     }
 
     /// <summary>Rows read at a time, as many as a vector holds floats.</summary>
@@ -265,7 +297,9 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             var whole = Vector256.Create((float)(1 << Fraction));
             var areaLeft = Vector256.Create((float)area.Left);
             var (offsetU, offsetV) = (Vector256.Create(offset.X << Fraction), Vector256.Create(offset.Y << Fraction));
-            for (; y + RowsRead <= area.Bottom; y += RowsRead)
+            // The last rows, fewer than eight, are read with the rows that would follow them, which are not kept: read one
+            // by one, they took some three in ten of the honey fight's time reading rows.
+            for (; y < area.Bottom; y += RowsRead)
             {
                 for (var k = 0; k < RowsRead; k++)
                 {
@@ -318,7 +352,7 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
                 var v = Vector256.ConvertToInt32(beganY * whole) + skipped * stepV - offsetV;
                 (first, end, u, v) = (first & laid, end & laid, u & laid, v & laid);
                 var at = 4 * (y - area.Top);
-                for (var k = 0; k < RowsRead; k++)
+                for (var k = 0; k < Math.Min(RowsRead, area.Bottom - y); k++)
                     (into[at + 4 * k], into[at + 4 * k + 1], into[at + 4 * k + 2], into[at + 4 * k + 3]) = (
                         first[k],
                         end[k],
@@ -520,7 +554,6 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         int stepU,
         int stepV,
         Vector128<ushort> factors,
-        ulong[]? columns,
         (int Least, int Most)[]? reaches,
         bool flats
     )
@@ -538,9 +571,7 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             row = row[first..end];
         }
         var i = 0;
-        if (columns is not null)
-            i = BlendLevelFours(row, pixels, width, u, v, stepU, lastU, lastV, factors, columns);
-        else if (Vector256.IsHardwareAccelerated)
+        if (Vector256.IsHardwareAccelerated)
             i = flats
                 ? BlendFours<Chosen>(row, pixels, width, u, v, stepU, stepV, lastU, lastV, factors)
                 : BlendFours<NotChosen>(row, pixels, width, u, v, stepU, stepV, lastU, lastV, factors);
@@ -562,21 +593,35 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
     /// place of the picture, in 65,536ths of its held pixels, and each next one a step on.
     /// </summary>
     /// <param name="level">Read along the same two rows of the picture.</param>
-    public void BlendRun(Span<uint> run, int u, int v, int stepU, int stepV, bool level, ulong tinting) =>
-        BlendRow(
-            run,
-            Pixels(),
-            heldWidth,
-            heldHeight,
-            u,
-            v,
-            stepU,
-            stepV,
-            Vector128.CreateScalar(tinting).AsUInt16(),
-            level && Avx2.IsSupported ? columns ??= new ulong[heldWidth] : null,
-            level ? null : reaches ??= Reaches(),
-            !level && (flats ??= LongFlats(Pixels()))
-        );
+    public void BlendRun(Span<uint> run, int u, int v, int stepU, int stepV, bool level, ulong tinting)
+    {
+        if (level && Avx2.IsSupported)
+            BlendLevelRow(
+                run,
+                Pixels(),
+                heldWidth,
+                heldHeight,
+                u,
+                v,
+                stepU,
+                Vector128.CreateScalar(tinting).AsUInt16(),
+                columns ??= new ulong[heldWidth]
+            );
+        else
+            BlendRow(
+                run,
+                Pixels(),
+                heldWidth,
+                heldHeight,
+                u,
+                v,
+                stepU,
+                stepV,
+                Vector128.CreateScalar(tinting).AsUInt16(),
+                level ? null : reaches ??= Reaches(),
+                !level && (flats ??= LongFlats(Pixels()))
+            );
+    }
 
     /// <summary>
     /// Blends the pixel that reads a place of the picture, in 65,536ths of its held pixels, into the target, as
@@ -666,6 +711,31 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
     }
 
     /// <summary>
+    /// Blends a row that reads the same two rows of the picture all along, as <see cref="BlendRow"/> does, without what
+    /// only a turned row needs: a breathing figure's limbs stand level in short rows, and the calls are many.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void BlendLevelRow(
+        Span<uint> row,
+        ReadOnlySpan<uint> pixels,
+        int width,
+        int height,
+        int u,
+        int v,
+        int stepU,
+        Vector128<ushort> factors,
+        ulong[] columns
+    )
+    {
+        var (lastU, lastV) = (Fixed(width - 1) - 1, Fixed(height - 1) - 1);
+        var i = BlendLevelFours(row, pixels, width, u, v, stepU, lastU, lastV, factors, columns);
+        u += i * stepU;
+        ref var target = ref MemoryMarshal.GetReference(row);
+        for (; i < row.Length; i++, u += stepU)
+            BlendOne(ref Unsafe.Add(ref target, i), pixels, width, u, v, lastU, lastV, factors);
+    }
+
+    /// <summary>
     /// Blends four pixels at a time of a row that reads the same two rows of the picture all along, as
     /// <see cref="BlendRow"/> does one, and returns how many it did. Each column that the row reads is blended down once,
     /// however many pixels read it: a stretched picture's pixels share their columns.
@@ -711,6 +781,32 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             Unsafe.Add(ref blended, c) = (((above << 8) + (below - above) * across) >>> 8).AsUInt64().ToScalar();
         }
 
+        // Where the row's places all lie inside the picture, as they do but near its edges, none needs clamping.
+        var (firstU, lastAt) = (u, u + (count - 1) * stepU);
+        if (Math.Min(firstU, lastAt) >= 0 && Math.Max(firstU, lastAt) <= lastU)
+            BlendLevelAcross<NotChosen>(row, count, u, stepU, lastU, least, factors, ref blended);
+        else
+            BlendLevelAcross<Chosen>(row, count, u, stepU, lastU, least, factors, ref blended);
+        return count;
+
+        int Clamp(int place) => Math.Min(Math.Max(place, 0), lastU);
+    }
+
+    /// <summary>Blends four pixels at a time across a level row's columns, blended down, as <see cref="BlendLevelFours"/> does.</summary>
+    /// <typeparam name="TClamped">Whether the places may lie outside the picture and are clamped to its edges.</typeparam>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void BlendLevelAcross<TClamped>(
+        Span<uint> row,
+        int count,
+        int u,
+        int stepU,
+        int lastU,
+        int least,
+        Vector128<ushort> factors,
+        ref ulong blended
+    )
+        where TClamped : struct, IChoice
+    {
         var pairs = Vector256.Create(0, 0, 1, 1, 2, 2, 3, 3);
         var us = Vector256.Create(u) + pairs * stepU;
         var fourU = Vector256.Create(4 * stepU);
@@ -719,16 +815,24 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         var whole = Vector256.Create((ushort)256);
         var plain = tint == whole;
         ref var target = ref MemoryMarshal.GetReference(row);
-        for (var i = 0; i < count; i += 4, us += fourU)
+        // Counted from the strip's start: a reference to where column 0 would lie, before the array, is not moved with
+        // the array when the collector moves it during the row, and the rest of the row reads other columns.
+        var place = u - (least << Fraction);
+        for (var i = 0; i < count; i += 4, us += fourU, place += 4 * stepU)
         {
-            // Counted from the strip's start: a reference to where column 0 would lie, before the array, is not moved
-            // with the array when the collector moves it during the row, and the rest of the row reads other columns.
-            var (c0, c1, c2, c3) = (
-                (Clamp(u + i * stepU) >> Fraction) - least,
-                (Clamp(u + (i + 1) * stepU) >> Fraction) - least,
-                (Clamp(u + (i + 2) * stepU) >> Fraction) - least,
-                (Clamp(u + (i + 3) * stepU) >> Fraction) - least
-            );
+            var (c0, c1, c2, c3) = TClamped.IsChosen
+                ? (
+                    (Clamp(u + i * stepU) >> Fraction) - least,
+                    (Clamp(u + (i + 1) * stepU) >> Fraction) - least,
+                    (Clamp(u + (i + 2) * stepU) >> Fraction) - least,
+                    (Clamp(u + (i + 3) * stepU) >> Fraction) - least
+                )
+                : (
+                    place >> Fraction,
+                    (place + stepU) >> Fraction,
+                    (place + 2 * stepU) >> Fraction,
+                    (place + 3 * stepU) >> Fraction
+                );
             // Each pixel's column and the next, as two halves: the even pixels in one, the odd in the other.
             var even = Vector256.Create(
                 Vector128.LoadUnsafe(ref Unsafe.Add(ref blended, c0)),
@@ -742,13 +846,12 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             // and was often guessed wrong.
             var lefts = Avx2.UnpackLow(even, odd).AsUInt16();
             var rights = Avx2.UnpackHigh(even, odd).AsUInt16();
-            var x = Vector256.Min(Vector256.Max(us, Vector256<int>.Zero), mostU);
+            var x = TClamped.IsChosen ? Vector256.Min(Vector256.Max(us, Vector256<int>.Zero), mostU) : us;
             var colors = Lerp(lefts, rights, Weights(x));
             if (!plain)
                 colors = (colors * tint) >>> 8;
             Over(ref target, i, colors, whole);
         }
-        return count;
 
         int Clamp(int place) => Math.Min(Math.Max(place, 0), lastU);
     }
