@@ -482,21 +482,15 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         if (Vector256.IsHardwareAccelerated)
         {
             var tint = Vector256.Create(factors.AsUInt64().ToScalar()).AsUInt16();
-            var plain = tint == Vector256.Create((ushort)256);
-            var opaque = Vector256.Create(0xFF000000u);
             ref var source = ref MemoryMarshal.GetReference(pixels);
             ref var target = ref MemoryMarshal.GetReference(row);
+            if (tint == Vector256.Create((ushort)256))
+                i = BlitEights(ref target, ref source, row.Length);
             for (; i + 8 <= row.Length; i += 8)
             {
                 var eight = Vector256.LoadUnsafe(ref source, (nuint)i);
                 if (eight == Vector256<uint>.Zero)
                     continue;
-                // Untinted and opaque, the picture's pixels are what comes out.
-                if (plain && (eight & opaque) == opaque)
-                {
-                    eight.StoreUnsafe(ref target, (nuint)i);
-                    continue;
-                }
                 var behind = Vector256.LoadUnsafe(ref target, (nuint)i);
                 var lower = Blend(Vector256.WidenLower(eight.AsByte()), Vector256.WidenLower(behind.AsByte()), tint);
                 var upper = Blend(Vector256.WidenUpper(eight.AsByte()), Vector256.WidenUpper(behind.AsByte()), tint);
@@ -525,6 +519,43 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
             var blended = colors + ((Widen(row[i]) * (whole - alpha)) >>> 8);
             row[i] = Vector128.Narrow(blended, blended).AsUInt32().ToScalar();
         }
+    }
+
+    /// <summary>
+    /// Lays untinted pixels over a row eight at a time, up to the last whole eight, and gives where it stopped. Each pixel
+    /// comes out as <see cref="Blend"/> lays it, channel plus behind times 256 less alpha, over 256, without its channels
+    /// widened: red and blue, and green and alpha, are each two lanes of 16 bits that one product scales at once.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int BlitEights(ref uint target, ref uint source, int length)
+    {
+        var opaque = Vector256.Create(0xFF000000u);
+        var evens = Vector256.Create(0x00FF00FFu);
+        var highs = Vector256.Create((ushort)0xFF00);
+        var whole = Vector256.Create((ushort)256);
+        var i = 0;
+        for (; i + 8 <= length; i += 8)
+        {
+            var eight = Vector256.LoadUnsafe(ref source, (nuint)i);
+            if (eight == Vector256<uint>.Zero)
+                continue;
+            // Opaque, the picture's pixels are what comes out.
+            if ((eight & opaque) == opaque)
+            {
+                eight.StoreUnsafe(ref target, (nuint)i);
+                continue;
+            }
+            var behind = Vector256.LoadUnsafe(ref target, (nuint)i);
+            var alphas = eight >>> 24;
+            var left = whole - (alphas | alphas << 16).AsUInt16();
+            var redBlue = ((behind & evens).AsUInt16() * left) >>> 8;
+            var greenAlpha = ((behind >>> 8 & evens).AsUInt16() * left) & highs;
+            // A byte's sum wraps as the widened one's narrowing cuts it.
+            (eight.AsByte() + (redBlue | greenAlpha).AsByte())
+                .AsUInt32()
+                .StoreUnsafe(ref target, (nuint)i);
+        }
+        return i;
     }
 
     /// <summary>Four pixels, a channel to a lane, tinted and laid over those behind.</summary>
