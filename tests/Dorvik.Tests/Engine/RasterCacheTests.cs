@@ -127,15 +127,21 @@ public class RasterCacheAheadTests
         Assert.InRange(cache.Bytes, 0, RasterCache.CeilingInBudgets * RasterCache.LeastBudget);
     }
 
-    /// <summary>Past the budget, what a crowd left a while ago goes, but its flip-books' pages stay for some seconds.</summary>
-    [Fact]
-    public void A_book_left_a_while_ago_is_kept_until_it_is_long_unseen()
+    /// <summary>
+    /// Past the budget, what a crowd left a while ago goes, but its flip-books' pages stay for some seconds, and after that
+    /// for as long as all that is held stays within a few budgets.
+    /// </summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(4, true)]
+    public void A_book_left_a_while_ago_is_kept_until_it_is_long_unseen_and_room_runs_short(int crowded, bool goes)
     {
-        // Pictures of 36 MB each: either one held with the rest passes what a trim leaves.
+        // Pictures of 36 MB each: any one held with the rest passes what a trim leaves, and four of them fill the
+        // budgets within which a long unseen book stays.
         const int Large = 3072;
         using var cache = new RasterCache();
         var book = Book(3);
-        var left = Pictures(2, Large);
+        var left = Pictures(crowded, Large);
         var staying = new Sprite(new Vector2(Side), canvas => canvas.Clear(SKColors.Blue));
         void Frames(int count, bool crowd, bool pages)
         {
@@ -160,7 +166,7 @@ public class RasterCacheAheadTests
         Frames(RasterCache.BookFrames + RasterCache.RecentFrames, crowd: true, pages: false);
         made = cache.Made;
         cache.Get(book[0], Side, Side);
-        Assert.Equal(made + 1, cache.Made);
+        Assert.Equal(made + (goes ? 1 : 0), cache.Made);
     }
 
     [Fact]
