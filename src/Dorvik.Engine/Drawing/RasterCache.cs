@@ -11,7 +11,8 @@ namespace Dorvik.Engine;
 /// wait for a hundred pictures of its own at once if they went too. Beyond a few budgets more even those go.
 /// A picture with <see cref="Sprite.Followers"/> has theirs made ahead on another thread, at the scale it is shown at,
 /// and those already held kept as long as it shows; the frame takes those that are done and never waits for the others.
-/// Such pages are held cut to what they show, and kept for some seconds after they last showed.
+/// Such pages are held cut to what they show, and kept for some seconds after they last showed, and while little else is
+/// held for up to a minute or so.
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
@@ -37,12 +38,20 @@ internal sealed class RasterCache : IDisposable
     public const int BookFrames = 720;
 
     /// <summary>
-    /// Pages of flip-books older than <see cref="BookFrames"/> go only while what is held takes more than so many budgets:
-    /// fifty figures leave sight and come back, and a hunter comes back to a blow of his after more than that. Dropped
-    /// with the budget's trim, the crowded field's pages were made again some eight times a second, and the workers that
-    /// made them took some 37 ms of the processor a second; kept so, some six times, in some 30 % less of their time.
+    /// Pages of flip-books older than <see cref="BookFrames"/> go only while what is held takes more than so many budgets,
+    /// until they are <see cref="LongBookFrames"/> old: fifty figures leave sight and come back, and a hunter comes back to
+    /// a blow of his after more than that. Dropped with the budget's trim, the crowded field's pages were made again some
+    /// eight times a second in a harness, and the workers that made them took some 37 ms of the processor a second; kept
+    /// so, some six times, in some 30 % less of their time.
     /// </summary>
     public const int BooksInBudgets = 3;
+
+    /// <summary>
+    /// The frames after which pages of flip-books go with the budget's trim however little is held: a minute at 60 frames
+    /// a second, a minute and a half at 40. Kept within three budgets for good, the pages of a crowd whose scene was left
+    /// stayed held, some 120 MB, for as long as the game ran.
+    /// </summary>
+    public const int LongBookFrames = 3600;
 
     /// <summary>Pictures whose followers wait to be made; beyond so many the worker is behind, and more are not asked.</summary>
     private const int MostWaiting = 16;
@@ -102,7 +111,8 @@ internal sealed class RasterCache : IDisposable
                 budget * 3 / 4,
                 keepSince: frame - RecentFrames,
                 keepBooksSince: frame - BookFrames,
-                keepBooksBelow: budget * BooksInBudgets
+                keepBooksBelow: budget * BooksInBudgets,
+                keepLongBooksSince: frame - LongBookFrames
             );
         }
     }
@@ -392,13 +402,18 @@ internal sealed class RasterCache : IDisposable
     /// <param name="keepSince">Keeps what was used since this frame, shown or made ahead; the rest goes first.</param>
     /// <param name="keepShownSince">Keeps what was shown since this frame.</param>
     /// <param name="keepBooksSince">Keeps the pages of flip-books used since this frame.</param>
-    /// <param name="keepBooksBelow">Keeps all pages of flip-books, the oldest going first, once the bytes held are no more.</param>
+    /// <param name="keepBooksBelow">
+    /// Keeps the pages of flip-books used since <paramref name="keepLongBooksSince"/>, the oldest going first, once the
+    /// bytes held are no more.
+    /// </param>
+    /// <param name="keepLongBooksSince">See <paramref name="keepBooksBelow"/>.</param>
     private void Trim(
         long target,
         long keepSince = long.MaxValue,
         long keepShownSince = long.MaxValue,
         long keepBooksSince = long.MaxValue,
-        long keepBooksBelow = 0
+        long keepBooksBelow = 0,
+        long keepLongBooksSince = long.MaxValue
     )
     {
         foreach (var (key, entry) in entries.OrderBy(pair => pair.Value.Raster.LastUsed).ToList())
@@ -407,8 +422,10 @@ internal sealed class RasterCache : IDisposable
                 return;
             if (
                 entry.Shown >= keepShownSince
-                || (entry.Raster.LastUsed >= keepBooksSince || bytes <= keepBooksBelow)
-                    && key.Source is Sprite { Followers: not null }
+                || (
+                    entry.Raster.LastUsed >= keepBooksSince
+                    || bytes <= keepBooksBelow && entry.Raster.LastUsed >= keepLongBooksSince
+                ) && key.Source is Sprite { Followers: not null }
             )
                 continue;
             entries.Remove(key);

@@ -170,6 +170,44 @@ public class RasterCacheAheadTests
     }
 
     [Fact]
+    public void The_pages_of_a_crowd_whose_scene_was_left_go_in_the_end()
+    {
+        using var cache = new RasterCache();
+        // Thirty figures' poses, some 120 MB: past the budget, short of three.
+        var pages = new Sprite[30];
+        for (var i = 0; i < pages.Length; i++)
+        {
+            var shade = (byte)(8 * i);
+            pages[i] = new Sprite(new Vector2(Side / 4f), canvas => canvas.Clear(new SKColor(shade, 90, 200, 180)))
+            {
+                Followers = () => pages,
+            };
+        }
+        var staying = new Sprite(new Vector2(16), canvas => canvas.Clear(SKColors.Blue));
+        void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                cache.BeginFrame(Screen);
+                cache.Get(staying, 16, 16);
+            }
+        }
+        for (var frame = 0; frame < 2; frame++)
+        {
+            cache.BeginFrame(Screen);
+            cache.Get(staying, 16, 16);
+            Array.ForEach(pages, page => cache.Get(page, Side, Side));
+        }
+        var full = cache.Bytes;
+
+        // Another scene, with one small picture, stays open: for a while the pages stay, then they go.
+        Frames(RasterCache.BookFrames + RasterCache.RecentFrames);
+        Assert.Equal(full, cache.Bytes);
+        Frames(RasterCache.LongBookFrames);
+        Assert.True(cache.Bytes <= RasterCache.LeastBudget, $"{cache.Bytes >> 20} MB held of {full >> 20} MB");
+    }
+
+    [Fact]
     public void A_book_keeps_its_pages_while_one_of_them_shows()
     {
         using var cache = new RasterCache();
