@@ -208,6 +208,22 @@ public class FrameChangesTests
     }
 
     /// <summary>
+    /// The same changes kept from frame to frame over a surface that grows taller while it holds fewer tiles, as a window
+    /// turned on its side does: the new rows are found changed too.
+    /// </summary>
+    [Fact]
+    public void A_surface_taller_in_fewer_tiles_finds_its_changes_in_every_row()
+    {
+        var changes = new FrameChanges();
+        changes.Add(new SKRectI(0, 0, 640, 360));
+        changes.Close(new SKRectI(0, 0, 640, 360));
+        changes.Add(new SKRectI(0, 0, 320, 720));
+        changes.Close(new SKRectI(0, 0, 320, 720));
+
+        Assert.Equal([new SKRectI(0, 0, 320, 720)], changes.Drawn);
+    }
+
+    /// <summary>
     /// The walk notes each node's place and clip, and its drawings are asked for later, in order: a plate inside a clipping
     /// node paints only within it, the one after it inside it over it where it stands, and the plate drawn after that node
     /// outside it. Both ways of drawing share the walk, so the comparisons above could not see it go wrong.
