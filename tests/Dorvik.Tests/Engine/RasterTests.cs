@@ -802,6 +802,54 @@ public class RasterTests
         }
     }
 
+    /// <summary>
+    /// A level run blended at once comes out as each of its pixels blended alone, to the bit: runs of one to a dozen
+    /// pixels, stretched, shrunk or mirrored, whose first or last place lies just inside, on or just past either edge of
+    /// the picture.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.6f)]
+    public void A_level_run_blends_as_its_pixels_alone_up_to_the_edges(float green)
+    {
+        var random = new Random(9);
+        using var image = Speckled(random, SKColorType.Bgra8888);
+        using var raster = new Raster(image);
+        var tinting = Raster.Tinting(new Color(1, green, 1, 0.9f), SKColorType.Bgra8888);
+        var lastU = ((image.Width - 1) << 16) - 1;
+        var checkedRuns = 0;
+        foreach (
+            var stepU in new[] { 0x10000, 0xC000, 0x1_8000, 0x2345, 0x3_1234, -0x10000, -0xC000, -0x2345, -0x3_1234 }
+        )
+            for (var length = 1; length <= 12; length++)
+                foreach (var nudge in new[] { -0x1_0000, -0x181, -0x80, -1, 0, 1, 0x80, 0x81, 0x180, 0x1_0000 })
+                foreach (var end in new[] { 0, lastU })
+                {
+                    // The first place of the run's last whole four, or its very last place, lands a hair from the edge.
+                    foreach (var last in new[] { (length & ~3) - 1, length - 1 })
+                    {
+                        if (last < 0)
+                            continue;
+                        var u = end + nudge - last * stepU;
+                        var v = random.Next(0, (image.Height - 1) << 16);
+                        var run = new uint[length];
+                        var alone = new uint[length];
+                        for (var i = 0; i < length; i++)
+                            run[i] = alone[i] = 0xFF000000u | (uint)random.Next(1 << 24);
+                        raster.BlendRun(run, u, v, stepU, 0, level: true, tinting);
+                        for (var i = 0; i < length; i++)
+                            raster.BlendAt(ref alone[i], u + i * stepU, v, tinting);
+                        var alike = run.AsSpan().CommonPrefixLength(alone);
+                        Assert.True(
+                            alike == length,
+                            $"step {stepU:X}, {length} pixels from {u:X}: pixel {alike} differs"
+                        );
+                        checkedRuns++;
+                    }
+                }
+        Assert.True(checkedRuns > 1000);
+    }
+
     /// <summary>A limb's placement: stretched and turned about its joint, at part-pixels.</summary>
     private static Matrix3x2 Limb(float angle, float across, float down) =>
         Matrix3x2.CreateScale(across, down, new Vector2(38, 26))
