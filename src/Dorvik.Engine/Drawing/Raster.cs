@@ -262,6 +262,19 @@ internal sealed class Raster(SKImage image, SKPointI offset, SKSizeI size) : IDi
         return true;
     }
 
+    /// <summary>Reads one row of an area alone, as a machine without wide vectors reads every row.</summary>
+    /// <param name="place">From the picture's pixels to the target's; one that <see cref="TryRead"/> takes.</param>
+    internal (int First, int End, int U, int V) ReadRow(SKRectI area, Matrix3x2 place, int from, int y)
+    {
+        Matrix3x2.Invert(place, out var back);
+        outline ??= Outline(Pixels(), out rows);
+        var step = new Vector2(back.M11, back.M12);
+        Span<float> rates = stackalloc float[outline.Length];
+        for (var i = 0; i < outline.Length; i++)
+            rates[i] = Vector2.Dot(outline[i].Axis, step);
+        return ReadRow(back, rates, step.Y == 0, y, area, from);
+    }
+
     /// <summary>
     /// Reads each row of an area as <see cref="ReadRow"/> does, into four numbers a row (none laid: all four zero), eight
     /// rows at a time where the picture is turned or stretched: every step is the same operation on floats, so that each

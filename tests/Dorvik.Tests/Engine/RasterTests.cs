@@ -690,7 +690,7 @@ public class RasterTests
     }
 
     /// <summary>
-    /// Rows read eight at a time come out to the bit as each read alone, at placements turned every way, a quarter turn
+    /// Rows read eight at a time come out to the bit as each read alone, as a machine without wide vectors reads them, at placements turned every way, a quarter turn
     /// whose steps fall along one axis, a mirrored one and a picture blown up and one shrunk to a few pixels among them,
     /// and stretched level, upright and mirrored, as a breathing figure is, and shown from a left inside and outside the
     /// area; of a picture whose rows all hold something, and of one with bands of rows wholly clear, between a figure's
@@ -705,7 +705,7 @@ public class RasterTests
         var info = new SKImageInfo(200, 160, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var image = banded ? Banded(random, info.ColorType) : Speckled(random, info.ColorType);
         using var raster = new Raster(image);
-        var (together, alone) = (new Reading(), new Reading());
+        var together = new Reading();
         var quarter = new Matrix3x2(0, 1.3f, -1.3f, 0, 120.25f, 10.6f);
         for (var trial = 0; trial < 300; trial++)
         {
@@ -729,10 +729,7 @@ public class RasterTests
             var from = area.Left - random.Next(0, 30);
             Assert.True(raster.TryRead(area, place, from, together));
             for (var y = area.Top; y < area.Bottom; y++)
-            {
-                Assert.True(raster.TryRead(area with { Top = y, Bottom = y + 1 }, place, from, alone));
-                Assert.Equal(alone.Row(0), together.Row(y - area.Top));
-            }
+                Assert.Equal(raster.ReadRow(area, place, from, y), together.Row(y - area.Top));
         }
     }
 
