@@ -47,9 +47,9 @@ internal sealed class RasterCache : IDisposable
     public const int BooksInBudgets = 3;
 
     /// <summary>
-    /// The frames after which pages of flip-books go with the budget's trim however little is held: a minute at 60 frames
-    /// a second, a minute and a half at 40. Kept within three budgets for good, the pages of a crowd whose scene was left
-    /// stayed held, some 120 MB, for as long as the game ran.
+    /// The frames after which pages of flip-books go with the budget's trim, however few budgets are held: a minute at 60
+    /// frames a second, a minute and a half at 40. Kept within three budgets for good, the pages of a crowd whose scene was
+    /// left stayed held, some 120 MB, for as long as the game ran.
     /// </summary>
     public const int LongBookFrames = 3600;
 

@@ -208,8 +208,8 @@ public class FrameChangesTests
     }
 
     /// <summary>
-    /// The same changes kept from frame to frame over a surface that grows taller while it holds fewer tiles, as a window
-    /// turned on its side does: the new rows are found changed too.
+    /// One set of changes, used again for the next frame, over a surface that grows taller while it holds fewer tiles, as
+    /// a window turned on its side does: the new rows are found changed too.
     /// </summary>
     [Fact]
     public void A_surface_taller_in_fewer_tiles_finds_its_changes_in_every_row()
