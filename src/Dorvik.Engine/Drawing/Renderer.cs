@@ -275,6 +275,9 @@ public sealed class Renderer : IDisposable
         mostPixels = LargestRaster * surface.Width * surface.Height;
         cache.BeginFrame(surface);
         marks.Clear();
+        // The last frame's covers go even where nothing is drawn: left, they would keep the boxes under them uncleared.
+        covers.Clear();
+        visits.Clear();
         if (root is null)
             return;
 
@@ -284,8 +287,6 @@ public sealed class Renderer : IDisposable
         var saved = canvas.Save();
         canvas.ClipRect(clip);
         deviceClip = canvas.DeviceClipBounds;
-        covers.Clear();
-        visits.Clear();
         (walkRoot, walkFrom) = (root, new Placement(letterbox, Color.White));
         root.Stage.Guard(static renderer => renderer.Walk(renderer.walkRoot!, renderer.walkFrom, inList: false), this);
         var (outer, outerDevice) = (clip, deviceClip);

@@ -193,6 +193,26 @@ public class FrameChangesTests
     }
 
     /// <summary>
+    /// A scene that fails to start leaves nothing to draw: the next frame is black all over, also where the last scene's
+    /// opaque backdrop lay, whose box need not be cleared while it is drawn.
+    /// </summary>
+    [Fact]
+    public void A_frame_after_a_scene_failed_to_start_is_black()
+    {
+        var scene = BareScene.Open();
+        scene.Ui.Add(new Plate(Color.Blue).Sized(2400, 1400));
+        using var surface = SKSurface.Create(Window);
+        scene.Stage.DrawChanges(surface.Canvas, Window);
+        scene.Stage.Load(() => throw new InvalidOperationException("no scene"));
+        Assert.Contains("no scene", scene.After(1));
+
+        Assert.Null(scene.Stage.Scene);
+        scene.Stage.DrawChanges(surface.Canvas, Window);
+        using var pixels = surface.PeekPixels();
+        Assert.Equal(-1, pixels.GetPixelSpan<uint>().IndexOfAnyExcept(0xFF000000u));
+    }
+
+    /// <summary>
     /// A box of tiles is cut to the changes inside it, not to one that only touches its edge: a change that ends where
     /// the box's tiles begin leaves it as small as its own.
     /// </summary>
