@@ -10,6 +10,12 @@ public sealed class Online_Dungeon_BatterySave_Script : GameScript
     /// <summary>How long the wandering line takes to reach its next point.</summary>
     public const double WanderSeconds = 5;
 
+    /// <summary>
+    /// How often the board is written again while the saver is on. A kill's hero coins only add to their count, so in a
+    /// field that drops little else they show at these redraws.
+    /// </summary>
+    public const double RedrawSeconds = 1;
+
     private readonly Online_Dungeon_Manager odm;
 
     public Online_Dungeon_BatterySave_Script(Online_Dungeon_Manager odm)
@@ -52,12 +58,14 @@ public sealed class Online_Dungeon_BatterySave_Script : GameScript
             BatterySave = Run._Battery_Mode = true;
             odm.Stage.FrameRate = GameScene.SaverFrameRate;
             ShowField(false);
+            InvokeRepeating(Reload_Value, RedrawSeconds, RedrawSeconds);
         }
         Reload_Value();
     }
 
     public void BatterySave_Off()
     {
+        CancelInvoke(Reload_Value);
         BatterySave = Run._Battery_Mode = false;
         odm.Stage.FrameRate = Online_Dungeon_Manager.FrameRate;
         ShowField(true);
@@ -111,7 +119,8 @@ public sealed class Online_Dungeon_BatterySave_Script : GameScript
 
     /// <summary>
     /// Counts a drop while the saver is on: a bead by its grade, a pouch or a relic by its kind, a cube, and the bit
-    /// coins, hero coins and star dust by their amounts. The hero coins show at the next redraw.
+    /// coins, hero coins and star dust by their amounts. The hero coins, which come with nearly every kill, show at the
+    /// board's next redraw.
     /// </summary>
     public void Count(int code, BigInt amount)
     {

@@ -60,6 +60,25 @@ public sealed class BatterySaverTests
     }
 
     [Fact]
+    public void The_saver_shows_the_hero_coins_that_the_hunt_brings_while_it_is_on()
+    {
+        using var game = InField();
+        var (odm, saver) = (Odm(game), Odm(game).ob_battery);
+        odm.ob_power.Power[(int)AttackType.NT] = DungeonHitPoints.Mob_Get_HP_New(1); // a blow fells a monster
+        game.Tap("자동사냥").Wait(5);
+        var before = odm._my_EthCoin;
+        game.Tap("Panel_Btn_Battery");
+        var (on, shown) = (odm._my_EthCoin, saver.Panel.Ycoin_val.Text);
+
+        game.Wait(20);
+        Assert.True(odm._my_EthCoin > on, "the hero hunts on under the saver");
+        Assert.InRange(saver.Ycoin_val_num, odm._my_EthCoin - on, odm._my_EthCoin - before);
+        game.Wait(Online_Dungeon_BatterySave_Script.RedrawSeconds);
+        Assert.True(game.Sees($"x{GameUtil.num_show(saver.Ycoin_val_num)}"), $"counted {saver.Ycoin_val_num}");
+        Assert.NotEqual(shown, saver.Panel.Ycoin_val.Text);
+    }
+
+    [Fact]
     public void The_blows_play_the_melody_from_its_first_note_and_start_it_again_after_the_last()
     {
         using var game = InField();
