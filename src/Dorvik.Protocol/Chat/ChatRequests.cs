@@ -7,6 +7,9 @@ public static class ChatRequests
     public const string LineBreak = "[ENTER]";
     public const int LongestLine = 60;
 
+    /// <summary>The reply to a line that came faster than a person types, which the room does not keep.</summary>
+    public const string TooFast = "TOO_FAST";
+
     private const string Fetch = "UID Max GameMode BigChat Version";
     private const string Send = "UID chat GameMode Login";
     private const string Honey = "/Dorvik2/HoneyChat49_VEK.php";

@@ -51,6 +51,7 @@ public sealed class ChatRoom(Call call, string name)
         var text = call.Typed(value, ChatRequests.LongestLine);
         if (text is "")
             return false;
+        call.Require(call.State<ChatPace>().Take(call.Now), ChatRequests.TooFast);
         call.Sql.Execute($"INSERT INTO chat_lines (room, author, text) VALUES ({name}, {call.Account.Number}, {text})");
         call.Sql.Execute(
             $"""
@@ -128,6 +129,30 @@ public sealed class ChatRoom(Call call, string name)
 
     private string Show(ChatLine line) =>
         $"<color=#{(line.Author == call.Account.Number ? "7CF29C" : "5FE0FF")}>{line.Nickname}</color> : {line.Text}";
+}
+
+/// <summary>
+/// How fast one player's lines may come, in every room together: a burst of <see cref="Burst"/>, then one every
+/// <see cref="Gap"/>. The game itself waits two or three seconds after each line before its button sends again, and a
+/// person types slower still, so only a program meets it; without it one player's lines, a few hundred a second, pushed
+/// everyone else's out of a room that keeps a hundred.
+/// </summary>
+public sealed class ChatPace
+{
+    public const int Burst = 10;
+    public static readonly TimeSpan Gap = TimeSpan.FromSeconds(2);
+
+    /// <summary>When the bucket is full again: each line said moves it on by a gap, from now at the earliest.</summary>
+    public DateTimeOffset FullAt { get; set; }
+
+    public bool Take(DateTimeOffset now)
+    {
+        var from = FullAt > now ? FullAt : now;
+        if (from - now > Gap * (Burst - 1))
+            return false;
+        FullAt = from + Gap;
+        return true;
+    }
 }
 
 public sealed record ChatLine(long Number, long Author, string Nickname, string Text);

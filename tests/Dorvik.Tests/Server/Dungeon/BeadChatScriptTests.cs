@@ -60,7 +60,10 @@ public sealed class BeadChatScriptTests : IDisposable
     {
         var (writer, reader) = (Player("첫째용"), Player("둘째용"));
         for (var n = 1; n <= 52; n++)
+        {
             writer.Send(Say($"줄{n}", BeadChatRequests.Channel));
+            server.Clock.Advance(ChatPace.Gap);
+        }
         writer.Send(Say("<color=red>빨강</color>|#[ENTER]", BeadChatRequests.Channel));
 
         var pieces = reader.Send(Read(BeadChatRequests.Channel)).Split('|');
