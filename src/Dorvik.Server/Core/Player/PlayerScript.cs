@@ -43,6 +43,9 @@ public static class PlayerScript
     private static string SaveMyData(Call call)
     {
         var (account, record, today) = (call.Account, call.Record, call.Today);
+        var applied = new AppliedSaves(call);
+        if (applied.WasApplied)
+            return record.Ranking;
 
         // A Drag run is never told the date. A save of another date holds that day's season counts, so it is not kept.
         var dateChange =
@@ -56,6 +59,7 @@ public static class PlayerScript
             RecordHooks.Run(hook => hook.UsesReported(account, amounts.Uses));
         if (dateChange is not null)
             return Fields.Join(dateChange, today.Month, today.Day);
+        applied.Applied();
 
         StoryProgress.PayRewards(call, record, highestBefore);
 
@@ -71,7 +75,7 @@ public static class PlayerScript
             record.MissionData.Mission_Clear[theme][mission] = checked(
                 record.MissionData.Mission_Clear[theme][mission] + clears
             );
-        record.mission_clear_count[9] += account.State<PlayClock>().TakeMinutes(call.Now);
+        record.mission_clear_count[9] = Saturating.Add(record.mission_clear_count[9], account.State<PlayClock>().TakeMinutes(call.Now));
         account.Replace(new ArtFailures());
         StageRanking.Enter(account, record);
         RecordHooks.Run(hook => hook.Saved(account, record, amounts));

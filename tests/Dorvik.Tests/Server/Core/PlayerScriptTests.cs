@@ -1,3 +1,4 @@
+using System.Text;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
@@ -38,6 +39,32 @@ public sealed class PlayerScriptTests : IDisposable
             (stored.gear1_lv[40], stored.gear2_open[75], stored.m_Pet_Level2[30], stored.ArmorLevel[73])
         );
         Assert.Equal((4, 2), (stored.MissionData.Mission_Clear[2][2], stored.mission_clear_count[9]));
+    }
+
+    [Fact]
+    public void A_save_sent_again_is_answered_as_done_and_not_applied_again()
+    {
+        var client = server.Join(Players.New with { Diamonds = 100 });
+        var record = Load(client);
+        var random = new Random(7);
+        SignedRequest Signed(long gold)
+        {
+            record.gold = gold;
+            var save = new PlayerSave(record, new() { Diamonds = 30 });
+            return save.ToRequest(1, 0, record.m_Now_Month, record.Season.m_Season_Today)
+                .Sign(server.Settings, client.Sender, random);
+        }
+        var (first, second) = (Signed(111), Signed(222));
+        string Reply(SignedRequest save) => Encoding.UTF8.GetString(server.Exchange(save).Body);
+
+        var answers = new[] { Reply(first), Reply(second), Reply(first) };
+
+        Assert.Equal([answers[0], answers[0], answers[0]], answers);
+        var stored = Load(client);
+        Assert.Equal((222, 40), ((int)stored.gold, (int)stored.ruby));
+        server.Clock.PassMidnight();
+        Assert.StartsWith("CHANGE_DAY", Reply(first));
+        Assert.Equal(222, (int)Load(client).gold);
     }
 
     [Theory]
