@@ -85,22 +85,25 @@ public static class AuctionItemCode
         switch (code)
         {
             case Cube:
-                record._Cube += amount;
+                record._Cube = Saturating.Add(record._Cube, amount);
                 break;
             case Dalgona:
-                record._My_Dalgona += amount;
+                record._My_Dalgona = Saturating.Add(record._My_Dalgona, amount);
                 break;
             case SpecialRelic:
-                record._T_sp_Count += amount;
+                record._T_sp_Count = Saturating.Add(record._T_sp_Count, amount);
                 break;
             case >= 1101 and <= 1127:
-                record._BeadArt_Count[RelicCounts[code - 1101]] += amount;
+                record._BeadArt_Count[RelicCounts[code - 1101]] = Saturating.Add(
+                    record._BeadArt_Count[RelicCounts[code - 1101]],
+                    amount
+                );
                 break;
             case FlexTicket:
                 record.FlexTicket = checked(record.FlexTicket + (int)amount);
                 break;
             case BossTicket:
-                record._BossTicket += amount;
+                record._BossTicket = Saturating.Add(record._BossTicket, amount);
                 break;
             case DollTicket:
                 record._Doll_Ticket = checked(record._Doll_Ticket + (int)amount);
@@ -109,13 +112,13 @@ public static class AuctionItemCode
                 record._My_Gold_JJang = checked(record._My_Gold_JJang + (int)amount);
                 break;
             case DragonTicket:
-                record._DrgDungeonTicket_Pro += amount;
+                record._DrgDungeonTicket_Pro = Saturating.Add(record._DrgDungeonTicket_Pro, amount);
                 break;
             case DragonDdak4:
-                record.ddak_pcs_s[4] += amount;
+                record.ddak_pcs_s[4] = Saturating.Add(record.ddak_pcs_s[4], amount);
                 break;
             case DragonDdak5:
-                record.ddak_pcs_s[5] += amount;
+                record.ddak_pcs_s[5] = Saturating.Add(record.ddak_pcs_s[5], amount);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(code), code, "Not a stackable exchange code.");

@@ -71,13 +71,13 @@ public sealed record BeadHomework(string Task, string RewardText, HomeworkGrant 
         switch (Grant)
         {
             case HomeworkGrant.Diamonds:
-                record.ruby += Amount;
+                record.ruby = Saturating.Add(record.ruby, Amount);
                 break;
             case HomeworkGrant.Cubes:
-                record._Cube += Amount;
+                record._Cube = Saturating.Add(record._Cube, Amount);
                 break;
             case HomeworkGrant.Bits:
-                record._My_Bitcoin += Amount;
+                record._My_Bitcoin = Saturating.Add(record._My_Bitcoin, Amount);
                 break;
             case HomeworkGrant.Beads:
                 foreach (var bead in record._bead.Where(bead => bead.grade == 0).Take(Amount))
@@ -87,7 +87,7 @@ public sealed record BeadHomework(string Task, string RewardText, HomeworkGrant 
                 }
                 break;
             case HomeworkGrant.Pouches:
-                record.m_Bag_Count[1] += Amount;
+                record.m_Bag_Count[1] = Saturating.Add(record.m_Bag_Count[1], Amount);
                 if (record.m_Bag_Grade[1] == 0)
                     record.m_Bag_Grade[1] = 1;
                 break;

@@ -83,7 +83,10 @@ public sealed record AccessoryDraw(Operation Operation, int Cards, int Diamonds)
     {
         foreach (var kind in kinds)
             record.AddAccessories(kind);
-        record.mission_clear_count[DrawOffer.Achievement] += kinds.Length;
+        record.mission_clear_count[DrawOffer.Achievement] = Saturating.Add(
+            record.mission_clear_count[DrawOffer.Achievement],
+            kinds.Length
+        );
         record.gacha_weapon_count = (int)
             Math.Min(int.MaxValue, (long)record.gacha_weapon_count + kinds.Length * WeaponsPerCard);
         record.RefreshDrawGrades();

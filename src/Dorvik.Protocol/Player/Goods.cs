@@ -58,7 +58,7 @@ public sealed partial class Goods
         where T : IBinaryInteger<T> => (record, amount) => Add(ref stock(record), amount);
 
     private static void Add<T>(ref T stock, BigInt amount)
-        where T : IBinaryInteger<T> => stock = T.CreateSaturating(BigInt.CreateChecked(stock) + amount);
+        where T : IBinaryInteger<T> => stock = Saturating.Add(stock, amount);
 }
 
 /// <summary>An amount of some goods: an entry of a reward table.</summary>

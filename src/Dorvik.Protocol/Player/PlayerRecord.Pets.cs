@@ -37,7 +37,7 @@ public sealed partial class PlayerRecord
     /// <summary>Adds copies of a pet. A kind that is new starts at the first grade and the first levels.</summary>
     public void AddPets(int kind, long copies = 1)
     {
-        m_Pet_Count[kind] += copies;
+        m_Pet_Count[kind] = Saturating.Add(m_Pet_Count[kind], copies);
         if (m_Pet_Count[kind] < 1)
             return;
         foreach (var track in new[] { m_Pet_Grade, m_Pet_Level, m_Pet_Level2 })

@@ -103,7 +103,7 @@ internal static partial class DDakScript
         foreach (var (kind, count) in pieces.Index())
             record.ddak_pcs_s[DdakCollection.FirstDragonStar + kind] -= count;
         foreach (var (entry, count) in gained.Index())
-            record.ddak_lv_s[4 + entry] += (int)count;
+            record.ddak_lv_s[4 + entry] = Saturating.Add(record.ddak_lv_s[4 + entry], count);
         return Words.Ok;
     }
 }

@@ -32,7 +32,10 @@ internal static partial class DDakScript
         {
             results[card] = DdakDraws.Draw(call.Random);
             var (kind, amount) = DdakDraws.Split(results[card]);
-            Counts(record, kind)[DdakCells.Star(kind)] += (long)amount * playCount;
+            Counts(record, kind)[DdakCells.Star(kind)] = Saturating.Add(
+                Counts(record, kind)[DdakCells.Star(kind)],
+                (long)amount * playCount
+            );
         }
         call.Count(DailyMission.DdakDraw);
         return string.Join("#", results);

@@ -54,7 +54,10 @@ internal static partial class DDakScript
         // A draw from 0 to 100 below the chance: a chance of 100 always succeeds.
         if (call.Random.NextDouble() * 100 >= chance)
             return DDakRequests.Fail;
-        Counts(record, target)[DdakCells.Star(target)] += wanted;
+        Counts(record, target)[DdakCells.Star(target)] = Saturating.Add(
+            Counts(record, target)[DdakCells.Star(target)],
+            wanted
+        );
         return DDakRequests.Success;
     }
 

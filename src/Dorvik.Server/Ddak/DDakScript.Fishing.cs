@@ -60,13 +60,22 @@ internal static partial class DDakScript
         switch (code)
         {
             case > DdakCatch.Red and <= DdakCatch.Red + DDakDataRecord.Stars:
-                record.ddak_pcs_r[code - DdakCatch.Red] += amount;
+                record.ddak_pcs_r[code - DdakCatch.Red] = Saturating.Add(
+                    record.ddak_pcs_r[code - DdakCatch.Red],
+                    amount
+                );
                 break;
             case > DdakCatch.Blue and <= DdakCatch.Blue + DDakDataRecord.Stars:
-                record.ddak_pcs_b[code - DdakCatch.Blue] += amount;
+                record.ddak_pcs_b[code - DdakCatch.Blue] = Saturating.Add(
+                    record.ddak_pcs_b[code - DdakCatch.Blue],
+                    amount
+                );
                 break;
             case > DdakCatch.Special and <= DdakCatch.Special + DDakDataRecord.Stars:
-                record.ddak_pcs_s[code - DdakCatch.Special] += amount;
+                record.ddak_pcs_s[code - DdakCatch.Special] = Saturating.Add(
+                    record.ddak_pcs_s[code - DdakCatch.Special],
+                    amount
+                );
                 break;
             case DdakCatch.Shrimp:
                 Goods.Shrimp.Credit(record, amount * Goods.Shrimp.Lot);

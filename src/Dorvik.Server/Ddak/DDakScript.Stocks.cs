@@ -33,7 +33,7 @@ internal static partial class DDakScript
         record._Cube -= cubes;
         record.Gear_Pcs -= pieces;
         record._My_Bitcoin -= bits;
-        record.DDak_Stone += stones;
+        record.DDak_Stone = Saturating.Add(record.DDak_Stone, stones);
         return Fields.Join(stones, record.DDak_Stone, Whole(record.Gear_Pcs), record._Cube, record._My_Bitcoin);
     }
 }

@@ -54,9 +54,9 @@ internal static class BeadSales
         var (letter, cubes) = BeadExtraction.Cubes[grade - BeadExtraction.LowestGrade];
         var tickets = SweepTickets(call.Random, letter);
         var paper = BeadExtraction.PaperOf(letter);
-        record._Cube += cubes;
-        record.SweepCount += tickets;
-        record.Abolition += paper;
+        record._Cube = Saturating.Add(record._Cube, cubes);
+        record.SweepCount = Saturating.Add(record.SweepCount, tickets);
+        record.Abolition = Saturating.Add(record.Abolition, paper);
         return $"{cubes}#{tickets}#{paper}";
     }
 

@@ -41,7 +41,7 @@ internal static class BeadShopScript
         if (Charge(call, BitShop.RelicBox) is { } refusal)
             return refusal;
         var (relic, pieces) = BitShop.DrawRelicBox(call.Random);
-        call.Record._BeadArt_Count[relic] += pieces;
+        call.Record._BeadArt_Count[relic] = Saturating.Add(call.Record._BeadArt_Count[relic], pieces);
         return (relic * 1000L + pieces).ToString(CultureInfo.InvariantCulture);
     }
 
@@ -59,9 +59,9 @@ internal static class BeadShopScript
         // Levels only while they stay within the relic's cap; past it the box gives its pieces.
         levels &= BitShop.LevelGrant(Math.Max(record._BeadArt[relic], 1), relic, BitShop.FreeAmount).Levels > 0;
         if (levels)
-            record._BeadArt[relic] += BitShop.FreeAmount;
+            record._BeadArt[relic] = Saturating.Add(record._BeadArt[relic], BitShop.FreeAmount);
         else
-            record._BeadArt_Count[relic] += BitShop.FreeAmount;
+            record._BeadArt_Count[relic] = Saturating.Add(record._BeadArt_Count[relic], BitShop.FreeAmount);
         record._shop_sc_Free = 1;
         return $"{(levels ? 1 : 0)}#{relic}";
     }
@@ -82,7 +82,7 @@ internal static class BeadShopScript
         if (Charge(call, BitShop.DalgonaBox) is { } refusal)
             return refusal;
         var dalgona = BitShop.Draw(BitShop.DalgonaPrizes, call.Random);
-        call.Record._My_Dalgona += dalgona;
+        call.Record._My_Dalgona = Saturating.Add(call.Record._My_Dalgona, dalgona);
         return dalgona.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -188,17 +188,17 @@ internal static class BeadShopScript
         for (var relic = 1; relic <= BitShop.LevelRelics && package.RelicLevels > 0; relic++)
         {
             var (levels, pieces) = BitShop.LevelGrant(record._BeadArt[relic], relic, package.RelicLevels);
-            record._BeadArt[relic] += levels;
-            record._BeadArt_Count[relic] += pieces;
+            record._BeadArt[relic] = Saturating.Add(record._BeadArt[relic], levels);
+            record._BeadArt_Count[relic] = Saturating.Add(record._BeadArt_Count[relic], pieces);
         }
         for (var relic = 1; relic <= BitShop.PieceRelics && package.Pieces > 0; relic++)
-            record._BeadArt_Count[relic] += package.Pieces;
-        record._My_Bitcoin += package.Bits;
-        record.ruby += package.Diamonds;
-        record._My_Dalgona += package.Dalgona;
-        record._LandResetCard += package.ResetCards;
-        record._Doll_Pri_Ticket += package.DollTickets;
-        record.FlexTicket += package.FlexTickets;
+            record._BeadArt_Count[relic] = Saturating.Add(record._BeadArt_Count[relic], package.Pieces);
+        record._My_Bitcoin = Saturating.Add(record._My_Bitcoin, package.Bits);
+        record.ruby = Saturating.Add(record.ruby, package.Diamonds);
+        record._My_Dalgona = Saturating.Add(record._My_Dalgona, package.Dalgona);
+        record._LandResetCard = Saturating.Add(record._LandResetCard, package.ResetCards);
+        record._Doll_Pri_Ticket = Saturating.Add(record._Doll_Pri_Ticket, package.DollTickets);
+        record.FlexTicket = Saturating.Add(record.FlexTicket, package.FlexTickets);
     }
 
     /// <summary>
@@ -237,7 +237,10 @@ internal static class BeadShopScript
         switch (kind)
         {
             case 1:
-                record._BeadArt_Count[DorvikLandOdds.Relic(kind)] += amount;
+                record._BeadArt_Count[DorvikLandOdds.Relic(kind)] = Saturating.Add(
+                    record._BeadArt_Count[DorvikLandOdds.Relic(kind)],
+                    amount
+                );
                 break;
             case 2:
                 Goods.BossTicket.Credit(record, amount);
@@ -262,7 +265,10 @@ internal static class BeadShopScript
                 Goods.Treasure[17].Credit(record, amount);
                 break;
             case >= 11 and <= 24:
-                record._BeadArt_Count[DorvikLandOdds.Relic(kind)] += amount;
+                record._BeadArt_Count[DorvikLandOdds.Relic(kind)] = Saturating.Add(
+                    record._BeadArt_Count[DorvikLandOdds.Relic(kind)],
+                    amount
+                );
                 break;
             case 25:
                 Goods.TabletPiece.Credit(record, amount);
@@ -273,7 +279,7 @@ internal static class BeadShopScript
     private static void GrantLand2(PlayerRecord record, int kind, long amount)
     {
         if (BitShop.Land2Relic(kind) is > 0 and var relic)
-            record._BeadArt_Count[relic] += amount;
+            record._BeadArt_Count[relic] = Saturating.Add(record._BeadArt_Count[relic], amount);
         else if (kind == 14)
             Goods.BossTicket.Credit(record, amount);
         else if (kind == 15)

@@ -25,7 +25,7 @@ internal static class BossScript
             case BeadBossRewards.GoldenDungeon:
                 var (tickets, mileage) = (BeadBossRewards.GoldenTickets(floor), BeadBossRewards.GoldenMileage(floor));
                 Goods.GoldenMedal.Credit(record, tickets);
-                record._My_Gold_JJang_Point += mileage;
+                record._My_Gold_JJang_Point = Saturating.Add(record._My_Gold_JJang_Point, mileage);
                 return Fields.Join(tickets, mileage);
             case BeadBossRewards.StarDungeon:
                 var stars = BeadBossRewards.Stars(floor) * mode * Ranker(call);
@@ -35,11 +35,17 @@ internal static class BossScript
                 var factor = BeadBossRewards.Luck(BeadBossRewards.MixedFactors, random) * Ranker(call) * mode;
                 var counts = BeadBossRewards.MixedCounts(floor).Select(count => (long)count * factor).ToArray();
                 for (var i = 0; i < counts.Length; i++)
-                    record._BeadArt_Count[BeadBossRewards.MixedRelics[i]] += counts[i];
+                    record._BeadArt_Count[BeadBossRewards.MixedRelics[i]] = Saturating.Add(
+                        record._BeadArt_Count[BeadBossRewards.MixedRelics[i]],
+                        counts[i]
+                    );
                 return string.Join('#', counts.Select(count => count.ToString(CultureInfo.InvariantCulture)));
             default:
                 var relics = (long)BeadBossRewards.GetBossArtCount(kind, floor, random) * mode;
-                record._BeadArt_Count[BeadBossRewards.RelicOf(kind)] += relics;
+                record._BeadArt_Count[BeadBossRewards.RelicOf(kind)] = Saturating.Add(
+                    record._BeadArt_Count[BeadBossRewards.RelicOf(kind)],
+                    relics
+                );
                 return relics.ToString(CultureInfo.InvariantCulture);
         }
     }

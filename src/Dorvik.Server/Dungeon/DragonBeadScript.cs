@@ -78,7 +78,7 @@ internal static class DragonBeadScript
         var total = state.Decomposed + decomposed;
         var tickets = total / DragonTicketOffers.BeadsPerTicket;
         state.Decomposed = total % DragonTicketOffers.BeadsPerTicket;
-        record._DrgDungeonTicket += tickets;
+        record._DrgDungeonTicket = Saturating.Add(record._DrgDungeonTicket, tickets);
         Store(record, held);
         var inventory = held.Select(bead => string.Join(',', [bead.Rock.ToString(Invariant), .. Codes(bead)]));
         return string.Join(
@@ -113,7 +113,7 @@ internal static class DragonBeadScript
                 break;
         }
         day.Count(type);
-        record._DrgDungeonTicket += DragonBeadTable.TicketsPerPurchase[type];
+        record._DrgDungeonTicket = Saturating.Add(record._DrgDungeonTicket, DragonBeadTable.TicketsPerPurchase[type]);
         var counts = new[]
         {
             record._DrgDungeonTicket,

@@ -32,7 +32,7 @@ internal static class PatternDungeonScript
         day.SlabChallengesUsed = Math.Max(0, day.SlabChallengesUsed - 1);
         lobby.SlabFloor++;
         BigInt pieces = (long)floor * SweepTicketOffers.ClearPiecesPerFloor;
-        record.Pattern_Pcs += pieces;
+        record.Pattern_Pcs = Saturating.Add(record.Pattern_Pcs, pieces);
         return Fields.Join(Words.Ok, pieces);
     }
 
@@ -51,7 +51,7 @@ internal static class PatternDungeonScript
         call.Require(record.SweepCount >= times, PatternDungeonRequests.Lack);
         record.SweepCount -= times;
         BigInt pieces = (long)(floor - 1) * SweepTicketOffers.SweepPiecesPerFloor * times;
-        record.Pattern_Pcs += pieces;
+        record.Pattern_Pcs = Saturating.Add(record.Pattern_Pcs, pieces);
         return Fields.Join(Words.Ok, pieces);
     }
 
@@ -86,8 +86,8 @@ internal static class PatternDungeonScript
         call.Require(bought < SweepTicketOffers.PackagesPerWeek, PatternDungeonRequests.MaxBuy2);
         call.Require(call.Text("purchasedProductID") == PatternDungeonRequests.WeeklyPackageProduct);
 
-        record._Cube += SweepTicketOffers.PackageCubes;
-        record.SweepCount += SweepTicketOffers.PackageSweepTickets;
+        record._Cube = Saturating.Add(record._Cube, SweepTicketOffers.PackageCubes);
+        record.SweepCount = Saturating.Add(record.SweepCount, SweepTicketOffers.PackageSweepTickets);
         week.SweepPackagesBought++;
     }
 

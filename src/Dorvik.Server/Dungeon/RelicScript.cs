@@ -102,7 +102,7 @@ internal static class RelicScript
     private static string Made(Call call, int relic, int batch)
     {
         long count = RelicCrafting.Roll(call.Random.Next(10_000)) * batch;
-        call.Record._BeadArt_Count[relic] += count;
+        call.Record._BeadArt_Count[relic] = Saturating.Add(call.Record._BeadArt_Count[relic], count);
         return RelicRequests.CraftReply(call.Settings, count, call.Text("UID"));
     }
 }

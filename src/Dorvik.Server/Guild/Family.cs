@@ -108,8 +108,8 @@ internal sealed partial record FamilyMember
         var monday = Seoul.WeekOf(call.Today);
         if (Week != monday)
             (Week, WeekPoints) = (monday, 0);
-        WeekPoints += points;
-        AllPoints += points;
+        WeekPoints = Saturating.Add(WeekPoints, points);
+        AllPoints = Saturating.Add(AllPoints, points);
     }
 }
 

@@ -22,8 +22,8 @@ internal sealed partial record FamilyMember
         var monday = Seoul.WeekOf(call.Today);
         if (FiguresWeek != monday)
             (FiguresWeek, WeekFigures) = (monday, new long[MemberFigures.Kinds]);
-        WeekFigures[(int)kind] += amount;
-        AllFigures[(int)kind] += amount;
+        WeekFigures[(int)kind] = Saturating.Add(WeekFigures[(int)kind], amount);
+        AllFigures[(int)kind] = Saturating.Add(AllFigures[(int)kind], amount);
     }
 }
 

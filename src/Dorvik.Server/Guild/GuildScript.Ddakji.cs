@@ -45,11 +45,11 @@ internal static partial class GuildScript
             return GuildRequests.NoWeek;
         own[stars] -= count;
         if (own == record.ddak_pcs_r)
-            family.RedDdakji += count;
+            family.RedDdakji = Saturating.Add(family.RedDdakji, count);
         else if (own == record.ddak_pcs_b)
-            family.BlueDdakji += count;
+            family.BlueDdakji = Saturating.Add(family.BlueDdakji, count);
         else
-            family.DragonDdakji += count;
+            family.DragonDdakji = Saturating.Add(family.DragonDdakji, count);
         me.Tally(
             call,
             own == record.ddak_pcs_r ? MemberFigure.RedDdakji

@@ -196,7 +196,7 @@ internal static partial class HoneyScript
         call.Require(!room.IsStarted(call.Now), HoneyRequests.Started);
         call.Require(room.Floor + step <= HoneyRequests.MaxStage, HoneyRequests.Full);
         call.Require(room.Floor + step >= 1, HoneyRequests.Lowest);
-        room.Floor += step;
+        room.Floor = Saturating.Add(room.Floor, step);
         return Words.Ok;
     }
 

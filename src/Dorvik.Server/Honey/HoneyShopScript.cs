@@ -94,7 +94,7 @@ internal static class HoneyShopScript
         var multiplier = bonus?.Extra == HoneyExchangeExtra.Multiplier ? bonus.Amount : 1;
         var (from, into) = HoneyExchange.Kinds(material);
         record.m_Honey_Count[from] = Math.Max(0, record.m_Honey_Count[from] - used);
-        record.m_Honey_Count[into] += produced * multiplier;
+        record.m_Honey_Count[into] = Saturating.Add(record.m_Honey_Count[into], produced * multiplier);
 
         var extras = new int[4];
         Goods? mailed = bonus?.Extra switch

@@ -21,7 +21,10 @@ internal static class PetScript
         record.ruby -= draw.Diamonds;
         foreach (var kind in kinds)
             record.AddPets(kind);
-        record.mission_clear_count[PetDraw.Achievement] += draw.Pets;
+        record.mission_clear_count[PetDraw.Achievement] = Saturating.Add(
+            record.mission_clear_count[PetDraw.Achievement],
+            draw.Pets
+        );
         Goods.Medal.Credit(record, draw.Medals);
         call.Count(DailyMission.PetDraw, draw.Pets);
         return Fields.Join(kinds);
@@ -35,7 +38,10 @@ internal static class PetScript
         call.Require(record.ruby >= PetPrices.PossessionResetDiamonds, PetRequests.NoDiamonds);
 
         record.ruby -= PetPrices.PossessionResetDiamonds;
-        record.m_Shrimp += PetPrices.PossessionRefund(kind, record.Pet_RetenLevel[kind]);
+        record.m_Shrimp = Saturating.Add(
+            record.m_Shrimp,
+            PetPrices.PossessionRefund(kind, record.Pet_RetenLevel[kind])
+        );
         record.Pet_RetenLevel[kind] = 1;
     }
 }

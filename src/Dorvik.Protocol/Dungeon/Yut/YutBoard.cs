@@ -77,22 +77,22 @@ public sealed record YutSquare(int Screen, YutPrizeKind Kind, long Amount, strin
         switch (Kind)
         {
             case YutPrizeKind.Relic:
-                record._BeadArt_Count[Relic] += amount;
+                record._BeadArt_Count[Relic] = Saturating.Add(record._BeadArt_Count[Relic], amount);
                 break;
             case YutPrizeKind.Cube:
-                record._Cube += amount;
+                record._Cube = Saturating.Add(record._Cube, amount);
                 break;
             case YutPrizeKind.DollTicket:
-                record._Doll_Ticket += (int)amount;
+                record._Doll_Ticket = Saturating.Add(record._Doll_Ticket, amount);
                 break;
             case YutPrizeKind.DragonDdakji4:
-                record.ddak_pcs_s[4] += amount;
+                record.ddak_pcs_s[4] = Saturating.Add(record.ddak_pcs_s[4], amount);
                 break;
             case YutPrizeKind.DragonDdakji5:
-                record.ddak_pcs_s[5] += amount;
+                record.ddak_pcs_s[5] = Saturating.Add(record.ddak_pcs_s[5], amount);
                 break;
             case YutPrizeKind.YutTicket:
-                record._Yut_Ticket += (int)amount;
+                record._Yut_Ticket = Saturating.Add(record._Yut_Ticket, amount);
                 break;
         }
     }

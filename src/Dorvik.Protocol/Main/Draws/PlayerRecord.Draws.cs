@@ -22,7 +22,7 @@ public sealed partial class PlayerRecord
                 Raise(ref gear4_pcs[code]);
                 break;
             case DrawKind.Tile:
-                Sp_GO_pcs[code] += pieces;
+                Sp_GO_pcs[code] = Saturating.Add(Sp_GO_pcs[code], pieces);
                 Raise(ref Sp_GO_GachaExp);
                 break;
         }

@@ -60,8 +60,11 @@ public sealed partial class MissionData
     /// <summary>Turns a mission's waiting clears into points.</summary>
     public void Claim(DailyMission mission)
     {
-        Theme_Get_Score[mission.Theme] += Pending(mission) * mission.Points;
-        Claimed(mission) += Pending(mission);
+        Theme_Get_Score[mission.Theme] = Saturating.Add(
+            Theme_Get_Score[mission.Theme],
+            Pending(mission) * mission.Points
+        );
+        Claimed(mission) = Saturating.Add(Claimed(mission), Pending(mission));
         Pending(mission) = 0;
     }
 

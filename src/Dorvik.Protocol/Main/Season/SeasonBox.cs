@@ -65,7 +65,7 @@ public static class SeasonBox
                 break;
             default:
                 if (Artifacts.TryGetValue(kind, out var artifact))
-                    record.gear3_pcs[artifact] += (int)amount;
+                    record.gear3_pcs[artifact] = Saturating.Add(record.gear3_pcs[artifact], amount);
                 break;
         }
     }

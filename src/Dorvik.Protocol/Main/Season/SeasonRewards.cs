@@ -97,13 +97,13 @@ public static class SeasonRewards
     public static void Grant(PlayerRecord record, string name, long amount)
     {
         if (name == Shrimp)
-            record.m_Shrimp += amount;
+            record.m_Shrimp = Saturating.Add(record.m_Shrimp, amount);
         else if (name == DogHoney)
-            record.Dog_Honey += amount;
+            record.Dog_Honey = Saturating.Add(record.Dog_Honey, amount);
         else if (name == RandomBox)
-            record.Season.m_Season_Misson_RandomBox += (int)amount;
+            record.Season.m_Season_Misson_RandomBox = Saturating.Add(record.Season.m_Season_Misson_RandomBox, amount);
         else if (Array.IndexOf(Relics, name) is >= 0 and var relic)
-            record.gear3_pcs[relic + 1] += (int)amount;
+            record.gear3_pcs[relic + 1] = Saturating.Add(record.gear3_pcs[relic + 1], amount);
         else if (Array.IndexOf(Specials, name) is >= 0 and var special)
             Goods.Treasure[special + 1].Credit(record, amount);
         else if (Pets.FirstOrDefault(pet => pet.Name == name) is { Kind: > 0 } pet)

@@ -24,23 +24,41 @@ public record PackItem(string Picture, string Name, string AmountText)
     }
 
     public static PackItem VipCards(int tenths) =>
-        new("icon/vip_card", "VIP 카드", $"{tenths / 10m}장") { Credit = record => record.m_vip_card += tenths };
+        new("icon/vip_card", "VIP 카드", $"{tenths / 10m}장")
+        {
+            Credit = record => record.m_vip_card = Saturating.Add(record.m_vip_card, tenths),
+        };
 
     /// <summary>Copies that don't make the pet owned.</summary>
     public static PackItem PetCopies(int kind, int copies) =>
         Of(Goods.Pet[kind], copies) with
         {
-            Credit = record => record.m_Pet_Count[kind] += copies,
+            Credit = record => record.m_Pet_Count[kind] = Saturating.Add(record.m_Pet_Count[kind], copies),
         };
 
     public static PackItem ArtifactPieces(int number, int pieces) =>
-        Pieces($"treasure/t{number}", "유물 조각", pieces, record => record.gear3_pcs[number] += pieces);
+        Pieces(
+            $"treasure/t{number}",
+            "유물 조각",
+            pieces,
+            record => record.gear3_pcs[number] = Saturating.Add(record.gear3_pcs[number], pieces)
+        );
 
     public static PackItem TreasurePieces(int number, int pieces) =>
-        Pieces($"treasure/nt{number}", "특산유물 조각", pieces, record => record.gear4_pcs[number] += pieces);
+        Pieces(
+            $"treasure/nt{number}",
+            "특산유물 조각",
+            pieces,
+            record => record.gear4_pcs[number] = Saturating.Add(record.gear4_pcs[number], pieces)
+        );
 
     public static PackItem TilePieces(int number, int pieces) =>
-        Pieces($"tile/{number}", "그림패 조각", pieces, record => record.Sp_GO_pcs[number] += pieces);
+        Pieces(
+            $"tile/{number}",
+            "그림패 조각",
+            pieces,
+            record => record.Sp_GO_pcs[number] = Saturating.Add(record.Sp_GO_pcs[number], pieces)
+        );
 
     private static PackItem Pieces(string picture, string name, int pieces, Action<PlayerRecord> credit) =>
         new(picture, name, $"{GameUtil.num_show(pieces)}개") { Credit = credit };

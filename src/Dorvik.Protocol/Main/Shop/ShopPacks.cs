@@ -123,8 +123,8 @@ public static class ShopPacks
     public static void OwnOmona(PlayerRecord record, int pack)
     {
         record.special_package.AsSpan(1, pack).Fill(1);
-        record.gacha_weapon_count += OmonaDraws;
-        record.gacha_armor_count += OmonaDraws;
+        record.gacha_weapon_count = Saturating.Add(record.gacha_weapon_count, OmonaDraws);
+        record.gacha_armor_count = Saturating.Add(record.gacha_armor_count, OmonaDraws);
         record.RefreshDrawGrades();
     }
 

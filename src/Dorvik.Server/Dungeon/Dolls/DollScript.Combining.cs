@@ -62,7 +62,7 @@ internal static partial class DollScript
             counts[kind] %= size;
         var above = call.Record._Doll_Count[family + 1];
         for (var kind = 1; kind <= DollTables.Kinds; kind++)
-            above[kind] += gains[kind - 1];
+            above[kind] = Saturating.Add(above[kind], gains[kind - 1]);
         call.Count(DailyMission.DollMerge, groups.Sum());
         return Fields.Join(gains);
     }

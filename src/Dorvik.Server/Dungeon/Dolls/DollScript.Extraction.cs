@@ -30,7 +30,7 @@ internal static partial class DollScript
         for (var i = 0; i < offered; i++)
             pieces += DollTables.DrawPieces(call.Random);
         record._Doll_Count[FamilyL][kind] -= offered;
-        record.Awake_Doll_Pcs[kind] += pieces;
+        record.Awake_Doll_Pcs[kind] = Saturating.Add(record.Awake_Doll_Pcs[kind], pieces);
         return $"{Words.Ok}#{GradeM}#{pieces}";
     }
 }

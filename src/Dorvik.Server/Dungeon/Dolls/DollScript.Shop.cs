@@ -21,7 +21,7 @@ internal static partial class DollScript
         else
             record._My_Bitcoin -= price;
         record.Doll_Shop[n]++;
-        record._Doll_Pri_Ticket += DollTables.ShopTickets;
+        record._Doll_Pri_Ticket = Saturating.Add(record._Doll_Pri_Ticket, DollTables.ShopTickets);
         return Words.Ok;
     }
 
@@ -40,12 +40,12 @@ internal static partial class DollScript
                 return DollRequests.LevelMax;
             PackageCount(record, n)++;
         }
-        record._Doll_Ticket += package.PlainTickets;
-        record._Doll_Pri_Ticket += package.BoundTickets;
-        record._My_Bitcoin += package.Bits;
-        record.ruby += package.Diamonds;
+        record._Doll_Ticket = Saturating.Add(record._Doll_Ticket, package.PlainTickets);
+        record._Doll_Pri_Ticket = Saturating.Add(record._Doll_Pri_Ticket, package.BoundTickets);
+        record._My_Bitcoin = Saturating.Add(record._My_Bitcoin, package.Bits);
+        record.ruby = Saturating.Add(record.ruby, package.Diamonds);
         for (var kind = 1; kind < record.Awake_Doll_Pcs.Length; kind++)
-            record.Awake_Doll_Pcs[kind] += package.Pieces;
+            record.Awake_Doll_Pcs[kind] = Saturating.Add(record.Awake_Doll_Pcs[kind], package.Pieces);
         return Words.Ok;
     }
 

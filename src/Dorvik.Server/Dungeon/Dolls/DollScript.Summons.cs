@@ -35,7 +35,7 @@ internal static partial class DollScript
         {
             var family = DollTables.SummonFamily(call.Random.Next(DollTables.SummonWhole));
             var kind = call.Random.Next(1, DollTables.Kinds + 1);
-            record._Doll_Count[family][kind] += size.Each;
+            record._Doll_Count[family][kind] = Saturating.Add(record._Doll_Count[family][kind], size.Each);
             results[i] = family * 100 + kind + DollRequests.SummonOffset;
         }
         return Fields.Join(results);

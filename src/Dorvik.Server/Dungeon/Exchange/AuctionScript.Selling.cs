@@ -116,7 +116,7 @@ internal static partial class AuctionScript
         var sales = ExchangeListings.Unpaid(call, call.Account.Number);
         ExchangeListings.Settle(call, sales);
         var paid = sales.Sum(sale => sale.Payout);
-        call.Record._My_Bitcoin += paid;
+        call.Record._My_Bitcoin = Saturating.Add(call.Record._My_Bitcoin, paid);
         return paid.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -27,7 +27,7 @@ internal static class GoldMedalScript
             prize.Goods.Credit(record, prize.AmountFor(game));
         }
         else
-            record._My_Gold_JJang_Point += game.Mileage;
+            record._My_Gold_JJang_Point = Saturating.Add(record._My_Gold_JJang_Point, game.Mileage);
         return Fields.Join(won ? 1 : 2, lamp);
     }
 
@@ -36,7 +36,10 @@ internal static class GoldMedalScript
     {
         var record = call.Record;
         call.Require(record._My_Gold_JJang_Point >= GoldMedalGame.PointsPerTicket, GoldMedalRequests.NoPoint);
-        record._My_Gold_JJang += record._My_Gold_JJang_Point / GoldMedalGame.PointsPerTicket;
+        record._My_Gold_JJang = Saturating.Add(
+            record._My_Gold_JJang,
+            record._My_Gold_JJang_Point / GoldMedalGame.PointsPerTicket
+        );
         record._My_Gold_JJang_Point %= GoldMedalGame.PointsPerTicket;
         return Words.Ok;
     }
@@ -53,8 +56,8 @@ internal static class GoldMedalScript
         call.Require(record._BuyJJangCount < GoldMedalGame.PacksPerDay, Max);
         today.Receipts.Add(receipt);
         record._BuyJJangCount++;
-        record._My_Gold_JJang += GoldMedalGame.PackTickets;
-        record._My_Bitcoin += GoldMedalGame.PackBits;
+        record._My_Gold_JJang = Saturating.Add(record._My_Gold_JJang, GoldMedalGame.PackTickets);
+        record._My_Bitcoin = Saturating.Add(record._My_Bitcoin, GoldMedalGame.PackBits);
         return Words.Ok;
     }
 }

@@ -65,7 +65,7 @@ internal static class YutScript
             return YutRequests.NoPoint;
         record._Cube -= offer.Price;
         record._My_Bitcoin -= offer.Price;
-        record._Yut_Ticket += offer.Tickets;
+        record._Yut_Ticket = Saturating.Add(record._Yut_Ticket, offer.Tickets);
         return Words.Ok;
     }
 }

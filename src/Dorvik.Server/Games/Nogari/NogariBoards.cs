@@ -126,7 +126,10 @@ internal static class NogariBoards
             // The first request ever: the period before it is looked at too, in case it had flights.
             due.Next = current.AddDays(-step);
             if (kind == NogariKind.Family)
-                call.Shared<NogariJackpot>().Bits += NogariTable.JackpotSeed;
+                call.Shared<NogariJackpot>().Bits = Saturating.Add(
+                    call.Shared<NogariJackpot>().Bits,
+                    NogariTable.JackpotSeed
+                );
         }
         if (due.Next.AddDays(step * 8) < current)
             due.Next = current.AddDays(-step * 8);
@@ -189,7 +192,7 @@ internal static class NogariBoards
                 if (prize.Prize == NogariPrize.FamilyRuby)
                     family.Ruby = (int)Math.Min(int.MaxValue, family.Ruby + prize.Amount);
                 else
-                    family.Exp += prize.Amount;
+                    family.Exp = Saturating.Add(family.Exp, prize.Amount);
         }
         jackpot.Bits = NogariTable.JackpotSeed;
     }
@@ -198,7 +201,10 @@ internal static class NogariBoards
     public static void Grow(Call call, long bitsPaid)
     {
         Settle(call, NogariKind.Family);
-        call.Shared<NogariJackpot>().Bits += bitsPaid * NogariTable.JackpotPercent / 100;
+        call.Shared<NogariJackpot>().Bits = Saturating.Add(
+            call.Shared<NogariJackpot>().Bits,
+            bitsPaid * NogariTable.JackpotPercent / 100
+        );
     }
 }
 

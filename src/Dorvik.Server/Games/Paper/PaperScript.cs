@@ -89,7 +89,7 @@ internal static class PaperScript
         if (day.PackTaken)
             return PaperRequests.Already;
         day.PackTaken = true;
-        call.Record._JJang += PaperRequests.DailyPack;
+        call.Record._JJang = Saturating.Add(call.Record._JJang, PaperRequests.DailyPack);
         return Words.Ok;
     }
 
@@ -102,7 +102,7 @@ internal static class PaperScript
             return PaperRequests.Already;
         call.Require(call.Text("purchasedProductID") == PaperRequests.WeeklyProduct);
         week.PackTaken = true;
-        call.Record._JJang += PaperRequests.WeeklyPack;
+        call.Record._JJang = Saturating.Add(call.Record._JJang, PaperRequests.WeeklyPack);
         return Words.Ok;
     }
 

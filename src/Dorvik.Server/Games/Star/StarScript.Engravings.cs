@@ -24,7 +24,7 @@ internal static partial class StarScript
         Goods.Stardust.Credit(record, -engraving.Stardust);
         if (other is var (currency, amount))
             GoodsOf(currency).Credit(record, -amount);
-        record.StardustSpent += engraving.Stardust;
+        record.StardustSpent = Saturating.Add(record.StardustSpent, engraving.Stardust);
         var drawn = StarEngravings.Draw(engraving, call.Random.Next, call.Random.NextInt64);
         var index = engraving.Number - 1;
         if (drawn <= slot.Awake_Att[index])

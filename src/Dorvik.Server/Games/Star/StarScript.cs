@@ -50,7 +50,7 @@ internal static partial class StarScript
             throw new FormatException("The stardust held doesn't pay for the levels.");
 
         record._Stardust -= charge;
-        record.StardustSpent += charge;
+        record.StardustSpent = Saturating.Add(record.StardustSpent, charge);
         foreach (var (slot, level) in levels.Index())
             record.Stars[slot].Level = level;
     }

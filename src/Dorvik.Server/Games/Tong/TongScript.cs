@@ -36,7 +36,7 @@ internal static class TongScript
         call.Require(book.TotalCount <= int.MaxValue - plays);
 
         record._Cube -= price;
-        book.TotalCount += plays;
+        book.TotalCount = Saturating.Add(book.TotalCount, plays);
         book.Play = new TongPlay { Multiplier = plays };
         return $"{Words.Ok}|{book.TotalCount}";
     }
@@ -67,7 +67,7 @@ internal static class TongScript
 
         var won = TongBalance.Split(TongBalance.Reward(play.Successes, play.Multiplier), call.Random.Next);
         for (var kind = 0; kind < won.Length; kind++)
-            book.Cards[kind] += won[kind];
+            book.Cards[kind] = Saturating.Add(book.Cards[kind], won[kind]);
         book.Play = null;
         return new TongRewardReply(won, [.. book.Cards]).Write();
     }
@@ -127,8 +127,8 @@ internal static class TongScript
         var pack = TongBalance.Packs[call.NumberIn(TongRequests.BuyPack) - 1];
         call.Require(call.Text("purchasedProductID") == pack.ProductId, TongRequests.BuyFail);
         var record = call.Record;
-        record._Cube += pack.Cubes;
-        record.TongReset += pack.Resets;
+        record._Cube = Saturating.Add(record._Cube, pack.Cubes);
+        record.TongReset = Saturating.Add(record.TongReset, pack.Resets);
         return $"{record._Cube}|{record.TongReset}";
     }
 }

@@ -160,7 +160,7 @@ internal static partial class GuildScript
         day.Turns[turn] = day.Turns[turn] with { To = count };
         (day.Mob, day.MobHP, day.Fighter) = (count, Whole(left), 0);
         day.Status = FamilyDungeonDay.Open;
-        family.Exp += 2 * day.Floor;
+        family.Exp = Saturating.Add(family.Exp, 2 * day.Floor);
         me.Earn(call, DungeonRewards.TurnPoints);
         call.Count(DailyMission.GuildDungeon);
         if (cleared)

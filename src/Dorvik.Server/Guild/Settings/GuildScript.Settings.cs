@@ -62,9 +62,9 @@ internal static partial class GuildScript
 
         record.ruby -= price.Diamonds;
         record._My_Bitcoin -= price.Bits;
-        family.Exp += price.Exp;
-        family.Ruby += price.Rubies;
-        family.Bits += price.FamilyBits;
+        family.Exp = Saturating.Add(family.Exp, price.Exp);
+        family.Ruby = Saturating.Add(family.Ruby, price.Rubies);
+        family.Bits = Saturating.Add(family.Bits, price.FamilyBits);
         me.Earn(call, price.Points);
         day.Attended[kind] = 1;
         taken.Members[kind]++;

@@ -50,9 +50,9 @@ internal static class GuildWorldTable
             if (Kinds[world - 1] is { } goods)
                 account.Mail(goods, amount, $"패밀리 월드보스 월드 {world} {place + 1}위 보상");
             else
-                family.Ruby += (int)amount;
+                family.Ruby = Saturating.Add(family.Ruby, amount);
             if (place < Experience.Length)
-                family.Exp += Experience[place];
+                family.Exp = Saturating.Add(family.Exp, Experience[place]);
         }
     }
 }

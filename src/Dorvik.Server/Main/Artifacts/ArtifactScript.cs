@@ -30,7 +30,7 @@ internal static class ArtifactScript
 
         var diamonds = (long)record.gear3_pcs[artifact] * TreasureRules.RefundDiamonds;
         record.gear3_pcs[artifact] = 0;
-        record.ruby += diamonds;
+        record.ruby = Saturating.Add(record.ruby, diamonds);
         return $"{diamonds}";
     }
 
@@ -64,7 +64,7 @@ internal static class ArtifactScript
         var treasure = call.Int("Res", 1, TreasureRules.SpecialTreasures);
         ref var level = ref call.Record.gear4_lv[treasure];
         level = (int)Math.Min((long)level + found, TreasureRules.HighestSpecial(treasure));
-        call.Record.mission_clear_count[Finds] += found;
+        call.Record.mission_clear_count[Finds] = Saturating.Add(call.Record.mission_clear_count[Finds], found);
     }
 
     [Operation]

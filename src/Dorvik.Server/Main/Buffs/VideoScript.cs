@@ -25,7 +25,7 @@ internal static class VideoScript
         var amount = Diamonds[call.Random.Next(Diamonds.Length)];
         videos.Count++;
         clock.ReadyAt = call.Now.AddSeconds(VideoRequests.WaitSeconds);
-        call.Record.ruby += amount;
+        call.Record.ruby = Saturating.Add(call.Record.ruby, amount);
         call.Record.Season.m_Season_Misson_Today_FreeDiaCount++;
         if (call.Record.package == 0)
             call.Record.mission_clear_count[VideoRequests.Achievement]++;

@@ -39,7 +39,10 @@ internal static class DrawScript
 
         if (offer.Kind == DrawKind.Tile)
             call.Count(DailyMission.TileDraw, offer.Cards);
-        record.mission_clear_count[DrawOffer.Achievement] += offer.AchievementCards * each;
+        record.mission_clear_count[DrawOffer.Achievement] = Saturating.Add(
+            record.mission_clear_count[DrawOffer.Achievement],
+            offer.AchievementCards * each
+        );
         return Fields.Join(codes);
     }
 

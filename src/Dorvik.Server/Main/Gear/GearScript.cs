@@ -31,7 +31,7 @@ internal static class GearScript
         var pieces = IsWeapon(call, "gear_type") ? record.gear1_pcs : record.gear2_pcs;
 
         pieces[code] = Math.Max(0, pieces[code] - GearRules.PiecesPerSale);
-        record.Gear_Pcs += GearRules.SaleProceeds;
+        record.Gear_Pcs = Saturating.Add(record.Gear_Pcs, GearRules.SaleProceeds);
     }
 
     /// <summary>The refund follows from the stored level, whatever the request claims.</summary>
@@ -44,7 +44,7 @@ internal static class GearScript
         call.Require(record.ruby >= GearRules.ResetPrice, GearRequests.TooFewDiamonds);
 
         record.ruby -= GearRules.ResetPrice;
-        record.Dog_Honey += GearRules.ResetRefund(code, levels[code]);
+        record.Dog_Honey = Saturating.Add(record.Dog_Honey, GearRules.ResetRefund(code, levels[code]));
         levels[code] = 1;
     }
 

@@ -37,7 +37,10 @@ internal static class MedalScript
         record._JJang -= game.Medals - SpendFree(call, game.Medals);
 
         // The save doesn't carry this count of the season pass, so the server keeps it.
-        record.Season.m_Season_Misson_Today_JJangCount += game.Medals;
+        record.Season.m_Season_Misson_Today_JJangCount = Saturating.Add(
+            record.Season.m_Season_Misson_Today_JJangCount,
+            game.Medals
+        );
 
         var won = call.Random.Next(100) < WinPercent;
         var lamp = Lamp(call, record);
@@ -67,7 +70,7 @@ internal static class MedalScript
     {
         var fromToday = Math.Min(TodayLeft(call), count);
         var fromGiven = Math.Min(Given(call).Count, count - fromToday);
-        Used(call).Count += fromToday;
+        Used(call).Count = Saturating.Add(Used(call).Count, fromToday);
         Given(call).Count -= fromGiven;
         return fromToday + fromGiven;
     }

@@ -12,8 +12,8 @@ internal static class AchievementScript
         for (var line = 1; line <= AchievementTargets.Lines; line++)
         {
             var levels = Math.Max(0, call.Int($"mission_lv{line}") - record.mission_lv[line]);
-            record.mission_lv[line] += levels;
-            record.ruby += (long)levels * AchievementTargets.Diamonds(line);
+            record.mission_lv[line] = Saturating.Add(record.mission_lv[line], levels);
+            record.ruby = Saturating.Add(record.ruby, (long)levels * AchievementTargets.Diamonds(line));
             claimed += levels;
         }
         call.Count(DailyMission.Achievement, Math.Min(claimed, call.Long("MissionCount")));

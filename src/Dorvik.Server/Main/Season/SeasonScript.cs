@@ -64,7 +64,7 @@ internal static class SeasonScript
         claimed = 1;
         if (mission.IsToday)
             season.m_Season_Misson_TodayCount++;
-        season.m_Season_Misson_Exp += exp;
+        season.m_Season_Misson_Exp = Saturating.Add(season.m_Season_Misson_Exp, exp);
         season.m_Season_Misson_Level = Math.Min(season.m_Season_Misson_Exp / SeasonRewards.ExpPerLevel, 100);
         return Fields.Join(exp);
     }
@@ -98,8 +98,8 @@ internal static class SeasonScript
         call.Require(season.m_Season_Misson_Level + levels <= SeasonRewards.Levels, "MAX");
 
         record.ruby -= price;
-        season.m_Season_Misson_Level += levels;
-        season.m_Season_Misson_Exp += levels * SeasonRewards.ExpPerLevel;
+        season.m_Season_Misson_Level = Saturating.Add(season.m_Season_Misson_Level, levels);
+        season.m_Season_Misson_Exp = Saturating.Add(season.m_Season_Misson_Exp, levels * SeasonRewards.ExpPerLevel);
     }
 
     /// <summary>Records a pass that the store has sold.</summary>

@@ -32,10 +32,10 @@ internal static class CouponScript
             call.Mail(gift, "쿠폰");
             return CouponRequests.Mailed;
         }
-        call.Record.ruby += offer.Diamonds;
+        call.Record.ruby = Saturating.Add(call.Record.ruby, offer.Diamonds);
         if (offer.Diamonds == CouponRequests.BundleDiamonds)
         {
-            call.Record.gold += CouponRequests.BundleGold;
+            call.Record.gold = Saturating.Add(call.Record.gold, CouponRequests.BundleGold);
             for (var piece = 0; piece < CouponRequests.BundlePieces; piece++)
                 call.Record.gear3_pcs[call.Random.Next(1, CouponRequests.BundleArtifacts + 1)]++;
         }

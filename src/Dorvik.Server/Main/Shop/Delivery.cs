@@ -30,8 +30,8 @@ internal static class Delivery
     private static void Raise(PlayerRecord record, int relic, int levels)
     {
         if (record._BeadArt[relic] + levels <= RelicCaps._Art_Max_Lv(relic))
-            record._BeadArt[relic] += levels;
+            record._BeadArt[relic] = Saturating.Add(record._BeadArt[relic], levels);
         else
-            record._BeadArt_Count[relic] += levels;
+            record._BeadArt_Count[relic] = Saturating.Add(record._BeadArt_Count[relic], levels);
     }
 }

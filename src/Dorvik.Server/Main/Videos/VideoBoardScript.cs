@@ -75,7 +75,7 @@ internal static partial class VideoBoardScript
         today.Count++;
         var likes = call.Shared<VideoLikes>().Count;
         likes[number] = likes.GetValueOrDefault(number) + 1;
-        call.Record.ruby += VideoBoardRequests.VoteDiamonds;
+        call.Record.ruby = Saturating.Add(call.Record.ruby, VideoBoardRequests.VoteDiamonds);
         return Fields.Join(VideoBoardRequests.VoteDiamonds);
     }
 }

@@ -31,7 +31,7 @@ internal static partial class TitleEventScript
         events.RaceOpen = false;
 
         // The client adds the coins by rank whatever the kind, so they are paid whatever the kind.
-        events.RouletteCoins += ranks.Sum(TigerDerbyPrizes.CoinsFor);
+        events.RouletteCoins = Saturating.Add(events.RouletteCoins, ranks.Sum(TigerDerbyPrizes.CoinsFor));
         if (kind != TigerDerbyPrizes.Coins)
             DerbyGoods[kind - 1].Credit(call.Record, ranks.Sum(rank => TigerDerbyPrizes.Amount(kind, rank)));
         return Words.Ok;

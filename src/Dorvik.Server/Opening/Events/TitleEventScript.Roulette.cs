@@ -49,13 +49,13 @@ internal static partial class TitleEventScript
         switch (goods)
         {
             case RouletteGoods.Bits:
-                record._My_Bitcoin += amount;
+                record._My_Bitcoin = Saturating.Add(record._My_Bitcoin, amount);
                 break;
             case RouletteGoods.Cubes:
-                record._Cube += amount;
+                record._Cube = Saturating.Add(record._Cube, amount);
                 break;
             case RouletteGoods.Diamonds:
-                record.ruby += amount;
+                record.ruby = Saturating.Add(record.ruby, amount);
                 break;
         }
     }
