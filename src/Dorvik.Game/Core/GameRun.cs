@@ -66,8 +66,21 @@ public sealed partial class GameRun : IDisposable
     /// <summary>The store flavour of the build.</summary>
     public int Onestore_Billing => 0;
 
+    /// <summary>The title's scene, where a run starts.</summary>
+    public const string TitleScene = "opening";
+
     /// <summary>Loads the first scene.</summary>
-    public void Start() => LoadScene("opening");
+    public void Start() => LoadScene(TitleScene);
+
+    /// <summary>
+    /// Goes back to the title. The log tells why, since from outside a return looks the same whatever led to it: a
+    /// player's choice is information, anything else a warning.
+    /// </summary>
+    public void ReturnToTitle(string reason, LogLevel level = LogLevel.Warning)
+    {
+        Stage.Log.Log(level, "Back to the title from {Scene}: {Reason}", SceneName, reason);
+        LoadScene(TitleScene);
+    }
 
     /// <summary>
     /// Lets the scene send its last saves, unless the game quit by itself, and then waits a short while for the requests

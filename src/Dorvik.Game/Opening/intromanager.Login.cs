@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Dorvik.Game;
 
 // The way to the title: sign-in, version check, account check.
@@ -18,7 +20,7 @@ public sealed partial class intromanager
 
     public void go_Cafe() => OpenURL(Run.Settings.CommunityPage);
 
-    public void restart_game() => Invoke(restart_lobby, 0.5);
+    public void restart_game() => Invoke(() => restart_lobby("the restart panel's button"), 0.5);
 
     /// <summary>The sign-in. On the desktop the device's id is the player's.</summary>
     private void GetUesrID()
@@ -35,7 +37,7 @@ public sealed partial class intromanager
         if (reply.Is(Words.Sleep))
             Show_Inspection();
         else if (!reply.TryParse(fields => fields.Int(), out var oldest))
-            await restart_timer();
+            await restart_timer($"the version check answered {reply}");
         else if (ver < oldest)
             Show_NeedUpdate();
         else
@@ -64,7 +66,7 @@ public sealed partial class intromanager
         else if (reply.Is(Words.Ok))
             WelcomeNewPlayer();
         else
-            await restart_timer();
+            await restart_timer($"the account check answered {reply}");
     }
 
     private void show_intro_screen()
@@ -74,7 +76,8 @@ public sealed partial class intromanager
         black_window.FadeTo(0, 3).Then(() => black_window.Active = false);
     }
 
-    private async Routine restart_timer()
+    /// <param name="reason">What failed, for the log.</param>
+    private async Routine restart_timer(string reason)
     {
         StopAt(restart_panel);
         for (var left = RestartSeconds; left >= 0; left--)
@@ -83,8 +86,8 @@ public sealed partial class intromanager
             if (left > 0)
                 await Wait(1);
         }
-        restart_lobby();
+        restart_lobby(reason);
     }
 
-    private void restart_lobby() => Run.LoadScene("opening");
+    private void restart_lobby(string reason, LogLevel level = LogLevel.Warning) => Run.ReturnToTitle(reason, level);
 }

@@ -20,11 +20,11 @@ public sealed class HomeTour : Tour
         Game.Back();
 
         var gm = Game.Scene<gamemanager>();
-        gm.restart_scene();
+        gm.restart_scene("the record is loaded again");
         Game.Wait(1);
         Screen("episode");
         Game.Network.Next(PlayerRequests.GetMyData, Fault.Answer(Words.Error));
-        Game.Scene<gamemanager>().restart_scene();
+        Game.Scene<gamemanager>().restart_scene("the record is loaded again");
         Game.Wait(1);
         Screen("load-failed");
         Game.Tap("다시 시작").Wait(9);

@@ -79,6 +79,9 @@ public sealed partial class gamemanager
 
         loading(1);
         Run.drag = tmp_drag;
-        restart_scene();
+        restart_scene(DragMoveReason);
     }
+
+    private string DragMoveReason =>
+        tmp_drag == 0 ? "the player left the Drag run" : $"the player began Drag run {tmp_drag}";
 }

@@ -109,6 +109,6 @@ public sealed partial class gamemanager
             Stage.Settings.Set($"buff_time_{buff}", buff_cooltime[buff]);
         Stage.Settings.Save();
         Run.drag = tmp_drag;
-        restart_scene();
+        restart_scene(DragMoveReason);
     }
 }

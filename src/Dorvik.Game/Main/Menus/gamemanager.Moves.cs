@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Dorvik.Game;
 
 // The doors to the other scenes. A door only asks for a save; the move follows when the server has accepted it.
@@ -61,14 +63,21 @@ public sealed partial class gamemanager
 
     public void go_Star() => Go(honey_delay, SaveType.Star, "미니게임으로", NeedsCompanion ?? NeedsStage200);
 
-    /// <summary>Starts the scene afresh, in the same game mode.</summary>
-    public void restart_scene() => Run.LoadScene("main");
+    /// <summary>
+    /// Starts the scene afresh, in the same game mode. To the player it looks much like a new start, so the log tells
+    /// why: a player's choice is information, anything else a warning.
+    /// </summary>
+    public void restart_scene(string reason, LogLevel level = LogLevel.Information)
+    {
+        Stage.Log.Log(level, "The main scene starts afresh: {Reason}", reason);
+        Run.LoadScene("main");
+    }
 
-    /// <summary>Starts the scene afresh, in the normal game.</summary>
+    /// <summary>Starts the scene afresh, in the normal game, as the load cover's button asks.</summary>
     public void restart_main_scene()
     {
         Run.drag = 0;
-        restart_scene();
+        restart_scene("the player pressed 다시 시작");
     }
 
     /// <summary>Loads the honey dungeon behind a progress bar.</summary>

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Dorvik.Game;
 
 // Renaming, logging out and deleting the account.
@@ -91,7 +93,7 @@ public sealed partial class gamemanager
     private void scene_opening_load()
     {
         (Run.drag, Run.return_scene) = (0, false);
-        Run.LoadScene("opening");
+        Run.ReturnToTitle("the player logged out", LogLevel.Information);
     }
 
     private async Routine Delete_Account()

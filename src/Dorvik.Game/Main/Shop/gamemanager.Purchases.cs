@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Dorvik.Game;
 
 /// <summary>The codes of <see cref="gamemanager.purchase_item"/>. Add a product's number, from 1, to that of its family.</summary>
@@ -111,7 +113,8 @@ public sealed partial class gamemanager
         const double ReloadSeconds = 3;
         isServerLoading = false;
         alarm_msg_long(message);
-        Invoke(restart_scene, ReloadSeconds);
+        var reason = $"a booking got no reply, and the record is loaded again ({message.ReplaceLineEndings(" ")})";
+        Invoke(() => restart_scene(reason, LogLevel.Warning), ReloadSeconds);
     }
 
     /// <summary>From 1; 0 for a code of another family.</summary>

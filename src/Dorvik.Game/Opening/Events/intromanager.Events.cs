@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Dorvik.Game;
 
 // The title's events: what the event check learns, and the full-screen panels of the games.
@@ -244,7 +246,7 @@ public sealed partial class intromanager
     }
 
     /// <summary>A panel of the title closes by the scene loading anew, which also asks the event check again.</summary>
-    public void ClosePanel() => restart_lobby();
+    public void ClosePanel() => restart_lobby("a panel of the title was closed", LogLevel.Information);
 
     /// <summary>
     /// Opens the panel under its black cover, which keeps taps away for <see cref="CoverSeconds"/> and fades out

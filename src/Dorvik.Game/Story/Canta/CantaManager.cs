@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Dorvik.Game;
 
 /// <summary>The third ending: on 깐따삐아 the hero meets his grandfather, or so he thinks.</summary>
@@ -53,7 +55,10 @@ public sealed partial class CantaManager : GameScene, IHasEffects
     {
         effect.Stop();
         StopAllRoutines();
-        Run.LoadScene(Run.return_scene ? "main" : "opening");
+        if (Run.return_scene)
+            Run.LoadScene("main");
+        else
+            Run.ReturnToTitle("the ending was left", LogLevel.Information);
     }
 
     protected override void OnStart()

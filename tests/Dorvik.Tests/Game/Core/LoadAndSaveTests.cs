@@ -82,7 +82,7 @@ public class LoadAndSaveTests
     {
         using var game = TestGame.Start(Players.Mid);
         game.Network.Next(PlayerRequests.GetArtFail, Fault.NoConnection);
-        game.Scene<gamemanager>().restart_scene();
+        game.Scene<gamemanager>().restart_scene("the record is loaded again");
 
         game.WaitFor("서버 접속에 실패하였습니다").Wait(6);
         Assert.False(game.HasQuit);
@@ -208,7 +208,7 @@ public class LoadAndSaveTests
     {
         using var game = Play(Players.New, out var before);
         game.Run.Settings.Testers = [game.Run.gid];
-        before.restart_scene();
+        before.restart_scene("the record is loaded again");
         game.WaitUntil(() => game.Scene<gamemanager>() is { isServerLoading: true } again && again != before);
         var gm = game.Scene<gamemanager>();
 

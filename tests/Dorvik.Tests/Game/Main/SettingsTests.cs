@@ -191,7 +191,7 @@ public sealed class SettingsTests
         game.Network.Next(SettingsRequests.CouponSwitch, answer is null ? Fault.NoConnection : Fault.Answer(answer));
         Assert.Equal(offered, game.Tap("설정").Wait(1).CanTap("apply_btn"));
 
-        game.Back().Scene<gamemanager>().restart_scene();
+        game.Back().Scene<gamemanager>().restart_scene("the record is loaded again");
         game.Wait(9).CloseEventWindow().Tap("설정");
         Assert.Equal(offered, game.Wait(1).CanTap("apply_btn"));
         Assert.Single(game.Network.SentFor(SettingsRequests.CouponSwitch));

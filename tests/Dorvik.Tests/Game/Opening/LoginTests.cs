@@ -73,6 +73,7 @@ public sealed class LoginTests
         Assert.Contains("5", game.VisibleTexts);
         Assert.Contains("1", game.Wait(4.5).VisibleTexts);
         Assert.True(game.Wait(1).CanTap("enter_btn"));
+        Assert.Contains("Back to the title from opening: the account check answered no reply", game.Log.Warnings);
         Assert.NotEqual(firstCode, game.Run.m_LoginCode);
         Assert.Equal(game.Run.m_LoginCode, game.Stored(call => call.Account.LoginCode));
     }

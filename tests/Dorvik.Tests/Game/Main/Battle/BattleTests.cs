@@ -135,7 +135,7 @@ public class BattleTests
     {
         using var game = TestGame.Start(Players.Late);
         game.Run.auto = true;
-        game.Scene<gamemanager>().restart_scene();
+        game.Scene<gamemanager>().restart_scene("the record is loaded again");
         var gm = game.Wait(9).Scene<gamemanager>();
         var kills = gm.m_MaxKill;
         game.Wait(5);

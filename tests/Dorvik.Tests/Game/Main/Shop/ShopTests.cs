@@ -62,6 +62,10 @@ public class ShopTests
         game.Network.Next(ShopRequests.BuyPackage[0], Fault.LostReply);
         game.Tap("상점").Tap("package (1)").Tap("package_window/buy_btn").Tap("store/ok_btn");
         game.WaitFor(gamemanager.GrantUnknown, 15).Wait(5).CloseEventWindow();
+        Assert.Contains(
+            game.Log.Warnings,
+            line => line.StartsWith("The main scene starts afresh: a booking got no reply")
+        );
         AssertBooked();
         game.Restart();
         AssertBooked();
