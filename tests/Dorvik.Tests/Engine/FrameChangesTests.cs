@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Dorvik.Art;
 using Dorvik.Engine;
 using Dorvik.Game;
@@ -18,24 +19,27 @@ public class FrameChangesTests
     [Fact]
     public void A_fight_drawn_where_it_changed_matches_it_drawn_whole()
     {
-        using var game = TestGame.Start(Players.Late);
-        var gm = game.Scene<gamemanager>();
-        if (!game.Run.auto)
-            gm.auto_attack();
-        game.Wait(2);
+        using var compare = PlayTwice(
+            () => TestGame.Start(Players.Late),
+            (game, watch) =>
+            {
+                var gm = game.Scene<gamemanager>();
+                if (!game.Run.auto)
+                    gm.auto_attack();
+                game.Wait(2);
 
-        using var compare = new Comparison(game.Stage);
-        game.Stepped += compare.Frame;
-        game.Wait(3).Tap("강화");
-        game.Stage.Input.PointerMove(new Vector2(0, -100));
-        for (var step = 0; step < 60; step++)
-        {
-            if (step % 6 == 0)
-                game.Stage.Input.Wheel(step < 30 ? -1 : 1);
-            game.Step();
-        }
-        game.Back().Wait(1);
-        game.Stepped -= compare.Frame;
+                watch();
+                game.Wait(3).Tap("강화");
+                game.Stage.Input.PointerMove(new Vector2(0, -100));
+                for (var step = 0; step < 60; step++)
+                {
+                    if (step % 6 == 0)
+                        game.Stage.Input.Wheel(step < 30 ? -1 : 1);
+                    game.Step();
+                }
+                game.Back().Wait(1);
+            }
+        );
 
         Assert.Null(compare.Fault);
         Assert.True(compare.Frames > 200, $"{compare.Frames} frames");
@@ -52,18 +56,21 @@ public class FrameChangesTests
     [Fact]
     public void The_hunting_bead_field_drawn_where_it_changed_matches_it_drawn_whole()
     {
-        using var game = TestGame.StartIn("OnlineDungeon", Players.Mid);
-        game.Tap("입장").WaitUntil(() => game.Run._Dungeon_Enter).Wait(1);
-        var odm = game.Scene<Online_Dungeon_Manager>();
-        game.Tap("자동사냥").Wait(2);
+        using var compare = PlayTwice(
+            () => TestGame.StartIn("OnlineDungeon", Players.Mid),
+            (game, watch) =>
+            {
+                game.Tap("입장").WaitUntil(() => game.Run._Dungeon_Enter).Wait(1);
+                var odm = game.Scene<Online_Dungeon_Manager>();
+                game.Tap("자동사냥").Wait(2);
 
-        using var compare = new Comparison(game.Stage);
-        game.Stepped += compare.Frame;
-        game.Wait(4);
-        game.Stepped -= compare.Frame;
+                watch();
+                game.Wait(4);
+                Assert.True(odm.s_Mob.Count(mob => mob.Active) > 10);
+            }
+        );
 
         Assert.Null(compare.Fault);
-        Assert.True(odm.s_Mob.Count(mob => mob.Active) > 10);
         Assert.True(compare.Partial > 10, $"{compare.Partial} frames drawn in part");
     }
 
@@ -87,9 +94,50 @@ public class FrameChangesTests
     [InlineData("floor moved to the front")]
     [InlineData("floor grown")]
     [InlineData("floors passed")]
+    [InlineData("outline recoloured")]
+    [InlineData("text resized")]
+    [InlineData("text recoloured")]
+    [InlineData("large plate tinted")]
+    [InlineData("stopped under a cover")]
     public void A_change_is_drawn_as_a_whole_frame_would_draw_it(string change)
     {
         var scene = BareScene.Open();
+        var apply = SmallScene(scene, change);
+        using var compare = new Comparison();
+        // The reference is built anew for each frame, with the change made before it is first drawn.
+        void Frame(bool changed)
+        {
+            var fresh = BareScene.Open();
+            var make = SmallScene(fresh, change);
+            if (changed)
+            {
+                make();
+                fresh.After(1);
+            }
+            compare.Reference(fresh.Stage);
+            fresh.Stage.Dispose();
+            compare.Changes(scene.Stage);
+        }
+
+        Frame(changed: false);
+        Frame(changed: false);
+        Assert.Equal(0, compare.LastShare);
+        apply();
+        scene.After(1);
+        Frame(changed: true);
+        Assert.Null(compare.Fault);
+        Assert.InRange(compare.LastShare, 1e-4, 0.6);
+        // Where it was and is all one colour, the moved floor paints what it painted.
+        if (change == "floor moved")
+            Assert.InRange(compare.LastShare, 1e-4, 0.2);
+        Frame(changed: true);
+        Assert.Null(compare.Fault);
+        Assert.Equal(0, compare.LastShare);
+    }
+
+    /// <summary>A small scene of most kinds of drawing, and a change to make to it.</summary>
+    private static Action SmallScene(BareScene scene, string change)
+    {
         var sword = ArtLibrary.Shared.Sprite("weapon/w5");
         // A floor larger than the view, all in one colour but at its outlined, rounded edge, which lies in sight. What
         // it passes in the order shows through it.
@@ -124,7 +172,11 @@ public class FrameChangesTests
                 .Sized(300, 300)
                 .At(300, 100)
         );
-        var label = scene.Ui.Add(new Label("하나") { FontSize = 60 }.At(-300, 200));
+        var label = scene.Ui.Add(
+            new Label("하나") { FontSize = 60 }
+                .Outlined()
+                .At(-300, 200)
+        );
         // A mostly clear picture, turned: the box of what it paints is far smaller than its turned box's.
         var blade = scene.Ui.Add(
             new Image { Sprite = sword }
@@ -139,17 +191,18 @@ public class FrameChangesTests
                 .At(480.3f, -180.6f)
         );
         var cover = scene.Ui.Add(new Plate(Color.Blue).Sized(700, 1080).At(-700, 0));
-        var big = scene.Ui.Add(new Plate(Color.Red.WithAlpha(0.5f), 40).Sized(800, 300).At(0, -300));
+        // Too large for a raster: its shapes are painted, in its tint.
+        var big = scene.Ui.Add(new Plate(Color.Red.WithAlpha(0.5f), 40).Sized(1000, 300).At(0, -300));
         // A translucent cover with square corners whose left edge, between two pixels, crosses the gauge.
         if (change == "moved under a dimming cover")
             scene.Ui.Add(new Plate(Color.Black.WithAlpha(0.55f)).Sized(1000.6f, 700.3f).At(799.95f, 0.15f));
-        Action apply = change switch
+        return change switch
         {
             "moved" => () => gauge.Position += new Vector2(17.3f, -9),
             "recoloured" => () => back.Color = Color.Cyan,
             "removed" => () => label.Remove(),
             // The same drawing twice over, blended twice, after drawings that stay as they were.
-            "doubled" => () => scene.Ui.Add(new Plate(Color.Red.WithAlpha(0.5f), 40).Sized(800, 300).At(0, -300)),
+            "doubled" => () => scene.Ui.Add(new Plate(Color.Red.WithAlpha(0.5f), 40).Sized(1000, 300).At(0, -300)),
             "added beneath" => () => scene.Ui.Add(new Label("셋") { FontSize = 60 }.At(-310, 190)).SetIndex(1),
             "reordered" => () => gauge.SetIndex(0),
             "filled" => () => gauge.Fill += 0.1f,
@@ -173,23 +226,14 @@ public class FrameChangesTests
             },
             "moved under a dimming cover" or "moved over an opaque plate" => () =>
                 gauge.Position += new Vector2(-23.6f, 7.2f),
+            "outline recoloured" => () => label.OutlineColor = Color.Red,
+            "text resized" => () => label.FontSize = 72,
+            "text recoloured" => () => label.Color = Color.Yellow,
+            "large plate tinted" => () => big.Color = new Color(0.3f, 1, 0.6f),
+            // Partly under a cover that stays, as the battle is under a menu's window.
+            "stopped under a cover" => () => back.Active = false,
             _ => throw new ArgumentOutOfRangeException(nameof(change)),
         };
-
-        using var compare = new Comparison(scene.Stage);
-        compare.Frame();
-        compare.Frame();
-        Assert.Equal(0, compare.LastShare);
-        apply();
-        scene.After(1);
-        compare.Frame();
-        Assert.Null(compare.Fault);
-        Assert.InRange(compare.LastShare, 1e-4, 0.6);
-        // Where it was and is all one colour, the moved floor paints what it painted.
-        if (change == "floor moved")
-            Assert.InRange(compare.LastShare, 1e-4, 0.2);
-        compare.Frame();
-        Assert.Equal(0, compare.LastShare);
     }
 
     /// <summary>
@@ -372,17 +416,52 @@ public class FrameChangesTests
         Assert.InRange(bytes, 0, 256);
     }
 
-    /// <summary>Draws each frame both ways, into a surface that keeps the last frame and into a new one.</summary>
-    private sealed class Comparison(Stage stage) : IDisposable
+    /// <summary>
+    /// Plays a game twice from its start, which the seed plays alike: first drawn whole by its own renderer, then drawn
+    /// where each frame changed. The two games share no node, renderer or raster.
+    /// </summary>
+    /// <param name="play">Plays the game; its frames are drawn from where it calls its second argument on.</param>
+    private static Comparison PlayTwice(Func<TestGame> start, Action<TestGame, Action> play)
+    {
+        var compare = new Comparison();
+        foreach (var whole in new[] { true, false })
+        {
+            using var game = start();
+            var watching = false;
+            game.Stepped += () =>
+            {
+                if (!watching)
+                    return;
+                if (whole)
+                    compare.Reference(game.Stage);
+                else
+                    compare.Changes(game.Stage);
+            };
+            play(game, () => watching = true);
+        }
+        return compare;
+    }
+
+    /// <summary>
+    /// Sets frames drawn over the last one against the same frames drawn whole, on stages of their own: whatever the
+    /// nodes or the renderer keep from one frame to the next can't make the two agree.
+    /// </summary>
+    private sealed class Comparison : IDisposable
     {
         private readonly SKSurface kept = SKSurface.Create(Window);
         private readonly SKSurface whole = SKSurface.Create(Window);
+
+        /// <summary>The frames drawn whole, as a hash of each row of their pixels.</summary>
+        private readonly List<int[]> references = [];
         private readonly List<double> shares = [];
+        private string? fault;
 
-        public int Frames { get; private set; }
+        public int Frames => shares.Count;
 
-        /// <summary>The first frame that differed, and where.</summary>
-        public string? Fault { get; private set; }
+        /// <summary>The first frame that differed, and where; or how many frames either way drew, where they differ.</summary>
+        public string? Fault =>
+            fault
+            ?? (Frames == references.Count ? null : $"{Frames} frames drawn in part, {references.Count} drawn whole");
 
         public double LastShare => shares[^1];
 
@@ -391,30 +470,52 @@ public class FrameChangesTests
         /// <summary>The most bytes that pages kept of filtered pictures held in a frame.</summary>
         public long Kept { get; private set; }
 
-        public void Frame()
+        /// <summary>
+        /// Draws the next frame whole, over a colour that no frame shows, so that a pixel that the frame drawn in part
+        /// leaves unpainted is seen.
+        /// </summary>
+        public void Reference(Stage stage)
+        {
+            // A renderer for each frame keeps nothing from the frame before, neither covers nor rasters.
+            using var renderer = new Renderer();
+            whole.Canvas.Clear(SKColors.Magenta);
+            renderer.DrawFrame(whole.Canvas, Window, stage.Scene?.Root, sharpest: false);
+            references.Add(Rows(whole));
+        }
+
+        /// <summary>Draws the next frame over the last one where it changed, and sets it against the one drawn whole.</summary>
+        public void Changes(Stage stage)
         {
             var changes = stage.DrawChanges(kept.Canvas, Window);
             shares.Add(changes.Share);
             Kept = Math.Max(Kept, changes.Kept);
-            // Drawn afresh over a colour that no frame shows, so that a pixel that the frame leaves unpainted is seen.
-            whole.Canvas.Clear(SKColors.Magenta);
-            stage.Draw(whole.Canvas, Window);
-            Frames++;
-            if (Fault is not null)
+            if (fault is not null || Frames > references.Count)
                 return;
-            using var one = kept.PeekPixels();
-            using var other = whole.PeekPixels();
-            var a = one.GetPixelSpan<uint>();
-            var b = other.GetPixelSpan<uint>();
-            var at = a.CommonPrefixLength(b);
-            if (at < a.Length)
-                Fault = $"frame {Frames}: pixel ({at % Window.Width}, {at / Window.Width}) {a[at]:X8} for {b[at]:X8}";
+            var rows = Rows(kept);
+            var row = rows.AsSpan().CommonPrefixLength(references[Frames - 1]);
+            if (row < rows.Length)
+                fault = $"frame {Frames}: row {row}";
         }
 
         public void Dispose()
         {
             kept.Dispose();
             whole.Dispose();
+        }
+
+        private static int[] Rows(SKSurface surface)
+        {
+            using var pixels = surface.PeekPixels();
+            var all = pixels.GetPixelSpan<uint>();
+            var stride = pixels.RowBytes / sizeof(uint);
+            var rows = new int[Window.Height];
+            for (var y = 0; y < rows.Length; y++)
+            {
+                var hash = new HashCode();
+                hash.AddBytes(MemoryMarshal.AsBytes(all.Slice(y * stride, Window.Width)));
+                rows[y] = hash.ToHashCode();
+            }
+            return rows;
         }
     }
 }
