@@ -138,6 +138,21 @@ public sealed partial class GuildManager
         Board.ShowNews(top.News);
         Board.ShowLevel(this);
         Show_Guild_Goods();
+        RecountOnNews(top.News);
+    }
+
+    /// <summary>The news that the last top refresh showed; none before the first of the scene's load.</summary>
+    private (string Text, string When)[]? shownNews;
+
+    /// <summary>
+    /// The refresh carries no count of members, but a join, a leave or an expulsion comes with news: when the news
+    /// change, the board asks for the count again, so that it never disagrees with the line above it.
+    /// </summary>
+    private void RecountOnNews((string Text, string When)[] news)
+    {
+        if (shownNews is not null && !shownNews.SequenceEqual(news))
+            Restart(ref co_RecountMembers, () => RecountMembers(quietly: true));
+        shownNews = news;
     }
 
     /// <summary>A news is tinted by what it tells: a ranger or a white-tiger ddakji, or the family shop.</summary>

@@ -30,7 +30,7 @@ public sealed partial class GuildManager
         Button_Color_Left_SixButton(1);
         Board.ShowBoardView(true);
         if (!countJustLoaded)
-            Restart(ref co_RecountMembers, RecountMembers);
+            Restart(ref co_RecountMembers, () => RecountMembers());
         countJustLoaded = false;
     }
 

@@ -78,10 +78,14 @@ public sealed partial class GuildManager
     /// The family board's count of members as the server has it now: others join and leave while the player stays in
     /// the scene, and the count that the scene's load brought would stand until he opened the member list.
     /// </summary>
-    private async Routine RecountMembers()
+    /// <param name="quietly">Without the loading indicator, as the board's own refresh asks it.</param>
+    private async Routine RecountMembers(bool quietly = false)
     {
+        var request = GuildRequests.MY_GUILD_LIST.With();
+        var reply = quietly ? await Server.Send(request) : await Ask(request);
         if (
-            await Ask(GuildRequests.MY_GUILD_LIST.With()) is { } reply
+            reply is not null
+            && (!quietly || !CommonFailure(reply))
             && MembersOf(reply, GuildMemberRow.Read) is { } shown
         )
             ShowMemberCount(shown);

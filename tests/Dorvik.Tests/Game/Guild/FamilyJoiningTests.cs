@@ -80,6 +80,20 @@ public sealed class FamilyJoiningTests
         Assert.Equal("14명/30명", board.t_Family_Name_Count.Text);
     }
 
+    [Fact]
+    public void The_family_board_left_open_counts_a_member_with_the_news_of_his_joining()
+    {
+        using var first = GuildSceneTests.InScene(Players.Mid with { Nickname = "첫째용" });
+        first.Tap("g_Item (1)/가입", pause: 0.1).Wait(1.5);
+        var board = first.Scene<GuildManager>().Board;
+        using var second = first.StartOther(Players.Mid with { Nickname = "둘째용" }).Wait(1);
+        second.Tap("g_Item (1)/가입", pause: 0.1).Wait(1.5);
+        Assert.Equal("13명/30명", board.t_Family_Name_Count.Text);
+
+        first.WaitFor("둘째용님이 패밀리에 가입하였습니다.", 12).Wait(1);
+        Assert.Equal("14명/30명", board.t_Family_Name_Count.Text);
+    }
+
     [Theory]
     [InlineData("ERROR24|5", "패밀리 탈퇴 이력이 있을 경우 24시간동안 개설이 제한됩니다.\n제한시간 : 5시간 남음")]
     [InlineData("ALREADY_NAME", "이미 존재하는 패밀리명입니다.")]
