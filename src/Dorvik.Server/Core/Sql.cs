@@ -39,6 +39,19 @@ public sealed class Sql : IDisposable
             }
         );
 
+    /// <summary>Reads the rows in turn for as long as <paramref name="read"/> asks for the next, and no further.</summary>
+    public void Read(FormattableString sql, Func<SqliteDataReader, bool> read) =>
+        Use(
+            sql.Format,
+            Command(sql),
+            command =>
+            {
+                using var reader = command.ExecuteReader();
+                while (reader.Read() && read(reader)) { }
+                return 0;
+            }
+        );
+
     /// <summary>The first column of the first row; 0 if there is none.</summary>
     public long Number(FormattableString sql) =>
         Query(sql, row => row.IsDBNull(0) ? 0 : row.GetInt64(0)).FirstOrDefault();

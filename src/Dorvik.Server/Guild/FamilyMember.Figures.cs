@@ -30,14 +30,22 @@ internal sealed partial record FamilyMember
 internal static partial class GuildTable
 {
     /// <summary>A member's weapon and armor: a real player's as he wears them, a practice member's by his place.</summary>
-    public static (int Weapon, int Armor) GearOf(Call call, FamilyMember member)
+    public static (int Weapon, int Armor) GearOf(Call call, FamilyMember member) =>
+        GearOf(member, LooksOf(call, [member]));
+
+    /// <summary>The same, for a list: <paramref name="looks"/> holds what the real members' records show.</summary>
+    public static (int Weapon, int Armor) GearOf(FamilyMember member, IReadOnlyDictionary<long, PlayerLooks> looks)
     {
         if (!member.IsPractice)
         {
-            var record = call.FindAccount(member.Account)?.RecordIfWhole;
-            return (Math.Max(1, record?.weapon_code ?? 1), Math.Max(1, record?.armor_code ?? 1));
+            var shown = looks.GetValueOrDefault(member.Account);
+            return (Math.Max(1, shown?.Weapon ?? 1), Math.Max(1, shown?.Armor ?? 1));
         }
         var step = Math.Max(1, member.Stage / 20);
         return (Math.Min(60, 10 + step), Math.Min(60, 8 + step));
     }
+
+    /// <summary>What the real members' records show, read at once from their short rows; a damaged record has none.</summary>
+    public static Dictionary<long, PlayerLooks> LooksOf(Call call, IEnumerable<FamilyMember> members) =>
+        PlayerLooks.Of(call, [.. members.Where(member => !member.IsPractice).Select(member => member.Account)]);
 }

@@ -3,16 +3,18 @@ namespace Dorvik.Server;
 // The family's bits, given to its members through their mailboxes.
 internal static partial class GuildScript
 {
-    [Operation]
+    /// <summary>Read as the member list is, off the writer, with each member's war buff beside his row.</summary>
+    [Operation(Reads = true)]
     private static string MY_GUILD_BIT_LIST(Call call)
     {
-        if (GuildTable.Mine(call) is not var (family, _))
+        if (GuildTable.MineToList(call) is not var (family, _))
             return GuildRequests.NoGuild;
+        var looks = GuildTable.LooksOf(call, family.Approved);
         return Listed(
             family.Approved,
             member =>
             {
-                var (weapon, armor) = GuildTable.GearOf(call, member);
+                var (weapon, armor) = GuildTable.GearOf(member, looks);
                 var buff = GuildFightScript.BuffOf(call, member);
                 return new GuildBitRow
                 {

@@ -6,16 +6,19 @@ internal static partial class GuildScript
     /// <summary>The most rows that a member list and the bit view show.</summary>
     private const int ListedMembers = GuildRequests.BitRows;
 
-    [Operation]
+    /// <summary>
+    /// The members' rows, read from the family and its members' short rows, off the writer: a member's record is opened
+    /// only where it has no row yet.
+    /// </summary>
+    [Operation(Reads = true)]
     private static string MY_GUILD_LIST(Call call)
     {
-        if (GuildTable.Mine(call) is not var (family, _))
+        if (GuildTable.MineToList(call) is not var (family, _))
             return GuildRequests.NoGuild;
+        var looks = GuildTable.LooksOf(call, family.Members);
         // A member whose record is damaged is left out until it is mended.
-        var whole = family.Members.Where(member =>
-            member.IsPractice || call.FindAccount(member.Account)?.RecordIfWhole is not null
-        );
-        return Listed(whole, member => MemberRow(call, member).Write());
+        var whole = family.Members.Where(member => member.IsPractice || looks.ContainsKey(member.Account));
+        return Listed(whole, member => MemberRow(call, member, looks).Write());
     }
 
     /// <summary>A list's rows, joined by "|": the master first, then by grade and by member number, fifty at most.</summary>
@@ -25,9 +28,13 @@ internal static partial class GuildScript
             members.OrderBy(member => member.Grade).ThenBy(member => member.Number).Take(ListedMembers).Select(row)
         );
 
-    private static GuildMemberRow MemberRow(Call call, FamilyMember member)
+    private static GuildMemberRow MemberRow(
+        Call call,
+        FamilyMember member,
+        IReadOnlyDictionary<long, PlayerLooks> looks
+    )
     {
-        var (weapon, armor) = GuildTable.GearOf(call, member);
+        var (weapon, armor) = GuildTable.GearOf(member, looks);
         var row = new GuildMemberRow
         {
             Nickname = member.Nickname,

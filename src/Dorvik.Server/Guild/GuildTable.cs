@@ -103,10 +103,23 @@ internal static partial class GuildTable
         };
 
     /// <summary>The family that the caller belongs to, with his row; null when he belongs to none.</summary>
-    public static (Family Family, FamilyMember Me)? Mine(Call call)
+    public static (Family Family, FamilyMember Me)? Mine(Call call) => Mine(call, call.Record.m_Guild_My_Num);
+
+    /// <summary>
+    /// The same for a list that reads no more of the caller's record than his family's number, which is read without
+    /// opening the record where it is kept.
+    /// </summary>
+    public static (Family Family, FamilyMember Me)? MineToList(Call call) =>
+        Mine(
+            call,
+            call.IsDrag ? call.Record.m_Guild_My_Num
+                : call.Account.RecordNumbers(nameof(PlayerRecord.m_Guild_My_Num)) is [var number] ? number
+                : call.Record.m_Guild_My_Num
+        );
+
+    private static (Family Family, FamilyMember Me)? Mine(Call call, int number)
     {
-        var record = call.Record;
-        if (Find(call, record.m_Guild_My_Num) is not { } family || family.MemberOf(call.Account.Number) is not { } me)
+        if (Find(call, number) is not { } family || family.MemberOf(call.Account.Number) is not { } me)
             return null;
         return (family, me);
     }

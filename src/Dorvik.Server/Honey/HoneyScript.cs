@@ -58,6 +58,8 @@ internal static partial class HoneyScript
             : call.Bool("Flex") ? HoneyMode.Flex
             : HoneyMode.Normal;
         call.Require(mode == HoneyMode.Normal || floor >= HoneyTable.FlexFloor, HoneyRequests.Fail);
+        // The game opens the honey dungeon only once 바르크타 has opened.
+        call.Require(Opened.Companion(call.Record), HoneyRequests.Fail);
         CheckBait(call, mode);
         var code = HoneyTable.DrawCode(call.Random, mode, taken => rooms.Find(taken) is not null);
         call.Require(code != 0, HoneyRequests.Fail);

@@ -33,6 +33,11 @@ internal static class LoadCommand
             Description =
                 "The most connections that the players share, more requests at once waiting for one; by default one for each player, as each game has its own.",
         };
+        var family = new Option<int>("--family")
+        {
+            Description =
+                "Adds a family at its most members, so many of whom ask for its member list back to back beside the players.",
+        };
         var inProcess = new Option<bool>("--in-process")
         {
             Description =
@@ -48,6 +53,7 @@ internal static class LoadCommand
             seconds,
             requests,
             connections,
+            family,
             inProcess,
         };
         command.SetAction(line =>
@@ -62,6 +68,7 @@ internal static class LoadCommand
                 )
                 {
                     Connections = line.GetValue(connections),
+                    FamilyAskers = line.GetValue(family),
                     InProcess = line.GetValue(inProcess),
                 }
             );
@@ -84,6 +91,9 @@ internal sealed record LoadPlan(int Players, TimeSpan Arrive, TimeSpan Steady, i
     public int? Connections { get; init; }
 
     public bool InProcess { get; init; }
+
+    /// <summary>So many members of a family at its most members ask for its member list back to back; none without one.</summary>
+    public int FamilyAskers { get; init; }
 
     public LoadPace Pace { get; init; } = LoadPace.Game;
 }
@@ -109,6 +119,9 @@ internal sealed record LoadResult(
     IReadOnlyList<string> FirstErrors
 )
 {
+    /// <summary>The round trips of the family's member lists, once every player had arrived; none without a family.</summary>
+    public IReadOnlyList<double> FamilyLists { get; init; } = [];
+
     public double RequestsPerSecond => Requests / Elapsed.TotalSeconds;
 
     /// <summary>The requests sent once every player had arrived.</summary>
@@ -138,6 +151,12 @@ internal sealed record LoadResult(
         Line(output, $"{who}_cpu_share", Cost.Cores / Environment.ProcessorCount);
         if (!Cost.WholeProcess)
             Line(output, "client_cores", ClientCores);
+        if (FamilyLists.Count > 0)
+        {
+            Line(output, "family_lists", FamilyLists.Count);
+            Line(output, "family_list_p50_ms", Latencies.Percentile(FamilyLists, 0.5));
+            Line(output, "family_list_p99_ms", Latencies.Percentile(FamilyLists, 0.99));
+        }
         foreach (var operation in Timings.GroupBy(timing => timing.Operation).OrderBy(group => group.Key))
         {
             var times = operation.Select(MillisecondsOf).ToList();
@@ -192,10 +211,12 @@ internal static class LoadRun
                 Limits = new ServerLimits().ForOneMachine(),
             };
             using var local = plan.InProcess ? LocalServer.Start(options) : null;
+            // The family's members are numbered after the players and the one who warms the server up.
+            var family = plan.FamilyAskers > 0 ? new LoadFamily(plan.Players + 1, plan.FamilyAskers) : null;
             if (local is null)
-                Seed(options, plan.Players + 1);
+                Seed(options, plan.Players + 1, family);
             else
-                Seed(local, plan.Players + 1);
+                Seed(local, plan.Players + 1, family);
             using var child = plan.InProcess ? null : new ServerProcess(folder);
             var server = new Measured(child, log);
 
@@ -230,6 +251,7 @@ internal static class LoadRun
             budget.Start();
             var playing = crowd
                 .Select((player, index) => player.Play(settings, http, budget, arrivals[index]))
+                .Concat(family?.Ask(settings, http, budget) ?? [])
                 .ToArray();
 
             // The cores are counted from the moment that all have arrived, as the steady latencies are.
@@ -247,24 +269,29 @@ internal static class LoadRun
                 (server.ProcessorTime - serverTime).TotalSeconds / steadyFor
             );
             var serverErrors = server.TakeErrors();
+            var steadyFrom = crowd.Max(player => player.Arrived) ?? elapsed;
             return new LoadResult(
                 plan.Players,
                 budget.Sent,
                 elapsed,
                 [.. crowd.SelectMany(player => player.Timings)],
-                crowd.Max(player => player.Arrived) ?? elapsed,
-                crowd.Sum(player => player.Errors.Count) + serverErrors.Count,
+                steadyFrom,
+                crowd.Sum(player => player.Errors.Count) + (family?.Errors ?? 0) + serverErrors.Count,
                 DatabaseBytes(folder),
                 cost,
                 (client.TotalProcessorTime - clientTime).TotalSeconds / steadyFor,
                 [
                     .. crowd
+                        .Concat(family?.Askers ?? [])
                         .SelectMany(player => player.Errors)
                         .Concat(serverErrors.Select(error => error.Split('\n')[0]))
                         .Distinct()
                         .Take(5),
                 ]
-            );
+            )
+            {
+                FamilyLists = family?.Steady(steadyFrom) ?? [],
+            };
         }
         finally
         {
@@ -272,8 +299,9 @@ internal static class LoadRun
         }
     }
 
-    /// <summary>Opens the accounts of so many players, from the first on.</summary>
-    public static void Seed(LocalServer server, int players) =>
+    /// <summary>Opens the accounts of so many players, from the first on, and the family's after them.</summary>
+    public static void Seed(LocalServer server, int players, LoadFamily? family = null)
+    {
         // Side by side, so that the server commits them together.
         Parallel.For(
             0,
@@ -281,12 +309,14 @@ internal static class LoadRun
             new ParallelOptions { MaxDegreeOfParallelism = 8 },
             index => LoadPlayer.Seed(server, index)
         );
+        family?.Seed(server);
+    }
 
     /// <summary>Opens the accounts in the store before the built program's server starts on it; seeding needs no disk waits.</summary>
-    public static void Seed(ServerOptions options, int players)
+    public static void Seed(ServerOptions options, int players, LoadFamily? family = null)
     {
         using var server = LocalServer.Start(options with { Durable = false });
-        Seed(server, players);
+        Seed(server, players, family);
     }
 
     /// <summary>The store with its journal, which holds what is not yet copied into it.</summary>

@@ -4,41 +4,178 @@ namespace Dorvik.Server;
 /// Ours: which families each tab of the family list shows, real families first and then the higher levels. Tab 4
 /// searches the names for a word.
 /// </summary>
+/// <remarks>
+/// The list reads a short row a family, which the store writes from the family's text at every write of it, by
+/// whatever writes it, in the order that the list shows them: it reads the few families that it shows, not every
+/// family's document, so that families founded and left alone cost it next to nothing. A family dissolved has no
+/// members and is listed nowhere.
+/// </remarks>
+[Table(
+    """
+        CREATE TABLE IF NOT EXISTS family_rows (
+            number INTEGER PRIMARY KEY,
+            practice INTEGER NOT NULL,
+            exp INTEGER NOT NULL,
+            open INTEGER NOT NULL,
+            stage_limit INTEGER NOT NULL,
+            places INTEGER NOT NULL,
+            members INTEGER NOT NULL,
+            badge INTEGER NOT NULL,
+            name TEXT NOT NULL,
+            notice TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS family_rows_listed ON family_rows (practice, exp DESC, number) WHERE members > 0;
+        CREATE TRIGGER IF NOT EXISTS family_rows_inserted AFTER INSERT ON documents
+            WHEN new.owner = 0 AND new.name LIKE 'Family/%'
+        BEGIN
+            REPLACE INTO family_rows SELECT
+                json_extract(new.json, '$.Number'),
+                coalesce(json_extract(new.json, '$.Practice'), 0),
+                coalesce(json_extract(new.json, '$.Exp'), 0),
+                coalesce(json_extract(new.json, '$.Open'), 1),
+                coalesce(json_extract(new.json, '$.StageLimit'), 100),
+                coalesce(json_extract(new.json, '$.MaxUser'), 30),
+                (SELECT count(*) FROM json_each(new.json, '$.Members') WHERE json_extract(value, '$.Grade') < 4),
+                coalesce(json_extract(new.json, '$.Badge'), 1),
+                coalesce(json_extract(new.json, '$.Name'), ' '),
+                coalesce(json_extract(new.json, '$.Notice'), ' ')
+            WHERE json_valid(new.json) AND json_extract(new.json, '$.Number') IS NOT NULL;
+        END;
+        CREATE TRIGGER IF NOT EXISTS family_rows_updated AFTER UPDATE ON documents
+            WHEN new.owner = 0 AND new.name LIKE 'Family/%'
+        BEGIN
+            REPLACE INTO family_rows SELECT
+                json_extract(new.json, '$.Number'),
+                coalesce(json_extract(new.json, '$.Practice'), 0),
+                coalesce(json_extract(new.json, '$.Exp'), 0),
+                coalesce(json_extract(new.json, '$.Open'), 1),
+                coalesce(json_extract(new.json, '$.StageLimit'), 100),
+                coalesce(json_extract(new.json, '$.MaxUser'), 30),
+                (SELECT count(*) FROM json_each(new.json, '$.Members') WHERE json_extract(value, '$.Grade') < 4),
+                coalesce(json_extract(new.json, '$.Badge'), 1),
+                coalesce(json_extract(new.json, '$.Name'), ' '),
+                coalesce(json_extract(new.json, '$.Notice'), ' ')
+            WHERE json_valid(new.json) AND json_extract(new.json, '$.Number') IS NOT NULL;
+        END;
+        -- A store from before the rows gains them when it is opened.
+        INSERT INTO family_rows SELECT
+                json_extract(json, '$.Number'),
+                coalesce(json_extract(json, '$.Practice'), 0),
+                coalesce(json_extract(json, '$.Exp'), 0),
+                coalesce(json_extract(json, '$.Open'), 1),
+                coalesce(json_extract(json, '$.StageLimit'), 100),
+                coalesce(json_extract(json, '$.MaxUser'), 30),
+                (SELECT count(*) FROM json_each(json, '$.Members') WHERE json_extract(value, '$.Grade') < 4),
+                coalesce(json_extract(json, '$.Badge'), 1),
+                coalesce(json_extract(json, '$.Name'), ' '),
+                coalesce(json_extract(json, '$.Notice'), ' ')
+            FROM documents d WHERE owner = 0 AND name LIKE 'Family/%' AND json_valid(json)
+                AND json_extract(json, '$.Number') IS NOT NULL
+                AND NOT EXISTS (SELECT 1 FROM family_rows r WHERE r.number = json_extract(d.json, '$.Number'))
+        """
+)]
 internal static class FamilyListing
 {
+    /// <summary>A family as its row in the list gives it.</summary>
+    public sealed record Listed(
+        int Number,
+        string Name,
+        bool Open,
+        int StageLimit,
+        long Exp,
+        string Notice,
+        int Places,
+        int Members,
+        int Badge
+    )
+    {
+        public static Listed Of(Family family) =>
+            new(
+                family.Number,
+                family.Name,
+                family.Open,
+                family.StageLimit,
+                family.Exp,
+                family.Notice,
+                family.MaxUser,
+                family.Approved.Count(),
+                family.Badge
+            );
+    }
+
     /// <summary>By tab, from 1: what a family must be to be listed for the player of the stage.</summary>
-    private static readonly Func<Family, string, int, bool>[] Tabs =
+    private static readonly Func<Listed, string, int, bool>[] Tabs =
     [
         (_, _, _) => false,
         // 추천: those that he could join now.
-        (family, _, stage) => family.Approved.Count() < family.MaxUser && stage >= family.StageLimit,
+        (family, _, stage) => family.Members < family.Places && stage >= family.StageLimit,
         // 공개 and 비공개.
         (family, _, _) => family.Open,
         (family, _, _) => !family.Open,
         (family, word, _) => family.Name.Contains(word, StringComparison.OrdinalIgnoreCase),
     ];
 
-    public static IEnumerable<Family> Listed(Call call, int tab, string word, int stage) =>
-        GuildTable
-            .Index(call)
-            .Numbers.Select(number => call.Shared<Family>(number))
-            .Where(family => Tabs[tab](family, word, stage))
-            .OrderBy(family => family.Practice)
-            .ThenByDescending(family => family.Exp)
-            .ThenBy(family => family.Number)
-            .Take(GuildRequests.ListedFamilies);
+    /// <summary>The families of the tab, as many as the list shows, read in its order until so many pass.</summary>
+    public static List<Listed> Of(Call call, int tab, string word, int stage)
+    {
+        var listed = new List<Listed>(GuildRequests.ListedFamilies);
+        // The practice families made by this very call have their rows once it is stored: they are all there is.
+        if (!call.Shared<FamilyIndex>().Seeded)
+        {
+            listed.AddRange(
+                GuildTable
+                    .Index(call)
+                    .Numbers.Select(number => call.Shared<Family>(number))
+                    .OrderBy(family => family.Practice)
+                    .ThenByDescending(family => family.Exp)
+                    .Select(Listed.Of)
+                    .Where(family => Tabs[tab](family, word, stage))
+                    .Take(GuildRequests.ListedFamilies)
+            );
+            return listed;
+        }
+        call.Sql.Read(
+            $"""
+            SELECT number, name, open, stage_limit, exp, notice, places, members, badge FROM family_rows
+            WHERE members > 0 ORDER BY practice, exp DESC, number
+            """,
+            row =>
+            {
+                var family = new Listed(
+                    row.GetInt32(0),
+                    row.GetString(1),
+                    row.GetInt64(2) != 0,
+                    row.GetInt32(3),
+                    row.GetInt64(4),
+                    row.GetString(5),
+                    row.GetInt32(6),
+                    row.GetInt32(7),
+                    row.GetInt32(8)
+                );
+                if (Tabs[tab](family, word, stage))
+                    listed.Add(family);
+                return listed.Count < GuildRequests.ListedFamilies;
+            }
+        );
+        return listed;
+    }
+
+    /// <summary>The names of the families that stand, for a new name to be told from.</summary>
+    public static List<string> Names(Call call) =>
+        call.Shared<FamilyIndex>().Seeded
+            ? call.Sql.Query($"SELECT name FROM family_rows WHERE members > 0", row => row.GetString(0))
+            : [.. GuildTable.Index(call).Numbers.Select(number => call.Shared<Family>(number).Name)];
 
     /// <summary>A family's row: name, open, stage limit, level, 0, notice, places, members, number and badge.</summary>
-    public static string Row(Family family) =>
+    public static string Row(Listed family) =>
         Fields.Join(
             family.Name,
             family.Open ? 1 : 0,
             family.StageLimit,
-            family.Level,
+            FamilyLevels.LevelOf(family.Exp),
             0,
             family.Notice,
-            family.MaxUser,
-            family.Approved.Count(),
+            family.Places,
+            family.Members,
             family.Number,
             family.Badge
         );

@@ -11,7 +11,7 @@ internal static partial class GuildScript
     {
         var tab = call.Int("Type2", 1, GuildRequests.SearchTab);
         var word = call.Has("Word") ? call.Typed("Word", GuildRequests.LongestName) : "";
-        return string.Join('|', FamilyListing.Listed(call, tab, word, call.Record.mon_lv).Select(FamilyListing.Row));
+        return string.Join('|', FamilyListing.Of(call, tab, word, call.Record.mon_lv).Select(FamilyListing.Row));
     }
 
     [Operation]
@@ -50,6 +50,9 @@ internal static partial class GuildScript
         var typed = call.Text("GuildName", 100);
         var open = call.Bool("t_Family_Open_Flag");
         var limit = int.TryParse(call.Text("t_Family_Stage_Limit", 12), out var stage) ? stage : 0;
+        // The game founds from the family's scene, which it opens only to a hero past stage 100 with 바르크타 open.
+        if (!Opened.Family(call.Record))
+            return Words.Error;
         if (GuildTable.Mine(call) is not null)
             return GuildRequests.AlreadyInFamily;
         var history = call.State<FamilyHistory>();
@@ -63,8 +66,7 @@ internal static partial class GuildScript
             return GuildRequests.NameLong;
         if (name.Trim().Length < ShortestName)
             return GuildRequests.NameShort;
-        var index = GuildTable.Index(call);
-        if (index.Numbers.Any(number => PlayerText.Seen(call.Shared<Family>(number).Name) == name))
+        if (FamilyListing.Names(call).Any(taken => PlayerText.Seen(taken) == name))
             return GuildRequests.NameTaken;
         if (history.Foundings >= FamilyHistory.MostFoundings)
             return GuildRequests.TooMany;

@@ -33,9 +33,10 @@ internal static partial class GuildFightScript
             $"{phase}",
             WarCalendar.Message(phase),
         };
+        var looks = GuildTable.LooksOf(call, Rows(family));
         foreach (var member in Rows(family))
         {
-            var (buff, (weapon, armor)) = (BuffOf(call, member), GuildTable.GearOf(call, member));
+            var (buff, (weapon, armor)) = (BuffOf(call, member), GuildTable.GearOf(member, looks));
             pieces.Add(
                 string.Join(
                     '*',

@@ -24,14 +24,17 @@ public sealed class FamilyWorldRecords
     public sealed record Row(string Name, BigInt Score, int Badge, long Account = 0);
 
     /// <summary>The real players' rows, by their nicknames and their families' badges.</summary>
-    public IEnumerable<Row> Players(Call call) =>
-        Best.Select(best =>
+    public IEnumerable<Row> Players(Call call)
+    {
+        // The badges from the players' short rows; a damaged record shows none until it is mended.
+        var looks = PlayerLooks.Of(call, [.. Best.Keys]);
+        return Best.Select(best =>
         {
             var account = call.FindAccount(best.Key);
-            var record = account?.RecordIfWhole; // a damaged record shows no badge until it is mended
-            var badge = record is { m_Guild_My_Num: > 0 } && int.TryParse(record.GuildBadge, out var b) ? b : 0;
+            var badge = looks.GetValueOrDefault(best.Key)?.Badge ?? 0;
             return new Row(account?.Nickname ?? " ", Digits.Stored(best.Value, Digits.Power), badge, best.Key);
         });
+    }
 
     /// <summary>Best first; a tie keeps the earlier row (the practice scorers come first).</summary>
     public static List<Row> Ranked(IEnumerable<Row> rows) => [.. rows.OrderByDescending(row => row.Score)];

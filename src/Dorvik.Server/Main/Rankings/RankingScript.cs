@@ -4,7 +4,7 @@ namespace Dorvik.Server;
 [Script(typeof(RankingRequests))]
 internal static class RankingScript
 {
-    [Operation(nameof(RankingRequests.Stage))]
+    [Operation(nameof(RankingRequests.Stage), Reads = true)]
     private static string StageBoard(Call call)
     {
         var record = call.Record;
@@ -15,21 +15,17 @@ internal static class RankingScript
             record.mon_lv,
             record.m_MaxKill
         );
-        var rows = StageRanking
-            .Best(call, RankingRequests.ListedByStage)
-            .Select(entry => (entry, other: call.FindAccount(entry.Account)!.RecordIfWhole))
-            .Where(row => row.other is not null) // a damaged record is left out until it is mended
-            .Select(row =>
+        var best = StageRanking.Best(call, RankingRequests.ListedByStage);
+        // What each row shows of the player comes from his short row, not his record.
+        var looks = PlayerLooks.Of(call, [.. best.Select(entry => entry.Account)]);
+        var rows = best.Where(entry => looks.ContainsKey(entry.Account)) // a damaged record is left out until it is mended
+            .Select(entry =>
             {
-                var (entry, other) = (row.entry, row.other!);
-                var badge =
-                    other.m_Guild_My_Num == 0 ? 0
-                    : int.TryParse(other.GuildBadge, out var code) ? code
-                    : 0;
+                var other = looks[entry.Account];
                 return new StageRankRow(
-                    other.armor_code,
-                    other.weapon_code,
-                    badge,
+                    other.Armor,
+                    other.Weapon,
+                    other.Badge,
                     entry.Nickname,
                     entry.Stage,
                     entry.Kills,

@@ -12,7 +12,11 @@ public sealed class FamilyJoiningScriptTests : IDisposable
     private TestClient Player(string name, int stage = 300, int diamonds = 5000)
     {
         var player = server.Join(name);
-        player.Edit(call => (call.Record.mon_lv, call.Record.ruby) = (stage, diamonds));
+        player.Edit(call =>
+        {
+            (call.Record.mon_lv, call.Record.ruby) = (stage, diamonds);
+            OpenedFixture.OpenCompanion(call.Record);
+        });
         return player;
     }
 
@@ -40,6 +44,24 @@ public sealed class FamilyJoiningScriptTests : IDisposable
         var player = Player("창립", diamonds: diamonds);
         Assert.Equal(refusal, Found(player, name, open, limit));
         Assert.StartsWith($"NO_GUILD#{diamonds}", player.Send(GuildRequests.MY_DATA.With()));
+    }
+
+    /// <summary>The game opens the family's scene past stage 100 with 바르크타 open; the server founds for no one else.</summary>
+    [Theory]
+    [InlineData(1, true, "ERROR")]
+    [InlineData(100, true, "ERROR")]
+    [InlineData(300, false, "ERROR")]
+    [InlineData(101, true, "OK")]
+    public void Only_a_hero_whom_the_game_lets_into_the_family_founds_one(int stage, bool companion, string reply)
+    {
+        var player = Player("창립", stage);
+        if (!companion)
+            player.Edit(call => Array.Clear(call.Record.str_level));
+        Assert.Equal(reply, Found(player, "새패밀리"));
+        Assert.Equal(
+            reply != "OK",
+            player.Send(GuildRequests.MY_DATA.With()).StartsWith("NO_GUILD", StringComparison.Ordinal)
+        );
     }
 
     [Fact]

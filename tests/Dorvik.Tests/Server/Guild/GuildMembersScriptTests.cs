@@ -54,6 +54,61 @@ public sealed class GuildMembersScriptTests : IDisposable
         Assert.Equal(gradeAfter, GradeOf(player, target));
     }
 
+    private static GuildMemberRow RowOf(string list, string nickname) =>
+        list.Split('|')
+            .Select(row => GuildMemberRow.Read(new FieldReader(row, "*")))
+            .Single(r => r.Nickname == nickname);
+
+    [Fact]
+    public void A_member_s_row_shows_his_gear_as_his_record_was_last_written_by_whatever_wrote_it()
+    {
+        var (asker, other) = (InFamily(GuildTable.Member, "묻는이"), InFamily(GuildTable.Member, "장비"));
+        other.Edit(call => (call.Record.weapon_code, call.Record.armor_code) = (17, 23));
+        var row = RowOf(asker.Send(GuildRequests.MY_GUILD_LIST.With()), "장비");
+        Assert.Equal((17, 23), (row.Weapon, row.Armor));
+
+        // A record put back by hand in the store, as a copy is put back.
+        other.Edit(call =>
+            call.Sql.Execute(
+                $"""
+                UPDATE documents SET json = json_set(json, '$.Record.weapon_code', 31)
+                WHERE owner = {call.Account.Number} AND name = 'StoredPlayer'
+                """
+            )
+        );
+        Assert.Equal(31, RowOf(asker.Send(GuildRequests.MY_GUILD_LIST.With()), "장비").Weapon);
+    }
+
+    /// <summary>The lists of other players read what they show from short rows, never opening, let alone writing, a record.</summary>
+    [Theory]
+    [InlineData("MY_GUILD_LIST")]
+    [InlineData("MY_GUILD_BIT_LIST")]
+    [InlineData("Stage")]
+    public void A_list_of_other_players_writes_none_of_their_records_on_a_new_day(string list)
+    {
+        var (asker, other) = (InFamily(GuildTable.Member, "묻는이"), InFamily(GuildTable.Member, "남"));
+        foreach (var player in new[] { asker, other })
+            player.Edit(call => StageRanking.Enter(call.Account, call.Record));
+        server.Clock.PassMidnight();
+        asker.Edit(call => _ = call.Record); // his own day has turned
+        long Stamp() =>
+            other.Stored(call =>
+                call.Sql.Number(
+                    $"SELECT stamp FROM document_stamps WHERE owner = {call.Account.Number} AND name = 'StoredPlayer'"
+                )
+            );
+        var before = Stamp();
+
+        var operation = list switch
+        {
+            "MY_GUILD_LIST" => GuildRequests.MY_GUILD_LIST,
+            "MY_GUILD_BIT_LIST" => GuildRequests.MY_GUILD_BIT_LIST,
+            _ => RankingRequests.Stage,
+        };
+        Assert.Contains("남", asker.Send(operation.With()));
+        Assert.Equal(before, Stamp());
+    }
+
     [Fact]
     public void A_renamed_member_shows_his_new_nickname_to_the_family()
     {

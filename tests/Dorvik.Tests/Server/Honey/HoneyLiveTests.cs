@@ -11,7 +11,11 @@ public sealed class HoneyLiveTests
     private static TestClient Player(TestServer server, string nick)
     {
         var player = server.Join(nick);
-        player.Edit(call => call.Record.m_Pet_Free_DDuk = 10_000);
+        player.Edit(call =>
+        {
+            call.Record.m_Pet_Free_DDuk = 10_000;
+            OpenedFixture.OpenCompanion(call.Record);
+        });
         return player;
     }
 

@@ -17,6 +17,7 @@ public sealed class HoneyScriptTests : IDisposable
         player.Edit(call =>
         {
             (call.Record.m_Pet_Free_DDuk, call.Record.HoneyReset) = (bait, tickets);
+            OpenedFixture.OpenCompanion(call.Record);
             var plays = call.Daily<HoneyPlays>();
             (plays.FreeUsed, plays.Paid) = (HoneyTable.FreePlaysADay - free, paid);
         });
@@ -91,6 +92,17 @@ public sealed class HoneyScriptTests : IDisposable
         var gifts = Mail(member);
         Assert.Equal(won ? [(Goods.DogHoney, (BigInt)1000)] : [], gifts.Select(gift => (gift.Goods, gift.Amount)));
         Assert.Equal(HoneyRewards.Code(floor, (HoneyMode)mode), his.Reward);
+    }
+
+    [Fact]
+    public void No_room_is_made_by_a_hero_whom_the_game_keeps_out_of_the_honey_dungeon()
+    {
+        var player = Player("닫힘");
+        player.Edit(call => Array.Clear(call.Record.str_level));
+        Assert.Equal(HoneyRequests.Fail, Create(player));
+        Assert.Empty(
+            player.Stored(call => HoneyRooms.Of(call).Rooms.Where(room => room.Leader == call.Account.Number))
+        );
     }
 
     [Fact]
