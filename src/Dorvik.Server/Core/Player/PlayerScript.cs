@@ -75,7 +75,10 @@ public static class PlayerScript
             record.MissionData.Mission_Clear[theme][mission] = checked(
                 record.MissionData.Mission_Clear[theme][mission] + clears
             );
-        record.mission_clear_count[9] = Saturating.Add(record.mission_clear_count[9], account.State<PlayClock>().TakeMinutes(call.Now));
+        record.mission_clear_count[9] = Saturating.Add(
+            record.mission_clear_count[9],
+            account.State<PlayClock>().TakeMinutes(call.Now)
+        );
         account.Replace(new ArtFailures());
         StageRanking.Enter(account, record);
         RecordHooks.Run(hook => hook.Saved(account, record, amounts));
