@@ -43,6 +43,8 @@ internal static class DamagedDocuments
                         if (put is 0)
                             continue;
                         call.ForgetInMemory(owner);
+                        if (name == nameof(StoredPlayer))
+                            call.FindAccount(owner)?.AgreeWithFamilies();
                         log.LogWarning("{Name} of account {Owner} is restored from {File}", name, owner, file);
                         if (owner != Documents.WholeServer && !told.Owners.Contains(owner))
                             told.Owners.Add(owner);

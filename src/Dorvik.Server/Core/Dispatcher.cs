@@ -243,6 +243,8 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
                 {
                     call.Sql.Execute($"REPLACE INTO documents VALUES ({owner}, {name}, {json})");
                     call.ForgetInMemory(owner);
+                    if (name == nameof(StoredPlayer))
+                        call.FindAccount(owner)?.AgreeWithFamilies();
                     options.Log.LogWarning("{Name} of account {Owner} is restored from {File}", name, owner, file);
                 }
                 return !own ? Words.Error

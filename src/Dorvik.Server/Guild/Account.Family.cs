@@ -25,6 +25,27 @@ public sealed partial class Account
         return true;
     }
 
+    /// <summary>
+    /// Makes the player's record, put back as a copy held it, agree with the families as they stand: the family that
+    /// lists him is his (one that he joined after the copy), and one that no longer lists him (one that he left after
+    /// it) is not. The families are looked through, as seldom as a record is put back.
+    /// </summary>
+    public void AgreeWithFamilies()
+    {
+        if (RecordIfWhole is not { } record)
+            return;
+        var number = Number;
+        var listing = GuildTable
+            .Index(Call)
+            .Numbers.Select(family => Call.Shared<Family>(family))
+            .Select(family => (Family: family, Me: family.MemberOf(number)))
+            .FirstOrDefault(found => found.Me is not null);
+        if (listing is (var family, { } me))
+            GuildTable.Follow(record, family, me.Grade < GuildTable.Applicant);
+        else if (record.m_Guild_My_Num != 0)
+            GuildTable.Leave(record);
+    }
+
     /// <summary>Shows the player's nickname, as it is now, in his family's list.</summary>
     public void RenameInFamily()
     {

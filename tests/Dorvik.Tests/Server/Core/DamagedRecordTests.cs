@@ -87,6 +87,28 @@ public sealed class DamagedRecordTests : IDisposable
         Assert.Equal(30, owner.Stored(call => call.Record.mon_lv));
     }
 
+    [Fact]
+    public void A_record_put_back_from_before_its_owner_joined_a_family_has_him_in_it_once()
+    {
+        using (var start = Start())
+            Member(start, "용사");
+        using var server = Start(); // copies the store with 용사 in no family
+        for (var waited = 0; Copies() < 1 && waited < 200; waited++)
+            Thread.Sleep(50);
+        var (owner, master) = (server.Join("용사"), Member(server, "패밀리장"));
+        Assert.Equal("OK", master.Send(GuildRequests.CreateGuild.With(Family, "True", "100")));
+        var family = master.Stored(call => call.Record.m_Guild_My_Num);
+        Assert.Equal("OK", owner.Send(GuildRequests.GUILD_SIGN_UP.With(family)));
+        Damage(owner);
+
+        owner.Send(PlayerRequests.GetMyData.With(1, "0"));
+
+        Assert.Equal(family, owner.Stored(call => call.Record.m_Guild_My_Num));
+        Assert.Equal(GuildRequests.AlreadyMember, owner.Send(GuildRequests.GUILD_SIGN_UP.With(family)));
+        var rows = master.Send(GuildRequests.MY_GUILD_LIST).Split('|');
+        Assert.Single(rows, row => row.StartsWith("용사*", StringComparison.Ordinal));
+    }
+
     private int Copies() =>
         Directory.Exists(Path.Combine(folder, "backups"))
             ? Directory.GetFiles(Path.Combine(folder, "backups"), "*.db").Length
