@@ -444,6 +444,51 @@ public sealed class TabletTests
             Assert.Equal((false, false), (odm.ob_pattern.Is_AniPlaying, game.HasQuit));
     }
 
+    /// <summary>Starts the hour of a flex ticket in a bead's option window, then opens the tablets' option window.</summary>
+    private static TestGame OnOptionsInFlexHour(SamplePlayer player)
+    {
+        var game = TestGame.StartIn("OnlineDungeon", player.Edit(r => (r.FlexTicket, r._bead[0].grade) = (1, 2)));
+        game.Tap("입장").Wait(1).Tap("Btn_Inven").Tap("inven0").Tap("btn_Jerun").Tap("Btn_FlexTicket").Tap("진행");
+        game.Wait(1.2).Back().Back();
+        return game.Tap("Btn_Pattern").Tap("Btn_Option_Window");
+    }
+
+    [Fact]
+    public void A_flex_hour_frees_the_quick_draws_of_bit_coins_but_not_the_single_draw()
+    {
+        using var game = OnOptionsInFlexHour(With(pieces: 100_000, cubes: 10_000_000, bits: 50));
+        var (odm, window) = (Odm(game), Odm(game).ob_pattern.OptionPanel);
+        game.Tap("Btn_OptionSetting").Tap("LockSetting11");
+        Assert.Equal(["100", "FREE", "FREE"], window.GachaNeed_BitText.Select(text => text.Text));
+        game.Tap("Btn_Gacha_1");
+        Assert.Equal("비뜨가 부족합니다.", odm.alarm_parent.Text);
+
+        game.Tap("Btn_Fast").Tap("LockSetting11").Tap("Kind2").Tap("Rank2_3");
+        // Even where a reply names bit coins, the free hour charges none.
+        game.Network.Next(TabletRequests.PatternOption_Change_500, Fault.Answer("500#40#500000#6000#Fail"));
+        game.Tap("Btn_Gacha_500").Wait(1.5);
+
+        var popup = odm.ob_pattern.Flex_Result_Panel;
+        Assert.True(popup.Flex_Result_fail.Active);
+        Assert.Equal("큐브 50만개, 석판조각 6000개 사용되었습니다.", popup.Flex_Result_Property.Text);
+        Assert.Equal((50L, 9_500_000L), (odm._My_Bitcoin, odm._my_Jerun));
+    }
+
+    [Fact]
+    public void A_flex_hour_that_the_server_has_ended_ends_on_the_clocks_next_tick()
+    {
+        using var game = OnOptionsInFlexHour(With(pieces: 100_000, cubes: 10_000_000, bits: 10_000_000));
+        var (odm, window) = (Odm(game), Odm(game).ob_pattern.OptionPanel);
+        game.Tap("Btn_Fast").Tap("LockSetting11").Tap("Kind2").Tap("Rank2_3");
+        game.Network.Next(TabletRequests.PatternOption_Change_500, Fault.Answer(TabletRequests.FlexTimeEnd));
+        game.Tap("Btn_Gacha_500").Wait(1.5);
+        game.Wait(1);
+
+        Assert.Equal(0, odm.ob_jerun._FlexTicketMode);
+        Assert.Equal("x 0", window.FlexText.Text);
+        Assert.Equal(["100", "5만", "10만"], window.GachaNeed_BitText.Select(text => text.Text));
+    }
+
     [Fact]
     public void Choosing_another_page_there_makes_its_beads_dolls_and_tablet_options_count_at_once_and_is_saved()
     {
