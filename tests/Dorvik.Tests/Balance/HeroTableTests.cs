@@ -27,6 +27,13 @@ public class HeroTableTests
         Assert.Equal(tenths, speed.Tenths);
     }
 
+    /// <remarks>Where the armor leaves a speed alone, the speed of the armor worn before stays.</remarks>
+    [Theory]
+    [InlineData(AttackKind.Won, 50)]
+    [InlineData(AttackKind.Bun, 1)]
+    [InlineData(AttackKind.Bun, 72)]
+    public void SomeArmorsLeaveASpeedAsItWas(AttackKind kind, int armor) => Assert.Null(AttackSpeeds.Of(kind, armor));
+
     [Theory]
     [InlineData(AttackKind.Avt, 36)]
     [InlineData(AttackKind.Qqt, 46)]
