@@ -42,6 +42,9 @@ public sealed class Online_Dungeon_Mail_Script(Online_Dungeon_Manager odm) : Gam
     /// <summary>What each row shows; null for a hidden row.</summary>
     private readonly DungeonMailRow?[] o_Item = new DungeonMailRow?[DungeonMailRequests.Slots];
 
+    /// <summary>The name that each row was last shown with; a row hidden since keeps it.</summary>
+    private readonly string[] o_Item_Name = [.. Enumerable.Repeat("", DungeonMailRequests.Slots)];
+
     public DungeonMailBoard Board => field ??= new DungeonMailBoard(odm.ob_party.Panel_Party_Mail_Board, this);
 
     public void Open_Popup()
@@ -95,6 +98,7 @@ public sealed class Online_Dungeon_Mail_Script(Online_Dungeon_Manager odm) : Gam
         {
             o_Item[i] = i < rows.Count ? rows[i]?.WithOptionsText(odm.bm.GetJerunTitle) : null;
             o_Item_Num[i] = o_Item[i]?.Number ?? 0;
+            o_Item_Name[i] = o_Item[i]?.Name ?? o_Item_Name[i];
         }
         Board.Show(o_Item);
         odm.ShowFieldControls(false);
@@ -229,11 +233,10 @@ public sealed class Online_Dungeon_Mail_Script(Online_Dungeon_Manager odm) : Gam
         }
 
         alarm_msg("아이템이 일괄 지급되었습니다.");
+        // Rows are told by the name they were shown with, also those of auction beads claimed alone since.
         for (var i = 0; i < DungeonMailRequests.Slots; i++)
         {
-            if (o_Item[i] is not { } row)
-                continue;
-            if (row.IsAuctionBead)
+            if (o_Item_Name[i] == DungeonMailRequests.AuctionBeadName)
             {
                 alarm_msg("경매장 구슬은 일괄받기를 지원하지 않습니다.");
                 continue;

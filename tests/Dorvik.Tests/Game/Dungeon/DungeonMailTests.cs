@@ -81,6 +81,45 @@ public sealed class DungeonMailTests
     }
 
     [Fact]
+    public void A_claim_adds_the_amount_of_its_mail_alone_or_with_all_the_others()
+    {
+        using var game = Enter();
+        game.Edit(call =>
+        {
+            call.Account.MailToDungeon(Goods.Cube, 300);
+            call.Account.MailToDungeon(Goods.Relic[9], 3);
+            call.Account.MailToDungeon(Goods.Relic[2], 2);
+            call.Account.MailToDungeon(Goods.Pouch[3], 3);
+        });
+        var odm = Odm(game);
+        var (cubes, relic2) = (odm._my_Jerun, odm.ob_art._BeadArt_Count[2]);
+        OpenMail(game).Tap("mail (1)/받기", pause: 1);
+        Assert.Equal(cubes + 300, odm._my_Jerun);
+
+        game.Tap("모두 받기").Wait(1);
+        var relics = odm.ob_art._BeadArt_Count;
+        Assert.Equal((3, relic2 + 2), (relics[9], relics[2]));
+        Assert.Equal((3L, 1), (odm.ob_bag.m_Bag_Count[3], odm.ob_bag.m_Bag_Grade[3]));
+    }
+
+    [Fact]
+    public void A_claim_of_all_after_an_auction_bead_was_claimed_alone_still_says_that_auction_beads_wait()
+    {
+        using var game = Enter();
+        game.Edit(call =>
+        {
+            call.Account.MailAuctionBead([10_000_000, 20_000_000, 30_000_000]);
+            call.Account.MailToDungeon(Goods.Bit, 500);
+        });
+        var odm = Odm(game);
+        OpenMail(game).Tap("mail (1)/받기", pause: 1).Tap("모두 받기").Wait(1);
+
+        Assert.Equal("경매장 구슬은 일괄받기를 지원하지 않습니다.", odm.alarm_parent.Text);
+        Assert.Equal((507L, 1), (odm._My_Bitcoin, odm._bead.Count(bead => bead.grade > 0)));
+        Assert.False(game.CanTap("mail (1)/받기"));
+    }
+
+    [Fact]
     public void A_claim_of_all_with_only_auction_beads_keeps_them_and_says_so()
     {
         using var game = Enter();
