@@ -89,8 +89,11 @@ internal sealed partial class ScreenCheck(Sight sight)
     )]
     private static partial Regex RepeatedWord();
 
-    /// <summary>More decimals than anyone reads, even of a small chance: a figure that was written out without rounding.</summary>
-    [GeneratedRegex(@"\d[.,]\d{10,}")]
+    /// <summary>
+    /// More decimals than anyone reads, even of a small chance: a figure that was written out without rounding. Such a
+    /// figure never ends in a zero, while one written to a fixed number of decimals ends in the zeros that fill them.
+    /// </summary>
+    [GeneratedRegex(@"\d[.,]\d{9,}[1-9](?!\d)")]
     private static partial Regex LongFraction();
 
     private static bool InMenus(Node node) => !node.SelfAndAncestors().OfType<WorldLayer>().Any();

@@ -85,9 +85,9 @@ public sealed class InfoPanel : Window
     public Figure Hero { get; } = new Figure(HeroFigure.Rig, "char_idle_info").Named("char_boy").Scaled(0.46f);
     public WornCard Weapon { get; } = new WornCard().Named("equiped_item");
     public WornCard Armor { get; } = new WornCard().Named("equiped_item_2");
-    public BuffBadge AttackBadge { get; } = new("badge/buff_attack");
-    public BuffBadge GoldBadge { get; } = new("badge/buff_gold");
-    public BuffBadge SpeedBadge { get; } = new("badge/buff_speed");
+    public BuffBadge AttackBadge { get; } = new BuffBadge("badge/buff_attack").Named("buff_badge_1");
+    public BuffBadge GoldBadge { get; } = new BuffBadge("badge/buff_gold").Named("buff_badge_2");
+    public BuffBadge SpeedBadge { get; } = new BuffBadge("badge/buff_speed").Named("buff_badge");
     public ArtifactStrip Artifacts { get; }
     public ArtifactCard ArtifactCard { get; }
     public ArtifactSummary ArtifactSummary { get; }

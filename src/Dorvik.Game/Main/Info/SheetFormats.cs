@@ -9,6 +9,8 @@ internal static class SheetFormats
     /// <summary>With separators and a fixed number of decimals. Going by way of decimal rounds a half away from zero.</summary>
     public static string Fixed(float value, int decimals) => ((decimal)value).ToString($"N{decimals}");
 
+    public static string Fixed(double value, int decimals) => ((decimal)value).ToString($"N{decimals}");
+
     public static string Plain(double value) => value.ToString("G15");
 
     public static string Plain(float value) => value.ToString("G7");

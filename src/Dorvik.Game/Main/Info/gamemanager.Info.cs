@@ -168,6 +168,6 @@ public sealed partial class gamemanager
             * (100 - (double)(0.25f * bm.treasure_sp_val(treasure)))
             * (100 - guild_treasure_lv[guildTreasure]);
         left = accessories.Aggregate(left, (product, percent) => product * percent);
-        return $"-{(decimal)(left * -1e-10 + 100):#,0.###}%";
+        return $"-{Fixed(left * -1e-10 + 100, 20)}%";
     }
 }

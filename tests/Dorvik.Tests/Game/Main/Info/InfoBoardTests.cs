@@ -81,6 +81,60 @@ public sealed class InfoBoardTests
         }
     }
 
+    [Theory]
+    [InlineData(5, 1, 1, "x7용조4446용억", "x62500")]
+    [InlineData(3, 1, 0, "x17정8813간배", "x2500")]
+    [InlineData(1, 0, 1, "x9억배", "x100")]
+    public void A_growth_package_labels_the_badges_and_the_second_special_package_wins_over_the_first(
+        int package,
+        int first,
+        int second,
+        string attack,
+        string gold
+    )
+    {
+        using var game = TestGame.Start(
+            Players.New.Edit(r => (r.package, r.special_package[1], r.special_package[2]) = (package, first, second))
+        );
+        game.Tap("정보");
+
+        Assert.Equal([attack, gold, "x2"], Badges(game));
+    }
+
+    [Fact]
+    public void The_speed_buff_doubles_the_attack_speed_of_the_play_record_and_shows_its_badge_alone()
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => (r.gear2_pcs[73], r.armor_code) = (1, 73)));
+        Assert.Contains("공격  속도 : 15.4배", game.Tap("정보").VisibleTexts);
+        Assert.Equal(["", "", ""], Badges(game));
+
+        game.Back().Tap("버프").Tap("buff (3)/play_ad_btn").WaitFor("공격속도 2배 적용");
+        Assert.Contains("공격  속도 : 30.8배", game.Tap("정보").VisibleTexts);
+        Assert.Equal(["", "", "x2"], Badges(game));
+    }
+
+    [Fact]
+    public void The_hit_points_taken_from_monsters_and_bosses_read_to_twenty_decimals()
+    {
+        using var game = TestGame.Start(
+            Players.New.Edit(r => (r.guild_treasure_lv[7], r.guild_treasure_lv[8]) = (10, 25))
+        );
+        game.Tap("정보").Tap("상세 정보");
+        game.Scene<gamemanager>().InfoPanel.Sheet.ScrollToEnd();
+
+        var sheet = game.VisibleTexts;
+        Assert.Contains("-10.00000000000000000000%", sheet);
+        Assert.Contains("-25.00000000000000000000%", sheet);
+    }
+
+    /// <summary>The attack, gold and speed badges' labels; nothing for a badge not shown.</summary>
+    private static string[] Badges(TestGame game)
+    {
+        var panel = game.Scene<gamemanager>().InfoPanel;
+        BuffBadge[] badges = [panel.AttackBadge, panel.GoldBadge, panel.SpeedBadge];
+        return [.. badges.Select(badge => badge.Active ? game.TextsIn(badge.Name).Single() : "")];
+    }
+
     private static Dictionary<string, string> Block(TestGame game, Fight fight, AttackKind kind) =>
         new PowerSheet(game.Scene<gamemanager>(), fight).Blocks.ElementAt((int)kind).Lines.ToDictionary();
 }
