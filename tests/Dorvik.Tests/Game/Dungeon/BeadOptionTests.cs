@@ -1,3 +1,4 @@
+using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Workbench;
 
@@ -222,6 +223,28 @@ public sealed class BeadOptionTests
         Assert.False(hud.panel_Stage_Info.Active);
         game.Back();
         Assert.True(hud.panel_Stage_Info.Active);
+    }
+
+    /// <remarks>An option of value v multiplies by the root of v / 100 + 1: 125 gives 1.5, 200 gives 1.732, 260 gives 1.897.</remarks>
+    [Theory]
+    [InlineData(8, 125, "plain")]
+    [InlineData(8, 200, "good")]
+    [InlineData(8, 260, "best")]
+    [InlineData(7, 125, "best")]
+    [InlineData(9, 260, "plain")]
+    public void The_touched_beads_sheet_colours_a_kind_by_its_own_thresholds(int kind, int value, string colour)
+    {
+        using var game = Enter(With(0, 2).Edit(r => r._bead[0].jerun[0] = kind * 10_000_000 + value));
+        game.Tap("Btn_Inven").Tap("inven0");
+
+        var shown = Odm(game).ob_inven.text_spec_bottom[kind - 1].Color;
+        Assert.Equal(
+            colour,
+            shown == new Color(1, 1, 0.5f) ? "good"
+                : shown == new Color(0.9f, 0.4f, 0.4f) ? "best"
+                : shown == Color.White ? "plain"
+                : $"{shown}"
+        );
     }
 
     [Theory]

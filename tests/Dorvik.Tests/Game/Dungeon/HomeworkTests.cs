@@ -45,6 +45,16 @@ public sealed class HomeworkTests
     }
 
     [Fact]
+    public void Putting_a_bead_on_marks_the_step_of_equipping()
+    {
+        using var game = InField(AtStep(4).Edit(r => r._bead[0].grade = 2));
+        game.Tap("Btn_Inven").Tap("inven0").Tap("btn_Equip").Wait(1);
+
+        Assert.True(Homework(game)._Mission_Clear);
+        Assert.True(game.Stored(call => call.Record.BeadMission_Clear));
+    }
+
+    [Fact]
     public void The_action_of_a_later_step_marks_nothing()
     {
         using var game = InField(Players.New);
