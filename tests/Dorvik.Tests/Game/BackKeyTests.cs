@@ -1,3 +1,4 @@
+using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Workbench;
 
@@ -21,6 +22,26 @@ public sealed class BackKeyTests
 
         game.Back();
         Assert.Equal(Mode.Exit, game.Run.mode);
+    }
+
+    [Theory]
+    [InlineData("상세 정보")]
+    [InlineData("treasure (12)")]
+    public void On_the_info_board_it_first_goes_back_from_the_sheet_or_a_card_to_the_board(string opener)
+    {
+        using var game = TestGame.Start(Players.Mid).Tap("정보").Tap(opener);
+        var board = game.Scene<gamemanager>().InfoPanel;
+        Node opened = opener == "상세 정보" ? board.Sheet : board.ArtifactSummary;
+        Assert.True(opened.IsShown);
+
+        game.Back();
+        Assert.False(opened.IsShown);
+        Assert.True(game.Sees("상세 정보"), "The board's summary is in front again.");
+        Assert.Equal(Mode.Info, game.Run.mode);
+
+        game.Back();
+        Assert.Equal(Mode.Home, game.Run.mode);
+        Assert.False(board.IsShown);
     }
 
     [Fact]

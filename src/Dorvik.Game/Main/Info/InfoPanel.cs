@@ -43,8 +43,10 @@ public sealed class InfoPanel : Window
             new Button("", Tone.Craft, () => gm.info_detail(open: pages!.Shown == 0), "icon/search").Sized(270, 80)
         );
         Artifacts = new ArtifactStrip(gm.treasure_detail);
-        ArtifactCard = new ArtifactCard(CloseCard);
-        ArtifactSummary = new ArtifactSummary(CloseCard);
+        // The back key takes one step back within the board, as the card's close and the sheet's 돌아가기 do.
+        ArtifactCard = gm.ClosedByBack(new ArtifactCard(CloseCard), CloseCard);
+        ArtifactSummary = gm.ClosedByBack(new ArtifactSummary(CloseCard), CloseCard);
+        gm.ClosedByBack(Sheet, () => gm.info_detail(open: false));
 
         // The powers run down the first column and then down the second.
         var rows = (powers.Length + 1) / 2;

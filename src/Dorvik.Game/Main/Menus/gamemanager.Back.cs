@@ -92,8 +92,18 @@ public sealed partial class gamemanager
             Mode.DragBoard => () => give_up_ask(2),
             Mode.DragConfirmation => () => drag_confirm(2),
 
-            _ => () => menu_link(Run.mode),
+            _ => CloseWithinMenuOrMenu,
         };
+
+    /// <summary>Closes what lies open inside the menu in front, such as a card or a sheet over its board, or else the menu.</summary>
+    private void CloseWithinMenuOrMenu()
+    {
+        if (
+            menus.GetValueOrDefault(Run.mode).Panel is not { IsValueCreated: true, Value: var panel }
+            || !CloseTopmost(panel)
+        )
+            menu_link(Run.mode);
+    }
 
     private void BackFromHome()
     {
