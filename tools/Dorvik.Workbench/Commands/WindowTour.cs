@@ -27,6 +27,10 @@ internal static class WindowTour
             "until:자동사냥",
             "tap:자동사냥",
             "wait:15",
+            "tap:절전",
+            "wait:1",
+            "back",
+            "tap:BatterySave_Off",
             "tap:거래소",
             "wait:2",
             "back",
@@ -80,6 +84,7 @@ internal static class WindowTour
             "tap:던전",
             "tap:dungeon_choice/패밀리",
             "until:본국으로",
+            "back",
             "tap:b_Bottom2",
             "wait:2",
             "tap:go_main_btn",
@@ -113,6 +118,7 @@ internal static class WindowTour
             "tap:뽑기",
             "tap:weapon_draw/draw11_btn",
             "until:더 뽑기",
+            "back",
             "tap:55more_btn",
             "until:더 뽑기",
             "tap:ok_btn",
@@ -141,6 +147,7 @@ internal static class WindowTour
         ],
         ["tap:상점", "tap:VIP 상점", "tap:보석 구매", "tap:골드 구매", "tap:특수 패키지", "tap:성장 패키지"],
         ["tap:설정", "wait:1"],
+        ["tap:절전", "wait:2", "back", "tap:절전 해제"],
         ["tap:맞짱", "tap:pvp_btn_dvk2", "wait:1", "tap:도전!", "until:you", "wait:4"],
         ["tap:rank_bg", "wait:1", "tap:일반 맞짱", "wait:1", "tap:고수 맞짱", "wait:1"],
         ["tap:임무", "tap:업적", "wait:1"],
@@ -186,7 +193,7 @@ internal static class WindowTour
             starting = true;
             try
             {
-                PlayCommand.Play(game, null, walk);
+                Play(game, walk);
             }
             catch (PlayException error)
             {
@@ -252,13 +259,23 @@ internal static class WindowTour
     public static Vector2 InWindow(Vector2 point) =>
         Vector2.Transform(point, Stage.Letterbox(RealWindow.Width, RealWindow.Height));
 
+    /// <summary>Plays a walk's steps, each press of Esc held to <see cref="Back"/>.</summary>
+    private static void Play(TestGame game, string[] walk)
+    {
+        foreach (var step in walk)
+        {
+            if (step == "back")
+                Back(game);
+            else
+                PlayCommand.Play(game, null, [step]);
+        }
+    }
+
     private static void GoHome(TestGame game, string[] walk)
     {
         for (var tries = 0; tries < 30 && !AtHome(game); tries++)
         {
-            var before = string.Join('|', game.Buttons);
-            game.Back().Wait(0.5);
-            if (string.Join('|', game.Buttons) != before)
+            if (Back(game))
                 continue;
             if (game.Buttons.FirstOrDefault(button => button.Contains("close_btn")) is { } close)
                 game.Tap(close.Split(' ')[0]);
@@ -269,6 +286,43 @@ internal static class WindowTour
             throw new PlayException(
                 $"After {walk[0]}, no way leads back to the home view from {game.Run.mode}: {string.Join(", ", game.Buttons)}"
             );
+    }
+
+    /// <summary>
+    /// Screens on which Esc rightly changes nothing: the way home then takes the screen's own way out. Esc that changes
+    /// nothing anywhere else fails the walk.
+    /// </summary>
+    private static readonly Func<TestGame, bool>[] DeafToEsc =
+    [
+        // The event's window, which only its own close button closes, and the dragon ball's story.
+        game => game.Stage.Scene is gamemanager { Run.mode: Mode.Locked or Mode.DragonBall },
+        game => game.Stage.Scene is gamemanager { battery_save_mode: true },
+        game => game.Stage.Scene is Online_Dungeon_Manager { Run._Battery_Mode: true },
+        // The yut's GO/STOP, a choice that can't be left halfway.
+        game => game.Stage.Scene is Online_Dungeon_Manager field && field.YUT.Go_Stop_Board.IsShown,
+        // The family world boss's lobby has no back key; the family scene's closes its panels and never leaves.
+        game => game.Stage.Scene is World_Boss_Script { Mode.Family: true },
+        game => game.Stage.Scene is GuildManager,
+    ];
+
+    /// <summary>
+    /// Presses Esc, and tells whether it changed the screen. Where it didn't, a message must say why it can't, or the
+    /// screen must be one of <see cref="DeafToEsc"/>: Esc ignored anywhere else fails the walk.
+    /// </summary>
+    private static bool Back(TestGame game)
+    {
+        var message = game.Stage.Scene is GameScene scene ? scene.alarm_parent : null;
+        var (before, told) = (string.Join('|', game.Buttons), message is { IsShown: true } ? message.Text : null);
+        game.Back().Wait(0.5);
+        if (string.Join('|', game.Buttons) != before)
+            return true;
+        if (message is { IsShown: true } && message.Text != told)
+            return false;
+        if (!Array.Exists(DeafToEsc, deaf => deaf(game)))
+            throw new PlayException(
+                $"Esc changes nothing in {game.Stage.Scene?.GetType().Name} ({game.Run.mode}): {string.Join(", ", game.Buttons)}"
+            );
+        return false;
     }
 
     private static bool AtHome(TestGame game) =>
