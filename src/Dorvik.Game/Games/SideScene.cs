@@ -112,6 +112,37 @@ public abstract class SideScene : GameScene
         Run.LoadScene(Frame.FailureHome);
     }
 
+    /// <summary>
+    /// The back key of a scene that has none of its own: it closes what lies on top, and with nothing open asks whether
+    /// to go home. While a play can't be left halfway it does nothing.
+    /// </summary>
+    protected override void OnBack()
+    {
+        if (MayAskToLeave)
+            LeaveUnlessOpen(LeaveQuestion.ShowInFront);
+    }
+
+    /// <summary>Whether the back key may ask to leave now: not while a play is under way that can't be left halfway.</summary>
+    protected virtual bool MayAskToLeave => true;
+
+    private ConfirmDialog LeaveQuestion =>
+        field ??= Layers.Popups.Put(
+            ClosedByBack(
+                new ConfirmDialog(
+                    "나가기",
+                    "본국으로 돌아가시겠습니까?",
+                    () =>
+                    {
+                        LeaveQuestion.Active = false;
+                        Go_Main();
+                    },
+                    () => LeaveQuestion.Active = false,
+                    "나가기"
+                ).Named("leave_question"),
+                () => LeaveQuestion.Active = false
+            )
+        );
+
     /// <summary>Home behind the moon; the main scene reloads the whole record.</summary>
     public virtual void Go_Main()
     {

@@ -46,6 +46,8 @@ public sealed partial class girl_pvp_manager : SideScene
     /// <summary>The arena's one busy flag: set for a whole duel.</summary>
     public bool anti_touch { get; set; }
 
+    protected override bool MayAskToLeave => !anti_touch;
+
     /// <summary>Never shown: the arena's tickets are unlimited. Each accepted match still takes one.</summary>
     public int m_Pvp_Ticket { get; set; }
 

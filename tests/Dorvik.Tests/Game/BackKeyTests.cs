@@ -8,6 +8,7 @@ namespace Dorvik.Tests;
 public sealed class BackKeyTests
 {
     private const string LeaveDungeon = "던전을 종료하시겠습니까?";
+    private const string GoHome = "본국으로 돌아가시겠습니까?";
 
     [Fact]
     public void In_the_main_scene_it_first_takes_away_a_locked_buttons_message_then_asks_to_quit()
@@ -42,6 +43,34 @@ public sealed class BackKeyTests
         game.Back();
         Assert.Equal(Mode.Home, game.Run.mode);
         Assert.False(board.IsShown);
+    }
+
+    [Theory]
+    [InlineData(Star_Manager.SceneName)]
+    [InlineData(TongManager.SceneName)]
+    [InlineData(NogariManager.SceneName)]
+    public void In_a_scene_without_a_back_key_of_its_own_it_asks_to_go_home_and_closes_the_question_again(string scene)
+    {
+        using var game = TestGame.StartIn(scene, Players.Mid).Wait(2);
+
+        game.Back();
+        Assert.True(game.Sees(GoHome));
+        game.Back();
+        Assert.False(game.Sees(GoHome));
+        Assert.Equal(scene, game.Run.SceneName);
+
+        game.Back().Tap("leave_question/ok_btn").WaitUntil(() => game.Stage.Scene is gamemanager);
+    }
+
+    [Fact]
+    public void In_the_star_scene_it_closes_the_engraving_panel_before_it_asks_to_go_home()
+    {
+        using var game = TestGame.StartIn(Star_Manager.SceneName, Players.Mid).Wait(2).Tap("강화");
+        Assert.True(game.CanTap("Up_Panel/close_btn"));
+
+        game.Back();
+        Assert.False(game.CanTap("Up_Panel/close_btn"));
+        Assert.False(game.Sees(GoHome));
     }
 
     [Fact]

@@ -44,6 +44,8 @@ public sealed partial class NogariManager : SideScene
     /// <summary>Set while a play is being started or flown: it holds off the lobby's panels and the way out.</summary>
     public bool anti_touch { get; set; }
 
+    protected override bool MayAskToLeave => !anti_touch;
+
     public int m_Free_Ticket { get; set; }
     public int m_My_Nogari { get; set; }
 
