@@ -62,6 +62,32 @@ public sealed class DdakCollectionTests
     }
 
     [Fact]
+    public void Five_thousand_levels_of_a_special_row_take_its_price_five_thousand_times()
+    {
+        using var game = AtCollection(r =>
+            (r.ddak_pcs_r[9], r.ddak_pcs_b[9], r.ddak_pcs_s[2]) = (25_000, 75_000, 5_000)
+        );
+        var dm = game.Scene<ddak_manager>();
+        var level = dm.s_lv[2];
+        game.Tap("btn_5000").Tap("btn_100");
+        Assert.Equal((true, false), (dm.col_panel.img_100_check.Active, dm.col_panel.img_5000_check.Active));
+
+        game.Tap("btn_5000").Tap("sp_btn").Tap("col_302/get_btn").WaitUntil(() => dm.s_lv[2] == level + 5000);
+        Assert.Equal((0L, 0L, 0), (dm.ddak_pcs_r[9], dm.ddak_pcs_b[9], dm.ddak_pcs_s[2]));
+        Assert.Equal(
+            (0L, 0L, 0, level + 5000),
+            game.Stored(call =>
+                (
+                    call.Record.ddak_pcs_r[9],
+                    call.Record.ddak_pcs_b[9],
+                    call.Record.ddak_pcs_s[2],
+                    call.Record.ddak_lv_s[2]
+                )
+            )
+        );
+    }
+
+    [Fact]
     public void A_row_the_server_finds_short_stays_as_it_was()
     {
         using var game = AtCollection(r => Red1(r, 10, 20));
@@ -80,6 +106,7 @@ public sealed class DdakCollectionTests
     [InlineData("b5=1", "col_205/value", "0.0%")]
     [InlineData("r4=2 r14=3", "show_r_4", "+12%")]
     [InlineData("r7=3 r37=2", "show_r_7", "+6")]
+    [InlineData("r10=2", "show_r_10", "+1%")]
     [InlineData("s2=3", "col_302/value", "+10%")]
     [InlineData("s5=990", "col_305/value", "x998.07")]
     public void The_board_writes_each_row_s_bonus_from_its_level(string levels, string target, string text)

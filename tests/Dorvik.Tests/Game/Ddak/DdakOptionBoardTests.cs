@@ -33,7 +33,8 @@ public sealed class DdakOptionBoardTests
             line => Assert.Equal("<color=#FFFFFF>도르빅 추가 공격력 x1배</color>", line.Text)
         );
 
-        game.Tap("line2_btn").Tap("gacha0_btn").WaitFor(ddak_manager.NoTarget);
+        // A grade pressed twice is no target any more.
+        game.Tap("line2_btn").Tap("rank_btn2").Tap("rank_btn2").Tap("gacha0_btn").WaitFor(ddak_manager.NoTarget);
         Assert.Empty(game.Network.SentFor(DDakRequests.Set_PlayGachaOption));
 
         game.Tap("rank_btn2").Tap("gacha0_btn").WaitFor("사용되었습니다");
@@ -197,6 +198,7 @@ public sealed class DdakOptionBoardTests
         );
         game.Tap("rank_btn2").Tap("gacha0_btn").WaitFor("사용되었습니다");
         Assert.Equal(0, dm.DDak_Bit);
+        Assert.DoesNotContain("비뜨", dm.Flex_Result_Panel.Flex_Result_Property.Text);
 
         game.Tap("Flex_Result_Ok").Back().Tap("LeftType1").Tap("line1_btn");
         Assert.Equal("x1만", dm.DDak_Option_Gacha_Panel.GachaNeed_Pro_Image_1[2].Amount.Text);

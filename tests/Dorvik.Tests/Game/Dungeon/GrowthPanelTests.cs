@@ -174,6 +174,28 @@ public sealed class GrowthPanelTests
     }
 
     [Fact]
+    public void A_battery_of_ten_times_takes_ten_times_every_material_and_the_option_chosen_last_stands_alone()
+    {
+        using var game = InPanel(
+            With(r =>
+            {
+                foreach (var relic in RelicCraftMaterials.BatteryRelics)
+                    r._BeadArt_Count[relic] = 50_000;
+                (r._Cube, r.DDak_19) = (5_000_000, 500_000);
+            })
+        );
+        var (odm, art) = (Odm(game), Odm(game).ob_art);
+        // Ten times clears a hundred times: what is held pays for ten times only.
+        game.Tap("Btn_Art22Fan_Open").Tap("Btn_Art22_100").Tap("Btn_Art22_10").Tap("Btn_Create").Wait(2);
+
+        var made = art._BeadArt_Count[RelicCraftMaterials.Battery];
+        Assert.InRange(made, 10, 500);
+        Assert.Equal(made, game.Stored(call => call.Record._BeadArt_Count[RelicCraftMaterials.Battery]));
+        Assert.All(RelicCraftMaterials.BatteryRelics, relic => Assert.Equal(0L, art._BeadArt_Count[relic]));
+        Assert.Equal((0L, 0L), (odm._my_Jerun, odm.DDak_19));
+    }
+
+    [Fact]
     public void Merges_of_both_tracks_saved_on_one_closing_are_reported_once()
     {
         using var game = InPanel(

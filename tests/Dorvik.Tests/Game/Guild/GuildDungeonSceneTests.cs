@@ -48,15 +48,22 @@ public sealed class GuildDungeonSceneTests
         Assert.True(game.Sees("님께서 1-"));
     }
 
-    [Fact]
-    public void The_fight_counts_on_the_floor_of_its_entry_though_the_lobby_still_shows_another()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(16 * 60 + 1)] // sixteen hits leave it one, and it lives for the seventeenth
+    public void The_fight_counts_on_the_floor_of_its_entry_though_the_lobby_still_shows_another(int? left)
     {
         using var game = GuildSceneTests.InScene(Fighter(1));
         game.Tap("b_Bottom4").Wait(0.5).Tap("floor (1)/caption").Wait(0.5);
         // The day moves to floor 5 between two of the lobby's refreshes.
         Dungeon(
             game,
-            (day, _) => (day.Floor, day.MobHP, day.OpenStage) = (5, FamilyDungeon.HP(1, 5).ToString("F0"), 5)
+            (day, _) =>
+                (day.Floor, day.MobHP, day.OpenStage) = (
+                    5,
+                    left?.ToString() ?? FamilyDungeon.HP(1, 5).ToString("F0"),
+                    5
+                )
         );
         var gm = game.Scene<GuildManager>();
         Assert.Equal(1, gm.m_Dungeon_NowStage);
@@ -65,6 +72,21 @@ public sealed class GuildDungeonSceneTests
         game.WaitFor("패밀리 경험치 10점을 획득하였습니다.", 60);
         Assert.True(game.Sees("5-4단계"));
         Assert.Equal((4, FamilyDungeon.HP(4, 5) - 7 * 60), (gm.cr_mon_lv, gm.MobHP));
+    }
+
+    [Fact]
+    public void The_hundredth_monster_drops_the_first_reward_of_the_run()
+    {
+        using var game = GuildSceneTests.InScene(Fighter(1));
+        game.Tap("b_Bottom4").Wait(0.5).Tap("floor (1)/caption").Wait(0.5);
+        Dungeon(
+            game,
+            (day, _) => (day.Mob, day.MobHP, day.Rewards[0], day.Rewards[1]) = (100, "1", 100_000_005, 203_000_000)
+        );
+
+        game.Tap("Btn_Enter_Dungeon").Wait(0.5).Tap("Btn_Dungeon_Attack_Start");
+        game.WaitFor("패밀리 경험치 2점을 획득하였습니다.", 60);
+        Assert.Equal("루비 5개 획득", game.Scene<GuildManager>().p_Dungeon_Fight.Item_Ment.Text);
     }
 
     [Fact]

@@ -99,21 +99,24 @@ public sealed class GuildWarBattleSceneTests
         Assert.Equal(places.Length, order.Count(p => p != 0));
     }
 
-    [Fact]
-    public void A_line_whose_front_fighters_have_no_power_ends_at_once_for_nobody()
+    /// <summary>A member of a line-up at a place from 1, with a 바르크타 power and a chance of it that always holds.</summary>
+    private static string Fighter(string name, int place, string power) =>
+        string.Join(
+            '@',
+            [name, power, "1000", .. Enumerable.Repeat("0", 6), $"{place}", "1", "1", .. Enumerable.Repeat("0", 12)]
+        );
+
+    /// <summary>
+    /// Loads two line-ups of the fighters that <paramref name="place"/> puts into them, both families at buff 1 and level
+    /// 1 with no line bonus, and shows the battle board.
+    /// </summary>
+    private static Guild_Fight_Script LineUps(TestGame game, Action<string[], string[]> place)
     {
-        using var game = InScene(Member());
         var gf = War(game);
-        // Line 0: two powerless fighters; line 1: side A alone, which wins it at its first swing.
-        string Record(string name, int place, string power) =>
-            string.Join(
-                '@',
-                [name, power, "1000", .. Enumerable.Repeat("0", 6), $"{place}", "1", "1", .. Enumerable.Repeat("0", 12)]
-            );
         var blank = string.Join('@', [" ", .. Enumerable.Repeat("0", 23)]);
         var a = Enumerable.Repeat(blank, 50).ToArray();
         var b = Enumerable.Repeat(blank, 50).ToArray();
-        (a[0], a[1], b[0]) = (Record("가", 1, "0"), Record("나", 11, "5"), Record("다", 1, "0"));
+        place(a, b);
         string[] head =
         [
             "1",
@@ -137,12 +140,59 @@ public sealed class GuildWarBattleSceneTests
         ];
         gf.LoadLineUps([.. head, .. a, .. b]);
         gf.Guild_Fight_UI.Active = true;
+        return gf;
+    }
+
+    [Fact]
+    public void A_line_whose_front_fighters_have_no_power_ends_at_once_for_nobody()
+    {
+        using var game = InScene(Member());
+        // Line 0: two powerless fighters; line 1: side A alone, which wins it at its first swing.
+        var gf = LineUps(
+            game,
+            (a, b) => (a[0], a[1], b[0]) = (Fighter("가", 1, "0"), Fighter("나", 11, "5"), Fighter("다", 1, "0"))
+        );
         Assert.Equal(0, gf._char_dataA[0].HP.CompareTo(0));
         gf.Btn_Fight_Start();
         game.WaitUntil(() => gf.Guild_Fight_UI.btn_Fight_Close2.Active, 30);
         Assert.Equal([0, 1, 0, 0, 0], gf.Results);
         Assert.True(gf.Guild_Fight_UI.result_txtA_Lose.Active);
         Assert.True(gf.Guild_Fight_UI.result_txtB_Lose.Active);
+    }
+
+    [Fact]
+    public void Two_lines_to_one_with_two_lines_empty_is_a_loss_for_both_families()
+    {
+        using var game = InScene(Member());
+        // A fighter alone in his line wins it at his first swing; nobody stands in lines 3 and 4.
+        var gf = LineUps(
+            game,
+            (a, b) => (a[0], a[1], b[0]) = (Fighter("가", 1, "5"), Fighter("나", 11, "5"), Fighter("다", 21, "5"))
+        );
+        gf.Btn_Fight_Start();
+        game.WaitUntil(() => gf.Guild_Fight_UI.btn_Fight_Close2.Active, 30);
+
+        var ui = gf.Guild_Fight_UI;
+        Assert.Equal([1, 1, 2, 0, 0], gf.Results);
+        Assert.Equal((false, true), (ui.result_txtA_Win.Active, ui.result_txtA_Lose.Active));
+        Assert.Equal((false, true), (ui.result_txtB_Win.Active, ui.result_txtB_Lose.Active));
+        Assert.EndsWith("[2]", ui.result_txtA_Lose.Text);
+    }
+
+    [Fact]
+    public void A_fighter_hit_down_to_no_hit_points_stays_in_until_a_hit_takes_him_below()
+    {
+        using var game = InScene(Member());
+        // 다 has 10 hit points; 가 hits for 5, after a first swing that deals nothing since his side has no kind yet.
+        var gf = LineUps(game, (a, b) => (a[0], b[0]) = (Fighter("가", 1, "5"), Fighter("다", 1, "1")));
+        var (target, name) = (gf._char_dataB[0], gf.Guild_Fight_UI.order_user_nick[5][9]);
+        gf.Btn_Fight_Start();
+
+        game.WaitUntil(() => target.HP.IsZero, 10);
+        Assert.NotEqual(Guild_Fight_Script.Status.Out, target.status);
+        Assert.Equal("다", name.Text);
+        game.WaitUntil(() => target.status == Guild_Fight_Script.Status.Out, 5);
+        Assert.Equal("아웃", name.Text);
     }
 
     [Fact]

@@ -41,6 +41,20 @@ public sealed class ExchangeTests
     }
 
     [Theory]
+    [InlineData("SLEEP", "서버 백업으로 5시50분 ~ 6시10분까지\n이용하실 수 없습니다.")]
+    [InlineData("CLOSE", "현재 서버 점검중 입니다.\n카페 공지사항을 참고해 주세요.")]
+    public void A_server_at_rest_closes_the_question_and_takes_nothing(string word, string told)
+    {
+        using var game = Open(Players.New.Edit(r => r.Abolition = 12), "벼룩시장");
+        game.Network.Next(ExchangeRequests.Set_ExchangeData, Fault.Answer(word));
+
+        Assert.True(game.Tap("flea (8)/trade_btn").Tap("BuyPanel/ok_btn").Sees(told));
+        var gm = game.Scene<gamemanager>();
+        Assert.False(gm.vek_m.BuyPanel.Active);
+        Assert.Equal((12, 12), (gm.Record.Abolition, game.Stored(call => call.Record.Abolition)));
+    }
+
+    [Theory]
     [InlineData(2, 5, 10_000_000, 1_000)]
     [InlineData(2, 0, 10_000_000, 333)]
     [InlineData(1, 0, 250, 2)]

@@ -55,6 +55,26 @@ public sealed class PassTests
     }
 
     [Fact]
+    public void ABoughtRoyalTrackAloneSpeaksForItsPassBadge()
+    {
+        // Pass 1 is climbed, its royal track bought and all claimed, its free track not; pass 2 has its first free reward.
+        using var game = Open(
+            Players
+                .New.Edit(r => r.Sp_GO_GachaExp = 205_000)
+                .OnServer(account =>
+                {
+                    var ledger = account.State<PassLedger>(PassLadder.PictureCard.Code);
+                    ledger.BuyPassCount = 1;
+                    ledger.Claimed.UnionWith(PassLadder.PictureCard.Cells(1, PassTrack.Royal));
+                })
+        );
+        game.Tap("그림패 패스");
+
+        Assert.False(game.Find<FlatButton>("go_pass/Pass_Btn (1)").Badge.Active);
+        Assert.True(game.Find<FlatButton>("go_pass/Pass_Btn (2)").Badge.Active);
+    }
+
+    [Fact]
     public void TheStarPassOffersItsSixPassesAndSellsTheFirstBeforeItsLoadIsIn()
     {
         using var game = TestGame.Start(Players.New.Edit(r => r._My_Bitcoin = 10_000_000));

@@ -1,3 +1,4 @@
+using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Workbench;
 
@@ -52,6 +53,33 @@ public class DispatchTests
         game.Tap("dispatch (0)/파견하기").Tap("dispatch (0)/즉시 완료").Tap("확인");
         Assert.Equal((Mode.Dispatch, 800), (game.Run.mode, (int)game.Scene<gamemanager>().ruby));
         Assert.Equal((59_999, 800), game.Stored(call => (call.Record._Cube, (int)call.Record.ruby)));
+    }
+
+    [Fact]
+    public void A_dispatch_that_ends_while_its_instant_finish_is_asked_takes_the_question_away()
+    {
+        using var game = TestGame.Start(Dispatcher with { Diamonds = 5000 });
+        game.Tap("펫").Tap("파견").Tap("dispatch (0)/파견하기");
+        game.Back().Back();
+        // Some twenty seconds left, of which the taps take a few.
+        game.Clock.Advance(TimeSpan.FromHours(1) - TimeSpan.FromSeconds(20));
+
+        game.Tap("펫").Tap("파견").Tap("dispatch (0)/즉시 완료");
+        Assert.Equal(Mode.DispatchDiamonds, game.Run.mode);
+        game.Wait(20);
+        Assert.Equal(Mode.Dispatch, game.Run.mode);
+        Assert.True(game.CanTap("dispatch (0)/보상 받기"));
+    }
+
+    [Theory]
+    [InlineData(50_000, true)]
+    [InlineData(49_999, false)]
+    public void The_change_price_shows_whether_the_cubes_pay_for_it(long cubes, bool affordable)
+    {
+        using var game = TestGame.Start(Dispatcher.Edit(r => r._Cube = cubes));
+        game.Tap("펫").Tap("파견");
+        var price = game.Find<PriceButton>("dispatch (2)/change_btn").PriceLabel;
+        Assert.Equal(affordable, price.Color == Color.White);
     }
 
     [Fact]

@@ -55,10 +55,9 @@ public sealed class TongSceneTests
         Assert.True(game.Sees("현재 누적 카드\n20장"));
         Assert.True(game.Sees("(성공 시 +5장)"));
         game.Tap("Get_Btn").Wait(0.5);
-        var won = game.Scene<TongManager>()
-            .RewardPanel.Counts.Where(count => count.IsShown)
-            .Sum(count => int.Parse(count.Text.TrimStart('x')));
-        Assert.Equal(20, won);
+        var shown = game.Scene<TongManager>().RewardPanel.Counts.Where(count => count.IsShown).ToList();
+        Assert.Equal(20, shown.Sum(count => int.Parse(count.Text.TrimStart('x'))));
+        Assert.DoesNotContain("x0", shown.Select(count => count.Text)); // a kind that fell no card is not shown
 
         game.Tap("reward_ok").Wait(1);
         var gm = game.Scene<TongManager>();
@@ -75,6 +74,7 @@ public sealed class TongSceneTests
     {
         using var game = InScene(Holding(100_000));
         game.Tap("PlayBtn2").Wait(0.5);
+        Assert.Equal(GameUtil.num_show(100_000 - 9_000), game.Scene<TongManager>().Board.MyCubeAmount_Text.Text);
         Push(game, 1, TongRequests.Success);
 
         Assert.True(game.Sees("현재 누적 카드\n200장"));
@@ -114,6 +114,7 @@ public sealed class TongSceneTests
 
         game.Tap("TotalCountInit_Btn").Tap("InitWindow/ok_btn").Wait(0.5);
         Assert.True(game.Sees(TongManager.CountReset));
+        Assert.Equal("0", game.Scene<TongManager>().Board.My_ResetText.Text);
         Assert.Equal(["0개", "9000개", "8만 7000개"], Prices(game));
         Assert.Equal(0, game.Stored(call => call.Record.TongReset));
         game.Tap("TotalCountInit_Btn");

@@ -19,13 +19,19 @@ public class MedalMachineTests
         return game;
     }
 
-    /// <summary>Picks scissors until the machine shows a win or a loss, and tells which.</summary>
+    /// <summary>Picks scissors until the machine shows a win or a loss, and tells which; its hand agrees each time.</summary>
     private static bool PlayHand(TestGame game)
     {
+        var hands = game.Scene<gamemanager>().MachinePanel.Face.Hands;
         while (true)
         {
             game.WaitUntil(() => game.CanTap("scissors_btn")).Tap("scissors_btn", pause: 0);
             game.WaitUntil(() => game.Sees("승리!") || game.Sees("패배") || game.Sees("비김"));
+            var answer =
+                game.Sees("비김") ? "scissors"
+                : game.Sees("승리!") ? "paper"
+                : "rock";
+            Assert.Equal([answer], hands.Where(hand => hand.Active).Select(hand => hand.Name));
             if (!game.Sees("비김"))
                 return game.Sees("승리!");
         }
