@@ -31,6 +31,13 @@ public sealed class OperationAttribute(params string[] names) : Attribute
     /// write, and again on the writer only when it turns out to change something after all.
     /// </summary>
     public bool Reads { get; set; }
+
+    /// <summary>
+    /// True where a reading operation lists what many players hold (a family's members, a ranking): it first takes one
+    /// of a few turns of its own, so that a crowd asking for lists back to back waits behind itself, not in front of
+    /// the polls.
+    /// </summary>
+    public bool Lists { get; set; }
 }
 
 /// <summary>

@@ -42,6 +42,9 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     /// cores read.
     /// </summary>
     private readonly SemaphoreSlim reading = new(Math.Max(2, Environment.ProcessorCount / 2));
+
+    /// <summary>The turns of the lists of many players' rows, a third of the readers': see <see cref="OperationAttribute.Lists"/>.</summary>
+    private readonly SemaphoreSlim listing = new(Math.Max(1, Environment.ProcessorCount / 6));
     private readonly ServerMemory memory = new();
     private readonly NewAccounts newAccounts;
 
@@ -279,18 +282,28 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         using var turn = await turns.Take(player);
         if (route.Checks.Reads)
         {
-            var asked = writer.Times?.Now ?? 0;
-            await reading.WaitAsync();
-            var got = writer.Times?.Now ?? 0;
+            if (route.Checks.Lists)
+                await listing.WaitAsync();
             try
             {
-                if (Read(open, work) is { } read)
-                    return read;
+                var asked = writer.Times?.Now ?? 0;
+                await reading.WaitAsync();
+                var got = writer.Times?.Now ?? 0;
+                try
+                {
+                    if (Read(open, work) is { } read)
+                        return read;
+                }
+                finally
+                {
+                    reading.Release();
+                    writer.Times?.AddRead(warm: false, asked, got);
+                }
             }
             finally
             {
-                reading.Release();
-                writer.Times?.AddRead(warm: false, asked, got);
+                if (route.Checks.Lists)
+                    listing.Release();
             }
         }
         var repack = player is not "" ? await Warm(open, unpack: !leaveRecord.ContainsKey(route.Operation)) : null;

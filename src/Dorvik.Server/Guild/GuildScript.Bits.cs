@@ -4,7 +4,7 @@ namespace Dorvik.Server;
 internal static partial class GuildScript
 {
     /// <summary>Read as the member list is, off the writer, with each member's war buff beside his row.</summary>
-    [Operation(Reads = true)]
+    [Operation(Reads = true, Lists = true)]
     private static string MY_GUILD_BIT_LIST(Call call)
     {
         if (GuildTable.MineToList(call) is not var (family, _))

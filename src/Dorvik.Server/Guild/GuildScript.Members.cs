@@ -10,7 +10,7 @@ internal static partial class GuildScript
     /// The members' rows, read from the family and its members' short rows, off the writer: a member's record is opened
     /// only where it has no row yet.
     /// </summary>
-    [Operation(Reads = true)]
+    [Operation(Reads = true, Lists = true)]
     private static string MY_GUILD_LIST(Call call)
     {
         if (GuildTable.MineToList(call) is not var (family, _))

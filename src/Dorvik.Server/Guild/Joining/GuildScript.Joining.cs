@@ -6,7 +6,7 @@ internal static partial class GuildScript
     /// <summary>The shortest family name.</summary>
     private const int ShortestName = 2;
 
-    [Operation]
+    [Operation(Reads = true, Lists = true)]
     private static string GET_GUILD_LIST(Call call)
     {
         var tab = call.Int("Type2", 1, GuildRequests.SearchTab);

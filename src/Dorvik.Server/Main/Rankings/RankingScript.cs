@@ -4,7 +4,7 @@ namespace Dorvik.Server;
 [Script(typeof(RankingRequests))]
 internal static class RankingScript
 {
-    [Operation(nameof(RankingRequests.Stage), Reads = true)]
+    [Operation(nameof(RankingRequests.Stage), Reads = true, Lists = true)]
     private static string StageBoard(Call call)
     {
         var record = call.Record;
