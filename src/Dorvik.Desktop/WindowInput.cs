@@ -6,8 +6,6 @@ namespace Dorvik.Desktop;
 /// <summary>Hands the window's mouse, keys and input method over to the stage.</summary>
 internal sealed unsafe class WindowInput
 {
-    private static readonly Vector2 OffStage = new(Stage.Width, Stage.Height);
-
     private readonly GameWindow window;
     private readonly Input input;
 
@@ -66,13 +64,14 @@ internal sealed unsafe class WindowInput
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 input.PointerUp(OnStage(happened.button.x, happened.button.y));
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE when !input.IsPointerDown:
-                input.PointerMove(OffStage);
+            // Whether a press is held then is known only once the presses before are taken, in the stage's next step.
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                input.PointerLeft();
                 break;
 
             // The button may go up in another window, unheard: a held enhancement would go on spending.
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST when input.IsPointerDown:
-                input.PointerUp(OffStage);
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                input.PointerLost();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.Uncover();
@@ -113,5 +112,7 @@ internal sealed unsafe class WindowInput
     }
 
     private Vector2 OnStage(float x, float y) =>
-        Matrix3x2.Invert(window.FromStage, out var toStage) ? Vector2.Transform(new Vector2(x, y), toStage) : OffStage;
+        Matrix3x2.Invert(window.FromStage, out var toStage)
+            ? Vector2.Transform(new Vector2(x, y), toStage)
+            : Input.OffStage;
 }

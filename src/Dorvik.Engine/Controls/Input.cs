@@ -13,6 +13,9 @@ public sealed class Input
     /// <summary>How far the pointer must move before a press in a list becomes a drag.</summary>
     private const float DragThreshold = 14;
 
+    /// <summary>A point beyond the stage's corner, where nothing is hit.</summary>
+    public static readonly Vector2 OffStage = new(Stage.Width, Stage.Height);
+
     private readonly Stage stage;
     private readonly Queue<Action> queue = new();
     private Pressable? hovered;
@@ -38,6 +41,19 @@ public sealed class Input
     public void PointerDown(Vector2 point) => queue.Enqueue(() => Down(point));
 
     public void PointerUp(Vector2 point) => queue.Enqueue(() => Up(point));
+
+    /// <summary>
+    /// The pointer has left the window. Like every event it is weighed in its turn, after the presses queued before it:
+    /// while one of them is held the pointer stays where it was, so that a press and a release that came in one frame
+    /// are one click even where the window saw the pointer leave between them.
+    /// </summary>
+    public void PointerLeft() => queue.Enqueue(() => Leave());
+
+    /// <summary>
+    /// The window has lost the pointer, as when the button goes up in another window unheard: a press held then ends
+    /// without a click, also one that came in the same frame.
+    /// </summary>
+    public void PointerLost() => queue.Enqueue(() => Lose());
 
     /// <summary>Positive notches scroll towards the start of a list.</summary>
     public void Wheel(float notches) => queue.Enqueue(() => ListAt(Pointer)?.Turn(notches));
@@ -120,6 +136,18 @@ public sealed class Input
         (IsPointerDown, dragging, list) = (false, false, null);
         Release(click: pressed == TargetAt(point));
         Hover(TargetAt(point));
+    }
+
+    private void Leave()
+    {
+        if (!IsPointerDown)
+            Move(OffStage);
+    }
+
+    private void Lose()
+    {
+        if (IsPointerDown)
+            Up(OffStage);
     }
 
     private void Release(bool click)

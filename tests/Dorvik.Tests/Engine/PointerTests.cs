@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorvik.Engine;
+using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
 
@@ -59,6 +60,58 @@ public sealed class PointerTests
 
         button.Pressed += () => button.Interactable = false;
         Assert.Equal(["down up", ""], [scene.Click(), scene.Click()]);
+    }
+
+    [Theory]
+    [InlineData("alone", false)]
+    [InlineData("in a list", true)]
+    public void APressAndAReleaseInOneStepAreOneClickThoughTheWindowSawThePointerLeaveBetween(string place, bool inList)
+    {
+        var button = NewButton();
+        scene.Ui.Add<Node>(inList ? new ScrollView(new Column { button.High(2000) }).Sized(300, 400) : button);
+
+        Input.PointerDown(Vector2.Zero);
+        Input.PointerLeft();
+        Input.PointerUp(Vector2.Zero);
+        Assert.Equal((place, Clicked), (place, scene.After(1)));
+
+        Input.PointerLeft();
+        scene.After(1);
+        Assert.False(button.IsHovered);
+    }
+
+    [Fact]
+    public void AFocusLostInTheStepOfAPressEndsItWithoutAClick()
+    {
+        scene.Ui.Add(NewButton());
+        Input.PointerDown(Vector2.Zero);
+        Input.PointerLost();
+        Assert.Equal("down up", scene.After(1));
+
+        Input.PointerUp(Vector2.Zero);
+        Input.PointerLost();
+        Assert.Equal("", scene.After(1));
+    }
+
+    [Theory]
+    [InlineData("bottom_btn (2)", "str_xxx (1)/str_btn")]
+    [InlineData("bottom_btn (3)", "enchant_btn_gold")]
+    public void AZeroLengthClickInTheEnhancementAndGearListsIsOneClick(string menu, string button)
+    {
+        using var game = TestGame.Start(Players.Mid).CloseEventWindow().Tap(menu).Wait(1);
+        var sight = game.Look();
+        var control = sight.ControlsFor(button).First();
+        var point = sight.PointOn(control)!.Value;
+        var clicks = 0;
+        control.Clicked += () => clicks++;
+
+        var input = game.Stage.Input;
+        input.PointerMove(point);
+        input.PointerDown(point);
+        input.PointerLeft();
+        input.PointerUp(point);
+        game.Step().Wait(1);
+        Assert.Equal(1, clicks);
     }
 
     [Fact]
