@@ -45,26 +45,36 @@ internal static class Nicknames
     public static void Give(Account account, string typed)
     {
         var (call, nickname) = (account.Call, PlayerText.Seen(typed));
-        call.Require(!typed.EnumerateRunes().Any(PlayerText.IsInvisible) && IsAllowed(nickname), LoginRequests.Filter);
+        call.Require(
+            !typed.EnumerateRunes().Any(PlayerText.IsInvisible)
+                && IsAllowed(nickname)
+                && !LookAlikes.MixesScripts(nickname),
+            LoginRequests.Filter
+        );
         call.Require((HolderOf(call, nickname) ?? account.Number) == account.Number, LoginRequests.Exist);
         account.Nickname = nickname;
         account.RenameInFamily();
     }
 
     /// <summary>
-    /// The user number of who has a nickname that looks like this one. Names are stored as they look, so the store
-    /// finds most; one kept from before, with a character that shows nothing, is found by its look among the few that
-    /// hold more than syllables, letters, digits and single blanks.
+    /// The user number of who has a nickname that looks like this one (<see cref="LookAlikes.Likeness"/>). Names are
+    /// stored as they look, and a name of syllables, Latin letters, digits and single blanks is its own likeness, so the
+    /// store finds those by the likeness; every other, a full-width one or one kept from before with a character that
+    /// shows nothing, is found by its likeness among the few that hold more.
     /// </summary>
-    private static long? HolderOf(Call call, string nickname) =>
-        call.FindNickname(nickname)?.Number
-        ?? call.Sql.Query(
-                $"SELECT number, nickname FROM accounts WHERE nickname GLOB {UnusualName} OR nickname GLOB '*  *'",
-                row => (Number: row.GetInt64(0), Nickname: row.GetString(1))
-            )
-            .Where(other => PlayerText.Seen(other.Nickname) == nickname)
-            .Select(other => (long?)other.Number)
-            .FirstOrDefault();
+    private static long? HolderOf(Call call, string nickname)
+    {
+        var likeness = LookAlikes.Likeness(nickname);
+        return call.FindNickname(nickname)?.Number
+            ?? call.FindNickname(likeness)?.Number
+            ?? call.Sql.Query(
+                    $"SELECT number, nickname FROM accounts WHERE nickname GLOB {UnusualName} OR nickname GLOB '*  *'",
+                    row => (Number: row.GetInt64(0), Nickname: row.GetString(1))
+                )
+                .Where(other => LookAlikes.Likeness(other.Nickname) == likeness)
+                .Select(other => (long?)other.Number)
+                .FirstOrDefault();
+    }
 
     /// <summary>A nickname that nobody has.</summary>
     public static string Suggest(Call call)

@@ -14,6 +14,11 @@ public sealed class NicknamesTests : IDisposable
         server.Join("새 용사");
         // Kept from before names were read as they look.
         server.Join("옛\u200B이름");
+        server.Join("Admin");
+        server.Join("MOCA");
+        server.Join("피해자");
+        // Kept from before names could not mix look-alike scripts: its Cyrillic В is read as a B.
+        server.Join("\u0412ob");
     }
 
     public void Dispose() => server.Dispose();
@@ -32,6 +37,16 @@ public sealed class NicknamesTests : IDisposable
     [InlineData("새\u00A0용사", "EXIST")]
     [InlineData("새   용사", "EXIST")]
     [InlineData("옛이름", "EXIST")]
+    [InlineData("\u0410dmin", "FILTER")] // a Cyrillic А among Latin letters
+    [InlineData("A\u03B4min", "FILTER")] // and a Greek δ
+    [InlineData("\uFF21\uFF44\uFF4D\uFF49\uFF4E", "EXIST")] // full-width
+    [InlineData("\U0001D400\U0001D41D\U0001D426\U0001D422\U0001D427", "EXIST")] // mathematical bold
+    [InlineData("\u24B6dmin", "EXIST")] // circled
+    [InlineData("\u041C\u041E\u0421\u0410", "EXIST")] // all Cyrillic, drawn as MOCA
+    [InlineData("피해자\u0301", "EXIST")]
+    [InlineData("Bob", "EXIST")]
+    [InlineData("\u0410\u0434\u043C\u0438\u043D", "OK")] // Cyrillic that looks like no taken name
+    [InlineData("Admin 용사 2", "OK")]
     [InlineData("드래곤 용사", "OK")]
     public void ANameIsRefusedWhereItHidesSomethingOrLooksTaken(string typed, string reply)
     {
@@ -48,6 +63,8 @@ public sealed class NicknamesTests : IDisposable
     {
         var old = new TestClient(server, new Sender("id-of-옛\u200B이름", LoginCode: 12345));
         Assert.Equal(LoginRequests.Exist, old.Send(LoginRequests.UIDCheck.With("", "")));
+        var mixed = new TestClient(server, new Sender("id-of-\u0412ob", LoginCode: 12345));
+        Assert.Equal(LoginRequests.Exist, mixed.Send(LoginRequests.UIDCheck.With("", "")));
 
         var newcomer = new TestClient(server, new Sender("newcomer", LoginCode: 1));
         Assert.Equal("OK", newcomer.Send(LoginRequests.NickCheck.With("\u1100\u1161  \u1102\u1161 ", "1", "")));

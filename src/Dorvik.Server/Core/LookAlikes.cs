@@ -1,0 +1,140 @@
+using System.Globalization;
+using System.Text;
+
+namespace Dorvik.Server;
+
+/// <summary>
+/// When two names look alike. The runtime runs without the culture data that normalises text, so the compatibility
+/// forms that names can hide behind are folded here: full-width, mathematical, circled, raised and lowered letters and
+/// digits, ligatures and half-width Hangul letters. Marks that sit on a letter without joining it (an accent typed after
+/// a syllable) are left out, and the Cyrillic and Greek letters that stand for Latin ones are read as those.
+/// </summary>
+public static class LookAlikes
+{
+    /// <summary>Scripts with letters that stand for each other's: a name mixes at most one of them.</summary>
+    private enum Script
+    {
+        None,
+        Latin,
+        Greek,
+        Cyrillic,
+        Armenian,
+        Cherokee,
+    }
+
+    /// <summary>The Cyrillic and Greek letters that are drawn as a Latin one, and the letter.</summary>
+    private static readonly Dictionary<int, char> AsLatin = new[]
+    {
+        ("АВЕКМНОРСТХаеорсухіјѕІЈЅԁԛԝӏ", "ABEKMHOPCTXaeopcyxijsIJSdqwl"),
+        ("ΑΒΕΖΗΙΚΜΝΟΡΤΥΧοινρυ", "ABEZHIKMNOPTYXoivpu"),
+    }
+        .SelectMany(pair => pair.Item1.Zip(pair.Item2))
+        .ToDictionary(pair => (int)pair.First, pair => pair.Second);
+
+    private static readonly Dictionary<int, string> Ligatures = new()
+    {
+        [0xFB00] = "ff",
+        [0xFB01] = "fi",
+        [0xFB02] = "fl",
+        [0xFB03] = "ffi",
+        [0xFB04] = "ffl",
+        [0xFB05] = "st",
+        [0xFB06] = "st",
+    };
+
+    /// <summary>The superscript digits outside their block.</summary>
+    private static readonly Dictionary<int, char> Raised = new()
+    {
+        [0x00B9] = '1',
+        [0x00B2] = '2',
+        [0x00B3] = '3',
+    };
+
+    /// <summary>The form that two names which look alike share. A name of syllables, Latin letters and digits is its own.</summary>
+    public static string Likeness(string name)
+    {
+        var like = new StringBuilder(name.Length);
+        foreach (var rune in PlayerText.Seen(name).EnumerateRunes())
+        {
+            if (Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark)
+                continue;
+            var folded = Fold(rune);
+            foreach (var letter in folded)
+                like.Append(AsLatin.TryGetValue(letter, out var latin) ? latin : letter);
+        }
+        return PlayerText.Seen(like.ToString());
+    }
+
+    /// <summary>Whether letters of two scripts that stand for each other's meet in the name, as a Cyrillic А among Latin ones.</summary>
+    public static bool MixesScripts(string name)
+    {
+        var seen = Script.None;
+        foreach (var rune in name.EnumerateRunes())
+        {
+            foreach (var letter in Fold(rune).EnumerateRunes())
+            {
+                var script = ScriptOf(letter.Value);
+                if (script is Script.None)
+                    continue;
+                if (seen is not Script.None && seen != script)
+                    return true;
+                seen = script;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>A character's plain form, where it is a compatibility form of one.</summary>
+    private static string Fold(Rune rune)
+    {
+        var c = rune.Value;
+        return c switch
+        {
+            >= 0xFF01 and <= 0xFF5E => ((char)(c - 0xFEE0)).ToString(),
+            >= 0xFFA1 and <= 0xFFDC => HalfWidthHangul(c),
+            >= 0x1D400 and <= 0x1D6A3 => MathLetter((c - 0x1D400) % 52),
+            >= 0x1D7CE and <= 0x1D7FF => ((char)('0' + (c - 0x1D7CE) % 10)).ToString(),
+            >= 0x24B6 and <= 0x24CF => ((char)('A' + c - 0x24B6)).ToString(),
+            >= 0x24D0 and <= 0x24E9 => ((char)('a' + c - 0x24D0)).ToString(),
+            >= 0x2460 and <= 0x2468 => ((char)('1' + c - 0x2460)).ToString(),
+            0x24EA or 0x2070 => "0",
+            >= 0x2074 and <= 0x2079 => ((char)('4' + c - 0x2074)).ToString(),
+            >= 0x2080 and <= 0x2089 => ((char)('0' + c - 0x2080)).ToString(),
+            _ when Raised.TryGetValue(c, out var digit) => digit.ToString(),
+            _ when Ligatures.TryGetValue(c, out var letters) => letters,
+            _ => rune.ToString(),
+        };
+    }
+
+    private static string MathLetter(int index) => ((char)(index < 26 ? 'A' + index : 'a' + index - 26)).ToString();
+
+    /// <summary>The half-width Hangul letters, in runs with gaps, as the ordinary compatibility letters.</summary>
+    private static string HalfWidthHangul(int c)
+    {
+        int? letter = c switch
+        {
+            <= 0xFFBE => 0x3131 + c - 0xFFA1,
+            >= 0xFFC2 and <= 0xFFC7 => 0x314F + c - 0xFFC2,
+            >= 0xFFCA and <= 0xFFCF => 0x3155 + c - 0xFFCA,
+            >= 0xFFD2 and <= 0xFFD7 => 0x315B + c - 0xFFD2,
+            >= 0xFFDA => 0x3161 + c - 0xFFDA,
+            _ => null,
+        };
+        return letter is { } plain ? ((char)plain).ToString() : char.ConvertFromUtf32(c);
+    }
+
+    private static Script ScriptOf(int c) =>
+        c switch
+        {
+            >= 'A' and <= 'Z' or >= 'a' and <= 'z' or 0xAA or 0xBA => Script.Latin,
+            >= 0xC0 and <= 0x24F and not 0xD7 and not 0xF7 => Script.Latin,
+            >= 0x250 and <= 0x2AF or >= 0x1D00 and <= 0x1D7F or >= 0x1E00 and <= 0x1EFF => Script.Latin,
+            >= 0x2C60 and <= 0x2C7F or >= 0xA720 and <= 0xA7FF or >= 0xAB30 and <= 0xAB6F => Script.Latin,
+            >= 0x370 and <= 0x3FF and not 0x37E and not 0x387 or >= 0x1F00 and <= 0x1FFF => Script.Greek,
+            >= 0x400 and <= 0x52F or >= 0x1C80 and <= 0x1C8F or >= 0x2DE0 and <= 0x2DFF => Script.Cyrillic,
+            >= 0xA640 and <= 0xA69F => Script.Cyrillic,
+            >= 0x531 and <= 0x58F or >= 0xFB13 and <= 0xFB17 => Script.Armenian,
+            >= 0x13A0 and <= 0x13FF or >= 0xAB70 and <= 0xABBF => Script.Cherokee,
+            _ => Script.None,
+        };
+}
