@@ -47,6 +47,7 @@ public sealed partial class Account
     /// <summary>Removes the account with all its documents.</summary>
     public void Delete()
     {
+        RecordHooks.Run(hook => hook.Deleting(this));
         Call.Documents.DeleteAll(Number);
         Call.Sql.Execute($"DELETE FROM accounts WHERE number = {Number}");
         Call.ForgetInMemory(Number);

@@ -137,6 +137,12 @@ internal sealed class BeadField
 /// A player's entry as the others see it, written once when his poll reports it, less what each reply fills in: his user
 /// number, his party and his invitation.
 /// </summary>
+/// <summary>A deleted account leaves the field and its party at once, not when its silence has run out.</summary>
+internal sealed class BeadFieldLeaving : IRecordHook
+{
+    public void Deleting(Account account) => BeadField.Leave(account.Call, account.Number);
+}
+
 internal sealed class StanderLook
 {
     /// <summary>The user number, the party and the invitation stand at these fields of an entry.</summary>

@@ -201,6 +201,17 @@ public sealed class HoneyMember
     }
 }
 
+/// <summary>A deleted account leaves its room in either world at once, and its signs of life go with it.</summary>
+internal sealed class HoneyLeaving : IRecordHook
+{
+    public void Deleting(Account account)
+    {
+        foreach (var server in HoneySigns.Worlds)
+            account.Call.Shared<HoneyRooms>(server).Leave(account.Number);
+        HoneySigns.Forget(account.Call, account.Number);
+    }
+}
+
 /// <summary>
 /// The signs of life of the players in the honey rooms, kept in memory: a room's live data is asked every second, and
 /// the stored rooms change only where something else does. After a restart, those whom the rooms hold have a silence's
@@ -226,6 +237,23 @@ internal sealed class HoneySigns
         var (signs, key, now) = (Of(call), (call.HoneyServer, member.Account), call.Now);
         call.AfterCommit(() => signs.heard.AddOrUpdate(key, now, (_, was) => was > now ? was : now));
     }
+
+    /// <summary>The honey worlds, each with rooms of its own.</summary>
+    public static readonly int[] Worlds = [1, 2];
+
+    /// <summary>Forgets a deleted account's signs in both worlds, once the call has committed.</summary>
+    public static void Forget(Call call, long account)
+    {
+        var signs = Of(call);
+        call.AfterCommit(() =>
+        {
+            foreach (var server in Worlds)
+                signs.heard.TryRemove((server, account), out _);
+        });
+    }
+
+    /// <summary>Whether a sign of the account is kept in either world.</summary>
+    internal bool Holds(long account) => Worlds.Any(server => heard.ContainsKey((server, account)));
 
     public bool IsSilent(Call call, HoneyMember member)
     {

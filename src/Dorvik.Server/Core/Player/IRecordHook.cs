@@ -26,6 +26,9 @@ public interface IRecordHook
 
     /// <summary>A save of a Drag run is in the run's record. Its <c>Ranking</c> will be the reply.</summary>
     void DragSaved(Account account, PlayerRecord run, int mode) { }
+
+    /// <summary>The account is about to go with all its documents: the place to let go of what is kept elsewhere.</summary>
+    void Deleting(Account account) { }
 }
 
 internal static class RecordHooks

@@ -153,6 +153,30 @@ public sealed class BeadPresenceTests
     }
 
     [Fact]
+    public void A_deleted_account_leaves_the_field_and_its_party_at_once()
+    {
+        using var server = new TestServer();
+        var (me, friend) = (server.Join("나"), server.Join("친구"));
+        Board(me);
+        Board(friend, setting: 1);
+        var gone = Number(friend);
+        Assert.Equal(Words.Ok, Ask(me, gone));
+        // Past the silence that the parties wait at a start for their members to be heard again.
+        for (var waited = TimeSpan.Zero; waited <= BeadFieldTable.Silence; waited += TimeSpan.FromSeconds(20))
+        {
+            server.Clock.Advance(TimeSpan.FromSeconds(20));
+            Board(friend, setting: 1);
+            Assert.NotEqual(0, Board(me).Own.Party);
+        }
+
+        Assert.Equal(Words.Ok, friend.Send(SettingsRequests.DeleteUID.With()));
+
+        var board = Board(me);
+        Assert.DoesNotContain(board.Entries, entry => entry.UserNumber == gone);
+        Assert.Equal(0, board.Own.Party);
+    }
+
+    [Fact]
     public void A_poll_that_changes_nothing_leaves_the_store_as_it_was()
     {
         using var server = new TestServer();

@@ -255,6 +255,23 @@ public sealed class HoneyScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_deleted_account_leaves_its_room_and_is_forgotten_at_once()
+    {
+        var (leader, member) = (Player("방장"), Player("떠날이"));
+        var code = int.Parse(Create(leader));
+        Assert.Equal(Words.Ok, Enter(member, code));
+        member.Send(HoneyRequests.GetRealData.With(code, 0));
+        var number = member.Stored(call => call.Account.Number);
+        bool Heard() => server.Transact("", call => call.Memory<HoneySigns>().Holds(number));
+        Assert.True(Heard());
+
+        Assert.Equal(Words.Ok, member.Send(SettingsRequests.DeleteUID.With()));
+
+        Assert.False(Heard());
+        Assert.Null(server.Transact("", call => HoneyRooms.Of(call).Find(code)!.Member(number)));
+    }
+
+    [Fact]
     public void The_two_honey_servers_keep_their_rooms_apart()
     {
         var player = Player("둘째서버");
