@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Dorvik.Protocol;
 
 /// <summary>Loading and saving the player record.</summary>
@@ -12,6 +14,16 @@ public static class PlayerRequests
 
     /// <summary>The reply to a save that comes after its Drag run has ended.</summary>
     public const string OverTime = "OVER_TIME";
+
+    /// <summary>How the reply to a load tells when the copy that the record was put back from was made.</summary>
+    public const string CopyTimeFormat = "yyyy-MM-dd HH:mm";
+
+    /// <summary>
+    /// The reply to the first load of a record that was put back from a copy of the store at a start: the word, then
+    /// when the copy was made, in Seoul.
+    /// </summary>
+    public static string RestoredFrom(DateTime made) =>
+        Fields.Join(Words.RecordRestored, made.ToString(CopyTimeFormat, CultureInfo.InvariantCulture));
 
     /// <summary>The merges of each artifact that failed since the last save.</summary>
     public static readonly Operation GetArtFail = new("/Dorvik/ArtFail.php", "GET") { KeyHead = "{Prefix} SET {UID}" };

@@ -16,12 +16,12 @@ internal static class DamagedDocuments
     public static Task Mend(string store, Backups backups, Action<Action<Call>> transact, ILogger log) =>
         Task.Run(() =>
         {
-            var restored = new List<(long Owner, string Name, string Json, string File)>();
+            var restored = new List<(long Owner, string Name, string Json, StoreCopy Copy)>();
             foreach (var (owner, name) in Find(store, log))
             {
                 log.LogWarning("The stored {Name} of account {Owner} is damaged", name, owner);
-                if (backups.NewestWhole(owner, name, IsWhole) is var (json, (file, _)))
-                    restored.Add((owner, name, json, file));
+                if (backups.NewestWhole(owner, name, IsWhole) is var (json, copy))
+                    restored.Add((owner, name, json, copy));
                 else
                     log.LogWarning(
                         "No copy holds {Name} of account {Owner} whole; the first call that needs it says so",
@@ -34,7 +34,7 @@ internal static class DamagedDocuments
                 transact(call =>
                 {
                     var told = call.Shared<RestoredAtStart>();
-                    foreach (var (owner, name, json, file) in restored)
+                    foreach (var (owner, name, json, (file, made)) in restored)
                     {
                         // A call of its owner may have put it back already.
                         var put = call.Sql.Execute(
@@ -46,11 +46,12 @@ internal static class DamagedDocuments
                         if (name == nameof(StoredPlayer))
                             call.FindAccount(owner)?.AgreeWithFamilies();
                         log.LogWarning("{Name} of account {Owner} is restored from {File}", name, owner, file);
-                        if (owner != Documents.WholeServer && !told.Owners.Contains(owner))
-                            told.Owners.Add(owner);
+                        if (owner != Documents.WholeServer)
+                            ToBeTold(call, owner, made);
                     }
+                    // With those put back at an earlier start who have not come since.
                     var waiting = call.Memory<ToTell>();
-                    var owners = told.Owners.ToList();
+                    var owners = told.Owners.Select(owner => (owner, told.MadeFor(owner))).ToList();
                     call.AfterCommit(() => waiting.Add(owners));
                 });
             }
@@ -60,18 +61,35 @@ internal static class DamagedDocuments
             }
         });
 
+    /// <summary>Keeps, across restarts, that an owner is to be told at his next load that a copy made then was put back.</summary>
+    internal static void ToBeTold(Call call, long owner, DateTimeOffset made)
+    {
+        var told = call.Shared<RestoredAtStart>();
+        if (!told.Owners.Contains(owner))
+            told.Owners.Add(owner);
+        // Of two documents put back, the older copy tells how far the player went back.
+        var at = made.ToUnixTimeMilliseconds();
+        told.CopiesMade[owner] = told.CopiesMade.TryGetValue(owner, out var was) ? Math.Min(was, at) : at;
+        var (waiting, first) = (call.Memory<ToTell>(), told.MadeFor(owner));
+        call.AfterCommit(() => waiting.Add([(owner, first)]));
+    }
+
     /// <summary>
-    /// Whether the caller is to be told that a document of his was put back at a start; if so, he is told it once,
-    /// by this call's answer.
+    /// What the caller is to be told where a document of his was put back at a start, once: the answer to his load,
+    /// which the game shows on the load's cover, with when the copy was made. Null where there is nothing to tell.
     /// </summary>
-    public static bool Tell(Call call)
+    public static string? Tell(Call call)
     {
         var waiting = call.Memory<ToTell>();
-        if (waiting.IsEmpty || call.FindCaller()?.Number is not { } number || !waiting.Holds(number))
-            return false;
-        call.Shared<RestoredAtStart>().Owners.Remove(number);
+        if (waiting.IsEmpty || call.FindCaller()?.Number is not { } number || !waiting.Holds(number, out var made))
+            return null;
+        var told = call.Shared<RestoredAtStart>();
+        told.Owners.Remove(number);
+        told.CopiesMade.Remove(number);
         call.AfterCommit(() => waiting.Remove(number));
-        return true;
+        return made is { } copy
+            ? PlayerRequests.RestoredFrom(copy.ToOffset(Seoul.Offset).DateTime)
+            : Words.RecordRestored;
     }
 
     private static List<(long Owner, string Name)> Find(string store, ILogger log)
@@ -113,6 +131,13 @@ internal static class DamagedDocuments
     internal sealed class RestoredAtStart
     {
         public List<long> Owners { get; set; } = [];
+
+        /// <summary>When the copy that each owner's document came from was made, in milliseconds since 1970.</summary>
+        public Dictionary<long, long> CopiesMade { get; set; } = [];
+
+        /// <summary>Unknown for an owner stored before the copies' times were.</summary>
+        public DateTimeOffset? MadeFor(long owner) =>
+            CopiesMade.TryGetValue(owner, out var made) ? DateTimeOffset.FromUnixTimeMilliseconds(made) : null;
     }
 
     /// <summary>
@@ -121,16 +146,16 @@ internal static class DamagedDocuments
     /// </summary>
     internal sealed class ToTell
     {
-        private readonly ConcurrentDictionary<long, bool> owners = [];
+        private readonly ConcurrentDictionary<long, DateTimeOffset?> owners = [];
 
         public bool IsEmpty => owners.IsEmpty;
 
-        public bool Holds(long owner) => owners.ContainsKey(owner);
+        public bool Holds(long owner, out DateTimeOffset? made) => owners.TryGetValue(owner, out made);
 
-        public void Add(IEnumerable<long> found)
+        public void Add(IEnumerable<(long Owner, DateTimeOffset? Made)> found)
         {
-            foreach (var owner in found)
-                owners[owner] = true;
+            foreach (var (owner, made) in found)
+                owners[owner] = made;
         }
 
         public void Remove(long owner) => owners.TryRemove(owner, out _);

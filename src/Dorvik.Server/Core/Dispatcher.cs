@@ -422,8 +422,9 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         }
         if (checks.CheckLogin && operation.Sends("Login"))
             call.Require(call.Long("Login") is > 0 and var code && code == call.Account.LoginCode, Words.OtherLogin);
-        if (DamagedDocuments.Tell(call))
-            return Words.RecordRestored;
+        // Told at the load, whose cover the game shows it on; the calls before it, the version check first, go on.
+        if (operation == PlayerRequests.GetMyData && DamagedDocuments.Tell(call) is { } told)
+            return told;
         return answer(call);
     }
 

@@ -86,6 +86,12 @@ internal sealed class BeadField
     public static void Leave(Call call, long number)
     {
         BeadParties.Leave(call, number);
+        Forget(call, number);
+    }
+
+    /// <summary>Takes a player off the field, once the call has committed; the sweep takes him out of his party.</summary>
+    public static void Forget(Call call, long number)
+    {
         var field = Of(call);
         call.AfterCommit(() =>
         {
@@ -137,10 +143,12 @@ internal sealed class BeadField
 /// A player's entry as the others see it, written once when his poll reports it, less what each reply fills in: his user
 /// number, his party and his invitation.
 /// </summary>
-/// <summary>A deleted account leaves the field and its party at once, not when its silence has run out.</summary>
+/// <summary>
+/// A deleted account leaves the field at once, not when its silence has run out, and so its party at the next sweep.
+/// </summary>
 internal sealed class BeadFieldLeaving : IRecordHook
 {
-    public void Deleting(Account account) => BeadField.Leave(account.Call, account.Number);
+    public void Deleting(Account account) => BeadField.Forget(account.Call, account.Number);
 }
 
 internal sealed class StanderLook

@@ -201,15 +201,13 @@ public sealed class HoneyMember
     }
 }
 
-/// <summary>A deleted account leaves its room in either world at once, and its signs of life go with it.</summary>
-internal sealed class HoneyLeaving : IRecordHook
+/// <summary>
+/// A deleted account's signs of life go with it. Its place in a room goes as a silent member's does, a silence after it
+/// was last heard.
+/// </summary>
+internal sealed class HoneySignsForgetting : IRecordHook
 {
-    public void Deleting(Account account)
-    {
-        foreach (var server in HoneySigns.Worlds)
-            account.Call.Shared<HoneyRooms>(server).Leave(account.Number);
-        HoneySigns.Forget(account.Call, account.Number);
-    }
+    public void Deleting(Account account) => HoneySigns.Forget(account.Call, account.Number);
 }
 
 /// <summary>

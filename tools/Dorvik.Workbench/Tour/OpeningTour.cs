@@ -24,6 +24,14 @@ public sealed class OpeningTour : Tour
         Game.Wait(0.7);
         Screen("loading");
 
+        // The load of a record that the server put back from a copy as it started.
+        var copy = new DateTime(2025, 6, 11, 9, 8, 0);
+        Game.WaitUntil(() => Game.Stage.Scene is gamemanager { isServerLoading: true });
+        Game.Network.Next(PlayerRequests.GetMyData, Fault.Answer(PlayerRequests.RestoredFrom(copy)));
+        Game.Scene<gamemanager>().restart_scene("the record is loaded again");
+        Game.WaitFor("의 백업으로 되돌렸습니다").Wait(0.5);
+        Screen("record-restored");
+
         // What the program shows before the game where the store was damaged.
         Notice("restored", stage => StartNotice.Restored(stage, new DateTime(2025, 6, 11, 9, 8, 0)));
         Notice("store-lost", StartNotice.StoreLost);

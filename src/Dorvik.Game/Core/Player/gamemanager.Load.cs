@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Dorvik.Game;
 
 // Every start of the main scene loads the whole record, behind a cover that stays until it is in.
@@ -67,6 +69,8 @@ public sealed partial class gamemanager
             ShowLoadProblem(reason);
         else if (reply.TryParse(fields => fields.Expect("BAN").Text(), out var code))
             ShowBan(code);
+        else if (reply.TryParse(fields => fields.Expect(Words.RecordRestored).Text(), out var made))
+            ShowLoadProblem(RestoredFrom(made));
         else if (reply.Is(Words.RecordRestored) || reply.Is(Words.RecordDamaged))
             ShowLoadProblem(reply.Is(Words.RecordRestored) ? RecordRestored : RecordDamaged);
         else if (Accept(reply, fields => Record.Read(fields.Whole, Run.drag), out _, failure: Silent, otherLogin: 37))
@@ -75,6 +79,20 @@ public sealed partial class gamemanager
             ShowLoadProblem(LoadFailed);
         return false;
     }
+
+    /// <summary>What the load's cover tells of a record put back from a copy of the store, made when the reply says.</summary>
+    private static string RestoredFrom(string made) =>
+        DateTime.TryParseExact(
+            made,
+            PlayerRequests.CopyTimeFormat,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.None,
+            out var time
+        )
+            ? "저장된 기록이 손상되어 진행 상황을\n"
+                + time.ToString("yyyy년 M월 d일 HH:mm", CultureInfo.InvariantCulture)
+                + "의 백업으로 되돌렸습니다.\n그 뒤의 진행은 사라졌습니다. 다시 시작해 주세요."
+            : RecordRestored;
 
     private void ApplyRecord()
     {

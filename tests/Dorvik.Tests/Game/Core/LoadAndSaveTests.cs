@@ -1,4 +1,5 @@
 using Dorvik.Game;
+using Dorvik.Server;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
@@ -75,6 +76,26 @@ public class LoadAndSaveTests
         game.Restart();
 
         Assert.Empty(game.Network.SentFor(Save));
+    }
+
+    [Fact]
+    public void A_record_put_back_at_a_start_is_told_on_the_load_with_the_time_of_its_copy()
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var made = game.Clock.GetUtcNow().AddHours(-5);
+        game.Edit(call => DamagedDocuments.ToBeTold(call, call.Account.Number, made));
+        var before = game.Network.Sent.Count;
+
+        game.Restart();
+
+        var seoul = made.ToOffset(TimeSpan.FromHours(9));
+        game.WaitFor($"{seoul:yyyy년 M월 d일 HH:mm}의 백업으로 되돌렸습니다.");
+        Assert.True(game.Sees("그 뒤의 진행은 사라졌습니다. 다시 시작해 주세요."));
+        var asked = game.Network.Sent.Skip(before).Select(request => request.Operation).ToList();
+        Assert.InRange(asked.IndexOf(LoginRequests.GetVersion), 0, asked.IndexOf(PlayerRequests.GetMyData) - 1);
+
+        game.Tap("restart_btn").WaitUntil(() => game.Scene<gamemanager>().isServerLoading);
+        Assert.False(game.Sees("백업으로 되돌렸습니다"));
     }
 
     [Fact]

@@ -61,8 +61,10 @@ public sealed class DamagedRecordTests : IDisposable
     {
         using (var start = Start())
             Stage(Member(start, "용사"), 30);
+        DateTimeOffset copied;
         using (var start = Start()) // copies the store with stage 30
         {
+            copied = clock.GetUtcNow();
             var player = start.Join("용사");
             Stage(player, 40);
             Damage(player);
@@ -82,7 +84,11 @@ public sealed class DamagedRecordTests : IDisposable
 
         using var server = Start();
         var owner = server.Join("용사");
-        Assert.Equal(Words.RecordRestored, owner.Send(PlayerRequests.GetMyData.With(1, "0")));
+        // The game's calls in their order: the version check goes on, and the load tells when the copy was made.
+        Assert.DoesNotContain(Words.RecordRestored, owner.Send(LoginRequests.GetVersion));
+        var inSeoul = copied.ToOffset(TimeSpan.FromHours(9)).DateTime;
+        Assert.Equal(PlayerRequests.RestoredFrom(inSeoul), owner.Send(PlayerRequests.GetMyData.With(1, "0")));
+        Assert.Equal($"RECORD_RESTORED#{inSeoul:yyyy-MM-dd HH:mm}", PlayerRequests.RestoredFrom(inSeoul));
         Assert.StartsWith("용사", owner.Send(PlayerRequests.GetMyData.With(1, "0")));
         Assert.Equal(30, owner.Stored(call => call.Record.mon_lv));
     }

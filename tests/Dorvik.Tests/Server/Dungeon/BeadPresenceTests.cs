@@ -171,6 +171,7 @@ public sealed class BeadPresenceTests
 
         Assert.Equal(Words.Ok, friend.Send(SettingsRequests.DeleteUID.With()));
 
+        server.Clock.Advance(TimeSpan.FromSeconds(1));
         var board = Board(me);
         Assert.DoesNotContain(board.Entries, entry => entry.UserNumber == gone);
         Assert.Equal(0, board.Own.Party);

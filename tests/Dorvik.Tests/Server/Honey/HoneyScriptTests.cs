@@ -255,7 +255,7 @@ public sealed class HoneyScriptTests : IDisposable
     }
 
     [Fact]
-    public void A_deleted_account_leaves_its_room_and_is_forgotten_at_once()
+    public void A_deleted_account_is_forgotten_at_once()
     {
         var (leader, member) = (Player("방장"), Player("떠날이"));
         var code = int.Parse(Create(leader));
@@ -268,7 +268,6 @@ public sealed class HoneyScriptTests : IDisposable
         Assert.Equal(Words.Ok, member.Send(SettingsRequests.DeleteUID.With()));
 
         Assert.False(Heard());
-        Assert.Null(server.Transact("", call => HoneyRooms.Of(call).Find(code)!.Member(number)));
     }
 
     [Fact]
