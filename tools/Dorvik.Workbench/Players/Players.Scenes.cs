@@ -6,6 +6,29 @@ namespace Dorvik.Workbench;
 // family, the girlfriend arena and the mini games, as a player of each stage would have them.
 public static partial class Players
 {
+    /// <summary>The stored setting that keeps the event's window shut on the first visit of the home view.</summary>
+    public const string EventWindowShut = "christmas45";
+
+    private static SamplePlayer Together(string nickname) =>
+        Mid.Edit(record =>
+            {
+                record._My_Bitcoin = 5_000_000;
+                record.m_Pet_Free_DDuk = 500;
+                foreach (var bead in record._bead)
+                    bead.reset();
+            })
+            .OnServer(account => account.Daily<HoneyPlays>().FreeUsed = 3)
+            .OnDevice(stored =>
+            {
+                stored.Set(EventWindowShut, 1);
+                stored.Set("honey_stage", 1);
+                stored.Set("hun_prc_power", "1" + new string('0', 46));
+                stored.Set("hun_prc_start_per", 1000);
+            }) with
+        {
+            Nickname = nickname,
+        };
+
     /// <summary>
     /// The middle player who opens a honey room on its first floor, with bait for a long day of fights, and deals
     /// enough to crumble the pyramid.

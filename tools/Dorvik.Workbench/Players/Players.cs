@@ -26,6 +26,16 @@ public static partial class Players
     public static SamplePlayer LateEverywhere { get; } =
         Late.Edit(LateInScenes).OnServer(LateOnServer).OnDevice(LateOnDevice);
 
+    /// <summary>
+    /// Two mid players who can meet wherever players meet: on the bead field's floors below 500, where neither hits a
+    /// sure 쿵쿵타, at the live auction with bits to bid, in a honey room on its first floor and in a family. The
+    /// workbench's meeting plays these two.
+    /// </summary>
+    public static SamplePlayer First { get; } = Together("첫째용");
+
+    /// <inheritdoc cref="First"/>
+    public static SamplePlayer Second { get; } = Together("둘째용");
+
     /// <summary>The players of the workbench's <c>--player</c>.</summary>
     public static IReadOnlyDictionary<string, SamplePlayer> ByName { get; } =
         new Dictionary<string, SamplePlayer>
@@ -33,6 +43,8 @@ public static partial class Players
             ["new"] = New,
             ["mid"] = MidEverywhere,
             ["late"] = LateEverywhere,
+            ["first"] = First,
+            ["second"] = Second,
         };
 
     private static void GrowToMid(PlayerRecord r)

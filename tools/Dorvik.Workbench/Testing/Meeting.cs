@@ -42,11 +42,10 @@ public sealed class Meeting : IDisposable
     /// <summary>Typed in the window as a player would, on a keyboard that has no Korean.</summary>
     private const string FamilyName = "Together";
 
-    public static readonly SamplePlayer First = Player("첫째용");
-    public static readonly SamplePlayer Second = Player("둘째용");
+    public static SamplePlayer First => Players.First;
+    public static SamplePlayer Second => Players.Second;
 
-    /// <summary>The stored setting that keeps the event's window shut on the first visit of the home view.</summary>
-    private const string EventWindowShut = "christmas45";
+    private const string EventWindowShut = Players.EventWindowShut;
 
     private readonly string folder = Directory.CreateTempSubdirectory("dorvik-").FullName;
 
@@ -323,27 +322,6 @@ public sealed class Meeting : IDisposable
     /// A mid player with bits to bid, no beads, bait for a honey fight on its first floor with a strong stat form, the
     /// day's free plays spent (so that a room is paid in bait), and the event's window shut for the day.
     /// </summary>
-    private static SamplePlayer Player(string nickname) =>
-        Players
-            .Mid.Edit(record =>
-            {
-                record._My_Bitcoin = 5_000_000;
-                record.m_Pet_Free_DDuk = 500;
-                foreach (var bead in record._bead)
-                    bead.reset();
-            })
-            .OnServer(account => account.Daily<HoneyPlays>().FreeUsed = 3)
-            .OnDevice(stored =>
-            {
-                stored.Set(EventWindowShut, 1);
-                stored.Set("honey_stage", 1);
-                stored.Set("hun_prc_power", "1" + new string('0', 46));
-                stored.Set("hun_prc_start_per", 1000);
-            }) with
-        {
-            Nickname = nickname,
-        };
-
     private static void Png(byte[] screen, string file)
     {
         var info = new SKImageInfo(RealWindow.Width, RealWindow.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
