@@ -7,8 +7,21 @@ namespace Dorvik.Server;
 /// opened fifty records of 86 KB on the one writer. A record whose text is not whole has no row, nor has one stored
 /// before the rows were: a list opens that one record, as it did every record before.
 /// </summary>
-[Table(
-    """
+[Table(PlayerLooks.Schema)]
+public sealed record PlayerLooks(int Weapon, int Armor, int Family, int Badge)
+{
+    /// <summary>The row of the record just written, or none where its text is not whole.</summary>
+    private const string RowOfNew = """
+        DELETE FROM player_looks WHERE account = new.owner;
+        INSERT INTO player_looks SELECT new.owner,
+            coalesce(json_extract(new.json, '$.Record.weapon_code'), 1),
+            coalesce(json_extract(new.json, '$.Record.armor_code'), 1),
+            coalesce(json_extract(new.json, '$.Record.m_Guild_My_Num'), 0),
+            coalesce(json_extract(new.json, '$.Record.GuildBadge'), '')
+        WHERE json_valid(new.json);
+        """;
+
+    internal const string Schema = $"""
         CREATE TABLE IF NOT EXISTS player_looks (
             account INTEGER PRIMARY KEY,
             weapon INTEGER NOT NULL,
@@ -17,32 +30,18 @@ namespace Dorvik.Server;
             badge TEXT NOT NULL) WITHOUT ROWID;
         CREATE TRIGGER IF NOT EXISTS player_looks_inserted AFTER INSERT ON documents WHEN new.name = 'StoredPlayer'
         BEGIN
-            DELETE FROM player_looks WHERE account = new.owner;
-            INSERT INTO player_looks SELECT new.owner,
-                coalesce(json_extract(new.json, '$.Record.weapon_code'), 1),
-                coalesce(json_extract(new.json, '$.Record.armor_code'), 1),
-                coalesce(json_extract(new.json, '$.Record.m_Guild_My_Num'), 0),
-                coalesce(json_extract(new.json, '$.Record.GuildBadge'), '')
-            WHERE json_valid(new.json);
+        {RowOfNew}
         END;
         CREATE TRIGGER IF NOT EXISTS player_looks_updated AFTER UPDATE ON documents WHEN new.name = 'StoredPlayer'
         BEGIN
-            DELETE FROM player_looks WHERE account = new.owner;
-            INSERT INTO player_looks SELECT new.owner,
-                coalesce(json_extract(new.json, '$.Record.weapon_code'), 1),
-                coalesce(json_extract(new.json, '$.Record.armor_code'), 1),
-                coalesce(json_extract(new.json, '$.Record.m_Guild_My_Num'), 0),
-                coalesce(json_extract(new.json, '$.Record.GuildBadge'), '')
-            WHERE json_valid(new.json);
+        {RowOfNew}
         END;
         CREATE TRIGGER IF NOT EXISTS player_looks_deleted AFTER DELETE ON documents WHEN old.name = 'StoredPlayer'
         BEGIN
             DELETE FROM player_looks WHERE account = old.owner;
         END
-        """
-)]
-public sealed record PlayerLooks(int Weapon, int Armor, int Family, int Badge)
-{
+        """;
+
     /// <summary>
     /// The looks of the accounts, by user number, as their stored records give them. An account whose record is not
     /// whole is left out, as is one with no record; one that has no row yet is read from his record once.

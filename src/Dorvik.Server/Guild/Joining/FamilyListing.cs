@@ -10,8 +10,26 @@ namespace Dorvik.Server;
 /// family's document, so that families founded and left alone cost it next to nothing. A family dissolved has no
 /// members and is listed nowhere.
 /// </remarks>
-[Table(
-    """
+[Table(FamilyListing.Schema)]
+internal static class FamilyListing
+{
+    /// <summary>The row of the family just written; a text that is not whole leaves the row as it was.</summary>
+    private const string RowOfNew = """
+        REPLACE INTO family_rows SELECT
+            json_extract(new.json, '$.Number'),
+            coalesce(json_extract(new.json, '$.Practice'), 0),
+            coalesce(json_extract(new.json, '$.Exp'), 0),
+            coalesce(json_extract(new.json, '$.Open'), 1),
+            coalesce(json_extract(new.json, '$.StageLimit'), 100),
+            coalesce(json_extract(new.json, '$.MaxUser'), 30),
+            (SELECT count(*) FROM json_each(new.json, '$.Members') WHERE json_extract(value, '$.Grade') < 4),
+            coalesce(json_extract(new.json, '$.Badge'), 1),
+            coalesce(json_extract(new.json, '$.Name'), ' '),
+            coalesce(json_extract(new.json, '$.Notice'), ' ')
+        WHERE json_valid(new.json) AND json_extract(new.json, '$.Number') IS NOT NULL;
+        """;
+
+    internal const string Schema = $"""
         CREATE TABLE IF NOT EXISTS family_rows (
             number INTEGER PRIMARY KEY,
             practice INTEGER NOT NULL,
@@ -27,54 +45,18 @@ namespace Dorvik.Server;
         CREATE TRIGGER IF NOT EXISTS family_rows_inserted AFTER INSERT ON documents
             WHEN new.owner = 0 AND new.name LIKE 'Family/%'
         BEGIN
-            REPLACE INTO family_rows SELECT
-                json_extract(new.json, '$.Number'),
-                coalesce(json_extract(new.json, '$.Practice'), 0),
-                coalesce(json_extract(new.json, '$.Exp'), 0),
-                coalesce(json_extract(new.json, '$.Open'), 1),
-                coalesce(json_extract(new.json, '$.StageLimit'), 100),
-                coalesce(json_extract(new.json, '$.MaxUser'), 30),
-                (SELECT count(*) FROM json_each(new.json, '$.Members') WHERE json_extract(value, '$.Grade') < 4),
-                coalesce(json_extract(new.json, '$.Badge'), 1),
-                coalesce(json_extract(new.json, '$.Name'), ' '),
-                coalesce(json_extract(new.json, '$.Notice'), ' ')
-            WHERE json_valid(new.json) AND json_extract(new.json, '$.Number') IS NOT NULL;
+        {RowOfNew}
         END;
         CREATE TRIGGER IF NOT EXISTS family_rows_updated AFTER UPDATE ON documents
             WHEN new.owner = 0 AND new.name LIKE 'Family/%'
         BEGIN
-            REPLACE INTO family_rows SELECT
-                json_extract(new.json, '$.Number'),
-                coalesce(json_extract(new.json, '$.Practice'), 0),
-                coalesce(json_extract(new.json, '$.Exp'), 0),
-                coalesce(json_extract(new.json, '$.Open'), 1),
-                coalesce(json_extract(new.json, '$.StageLimit'), 100),
-                coalesce(json_extract(new.json, '$.MaxUser'), 30),
-                (SELECT count(*) FROM json_each(new.json, '$.Members') WHERE json_extract(value, '$.Grade') < 4),
-                coalesce(json_extract(new.json, '$.Badge'), 1),
-                coalesce(json_extract(new.json, '$.Name'), ' '),
-                coalesce(json_extract(new.json, '$.Notice'), ' ')
-            WHERE json_valid(new.json) AND json_extract(new.json, '$.Number') IS NOT NULL;
+        {RowOfNew}
         END;
-        -- A store from before the rows gains them when it is opened.
-        INSERT INTO family_rows SELECT
-                json_extract(json, '$.Number'),
-                coalesce(json_extract(json, '$.Practice'), 0),
-                coalesce(json_extract(json, '$.Exp'), 0),
-                coalesce(json_extract(json, '$.Open'), 1),
-                coalesce(json_extract(json, '$.StageLimit'), 100),
-                coalesce(json_extract(json, '$.MaxUser'), 30),
-                (SELECT count(*) FROM json_each(json, '$.Members') WHERE json_extract(value, '$.Grade') < 4),
-                coalesce(json_extract(json, '$.Badge'), 1),
-                coalesce(json_extract(json, '$.Name'), ' '),
-                coalesce(json_extract(json, '$.Notice'), ' ')
-            FROM documents d WHERE owner = 0 AND name LIKE 'Family/%' AND json_valid(json)
-                AND json_extract(json, '$.Number') IS NOT NULL
-                AND NOT EXISTS (SELECT 1 FROM family_rows r WHERE r.number = json_extract(d.json, '$.Number'))
-        """
-)]
-internal static class FamilyListing
-{
+        -- A store from before the rows gains them when it is opened: each family is written again as it stands.
+        UPDATE documents SET json = json
+            WHERE owner = 0 AND name LIKE 'Family/%' AND NOT EXISTS (SELECT 1 FROM family_rows)
+        """;
+
     /// <summary>A family as its row in the list gives it.</summary>
     public sealed record Listed(
         int Number,

@@ -140,6 +140,27 @@ public sealed class FamilyJoiningScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_store_from_before_the_family_rows_lists_its_families_once_it_is_opened()
+    {
+        var folder = Directory.CreateTempSubdirectory("dorvik-").FullName;
+        try
+        {
+            using (var before = new TestServer(folder: folder))
+            {
+                var founder = before.Join("창립");
+                founder.Edit(call => GuildTable.Found(call, "옛패밀리", 3));
+                founder.Edit(call => call.Sql.Execute($"DELETE FROM family_rows"));
+            }
+            using var after = new TestServer(folder: folder);
+            Assert.StartsWith("옛패밀리#", after.Join("찾기").Send(GuildRequests.GET_GUILD_LIST.With(2, "")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_list_shows_real_families_first_and_its_tabs_and_search_choose_among_them()
     {
         var founder = Player("창립");

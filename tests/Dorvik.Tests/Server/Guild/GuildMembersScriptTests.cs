@@ -200,12 +200,14 @@ public sealed class GuildMembersScriptTests : IDisposable
         member.Edit(call => Assert.True(call.Account.JoinFamily(4, GuildTable.Member)));
         Assert.Equal("NO_PERMISSION", member.Send(GuildRequests.GUILD_FORCE_EXIT.With()));
         Assert.Equal("USER_ERROR", master.Send(GuildRequests.GUILD_FORCE_EXIT.With()));
+        Assert.Contains("새패밀리#1#100#1#0# #30#2#4#", member.Send(GuildRequests.GET_GUILD_LIST.With(2, "")));
         Assert.Equal("OK", master.Send(GuildRequests.GUILD_DROP.With(11)));
 
         // The nine practice applicants are turned away with it.
         Assert.Equal("OK", master.Send(GuildRequests.GUILD_FORCE_EXIT.With()));
         Assert.StartsWith("NO_GUILD#", master.Send(GuildRequests.MY_DATA.With()));
         master.Edit(call => Assert.Null(GuildTable.Find(call, 4)));
+        Assert.DoesNotContain("새패밀리", master.Send(GuildRequests.GET_GUILD_LIST.With(2, "")));
     }
 
     [Fact]
