@@ -6,7 +6,9 @@ namespace Dorvik.Server;
         CREATE TABLE IF NOT EXISTS stage_ranking (
             account INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
             stage INTEGER NOT NULL,
-            kills INTEGER NOT NULL)
+            kills INTEGER NOT NULL);
+        -- In the board's order: the board reads its first rows, and a save counts those ahead of the player.
+        CREATE INDEX IF NOT EXISTS stage_ranking_order ON stage_ranking (stage DESC, kills DESC, account)
         """
 )]
 public static partial class StageRanking
