@@ -45,6 +45,23 @@ public sealed class BackKeyTests
         Assert.False(board.IsShown);
     }
 
+    [Fact]
+    public void Over_the_holdings_it_closes_a_trades_question_before_the_holdings()
+    {
+        using var game = TestGame.Start(Players.Mid).Tap("더보기").Tap("보유 재화");
+        var property = game.Scene<gamemanager>().vek_m;
+        game.Tap("벼룩시장").Tap("flea (8)/trade_btn");
+        Assert.True(property.BuyPanel.IsShown);
+
+        game.Back();
+        Assert.False(property.BuyPanel.IsShown);
+        Assert.True(property.My_Pro.IsShown);
+
+        game.Back();
+        Assert.False(property.My_Pro.IsShown);
+        Assert.Equal(Mode.Home, game.Run.mode);
+    }
+
     [Theory]
     [InlineData(Star_Manager.SceneName)]
     [InlineData(TongManager.SceneName)]

@@ -169,7 +169,15 @@ internal static class WindowTour
         ["tap:임무", "tap:출석", "wait:1"],
         ["tap:놀이", "tap:짱깸뽀", "wait:3", "tap:확률", "wait:1"],
         ["tap:더보기", "tap:공지", "wait:1"],
-        ["tap:더보기", "tap:보유 재화", "tap:재화 안내", "tap:고물상", "tap:벼룩시장", "wait:1"],
+        [
+            "tap:더보기",
+            "tap:보유 재화",
+            "tap:재화 안내",
+            "tap:고물상",
+            "tap:벼룩시장",
+            "tap:flea (8)/trade_btn",
+            "wait:1",
+        ],
         ["tap:StagePass_btn", "wait:2", "tap:그림패 패스", "tap:별자리 패스", "wait:1"],
         ["tap:선물함", "wait:1"],
         ["tap:버프", "wait:1"],
@@ -320,15 +328,18 @@ internal static class WindowTour
     ];
 
     /// <summary>
-    /// Presses Esc, and tells whether it changed the screen. Where it didn't, a message must say why it can't, or the
-    /// screen must be one of <see cref="DeafToEsc"/>: Esc ignored anywhere else fails the walk.
+    /// Presses Esc, and tells whether it changed the screen: a message taken away counts. Where it didn't, a message must
+    /// say why it can't, or the screen must be one of <see cref="DeafToEsc"/>: Esc ignored anywhere else fails the walk.
     /// </summary>
     private static bool Back(TestGame game)
     {
         var message = game.Stage.Scene is GameScene scene ? scene.alarm_parent : null;
         var (before, told) = (string.Join('|', game.Buttons), message is { IsShown: true } ? message.Text : null);
-        game.Back().Wait(0.5);
-        if (string.Join('|', game.Buttons) != before)
+        // Looked at at once, before a short message would go by itself.
+        game.Back(pause: 0.1);
+        var taken = told is not null && message is { IsShown: false };
+        game.Wait(0.5);
+        if (taken || string.Join('|', game.Buttons) != before)
             return true;
         if (message is { IsShown: true } && message.Text != told)
             return false;

@@ -110,7 +110,7 @@ public sealed partial class gamemanager
         if (Notice_Panel.Active)
             Show_Notice(1);
         else if (vek_m.My_Pro.Active)
-            vek_m.Show_MyProperty(1);
+            LeaveUnlessOpen(() => vek_m.Show_MyProperty(1)); // a trade's question over it closes first
         else if (zuv.IsModerating)
             zuv.CloseModerationStep();
         else if (Chat is { chat_show: true, m_big_chat: true })
