@@ -1,5 +1,6 @@
 using Dorvik.Art;
 using Dorvik.Game;
+using Dorvik.Protocol;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
@@ -95,6 +96,21 @@ public class GearListTests
         var gm = game.Scene<gamemanager>();
         Assert.Equal((0, 246_913, 5), (gm.gear2_pcs[7], gm.gear2_pcs[8], gm.armor_code));
         Assert.Equal(246_913, gm.Today_Mission.MissionData.Pending(DailyMission.ArmorMerge));
+    }
+
+    /// <remarks>A speed that the armor put on does not set stays as the armor worn before left it, in the hero that others fight.</remarks>
+    [Theory]
+    [InlineData(73, 60, "BunSpeed")]
+    [InlineData(64, 50, "WonSpeed")]
+    public void A_lower_armor_leaves_the_speeds_that_it_does_not_set(int worn, int next, string speed)
+    {
+        var player = Players.New.Edit(r => (r.gear2_pcs[worn], r.gear2_pcs[next], r.armor_code) = (1, 1, worn));
+        using var game = TestGame.Start(player);
+        game.Tap("장비").Tap("갑옷").Tap($"armor ({next})/장착").Back();
+        game.Tap("맞짱").Tap("pvp_btn_dvk").Wait(1);
+
+        var upload = game.Network.SentFor(DuelRequests.GetPvPData[0]).Last();
+        Assert.Equal(($"{next}", "11"), (upload["ArmorNum"], upload[speed]));
     }
 
     [Theory]
