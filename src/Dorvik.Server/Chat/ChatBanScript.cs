@@ -1,6 +1,10 @@
 namespace Dorvik.Server;
 
-/// <summary>A report hides its author as a block does, and is kept for whoever runs the server.</summary>
+/// <summary>
+/// A report hides its author as a block does, and is kept for whoever runs the server: each reporter's newest
+/// <see cref="ReportsKept"/>, and the server's newest <see cref="AllReportsKept"/>. A reader blocks at most
+/// <see cref="BlocksKept"/> authors.
+/// </summary>
 [Script(typeof(ChatBanRequests))]
 [Table(
     """
@@ -9,11 +13,21 @@ namespace Dorvik.Server;
             author INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
             line INTEGER NOT NULL,
             text TEXT NOT NULL,
-            PRIMARY KEY (reporter, line))
+            PRIMARY KEY (reporter, line));
+        CREATE INDEX IF NOT EXISTS chat_reports_by_line ON chat_reports (line)
         """
 )]
 internal static class ChatBanScript
 {
+    /// <summary>A person reports a line now and then; a program reporting every line keeps only its newest.</summary>
+    public const int ReportsKept = 100;
+
+    /// <summary>Some hundred bytes a report: a few MB for whoever reads them.</summary>
+    public const int AllReportsKept = 10_000;
+
+    /// <summary>More than anyone blocks, and the most that the list of blocks shows.</summary>
+    public const int BlocksKept = 200;
+
     /// <summary>The newest lines of other players, in the chats that the caller can read.</summary>
     [Operation]
     private static string GetList(Call call)
@@ -46,6 +60,19 @@ internal static class ChatBanScript
             SELECT {call.Account.Number}, author, number, text FROM chat_lines WHERE number = {call.Long("OUID")}
             """
         );
+        call.Sql.Execute(
+            $"""
+            DELETE FROM chat_reports WHERE reporter = {call.Account.Number} AND line <
+                (SELECT line FROM chat_reports WHERE reporter = {call.Account.Number}
+                ORDER BY line DESC LIMIT 1 OFFSET {ReportsKept - 1})
+            """
+        );
+        call.Sql.Execute(
+            $"""
+            DELETE FROM chat_reports WHERE line <
+                (SELECT line FROM chat_reports ORDER BY line DESC LIMIT 1 OFFSET {AllReportsKept - 1})
+            """
+        );
     }
 
     [Operation]
@@ -74,5 +101,6 @@ internal static class ChatBanScript
         var author = call.Sql.Number($"SELECT author FROM chat_lines WHERE number = {call.Long("OUID")}");
         call.Require(author != 0 && author != reader);
         call.Sql.Execute($"INSERT OR IGNORE INTO chat_blocks (reader, author) VALUES ({reader}, {author})");
+        call.Require(call.Sql.Number($"SELECT count(*) FROM chat_blocks WHERE reader = {reader}") <= BlocksKept);
     }
 }

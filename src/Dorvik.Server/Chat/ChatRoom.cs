@@ -62,6 +62,9 @@ public sealed class ChatRoom(Call call, string name)
         return true;
     }
 
+    /// <summary>Forgets every line of the room.</summary>
+    public void Clear() => call.Sql.Execute($"DELETE FROM chat_lines WHERE room = {name}");
+
     /// <summary>The reply to a fetch.</summary>
     /// <param name="known">The mark of the last reply, or 0 for the whole text in any case.</param>
     public string Fetch(long known, int count)

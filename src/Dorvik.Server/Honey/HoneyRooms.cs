@@ -20,13 +20,20 @@ public sealed class HoneyRooms
     /// <summary>The room in which the account is, if any.</summary>
     public HoneyRoom? Holding(long account) => Rooms.Find(room => room.Member(account) is not null);
 
-    /// <summary>Takes the account out of whatever room he is in; a leader who goes closes his room.</summary>
-    public void Leave(long account)
+    /// <summary>
+    /// Takes the account out of whatever room he is in; a leader who goes closes his room, and its chat goes with it,
+    /// so that the lines of rooms long closed don't stay in the store and a room that draws the code again starts
+    /// with none.
+    /// </summary>
+    public void Leave(Call call, long account)
     {
         if (Holding(account) is not { } room)
             return;
         if (room.Leader == account && !room.Practice)
+        {
             Rooms.Remove(room);
+            ChatRoom.HoneyRoom(call, room.Number).Clear();
+        }
         else
             room.Members.RemoveAll(member => member.Account == account);
     }
@@ -42,7 +49,7 @@ public sealed class HoneyRooms
         foreach (var room in Rooms.ToList())
         {
             foreach (var member in room.Members.Where(member => signs.IsSilent(call, member)).ToList())
-                Leave(member.Account);
+                Leave(call, member.Account);
         }
         foreach (var room in Rooms.Where(room => room.Practice))
             room.MovePracticeLeader(call);

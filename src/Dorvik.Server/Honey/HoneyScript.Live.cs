@@ -31,7 +31,7 @@ internal static partial class HoneyScript
         var started = room.IsStarted(call.Now);
         if (member is null || (started && !member.Fights && !member.SignedUp))
         {
-            rooms.Leave(account);
+            rooms.Leave(call, account);
             return HoneyRequests.Dropped;
         }
         HoneySigns.Heard(call, member);

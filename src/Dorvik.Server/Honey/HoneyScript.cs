@@ -65,7 +65,7 @@ internal static partial class HoneyScript
         call.Require(code != 0, HoneyRequests.Fail);
 
         var account = call.Account.Number;
-        rooms.Leave(account);
+        rooms.Leave(call, account);
         var room = new HoneyRoom
         {
             Number = code,
@@ -98,7 +98,7 @@ internal static partial class HoneyScript
         CheckBait(call, room.Mode);
         if (room.Member(account) is not { } member)
         {
-            rooms.Leave(account);
+            rooms.Leave(call, account);
             room.Members.Add(member = new HoneyMember());
         }
         // A game that comes into the room anew follows a start only once it has seen the room wait.
@@ -181,7 +181,7 @@ internal static partial class HoneyScript
         if (room?.Member(account) is not { } member)
             return Words.Ok;
         call.Require(!(room.IsStarted(call.Now) && member.Fights), HoneyRequests.Started);
-        rooms.Leave(account);
+        rooms.Leave(call, account);
         return Words.Ok;
     }
 

@@ -5,7 +5,8 @@ namespace Dorvik.Server;
 
 /// <summary>
 /// Every listing of the exchange, a row each, of real sellers (by account number) and of the practice sellers (seller
-/// 0). A sold listing keeps its row, with the buyer and what its seller is owed, until its seller is paid.
+/// 0). A sold listing keeps its row, with the buyer and what its seller is owed, until its seller is paid, and goes
+/// then; a practice seller's goes as it sells. A store from before keeps its paid rows until the next day's stock.
 /// </summary>
 [Table(
     """
@@ -74,16 +75,19 @@ internal static class ExchangeListings
             .FirstOrDefault();
     }
 
-    /// <summary>Marks a listing sold to the buyer; a practice seller's is settled at once, as he is owed nothing.</summary>
+    /// <summary>Marks a listing sold to the buyer; a practice seller's goes at once, as he is owed nothing.</summary>
     public static void Sell(Call call, Listing listing, long buyer)
     {
-        var practice = listing.Seller == Practice;
-        var payout = practice ? 0 : ExchangeTable.Payout(listing.Price);
+        if (listing.Seller == Practice)
+        {
+            call.Sql.Execute($"DELETE FROM exchange_listing WHERE number = {listing.Number}");
+            return;
+        }
         call.Sql.Execute(
             $"""
             UPDATE exchange_listing
-            SET sold = {call.Now.ToUnixTimeMilliseconds()}, buyer = {buyer}, payout = {payout}, settled = {(
-                practice ? 1 : 0
+            SET sold = {call.Now.ToUnixTimeMilliseconds()}, buyer = {buyer}, payout = {ExchangeTable.Payout(
+                listing.Price
             )}
             WHERE number = {listing.Number}
             """
@@ -172,7 +176,7 @@ internal static class ExchangeListings
         var paid = 0;
         foreach (var sale in sales)
             paid += call.Sql.Execute(
-                $"UPDATE exchange_listing SET settled = 1 WHERE number = {sale.Number} AND settled = 0"
+                $"DELETE FROM exchange_listing WHERE number = {sale.Number} AND sold > 0 AND settled = 0"
             );
         return paid;
     }
@@ -211,7 +215,7 @@ internal static class ExchangeListings
         if (stock.Day == day)
             return;
         stock.Day = day;
-        call.Sql.Execute($"DELETE FROM exchange_listing WHERE seller = {Practice} AND sold = 0");
+        call.Sql.Execute($"DELETE FROM exchange_listing WHERE (seller = {Practice} AND sold = 0) OR settled = 1");
         var random = new Random(day);
         foreach (var _ in ExchangeTable.Sellers)
             for (var n = 0; n < ExchangeTable.ListingsPerSeller; n++)

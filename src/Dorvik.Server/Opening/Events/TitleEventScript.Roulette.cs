@@ -61,7 +61,10 @@ internal static partial class TitleEventScript
     }
 }
 
-/// <summary>Every roulette game's report as it came, for looking into a prize that seems wrong. Nothing reads it back.</summary>
+/// <summary>
+/// Each player's newest roulette games' reports as they came, for looking into a prize that seems wrong. Nothing reads
+/// it back.
+/// </summary>
 [Table(
     """
         CREATE TABLE IF NOT EXISTS roulette_log (
@@ -69,16 +72,29 @@ internal static partial class TitleEventScript
             at INTEGER NOT NULL,
             goods INTEGER NOT NULL,
             amount INTEGER NOT NULL,
-            calculation TEXT NOT NULL)
+            calculation TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS roulette_log_by_account ON roulette_log (account)
         """
 )]
 internal static class RouletteLog
 {
-    public static void Add(Call call, RouletteGoods goods, long amount, string calculation) =>
+    /// <summary>A few days of a keen player's games, and what a question about a prize needs.</summary>
+    public const int Kept = 200;
+
+    public static void Add(Call call, RouletteGoods goods, long amount, string calculation)
+    {
+        var account = call.Account.Number;
         call.Sql.Execute(
             $"""
             INSERT INTO roulette_log (account, at, goods, amount, calculation)
-            VALUES ({call.Account.Number}, {call.Now.ToUnixTimeMilliseconds()}, {(int)goods}, {amount}, {calculation})
+            VALUES ({account}, {call.Now.ToUnixTimeMilliseconds()}, {(int)goods}, {amount}, {calculation})
             """
         );
+        call.Sql.Execute(
+            $"""
+            DELETE FROM roulette_log WHERE account = {account} AND rowid <
+                (SELECT rowid FROM roulette_log WHERE account = {account} ORDER BY rowid DESC LIMIT 1 OFFSET {Kept - 1})
+            """
+        );
+    }
 }

@@ -123,6 +123,27 @@ public sealed class ExchangeScriptTests : IDisposable
         Assert.Equal(4_750, payout);
     }
 
+    [Fact]
+    public void A_paid_sale_and_a_practice_sellers_sale_keep_no_row()
+    {
+        var (seller, buyer) = (Rich(), Rich());
+        var sold = Sell(seller, 5, PlayerRecord.EmptyOptionSet, 1, 5_000);
+        Assert.Equal(Words.Ok, Buy(buyer, sold));
+        var practice = List(buyer, AuctionItemCode.Cube)[0].Number;
+        Assert.Equal(Words.Ok, Buy(buyer, practice));
+        long Rows() =>
+            server.Transact(
+                "",
+                call => call.Sql.Number($"SELECT count(*) FROM exchange_listing WHERE number IN ({sold}, {practice})")
+            );
+        Assert.Equal(1, Rows());
+
+        Assert.Equal("4750", seller.Send(AuctionRequests.MySellComplete_Pay.With(1, 1, 1)));
+
+        Assert.Equal(0, Rows());
+        Assert.Equal("0", seller.Send(AuctionRequests.MySellComplete_Pay.With(1, 1, 1)));
+    }
+
     [Theory]
     [InlineData(5_000, 4_750)]
     [InlineData(10, 9)] // half a bit coin of fee is one

@@ -291,6 +291,24 @@ public sealed class HoneyScriptTests : IDisposable
         Assert.Equal(Words.Error, stranger.Send(ChatRequests.GetHoney.With(0, true, 410, code)));
     }
 
+    [Fact]
+    public void A_closed_room_s_chat_goes_with_it()
+    {
+        var leader = Player("방장");
+        var code = int.Parse(Create(leader));
+        Assert.Equal(Words.Ok, leader.Send(ChatRequests.SaveHoney.With("우리 방", code)));
+        long Lines() =>
+            server.Transact(
+                "",
+                call => call.Sql.Number($"SELECT count(*) FROM chat_lines WHERE room = {$"honey/1/{code}"}")
+            );
+        Assert.Equal(1, Lines());
+
+        Assert.Equal(Words.Ok, leader.Send(HoneyRequests.ExitRoom.With(code)));
+
+        Assert.Equal(0, Lines());
+    }
+
     [Theory]
     [InlineData(0, 5, HoneyRequests.NoSuchTicket)]
     [InlineData(1, 4, Words.Error)]
