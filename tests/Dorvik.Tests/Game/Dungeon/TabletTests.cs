@@ -237,6 +237,9 @@ public sealed class TabletTests
             window.GachaNeed_BitText.Concat(window.GachaNeed_CubeText).Concat(window.GachaNeed_PcsText),
             text => Assert.Equal(Online_Dungeon_Pattern_Script.Unavailable, text.Text)
         );
+        game.Tap("Btn_Gacha_1");
+        Assert.Equal(Online_Dungeon_Pattern_Script.AllLocked, Odm(game).alarm_parent.Text);
+        Assert.Empty(game.Network.SentFor(TabletRequests.PatternOption_Change_1));
 
         game.Tap("Btn_OptionSetting").Tap("LockSetting11");
         Assert.Equal("모든 옵션이 잠금해제 되었습니다.", Odm(game).alarm_parent.Text);

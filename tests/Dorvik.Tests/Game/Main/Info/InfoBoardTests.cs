@@ -14,6 +14,7 @@ public sealed class InfoBoardTests
         var board = game.Tap("정보").VisibleTexts;
         Assert.Contains("공  격  력 : 3", board);
         Assert.Contains("공격력 x 1배", board);
+        Assert.Contains("용자  지속 : 5초", board);
         Assert.Contains("플레이시간 : 2시간5분", board);
         Assert.Contains(board, text => text.EndsWith("공격속도 x 1.0배"));
 
