@@ -18,6 +18,16 @@ namespace Dorvik.Server;
             PRIMARY KEY (account, league))
         """
 )]
+[Table(
+    """
+        CREATE TABLE IF NOT EXISTS duel_strengths (
+            account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            league INTEGER NOT NULL,
+            strength REAL NOT NULL,
+            PRIMARY KEY (account, league)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS duel_strengths_by_strength ON duel_strengths (league, strength, account)
+        """
+)]
 internal static class DuelBoard
 {
     public sealed record Entry(
@@ -65,10 +75,49 @@ internal static class DuelBoard
     public static Entry? Find(Call call, int league, long account) =>
         Query(call, league, only: account, limit: 1).FirstOrDefault();
 
-    /// <summary>Everyone who has left a copy of his hero in the league, whatever the season.</summary>
-    public static List<long> Duellists(Call call, int league) =>
+    /// <summary>The player's points of this season, 0 where he has none.</summary>
+    public static long PointsOf(Call call, int league, long account) =>
+        call.Sql.Number(
+            $"""
+            SELECT points FROM duel_board
+            WHERE account = {account} AND league = {league} AND season = {DuelRules.SeasonOf(call.Today)}
+            """
+        );
+
+    /// <summary>Keeps the strength of the copy that the player left in the league, by which rivals are found.</summary>
+    public static void Keep(Call call, int league, long account, double strength) =>
+        call.Sql.Execute($"REPLACE INTO duel_strengths VALUES ({account}, {league}, {strength})");
+
+    /// <summary>
+    /// Those who have left a copy of their hero in the league, whatever the season, with a nickname: up to so many of
+    /// the strongest below the strength and of the weakest from it on, so that the nearest are among them, read down
+    /// an index however many have left one. By account, as the nearest are drawn from them in that order.
+    /// </summary>
+    public static List<long> Around(Call call, int league, long except, double strength, int count)
+    {
+        var found = call.Sql.Query(
+            $"""
+            SELECT account FROM (SELECT account FROM duel_strengths JOIN accounts ON number = account
+                WHERE league = {league} AND strength >= {strength} AND account != {except} AND nickname IS NOT NULL
+                ORDER BY strength, account LIMIT {count})
+            UNION
+            SELECT account FROM (SELECT account FROM duel_strengths JOIN accounts ON number = account
+                WHERE league = {league} AND strength < {strength} AND account != {except} AND nickname IS NOT NULL
+                ORDER BY strength DESC, account LIMIT {count})
+            ORDER BY account
+            """,
+            row => row.GetInt64(0)
+        );
+        return found;
+    }
+
+    /// <summary>Those of the league whose strength is not kept yet, whose copies were left before it was.</summary>
+    public static List<long> Unweighed(Call call, int league) =>
         call.Sql.Query(
-            $"SELECT account FROM duel_board WHERE league = {league} ORDER BY account",
+            $"""
+            SELECT account FROM duel_board b WHERE league = {league}
+                AND NOT EXISTS (SELECT 1 FROM duel_strengths s WHERE s.account = b.account AND s.league = b.league)
+            """,
             row => row.GetInt64(0)
         );
 

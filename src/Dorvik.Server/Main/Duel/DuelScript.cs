@@ -22,6 +22,7 @@ internal static class DuelScript
 
         call.Account.Replace(hero, league);
         DuelBoard.Enter(call, league, hero.Armor, hero.Weapon);
+        DuelBoard.Keep(call, league, call.Account.Number, Strength(hero));
         return $"{Standing(call, league)}";
     }
 
@@ -84,15 +85,24 @@ internal static class DuelScript
     private static (int Tier, string Nickname, DuelHero Hero) Opponent(Call call, int league)
     {
         var me = call.Account;
+        var strength = Strength(me.State<DuelHero>(league));
+        // Copies left before their strengths were kept are weighed once; every copy left since is weighed as it comes.
+        if (call.Shared<DuelStrengthsKept>().Leagues.Add(league))
+        {
+            foreach (var unweighed in DuelBoard.Unweighed(call, league))
+            {
+                if (call.FindAccount(unweighed) is { } account)
+                    DuelBoard.Keep(call, league, unweighed, Strength(account.State<DuelHero>(league)));
+            }
+        }
         var rivals = DuelBoard
-            .Duellists(call, league)
-            .Where(number => number != me.Number)
+            .Around(call, league, me.Number, strength, Nearest)
             .Select(call.FindAccount)
             .OfType<Account>()
             .Where(account => account.Nickname is not "")
             .Select(account =>
                 (
-                    DuelBoard.Find(call, league, account.Number)?.Tier ?? DuelRules.TierOf(0),
+                    DuelRules.TierOf(DuelBoard.PointsOf(call, league, account.Number)),
                     account.Nickname,
                     account.State<DuelHero>(league)
                 )
@@ -101,7 +111,6 @@ internal static class DuelScript
             .All.Where(rung => rung.League == league)
             .Select(rung => (DuelRules.TierOf(0), rung.Nickname, rung.Hero()));
 
-        var strength = Strength(me.State<DuelHero>(league));
         var nearest = rivals
             .Concat(rungs)
             .OrderBy(rival => Math.Abs(Strength(rival.Item3) - strength))
@@ -131,4 +140,10 @@ internal static class DuelScript
         if (!fine)
             throw new FormatException("The hero is out of range.");
     }
+}
+
+/// <summary>The leagues whose copies left before their strengths were kept have all been weighed.</summary>
+internal sealed class DuelStrengthsKept
+{
+    public HashSet<int> Leagues { get; set; } = [];
 }

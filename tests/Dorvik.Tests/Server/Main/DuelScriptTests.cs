@@ -69,11 +69,16 @@ public sealed class DuelScriptTests : IDisposable
         Assert.EndsWith("#25#25", client.Send(RankingRequests.Duel.Of(1)).Split('|')[1]);
     }
 
-    [Fact]
-    public void A_player_meets_another_player_of_his_strength_rather_than_a_practice_rung()
+    /// <param name="keptBefore">Whether the rival's copy was left before strengths were kept beside the copies.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_meets_another_player_of_his_strength_rather_than_a_practice_rung(bool keptBefore)
     {
         var rival = server.Join("맞수용");
         Upload(rival, change: hero => hero.Power[0] = BigFloat.Pow10(30));
+        if (keptBefore)
+            rival.Edit(call => call.Sql.Execute($"DELETE FROM duel_strengths"));
         var client = server.Join();
         Upload(client, change: hero => hero.Power[0] = BigFloat.Pow10(31));
 
