@@ -68,8 +68,8 @@ public sealed partial class Call
     internal Documents Documents { get; }
     internal bool ToDragTwin { get; init; }
 
-    /// <summary>Whether the sender may still open an account; none for work that came with no request.</summary>
-    internal Func<bool>? MayOpenAccount { get; init; }
+    /// <summary>Whether the sender may keep the account just made for him; none for work that came with no request.</summary>
+    internal Func<Account, bool>? MayOpenAccount { get; init; }
 
     /// <summary>
     /// A reply that is written once the call's changes are stored, on the request's own thread, so that a long text
@@ -115,7 +115,7 @@ public sealed partial class Call
         {
             Sql.Execute($"INSERT INTO accounts (id) VALUES ({id})");
             // Counted once it is made, so that a call that can't make one takes nothing; a refusal undoes the insert.
-            Require(MayOpenAccount?.Invoke() ?? true);
+            Require(MayOpenAccount?.Invoke(FindCaller()!) ?? true);
         }
         return caller = FindCaller()!;
     }

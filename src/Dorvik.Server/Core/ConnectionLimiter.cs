@@ -10,12 +10,12 @@ using Microsoft.Extensions.Logging;
 namespace Dorvik.Server;
 
 /// <summary>
-/// Bounds the connections, in all and from one address, and logs what it refuses. Where the server holds as many as it
-/// may, the connection that has waited longest for its next request makes room for the new one, so that idle strangers
-/// can't keep the players out; one whose request is being answered is never closed for it. Where one address holds
-/// its most, its new connection is closed at once.
+/// Bounds the connections, in all and from one address, and the request bodies that they hold, and logs what it
+/// refuses. Where the server or an address holds as many connections as it may, the one that has waited longest for its
+/// next request makes room for the new one, or else the one whose body comes slowest, so that strangers, idle or
+/// trickling, can't keep the players out; one whose call runs is never closed for it.
 /// </summary>
-internal sealed class ConnectionLimiter(ServerLimits limits, TimeProvider clock, ILogger log)
+internal sealed partial class ConnectionLimiter(ServerLimits limits, TimeProvider clock, ILogger log)
 {
     /// <summary>What the store, its copies and the program's own files may need besides the connections.</summary>
     private const int KeptForFiles = 1024;
@@ -23,13 +23,18 @@ internal sealed class ConnectionLimiter(ServerLimits limits, TimeProvider clock,
     /// <summary>Where the process's files are not bounded, or the bound can't be read.</summary>
     private const int Unbounded = 20_000;
 
-    private readonly Dictionary<IPAddress, int> open = [];
+    private readonly Lock gate = new();
+    private readonly Dictionary<IPAddress, Place> places = [];
 
     /// <summary>The connections that wait for a request, the one that has waited longest first.</summary>
     private readonly LinkedList<Held> waiting = [];
+
+    /// <summary>The connections whose request's body is still coming.</summary>
+    private readonly HashSet<Held> receiving = [];
     private readonly Occasionally full = new(clock),
         fullOfCalls = new(clock),
-        addressFull = new(clock);
+        addressFull = new(clock),
+        addressFullOfCalls = new(clock);
     private int all;
 
     public ConnectionDelegate Wrap(ConnectionDelegate next) =>
@@ -42,6 +47,9 @@ internal sealed class ConnectionLimiter(ServerLimits limits, TimeProvider clock,
                 return;
             }
             connection.Items[typeof(Held)] = held;
+            // Left to itself the system would take megabytes of replies that a stranger never reads.
+            if (connection.Features.Get<IConnectionSocketFeature>()?.Socket is { } socket)
+                socket.SendBufferSize = limits.UnsentReplyBytes;
             try
             {
                 await next(connection);
@@ -52,7 +60,10 @@ internal sealed class ConnectionLimiter(ServerLimits limits, TimeProvider clock,
             }
         };
 
-    /// <summary>The application, told which connection is being answered, so that it is never the one closed for room.</summary>
+    /// <summary>
+    /// The application, told which connection is being answered, so that it is never the one closed for room, and handed
+    /// each request's body whole.
+    /// </summary>
     public IHttpApplication<HttpContext> Watch(IHttpApplication<HttpContext> application) =>
         new Watched(application, this);
 
@@ -83,35 +94,61 @@ internal sealed class ConnectionLimiter(ServerLimits limits, TimeProvider clock,
     private Held? Enter(ConnectionContext connection)
     {
         var from = Source(connection.RemoteEndPoint);
-        lock (open)
+        var closed = new List<Held>();
+        try
         {
-            var count = open.GetValueOrDefault(from);
-            if (count >= limits.ConnectionsPerAddress)
+            lock (gate)
             {
-                if (addressFull.Due(out var times))
-                    log.LogWarning(
-                        "{Address} holds {Count} connections, the most that one address may, and its new ones are "
-                            + "closed ({Times} from such addresses since last told)",
-                        from,
-                        count,
-                        times
-                    );
-                return null;
+                if (places.GetValueOrDefault(from) is { } crowded && crowded.Open >= limits.ConnectionsPerAddress)
+                {
+                    if ((crowded.Waiting.First?.Value ?? Slowest(crowded.Receiving)) is not { } giving)
+                    {
+                        if (addressFullOfCalls.Due(out var times))
+                            log.LogWarning(
+                                "{Address} holds {Count} connections, the most that one address may, each of them in "
+                                    + "a call, and its new ones are closed ({Times} since last told)",
+                                from,
+                                crowded.Open,
+                                times
+                            );
+                        return null;
+                    }
+                    if (addressFull.Due(out var made))
+                        log.LogWarning(
+                            "{Address} holds {Count} connections, the most that one address may, and the one that has "
+                                + "waited longest for a request, or sends its body slowest, makes room for its new one "
+                                + "({Times} from such addresses since last told)",
+                            from,
+                            crowded.Open,
+                            made
+                        );
+                    Close(giving, closed);
+                }
+                if (all >= limits.Connections && !MakeRoom(closed))
+                    return null;
+                if (!places.TryGetValue(from, out var place))
+                    places[from] = place = new Place();
+                place.Open++;
+                all++;
+                var held = new Held(connection, from, place);
+                Wait(held);
+                return held;
             }
-            if (all >= limits.Connections && !MakeRoom())
-                return null;
-            open[from] = open.GetValueOrDefault(from) + 1;
-            all++;
-            var held = new Held(connection, from);
-            held.Waiting = waiting.AddLast(held);
-            return held;
+        }
+        finally
+        {
+            foreach (var connectionClosed in closed)
+                connectionClosed.Connection.Abort();
         }
     }
 
-    /// <summary>Closes the connection that has waited longest for a request; false where every one is being answered.</summary>
-    private bool MakeRoom()
+    /// <summary>
+    /// Closes the connection that has waited longest for a request, or else the one whose body comes slowest; false
+    /// where every one has a call under way.
+    /// </summary>
+    private bool MakeRoom(List<Held> closed)
     {
-        if (waiting.First?.Value is not { } idlest)
+        if ((waiting.First?.Value ?? Slowest(receiving)) is not { } giving)
         {
             if (fullOfCalls.Due(out var times))
                 log.LogWarning(
@@ -122,21 +159,36 @@ internal sealed class ConnectionLimiter(ServerLimits limits, TimeProvider clock,
                 );
             return false;
         }
-        if (full.Due(out var closed))
+        if (full.Due(out var made))
             log.LogWarning(
                 "The server holds {Count} connections, the most it may, and closes the one that has waited longest "
-                    + "for a request to make room for a new one ({Times} since last told)",
+                    + "for a request, or sends its body slowest, to make room for a new one ({Times} since last told)",
                 all,
-                closed
+                made
             );
-        Release(idlest);
-        idlest.Connection.Abort();
+        Close(giving, closed);
         return true;
+    }
+
+    /// <summary>The connection whose body has come at the fewest bytes a second, of those still coming.</summary>
+    private Held? Slowest(IEnumerable<Held> coming)
+    {
+        var now = clock.GetTimestamp();
+        return coming.MinBy(held =>
+            held.Received / Math.Max(clock.GetElapsedTime(held.Since, now).TotalSeconds, ShortestMeasure)
+        );
+    }
+
+    /// <summary>Counts the connection out, to be closed once the lock is let go.</summary>
+    private void Close(Held held, List<Held> closed)
+    {
+        Release(held);
+        closed.Add(held);
     }
 
     private void Leave(Held held)
     {
-        lock (open)
+        lock (gate)
             Release(held);
     }
 
@@ -146,34 +198,47 @@ internal sealed class ConnectionLimiter(ServerLimits limits, TimeProvider clock,
         if (held.Released)
             return;
         held.Released = true;
+        StopWaiting(held);
+        StopReceiving(held);
+        Free(held);
+        FreeReply(held);
+        var place = held.Place;
+        if (--place.Open is 0)
+            places.Remove(held.From);
+        all--;
+    }
+
+    private void Wait(Held held)
+    {
+        held.Waiting = waiting.AddLast(held);
+        held.WaitingThere = held.Place.Waiting.AddLast(held);
+    }
+
+    private void StopWaiting(Held held)
+    {
         if (held.Waiting is { } node)
             waiting.Remove(node);
-        held.Waiting = null;
-        if (open[held.From] is 1)
-            open.Remove(held.From);
-        else
-            open[held.From]--;
-        all--;
+        if (held.WaitingThere is { } there)
+            held.Place.Waiting.Remove(there);
+        (held.Waiting, held.WaitingThere) = (null, null);
     }
 
     private void Begin(Held held)
     {
-        lock (open)
+        lock (gate)
         {
             held.Calls++;
-            if (held.Waiting is { } node)
-                waiting.Remove(node);
-            held.Waiting = null;
+            StopWaiting(held);
         }
     }
 
     private void End(Held held)
     {
-        lock (open)
+        lock (gate)
         {
             held.Calls--;
             if (held.Calls is 0 && !held.Released)
-                held.Waiting = waiting.AddLast(held);
+                Wait(held);
         }
     }
 
@@ -195,18 +260,61 @@ internal sealed class ConnectionLimiter(ServerLimits limits, TimeProvider clock,
         }
     }
 
+    /// <summary>What one address holds.</summary>
+    private sealed class Place
+    {
+        public int Open { get; set; }
+
+        /// <summary>Its connections that wait for a request, the one that has waited longest first.</summary>
+        public LinkedList<Held> Waiting { get; } = [];
+
+        /// <summary>Its connections whose request's body is still coming.</summary>
+        public HashSet<Held> Receiving { get; } = [];
+
+        /// <summary>Its connections that hold a body, whole or coming, the one that began first first.</summary>
+        public LinkedList<Held> WithBodies { get; } = [];
+
+        /// <summary>The bytes that its bodies hold.</summary>
+        public long Bodies { get; set; }
+
+        /// <summary>Its connections whose replies are not yet taken, the one that has waited longest first.</summary>
+        public LinkedList<Held> Replying { get; } = [];
+
+        /// <summary>The bytes that those replies hold.</summary>
+        public long Replies { get; set; }
+    }
+
     /// <summary>One open connection, as the limiter counts it.</summary>
-    private sealed class Held(ConnectionContext connection, IPAddress from)
+    private sealed class Held(ConnectionContext connection, IPAddress from, Place place)
     {
         public ConnectionContext Connection { get; } = connection;
         public IPAddress From { get; } = from;
+        public Place Place { get; } = place;
 
         /// <summary>Its place among those waiting for a request; null while it is answered, or once it is counted out.</summary>
         public LinkedListNode<Held>? Waiting { get; set; }
 
+        /// <summary>Its place among its address's that wait.</summary>
+        public LinkedListNode<Held>? WaitingThere { get; set; }
+
         /// <summary>Requests being answered on it at once (several only where HTTP/2 runs them side by side).</summary>
         public int Calls { get; set; }
         public bool Released { get; set; }
+
+        /// <summary>When its body began to come, on the limiter's clock, and how many bytes of it have.</summary>
+        public long Since { get; set; }
+        public long Received { get; set; }
+
+        /// <summary>Whether its call runs, past its turn: its body no longer gives way.</summary>
+        public bool Runs { get; set; }
+
+        /// <summary>The bytes that its body holds, whole or coming, and its place among its address's bodies.</summary>
+        public long BodyBytes { get; set; }
+        public LinkedListNode<Held>? WithBody { get; set; }
+
+        /// <summary>What its reply holds while the connection takes it, and its place among its address's replies.</summary>
+        public long ReplyBytes { get; set; }
+        public LinkedListNode<Held>? Replying { get; set; }
     }
 
     private sealed class Watched(IHttpApplication<HttpContext> application, ConnectionLimiter limiter)
@@ -219,7 +327,28 @@ internal sealed class ConnectionLimiter(ServerLimits limits, TimeProvider clock,
             return application.CreateContext(features);
         }
 
-        public Task ProcessRequestAsync(HttpContext context) => application.ProcessRequestAsync(context);
+        public async Task ProcessRequestAsync(HttpContext context)
+        {
+            var held = Of(context.Features);
+            if (held is not null)
+                context.Features.Set(new Request(limiter, held));
+            if (held is null || context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody is not true)
+            {
+                await application.ProcessRequestAsync(context);
+                return;
+            }
+            var body = await limiter.Receive(held, context);
+            if (body is null)
+                return;
+            try
+            {
+                await application.ProcessRequestAsync(context);
+            }
+            finally
+            {
+                body.Dispose();
+            }
+        }
 
         public void DisposeContext(HttpContext context, Exception? exception)
         {

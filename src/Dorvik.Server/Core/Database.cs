@@ -21,6 +21,11 @@ public sealed class Database : IDisposable
             id TEXT NOT NULL UNIQUE,
             login_code INTEGER NOT NULL DEFAULT 0,
             nickname TEXT UNIQUE);
+        -- When each account of the last while was made, so that those that never saved anything can go again.
+        CREATE TABLE IF NOT EXISTS new_accounts (
+            number INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+            made INTEGER NOT NULL); -- milliseconds since 1970
+        CREATE INDEX IF NOT EXISTS new_accounts_by_time ON new_accounts (made);
         CREATE TABLE IF NOT EXISTS documents (
             owner INTEGER NOT NULL, -- a user number, or 0 for the whole server
             name TEXT NOT NULL,

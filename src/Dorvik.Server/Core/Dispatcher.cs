@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Collections.Concurrent;
+using System.Net;
 using System.Text;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
@@ -28,7 +29,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     private readonly Backups? backups;
     private readonly DocumentCache cache;
     private readonly Writer writer;
-    private readonly Turns turns = new();
+    private readonly Turns turns;
 
     /// <summary>
     /// The operations whose last call that writes left the caller's record unopened (a chat line, a move between
@@ -61,6 +62,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         cache = new(options.CachedDocuments, StoredStamp);
         writer = new Writer(database.Writer, this.options);
         newAccounts = new(options.Limits, options.Clock, options.Log);
+        turns = new(options.Limits.CallsPerAddress);
         (refusedMethod, badRequest) = (new(options.Clock), new(options.Clock));
         (unknownOperation, badInput) = (new(options.Clock), new(options.Clock));
     }
@@ -76,8 +78,12 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         context.Response.StatusCode = status;
         context.Response.ContentType = content.MediaType;
         context.Response.ContentLength = content.Length;
-        await content.WriteTo(context.Response.BodyWriter);
-        await context.Response.CompleteAsync();
+        // Counted at the door until the connection has taken it, so that strangers who never read can't fill the server.
+        using (context.Features.Get<ConnectionLimiter.Request>()?.HoldReply(content.Length))
+        {
+            await content.WriteTo(context.Response.BodyWriter);
+            await context.Response.CompleteAsync();
+        }
         Keep(stored);
         backups?.BeginWhenDue(CopyStore);
     }
@@ -182,10 +188,11 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
                     Path = path,
                     ToDragTwin = path == route.Operation.Script.DragPath,
                     HoneyServer = secondHoney ? 2 : 1,
-                    MayOpenAccount = () => newAccounts.Take(from),
+                    MayOpenAccount = account => newAccounts.Open(from, account),
                 };
             var player = values.Has("UID") ? values["UID"] : "";
-            var (call, reply) = await Run(player, route, Open, call => Answer(route, call));
+            var door = request.HttpContext.Features.Get<ConnectionLimiter.Request>();
+            var (call, reply) = await Run(player, from, door, route, Open, call => Answer(route, call));
             options.Log.LogDebug("Answered {Operation}", route.Operation);
             return (
                 StatusCodes.Status200OK,
@@ -274,12 +281,15 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     /// <summary>Runs the call in the player's turn: where it only reads, on a reader, and otherwise on the writer.</summary>
     private async Task<(Call Call, object Result)> Run(
         string player,
+        IPAddress from,
+        ConnectionLimiter.Request? door,
         Route route,
         Func<Sql, Call> open,
         Func<Call, object> work
     )
     {
-        using var turn = await turns.Take(player);
+        using var turn = await turns.Take(player, from);
+        door?.Runs();
         if (route.Checks.Reads)
         {
             if (route.Checks.Lists)
@@ -433,6 +443,9 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     /// </summary>
     private static async Task<List<(string Name, string Value)>> ReadForm(HttpRequest request, string boundary)
     {
+        // The door has read it whole already.
+        if (request.Body is MemoryStream whole && whole.TryGetBuffer(out var bytes))
+            return MultipartForm.Read(bytes, boundary);
         var buffer = ArrayPool<byte>.Shared.Rent(request.ContentLength is > 0 and < 1 << 20 and var n ? (int)n : 4096);
         try
         {

@@ -14,6 +14,9 @@ public sealed class LocalServer : IDisposable
     private const int MaxRequestLine = 512 * 1024;
     private const string Restoring = ".restoring";
 
+    /// <summary>How long a body may come slower than its least rate at first, as a connection's first packets may.</summary>
+    private static readonly TimeSpan BodyRateGrace = TimeSpan.FromSeconds(2);
+
     private readonly Dispatcher dispatcher;
     private readonly KestrelServer kestrel;
     private readonly Backups? backups;
@@ -53,6 +56,8 @@ public sealed class LocalServer : IDisposable
             {
                 MaxRequestLineSize = MaxRequestLine,
                 MaxRequestBodySize = door.BodyBytes,
+                MinRequestBodyDataRate = new MinDataRate(door.BodyBytesPerSecond, BodyRateGrace),
+                MaxResponseBufferSize = ConnectionLimiter.UnsentReplyBytes,
                 KeepAliveTimeout = door.IdleTime,
                 RequestHeadersTimeout = door.IdleTime,
             },

@@ -5,8 +5,10 @@ using Microsoft.Extensions.Logging.Abstractions;
 namespace Dorvik.Server;
 
 /// <summary>
-/// How many new accounts strangers may still open: a bucket for each address and one for all, which fill again by the
-/// minute. A full bucket lets a whole minute's worth in at once, so a few new players who start together never wait.
+/// How many new accounts each address may still open: a bucket for each, which fills again by the minute. A full bucket
+/// lets a whole minute's worth in at once, so a few new players who start together never wait. No bucket is shared by
+/// all: strangers from many addresses could empty it for every newcomer elsewhere. What they make instead goes again
+/// once it has waited <see cref="ServerLimits.UnsavedAccountTime"/> without a nickname or anything saved.
 /// </summary>
 /// <param name="log">Where a refusal is told, once a minute at most.</param>
 internal sealed class NewAccounts(ServerLimits limits, TimeProvider clock, ILogger? log = null)
@@ -16,10 +18,34 @@ internal sealed class NewAccounts(ServerLimits limits, TimeProvider clock, ILogg
 
     private readonly Lock gate = new();
     private readonly Dictionary<IPAddress, Bucket> byAddress = [];
-    private readonly Bucket all = new(limits.NewAccountsPerMinute, clock.GetTimestamp());
     private readonly Occasionally refusals = new(clock);
 
-    /// <summary>Takes one account from the buckets of the address and of all, or says that either is empty.</summary>
+    /// <summary>
+    /// Takes one account from the address's bucket for the account just made, notes when it was made, and lets go of the
+    /// accounts made long enough before it that never saved anything; false where the bucket is empty.
+    /// </summary>
+    public bool Open(IPAddress from, Account account)
+    {
+        if (!Take(from))
+            return false;
+        var sql = account.Call.Sql;
+        var made = account.Call.Now.ToUnixTimeMilliseconds();
+        var before = made - (long)limits.UnsavedAccountTime.TotalMilliseconds;
+        var unsaved = sql.Query(
+            $"""
+            SELECT number FROM accounts WHERE number IN (SELECT number FROM new_accounts WHERE made < {before})
+                AND nickname IS NULL AND NOT EXISTS (SELECT 1 FROM documents WHERE owner = accounts.number)
+            """,
+            row => row.GetInt64(0)
+        );
+        foreach (var number in unsaved)
+            account.Call.FindAccount(number)?.Delete();
+        sql.Execute($"DELETE FROM new_accounts WHERE made < {before}");
+        sql.Execute($"INSERT INTO new_accounts VALUES ({account.Number}, {made})");
+        return true;
+    }
+
+    /// <summary>Takes one account from the address's bucket, or says that it is empty.</summary>
     public bool Take(IPAddress from)
     {
         var now = clock.GetTimestamp();
@@ -31,21 +57,19 @@ internal sealed class NewAccounts(ServerLimits limits, TimeProvider clock, ILogg
                     Forget(now);
                 byAddress[from] = mine = new Bucket(limits.NewAccountsPerAddressPerMinute, now);
             }
-            if (!mine.Has(now, clock) || !all.Has(now, clock))
+            if (!mine.Has(now, clock))
             {
                 if (refusals.Due(out var times))
                     (log ?? NullLogger.Instance).LogWarning(
-                        "No new account for {Address}, past {PerAddress} a minute from one address or {All} from all "
+                        "No new account for {Address}, past {PerAddress} a minute from one address "
                             + "({Times} refused since last told)",
                         from,
                         limits.NewAccountsPerAddressPerMinute,
-                        limits.NewAccountsPerMinute,
                         times
                     );
                 return false;
             }
             mine.Take();
-            all.Take();
             return true;
         }
     }

@@ -1,12 +1,17 @@
+using System.Net;
+
 namespace Dorvik.Server;
 
 /// <summary>
 /// Lets one call of each player run at a time, in the order that they came, so that his calls keep their order and
 /// however many he sends at once take no more of the server than one does; the rest wait their turn. A call that names
 /// no player (the honey lobby's room list, a title's counts) has no order to keep and waits for nobody: were they
-/// all one player's, every lobby's poll would queue behind the others and behind any stranger's.
+/// all one player's, every lobby's poll would queue behind the others and behind any stranger's. An address's calls,
+/// whatever ids they name, run a few at a time, in the order that they came: a stranger who names a new id in each call
+/// takes no more of the server than a house of players does.
 /// </summary>
-internal sealed class Turns
+/// <param name="perAddress">How many calls of one address may run at once.</param>
+internal sealed class Turns(int perAddress)
 {
     /// <summary>The player of a call that names none.</summary>
     private const string Nobody = "";
@@ -16,41 +21,70 @@ internal sealed class Turns
     /// <summary>The players who have a call under way, with those of his that wait; null where none does.</summary>
     private readonly Dictionary<string, Queue<TaskCompletionSource>?> players = [];
 
-    /// <summary>Waits for the player's turn; dispose of it when the call is done.</summary>
-    public async ValueTask<Turn> Take(string player)
+    /// <summary>The addresses that have calls under way, with those of theirs that wait.</summary>
+    private readonly Dictionary<IPAddress, Place> addresses = [];
+
+    /// <summary>Waits for the player's turn, and then for one of his address's; dispose of it when the call is done.</summary>
+    public async ValueTask<Turn> Take(string player, IPAddress from)
     {
-        if (player is Nobody)
-            return new Turn(this, player);
         TaskCompletionSource? mine = null;
+        if (player is not Nobody)
+        {
+            lock (guard)
+            {
+                if (!players.TryGetValue(player, out var queue))
+                    players[player] = null;
+                else
+                    (queue ?? (players[player] = new())).Enqueue(mine = Waiter());
+            }
+            if (mine is not null)
+                await mine.Task;
+        }
+        TaskCompletionSource? there = null;
         lock (guard)
         {
-            if (!players.TryGetValue(player, out var queue))
-                players[player] = null;
+            if (!addresses.TryGetValue(from, out var place))
+                addresses[from] = place = new();
+            if (place.Running < perAddress)
+                place.Running++;
             else
-                (queue ?? (players[player] = new())).Enqueue(
-                    mine = new(TaskCreationOptions.RunContinuationsAsynchronously)
-                );
+                place.Waiting.Enqueue(there = Waiter());
         }
-        if (mine is not null)
-            await mine.Task;
-        return new Turn(this, player);
+        if (there is not null)
+            await there.Task;
+        return new Turn(this, player, from);
     }
 
-    private void Pass(string player)
+    private static TaskCompletionSource Waiter() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    private void Pass(string player, IPAddress from)
     {
-        if (player is Nobody)
-            return;
         lock (guard)
         {
-            if (players[player] is { } queue && queue.TryDequeue(out var next))
+            // The next call of the address takes the place over: it stays as many as run.
+            var place = addresses[from];
+            if (place.Waiting.TryDequeue(out var next))
                 next.SetResult();
+            else if (--place.Running is 0)
+                addresses.Remove(from);
+            if (player is Nobody)
+                return;
+            if (players[player] is { } queue && queue.TryDequeue(out var his))
+                his.SetResult();
             else
                 players.Remove(player);
         }
     }
 
-    public readonly struct Turn(Turns turns, string player) : IDisposable
+    /// <summary>The calls of one address that run, and those that wait for them.</summary>
+    private sealed class Place
     {
-        public void Dispose() => turns.Pass(player);
+        public int Running { get; set; }
+        public Queue<TaskCompletionSource> Waiting { get; } = [];
+    }
+
+    public readonly struct Turn(Turns turns, string player, IPAddress from) : IDisposable
+    {
+        public void Dispose() => turns.Pass(player, from);
     }
 }

@@ -30,16 +30,51 @@ public sealed class NewAccountsTests
     }
 
     [Fact]
-    public void AllAddressesTogetherOpenNoMoreThanTheServersShare()
+    public void StrangersFromManyAddressesLeaveANewcomerElsewhereHisShare()
     {
         var clock = new VirtualClock();
-        var accounts = new NewAccounts(new ServerLimits { NewAccountsPerMinute = 30 }, clock);
-        var strangers = Enumerable.Range(1, 200).Select(i => IPAddress.Parse($"10.0.{i / 100}.{i % 100}"));
+        var accounts = new NewAccounts(new ServerLimits(), clock);
+        var strangers = Enumerable.Range(1, 40).Select(i => IPAddress.Parse($"10.1.0.{i}")).ToList();
 
-        Assert.Equal(30, strangers.Count(accounts.Take));
-        clock.Advance(TimeSpan.FromMinutes(1));
-        Assert.Equal(30, strangers.Count(accounts.Take));
+        // Each asks until he is refused, every few seconds for five minutes.
+        for (var second = 0; second < 300; second += 5, clock.Advance(TimeSpan.FromSeconds(5)))
+            strangers.ForEach(stranger => accounts.Take(stranger));
+
+        Assert.Equal(
+            ServerLimits.DefaultNewAccountsPerAddressPerMinute,
+            Enumerable.Range(0, 20).Count(_ => accounts.Take(There))
+        );
     }
+
+    [Fact]
+    public void AnAccountThatNeverSavedAnythingGoesAfterItsTime()
+    {
+        using var server = new TestServer();
+        var named = new TestClient(server, new Sender("named", LoginCode: 1));
+        var unnamed = new TestClient(server, new Sender("unnamed", LoginCode: 1));
+        var saved = new TestClient(server, new Sender("saved", LoginCode: 1));
+        foreach (var client in new[] { named, unnamed, saved })
+            Assert.NotEqual(Words.Error, client.Send(LoginRequests.GetVersion));
+        named.Edit(call => call.Account.Nickname = "이름");
+        saved.Edit(call => call.Account.State<PlayClock>().Start(call.Now));
+
+        server.Clock.Advance(new ServerLimits().UnsavedAccountTime - TimeSpan.FromMinutes(1));
+        new TestClient(server, new Sender("early", LoginCode: 1)).Send(LoginRequests.GetVersion);
+        Assert.Equal(4, Count(server));
+        server.Clock.Advance(TimeSpan.FromMinutes(2));
+        new TestClient(server, new Sender("late", LoginCode: 1)).Send(LoginRequests.GetVersion);
+
+        Assert.Equal(
+            ["early", "late", "named", "saved"],
+            server.Transact("", call => call.Sql.Query($"SELECT id FROM accounts ORDER BY id", row => row.GetString(0)))
+        );
+        // He is made anew where he comes back.
+        Assert.NotEqual(Words.Error, unnamed.Send(LoginRequests.GetVersion));
+        Assert.Equal(5, Count(server));
+    }
+
+    private static long Count(TestServer server) =>
+        server.Transact("", call => call.Sql.Number($"SELECT COUNT(*) FROM accounts"));
 
     [Fact]
     public void AStrangerWithEverNewIdsIsRefusedAndAPlayerStillStarts()
