@@ -2,27 +2,65 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 
 namespace Dorvik.Workbench;
 
 /// <summary>
-/// Starts the built server alone, with the limits of a real one, and lets strangers at it on loopback: connections that
-/// send nothing, from one address or many, and then a stream of new ids. A player beside them asks once a second.
+/// Starts the built server alone, with the limits of a real one, and lets strangers at it on loopback: connections from
+/// one address or many that send nothing, ask now and then, trickle or hold bodies, ask under ever new ids or never read
+/// their replies. A player beside them asks once a second; then a stream of new ids comes while a newcomer tries to start.
 /// </summary>
 internal static class StrangersCommand
 {
+    /// <summary>What each of the strangers' connections does.</summary>
+    private enum Send
+    {
+        /// <summary>Nothing at all, once it is open.</summary>
+        Nothing,
+
+        /// <summary>A call every second and a half, which keeps it from being idle long.</summary>
+        Ask,
+
+        /// <summary>Calls back to back, each under a new id.</summary>
+        Calls,
+
+        /// <summary>Calls back to back, all under one id.</summary>
+        Repeat,
+
+        /// <summary>A post's headers, then its body at 300 bytes a second.</summary>
+        Trickle,
+
+        /// <summary>A post of 8,000,111 bytes, all but its last.</summary>
+        Body,
+
+        /// <summary>Calls, sent one after another without a reply ever being read.</summary>
+        Unread,
+    }
+
+    private const string PlayerAddress = "127.0.0.1";
+
     public static Command Create()
     {
         var idle = new Option<int>("--idle")
         {
             Description =
-                "How many connections the strangers open and leave idle; fewer than this process may open files (ulimit -n).",
+                "How many connections the strangers open; fewer than this process may open files (ulimit -n).",
             DefaultValueFactory = _ => 19_000,
         };
         var addresses = new Option<int>("--addresses")
         {
-            Description = "From how many loopback addresses they come.",
+            Description = "From how many loopback addresses they come, and the stream of new ids.",
             DefaultValueFactory = _ => 1,
+        };
+        var send = new Option<Send>("--send")
+        {
+            Description = "What each of their connections does.",
+            DefaultValueFactory = _ => Send.Nothing,
+        };
+        var house = new Option<bool>("--house")
+        {
+            Description = "They come from the player's own address, as behind one router.",
         };
         var seconds = new Option<double>("--seconds")
         {
@@ -31,105 +69,245 @@ internal static class StrangersCommand
         };
         var ids = new Option<int>("--ids")
         {
-            Description = "How many new ids they then start with, within ten seconds.",
+            Description = "How many new ids they then start with.",
             DefaultValueFactory = _ => 20_000,
+        };
+        var idSeconds = new Option<double>("--ids-seconds")
+        {
+            Description = "Within how long; a newcomer from the player's address tries to start every five seconds.",
+            DefaultValueFactory = _ => 10,
         };
         var command = new Command(
             "strangers",
-            "Probes the built server alone with idle connections and new ids; prints its memory, the player's answers and the accounts made."
+            "Probes the built server alone with strangers' connections and new ids; prints its memory, the player's answers and the accounts made."
         )
         {
             idle,
             addresses,
+            send,
+            house,
             seconds,
             ids,
+            idSeconds,
         };
         command.SetAction(line =>
             Run(
-                line.GetValue(idle),
-                Math.Max(1, line.GetValue(addresses)),
-                TimeSpan.FromSeconds(line.GetValue(seconds)),
-                line.GetValue(ids)
+                new Probe(
+                    line.GetValue(idle),
+                    Math.Max(1, line.GetValue(addresses)),
+                    line.GetValue(send),
+                    line.GetValue(house),
+                    TimeSpan.FromSeconds(line.GetValue(seconds)),
+                    line.GetValue(ids),
+                    TimeSpan.FromSeconds(line.GetValue(idSeconds))
+                )
             )
         );
         return command;
     }
 
-    private static int Run(int idle, int addresses, TimeSpan length, int ids)
+    private sealed record Probe(
+        int Connections,
+        int Addresses,
+        Send Send,
+        bool House,
+        TimeSpan Length,
+        int Ids,
+        TimeSpan IdsLength
+    )
+    {
+        /// <summary>Never 127.0.0.1, which is the player's, unless they share his house.</summary>
+        public IPAddress Address(int i) =>
+            IPAddress.Parse(House ? PlayerAddress : $"127.0.{1 + i % Addresses / 250}.{10 + i % Addresses % 250}");
+    }
+
+    private static int Run(Probe probe)
     {
         var folder = Directory.CreateTempSubdirectory("dorvik-strangers-").FullName;
         var sockets = new List<Socket>();
+        using var stop = new CancellationTokenSource();
+        var work = new List<Task>();
         try
         {
             using var server = new ServerProcess(folder, oneAddress: false);
             var settings = new GameSettings().WithServer(server.Address);
             var to = new Uri(server.Address);
-            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false })
-            {
-                Timeout = TimeSpan.FromSeconds(5),
-            };
+            using var http = Client(IPAddress.Parse(PlayerAddress), 16);
             var random = new Random(1);
-            string Start(string id) => LoginRequests.GetVersion.With().Sign(settings, new(id, 1), random).Url;
+            var signing = new Lock();
+            string Sign(Request request, string id)
+            {
+                lock (signing)
+                    return request.Sign(settings, new(id, 1), random).Url;
+            }
+            string Start(string id) => Sign(LoginRequests.GetVersion.With(), id);
 
             var memory = new List<double> { server.ResidentBytes / 1e6 };
-            for (var i = 0; i < idle; i++)
+            var system = new List<double> { SocketMemory() };
+            var calls = 0L;
+            if (probe.Send is Send.Calls or Send.Repeat or Send.Ask)
             {
-                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                try
+                var clients = Enumerable
+                    .Range(0, Math.Min(probe.Addresses, probe.Connections))
+                    .Select(i => Client(probe.Address(i), probe.Connections))
+                    .ToList();
+                var fresh = 0;
+                for (var i = 0; i < probe.Connections; i++)
                 {
-                    // Never 127.0.0.1, which is the player's.
-                    var host = i % addresses;
-                    socket.Bind(new IPEndPoint(IPAddress.Parse($"127.0.{1 + host / 250}.{10 + host % 250}"), 0));
-                    socket.Connect(IPAddress.Loopback, to.Port);
-                    sockets.Add(socket);
+                    var client = clients[i % clients.Count];
+                    work.Add(
+                        Task.Run(async () =>
+                        {
+                            while (!stop.IsCancellationRequested)
+                            {
+                                var id =
+                                    probe.Send is Send.Calls
+                                        ? $"stranger-{Interlocked.Increment(ref fresh)}"
+                                        : "stranger";
+                                try
+                                {
+                                    using var reply = await client.GetAsync(Start(id), stop.Token);
+                                    Interlocked.Increment(ref calls);
+                                }
+                                catch (Exception error) when (IsRefused(error)) { }
+                                if (probe.Send is Send.Ask)
+                                    await Pause(TimeSpan.FromSeconds(1.5), stop.Token);
+                            }
+                        })
+                    );
                 }
-                catch (SocketException)
-                {
-                    socket.Dispose();
-                }
+                Thread.Sleep(TimeSpan.FromSeconds(2));
+                stop.Token.Register(() => clients.ForEach(client => client.Dispose()));
             }
-            Line("idle_opened", sockets.Count);
+            else
+            {
+                var unread = Encoding.ASCII.GetBytes(
+                    string.Concat(
+                        Enumerable
+                            .Range(0, probe.Send is Send.Unread ? 64 : 0)
+                            .Select(i =>
+                                $"GET {new Uri(Sign(PageRequests.RaidHelp.With(1), $"reader-{i}")).PathAndQuery} HTTP/1.1\r\nHost: {to.Authority}\r\n\r\n"
+                            )
+                    )
+                );
+                for (var i = 0; i < probe.Connections; i++)
+                {
+                    var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                    // What this side takes of the replies that it never reads is kept small: the server's is measured.
+                    if (probe.Send is Send.Unread)
+                        socket.ReceiveBufferSize = 4096;
+                    try
+                    {
+                        socket.Bind(new IPEndPoint(probe.Address(i), 0));
+                        socket.Connect(IPAddress.Loopback, to.Port);
+                        sockets.Add(socket);
+                        if (probe.Send is Send.Trickle or Send.Body)
+                            socket.Send(
+                                Encoding.ASCII.GetBytes(PostHeaders(to, probe.Send is Send.Body ? 8_000_111 : 60_000))
+                            );
+                        else if (probe.Send is Send.Unread)
+                            socket.Send(unread);
+                    }
+                    catch (SocketException)
+                    {
+                        socket.Dispose();
+                    }
+                }
+                if (probe.Send is Send.Body)
+                {
+                    var filler = new byte[8_000_110];
+                    work.Add(
+                        Task.WhenAll(
+                            sockets.Select(socket =>
+                                Task.Run(async () =>
+                                {
+                                    try
+                                    {
+                                        await socket.SendAsync(filler, stop.Token);
+                                    }
+                                    catch (Exception error) when (IsRefused(error)) { }
+                                })
+                            )
+                        )
+                    );
+                }
+                if (probe.Send is Send.Trickle)
+                    work.Add(Trickle(sockets, stop.Token));
+            }
+            Line(
+                "strangers_opened",
+                probe.Send is Send.Calls or Send.Repeat or Send.Ask ? probe.Connections : sockets.Count
+            );
 
             var (asked, answered, times) = (0, 0, new List<double>());
             var clock = Stopwatch.StartNew();
-            while (clock.Elapsed < length)
+            var before = Interlocked.Read(ref calls);
+            while (clock.Elapsed < probe.Length)
             {
                 if (asked == 5)
-                    Line("idle_open_after_5_s", Open(sockets));
+                    Line("strangers_open_after_5_s", Open(sockets));
                 var took = Stopwatch.StartNew();
                 asked++;
                 try
                 {
                     using var reply = http.GetAsync(Start("player")).GetAwaiter().GetResult();
                     if (reply.StatusCode == HttpStatusCode.OK)
+                    {
                         answered++;
+                        times.Add(took.Elapsed.TotalMilliseconds);
+                    }
                 }
-                catch (Exception error) when (error is HttpRequestException or TaskCanceledException or SocketException)
-                { }
-                times.Add(took.Elapsed.TotalMilliseconds);
+                catch (Exception error) when (IsRefused(error)) { }
                 memory.Add(server.ResidentBytes / 1e6);
+                system.Add(SocketMemory());
                 Thread.Sleep(TimeSpan.FromSeconds(1) - took.Elapsed is { Ticks: > 0 } rest ? rest : TimeSpan.Zero);
             }
-            Line("idle_open_at_end", Open(sockets));
+            Line("strangers_calls_a_second", (Interlocked.Read(ref calls) - before) / clock.Elapsed.TotalSeconds);
+            Line("strangers_open_at_end", Open(sockets));
             Line("player_answered", answered);
             Line("player_asked", asked);
-            Line("player_p99_ms", Latencies.Percentile(times, 0.99));
+            Line("player_p50_ms", times.Count > 0 ? Latencies.Percentile(times, 0.5) : double.NaN);
+            Line("player_p99_ms", times.Count > 0 ? Latencies.Percentile(times, 0.99) : double.NaN);
             Line("rss_mb_first", memory[0]);
             Line("rss_mb_max", memory.Max());
             Line("rss_mb_last", memory[^1]);
+            Line("tcp_buffers_mb_first", system[0]);
+            Line("tcp_buffers_mb_max", system.Max());
+            stop.Cancel();
             foreach (var socket in sockets)
                 socket.Dispose();
             sockets.Clear();
+            Task.WaitAll([.. work.Select(task => task.ContinueWith(_ => { }))]);
 
-            var (sent, made) = (0, 0);
-            var flood = Stopwatch.StartNew();
+            NewIds(probe, Start, () => server.ResidentBytes);
+            server.Stop();
+            Line("store_kb", new FileInfo(Path.Combine(folder, Database.FileName)).Length / 1024.0);
+            return 0;
+        }
+        finally
+        {
+            stop.Cancel();
+            foreach (var socket in sockets)
+                socket.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Strangers start with new ids from their addresses, while a newcomer tries to every five seconds.</summary>
+    private static void NewIds(Probe probe, Func<string, string> start, Func<long> resident)
+    {
+        var clients = Enumerable.Range(0, probe.Addresses).Select(i => Client(probe.Address(i), 16)).ToList();
+        using var newcomer = Client(IPAddress.Parse(PlayerAddress), 1);
+        var (sent, made) = (0, 0);
+        var flood = Stopwatch.StartNew();
+        var strangers = Task.Run(() =>
             Parallel.For(
                 0,
-                ids,
+                probe.Ids,
                 new ParallelOptions { MaxDegreeOfParallelism = 16 },
                 (i, loop) =>
                 {
-                    if (flood.Elapsed > TimeSpan.FromSeconds(10))
+                    if (flood.Elapsed > probe.IdsLength)
                     {
                         loop.Stop();
                         return;
@@ -137,39 +315,144 @@ internal static class StrangersCommand
                     Interlocked.Increment(ref sent);
                     try
                     {
-                        var text = http.GetStringAsync(Start($"stranger-{i}")).GetAwaiter().GetResult();
+                        var text = clients[i % clients.Count]
+                            .GetStringAsync(start($"stranger-new-{i}"))
+                            .GetAwaiter()
+                            .GetResult();
                         if (text != Words.Error)
                             Interlocked.Increment(ref made);
                     }
-                    catch (Exception error)
-                        when (error is HttpRequestException or TaskCanceledException or SocketException) { }
+                    catch (Exception error) when (IsRefused(error)) { }
                 }
-            );
-            Line("ids_sent", sent);
-            Line("accounts_made", made);
-            server.Stop();
-            Line("store_kb", new FileInfo(Path.Combine(folder, Database.FileName)).Length / 1024.0);
-            return 0;
+            )
+        );
+        var (tries, inside, first) = (0, 0, double.NaN);
+        while (flood.Elapsed < probe.IdsLength && !strangers.IsCompleted)
+        {
+            tries++;
+            try
+            {
+                if (newcomer.GetStringAsync(start($"newcomer-{tries}")).GetAwaiter().GetResult() != Words.Error)
+                {
+                    inside++;
+                    if (double.IsNaN(first))
+                        first = flood.Elapsed.TotalSeconds;
+                }
+            }
+            catch (Exception error) when (IsRefused(error)) { }
+            Thread.Sleep(TimeSpan.FromSeconds(5));
         }
-        finally
+        strangers.Wait();
+        Line("ids_sent", sent);
+        Line("accounts_made", made);
+        Line("newcomer_tries", tries);
+        Line("newcomer_in", inside);
+        Line("newcomer_first_in_s", first);
+        Line("rss_mb_after_ids", resident() / 1e6);
+        clients.ForEach(client => client.Dispose());
+    }
+
+    /// <summary>300 bytes a second on each connection, for as long as the server takes them.</summary>
+    private static async Task Trickle(List<Socket> sockets, CancellationToken stop)
+    {
+        var part = new byte[300];
+        while (!stop.IsCancellationRequested)
         {
             foreach (var socket in sockets)
-                socket.Dispose();
-            Directory.Delete(folder, recursive: true);
+            {
+                try
+                {
+                    socket.Send(part, SocketFlags.None, out _);
+                }
+                catch (ObjectDisposedException) { }
+            }
+            await Pause(TimeSpan.FromSeconds(1), stop);
         }
+    }
+
+    /// <summary>What the system's TCP buffers hold on the whole machine, in megabytes; NaN where it can't be read.</summary>
+    private static double SocketMemory()
+    {
+        const string Stat = "/proc/net/sockstat";
+        var line = File.Exists(Stat) ? File.ReadLines(Stat).FirstOrDefault(line => line.StartsWith("TCP:")) : null;
+        var words = line?.Split(' ') ?? [];
+        var at = Array.IndexOf(words, "mem");
+        return at > 0 && long.TryParse(words[at + 1], out var pages)
+            ? pages * Environment.SystemPageSize / 1e6
+            : double.NaN;
+    }
+
+    private static string PostHeaders(Uri to, int length) =>
+        $"POST {PetRequests.Script.Path} HTTP/1.1\r\nHost: {to.Authority}\r\n"
+        + $"Content-Type: multipart/form-data; boundary=strangers\r\nContent-Length: {length}\r\n\r\n";
+
+    private static HttpClient Client(IPAddress from, int connections) =>
+        new(
+            new SocketsHttpHandler
+            {
+                UseProxy = false,
+                MaxConnectionsPerServer = connections,
+                PooledConnectionIdleTimeout = TimeSpan.FromMinutes(5),
+                ConnectCallback = async (context, cancel) =>
+                {
+                    var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+                    {
+                        NoDelay = true,
+                    };
+                    try
+                    {
+                        socket.Bind(new IPEndPoint(from, 0));
+                        await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                        return new NetworkStream(socket, ownsSocket: true);
+                    }
+                    catch
+                    {
+                        socket.Dispose();
+                        throw;
+                    }
+                },
+            }
+        )
+        {
+            Timeout = TimeSpan.FromSeconds(5),
+        };
+
+    private static bool IsRefused(Exception error) =>
+        error
+            is HttpRequestException
+                or TaskCanceledException
+                or OperationCanceledException
+                or SocketException
+                or IOException
+                or ObjectDisposedException;
+
+    private static async Task Pause(TimeSpan length, CancellationToken stop)
+    {
+        try
+        {
+            await Task.Delay(length, stop);
+        }
+        catch (OperationCanceledException) { }
     }
 
     /// <summary>How many of the connections the server has not closed.</summary>
     private static int Open(List<Socket> sockets) => sockets.Count(IsOpen);
 
-    /// <summary>Whether the server still holds the connection; one that it reset is no longer connected at all.</summary>
+    /// <summary>
+    /// Whether the server still holds the connection: one that it reset, or ended with nothing left to read, it does not.
+    /// </summary>
     private static bool IsOpen(Socket socket)
     {
         try
         {
+            if ((int)socket.GetSocketOption(SocketOptionLevel.Socket, SocketOptionName.Error)! != 0)
+            {
+                socket.Dispose();
+                return false;
+            }
             return !(socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0);
         }
-        catch (SocketException)
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
         {
             return false;
         }
