@@ -43,10 +43,11 @@ public sealed record ServerLimits
     public long Bodies { get; init; } = 128 * 1024 * 1024;
 
     /// <summary>
-    /// What the system may keep of a connection's replies unsent before the server's own wait for it to read: more than
-    /// the game's longest reply, a late player's load of some 90 KB. Left to itself it took megabytes of each.
+    /// The send buffer that the system is asked for on each connection: what it keeps of the replies unsent before the
+    /// server's own wait for the connection to read. Linux doubles it for its bookkeeping, past the game's longest reply,
+    /// a late player's load of some 90 KB; left to itself it took megabytes of each.
     /// </summary>
-    public int UnsentReplyBytes { get; init; } = 128 * 1024;
+    public int UnsentReplyBytes { get; init; } = 64 * 1024;
 
     /// <summary>
     /// What replies not yet read hold in the server, with what their connections keep unsent, from one address: a

@@ -184,7 +184,7 @@ internal static class StrangersCommand
                 var unread = Encoding.ASCII.GetBytes(
                     string.Concat(
                         Enumerable
-                            .Range(0, probe.Send is Send.Unread ? 64 : 0)
+                            .Range(0, probe.Send is Send.Unread ? 256 : 0)
                             .Select(i =>
                                 $"GET {new Uri(Sign(PageRequests.RaidHelp.With(1), $"reader-{i}")).PathAndQuery} HTTP/1.1\r\nHost: {to.Authority}\r\n\r\n"
                             )

@@ -80,7 +80,9 @@ public sealed class ConnectionLimiterTests : IDisposable
             .SelectMany(host => Post($"127.0.0.{host}", PerAddress, length: 1000, sent: 10))
             .ToList();
 
-        // Their headers have come, and none waits for a request: the slowest body gives way.
+        // Their headers have come, and none waits for a request: the slowest body gives way. They are let in first, or
+        // the player's would be the longest idle when the last of them comes.
+        Thread.Sleep(500);
         Assert.Equal("가", player.Send(Say.With("가")));
         Assert.Equal(1, Closed(trickling, 1, TimeSpan.FromSeconds(1)));
         Assert.Equal(trickling.Count, Closed(trickling, trickling.Count, TimeSpan.FromSeconds(5)));
