@@ -9,8 +9,11 @@ public sealed record ServerLimits
     /// <summary>A game holds one connection for each of its few servers, and one more for a download.</summary>
     public const int DefaultConnectionsPerAddress = 128;
 
-    /// <summary>A house of a few players, each of whose games asks each of its four servers one call at a time.</summary>
-    public const int DefaultCallsPerAddress = 8;
+    /// <summary>
+    /// As many as one game asks at its most, one call at a time of each of its four servers; a house of players, who
+    /// each ask every few seconds, seldom wait for each other, and then for a millisecond or two.
+    /// </summary>
+    public const int DefaultCallsPerAddress = 4;
 
     /// <summary>A family or a café of new players who start together.</summary>
     public const int DefaultNewAccountsPerAddressPerMinute = 10;
@@ -44,8 +47,8 @@ public sealed record ServerLimits
 
     /// <summary>
     /// The send buffer that the system is asked for on each connection: what it keeps of the replies unsent before the
-    /// server's own wait for the connection to read. Linux doubles it for its bookkeeping, past the game's longest reply,
-    /// a late player's load of some 90 KB; left to itself it took megabytes of each.
+    /// server's own wait for the connection to read. Linux doubles it for its bookkeeping, to 128 KB, past the game's
+    /// longest reply, a late player's load of some 90 KB; left to itself it took megabytes of each.
     /// </summary>
     public int UnsentReplyBytes { get; init; } = 64 * 1024;
 
