@@ -37,8 +37,11 @@ public sealed class NewAccountsTests
         var strangers = Enumerable.Range(1, 40).Select(i => IPAddress.Parse($"10.1.0.{i}")).ToList();
 
         // Each asks until he is refused, every few seconds for five minutes.
-        for (var second = 0; second < 300; second += 5, clock.Advance(TimeSpan.FromSeconds(5)))
+        for (var second = 0; second < 300; second += 5)
+        {
+            clock.Advance(TimeSpan.FromSeconds(5));
             strangers.ForEach(stranger => accounts.Take(stranger));
+        }
 
         Assert.Equal(
             ServerLimits.DefaultNewAccountsPerAddressPerMinute,
