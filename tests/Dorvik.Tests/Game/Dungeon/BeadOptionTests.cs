@@ -247,6 +247,16 @@ public sealed class BeadOptionTests
         );
     }
 
+    [Fact]
+    public void Putting_a_bead_on_fills_the_lowest_free_position_whichever_was_touched_last()
+    {
+        var player = With(0, 2).Edit(r => (r.m_Bag_Grade[9], r._slot[r._SelSlot][0].grade) = (1, 4));
+        using var game = Enter(player);
+        game.Tap("Btn_Inven").Tap("slot2").Tap("inven0").Tap("btn_Equip").Wait(1);
+
+        Assert.Equal([4, 2, 0], game.Stored(call => call.Record._slot[call.Record._SelSlot][..3].Select(b => b.grade)));
+    }
+
     [Theory]
     [InlineData(3, 3, "R 등급 이상의 주머니 보유가 필요합니다.")]
     [InlineData(3, 4, "U 등급 이상의 주머니 보유가 필요합니다.")]

@@ -87,14 +87,18 @@ public sealed class DungeonMailTests
         game.Edit(call =>
         {
             call.Account.MailToDungeon(Goods.Cube, 300);
+            call.Account.MailToDungeon(Goods.Bead[5], 1);
             call.Account.MailToDungeon(Goods.Relic[9], 3);
             call.Account.MailToDungeon(Goods.Relic[2], 2);
             call.Account.MailToDungeon(Goods.Pouch[3], 3);
         });
         var odm = Odm(game);
         var (cubes, relic2) = (odm._my_Jerun, odm.ob_art._BeadArt_Count[2]);
+        var beads = odm._bead.Count(bead => bead.grade == 5);
         OpenMail(game).Tap("mail (1)/받기", pause: 1);
         Assert.Equal(cubes + 300, odm._my_Jerun);
+        game.Tap("mail (1)/받기", pause: 1);
+        Assert.Equal(beads + 1, odm._bead.Count(bead => bead.grade == 5));
 
         game.Tap("모두 받기").Wait(1);
         var relics = odm.ob_art._BeadArt_Count;
