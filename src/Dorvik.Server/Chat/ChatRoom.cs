@@ -51,7 +51,7 @@ public sealed class ChatRoom(Call call, string name)
         var text = call.Typed(value, ChatRequests.LongestLine);
         if (text is "")
             return false;
-        call.Require(call.State<ChatPace>().Take(call.Now), ChatRequests.TooFast);
+        call.Require(ChatPace.Take(call), ChatRequests.TooFast);
         call.Sql.Execute($"INSERT INTO chat_lines (room, author, text) VALUES ({name}, {call.Account.Number}, {text})");
         call.Sql.Execute(
             $"""
@@ -138,23 +138,55 @@ public sealed class ChatRoom(Call call, string name)
 /// How fast one player's lines may come, in every room together: a burst of <see cref="Burst"/>, then one every
 /// <see cref="Gap"/>. The game itself waits two or three seconds after each line before its button sends again, and a
 /// person types slower still, so only a program meets it; without it one player's lines, a few hundred a second, pushed
-/// everyone else's out of a room that keeps a hundred.
+/// everyone else's out of a room that keeps a hundred. It is kept in memory, as a player's calls run one at a time: a
+/// restart gives a burst again, and a player whose bucket is full again is forgotten.
 /// </summary>
-public sealed class ChatPace
+public static class ChatPace
 {
     public const int Burst = 10;
     public static readonly TimeSpan Gap = TimeSpan.FromSeconds(2);
 
-    /// <summary>When the bucket is full again: each line said moves it on by a gap, from now at the earliest.</summary>
-    public DateTimeOffset FullAt { get; set; }
-
-    public bool Take(DateTimeOffset now)
+    /// <summary>Takes a line from the caller's bucket, once the call has committed; false where it is empty.</summary>
+    internal static bool Take(Call call)
     {
-        var from = FullAt > now ? FullAt : now;
+        var (buckets, number, now) = (call.Memory<Buckets>(), call.Account.Number, call.Now);
+        var from = buckets.FullAt(number) is { } full && full > now ? full : now;
         if (from - now > Gap * (Burst - 1))
             return false;
-        FullAt = from + Gap;
+        call.AfterCommit(() => buckets.Took(number, from + Gap, now));
         return true;
+    }
+
+    /// <summary>When each player's bucket is full again: each line said moves it on by a gap, from now at the earliest.</summary>
+    private sealed class Buckets
+    {
+        /// <summary>Past so many players, those whose buckets are full again are forgotten.</summary>
+        private const int Kept = 4096;
+
+        private readonly Lock gate = new();
+        private readonly Dictionary<long, DateTimeOffset> fullAt = [];
+
+        public DateTimeOffset? FullAt(long player)
+        {
+            lock (gate)
+                return fullAt.TryGetValue(player, out var at) ? at : null;
+        }
+
+        public void Took(long player, DateTimeOffset full, DateTimeOffset now)
+        {
+            lock (gate)
+            {
+                if (fullAt.Count >= Kept)
+                {
+                    foreach (var (other, at) in fullAt)
+                    {
+                        if (at <= now)
+                            fullAt.Remove(other);
+                    }
+                }
+                fullAt[player] = full;
+            }
+        }
     }
 }
 
