@@ -118,14 +118,15 @@ public sealed class InfoBoardTests
     public void The_hit_points_taken_from_monsters_and_bosses_read_to_twenty_decimals()
     {
         using var game = TestGame.Start(
-            Players.New.Edit(r => (r.guild_treasure_lv[7], r.guild_treasure_lv[8]) = (10, 25))
+            Players.New.Edit(r => (r.guild_treasure_lv[7], r.guild_treasure_lv[8], r.gear3_lv[11]) = (10, 25, 21))
         );
         game.Tap("정보").Tap("상세 정보");
         game.Scene<gamemanager>().InfoPanel.Sheet.ScrollToEnd();
 
         var sheet = game.VisibleTexts;
         Assert.Contains("-10.00000000000000000000%", sheet);
-        Assert.Contains("-25.00000000000000000000%", sheet);
+        // The bosses' row also takes the 20% of their artifact: 80% of 75% are left.
+        Assert.Contains("-40.00000000000000000000%", sheet);
     }
 
     /// <summary>The attack, gold and speed badges' labels; nothing for a badge not shown.</summary>
