@@ -257,6 +257,24 @@ public sealed class BeadOptionTests
         Assert.Equal([4, 2, 0], game.Stored(call => call.Record._slot[call.Record._SelSlot][..3].Select(b => b.grade)));
     }
 
+    [Fact]
+    public void A_bead_taken_off_goes_to_the_first_free_entry_and_its_position_reads_empty()
+    {
+        using var game = Enter(
+            With(0).Edit(r => (r._slot[r._SelSlot][0].grade, r._slot[r._SelSlot][0].jerun[0]) = (2, 30000300))
+        );
+        var sheet = Odm(game).ob_inven.text_spec_bottom;
+        game.Tap("Btn_Inven").Tap("slot0");
+        Assert.Equal("구슬던전 공격력 : 2.00배", sheet[2].Text);
+
+        game.Tap("btn_Equip").Wait(1);
+        Assert.Equal("구슬던전 공격력 : 1.00배", sheet[2].Text);
+        Assert.Equal(
+            (2, 0),
+            game.Stored(call => (call.Record._bead[0].grade, call.Record._slot[call.Record._SelSlot][0].grade))
+        );
+    }
+
     [Theory]
     [InlineData(3, 3, "R 등급 이상의 주머니 보유가 필요합니다.")]
     [InlineData(3, 4, "U 등급 이상의 주머니 보유가 필요합니다.")]
