@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Dorvik.Server;
 
 // The member list and the changes of membership. Every grade is checked here again, whatever the client offered.
@@ -13,12 +15,39 @@ internal static partial class GuildScript
     [Operation(Reads = true, Lists = true)]
     private static string MY_GUILD_LIST(Call call)
     {
-        if (GuildTable.MineToList(call) is not var (family, _))
+        // Every member who asks is answered the same text, until the family or a player's row changes or the week turns.
+        var number = GuildTable.FamilyNumberToList(call);
+        var (written, stamp, looksNow, week) = (
+            call.Memory<MemberLists>(),
+            call.Documents.Stamp(Documents.WholeServer, call.Documents.NameOf<Family>(number)),
+            PlayerLooks.Generation(call),
+            Seoul.WeekOf(call.Today)
+        );
+        if (written.Find(number) is { } kept && kept.Of == (stamp, looksNow, week) && stamp is not null)
+            return kept.Members.Contains(call.Account.Number) ? kept.Text : GuildRequests.NoGuild;
+        if (GuildTable.Mine(call, number) is not var (family, _))
             return GuildRequests.NoGuild;
         var looks = GuildTable.LooksOf(call, family.Members);
         // A member whose record is damaged is left out until it is mended.
         var whole = family.Members.Where(member => member.IsPractice || looks.ContainsKey(member.Account));
-        return Listed(whole, member => MemberRow(call, member, looks).Write());
+        var text = Listed(whole, member => MemberRow(call, member, looks).Write());
+        var members = family.Members.Where(member => !member.IsPractice).Select(member => member.Account).ToHashSet();
+        call.AfterCommit(() => written.Keep(number, new((stamp, looksNow, week), members, text)));
+        return text;
+    }
+
+    /// <summary>The member lists last written, by family number, with what they were written from.</summary>
+    internal sealed class MemberLists
+    {
+        private readonly ConcurrentDictionary<int, Written> lists = new();
+
+        /// <param name="Of">The family's stamp, the players' rows' generation and the week, as the text was written.</param>
+        /// <param name="Members">The real members, who alone are answered the text.</param>
+        public sealed record Written((long? Stamp, long Looks, DateOnly Week) Of, HashSet<long> Members, string Text);
+
+        public Written? Find(int family) => lists.GetValueOrDefault(family);
+
+        public void Keep(int family, Written written) => lists[family] = written;
     }
 
     /// <summary>A list's rows, joined by "|": the master first, then by grade and by member number, fifty at most.</summary>

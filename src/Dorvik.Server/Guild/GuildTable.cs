@@ -109,15 +109,16 @@ internal static partial class GuildTable
     /// The same for a list that reads no more of the caller's record than his family's number, which is read without
     /// opening the record where it is kept.
     /// </summary>
-    public static (Family Family, FamilyMember Me)? MineToList(Call call) =>
-        Mine(
-            call,
-            call.IsDrag ? call.Record.m_Guild_My_Num
-                : call.Account.RecordNumbers(nameof(PlayerRecord.m_Guild_My_Num)) is [var number] ? number
-                : call.Record.m_Guild_My_Num
-        );
+    public static (Family Family, FamilyMember Me)? MineToList(Call call) => Mine(call, FamilyNumberToList(call));
 
-    private static (Family Family, FamilyMember Me)? Mine(Call call, int number)
+    /// <summary>The number of the caller's family as his record gives it, read without opening the record where it is kept.</summary>
+    public static int FamilyNumberToList(Call call) =>
+        call.IsDrag ? call.Record.m_Guild_My_Num
+        : call.Account.RecordNumbers(nameof(PlayerRecord.m_Guild_My_Num)) is [var number] ? number
+        : call.Record.m_Guild_My_Num;
+
+    /// <summary>The family of the number, with the caller's row, where it lists him.</summary>
+    public static (Family Family, FamilyMember Me)? Mine(Call call, int number)
     {
         if (Find(call, number) is not { } family || family.MemberOf(call.Account.Number) is not { } me)
             return null;

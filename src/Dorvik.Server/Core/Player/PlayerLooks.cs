@@ -10,16 +10,24 @@ namespace Dorvik.Server;
 [Table(PlayerLooks.Schema)]
 public sealed record PlayerLooks(int Weapon, int Armor, int Family, int Badge)
 {
-    /// <summary>The row of the record just written, or none where its text is not whole.</summary>
+    /// <summary>
+    /// The row of the record just written, changed only where it differs; none where its text is not whole. A row that
+    /// changes counts a change of looks.
+    /// </summary>
     private const string RowOfNew = """
-        DELETE FROM player_looks WHERE account = new.owner;
+        DELETE FROM player_looks WHERE account = new.owner AND NOT json_valid(new.json);
         INSERT INTO player_looks SELECT new.owner,
             coalesce(json_extract(new.json, '$.Record.weapon_code'), 1),
             coalesce(json_extract(new.json, '$.Record.armor_code'), 1),
             coalesce(json_extract(new.json, '$.Record.m_Guild_My_Num'), 0),
             coalesce(json_extract(new.json, '$.Record.GuildBadge'), '')
-        WHERE json_valid(new.json);
+        WHERE json_valid(new.json)
+        ON CONFLICT (account) DO UPDATE SET
+            weapon = excluded.weapon, armor = excluded.armor, family = excluded.family, badge = excluded.badge
+        WHERE (weapon, armor, family, badge) != (excluded.weapon, excluded.armor, excluded.family, excluded.badge);
         """;
+
+    private const string Changed = "UPDATE player_looks_changes SET generation = generation + 1;";
 
     internal const string Schema = $"""
         CREATE TABLE IF NOT EXISTS player_looks (
@@ -28,19 +36,32 @@ public sealed record PlayerLooks(int Weapon, int Armor, int Family, int Badge)
             armor INTEGER NOT NULL,
             family INTEGER NOT NULL,
             badge TEXT NOT NULL) WITHOUT ROWID;
-        CREATE TRIGGER IF NOT EXISTS player_looks_inserted AFTER INSERT ON documents WHEN new.name = 'StoredPlayer'
+        -- Drawn afresh whenever a row changes, so that what is written from the rows is told to be still right by this.
+        CREATE TABLE IF NOT EXISTS player_looks_changes (generation INTEGER NOT NULL);
+        INSERT INTO player_looks_changes SELECT 0 WHERE NOT EXISTS (SELECT 1 FROM player_looks_changes);
+        DROP TRIGGER IF EXISTS player_looks_inserted;
+        DROP TRIGGER IF EXISTS player_looks_updated;
+        CREATE TRIGGER IF NOT EXISTS player_looks_record_inserted AFTER INSERT ON documents
+            WHEN new.name = 'StoredPlayer'
         BEGIN
         {RowOfNew}
         END;
-        CREATE TRIGGER IF NOT EXISTS player_looks_updated AFTER UPDATE ON documents WHEN new.name = 'StoredPlayer'
+        CREATE TRIGGER IF NOT EXISTS player_looks_record_updated AFTER UPDATE ON documents
+            WHEN new.name = 'StoredPlayer'
         BEGIN
         {RowOfNew}
         END;
         CREATE TRIGGER IF NOT EXISTS player_looks_deleted AFTER DELETE ON documents WHEN old.name = 'StoredPlayer'
         BEGIN
             DELETE FROM player_looks WHERE account = old.owner;
-        END
+        END;
+        CREATE TRIGGER IF NOT EXISTS player_looks_added AFTER INSERT ON player_looks BEGIN {Changed} END;
+        CREATE TRIGGER IF NOT EXISTS player_looks_changed AFTER UPDATE ON player_looks BEGIN {Changed} END;
+        CREATE TRIGGER IF NOT EXISTS player_looks_removed AFTER DELETE ON player_looks BEGIN {Changed} END
         """;
+
+    /// <summary>A number that changes whenever any player's row does.</summary>
+    public static long Generation(Call call) => call.Sql.Number($"SELECT generation FROM player_looks_changes");
 
     /// <summary>
     /// The looks of the accounts, by user number, as their stored records give them. An account whose record is not
