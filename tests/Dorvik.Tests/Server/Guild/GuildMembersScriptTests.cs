@@ -110,6 +110,16 @@ public sealed class GuildMembersScriptTests : IDisposable
     }
 
     [Fact]
+    public void The_list_that_a_member_was_answered_is_answered_to_no_one_whom_the_family_does_not_list()
+    {
+        var stranger = server.Join("남남");
+        stranger.Edit(call => call.Record.m_Guild_My_Num = 1);
+        var member = InFamily(GuildTable.Member, "멤버");
+        Assert.Contains("멤버", member.Send(GuildRequests.MY_GUILD_LIST.With()));
+        Assert.Equal(GuildRequests.NoGuild, stranger.Send(GuildRequests.MY_GUILD_LIST.With()));
+    }
+
+    [Fact]
     public void A_renamed_member_shows_his_new_nickname_to_the_family()
     {
         var player = InFamily(GuildTable.Member, "옛이름");
