@@ -1,3 +1,5 @@
+using Dorvik.Balance;
+
 namespace Dorvik.Workbench;
 
 /// <summary>The bead dungeon's lobby by kind, its boss modes, the dalgona boost, the battery saver and the flex result.</summary>
@@ -49,9 +51,10 @@ public sealed class BeadLobbyTour : Tour
         Game.Tap("Flex_Result_Ok");
         odm.Common_goods_board.Active = false;
 
-        Game.Tap("Panel_Btn_Battery");
+        // The hunt goes on under the saver, whose board shows the hero coins that it brings; a bead seldom drops so soon.
+        odm.ob_power.Power[(int)AttackType.NT] = DungeonHitPoints.Mob_Get_HP_New(Game.Run._Floor);
+        Game.Tap("자동사냥").Tap("Panel_Btn_Battery").Wait(10);
         odm.ob_battery.Bead_val_num[3] = 4;
-        odm.ob_battery.Ycoin_val_num = 98_765;
         odm.ob_battery.Reload_Value();
         Game.Wait(0.3);
         Screen("battery-saver");
