@@ -88,6 +88,7 @@ public sealed class DungeonMailTests
         {
             call.Account.MailToDungeon(Goods.Cube, 300);
             call.Account.MailToDungeon(Goods.Bead[5], 1);
+            call.Account.MailToDungeon(Goods.Relic[4], 1);
             call.Account.MailToDungeon(Goods.Relic[9], 3);
             call.Account.MailToDungeon(Goods.Relic[2], 2);
             call.Account.MailToDungeon(Goods.Pouch[3], 3);
@@ -99,6 +100,9 @@ public sealed class DungeonMailTests
         Assert.Equal(cubes + 300, odm._my_Jerun);
         game.Tap("mail (1)/받기", pause: 1);
         Assert.Equal(beads + 1, odm._bead.Count(bead => bead.grade == 5));
+        var relic4 = odm.ob_art._BeadArt_Count[4];
+        game.Tap("mail (1)/받기", pause: 1);
+        Assert.Equal(relic4 + 1, odm.ob_art._BeadArt_Count[4]);
 
         game.Tap("모두 받기").Wait(1);
         var relics = odm.ob_art._BeadArt_Count;

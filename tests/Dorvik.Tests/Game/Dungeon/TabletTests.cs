@@ -364,11 +364,29 @@ public sealed class TabletTests
         Assert.Equal(94_000, game.Stored(call => call.Record.Pattern_Pcs));
         var sent = game.Network.SentFor(TabletRequests.PatternOption_Change_500).Single();
         Assert.Equal(
-            ("True", "3", "False"),
-            (sent["Option_Select_2"], sent["Option_SelectRank_2"], sent["Option_Select_4"])
+            ("True", "3", "False", "0"),
+            (sent["Option_Select_2"], sent["Option_SelectRank_2"], sent["Option_Select_4"], sent["Option_SelectRank_4"])
         );
         game.Back();
         Assert.True(odm.ob_pattern.Flex_Result_Panel.Active);
+    }
+
+    [Fact]
+    public void The_quick_targets_toggle_and_are_still_chosen_after_a_restart()
+    {
+        var player = With(pieces: 100_000, cubes: 10_000_000, bits: 10_000_000);
+        using var game = OnOptions(player);
+        game.Tap("Btn_Fast").Tap("LockSetting11").Tap("Kind2").Tap("Kind4").Tap("Kind4").Tap("Rank2_2");
+
+        Reenter(game).Tap("Btn_Option_Window").Tap("Btn_Fast").Tap("LockSetting11");
+        game.Network.Next(TabletRequests.PatternOption_Change_500, Fault.Answer("500#50000#500000#6000#Fail"));
+        game.Tap("Btn_Gacha_500").Wait(1.5);
+
+        var sent = game.Network.SentFor(TabletRequests.PatternOption_Change_500).Single();
+        Assert.Equal(
+            ("True", "2", "False"),
+            (sent["Option_Select_2"], sent["Option_SelectRank_2"], sent["Option_Select_4"])
+        );
     }
 
     [Fact]

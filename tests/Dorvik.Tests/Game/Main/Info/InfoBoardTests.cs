@@ -103,6 +103,16 @@ public sealed class InfoBoardTests
     }
 
     [Fact]
+    public void In_a_drag_run_a_growth_package_labels_the_badges_with_the_runs_own_figures()
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => r.package = 3));
+        game.Run.drag = 1;
+        game.Tap("정보");
+
+        Assert.Equal(["x2500", "x2500", "x2"], Badges(game));
+    }
+
+    [Fact]
     public void The_speed_buff_doubles_the_attack_speed_of_the_play_record_and_shows_its_badge_alone()
     {
         using var game = TestGame.Start(Players.New.Edit(r => (r.gear2_pcs[73], r.armor_code) = (1, 73)));
