@@ -115,6 +115,8 @@ public class Figure(string rigPath, string? firstClip = null) : Node
         }
     }
 
+    private protected override void ForgetLook() => Array.Clear(shown);
+
     /// <summary>The picture of a limb, looked up only where its path is not the one it showed last.</summary>
     private Sprite? Sprite(int limb, string path)
     {

@@ -108,6 +108,13 @@ public class Image : Graphic
 
     private Dyed? dyed;
 
+    private protected override void ForgetLook()
+    {
+        dyed = null;
+        if (Picture is not null)
+            sprite = null;
+    }
+
     private sealed record Dyed(Sprite Sprite, Color Dye) : IPaintable
     {
         public Vector2 Size => Sprite.Size;

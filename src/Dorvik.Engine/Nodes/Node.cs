@@ -19,6 +19,22 @@ public partial class Node : Behaviour, IEnumerable<Node>
     /// <summary>The children as the list that holds them: the walk of every frame reads them without an interface's calls.</summary>
     internal List<Node> ChildList => children;
 
+    /// <summary>
+    /// Drops all that this node and those under it keep from earlier frames of how they look (faces, shaped text, sizes
+    /// measured, pictures looked up), as if each were made anew from the values that it holds: the next frame makes all
+    /// of it again. A frame drawn so shows what the values give, whatever a node failed to renew.
+    /// </summary>
+    internal void ForgetLooks()
+    {
+        (wantedWidth, wantedHeight, arranged) = (null, null, false);
+        ForgetLook();
+        foreach (var child in children)
+            child.ForgetLooks();
+    }
+
+    /// <summary>Drops what this node alone keeps of how it was drawn, shaped or looked up.</summary>
+    private protected virtual void ForgetLook() { }
+
     /// <summary>An inactive node takes no room, and neither it nor what it holds is drawn, hit or animated.</summary>
     public bool Active
     {

@@ -67,6 +67,8 @@ public class Plate(PlateStyle style) : Graphic
 
     private Face? face;
 
+    private protected override void ForgetLook() => face = null;
+
     private static void Paint(SKCanvas canvas, PlateStyle style, Vector2 size, Color tint)
     {
         // Square corners are painted unsmoothed, which lets a frame paint them again in part.

@@ -159,6 +159,8 @@ public class Label : Node
 
     private TextLayout Shape(float limit) => new(Letters, FontSize, limit);
 
+    private protected override void ForgetLook() => (letters, natural, fitted, face) = (null, null, null, null);
+
     private void Reshape<T>(ref T storage, T value)
     {
         if (EqualityComparer<T>.Default.Equals(storage, value))

@@ -177,6 +177,12 @@ public class FrameChangesTests
                 .Outlined()
                 .At(-300, 200)
         );
+        // A plain text in a box of its own size, which its outline's width does not make drawn anew when it is resized.
+        var sign = scene.Ui.Add(
+            new Label("셋넷") { FontSize = 40 }
+                .Sized(260, 100)
+                .At(-120, 420)
+        );
         // A mostly clear picture, turned: the box of what it paints is far smaller than its turned box's.
         var blade = scene.Ui.Add(
             new Image { Sprite = sword }
@@ -227,7 +233,7 @@ public class FrameChangesTests
             "moved under a dimming cover" or "moved over an opaque plate" => () =>
                 gauge.Position += new Vector2(-23.6f, 7.2f),
             "outline recoloured" => () => label.OutlineColor = Color.Red,
-            "text resized" => () => label.FontSize = 72,
+            "text resized" => () => sign.FontSize = 60,
             "text recoloured" => () => label.Color = Color.Yellow,
             "large plate tinted" => () => big.Color = new Color(0.3f, 1, 0.6f),
             // Partly under a cover that stays, as the battle is under a menu's window.
@@ -417,8 +423,9 @@ public class FrameChangesTests
     }
 
     /// <summary>
-    /// Plays a game twice from its start, which the seed plays alike: first drawn whole by its own renderer, then drawn
-    /// where each frame changed. The two games share no node, renderer or raster.
+    /// Plays a game twice from its start, which the seed plays alike: first drawn whole, each frame by a renderer of its
+    /// own from nodes that have forgotten how they looked, then drawn where each frame changed. The two games share no
+    /// node, renderer or raster, and the first keeps nothing of one frame's drawing for the next.
     /// </summary>
     /// <param name="play">Plays the game; its frames are drawn from where it calls its second argument on.</param>
     private static Comparison PlayTwice(Func<TestGame> start, Action<TestGame, Action> play)
@@ -476,7 +483,10 @@ public class FrameChangesTests
         /// </summary>
         public void Reference(Stage stage)
         {
-            // A renderer for each frame keeps nothing from the frame before, neither covers nor rasters.
+            // A renderer for each frame keeps nothing from the frame before, neither covers nor rasters, and the nodes
+            // make their faces, shaped text and sizes afresh: a face left as it was after a change is wrong only in the
+            // frame drawn in part. What a node keeps of the scale its raster settled at stays: the frame shows it.
+            stage.Scene?.Root.ForgetLooks();
             using var renderer = new Renderer();
             whole.Canvas.Clear(SKColors.Magenta);
             renderer.DrawFrame(whole.Canvas, Window, stage.Scene?.Root, sharpest: false);
