@@ -10,10 +10,10 @@ public sealed record ServerLimits
     public const int DefaultConnectionsPerAddress = 128;
 
     /// <summary>
-    /// As many as one game asks at its most, one call at a time of each of its four servers; a house of players, who
-    /// each ask every few seconds, seldom wait for each other, and then for a millisecond or two.
+    /// Two players' worth: a game asks one call at a time of each of its servers, seldom of two at once, and a house of
+    /// players, who each ask every few seconds and are answered within milliseconds, seldom wait for each other.
     /// </summary>
-    public const int DefaultCallsPerAddress = 4;
+    public const int DefaultCallsPerAddress = 2;
 
     /// <summary>A family or a café of new players who start together.</summary>
     public const int DefaultNewAccountsPerAddressPerMinute = 10;
