@@ -68,6 +68,30 @@ public sealed class SeasonBoxTests
         Assert.Equal(5, BoxesOf(game.Scene<gamemanager>()));
     }
 
+    [Theory]
+    [InlineData(1, 3, "x 3억", "honey/shrimp")]
+    [InlineData(7, 12_345, "x 1만 2345", "pet/tpet_25")]
+    [InlineData(4, 12_345, "x 12345", "honey/scissors_icon")]
+    public void A_prize_rises_out_of_the_box_with_its_kind_s_picture_and_amount(
+        int kind,
+        long amount,
+        string label,
+        string picture
+    )
+    {
+        using var game = Open(WithBoxes);
+        game.Network.Next(
+            SeasonRequests.Season_Lotto[1],
+            Fault.Answer($"{kind}#{amount}#{SeasonBox.Digest(game.Run.Settings, kind, amount)}")
+        );
+
+        game.Tap("open_box (1)").Wait(1.5);
+
+        var popup = game.Find<SeasonBoxPopup>("result_popup");
+        Assert.Contains(label, game.TextsIn("result_popup"));
+        Assert.Contains(popup.ShownNodes().OfType<Dorvik.Engine.Image>(), image => image.Picture == picture);
+    }
+
     [Fact]
     public void The_repeat_opens_batch_after_batch_until_the_boxes_run_short()
     {

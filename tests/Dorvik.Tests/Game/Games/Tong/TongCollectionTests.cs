@@ -125,6 +125,25 @@ public sealed class TongCollectionTests
     }
 
     [Fact]
+    public void A_registration_on_a_later_page_of_a_tab_leaves_the_player_on_that_page_with_the_counts_anew()
+    {
+        var plenty = Enumerable.Range(1, CollectionBalance.CardKinds).Select(kind => (kind, 1_000_000L)).ToArray();
+        using var game = Opened(Holding(plenty));
+        var panel = Panel(game);
+        Assert.All(panel.TotalCard, counter => Assert.Equal("x100만", counter.Count.Text));
+
+        game.Tap("StatTypeBtn3").Tap("PageBtn2");
+        Register(game, 51).Wait(0.5);
+
+        Assert.True(game.Sees(TongManager.RegisteredText));
+        Assert.Equal(TongCollectionPanel.TabChosen, panel.StatTypeBtn[(int)StatTypes.P_Att].Shade);
+        Assert.Equal(Tone.Buy, panel.PageBtn[1].Tone);
+        Assert.Equal([.. Enumerable.Range(52, 49), 51], Listed(game));
+        Assert.Contains(panel.TotalCard, counter => counter.Count.Text != "x100만");
+        Assert.True(game.Stored(call => call.Record.Collections[(int)StatTypes.P_Att][50]));
+    }
+
+    [Fact]
     public void Registered_entries_stand_last_on_their_page_in_their_order()
     {
         using var game = Opened(Holding([], StatTypes.N_Att, 2, 5));
