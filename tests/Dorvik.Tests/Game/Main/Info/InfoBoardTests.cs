@@ -112,6 +112,17 @@ public sealed class InfoBoardTests
         Assert.Equal(["x2500", "x2500", "x2"], Badges(game));
     }
 
+    [Theory]
+    [InlineData(1, "공격력 10배", new[] { "x10", "", "" })]
+    [InlineData(2, "골드획득 10배", new[] { "", "x10", "" })]
+    public void An_ad_buff_alone_shows_its_own_badge(int buff, string effect, string[] badges)
+    {
+        using var game = TestGame.Start(Players.New);
+        game.Tap("버프").Tap($"buff ({buff})/play_ad_btn").WaitFor($"{effect} 적용");
+
+        Assert.Equal(badges, Badges(game.Back().Tap("정보")));
+    }
+
     [Fact]
     public void The_speed_buff_doubles_the_attack_speed_of_the_play_record_and_shows_its_badge_alone()
     {
