@@ -63,9 +63,8 @@ public sealed class BackKeyTests
     }
 
     [Theory]
-    [InlineData(Star_Manager.SceneName)]
-    [InlineData(TongManager.SceneName)]
     [InlineData(NogariManager.SceneName)]
+    [InlineData(girl_pvp_manager.SceneName)]
     public void In_a_scene_without_a_back_key_of_its_own_it_asks_to_go_home_and_closes_the_question_again(string scene)
     {
         using var game = TestGame.StartIn(scene, Players.Mid).Wait(2);
@@ -80,14 +79,17 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void In_the_star_scene_it_closes_the_engraving_panel_before_it_asks_to_go_home()
+    public void In_the_star_scene_and_the_knife_barrel_it_does_nothing_not_even_over_an_open_window()
     {
-        using var game = TestGame.StartIn(Star_Manager.SceneName, Players.Mid).Wait(2).Tap("강화");
-        Assert.True(game.CanTap("Up_Panel/close_btn"));
+        using var star = TestGame.StartIn(Star_Manager.SceneName, Players.Mid).Wait(2).Tap("강화");
+        star.Back().Back();
+        Assert.True(star.CanTap("Up_Panel/close_btn"));
+        Assert.False(star.Sees(GoHome));
 
-        game.Back();
-        Assert.False(game.CanTap("Up_Panel/close_btn"));
-        Assert.False(game.Sees(GoHome));
+        using var barrel = TestGame.StartIn(TongManager.SceneName, Players.Mid).Wait(2);
+        barrel.Back().Wait(1);
+        Assert.False(barrel.Sees(GoHome));
+        Assert.Equal(TongManager.SceneName, barrel.Run.SceneName);
     }
 
     [Fact]

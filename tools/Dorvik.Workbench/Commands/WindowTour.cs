@@ -104,7 +104,7 @@ internal static class WindowTour
             "wait:10",
         ],
         ["tap:놀이", "tap:종이뽑기", "until:종이 열기", "tap:open_paper2", "wait:3", "tap:exit_btn", "wait:10"],
-        ["tap:놀이", "tap:미니게임", "until:나가기", "wait:2", "back", "back", "tap:나가기", "wait:10"],
+        ["tap:놀이", "tap:미니게임", "until:나가기", "wait:2", "tap:나가기", "wait:10"],
         ["tap:놀이", "tap:타로", "until:나가기", "wait:2", "tap:나가기", "tap:exit_asking_panel/ok_btn", "wait:10"],
         [
             "tap:놀이",
@@ -112,9 +112,7 @@ internal static class WindowTour
             "until:나가기",
             "tap:강화",
             "wait:1",
-            "back",
-            "back",
-            "back",
+            "tap:Up_Panel/close_btn",
             "tap:나가기",
             "wait:10",
         ],
@@ -325,6 +323,8 @@ internal static class WindowTour
         // The family world boss's lobby has no back key; the family scene's closes its panels and never leaves.
         game => game.Stage.Scene is World_Boss_Script { Mode.Family: true },
         game => game.Stage.Scene is GuildManager,
+        // The star scene and the knife barrel have no back key: their windows and the way home are buttons.
+        game => game.Stage.Scene is Star_Manager or TongManager,
     ];
 
     /// <summary>

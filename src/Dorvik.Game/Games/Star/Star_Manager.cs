@@ -32,6 +32,9 @@ public sealed partial class Star_Manager : SideScene
         );
     }
 
+    /// <summary>The scene has no back key: each of its windows closes by its own button, and the way home is 나가기.</summary>
+    protected override void OnBack() { }
+
     public StarBoard Board { get; }
     public StarUpgradeWindow Upgrade { get; }
     public SceneNotice Help { get; }

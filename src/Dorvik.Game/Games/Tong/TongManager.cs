@@ -24,6 +24,9 @@ public sealed partial class TongManager : SideScene
         Board = Layers.Board.Add(new TongBoard(this));
     }
 
+    /// <summary>The barrel has no back key: it is left only by its own button, a failed request or the farewell.</summary>
+    protected override void OnBack() { }
+
     public TongBoard Board { get; }
 
     /// <summary>The collection cards held, by kind.</summary>
