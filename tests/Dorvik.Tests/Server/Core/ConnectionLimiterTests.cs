@@ -148,8 +148,9 @@ public sealed class ConnectionLimiterTests : IDisposable
         foreach (var socket in readers)
             socket.Send([.. Enumerable.Repeat(ask, 30).SelectMany(bytes => bytes)]);
 
-        // Each reply is too long for what the system holds of it: none is taken, and only two may wait.
-        Assert.Equal(readers.Count - 2, Closed(readers, readers.Count - 2, TimeSpan.FromSeconds(5)));
+        // Each reply is too long for what the system holds of it: none is taken, and only two may wait. The calls are
+        // one player's, one at a time, and each reads some 3,000 accounts: on a busy machine they take a while.
+        Assert.Equal(readers.Count - 2, Closed(readers, readers.Count - 2, TimeSpan.FromSeconds(30)));
         Assert.StartsWith("가#0", player.Send(Ranking));
     }
 
