@@ -96,22 +96,62 @@ public sealed class PointerTests
     [Theory]
     [InlineData("bottom_btn (2)", "str_xxx (1)/str_btn")]
     [InlineData("bottom_btn (3)", "enchant_btn_gold")]
-    public void AZeroLengthClickInTheEnhancementAndGearListsIsOneClick(string menu, string button)
+    public void AZeroLengthClickInTheEnhancementAndGearListsIsOneClickWhateverCameAroundIt(string menu, string button)
     {
         using var game = TestGame.Start(Players.Mid).CloseEventWindow().Tap(menu).Wait(1);
         var sight = game.Look();
-        var control = sight.ControlsFor(button).First();
-        var point = sight.PointOn(control)!.Value;
+        var (tile, control) = (sight.ControlsFor(menu).First(), sight.ControlsFor(button).First());
+        var (tilePoint, point) = (sight.PointOn(tile)!.Value, sight.PointOn(control)!.Value);
         var clicks = 0;
         control.Clicked += () => clicks++;
 
+        // The orders in which a window hands over a press and a release that came within one frame.
         var input = game.Stage.Input;
-        input.PointerMove(point);
-        input.PointerDown(point);
-        input.PointerLeft();
-        input.PointerUp(point);
-        game.Step().Wait(1);
-        Assert.Equal(1, clicks);
+        Action[] ways =
+        [
+            () => Click(), // no motion came first, so nothing was hovered
+            () =>
+            {
+                input.PointerMove(point);
+                Click();
+                input.PointerLeft();
+            },
+            () =>
+            {
+                input.PointerDown(point);
+                input.PointerLeft();
+                input.PointerUp(point);
+            },
+            () =>
+            {
+                input.PointerMove(point + new Vector2(0, 40)); // the pointer came from a neighbour
+                Click();
+            },
+        ];
+        for (var round = 0; round < 3 * ways.Length; round++)
+        {
+            input.PointerLeft();
+            game.Step(1 + round % 5); // the fight and the list's own work fall at other moments of the press
+            ways[round % ways.Length]();
+            game.Step();
+            Assert.Equal((round, round + 1), (round, clicks));
+            game.Wait(0.3);
+        }
+
+        // The menu is opened in the step of the press on its row: the row is laid out as the press reaches it.
+        game.Back().Wait(1);
+        Assert.False(control.IsShown);
+        input.PointerDown(tilePoint);
+        input.PointerUp(tilePoint);
+        Click();
+        game.Step();
+        Assert.Equal(3 * ways.Length + 1, clicks);
+
+        void Click()
+        {
+            input.PointerDown(point);
+            input.PointerUp(point);
+        }
     }
 
     [Fact]
