@@ -76,6 +76,12 @@ public sealed class BatterySaverTests
         game.Wait(Online_Dungeon_BatterySave_Script.RedrawSeconds);
         Assert.True(game.Sees($"x{GameUtil.num_show(saver.Ycoin_val_num)}"), $"counted {saver.Ycoin_val_num}");
         Assert.NotEqual(shown, saver.Panel.Ycoin_val.Text);
+
+        // Turned on again it counts afresh, not what came while it was off or on before.
+        game.Tap("BatterySave_Off").Wait(3);
+        var off = odm._my_EthCoin;
+        game.Tap("Panel_Btn_Battery").Wait(5);
+        Assert.InRange(saver.Ycoin_val_num, 1, odm._my_EthCoin - off);
     }
 
     [Fact]
