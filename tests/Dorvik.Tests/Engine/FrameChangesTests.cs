@@ -98,6 +98,7 @@ public class FrameChangesTests
     [InlineData("text resized")]
     [InlineData("text recoloured")]
     [InlineData("large plate tinted")]
+    [InlineData("plate resized")]
     [InlineData("stopped under a cover")]
     public void A_change_is_drawn_as_a_whole_frame_would_draw_it(string change)
     {
@@ -236,6 +237,7 @@ public class FrameChangesTests
             "text resized" => () => sign.FontSize = 60,
             "text recoloured" => () => label.Color = Color.Yellow,
             "large plate tinted" => () => big.Color = new Color(0.3f, 1, 0.6f),
+            "plate resized" => () => gauge.Width = 330,
             // Partly under a cover that stays, as the battle is under a menu's window.
             "stopped under a cover" => () => back.Active = false,
             _ => throw new ArgumentOutOfRangeException(nameof(change)),
