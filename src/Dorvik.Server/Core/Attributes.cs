@@ -38,6 +38,12 @@ public sealed class OperationAttribute(params string[] names) : Attribute
     /// the polls.
     /// </summary>
     public bool Lists { get; set; }
+
+    /// <summary>
+    /// True for a scene's save that the game signs with numbers of its own drawing: sent again as it stands, it is
+    /// answered as the first time and not applied again (<see cref="SignedSaves"/>).
+    /// </summary>
+    public bool Once { get; set; }
 }
 
 /// <summary>

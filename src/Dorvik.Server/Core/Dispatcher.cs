@@ -435,7 +435,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         // Told at the load, whose cover the game shows it on; the calls before it, the version check first, go on.
         if (operation == PlayerRequests.GetMyData && DamagedDocuments.Tell(call) is { } told)
             return told;
-        return answer(call);
+        return checks.Once ? SignedSaves.Once(call, operation, answer) : answer(call);
     }
 
     /// <summary>

@@ -65,6 +65,13 @@ public static class LookAlikes
         return PlayerText.Seen(like.ToString());
     }
 
+    /// <summary>Whether a name looks like one of the names taken, however each was written.</summary>
+    public static bool IsTaken(string name, IEnumerable<string> taken)
+    {
+        var likeness = Likeness(name);
+        return taken.Any(other => Likeness(other) == likeness);
+    }
+
     /// <summary>Whether letters of two scripts that stand for each other's meet in the name, as a Cyrillic А among Latin ones.</summary>
     public static bool MixesScripts(string name)
     {

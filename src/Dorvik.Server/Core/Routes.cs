@@ -60,7 +60,11 @@ internal sealed class Routes
         }
 
         foreach (var operation in operations)
+        {
+            if (checks.Once && !SignedSaves.Signs(operation))
+                Problems.Add($"{where}: {operation} signs no numbers of its own to tell a save sent again by.");
             Add(new Route(operation, checks, Answer), where);
+        }
 
         object Answer(Call call) =>
             method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [call], null) ?? Words.Ok;

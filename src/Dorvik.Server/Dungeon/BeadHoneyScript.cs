@@ -7,7 +7,7 @@ namespace Dorvik.Server;
 [Script(typeof(BeadHoneyRequests))]
 internal static class BeadHoneyScript
 {
-    [Operation]
+    [Operation(Once = true)]
     private static string SaveHoneyData(Call call)
     {
         var (_, counts, _) = HoneyJarScript.ReadJars(call);

@@ -25,7 +25,7 @@ internal static partial class BeadScript
     }
 
     /// <summary>Stores what the client owns; an extraction answers what it paid, any other save "OK".</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string SaveMyData(Call call)
     {
         var cate = call.OneOf("Cate", [.. BeadSaveCategory.All]);

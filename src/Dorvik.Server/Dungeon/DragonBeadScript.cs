@@ -12,7 +12,7 @@ internal static class DragonBeadScript
     private const int Positions = 8;
 
     /// <summary>The pages and the inventory as the client arranged them, of the beads held here and with their locks.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string SaveInvenData(Call call)
     {
         call.Int("SetType", 1, 2);

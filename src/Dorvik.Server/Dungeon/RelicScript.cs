@@ -9,7 +9,7 @@ internal static class RelicScript
 {
     private const int Relics = RelicRequests.Relics;
 
-    [Operation]
+    [Operation(Once = true)]
     private static void SaveArtData(Call call)
     {
         var found = call.Int("FarmingNum", 0, Relics);
@@ -20,7 +20,7 @@ internal static class RelicScript
         CountMerges(call, gained);
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static void SaveArt2Data(Call call)
     {
         BeadPlace.Of(call);

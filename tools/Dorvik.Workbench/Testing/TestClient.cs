@@ -9,9 +9,15 @@ public sealed record TestClient(TestServer Server, Sender Sender)
     private readonly Random random = new(1);
 
     /// <summary>The reply's text, or for an error status its number, such as "400".</summary>
-    public string Send(Request request)
+    public string Send(Request request) => Send(Sign(request));
+
+    /// <summary>The request as the game sends it, with numbers of its own drawing, to be sent once or again.</summary>
+    public SignedRequest Sign(Request request) => request.Sign(Server.Settings, Sender, random);
+
+    /// <inheritdoc cref="Send(Request)"/>
+    public string Send(SignedRequest request)
     {
-        var (status, body) = Server.Exchange(request.Sign(Server.Settings, Sender, random));
+        var (status, body) = Server.Exchange(request);
         Server.Log.ThrowIfErrors();
         return status == HttpStatusCode.OK ? Encoding.UTF8.GetString(body) : $"{(int)status}";
     }

@@ -8,7 +8,7 @@ internal static partial class DollScript
     /// in its level, as the record gives it: upgrades and decompositions only move copies into levels and back, and all
     /// that adds dolls is booked here at once.
     /// </summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string SaveData(Call call)
     {
         var record = call.Record;

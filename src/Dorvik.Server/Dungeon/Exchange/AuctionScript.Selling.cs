@@ -9,7 +9,7 @@ internal static partial class AuctionScript
     /// Lists an item of the seller's record: the item and the fee come out of the record at once, a bead or dragon bead
     /// found in it by its grade and options.
     /// </summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string Save(Call call)
     {
         call.Int("Auction_Cata");

@@ -19,7 +19,7 @@ internal static class LiveAuctionScript
     /// Enters a C bead for the next day's lot: no fee, and no listing. The price that the form sends is not read, as
     /// the lot opens at the practice bidders' first bid.
     /// </summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string SaveAuction(Call call)
     {
         var cata = call.Int("Auction_Cata");

@@ -66,7 +66,8 @@ internal static partial class GuildScript
             return GuildRequests.NameLong;
         if (name.Trim().Length < ShortestName)
             return GuildRequests.NameShort;
-        if (FamilyListing.Names(call).Any(taken => PlayerText.Seen(taken) == name))
+        // A name that mixes look-alike scripts stands for another, taken or not; the game's only word for it is this one.
+        if (LookAlikes.MixesScripts(name) || LookAlikes.IsTaken(name, FamilyListing.Names(call)))
             return GuildRequests.NameTaken;
         if (history.Foundings >= FamilyHistory.MostFoundings)
             return GuildRequests.TooMany;

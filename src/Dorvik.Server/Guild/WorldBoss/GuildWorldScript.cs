@@ -26,7 +26,7 @@ internal static partial class GuildWorldScript
         return FamilyWorldRecords.Write(Ranking(call, family, boss), WorldBossRequests.FightRankRows);
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static string SaveWorldData(Call call)
     {
         var world = call.Int("_ItemCate", 1, GuildWorldRequests.Worlds);

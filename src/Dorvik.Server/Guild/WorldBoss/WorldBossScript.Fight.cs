@@ -13,7 +13,7 @@ internal static partial class WorldBossScript
     }
 
     /// <summary>Keeps a total when it beats the player's record of the period: his rank and his record.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string SaveWorldData(Call call)
     {
         var world = call.Int("_ItemCate", 1, WorldBossRequests.Worlds);

@@ -56,6 +56,26 @@ public sealed class BeadScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_save_sent_again_after_a_later_one_is_answered_as_before_and_leaves_the_later()
+    {
+        var player = server.Join();
+        SignedRequest Arranged(int strength) =>
+            player.Sign(
+                new BeadSave(new PlayerRecord { BeadStrength = strength }, new()).ToRequest(
+                    BeadSaveCategory.PouchBoard,
+                    1,
+                    1,
+                    1
+                )
+            );
+        var (older, newer) = (Arranged(5), Arranged(8));
+
+        Assert.Equal([Words.Ok, Words.Ok, Words.Ok], new[] { older, newer, older }.Select(player.Send));
+
+        Assert.Equal(8, new BeadDataRecord(new PlayerRecord()).Read(Load(player)).Record.BeadStrength);
+    }
+
+    [Fact]
     public void A_save_is_what_the_next_load_returns_with_the_inventory_closed_up()
     {
         var player = server.Join();

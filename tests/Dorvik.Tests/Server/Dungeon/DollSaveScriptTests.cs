@@ -20,7 +20,9 @@ public sealed class DollSaveScriptTests : IDisposable
         );
 
     /// <summary>A save of the stored collection after the change.</summary>
-    private static string Save(TestClient player, Action<DollSave> change)
+    private static string Save(TestClient player, Action<DollSave> change) => player.Send(Request(player, change));
+
+    private static Request Request(TestClient player, Action<DollSave> change)
     {
         var r = player.Stored(call => call.Record);
         var save = new DollSave(
@@ -31,7 +33,20 @@ public sealed class DollSaveScriptTests : IDisposable
             [.. r._doll_slot.Select(p => p.ToArray())]
         );
         change(save);
-        return player.Send(save.ToRequest());
+        return save.ToRequest();
+    }
+
+    [Fact]
+    public void A_save_sent_again_after_a_later_one_is_not_applied_again()
+    {
+        var player = Player();
+        var older = player.Sign(Request(player, s => (s.Levels[0][1], s.Counts[0][1]) = (2, 3)));
+        Assert.Equal(Words.Ok, player.Send(older));
+        Assert.Equal(Words.Ok, Save(player, s => s.PageCodes[4][1] = 1));
+
+        Assert.Equal(Words.Ok, player.Send(older));
+
+        Assert.Equal((2, 1), player.Stored(call => (call.Record._Doll_Lv[0][1], call.Record._doll_slot[4][1])));
     }
 
     [Fact]

@@ -29,6 +29,9 @@ public sealed class FamilyJoiningScriptTests : IDisposable
     [InlineData("  ", "True", "100", 5000, "NAME_SHORT")]
     [InlineData("연습패밀리A", "True", "100", 5000, "ALREADY_NAME")]
     [InlineData("연습\u200B패밀리A", "True", "100", 5000, "ALREADY_NAME")]
+    [InlineData("연습패밀리\uFF21", "True", "100", 5000, "ALREADY_NAME")] // a full-width A
+    [InlineData("연습패밀리\u0410", "True", "100", 5000, "ALREADY_NAME")] // a Cyrillic А
+    [InlineData("\u0410dmin", "True", "100", 5000, "ALREADY_NAME")] // a Cyrillic А among Latin letters
     [InlineData("\u200B\u200B\u200B", "True", "100", 5000, "NAME_SHORT")]
     [InlineData("새패밀리", "True", "99", 5000, "STAGE_ERROR")]
     [InlineData("새패밀리", "True", "", 5000, "STAGE_ERROR")]
@@ -44,6 +47,18 @@ public sealed class FamilyJoiningScriptTests : IDisposable
         var player = Player("창립", diamonds: diamonds);
         Assert.Equal(refusal, Found(player, name, open, limit));
         Assert.StartsWith($"NO_GUILD#{diamonds}", player.Send(GuildRequests.MY_DATA.With()));
+    }
+
+    [Theory]
+    [InlineData("\u0410dmin", "ALREADY_NAME")] // a Cyrillic А
+    [InlineData("\uFF21\uFF44\uFF4D\uFF49\uFF4E", "ALREADY_NAME")] // full-width
+    [InlineData("\U0001D400dmin", "ALREADY_NAME")] // a mathematical bold A
+    [InlineData("\u0410\u0434\u043C\u0438\u043D", "OK")] // all Cyrillic, and drawn otherwise
+    [InlineData("Admin2", "OK")]
+    public void A_name_is_taken_where_it_looks_like_a_family_s(string name, string reply)
+    {
+        Assert.Equal("OK", Found(Player("창립"), "Admin"));
+        Assert.Equal(reply, Found(Player("둘째"), name));
     }
 
     /// <summary>The game opens the family's scene past stage 100 with 바르크타 open; the server founds for no one else.</summary>
