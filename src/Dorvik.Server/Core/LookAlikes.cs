@@ -6,8 +6,10 @@ namespace Dorvik.Server;
 /// <summary>
 /// When two names look alike. The runtime runs without the culture data that normalises text, so the compatibility
 /// forms that names can hide behind are folded here: full-width, mathematical, circled, raised and lowered letters and
-/// digits, ligatures and half-width Hangul letters. Marks that sit on a letter without joining it (an accent typed after
-/// a syllable) are left out, and the Cyrillic and Greek letters that stand for Latin ones are read as those.
+/// digits, ligatures, letter-like signs (the Kelvin sign), half-width Hangul letters and kana, and Hangul letters of the
+/// block that spells syllables where they stand alone. Marks that sit on a letter without joining it (an accent typed
+/// after a syllable) are left out, save the kana's voicing marks, which join their kana; and the Cyrillic and Greek
+/// letters that stand for Latin ones are read as those.
 /// </summary>
 public static class LookAlikes
 {
@@ -50,12 +52,56 @@ public static class LookAlikes
         [0x00B3] = '3',
     };
 
+    /// <summary>The signs drawn as a letter, and the letter.</summary>
+    private static readonly Dictionary<int, string> LetterLike = new()
+    {
+        [0x2102] = "C",
+        [0x210A] = "g",
+        [0x210B] = "H",
+        [0x210C] = "H",
+        [0x210D] = "H",
+        [0x210E] = "h",
+        [0x2110] = "I",
+        [0x2111] = "I",
+        [0x2112] = "L",
+        [0x2113] = "l",
+        [0x2115] = "N",
+        [0x2119] = "P",
+        [0x211A] = "Q",
+        [0x211B] = "R",
+        [0x211C] = "R",
+        [0x211D] = "R",
+        [0x2124] = "Z",
+        [0x2126] = "\u03A9",
+        [0x2128] = "Z",
+        [0x212A] = "K",
+        [0x212B] = "\u00C5",
+        [0x212C] = "B",
+        [0x212D] = "C",
+        [0x212F] = "e",
+        [0x2130] = "E",
+        [0x2131] = "F",
+        [0x2133] = "M",
+        [0x2134] = "o",
+        [0x2139] = "i",
+    };
+
+    /// <summary>The half-width kana from U+FF66 on, as their ordinary forms.</summary>
+    private const string HalfWidthKana =
+        "ヲァィゥェォャュョッーアイウエオカキクケコサシスセソタチツテトナニヌネノハヒフヘホマミムメモヤユヨラリルレロワン";
+
+    /// <summary>The Hangul letters that begin and end a syllable, from U+1100 and U+11A8, as the letters that stand alone.</summary>
+    private const string LeadLetters = "ㄱㄲㄴㄷㄸㄹㅁㅂㅃㅅㅆㅇㅈㅉㅊㅋㅌㅍㅎ",
+        TailLetters = "ㄱㄲㄳㄴㄵㄶㄷㄹㄺㄻㄼㄽㄾㄿㅀㅁㅂㅄㅅㅆㅇㅈㅊㅋㅌㅍㅎ";
+
     /// <summary>The form that two names which look alike share. A name of syllables, Latin letters and digits is its own.</summary>
     public static string Likeness(string name)
     {
         var like = new StringBuilder(name.Length);
         foreach (var rune in PlayerText.Seen(name).EnumerateRunes())
         {
+            if (Voiced(like, rune.Value))
+                continue;
             if (Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark)
                 continue;
             var folded = Fold(rune);
@@ -70,6 +116,34 @@ public static class LookAlikes
     {
         var likeness = Likeness(name);
         return taken.Any(other => Likeness(other) == likeness);
+    }
+
+    /// <summary>
+    /// Joins a kana's voicing mark, typed apart or half-width, to the kana before it, as the one letter that it looks
+    /// like; false where the mark is none or has no kana to join.
+    /// </summary>
+    private static bool Voiced(StringBuilder like, int mark)
+    {
+        var step = mark switch
+        {
+            0x3099 or 0xFF9E => 1,
+            0x309A or 0xFF9F => 2,
+            _ => 0,
+        };
+        if (step == 0 || like.Length == 0)
+            return false;
+        var kana = like[^1];
+        // Hiragana and katakana lie in the same order, 0x60 apart.
+        var katakana = kana is >= '\u3041' and <= '\u3096' ? (char)(kana + 0x60) : kana;
+        var voiced =
+            step == 1 && katakana == 'ウ' ? (kana == 'ウ' ? 'ヴ' : '\u3094')
+            : step == 1 && "カキクケコサシスセソタチツテトハヒフヘホ".Contains(katakana) ? (char)(kana + 1)
+            : step == 2 && "ハヒフヘホ".Contains(katakana) ? (char)(kana + 2)
+            : '\0';
+        if (voiced == '\0')
+            return false;
+        like[^1] = voiced;
+        return true;
     }
 
     /// <summary>Whether letters of two scripts that stand for each other's meet in the name, as a Cyrillic А among Latin ones.</summary>
@@ -99,6 +173,16 @@ public static class LookAlikes
         {
             >= 0xFF01 and <= 0xFF5E => ((char)(c - 0xFEE0)).ToString(),
             >= 0xFFA1 and <= 0xFFDC => HalfWidthHangul(c),
+            >= 0xFF66 and <= 0xFF9D => HalfWidthKana[c - 0xFF66].ToString(),
+            0xFF61 => "\u3002",
+            0xFF62 => "\u300C",
+            0xFF63 => "\u300D",
+            0xFF64 => "\u3001",
+            0xFF65 => "\u30FB",
+            >= 0x1100 and <= 0x1112 => LeadLetters[c - 0x1100].ToString(),
+            >= 0x1161 and <= 0x1175 => ((char)(0x314F + c - 0x1161)).ToString(),
+            >= 0x11A8 and <= 0x11C2 => TailLetters[c - 0x11A8].ToString(),
+            _ when LetterLike.TryGetValue(c, out var letter) => letter,
             >= 0x1D400 and <= 0x1D6A3 => MathLetter((c - 0x1D400) % 52),
             >= 0x1D7CE and <= 0x1D7FF => ((char)('0' + (c - 0x1D7CE) % 10)).ToString(),
             >= 0x24B6 and <= 0x24CF => ((char)('A' + c - 0x24B6)).ToString(),

@@ -19,6 +19,9 @@ public sealed class NicknamesTests : IDisposable
         server.Join("피해자");
         // Kept from before names could not mix look-alike scripts: its Cyrillic В is read as a B.
         server.Join("\u0412ob");
+        server.Join("아이돌 アドミン");
+        server.Join("ㅋㅋㅋ");
+        server.Join("Kim");
     }
 
     public void Dispose() => server.Dispose();
@@ -45,6 +48,12 @@ public sealed class NicknamesTests : IDisposable
     [InlineData("\u041C\u041E\u0421\u0410", "EXIST")] // all Cyrillic, drawn as MOCA
     [InlineData("피해자\u0301", "EXIST")]
     [InlineData("Bob", "EXIST")]
+    [InlineData("Adm\u0399n", "FILTER")] // a Greek Ι among Latin letters
+    [InlineData("Ad\u200Dmin", "FILTER")] // a joiner that shows nothing
+    [InlineData("아이돌 \uFF71\uFF84\uFF9E\uFF90\uFF9D", "EXIST")] // half-width, its voicing mark apart
+    [InlineData("아이돌 \u30A2\u30C8\u3099\u30DF\u30F3", "EXIST")] // the voicing mark as an accent
+    [InlineData("\u110F\u110F\u110F", "EXIST")] // lone letters of the other Hangul block
+    [InlineData("\u212Aim", "EXIST")] // the Kelvin sign
     [InlineData("\u0410\u0434\u043C\u0438\u043D", "OK")] // Cyrillic that looks like no taken name
     [InlineData("Admin 용사 2", "OK")]
     [InlineData("드래곤 용사", "OK")]
