@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using Microsoft.Extensions.Logging;
 
 namespace Dorvik.Game;
@@ -14,8 +15,11 @@ public abstract partial class GameScene
     public const string ClosedForEarlyBackup = "새벽 5시50분~6시20분까지는 서버 백업 작업으로 이용이 불가능합니다.";
 
     /// <summary>What the player is told where the server finds his saved game damaged, by whether a backup took its place.</summary>
-    public const string RecordRestored = "저장된 기록이 손상되어 가장 최근 백업으로 되돌렸습니다. 다시 시작해 주세요.",
+    public const string RecordRestored = "저장된 기록이 손상되어 가장 최근 백업으로 되돌렸습니다." + PleaseRestart,
         RecordDamaged = "저장된 기록이 손상되어 불러올 수 없습니다. 되돌릴 백업도 없습니다.";
+
+    /// <summary>How a message of the stored record ends while the game must load it anew.</summary>
+    public const string PleaseRestart = " 다시 시작해 주세요.";
 
     /// <summary>As a failure message: tell the player nothing, as a background poll does.</summary>
     public const string? Silent = null;
@@ -77,6 +81,32 @@ public abstract partial class GameScene
         return false;
     }
 
+    /// <summary>What the player is told of a reply that says his stored record was damaged; null for any other reply.</summary>
+    protected static string? RecordProblem(Reply reply) =>
+        reply.Is(Words.RecordRestored) ? RecordRestored
+        : reply.Is(Words.RecordDamaged) ? RecordDamaged
+        : !reply.Failed && reply.Text.StartsWith($"{Words.RecordRestored}#", StringComparison.Ordinal)
+            ? RestoredFrom(reply.Text[(Words.RecordRestored.Length + 1)..])
+        : null;
+
+    /// <summary>Shows what <see cref="RecordProblem"/> tells, where the scene shows it.</summary>
+    protected virtual void TellRecordProblem(string problem) => alarm_msg_long(problem);
+
+    /// <summary>What the player is told of a record put back from a copy of the store, made when the reply says.</summary>
+    private static string RestoredFrom(string made) =>
+        DateTime.TryParseExact(
+            made,
+            PlayerRequests.CopyTimeFormat,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.None,
+            out var time
+        )
+            ? "저장된 기록이 손상되어 진행 상황을\n"
+                + time.ToString("yyyy년 M월 d일 HH:mm", CultureInfo.InvariantCulture)
+                + "의 백업으로 되돌렸습니다.\n그 뒤의 진행은 사라졌습니다."
+                + PleaseRestart
+            : RecordRestored;
+
     private bool Reject(Reply reply, string? failure, int? otherLogin)
     {
         if (reply.Is(Words.OtherLogin))
@@ -88,10 +118,10 @@ public abstract partial class GameScene
         }
 
         // Told even where a failure would be silent: nothing else he does can work until he knows.
-        if (reply.Is(Words.RecordRestored) || reply.Is(Words.RecordDamaged))
+        if (RecordProblem(reply) is { } problem)
         {
             loading(0);
-            alarm_msg_long(reply.Is(Words.RecordRestored) ? RecordRestored : RecordDamaged);
+            TellRecordProblem(problem);
             return false;
         }
 

@@ -30,5 +30,6 @@ public static class Words
 
     /// <summary>Whether a reply is one of the words that never mean success.</summary>
     public static bool IsRefusal(string reply) =>
-        reply is OtherLogin or KeyError or NotCode or Sleep or Sleep2 or Error or RecordDamaged or RecordRestored;
+        reply is OtherLogin or KeyError or NotCode or Sleep or Sleep2 or Error or RecordDamaged or RecordRestored
+        || reply.StartsWith($"{RecordRestored}#", StringComparison.Ordinal);
 }

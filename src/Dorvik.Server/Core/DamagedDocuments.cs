@@ -8,7 +8,7 @@ namespace Dorvik.Server;
 /// <summary>
 /// Looks through the store at each start for documents whose text was cut short or spoiled, beside the calls, and puts
 /// each back as the newest copy that holds it whole, before the copies that are kept all hold it damaged. Its owner is
-/// told at his next call, also after a restart. One that no copy holds whole waits for the first call that needs it.
+/// told at his next load, also after a restart, or at once where his game played on across the start. One that no copy holds whole waits for the first call that needs it.
 /// </summary>
 internal static class DamagedDocuments
 {
@@ -51,7 +51,7 @@ internal static class DamagedDocuments
                     }
                     // With those put back at an earlier start who have not come since.
                     var waiting = call.Memory<ToTell>();
-                    var owners = told.Owners.Select(owner => (owner, told.MadeFor(owner))).ToList();
+                    var owners = told.Owners.Select(owner => (owner, told.Waiting(owner))).ToList();
                     call.AfterCommit(() => waiting.Add(owners));
                 });
             }
@@ -70,26 +70,44 @@ internal static class DamagedDocuments
         // Of two documents put back, the older copy tells how far the player went back.
         var at = made.ToUnixTimeMilliseconds();
         told.CopiesMade[owner] = told.CopiesMade.TryGetValue(owner, out var was) ? Math.Min(was, at) : at;
-        var (waiting, first) = (call.Memory<ToTell>(), told.MadeFor(owner));
+        // The start that was playing then: a game that plays on from it holds progress that the copy does not.
+        if (!told.Starts.ContainsKey(owner))
+            told.Starts[owner] = call.FindAccount(owner)?.LoginCode ?? 0;
+        var (waiting, first) = (call.Memory<ToTell>(), told.Waiting(owner));
         call.AfterCommit(() => waiting.Add([(owner, first)]));
     }
 
     /// <summary>
-    /// What the caller is to be told where a document of his was put back at a start, once: the answer to his load,
-    /// which the game shows on the load's cover, with when the copy was made. Null where there is nothing to tell.
+    /// What the caller is to be told where a document of his was put back at a start, with when the copy was made; null
+    /// where there is nothing to tell. His load tells it, and forgets it: the game asks for the record again and tells
+    /// him once it is in. A game that has played on since before the copy was put back is told at each of its calls that
+    /// check its start, until it loads anew: nothing that it sends, its saves above all, goes over the record put back.
     /// </summary>
-    public static string? Tell(Call call)
+    /// <param name="startChecked">Whether the call named its start, and it is the newest.</param>
+    public static string? Tell(Call call, Operation operation, bool startChecked)
     {
         var waiting = call.Memory<ToTell>();
-        if (waiting.IsEmpty || call.FindCaller()?.Number is not { } number || !waiting.Holds(number, out var made))
+        if (waiting.IsEmpty || call.FindCaller() is not { } account || !waiting.Holds(account.Number, out var wait))
             return null;
-        var told = call.Shared<RestoredAtStart>();
-        told.Owners.Remove(number);
-        told.CopiesMade.Remove(number);
-        call.AfterCommit(() => waiting.Remove(number));
-        return made is { } copy
+        var number = account.Number;
+        var word = wait.Made is { } copy
             ? PlayerRequests.RestoredFrom(copy.ToOffset(Seoul.Offset).DateTime)
             : Words.RecordRestored;
+        var told = call.Shared<RestoredAtStart>();
+        if (operation == LoginRequests.GetVersion)
+        {
+            // A new start, which has nothing to send over the record until it has loaded it.
+            if (wait.Start is not 0 && told.Starts.Remove(number))
+                call.AfterCommit(() => waiting.Add([(number, wait with { Start = 0 })]));
+            return null;
+        }
+        if (operation != PlayerRequests.GetMyData)
+            return startChecked && wait.Start is not 0 && account.LoginCode == wait.Start ? word : null;
+        told.Owners.Remove(number);
+        told.CopiesMade.Remove(number);
+        told.Starts.Remove(number);
+        call.AfterCommit(() => waiting.Remove(number));
+        return word;
     }
 
     private static List<(long Owner, string Name)> Find(string store, ILogger log)
@@ -135,10 +153,20 @@ internal static class DamagedDocuments
         /// <summary>When the copy that each owner's document came from was made, in milliseconds since 1970.</summary>
         public Dictionary<long, long> CopiesMade { get; set; } = [];
 
-        /// <summary>Unknown for an owner stored before the copies' times were.</summary>
-        public DateTimeOffset? MadeFor(long owner) =>
-            CopiesMade.TryGetValue(owner, out var made) ? DateTimeOffset.FromUnixTimeMilliseconds(made) : null;
+        /// <summary>The login code of each owner's start that was playing when his document was put back.</summary>
+        public Dictionary<long, long> Starts { get; set; } = [];
+
+        /// <summary>The copy's time is unknown for an owner stored before the copies' times were, and so is his start.</summary>
+        public Waiting Waiting(long owner) =>
+            new(
+                CopiesMade.TryGetValue(owner, out var made) ? DateTimeOffset.FromUnixTimeMilliseconds(made) : null,
+                Starts.GetValueOrDefault(owner)
+            );
     }
+
+    /// <param name="Made">When the copy was made.</param>
+    /// <param name="Start">The login code of the start that was playing then; 0 where none is known.</param>
+    internal readonly record struct Waiting(DateTimeOffset? Made, long Start);
 
     /// <summary>
     /// The same owners in memory, so that a call looks only where someone waits to be told. It is filled once at
@@ -146,16 +174,16 @@ internal static class DamagedDocuments
     /// </summary>
     internal sealed class ToTell
     {
-        private readonly ConcurrentDictionary<long, DateTimeOffset?> owners = [];
+        private readonly ConcurrentDictionary<long, Waiting> owners = [];
 
         public bool IsEmpty => owners.IsEmpty;
 
-        public bool Holds(long owner, out DateTimeOffset? made) => owners.TryGetValue(owner, out made);
+        public bool Holds(long owner, out Waiting waiting) => owners.TryGetValue(owner, out waiting);
 
-        public void Add(IEnumerable<(long Owner, DateTimeOffset? Made)> found)
+        public void Add(IEnumerable<(long Owner, Waiting Waiting)> found)
         {
-            foreach (var (owner, made) in found)
-                owners[owner] = made;
+            foreach (var (owner, waiting) in found)
+                owners[owner] = waiting;
         }
 
         public void Remove(long owner) => owners.TryRemove(owner, out _);

@@ -430,10 +430,12 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
             foreach (var (name, text) in operation.Digests)
                 call.Require(call.Text(name) == RequestKey.md5(text(options.Settings, call.Values)), Words.KeyError);
         }
-        if (checks.CheckLogin && operation.Sends("Login"))
+        var startChecked = checks.CheckLogin && operation.Sends("Login");
+        if (startChecked)
             call.Require(call.Long("Login") is > 0 and var code && code == call.Account.LoginCode, Words.OtherLogin);
-        // Told at the load, whose cover the game shows it on; the calls before it, the version check first, go on.
-        if (operation == PlayerRequests.GetMyData && DamagedDocuments.Tell(call) is { } told)
+        // Told at the load, whose cover the game shows it on, or to a game that played on across the start; the calls of
+        // a new start before its load, the version check first, go on.
+        if (DamagedDocuments.Tell(call, operation, startChecked) is { } told)
             return told;
         return checks.Once ? SignedSaves.Once(call, operation, answer) : answer(call);
     }

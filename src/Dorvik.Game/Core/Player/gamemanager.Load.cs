@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Dorvik.Game;
 
 // Every start of the main scene loads the whole record, behind a cover that stays until it is in.
@@ -45,6 +43,7 @@ public sealed partial class gamemanager
         BeginPlay();
         await Wait(5);
         RemoveCover();
+        TellKeptRecordNotice();
         if (Run.b_Change_Slot)
         {
             Run.b_Change_Slot = false;
@@ -60,39 +59,31 @@ public sealed partial class gamemanager
     }
 
     /// <returns>Whether the record is in. If not, nothing has changed and the player has been told.</returns>
-    private async Routine<bool> Server_GetMyData2(string failures)
+    /// <param name="again">Whether the server has told already that it put the record back from a copy.</param>
+    private async Routine<bool> Server_GetMyData2(string failures, bool again = false)
     {
         var reply = await Server.Send(PlayerRequests.GetMyData.With(connect_rnd, failures));
+        var problem = RecordProblem(reply);
         if (reply.Is("HONEY_LOGIN"))
             OTHER_LOGIN_HONEY();
         else if (Run.drag > 0 && DragRefusals.TryGetValue(reply.Text, out var reason))
             ShowLoadProblem(reason);
         else if (reply.TryParse(fields => fields.Expect("BAN").Text(), out var code))
             ShowBan(code);
-        else if (reply.TryParse(fields => fields.Expect(Words.RecordRestored).Text(), out var made))
-            ShowLoadProblem(RestoredFrom(made));
-        else if (reply.Is(Words.RecordRestored) || reply.Is(Words.RecordDamaged))
-            ShowLoadProblem(reply.Is(Words.RecordRestored) ? RecordRestored : RecordDamaged);
+        else if (problem is not null && (again || reply.Is(Words.RecordDamaged)))
+            ShowLoadProblem(problem);
+        // The record that was put back loads at once; what he is told waits until it is in.
+        else if (problem is not null)
+        {
+            KeepRecordNotice(problem);
+            return await Server_GetMyData2(failures, again: true);
+        }
         else if (Accept(reply, fields => Record.Read(fields.Whole, Run.drag), out _, failure: Silent, otherLogin: 37))
             return true;
         else if (!reply.Is(Words.OtherLogin))
             ShowLoadProblem(LoadFailed);
         return false;
     }
-
-    /// <summary>What the load's cover tells of a record put back from a copy of the store, made when the reply says.</summary>
-    private static string RestoredFrom(string made) =>
-        DateTime.TryParseExact(
-            made,
-            PlayerRequests.CopyTimeFormat,
-            CultureInfo.InvariantCulture,
-            DateTimeStyles.None,
-            out var time
-        )
-            ? "저장된 기록이 손상되어 진행 상황을\n"
-                + time.ToString("yyyy년 M월 d일 HH:mm", CultureInfo.InvariantCulture)
-                + "의 백업으로 되돌렸습니다.\n그 뒤의 진행은 사라졌습니다. 다시 시작해 주세요."
-            : RecordRestored;
 
     private void ApplyRecord()
     {

@@ -3,6 +3,9 @@ namespace Dorvik.Game;
 // What the player sees while the record is loaded, and while he is taken to another scene.
 public sealed partial class gamemanager
 {
+    /// <summary>The setting that keeps what the server told of the player's stored record until the record is in.</summary>
+    private const string RecordNotice = "RecordNotice";
+
     public LoadCover LoadCover =>
         field ??= Layers.Covers.Put(new LoadCover(Math.Max(1, Stage.Settings.GetInt("ac")), restart_main_scene));
 
@@ -24,6 +27,31 @@ public sealed partial class gamemanager
     {
         isServerLoading = false;
         ShowLoadProblem(text);
+    }
+
+    /// <summary>
+    /// Nothing more is saved over the record that the server put back, and the cover stays until the player restarts.
+    /// What he was told is told again once the record is in, also where he closes the game instead.
+    /// </summary>
+    protected override void TellRecordProblem(string problem)
+    {
+        KeepRecordNotice(problem);
+        ShowConnectionLost(problem);
+    }
+
+    /// <summary>Keeps what the server told of the stored record, across a restart, until the record is in.</summary>
+    private void KeepRecordNotice(string problem)
+    {
+        Stage.Settings.Set(RecordNotice, problem);
+        Stage.Settings.Save();
+    }
+
+    /// <summary>Tells, once the record is in, what the server told of it, less the restart that has been made.</summary>
+    private void TellKeptRecordNotice()
+    {
+        if (Stage.Settings.GetString(RecordNotice) is not "" and var notice)
+            alarm_msg_long(notice.Replace(PleaseRestart, ""));
+        Stage.Settings.Delete(RecordNotice);
     }
 
     internal void ShowRanking() => Home.my_ranking.Text = $"나의 랭킹 : {Record.Ranking}위";

@@ -65,7 +65,6 @@ public class LoadAndSaveTests
     [InlineData("용#1#0#1", "서버 접속에 실패하였습니다")]
     [InlineData("BAN#17", "사유코드 : 17")]
     [InlineData("RECORD_DAMAGED", "저장된 기록이 손상되어 불러올 수 없습니다")]
-    [InlineData("RECORD_RESTORED", "가장 최근 백업으로 되돌렸습니다")]
     public void A_record_that_did_not_load_is_never_saved(string reply, string text)
     {
         using var game = TestGame.StartIn("main", Players.Mid);
@@ -79,7 +78,7 @@ public class LoadAndSaveTests
     }
 
     [Fact]
-    public void A_record_put_back_at_a_start_is_told_on_the_load_with_the_time_of_its_copy()
+    public void A_record_put_back_at_a_start_is_told_once_it_has_loaded_with_the_time_of_its_copy()
     {
         using var game = TestGame.Start(Players.Mid);
         var made = game.Clock.GetUtcNow().AddHours(-5);
@@ -90,11 +89,39 @@ public class LoadAndSaveTests
 
         var seoul = made.ToOffset(TimeSpan.FromHours(9));
         game.WaitFor($"{seoul:yyyy년 M월 d일 HH:mm}의 백업으로 되돌렸습니다.");
-        Assert.True(game.Sees("그 뒤의 진행은 사라졌습니다. 다시 시작해 주세요."));
+        Assert.True(game.Sees("그 뒤의 진행은 사라졌습니다."));
+        Assert.True(game.Scene<gamemanager>().isServerLoading);
         var asked = game.Network.Sent.Skip(before).Select(request => request.Operation).ToList();
         Assert.InRange(asked.IndexOf(LoginRequests.GetVersion), 0, asked.IndexOf(PlayerRequests.GetMyData) - 1);
 
-        game.Tap("restart_btn").WaitUntil(() => game.Scene<gamemanager>().isServerLoading);
+        game.Restart().WaitUntil(() => game.Scene<gamemanager>() is { isServerLoading: true, LoadCover.Active: false });
+        Assert.False(game.Sees("백업으로 되돌렸습니다"));
+    }
+
+    [Fact]
+    public void A_game_that_plays_on_when_its_record_is_put_back_is_told_at_once_and_saves_nothing_over_it()
+    {
+        using var game = Play(Players.Mid, out var gm);
+        var gold = game.Stored(call => call.Record.gold);
+        var made = game.Clock.GetUtcNow().AddHours(-5);
+        game.Edit(call => DamagedDocuments.ToBeTold(call, call.Account.Number, made));
+
+        gm.gold = gold + 777;
+        gm.Server_SaveMyData();
+
+        var told = $"{made.ToOffset(TimeSpan.FromHours(9)):yyyy년 M월 d일 HH:mm}의 백업으로 되돌렸습니다.";
+        game.WaitFor(told);
+        Assert.True(game.Sees("다시 시작해 주세요."));
+        gm.Server_SaveMyData();
+        game.Wait(2);
+        Assert.Equal(gold, game.Stored(call => call.Record.gold));
+
+        // Closed before he read it: he is told once the record is in, and only then.
+        game.Restart().WaitUntil(() => game.Scene<gamemanager>().isServerLoading);
+        game.WaitFor(told);
+        Assert.False(game.Sees("다시 시작해 주세요."));
+        Assert.Equal(gold, game.Scene<gamemanager>().gold);
+        game.Restart().WaitUntil(() => game.Scene<gamemanager>() is { isServerLoading: true, LoadCover.Active: false });
         Assert.False(game.Sees("백업으로 되돌렸습니다"));
     }
 
