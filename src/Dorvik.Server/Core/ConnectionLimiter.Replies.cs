@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Logging;
 
 namespace Dorvik.Server;
@@ -85,6 +86,9 @@ internal sealed partial class ConnectionLimiter
         private readonly Held held;
 
         internal Request(ConnectionLimiter limiter, object held) => (this.limiter, this.held) = (limiter, (Held)held);
+
+        /// <summary>When its connection last asked for a turn of its address's calls.</summary>
+        public StrongBox<long> Asked => held.Asked;
 
         public void Runs()
         {

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -300,6 +301,9 @@ internal sealed partial class ConnectionLimiter(ServerLimits limits, TimeProvide
         /// <summary>Requests being answered on it at once (several only where HTTP/2 runs them side by side).</summary>
         public int Calls { get; set; }
         public bool Released { get; set; }
+
+        /// <summary>When it last asked for a turn of its address's calls.</summary>
+        public StrongBox<long> Asked { get; } = new();
 
         /// <summary>When its body began to come, on the limiter's clock, and how many bytes of it have.</summary>
         public long Since { get; set; }

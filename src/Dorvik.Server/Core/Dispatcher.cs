@@ -62,7 +62,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         cache = new(options.CachedDocuments, StoredStamp);
         writer = new Writer(database.Writer, this.options);
         newAccounts = new(options.Limits, options.Clock, options.Log);
-        turns = new(options.Limits.CallsPerAddress);
+        turns = new(options.Limits.CallsPerAddress, options.Clock);
         (refusedMethod, badRequest) = (new(options.Clock), new(options.Clock));
         (unknownOperation, badInput) = (new(options.Clock), new(options.Clock));
     }
@@ -288,7 +288,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         Func<Call, object> work
     )
     {
-        using var turn = await turns.Take(player, from);
+        using var turn = await turns.Take(player, from, door?.Asked);
         door?.Runs();
         if (route.Checks.Reads)
         {
