@@ -1,5 +1,6 @@
 using System.Text;
 using Dorvik.Server;
+using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
 
@@ -21,6 +22,26 @@ public sealed class MultipartFormTests
         Assert.NotNull(boundary);
         var body = await message.Content.ReadAsByteArrayAsync();
         Assert.Equal(request.Form, MultipartForm.Read(body, boundary));
+    }
+
+    [Fact]
+    public async Task The_games_largest_posts_leave_the_door_room_for_a_record_that_grows_far_past_them()
+    {
+        var record = Players.LateEverywhere.ToRecord();
+        foreach (
+            var request in new Request[]
+            {
+                new PlayerSave(record, new()).ToRequest(1, 0, 1, 1),
+                new BeadSave(record, new()).ToRequest(1, 1, 1, 1),
+            }
+        )
+        {
+            using var message = request
+                .Sign(new GameSettings().WithServer("http://localhost"), new Sender("id", 1), new Random(1))
+                .ToHttp();
+            var body = await message.Content!.ReadAsByteArrayAsync();
+            Assert.InRange(body.Length, 1, new ServerLimits().BodyBytes / 4);
+        }
     }
 
     [Fact]
