@@ -147,9 +147,18 @@ internal sealed partial class ConnectionLimiter(ServerLimits limits, TimeProvide
     /// Closes the connection that has waited longest for a request, or else the one whose body comes slowest; false
     /// where every one has a call under way.
     /// </summary>
+    /// <summary>
+    /// Closes a connection of the address that holds the most, the one that has waited longest for a request or else its
+    /// slowest body, so that strangers at many addresses who fill the server spend their own connections and not the
+    /// players' between their calls; where all of that address's are in calls, the server's longest idle or slowest.
+    /// </summary>
     private bool MakeRoom(List<Held> closed)
     {
-        if ((waiting.First?.Value ?? Slowest(receiving)) is not { } giving)
+        var most = places.Values.MaxBy(place => place.Open);
+        if (
+            (most?.Waiting.First?.Value ?? Slowest(most?.Receiving ?? []) ?? waiting.First?.Value ?? Slowest(receiving))
+            is not { } giving
+        )
         {
             if (fullOfCalls.Due(out var times))
                 log.LogWarning(
@@ -162,8 +171,9 @@ internal sealed partial class ConnectionLimiter(ServerLimits limits, TimeProvide
         }
         if (full.Due(out var made))
             log.LogWarning(
-                "The server holds {Count} connections, the most it may, and closes the one that has waited longest "
-                    + "for a request, or sends its body slowest, to make room for a new one ({Times} since last told)",
+                "The server holds {Count} connections, the most it may, and closes the one of the address that holds "
+                    + "the most that has waited longest for a request, or sends its body slowest, to make room for a new "
+                    + "one ({Times} since last told)",
                 all,
                 made
             );

@@ -60,6 +60,25 @@ public sealed class ConnectionLimiterTests : IDisposable
     }
 
     [Fact]
+    public void StrangersWhoFillTheServerFromManyAddressesSpendTheirOwnConnectionsNotAPlayersBetweenHisCalls()
+    {
+        Start(idle: TimeSpan.FromMinutes(1));
+        var player = Open("127.0.0.2", 1);
+        Thread.Sleep(300);
+        // The most from one address first, so that it holds the connection that has waited longest of the strangers'.
+        var crowd = new[] { PerAddress, PerAddress - 1, PerAddress - 2, Total - 1 - (3 * PerAddress - 3) }
+            .SelectMany((count, i) => Open($"127.0.0.{10 + i}", count))
+            .ToList();
+        Thread.Sleep(300);
+
+        var newcomer = Open("127.0.0.20", 1);
+        Assert.Equal(1, Closed(crowd, 1, TimeSpan.FromSeconds(5)));
+        Assert.True(IsClosed(crowd[0]));
+        Assert.False(IsClosed(player[0]));
+        Assert.False(IsClosed(newcomer[0]));
+    }
+
+    [Fact]
     public void AnAddressAtItsMostLetsItsLongestIdleGoForAPlayerOfTheSameHouse()
     {
         var player = Start(idle: TimeSpan.FromMinutes(1));
