@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -45,9 +46,18 @@ internal sealed class NewAccounts(ServerLimits limits, TimeProvider clock, ILogg
         return true;
     }
 
-    /// <summary>Takes one account from the address's bucket, or says that it is empty.</summary>
+    /// <summary>
+    /// Takes one account from the address's bucket, or says that it is empty. IPv6 counts by its 56-bit prefix, what
+    /// a house is given whole, so that a stranger can't take one bucket for each of the 256 networks that it holds.
+    /// </summary>
     public bool Take(IPAddress from)
     {
+        if (from.AddressFamily is AddressFamily.InterNetworkV6 && !from.IsIPv4MappedToIPv6)
+        {
+            var bytes = from.GetAddressBytes();
+            Array.Clear(bytes, 7, 9);
+            from = new IPAddress(bytes);
+        }
         var now = clock.GetTimestamp();
         lock (gate)
         {

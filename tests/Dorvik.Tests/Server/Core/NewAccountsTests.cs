@@ -50,6 +50,17 @@ public sealed class NewAccountsTests
     }
 
     [Fact]
+    public void The_networks_of_one_IPv6_house_share_its_share_and_another_house_has_its_own()
+    {
+        var accounts = new NewAccounts(new ServerLimits(), new VirtualClock());
+        var house = Enumerable.Range(0, 256).Select(i => IPAddress.Parse($"2001:db8:0:{i:x2}::1")).ToList();
+
+        Assert.Equal(ServerLimits.DefaultNewAccountsPerAddressPerMinute, house.Count(accounts.Take));
+        Assert.True(accounts.Take(IPAddress.Parse("2001:db8:0:100::1")));
+        Assert.True(accounts.Take(IPAddress.Parse("::ffff:10.0.0.1")));
+    }
+
+    [Fact]
     public void AnAccountThatNeverSavedAnythingGoesAfterItsTime()
     {
         using var server = new TestServer();
