@@ -140,8 +140,11 @@ internal sealed partial class ConnectionLimiter
                 }
                 while (bodies + bytes > limits.Bodies)
                 {
-                    var richest = places.Values.MaxBy(other => other.Bodies)!;
-                    if (GivingWay(richest, held) is not { } giving)
+                    var richest = places
+                        .Values.Select(other => (other.Bodies, Giving: GivingWay(other, held)))
+                        .Where(one => one.Giving is not null)
+                        .MaxBy(one => one.Bodies);
+                    if (richest.Giving is not { } giving)
                         return false;
                     Close(giving, closed);
                 }
@@ -162,11 +165,11 @@ internal sealed partial class ConnectionLimiter
 
     /// <summary>
     /// Of an address's bodies, the one that comes slowest, or else the newest whole one whose call waits for its turn;
-    /// never the asker's.
+    /// never the asker's, nor one that holds nothing yet, whose closing would make no room.
     /// </summary>
     private Held? GivingWay(Place place, Held asking)
     {
-        if (Slowest(place.Receiving.Where(other => other != asking)) is { } slowest)
+        if (Slowest(place.Receiving.Where(other => other != asking && other.BodyBytes > 0)) is { } slowest)
             return slowest;
         for (var node = place.WithBodies.Last; node is not null; node = node.Previous)
         {

@@ -37,9 +37,7 @@ internal sealed partial class ConnectionLimiter
                 (held.ReplyBytes, place.Replies, replies) = (bytes, place.Replies + bytes, replies + bytes);
                 while (place.Replies > limits.UnreadPerAddress && Unread(place, held) is { } giving)
                     Close(giving, closed);
-                while (
-                    replies > limits.Unread && Unread(places.Values.MaxBy(other => other.Replies)!, held) is { } next
-                )
+                while (replies > limits.Unread && UnreadOfRichest(held) is { } next)
                     Close(next, closed);
                 if (closed.Count > 0 && unread.Due(out var times))
                     log.LogWarning(
@@ -65,6 +63,17 @@ internal sealed partial class ConnectionLimiter
         place.Replying.First?.Value is { } first && first != asking ? first
         : place.Replying.First?.Next?.Value is { } second ? second
         : null;
+
+    /// <summary>
+    /// Of the addresses with a reply other than the asker's, the one whose replies hold the most, and its reply that has
+    /// waited longest to be read; never the asker's.
+    /// </summary>
+    private Held? UnreadOfRichest(Held asking) =>
+        places
+            .Values.Select(place => (place.Replies, Giving: Unread(place, asking)))
+            .Where(one => one.Giving is not null)
+            .MaxBy(one => one.Replies)
+            .Giving;
 
     private void FreeReply(Held held)
     {

@@ -95,6 +95,7 @@ internal sealed partial class ConnectionLimiter(ServerLimits limits, TimeProvide
     private Held? Enter(ConnectionContext connection)
     {
         var from = Source(connection.RemoteEndPoint);
+        var accepted = AcceptedAt(connection);
         var closed = new List<Held>();
         try
         {
@@ -132,7 +133,7 @@ internal sealed partial class ConnectionLimiter(ServerLimits limits, TimeProvide
                 place.Open++;
                 all++;
                 var held = new Held(connection, from, place);
-                Wait(held);
+                Wait(held, accepted);
                 return held;
             }
         }
@@ -219,10 +220,23 @@ internal sealed partial class ConnectionLimiter(ServerLimits limits, TimeProvide
         all--;
     }
 
-    private void Wait(Held held)
+    /// <summary>Counts the connection among those waiting since the moment given, after all that have waited longer.</summary>
+    private void Wait(Held held, long since)
     {
-        held.Waiting = waiting.AddLast(held);
-        held.WaitingThere = held.Place.Waiting.AddLast(held);
+        held.WaitsSince = since;
+        held.Waiting = InOrder(waiting, held);
+        held.WaitingThere = InOrder(held.Place.Waiting, held);
+    }
+
+    /// <summary>
+    /// Adds the connection after those that began to wait before it: one accepted earlier may be taken up later.
+    /// </summary>
+    private static LinkedListNode<Held> InOrder(LinkedList<Held> list, Held held)
+    {
+        var before = list.Last;
+        while (before is not null && before.Value.WaitsSince > held.WaitsSince)
+            before = before.Previous;
+        return before is null ? list.AddFirst(held) : list.AddAfter(before, held);
     }
 
     private void StopWaiting(Held held)
@@ -249,7 +263,7 @@ internal sealed partial class ConnectionLimiter(ServerLimits limits, TimeProvide
         {
             held.Calls--;
             if (held.Calls is 0 && !held.Released)
-                Wait(held);
+                Wait(held, NextMoment());
         }
     }
 
@@ -307,6 +321,9 @@ internal sealed partial class ConnectionLimiter(ServerLimits limits, TimeProvide
 
         /// <summary>Its place among its address's that wait.</summary>
         public LinkedListNode<Held>? WaitingThere { get; set; }
+
+        /// <summary>When it began to wait: the moment of its accept, or of the end of its last call.</summary>
+        public long WaitsSince { get; set; }
 
         /// <summary>Requests being answered on it at once (several only where HTTP/2 runs them side by side).</summary>
         public int Calls { get; set; }

@@ -66,7 +66,7 @@ public sealed class LocalServer : IDisposable
         connections = new ConnectionLimiter(door, options.Clock, options.Log);
         limits.ConfigureEndpointDefaults(listen => listen.Use(connections.Wrap));
         var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), silent);
-        kestrel = new KestrelServer(Options.Create(limits), sockets, silent);
+        kestrel = new KestrelServer(Options.Create(limits), connections.Stamp(sockets), silent);
     }
 
     /// <summary>What the start did with a damaged store; null where it found the store whole.</summary>
