@@ -39,7 +39,12 @@ public sealed class StoreCopyTests : IDisposable
         clock.Advance(TimeSpan.FromMinutes(20));
         var copied = clock.GetUtcNow();
         using (var second = Start())
+        {
+            // The start's copy is made beside the calls, before or after a deposit that comes at once: the copy to put
+            // back is the one from before it.
+            UntilCopied();
             Deposit(player with { Server = second }, 7, "12#2#2");
+        }
         Assert.Single(Copies);
 
         clock.Advance(TimeSpan.FromMinutes(5));
