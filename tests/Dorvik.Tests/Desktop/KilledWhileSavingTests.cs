@@ -13,7 +13,8 @@ public sealed class KilledWhileSavingTests
     {
         using var killer = new SaveKiller(Players.New);
 
-        var kills = killer.Run(Kills, seed: 1);
+        // A busy machine can save before every early kill lands: more kills then go for the side that has none.
+        var kills = killer.Run(Kills, seed: 1, more: Kills);
 
         // Both sides of the commit: the kills came before it and after it.
         Assert.Contains(kills, kill => kill.SaveIn);

@@ -89,6 +89,9 @@ public sealed class SaveKiller : IDisposable
     private readonly string id = Guid.NewGuid().ToString("N");
     private readonly List<TimeSpan> writes = [];
 
+    /// <summary>Early kills that came after the commit all the same.</summary>
+    private int earlyTooLate;
+
     public SaveKiller(SamplePlayer player)
         : this(SavingScene.Main with { Player = player }) { }
 
@@ -107,10 +110,14 @@ public sealed class SaveKiller : IDisposable
 
     /// <summary>Kills the game so many times, in turn a while after the commit, before the write, and on it.</summary>
     /// <param name="told">Hears of each kill as it is made.</param>
+    /// <param name="more">
+    /// At most so many more kills where those planned all fell on one side of the commit, as on a busy machine, where
+    /// the game may save before an early kill lands: each goes for the side that has none.
+    /// </param>
     /// <exception cref="SaveLostException">
     /// A start failed or loaded other than the store held, or a kill left an older or a mixed record behind.
     /// </exception>
-    public List<Kill> Run(int kills, int seed, Action<Kill>? told = null)
+    public List<Kill> Run(int kills, int seed, Action<Kill>? told = null, int more = 0)
     {
         var enter = RealWindow.EnterButton(player);
         var walk = scene.IsMain ? null : Rehearse();
@@ -154,7 +161,7 @@ public sealed class SaveKiller : IDisposable
                         $"Start {start} loaded the {scene.Name} scene on other fields than its save left: {string.Join(", ", moved.Take(10))}."
                     );
             }
-            if (start > kills)
+            if (start > kills && (Unmet(made) is null || start > kills + more))
             {
                 var (exitCode, _, errors) = game.Terminate().Finish();
                 if (exitCode != 0)
@@ -181,7 +188,8 @@ public sealed class SaveKiller : IDisposable
             Thread.Sleep(random.Next(0, 1000));
             var before = Stored();
             var held = State();
-            var kill = KillWhileSaving(game, start, (KillPlan)((start + 1) % 3), random);
+            var plan = start <= kills ? (KillPlan)((start + 1) % 3) : Unmet(made)!.Value;
+            var kill = KillWhileSaving(game, start, plan, random);
             accepted = Stored();
             kept = State();
             bool saveIn;
@@ -198,6 +206,8 @@ public sealed class SaveKiller : IDisposable
             else
                 saveIn = Judge(start, held, kept);
             made.Add(kill = kill with { SaveIn = saveIn });
+            if (plan == KillPlan.Early && saveIn)
+                earlyTooLate++;
             told?.Invoke(kill);
         }
         xvfb.Terminate().Finish();
@@ -205,6 +215,12 @@ public sealed class SaveKiller : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>The plan that reaches the side of the commit that no kill has fallen on yet; null where both have one.</summary>
+    private static KillPlan? Unmet(List<Kill> made) =>
+        !made.Exists(kill => !kill.SaveIn) ? KillPlan.Early
+        : !made.Exists(kill => kill.SaveIn) ? KillPlan.Late
+        : null;
 
     /// <summary>Past the cover, and with the pack that opens on a start closed, the home view takes presses.</summary>
     private static void PastTheCover((string, string) display)
@@ -273,8 +289,9 @@ public sealed class SaveKiller : IDisposable
         var untouched = LogState();
         var delay = plan switch
         {
-            // Within the first half of the usual wait, so that a write that comes early on a busy machine still follows.
-            KillPlan.Early => random.NextDouble() * TypicalWrite / 2,
+            // Within the first half of the usual wait, so that a write that comes early on a busy machine still follows;
+            // sooner each time that an early kill came after the commit all the same.
+            KillPlan.Early => random.NextDouble() * TypicalWrite / (2 << Math.Min(earlyTooLate, 10)),
             KillPlan.OnWrite => TimeSpan.FromMicroseconds(random.Next(300)),
             _ => TimeSpan.FromMilliseconds(random.Next(1, 300)),
         };
