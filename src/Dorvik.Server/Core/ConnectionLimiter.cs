@@ -145,10 +145,6 @@ internal sealed partial class ConnectionLimiter(ServerLimits limits, TimeProvide
     }
 
     /// <summary>
-    /// Closes the connection that has waited longest for a request, or else the one whose body comes slowest; false
-    /// where every one has a call under way.
-    /// </summary>
-    /// <summary>
     /// Closes a connection of the address that holds the most, the one that has waited longest for a request or else its
     /// slowest body, so that strangers at many addresses who fill the server spend their own connections and not the
     /// players' between their calls; where all of that address's are in calls, the server's longest idle or slowest.
