@@ -10,7 +10,7 @@ namespace Dorvik.Tests;
 /// Many calls at one thing, sent at the same instant on threads of their own while the server runs calls side by side:
 /// exactly one of them gets it, and nothing is booked twice.
 /// </summary>
-public sealed class RaceTests : IDisposable
+public sealed partial class RaceTests : IDisposable
 {
     private const int Many = 50;
 
@@ -205,5 +205,166 @@ public sealed class RaceTests : IDisposable
 
         var late = Enumerable.Range(0, 10).Select(_ => Player(r => r.m_Pet_Free_DDuk = 10_000)).ToList();
         OneGets(AtOnce([.. late.Select(player => (player, enter))]), Words.Ok, HoneyRequests.Full);
+    }
+
+    [Fact]
+    public void A_listing_bought_while_its_seller_withdraws_it_goes_one_way()
+    {
+        var seller = Player(r => (r.ruby, r._Cube) = (100_000, 1_000));
+        var buyers = Enumerable.Range(0, 3).Select(_ => Player(r => (r._My_Bitcoin, r._Cube) = (100_000, 0))).ToList();
+        Assert.Equal(
+            Words.Ok,
+            seller.Send(
+                AuctionRequests.Save.With(
+                    1,
+                    1,
+                    1,
+                    0,
+                    10,
+                    1_000,
+                    AuctionItemCode.Cube,
+                    string.Join(',', new int[24]),
+                    "0,0,0,0,0,0,0,"
+                )
+            )
+        );
+        var number = AuctionMySaleRecord.ParseList(seller.Send(AuctionRequests.MySellList.With(1, 1, 1)))[0].Number;
+
+        var replies = AtOnce([
+            (seller, AuctionRequests.SellCancel.With(number, 1, 1, 1)),
+            .. buyers.Select(buyer => (buyer, (Request)AuctionRequests.Buy.With(1, 1, 1, number))),
+        ]);
+        // Every refusal here is the one word: the listing is gone.
+        OneGets(replies, Words.Ok, Words.Error);
+        var sold = replies[0] != Words.Ok;
+        Assert.Equal(
+            sold ? 3 * 100_000 - 1_000 : 3 * 100_000,
+            buyers.Sum(buyer => (long)buyer.Stored(call => call.Record._My_Bitcoin))
+        );
+        Assert.Equal(
+            1_000,
+            seller.Stored(call => call.Record._Cube) + buyers.Sum(buyer => buyer.Stored(call => call.Record._Cube))
+        );
+        Assert.Equal(sold ? 1 : 0, seller.Stored(call => ExchangeListings.Unpaid(call, call.Account.Number).Count()));
+    }
+
+    [Fact]
+    public void A_nickname_goes_to_one_of_those_who_rename_to_it_at_once()
+    {
+        var renaming = Enumerable.Range(0, 10).Select(_ => Player(r => r.ruby = 5_000)).ToList();
+
+        OneGets(
+            AtOnce([.. renaming.Select(player => (player, SettingsRequests.ChangeNick2.With("같은별명")))]),
+            Words.Ok,
+            LoginRequests.Exist
+        );
+        Assert.Equal(1, renaming.Count(player => player.Stored(call => call.Account.Nickname) == "같은별명"));
+        Assert.Equal(
+            10 * 5_000 - SettingsRequests.RenamePrice,
+            renaming.Sum(player => player.Stored(call => (long)call.Record.ruby))
+        );
+    }
+
+    /// <summary>A poll from channel 1, bead dungeon 1, floor 1, which puts the player on the field there.</summary>
+    private static void StandOnTheField(TestClient player, int setting) =>
+        player.Send(
+            BeadRequests.GetData.With([0, 3.5f, -2, 1, 1, 1, 0, setting, "1E+3", .. Enumerable.Repeat("", 10)])
+        );
+
+    private static Request AskIntoParty(long number) => BeadRequests.PARTY_ORDER.With(number, 1, 1, 1);
+
+    [Fact]
+    public void A_player_asked_into_many_parties_at_once_joins_one()
+    {
+        var askers = Enumerable.Range(0, 10).Select(_ => Player()).ToList();
+        var wanted = Player();
+        StandOnTheField(wanted, setting: 1);
+        askers.ForEach(asker => StandOnTheField(asker, setting: 0));
+        var number = wanted.Stored(call => call.Account.Number);
+
+        OneGets(AtOnce([.. askers.Select(asker => (asker, AskIntoParty(number)))]), Words.Ok, BeadRequests.CannotJoin);
+        Assert.Equal(
+            1,
+            wanted.Stored(call =>
+                call.Sql.Query($"SELECT party FROM bead_party WHERE member = {number}", row => row.GetInt64(0)).Count
+            )
+        );
+    }
+
+    [Fact]
+    public void A_last_party_place_goes_to_one_of_the_members_who_fill_it()
+    {
+        var (leader, first, second) = (Player(), Player(), Player());
+        var newcomers = Enumerable.Range(0, 3).Select(_ => Player()).ToList();
+        StandOnTheField(leader, setting: 0);
+        foreach (var player in newcomers.Prepend(second).Prepend(first))
+            StandOnTheField(player, setting: 1);
+        long Number(TestClient player) => player.Stored(call => call.Account.Number);
+        Assert.Equal(Words.Ok, leader.Send(AskIntoParty(Number(first))));
+        Assert.Equal(Words.Ok, leader.Send(AskIntoParty(Number(second))));
+
+        var members = new[] { leader, first, second };
+        OneGets(
+            AtOnce([.. members.Select((member, i) => (member, AskIntoParty(Number(newcomers[i]))))]),
+            Words.Ok,
+            BeadRequests.PartyFull
+        );
+        Assert.Equal(
+            BeadFieldTable.PartySize,
+            leader.Stored(call => BeadParties.Members(call, BeadParties.Of(call, call.Account.Number)!.Party).Count)
+        );
+    }
+
+    [Fact]
+    public void Duel_tickets_pay_for_as_many_matches_as_they_are_and_a_match_for_one_result()
+    {
+        var player = Player();
+        var hero = new DuelHero();
+        hero.Power[0] = 1000;
+        player.Send(DuelRequests.GetPvPData.Of(1).With(FormWalk.Write(hero.Upload).Select(f => f.Value)));
+        var (tickets, won) = player.Stored(call =>
+            (call.State<DuelTickets>(1).Count(call.Now), call.Record.mission_clear_count[DuelRules.WinAchievement])
+        );
+
+        var matches = AtOnce(player, DuelRequests.MatchingPvP.Of(1).With());
+        Assert.Equal(tickets, matches.Count(reply => reply != DuelRequests.NoTicket));
+        Assert.Equal(tickets, player.Stored(call => call.Daily<DuelDay>(1).Fights));
+
+        var results = AtOnce(
+            player,
+            DuelRequests.PvPResult.Of(1).With("10", "1", 1, 2, DuelRequests.Deal(10), DuelRequests.Deal(1))
+        );
+        OneGets(results, DuelRequests.Won, Words.Error);
+        Assert.Equal(won + 1, player.Stored(call => call.Record.mission_clear_count[DuelRules.WinAchievement]));
+    }
+
+    [Fact]
+    public void A_whole_mailbox_claimed_at_once_pays_once()
+    {
+        var player = Player(r => r._Cube = 0);
+        player.Edit(call =>
+        {
+            call.Account.MailToDungeon(Goods.Cube, 40);
+            call.Account.MailToDungeon(Goods.Cube, 2);
+        });
+
+        var replies = AtOnce(player, DungeonMailRequests.TotalGetItem.With(1, 1, 1));
+        Assert.Single(replies, reply => reply != DungeonMailRequests.NoItem);
+        Assert.Equal(42, player.Stored(call => call.Record._Cube));
+    }
+
+    [Fact]
+    public void A_yut_game_ended_many_times_at_once_pays_once()
+    {
+        var player = Player(r => (r._Yut_Ticket, r._BeadArt_Count[YutSquare.Relic]) = (100, 0));
+        Assert.Equal(Words.Ok, player.Send(YutRequests.StartYut.With(10)));
+
+        var replies = AtOnce(player, YutRequests.EndYut.With(44, 10));
+        Assert.All(replies, reply => Assert.Equal(replies[0], reply));
+        Assert.Equal(
+            long.Parse(replies[0].Split('#')[1]),
+            player.Stored(call => call.Record._BeadArt_Count[YutSquare.Relic])
+        );
+        Assert.Equal(90, player.Stored(call => call.Record._Yut_Ticket));
     }
 }
