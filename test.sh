@@ -15,6 +15,7 @@ dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- tour --out 
 dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- monkey --player mid --seed 1 --minutes 10
 dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- monkey --player new --seed 2 --minutes 5 --faults
 dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- load --players 20 --seconds 5 --family 4
+dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- lists --players 200 --asks 20
 # The server, killed again and again under load, keeps every save that it answered as done; the same check must catch
 # the fault planted in it of replying before the commit.
 dotnet run --project tools/Dorvik.Workbench -c Release --no-build -- crashes --kills 4

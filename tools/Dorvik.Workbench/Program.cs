@@ -15,6 +15,7 @@ var workbench = new RootCommand("Plays and inspects Dorvik without a window.")
     MonkeyCommand.Create(),
     ClimbCommand.Create(),
     BenchCommand.Create(),
+    ListsCommand.Create(),
     KillsCommand.Create(),
     MeetCommand.Create(),
     LoadCommand.Create(),

@@ -52,6 +52,9 @@ public sealed class TestServer : IDisposable
         return client;
     }
 
+    /// <summary>The server itself, for the workbench's seeding of many players at once.</summary>
+    internal LocalServer Local => server;
+
     /// <inheritdoc cref="LocalServer.Recovery"/>
     public StoreRecovery? Recovery => server.Recovery;
 
