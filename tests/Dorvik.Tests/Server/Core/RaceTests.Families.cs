@@ -158,4 +158,24 @@ public sealed partial class RaceTests
         Assert.Equal(members.Count - 1, replies.Count(reply => reply == GuildRequests.AlreadyOtherUser));
         Assert.Single(master.Stored(call => call.Shared<FamilyDungeonDay>(family).Turns));
     }
+
+    [Fact]
+    public void A_last_attendance_of_the_day_goes_to_one_member()
+    {
+        var (master, members) = (Grown(), Enumerable.Range(0, 10).Select(_ => Grown()).ToList());
+        members.ForEach(member => member.Edit(call => call.Record._My_Bitcoin = 100_000));
+        var family = Family(master, members, GuildTable.Member);
+        master.Edit(call => call.SharedDaily<FamilyAttendances>(family).Members[3] = FamilyAttendance.DailyMembers - 1);
+
+        OneGets(
+            AtOnce([.. members.Select(member => (member, GuildRequests.ATTEND[2].With()))]),
+            GuildRequests.Ok,
+            GuildRequests.BitAttendanceClosed
+        );
+        Assert.Equal(
+            10 * 100_000 - FamilyAttendance.Kinds[3].Bits,
+            members.Sum(member => (long)member.Stored(call => call.Record._My_Bitcoin))
+        );
+        Assert.Equal(FamilyAttendance.Kinds[3].FamilyBits, master.Stored(call => GuildTable.Find(call, family)!.Bits));
+    }
 }
