@@ -6,6 +6,7 @@ namespace Dorvik.Server;
 public sealed partial class Call
 {
     private List<Action>? committed;
+    private List<Action>? undoing;
     private Dictionary<Type, object>? pending;
 
     /// <summary>
@@ -13,6 +14,13 @@ public sealed partial class Call
     /// Where the server keeps something in memory, this is how a call changes it. The action must not throw.
     /// </summary>
     public void AfterCommit(Action action) => (committed ??= []).Add(action);
+
+    /// <summary>
+    /// Runs an action should the call be undone after all, alone or with the calls that share its commit. Only what the
+    /// writer keeps in memory for its own calls, which must follow the store before the commit, is changed at once and
+    /// taken back so; what else is kept in memory changes in <see cref="AfterCommit"/>. The action must not throw.
+    /// </summary>
+    internal void OnUndo(Action action) => (undoing ??= []).Add(action);
 
     /// <summary>The one object of a type that the server keeps in memory between calls, made on first use.</summary>
     internal T Memory<T>()
@@ -39,6 +47,15 @@ public sealed partial class Call
     /// document of it was put back from a copy, and what memory holds would tell what the store no longer does.
     /// </summary>
     internal void ForgetInMemory(long account) => AfterCommit(() => memory.Forget(account));
+
+    /// <summary>Takes back what the call changed at once, the last change first; once only.</summary>
+    internal void Undone()
+    {
+        var actions = undoing;
+        undoing = null;
+        for (var i = (actions?.Count ?? 0) - 1; i >= 0; i--)
+            actions![i]();
+    }
 
     /// <summary>Runs what waited for the commit, in the order that it was asked for.</summary>
     internal void Committed()

@@ -394,19 +394,29 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         try
         {
             reader.Run("BEGIN");
+            Call? call = null;
             try
             {
-                var call = open(reader);
+                call = open(reader);
                 var result = work(call);
                 if (!call.Documents.Unchanged())
+                {
+                    call.Undone();
                     return null;
+                }
                 reader.Run("COMMIT");
                 call.Committed();
                 return (call, result);
             }
             catch (SqliteException error) when (error.SqliteErrorCode == SqliteReadOnly)
             {
+                call?.Undone();
                 return null;
+            }
+            catch
+            {
+                call?.Undone();
+                throw;
             }
             finally
             {

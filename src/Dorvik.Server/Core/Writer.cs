@@ -28,6 +28,9 @@ internal sealed class Writer : IDisposable
     public WriterTimes? Times => times;
     private int answeredUncommitted;
 
+    /// <summary>The calls of the transaction under way that are done, to be undone with it should it fail.</summary>
+    private readonly List<Job> done = new(Batch);
+
     public Writer(Sql sql, ServerOptions options)
     {
         (this.sql, this.options) = (sql, options);
@@ -71,6 +74,7 @@ internal sealed class Writer : IDisposable
             catch (Exception error)
             {
                 // The store itself failed (the disk, say): what was not answered is not done.
+                Undo(done);
                 Fail(batch, error);
                 try
                 {
@@ -86,7 +90,7 @@ internal sealed class Writer : IDisposable
 
     private void Commit(List<Job> batch)
     {
-        var done = new List<Job>(batch.Count);
+        done.Clear();
         if (options.ReplyBeforeCommit && InTransaction() && answeredUncommitted >= FaultyCommitAfter)
         {
             sql.Run("COMMIT");
@@ -99,6 +103,7 @@ internal sealed class Writer : IDisposable
             if (!InTransaction())
             {
                 // The store undid the whole transaction (a full disk, say), and what was done in it with it.
+                Undo(done);
                 Fail(done, new SqliteException("The store undid the transaction.", 1));
                 done.Clear();
                 sql.Run("BEGIN IMMEDIATE");
@@ -106,9 +111,10 @@ internal sealed class Writer : IDisposable
             sql.Run("SAVEPOINT call");
             var started = times?.Now ?? 0;
             var worked = started;
+            Call? call = null;
             try
             {
-                var call = job.Open(sql);
+                call = job.Open(sql);
                 var result = job.Work(call);
                 worked = times?.Now ?? 0;
                 call.Documents.SaveChanges();
@@ -120,6 +126,7 @@ internal sealed class Writer : IDisposable
             {
                 if (InTransaction())
                     sql.Run("ROLLBACK TO call; RELEASE call");
+                call?.Undone();
                 job.Reply.TrySetException(error);
             }
             times?.Add(job.Operation, started, Math.Max(started, worked));
@@ -130,6 +137,7 @@ internal sealed class Writer : IDisposable
             // The planted fault answers at once, and leaves the commit to a later batch.
             answeredUncommitted += done.Count;
             Reply(done);
+            done.Clear();
             return;
         }
         var committing = times?.Now ?? 0;
@@ -142,10 +150,20 @@ internal sealed class Writer : IDisposable
         {
             if (InTransaction())
                 sql.Run("ROLLBACK");
+            Undo(done);
             Fail(done, error);
+            done.Clear();
             return;
         }
         Reply(done);
+        done.Clear();
+    }
+
+    /// <summary>Takes back what the calls changed at once, the last call first.</summary>
+    private static void Undo(List<Job> jobs)
+    {
+        for (var i = jobs.Count - 1; i >= 0; i--)
+            jobs[i].Call?.Undone();
     }
 
     private void Reply(List<Job> done)
