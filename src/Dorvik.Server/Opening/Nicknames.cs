@@ -1,6 +1,9 @@
+using System.Runtime.CompilerServices;
+
 namespace Dorvik.Server;
 
 /// <summary>Which nicknames may be had, for a new account and for a rename alike.</summary>
+[Table($"CREATE INDEX IF NOT EXISTS accounts_unusual_nicknames ON accounts (nickname) WHERE {Unusual}")]
 internal static class Nicknames
 {
     private static readonly string[] Traits =
@@ -35,8 +38,16 @@ internal static class Nicknames
         "모험가",
     ];
 
-    /// <summary>A name with a character other than a Hangul syllable, a Latin letter, a digit or a blank.</summary>
-    private const string UnusualName = "*[^가-힣0-9A-Za-z ]*";
+    /// <summary>
+    /// A name with a character other than a Hangul syllable, a Latin letter, a digit or a blank, or with two blanks
+    /// together. The few such names have an index of their own, so that a name is checked without reading every account
+    /// on the writer: the store finds them by this very text, which the query spells out as the index does.
+    /// </summary>
+    private const string Unusual = "nickname GLOB '*[^가-힣0-9A-Za-z ]*' OR nickname GLOB '*  *'";
+
+    internal static readonly FormattableString UnusualNames = FormattableStringFactory.Create(
+        $"SELECT number, nickname FROM accounts WHERE {Unusual}"
+    );
 
     /// <summary>A record begins with its nickname, so one of these would pass for a refusal of the load.</summary>
     private static readonly string[] ReplyWords = ["BAN", "UPDATE", "HONEY_LOGIN"];
@@ -67,10 +78,7 @@ internal static class Nicknames
         var likeness = LookAlikes.Likeness(nickname);
         return call.FindNickname(nickname)?.Number
             ?? call.FindNickname(likeness)?.Number
-            ?? call.Sql.Query(
-                    $"SELECT number, nickname FROM accounts WHERE nickname GLOB {UnusualName} OR nickname GLOB '*  *'",
-                    row => (Number: row.GetInt64(0), Nickname: row.GetString(1))
-                )
+            ?? call.Sql.Query(UnusualNames, row => (Number: row.GetInt64(0), Nickname: row.GetString(1)))
                 .Where(other => LookAlikes.Likeness(other.Nickname) == likeness)
                 .Select(other => (long?)other.Number)
                 .FirstOrDefault();

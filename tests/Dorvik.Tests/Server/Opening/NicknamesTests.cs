@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Dorvik.Server;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
@@ -78,5 +80,20 @@ public sealed class NicknamesTests : IDisposable
         var newcomer = new TestClient(server, new Sender("newcomer", LoginCode: 1));
         Assert.Equal("OK", newcomer.Send(LoginRequests.NickCheck.With("\u1100\u1161  \u1102\u1161 ", "1", "")));
         Assert.Equal("가 나", newcomer.Stored(call => call.FindCaller()!.Nickname));
+    }
+
+    [Fact]
+    public void A_look_for_unusual_names_reads_their_index_not_every_account()
+    {
+        // Every name a newcomer tries looks there, on the one writer: a scan of every account held all others' calls.
+        var plan = server.Transact(
+            "",
+            call =>
+                call.Sql.Query(
+                    FormattableStringFactory.Create("EXPLAIN QUERY PLAN " + Nicknames.UnusualNames.Format),
+                    row => row.GetString(3)
+                )
+        );
+        Assert.Contains(plan, step => step.Contains("INDEX accounts_unusual_nicknames", StringComparison.Ordinal));
     }
 }
