@@ -2,8 +2,8 @@ namespace Dorvik.Server;
 
 /// <summary>
 /// A report hides its author as a block does, and is kept for whoever runs the server: each reporter's newest
-/// <see cref="ReportsKept"/>, and the server's newest <see cref="AllReportsKept"/>. A reader blocks at most
-/// <see cref="BlocksKept"/> authors.
+/// <see cref="ReportsKept"/>, and <see cref="AllReportsKept"/> in all, those of the reporters who hold the most giving
+/// way first. A reader blocks at most <see cref="BlocksKept"/> authors.
 /// </summary>
 [Script(typeof(ChatBanRequests))]
 [Table(
@@ -67,12 +67,15 @@ internal static class ChatBanScript
                 ORDER BY line DESC LIMIT 1 OFFSET {ReportsKept - 1})
             """
         );
-        call.Sql.Execute(
-            $"""
-            DELETE FROM chat_reports WHERE line <
-                (SELECT line FROM chat_reports ORDER BY line DESC LIMIT 1 OFFSET {AllReportsKept - 1})
-            """
-        );
+        // Past the server's bound, the oldest report of whoever holds the most goes: reporters who file hundreds, under
+        // however many accounts, push out each other's, never the few of everyone else.
+        if (call.Sql.Number($"SELECT count(*) FROM chat_reports") > AllReportsKept)
+            call.Sql.Execute(
+                $"""
+                DELETE FROM chat_reports WHERE (reporter, line) = (SELECT reporter, min(line) FROM chat_reports
+                    GROUP BY reporter ORDER BY count(*) DESC, min(line) LIMIT 1)
+                """
+            );
     }
 
     [Operation]

@@ -41,6 +41,52 @@ public sealed class ChatReportTests : IDisposable
     }
 
     [Fact]
+    public void Reporters_who_file_the_most_give_way_to_the_server_bound_before_anyone_else()
+    {
+        var (honest, stranger, author) = (server.Join("제보자"), server.Join("도배꾼"), server.Join("말썽용"));
+        var line = Lines(author, 1)[0];
+        Assert.Equal(Words.Ok, honest.Send(ChatBanRequests.Police.With(line)));
+        // The rest of the bound, filed by a hundred accounts of one stranger at their own most, all newer than it.
+        server.Transact(
+            "",
+            call =>
+            {
+                var writer = call.Sql.Number($"SELECT number FROM accounts WHERE nickname = '말썽용'");
+                for (var n = 0; n < ChatBanScript.AllReportsKept - 1; n++)
+                {
+                    var reporter = n / ChatBanScript.ReportsKept;
+                    if (n % ChatBanScript.ReportsKept == 0)
+                        call.Sql.Execute(
+                            $"INSERT INTO accounts (id, nickname) VALUES ({$"flood-{reporter}"}, {$"도배{reporter}"})"
+                        );
+                    call.Sql.Execute(
+                        $"""
+                        INSERT INTO chat_reports SELECT number, {writer}, {line + 1 + n}, '줄'
+                        FROM accounts WHERE id = {$"flood-{reporter}"}
+                        """
+                    );
+                }
+            }
+        );
+
+        var newer = Lines(author, 20);
+        Assert.All(newer, later => Assert.Equal(Words.Ok, stranger.Send(ChatBanRequests.Police.With(later))));
+
+        var (all, honestKept, strangerKept) = server.Transact(
+            "",
+            call =>
+                (
+                    call.Sql.Number($"SELECT count(*) FROM chat_reports"),
+                    call.Sql.Number($"SELECT count(*) FROM chat_reports WHERE line = {line}"),
+                    call.Sql.Number(
+                        $"SELECT count(*) FROM chat_reports JOIN accounts ON number = reporter WHERE nickname = '도배꾼'"
+                    )
+                )
+        );
+        Assert.Equal((ChatBanScript.AllReportsKept, 1, 20), (all, honestKept, strangerKept));
+    }
+
+    [Fact]
     public void A_reader_blocks_no_more_than_the_list_of_blocks_holds()
     {
         var reader = server.Join("차단왕");
