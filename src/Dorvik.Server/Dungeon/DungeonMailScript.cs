@@ -36,6 +36,8 @@ internal static class DungeonMailScript
             return again.Reply;
         var gift = box.Gifts.Find(gift => gift.Number == number);
         call.Require(gift is not null, DungeonMailRequests.NoItem);
+        if (gift.Options is null && gift.Goods.OnePerMail && gift.Amount > 1)
+            gift = OneOf(box, gift);
         call.Require(FreePlaces(call.Record) >= BeadsIn([gift]), DungeonMailRequests.NoInventory);
         Take(call, gift);
 
@@ -78,6 +80,19 @@ internal static class DungeonMailScript
     }
 
     private static Mailbox Box(Call call) => call.Account.DungeonMailbox;
+
+    /// <summary>
+    /// One of a gift that holds several of what a claim adds one of, as a gift of its own: the rest stays in its place
+    /// under a new number, so that the claim asked again hears its reply and the next press takes the next one.
+    /// </summary>
+    private static Gift OneOf(Mailbox box, Gift gift)
+    {
+        var index = box.Gifts.IndexOf(gift);
+        box.Gifts[index] = gift with { Number = ++box.LastNumber, Amount = gift.Amount - 1 };
+        var one = gift with { Amount = 1 };
+        box.Gifts.Insert(index, one);
+        return one;
+    }
 
     private static void Take(Call call, Gift gift)
     {

@@ -57,13 +57,16 @@ internal static class LiveAuction
 
     /// <summary>
     /// Enters the record's C bead of these options for the next day's lot of the category. The stronger of it and the
-    /// entry held goes up; the other comes back at once by mail as an auction bead.
+    /// entry held goes up; the other comes back at once by mail as an auction bead. A player whose mailbox holds as many
+    /// auction beads as it keeps is refused until he claims some, as each entry may bring one back.
     /// </summary>
     public static string Enter(Call call, int cata, string options)
     {
         call.Require(cata is LiveAuctionRequests.HeroAttack or LiveAuctionRequests.BossMob);
         if (AuctionTable.IsClosed(call.Now))
             return LiveAuctionRequests.Closed;
+        if (call.Account.DungeonMailbox.AuctionBeads >= Mailbox.AuctionBeadsKept)
+            return AuctionRequests.TooMany;
         if (AuctionScript.FindBead(call.Record, 1, options) is not { } bead)
             return AuctionRequests.NoSuchBead;
         var line = bead.jerun.Take(3).ToArray();

@@ -1,10 +1,22 @@
 namespace Dorvik.Server;
 
-/// <summary>The gifts that wait for a player, oldest first.</summary>
+/// <summary>
+/// The gifts that wait for a player, oldest first. Once the box holds as many gifts as its list shows, a gift that comes
+/// joins one of the same goods, which then holds the sum: one of the same title where there is one, else the newest of
+/// those goods, which then goes untitled. So however often others' calls or his own mail him, the box holds at most a
+/// list's worth and one gift more for each kind of goods, beside the auction beads, each of which is its own bead; and
+/// every amount owed is still there to take.
+/// </summary>
 public sealed class Mailbox
 {
     /// <summary>How many replies to taken gifts are kept, for a player whose reply was lost on the way.</summary>
     public const int RepliesKept = 50;
+
+    /// <summary>The gifts that a list shows, in the main, honey and dungeon scenes alike.</summary>
+    public const int Shown = MailRequests.Slots;
+
+    /// <summary>The auction beads that may wait, which no other gift joins: a further entry of one's own is refused.</summary>
+    public const int AuctionBeadsKept = Shown;
 
     public List<Gift> Gifts { get; } = [];
     public long LastNumber { get; set; }
@@ -24,6 +36,34 @@ public sealed class Mailbox
         LastTakeAll = null;
         return reply;
     }
+
+    /// <summary>Puts a gift into the box, or into the gift of the same goods that it joins once the box is full.</summary>
+    public void Add(Goods goods, BigInt amount, string source)
+    {
+        LastTakeAll = null;
+        if (Gifts.Count >= Shown)
+        {
+            var index = Gifts.FindLastIndex(gift =>
+                gift.Options is null && gift.Code == goods.Code && gift.Source == source
+            );
+            if (index < 0)
+                index = Gifts.FindLastIndex(gift => gift.Options is null && gift.Code == goods.Code);
+            if (index >= 0)
+            {
+                var same = Gifts[index];
+                Gifts[index] = same with
+                {
+                    Amount = same.Amount + amount,
+                    Source = same.Source == source ? source : "",
+                };
+                return;
+            }
+        }
+        Gifts.Add(new(++LastNumber, goods.Code, amount, source));
+    }
+
+    /// <summary>The auction beads that wait in the box.</summary>
+    public int AuctionBeads => Gifts.Count(gift => gift.Options is not null);
 
     /// <summary>The list of a mailbox: a row for each gift, then empty rows up to the number of slots.</summary>
     public string List(Func<Gift, string> row, int slots, string emptyRow) =>
@@ -65,14 +105,16 @@ public sealed partial class Account
             throw new ArgumentOutOfRangeException(nameof(amount), $"{goods} is mailed in lots of {goods.Lot}.");
         if (amount == 0)
             return;
-        if (goods.OnePerMail)
+        if (!goods.OnePerMail)
         {
-            for (var one = BigInt.Zero; one < amount; one++)
-                box.Gifts.Add(new(++box.LastNumber, goods.Code, 1, source));
+            box.Add(goods, amount, source);
+            return;
         }
-        else
-            box.Gifts.Add(new(++box.LastNumber, goods.Code, amount, source));
-        box.LastTakeAll = null;
+        // One a gift while the list has room; the rest join one gift, which a claim in the dungeon takes one by one.
+        for (; amount > 0 && box.Gifts.Count < Mailbox.Shown; amount--)
+            box.Add(goods, 1, source);
+        if (amount > 0)
+            box.Add(goods, amount, source);
     }
 
     /// <summary>Mails a C bead won in the live auction, with the three codes of its first option line.</summary>

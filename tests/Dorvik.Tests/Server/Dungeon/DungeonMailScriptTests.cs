@@ -48,6 +48,39 @@ public sealed class DungeonMailScriptTests : IDisposable
     }
 
     [Fact]
+    public void Past_a_full_list_mail_joins_its_like_and_what_a_claim_adds_one_of_is_claimed_one_at_a_time()
+    {
+        var player = Player(10);
+        var (pouches, relics) = player.Stored(call => (call.Record.m_Bag_Count[5], call.Record._BeadArt_Count[11]));
+        player.Edit(call =>
+        {
+            call.Account.MailToDungeon(Goods.Relic[11], Mailbox.Shown);
+            call.Account.MailToDungeon(Goods.Pouch[5], 3, "파티 공유");
+            call.Account.MailToDungeon(Goods.Pouch[5], 2);
+            for (var mail = 0; mail < 1_000; mail++)
+                call.Account.MailToDungeon(Goods.Relic[11], 1);
+        });
+        Assert.Equal(Mailbox.Shown + 1, player.Stored(call => call.Account.DungeonMailbox.Gifts.Count));
+        Assert.Equal("50#bart11#ruz ad#1001개", Rows(player)[^1]);
+
+        var claimed = player.Send(GetItem.With(Mailbox.Shown + 1, 1, 1, 1));
+        Assert.Equal("105#1#주머니 BB등급 1개 지급되었습니다.", claimed);
+        Assert.Equal(claimed, player.Send(GetItem.With(Mailbox.Shown + 1, 1, 1, 1)));
+        Assert.Equal(
+            (52L, 4),
+            player.Stored(call => call.Account.DungeonMailbox.Gifts[^1] is var g ? (g.Number, (int)g.Amount) : default)
+        );
+        Assert.StartsWith("105#1#", player.Send(GetItem.With(52, 1, 1, 1)));
+
+        var counts = player.Send(TotalGetItem.With(1, 1, 1)).Split('#').Select(long.Parse).ToArray();
+        Assert.Equal((3L, 1_050L), (counts[14], counts[43]));
+        Assert.Equal(
+            (pouches + 5, relics + 1_050),
+            player.Stored(call => (call.Record.m_Bag_Count[5], call.Record._BeadArt_Count[11]))
+        );
+    }
+
+    [Fact]
     public void A_claim_of_all_needs_room_for_every_bead_and_leaves_the_auction_beads()
     {
         var player = Player(1);

@@ -174,6 +174,29 @@ public sealed class LiveAuctionScriptTests : IDisposable
         Assert.Equal(stronger, Board(first, HeroAttack).Options);
     }
 
+    [Fact]
+    public void A_player_whose_mailbox_holds_a_list_of_auction_beads_enters_no_more_until_he_claims_one()
+    {
+        var player = Rich();
+        int[] strong = [10_000_300, 10_000_300, 50_000_000],
+            stronger = [10_000_300, 10_000_300, 10_000_300];
+        Assert.Equal(Words.Ok, Enter(player, HeroAttack, stronger));
+        for (var entry = 0; entry < Mailbox.AuctionBeadsKept; entry++)
+            Assert.Equal(Words.Ok, Enter(player, HeroAttack, strong));
+
+        Assert.Equal(AuctionRequests.TooMany, Enter(player, HeroAttack, strong));
+        Assert.Equal(Mailbox.AuctionBeadsKept, Mail(player).Count);
+        Assert.Equal(1, player.Stored(call => call.Record._bead.Count(b => b.grade == 1 && b.jerun[2] == 50_000_000)));
+
+        player.Send(DungeonMailRequests.GetItem.With(Mail(player)[0].Number, 1, 1, 1));
+        Assert.Equal(
+            Words.Ok,
+            player.Stored(call =>
+                LiveAuction.Enter(call, HeroAttack, AuctionListingRecord.BeadOptions([.. strong, .. new int[21]]))
+            )
+        );
+    }
+
     [Theory]
     // A bead that the record doesn't hold.
     [InlineData(false, HeroAttack, new[] { 10_000_300, 10_000_300, 10_000_300 }, AuctionRequests.NoSuchBead)]

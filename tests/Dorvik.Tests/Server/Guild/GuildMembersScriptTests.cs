@@ -322,6 +322,20 @@ public sealed class GuildMembersScriptTests : IDisposable
         Assert.Equal(Goods.Bit, gifts[0].Goods);
     }
 
+    [Fact]
+    public void A_masters_thousands_of_gifts_leave_a_members_mailbox_a_list_long_and_every_bit_his()
+    {
+        var (giver, other) = Gifting(1);
+        giver.Edit(call => GuildTable.Find(call, 1)!.Bits = 1_000_000);
+        var bits = other.Stored(call => call.Record._My_Bitcoin);
+        for (var gift = 0; gift < 3_000; gift++)
+            Assert.Equal("OK", giver.Send(GuildRequests.SEND_BIT.With(Gift((10, 1 + gift % 3)))));
+
+        Assert.Equal(Mailbox.Shown, other.Stored(call => call.Account.State<Mailbox>().Gifts.Count));
+        other.Send(MailRequests.TotalGetItem.With());
+        Assert.Equal(bits + 6_000, other.Stored(call => call.Record._My_Bitcoin));
+    }
+
     [Theory]
     [InlineData(3, 1, 10, 100, "NO_PERMISSION")]
     [InlineData(1, 0, 10, 100, "NO_PERMISSION")]

@@ -80,7 +80,7 @@ public sealed class MailboxTests
         Assert.Equal((33, "590", "9"), (fields.Length, fields[2], fields[28]));
         Assert.Equal(all, player.Send(MailRequests.TotalGetItem));
         player.Edit(call => call.Mail(Goods.Diamond, 10));
-        player.Send(MailRequests.GetItem.With(62));
+        player.Send(MailRequests.GetItem.With(Mailbox.Shown + 1));
         Assert.Equal("NO_ITEM", player.Send(MailRequests.TotalGetItem));
         var record = player.Stored(call => call.Record);
         Assert.Equal((610, 5), (record.ruby, record.MissionData.Pending(DailyMission.TakeGift)));

@@ -172,9 +172,16 @@ public sealed class PaperScriptTests : IDisposable
                 System.Text.Json.JsonSerializer.Serialize(record, DocumentJson.Options)
             );
         }
-        Assert.Equal(
-            13 * 5 + 1,
-            player.Stored(call => call.Account.State<Mailbox>().Gifts.Count + call.Account.DungeonMailbox.Gifts.Count)
+        var owed = lists
+            .SelectMany(list => list.Prizes)
+            .GroupBy(prize => prize.Goods.Code)
+            .ToDictionary(same => same.Key, same => same.Aggregate(BigInt.Zero, (sum, prize) => sum + prize.Amount));
+        var mailed = player.Stored(call =>
+            call.Account.State<Mailbox>()
+                .Gifts.Concat(call.Account.DungeonMailbox.Gifts)
+                .GroupBy(gift => gift.Code)
+                .ToDictionary(same => same.Key, same => same.Aggregate(BigInt.Zero, (sum, gift) => sum + gift.Amount))
         );
+        Assert.Equal(owed.OrderBy(pair => pair.Key), mailed.OrderBy(pair => pair.Key));
     }
 }
