@@ -85,7 +85,7 @@ internal static class FamilyListing
     }
 
     /// <summary>By tab, from 1: what a family must be to be listed for the player of the stage.</summary>
-    private static readonly Func<Listed, string, int, bool>[] Tabs =
+    private static readonly Func<Listed, Search, int, bool>[] Tabs =
     [
         (_, _, _) => false,
         // 추천: those that he could join now.
@@ -93,13 +93,28 @@ internal static class FamilyListing
         // 공개 and 비공개.
         (family, _, _) => family.Open,
         (family, _, _) => !family.Open,
-        (family, word, _) => family.Name.Contains(word, StringComparison.OrdinalIgnoreCase),
+        (family, search, _) => search.Finds(family.Name),
     ];
+
+    /// <summary>
+    /// A word searched for, which finds a family's name that holds it as typed or as the two look: a word written with
+    /// full-width letters, look-alike letters of another script or marks over them finds the name that the founding
+    /// would have told it from.
+    /// </summary>
+    private sealed class Search(string word)
+    {
+        private readonly string like = LookAlikes.Likeness(word);
+
+        public bool Finds(string name) =>
+            name.Contains(word, StringComparison.OrdinalIgnoreCase)
+            || like.Length > 0 && LookAlikes.Likeness(name).Contains(like, StringComparison.OrdinalIgnoreCase);
+    }
 
     /// <summary>The families of the tab, as many as the list shows, read in its order until so many pass.</summary>
     public static List<Listed> Of(Call call, int tab, string word, int stage)
     {
         var listed = new List<Listed>(GuildRequests.ListedFamilies);
+        var search = new Search(word);
         // The practice families made by this very call have their rows once it is stored: they are all there is.
         if (!call.Shared<FamilyIndex>().Seeded)
         {
@@ -110,7 +125,7 @@ internal static class FamilyListing
                     .OrderBy(family => family.Practice)
                     .ThenByDescending(family => family.Exp)
                     .Select(Listed.Of)
-                    .Where(family => Tabs[tab](family, word, stage))
+                    .Where(family => Tabs[tab](family, search, stage))
                     .Take(GuildRequests.ListedFamilies)
             );
             return listed;
@@ -133,7 +148,7 @@ internal static class FamilyListing
                     row.GetInt32(7),
                     row.GetInt32(8)
                 );
-                if (Tabs[tab](family, word, stage))
+                if (Tabs[tab](family, search, stage))
                     listed.Add(family);
                 return listed.Count < GuildRequests.ListedFamilies;
             }

@@ -191,4 +191,23 @@ public sealed class FamilyJoiningScriptTests : IDisposable
         Assert.Equal(["작은패밀리", "0", "100", "1", "0"], row[..5]);
         Assert.Equal(["30", "1", $"{GuildTable.PracticeFamilies + 1}"], row[6..9]);
     }
+
+    [Theory]
+    [InlineData("dmi", "Admin")]
+    [InlineData("\uFF21\uFF44\uFF4D", "Admin")] // full-width
+    [InlineData("\u0410dmin", "Admin")] // a Cyrillic А
+    [InlineData("해\u0301자", "피해자")] // a combining accent
+    [InlineData("\u1111\u1175해", "피해자")] // the syllable spelt in letters
+    [InlineData("패밀리\uFF22", "연습패밀리B")]
+    [InlineData("Admin2", "")]
+    public void A_search_finds_a_name_that_looks_like_the_word(string word, string found)
+    {
+        Found(Player("창립"), "Admin");
+        Found(Player("둘째"), "피해자");
+        var rows = Player("찾기").Send(GuildRequests.GET_GUILD_LIST.With(GuildRequests.SearchTab, word));
+        Assert.Equal(
+            found,
+            string.Join(',', rows.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(row => row.Split('#')[0]))
+        );
+    }
 }
