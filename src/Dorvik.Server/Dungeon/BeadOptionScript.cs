@@ -91,7 +91,7 @@ internal static class BeadOptionScript
         // A token that the draw did not sign, or one paid before, pays nothing.
         if (token != BeadOptionRequests.DropToken(call.Settings, number) || paid.Tokens.Contains(token))
             return;
-        paid.Tokens.Add(token);
+        paid.Keep(token);
         call.Record.PlainBeads[BeadOptionRolls.RareBeadGrade]++;
     }
 
@@ -154,8 +154,21 @@ internal sealed class FlexTicketHour
     public DateTimeOffset? Ends { get; set; }
 }
 
-/// <summary>The tokens of the rare bead draws already paid.</summary>
+/// <summary>The tokens of the rare bead draws already paid, the newest last.</summary>
 internal sealed class RareDrawsPaid
 {
-    public HashSet<string> Tokens { get; set; } = [];
+    /// <summary>
+    /// How many are kept: one draw in some two and a half million finds the bead, so no one finds as many, and a report
+    /// sent again finds its token long before it would be forgotten.
+    /// </summary>
+    public const int Kept = 1_000;
+
+    public List<string> Tokens { get; set; } = [];
+
+    public void Keep(string token)
+    {
+        Tokens.Add(token);
+        if (Tokens.Count > Kept)
+            Tokens.RemoveRange(0, Tokens.Count - Kept);
+    }
 }

@@ -142,6 +142,31 @@ public sealed class BeadOptionScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_stranger_reporting_draws_by_the_thousand_leaves_the_paid_tokens_bounded_and_the_newest_paid_once()
+    {
+        var player = Player(cubes: 0);
+        const int reports = RareDrawsPaid.Kept + 200;
+        Request Report(int number) =>
+            BeadOptionRequests.SetBead_ItemDrop.With(
+                BeadOptionRequests.DropToken(server.Settings, number),
+                100,
+                1,
+                1,
+                number
+            );
+        for (var number = 1; number <= reports; number++)
+            player.Send(Report(number));
+        player.Send(Report(reports));
+
+        Assert.Equal(
+            (RareDrawsPaid.Kept, reports),
+            player.Stored(call =>
+                (call.State<RareDrawsPaid>().Tokens.Count, call.Record.PlainBeads[BeadOptionRolls.RareBeadGrade])
+            )
+        );
+    }
+
+    [Fact]
     public void A_new_player_has_eight_empty_saved_sets_and_an_empty_bank()
     {
         var fields = Player(cubes: 0)
