@@ -25,12 +25,20 @@ internal static class ListsCommand
             Description = "How many times each list is asked for and timed, after a tenth as many untimed.",
             DefaultValueFactory = _ => 200,
         };
+        var only = new Option<string[]>("--only")
+        {
+            Description = "Times only the lists whose names begin so, such as exchange or girl.",
+            AllowMultipleArgumentsPerToken = true,
+        };
         var command = new Command("lists", "Times the lists of other players, each at its largest, in process.")
         {
             players,
             asks,
+            only,
         };
-        command.SetAction(line => new ListsBench(Console.Out, line.GetValue(players), line.GetValue(asks)).Run());
+        command.SetAction(line =>
+            new ListsBench(Console.Out, line.GetValue(players), line.GetValue(asks), line.GetValue(only) ?? []).Run()
+        );
         return command;
     }
 }
@@ -39,7 +47,8 @@ internal static class ListsCommand
 /// The lists asked of the real server in this process, one asker at a time, so that each figure is what the list
 /// itself costs on top of a round trip.
 /// </summary>
-internal sealed class ListsBench(TextWriter output, int players, int asks)
+/// <param name="only">The beginnings of the names of the lists to time; none for every list.</param>
+internal sealed class ListsBench(TextWriter output, int players, int asks, string[] only)
 {
     /// <summary>The exchange's code that every seller lists under, so that its list is as long as the rules allow.</summary>
     private const int ListedCode = AuctionItemCode.Cube;
@@ -196,6 +205,8 @@ internal sealed class ListsBench(TextWriter output, int players, int asks)
     /// <summary>Asks for the list a tenth as many times untimed, then times each of its asks.</summary>
     private void Time(string name, TestClient asker, Request request)
     {
+        if (only.Length > 0 && !only.Any(start => name.StartsWith(start, StringComparison.Ordinal)))
+            return;
         var reply = "";
         for (var i = 0; i < Math.Max(1, asks / 10); i++)
             reply = asker.Send(request);
