@@ -17,8 +17,12 @@ internal static partial class AuctionScript
         var order = call.Int("SearchType", AuctionRequests.LowestPriceLookup, AuctionRequests.DearestFirst);
         BeadPlace.Of(call);
 
-        var listings = ExchangeListings.Open(call, code, call.Account.Number);
-        var shown = Filtered(listings, code, filter, order);
+        var kind = code == AuctionItemCode.DragonBead && filter == AuctionRequests.EveryDragonBead ? 0 : filter;
+        // Only an option filter reads every listing of the code, as it weighs each one's options.
+        var shown =
+            kind == 0 || !(AuctionItemCode.IsBead(code) || code == AuctionItemCode.DragonBead)
+                ? ExchangeListings.OpenFirst(call, code, call.Account.Number, order, ExchangeTable.ListRows)
+                : Filtered(ExchangeListings.Open(call, code, call.Account.Number), code, kind, order);
         return Fields.Rows(shown.Take(ExchangeTable.ListRows), listing => listing.ToRecord().ToText());
     }
 
@@ -55,17 +59,16 @@ internal static partial class AuctionScript
     }
 
     /// <summary>
-    /// With an option filter, only beads that hold the kind, the best multiplier of it first; dragon-bead filter 10 is
-    /// every dragon bead. The lowest-price lookup orders as the cheapest first, also under a filter.
+    /// Only beads that hold the option kind, the best multiplier of it first; the lowest-price lookup orders as the
+    /// cheapest first.
     /// </summary>
     private static IEnumerable<ExchangeListings.Listing> Filtered(
         List<ExchangeListings.Listing> listings,
         int code,
-        int filter,
+        int kind,
         int order
     )
     {
-        var kind = code == AuctionItemCode.DragonBead && filter == AuctionRequests.EveryDragonBead ? 0 : filter;
         // Numbers grow with time, so they order listings of one moment too.
         var sorted = order switch
         {
@@ -77,8 +80,6 @@ internal static partial class AuctionScript
                 .ThenBy(listing => listing.Number),
             _ => listings.OrderBy(listing => (double)listing.Price / listing.Count).ThenBy(listing => listing.Number),
         };
-        if (kind == 0 || !(AuctionItemCode.IsBead(code) || code == AuctionItemCode.DragonBead))
-            return sorted;
         var holding = sorted
             .Select(listing => (Listing: listing, Best: ExchangeOptions.Best(code, listing.Options, kind)))
             .Where(entry => entry.Best > 0);

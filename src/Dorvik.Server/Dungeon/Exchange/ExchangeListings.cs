@@ -7,6 +7,8 @@ namespace Dorvik.Server;
 /// Every listing of the exchange, a row each, of real sellers (by account number) and of the practice sellers (seller
 /// 0). A sold listing keeps its row, with the buyer and what its seller is owed, until its seller is paid, and goes
 /// then; a practice seller's goes as it sells. A store from before keeps its paid rows until the next day's stock.
+/// A real listing at or under its going rate also has a row in <c>exchange_buys</c>, with the moment that the practice
+/// buyers take it, so that they find what falls due without reading every listing that waits at a dearer price.
 /// </summary>
 [Table(
     """
@@ -23,7 +25,19 @@ namespace Dorvik.Server;
             payout INTEGER NOT NULL DEFAULT 0,
             settled INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX IF NOT EXISTS exchange_listing_open ON exchange_listing (code, sold);
-        CREATE INDEX IF NOT EXISTS exchange_listing_by_seller ON exchange_listing (seller, sold)
+        CREATE INDEX IF NOT EXISTS exchange_listing_by_seller ON exchange_listing (seller, sold);
+        CREATE INDEX IF NOT EXISTS exchange_listing_cheapest ON exchange_listing
+            (code, sold, CAST(price AS REAL) / count, number);
+        CREATE INDEX IF NOT EXISTS exchange_listing_newest ON exchange_listing (code, sold, listed, number);
+        CREATE INDEX IF NOT EXISTS exchange_listing_dearest ON exchange_listing (code, sold, price DESC, number)
+        """
+)]
+[Table(
+    """
+        CREATE TABLE IF NOT EXISTS exchange_buys (
+            number INTEGER PRIMARY KEY REFERENCES exchange_listing ON DELETE CASCADE,
+            due INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS exchange_buys_by_due ON exchange_buys (due)
         """
 )]
 internal static class ExchangeListings
@@ -38,15 +52,58 @@ internal static class ExchangeListings
     }
 
     /// <summary>Lists an item; answers the listing's number.</summary>
-    public static int Put(Call call, long seller, int code, string options, int count, int price) =>
-        (int)
+    public static int Put(Call call, long seller, int code, string options, int count, int price)
+    {
+        var listed = call.Now.ToUnixTimeMilliseconds();
+        var number = (int)
             call.Sql.Number(
                 $"""
                 INSERT INTO exchange_listing (seller, code, options, count, price, listed)
-                VALUES ({seller}, {code}, {options}, {count}, {price}, {call.Now.ToUnixTimeMilliseconds()})
+                VALUES ({seller}, {code}, {options}, {count}, {price}, {listed})
                 RETURNING number
                 """
             );
+        KeepBuy(call, new Listing(number, seller, code, options, count, price, listed));
+        return number;
+    }
+
+    /// <summary>
+    /// Up to so many unsold listings of a code that others offer and that have not run out, in a list's order, read
+    /// down the order's index however many are listed.
+    /// </summary>
+    public static List<Listing> OpenFirst(Call call, int code, long caller, int order, int count)
+    {
+        Tend(call);
+        var since = (call.Now - ExchangeTable.ListingLasts).ToUnixTimeMilliseconds();
+        // Each order walks its own index, however the store would guess, rather than sorting the code's listings.
+        return order switch
+        {
+            AuctionRequests.NewestFirst => call.Sql.Query(
+                $"""
+                SELECT number, seller, code, options, count, price, listed FROM exchange_listing INDEXED BY exchange_listing_newest
+                WHERE code = {code} AND sold = 0 AND seller <> {caller} AND listed > {since}
+                ORDER BY listed DESC, number DESC LIMIT {count}
+                """,
+                Read
+            ),
+            AuctionRequests.DearestFirst => call.Sql.Query(
+                $"""
+                SELECT number, seller, code, options, count, price, listed FROM exchange_listing INDEXED BY exchange_listing_dearest
+                WHERE code = {code} AND sold = 0 AND seller <> {caller} AND listed > {since}
+                ORDER BY price DESC, number LIMIT {count}
+                """,
+                Read
+            ),
+            _ => call.Sql.Query(
+                $"""
+                SELECT number, seller, code, options, count, price, listed FROM exchange_listing INDEXED BY exchange_listing_cheapest
+                WHERE code = {code} AND sold = 0 AND seller <> {caller} AND listed > {since}
+                ORDER BY CAST(price AS REAL) / count, number LIMIT {count}
+                """,
+                Read
+            ),
+        };
+    }
 
     /// <summary>The unsold listings of a code that others offer and that have not run out, in no order.</summary>
     public static List<Listing> Open(Call call, int code, long caller)
@@ -78,6 +135,7 @@ internal static class ExchangeListings
     /// <summary>Marks a listing sold to the buyer; a practice seller's goes at once, as he is owed nothing.</summary>
     public static void Sell(Call call, Listing listing, long buyer)
     {
+        call.Sql.Execute($"DELETE FROM exchange_buys WHERE number = {listing.Number}");
         if (listing.Seller == Practice)
         {
             call.Sql.Execute($"DELETE FROM exchange_listing WHERE number = {listing.Number}");
@@ -187,21 +245,47 @@ internal static class ExchangeListings
     /// </summary>
     private static void BuyCheap(Call call)
     {
-        var now = call.Now.ToUnixTimeMilliseconds();
-        var ripe = now - (long)ExchangeTable.LeastBuyerWait.TotalMilliseconds;
+        KeepBuysFromBefore(call);
+        var due = call.Sql.Query(
+            $"""
+            SELECT number, seller, code, options, count, price, listed FROM exchange_buys
+            JOIN exchange_listing USING (number)
+            WHERE due <= {call.Now.ToUnixTimeMilliseconds()} AND sold = 0 ORDER BY number
+            """,
+            Read
+        );
+        foreach (var listing in due)
+            Sell(call, listing, Practice);
+    }
+
+    /// <summary>Keeps when the practice buyers take a real listing, where it is at or under its going rate.</summary>
+    private static void KeepBuy(Call call, Listing listing)
+    {
+        if (
+            listing.Seller == Practice
+            || listing.Price > ExchangeTable.GoingPrice(listing.Code, listing.Count, ExchangeOptions.Lines(listing))
+        )
+            return;
+        var due = listing.Listed + (long)ExchangeTable.BuyerWait(listing.Number).TotalMilliseconds;
+        call.Sql.Execute($"REPLACE INTO exchange_buys VALUES ({listing.Number}, {due})");
+    }
+
+    /// <summary>A store from before the buys were kept gains them for its unsold listings, once.</summary>
+    private static void KeepBuysFromBefore(Call call)
+    {
+        var stock = call.Shared<ExchangeStock>();
+        if (stock.BuysKept)
+            return;
+        stock.BuysKept = true;
         var waiting = call.Sql.Query(
             $"""
             SELECT number, seller, code, options, count, price, listed FROM exchange_listing
-            WHERE seller <> {Practice} AND sold = 0 AND listed <= {ripe}
+            WHERE seller <> {Practice} AND sold = 0
             """,
             Read
         );
         foreach (var listing in waiting)
-            if (
-                listing.Price <= ExchangeTable.GoingPrice(listing.Code, listing.Count, ExchangeOptions.Lines(listing))
-                && now - listing.Listed >= ExchangeTable.BuyerWait(listing.Number).TotalMilliseconds
-            )
-                Sell(call, listing, Practice);
+            KeepBuy(call, listing);
     }
 
     /// <summary>
@@ -271,4 +355,7 @@ internal static class ExchangeListings
 internal sealed class ExchangeStock
 {
     public int Day { get; set; }
+
+    /// <summary>Whether the listings' buys by the practice buyers are kept, as they are from their listing on.</summary>
+    public bool BuysKept { get; set; }
 }

@@ -200,6 +200,48 @@ public sealed class ExchangeScriptTests : IDisposable
         Assert.Equal(dearest.Select(l => l.Price).OrderDescending(), dearest.Select(l => l.Price));
     }
 
+    /// <summary>
+    /// More listings than the list shows, with unit prices, prices and times that tie: it shows the first hundred in
+    /// the order asked for, never the asker's own nor one that has run out.
+    /// </summary>
+    [Theory]
+    [InlineData(AuctionRequests.CheapestFirst)]
+    [InlineData(AuctionRequests.LowestPriceLookup)]
+    [InlineData(AuctionRequests.NewestFirst)]
+    [InlineData(AuctionRequests.DearestFirst)]
+    public void A_long_list_shows_the_first_hundred_in_its_order(int order)
+    {
+        var (buyer, sellers) = (Rich(), new[] { Rich(), Rich(), Rich() });
+        var runOut = Sell(sellers[0], AuctionItemCode.Dalgona, AuctionListingRecord.NoOptions, 1, 1_000);
+        server.Clock.Advance(ExchangeTable.ListingLasts - TimeSpan.FromMinutes(10));
+        var listed = new List<(int Number, int Count, int Price, int Minute)>();
+        for (var i = 0; i < 140; i++)
+        {
+            // Counts of 1, 2 and 4 at unit prices that tie across them and fall between whole numbers, every third in
+            // the same minute, all dearer than the going rate, so that the practice buyers take none.
+            var (count, price) = (1 << (i % 3), (1 << (i % 3)) * (100 + i * 37 % 23) + i % 2);
+            var number = Sell(sellers[i % 3], AuctionItemCode.Dalgona, AuctionListingRecord.NoOptions, count, price);
+            listed.Add((number, count, price, i / 3));
+            if (i % 3 == 2)
+                server.Clock.Advance(TimeSpan.FromMinutes(1));
+        }
+        Sell(buyer, AuctionItemCode.Dalgona, AuctionListingRecord.NoOptions, 1, 100);
+        List(buyer, AuctionItemCode.Dalgona);
+        buyer.Edit(call =>
+            call.Sql.Execute($"DELETE FROM exchange_listing WHERE seller = {ExchangeListings.Practice}")
+        );
+
+        var expected = order switch
+        {
+            AuctionRequests.NewestFirst => listed.OrderByDescending(l => l.Minute).ThenByDescending(l => l.Number),
+            AuctionRequests.DearestFirst => listed.OrderByDescending(l => l.Price).ThenBy(l => l.Number),
+            _ => listed.OrderBy(l => (double)l.Price / l.Count).ThenBy(l => l.Number),
+        };
+        var shown = List(buyer, AuctionItemCode.Dalgona, order: order);
+        Assert.Equal(expected.Take(ExchangeTable.ListRows).Select(l => l.Number), shown.Select(l => l.Number));
+        Assert.DoesNotContain(shown, l => l.Number == runOut);
+    }
+
     [Fact]
     public void An_option_filter_lists_the_beads_holding_the_kind_best_first()
     {

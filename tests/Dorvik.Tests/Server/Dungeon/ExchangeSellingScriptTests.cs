@@ -179,6 +179,25 @@ public sealed class ExchangeSellingScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_listing_at_the_going_rate_left_from_before_its_buy_was_kept_is_taken_too()
+    {
+        var seller = Player();
+        var rate = ExchangeTable.Rate(AuctionItemCode.Cube);
+        Assert.Equal(Words.Ok, Save(seller, AuctionItemCode.Cube, 10, rate * 10));
+        Assert.Equal(Words.Ok, Save(seller, AuctionItemCode.Cube, 10, rate * 10 + 1));
+        seller.Edit(call =>
+        {
+            call.Sql.Execute($"DELETE FROM exchange_buys");
+            call.Shared<ExchangeStock>().BuysKept = false;
+        });
+
+        server.Clock.Advance(TimeSpan.FromMinutes(10));
+
+        Assert.Equal(rate * 10 + 1, Assert.Single(Mine(seller)).Price);
+        Assert.Equal(rate * 10, Assert.Single(Sold(seller)).Price);
+    }
+
+    [Fact]
     public void Settlement_lists_and_pays_the_fifty_oldest_sales()
     {
         var seller = Player();
