@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Dorvik.Server;
 
 /// <summary>
@@ -15,7 +17,8 @@ namespace Dorvik.Server;
             today INTEGER NOT NULL,
             armor INTEGER NOT NULL,
             weapon INTEGER NOT NULL,
-            PRIMARY KEY (account, league))
+            PRIMARY KEY (account, league));
+        CREATE INDEX IF NOT EXISTS duel_board_by_points ON duel_board (league, season, points DESC, account)
         """
 )]
 [Table(
@@ -69,11 +72,53 @@ internal static class DuelBoard
     }
 
     /// <summary>The players of this season, the best first.</summary>
-    public static List<Entry> Best(Call call, int league, int count) => Query(call, league, only: 0, count);
+    /// <remarks>
+    /// Read down the board's index in its own order, the places counted as the rows come (the same points share one),
+    /// so that a board costs the rows that it shows however many players the league holds.
+    /// </remarks>
+    public static List<Entry> Best(Call call, int league, int count)
+    {
+        var (season, day) = (DuelRules.SeasonOf(call.Today), call.Today.DayNumber);
+        var best = new List<Entry>(count);
+        if (count <= 0)
+            return best;
+        call.Sql.Read(
+            $"""
+            SELECT account, nickname, points, IIF(day = {day}, today, 0), armor, weapon
+            FROM duel_board INDEXED BY duel_board_by_points CROSS JOIN accounts ON number = account
+            WHERE league = {league} AND season = {season} AND nickname IS NOT NULL
+            ORDER BY points DESC, account
+            """,
+            row =>
+            {
+                var points = row.GetInt64(2);
+                var place = best is [.., var last] && last.Points == points ? last.Place : best.Count + 1;
+                best.Add(Read(row, place));
+                return best.Count < count;
+            }
+        );
+        return best;
+    }
 
-    /// <summary>The player's entry this season, if he has one.</summary>
-    public static Entry? Find(Call call, int league, long account) =>
-        Query(call, league, only: account, limit: 1).FirstOrDefault();
+    /// <summary>The player's entry this season, if he has one; his place counts those with more points.</summary>
+    public static Entry? Find(Call call, int league, long account)
+    {
+        var (season, day) = (DuelRules.SeasonOf(call.Today), call.Today.DayNumber);
+        return call
+            .Sql.Query(
+                $"""
+                SELECT account, nickname, points, IIF(day = {day}, today, 0), armor, weapon,
+                    1 + (SELECT COUNT(*) FROM duel_board other INDEXED BY duel_board_by_points
+                        CROSS JOIN accounts ahead ON ahead.number = other.account
+                        WHERE other.league = {league} AND other.season = {season}
+                            AND other.points > mine.points AND ahead.nickname IS NOT NULL)
+                FROM duel_board mine JOIN accounts ON number = account
+                WHERE account = {account} AND league = {league} AND season = {season} AND nickname IS NOT NULL
+                """,
+                row => Read(row, row.GetInt64(6))
+            )
+            .FirstOrDefault();
+    }
 
     /// <summary>The player's points of this season, 0 where he has none.</summary>
     public static long PointsOf(Call call, int league, long account) =>
@@ -121,29 +166,14 @@ internal static class DuelBoard
             row => row.GetInt64(0)
         );
 
-    /// <param name="only">An account to find, or 0 for all.</param>
-    private static List<Entry> Query(Call call, int league, long only, int limit)
-    {
-        var (season, day) = (DuelRules.SeasonOf(call.Today), call.Today.DayNumber);
-        return call.Sql.Query(
-            $"""
-            SELECT * FROM (
-                SELECT account, nickname, RANK() OVER (ORDER BY points DESC) AS place, points,
-                    IIF(day = {day}, today, 0), armor, weapon
-                FROM duel_board JOIN accounts ON number = account
-                WHERE league = {league} AND season = {season} AND nickname IS NOT NULL)
-            WHERE {only} IN (0, account)
-            ORDER BY place, account LIMIT {limit}
-            """,
-            row => new Entry(
-                row.GetInt64(0),
-                row.GetString(1),
-                row.GetInt64(2),
-                row.GetInt64(3),
-                row.GetInt64(4),
-                row.GetInt32(5),
-                row.GetInt32(6)
-            )
+    private static Entry Read(SqliteDataReader row, long place) =>
+        new(
+            row.GetInt64(0),
+            row.GetString(1),
+            place,
+            row.GetInt64(2),
+            row.GetInt64(3),
+            row.GetInt32(4),
+            row.GetInt32(5)
         );
-    }
 }

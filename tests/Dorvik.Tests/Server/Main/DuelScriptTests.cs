@@ -69,6 +69,45 @@ public sealed class DuelScriptTests : IDisposable
         Assert.EndsWith("#25#25", client.Send(RankingRequests.Duel.Of(1)).Split('|')[1]);
     }
 
+    [Fact]
+    public void The_board_ranks_this_seasons_named_players_by_points_and_level_players_share_a_place()
+    {
+        void Stand(string? nickname, long points, int seasonsAgo = 0) =>
+            server.Transact(
+                $"id-of-board-{nickname ?? "nameless"}",
+                call =>
+                {
+                    var account = call.OpenAccount();
+                    if (nickname is not null)
+                        account.Nickname = nickname;
+                    Dorvik.Server.DuelBoard.Enter(call, 1, armor: 3, weapon: 4);
+                    var season = DuelRules.SeasonOf(call.Today) - seasonsAgo;
+                    call.Sql.Execute(
+                        $"UPDATE duel_board SET points = {points}, season = {season} WHERE account = {account.Number}"
+                    );
+                }
+            );
+        Stand("셋째", 20);
+        Stand("첫째", 50);
+        Stand("둘째", 50);
+        Stand(null, 90);
+        Stand("지난시즌", 99, seasonsAgo: 1);
+        Stand("넷째", 10);
+        var asker = server.Join("구경꾼");
+        Upload(asker);
+        asker.Edit(call =>
+            call.Sql.Execute($"UPDATE duel_board SET points = 20 WHERE account = {call.Account.Number}")
+        );
+
+        var reply = asker.Send(RankingRequests.Duel.Of(1)).Split('|');
+
+        Assert.Equal(3, DuelRankOwn.Read(new FieldReader(reply[0])).Ranking);
+        Assert.Equal(
+            [("첫째", 1L), ("둘째", 1L), ("셋째", 3L), ("구경꾼", 3L), ("넷째", 5L)],
+            reply[1..].Select(row => DuelRankRow.Read(new FieldReader(row))).Select(row => (row.Nickname, row.Rank))
+        );
+    }
+
     /// <param name="keptBefore">Whether the rival's copy was left before strengths were kept beside the copies.</param>
     [Theory]
     [InlineData(false)]
