@@ -90,7 +90,8 @@ internal sealed class ListsBench(TextWriter output, int players, int asks, strin
         Time("war_lobby", master, GuildFightRequests.GetGuildData.With());
         Time("family_boss_board", master, GuildWorldRequests.Game_Get_Rank.With(2));
         Time("stage_ranking", master, RankingRequests.Stage.With());
-        Time("duel_board", master, RankingRequests.Duel[0].With());
+        // The last of the league, whose place counts every player ahead of him.
+        Time("duel_board", seller, RankingRequests.Duel[0].With());
         Time("world_boss_board", master, WorldBossRequests.Game_Get_Rank.With(1));
         Time("girl_rank", master, GirlPvpRequests.GetRank[^1].With());
         Time("girl_lobby", master, GirlPvpRequests.GetPvPData.With(girl.Girl, girl.Power, girl.Deal, girl.Tmp));
