@@ -74,6 +74,32 @@ public sealed partial class RaceTests : IDisposable
         Assert.Equal(1_000, player.Stored(call => call.Record.ruby));
     }
 
+    /// <summary>What a player may have once (a day), asked for many times at once: its word, the refusal, what it books.</summary>
+    public static TheoryData<string> OncePerPlayer => ["daily gift", "prize entry"];
+
+    private static (Request Ask, string Refusal, Func<Call, long> Booked) Once(string thing) =>
+        thing switch
+        {
+            "daily gift" => (
+                EventRequests.GetFreeGift.With(1),
+                "1",
+                call => (long)EventLedger.Of(call.Account).Holdings.GetProperty(VEK_PropertyIndex.Bok_)
+            ),
+            _ => (EventRequests.SelectItem.With(2), "2", call => PrizeEntryBook.Of(call).Entrants(2)),
+        };
+
+    [Theory]
+    [MemberData(nameof(OncePerPlayer))]
+    public void What_a_player_may_have_once_is_booked_once(string thing)
+    {
+        var (ask, refusal, booked) = Once(thing);
+        var player = Player(r => r.mon_lv = 300);
+        var before = player.Stored(booked);
+
+        OneGets(AtOnce(player, ask), Words.Ok, refusal);
+        Assert.Equal(before + 1, player.Stored(booked));
+    }
+
     [Fact]
     public void A_mail_is_claimed_once()
     {
@@ -336,6 +362,24 @@ public sealed partial class RaceTests : IDisposable
         );
         OneGets(results, DuelRequests.Won, Words.Error);
         Assert.Equal(won + 1, player.Stored(call => call.Record.mission_clear_count[DuelRules.WinAchievement]));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gift_claimed_many_times_at_once_pays_once_and_every_claim_hears_the_same(bool all)
+    {
+        var player = Player(r => r.ruby = 0);
+        player.Edit(call =>
+        {
+            call.Account.Mail(Goods.Diamond, 1_000);
+            call.Account.Mail(Goods.Diamond, 300);
+        });
+        var first = player.Stored(call => call.State<Mailbox>().Gifts[0].Number);
+
+        var replies = AtOnce(player, all ? MailRequests.TotalGetItem.With() : MailRequests.GetItem.With(first));
+        Assert.All(replies, reply => Assert.Equal(replies[0], reply));
+        Assert.Equal(all ? 1_300 : 1_000, player.Stored(call => (long)call.Record.ruby));
     }
 
     [Fact]
