@@ -9,6 +9,9 @@ public sealed class TutorialPointer : Node
     /// <summary>How far inside the button's edge the finger lands.</summary>
     private const float Reach = 24;
 
+    /// <summary>Where the hand's middle rests from the fingertip, before it turns.</summary>
+    private static readonly Vector2 HandAt = new(9, -54);
+
     private readonly Func<Pressable> target;
     private readonly Image ring = new("particle/ring", 140) { Color = Theme.Accent, CatchesPointer = false };
     private readonly Image hand = new("icon/pointer", 112) { CatchesPointer = false };
@@ -20,11 +23,14 @@ public sealed class TutorialPointer : Node
         this.target = target;
 
         // The fingertip is at the body's origin, with the hand below it.
-        this.At(0, 0).Add(body.Hidden().Holding(ring.At(0, 0), hand.At(9, -54)));
+        this.At(0, 0).Add(body.Hidden().Holding(ring.At(0, 0), hand.At(HandAt.X, HandAt.Y)));
     }
 
     /// <summary>The button that the hand is seen to point at.</summary>
     public Pressable? Aim => body.IsShown ? target() : null;
+
+    /// <summary>The middle of the hand as it is drawn.</summary>
+    internal Vector2 HandSeenAt => new(hand.Bounds.MidX, hand.Bounds.MidY);
 
     protected override void OnAttached()
     {
@@ -42,14 +48,31 @@ public sealed class TutorialPointer : Node
 
         // The finger lands near a corner of the button, clear of its caption. Coming up from below, on a row of a
         // list, the hand leans out past the button's outer side, clear of the middle of the row beneath. Near the
-        // lower edge of the screen there is only room to come from above; then it leans towards the middle, clear
-        // of the buttons along the screen's side.
+        // lower edge of the screen it comes from above, leaning towards the middle, clear of the buttons along the
+        // screen's side; but where that would lay it over another button, such as the one stacked above, it comes
+        // from below after all, as long as it stays on the screen, so that it is not taken to point at that one.
         var side = X < 0 ? -1 : 1;
-        var fromAbove = Y < -200;
         var inset = halfSize.X - Math.Min(halfSize.X / 2, 60);
-        body.Position = fromAbove
-            ? new Vector2(-side * inset, halfSize.Y - Reach)
-            : new Vector2(side * inset, Reach - halfSize.Y);
-        body.Angle = (fromAbove ? 180 : 0) + side * Lean;
+        var (above, below) = (Place(fromAbove: true, side, inset), Place(fromAbove: false, side, inset));
+        var fromAbove = Y < -200 && !(Covers(button, above) && FitsBelow(below) && !Covers(button, below));
+        (body.Position, body.Angle) = fromAbove ? above : below;
     }
+
+    private (Vector2 Tip, float Angle) Place(bool fromAbove, int side, float inset) =>
+        fromAbove
+            ? (new Vector2(-side * inset, halfSize.Y - Reach), 180 + side * Lean)
+            : (new Vector2(side * inset, Reach - halfSize.Y), side * Lean);
+
+    /// <summary>Where the middle of the hand lies on the stage, placed so.</summary>
+    private Vector2 HandMiddle((Vector2 Tip, float Angle) place) =>
+        Position + place.Tip + Vector2.Transform(HandAt, Matrix3x2.CreateRotation(place.Angle * MathF.PI / 180));
+
+    /// <summary>Whether the hand would lie over a button other than its own; not over what that one lies on, the battle.</summary>
+    private bool Covers(Pressable button, (Vector2 Tip, float Angle) place) =>
+        Stage.Input.TargetAt(HandMiddle(place)) is { } other
+        && other != button
+        && !other.Bounds.Contains(button.Bounds);
+
+    private bool FitsBelow((Vector2 Tip, float Angle) place) =>
+        HandMiddle(place).Y - hand.Height / 2 > -Stage.Height / 2;
 }

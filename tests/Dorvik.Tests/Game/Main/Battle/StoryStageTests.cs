@@ -50,7 +50,7 @@ public sealed class StoryStageTests
     }
 
     [Fact]
-    public void The_pointers_lead_a_new_player_through_every_step()
+    public void The_pointers_lead_a_new_player_through_every_step_each_clear_of_the_other_buttons()
     {
         using var game = TestGame.Start(Players.New with { Gold = 5000 });
         var gm = game.Wait(2).Scene<gamemanager>();
@@ -71,7 +71,16 @@ public sealed class StoryStageTests
 
         TestGame Follow(string button)
         {
-            Assert.EndsWith(button, Assert.Single(gm.zuv.Pointers).Aim?.Path);
+            var pointer = Assert.Single(gm.zuv.Pointers);
+            Assert.EndsWith(button, pointer.Aim?.Path);
+
+            // A hand that lies over another button is taken to point at that one; the battle that the boss's button
+            // lies on is no other button.
+            var under = game.Stage.Input.TargetAt(pointer.HandSeenAt);
+            Assert.True(
+                under is null || under == pointer.Aim || under.Bounds.Contains(pointer.Aim!.Bounds),
+                $"the hand at {button} lies over {under?.Path}"
+            );
             return game.Tap(button);
         }
     }
