@@ -93,6 +93,8 @@ internal sealed class ListsBench(TextWriter output, int players, int asks, strin
         // The last of the league, whose place counts every player ahead of him.
         Time("duel_board", seller, RankingRequests.Duel[0].With());
         Time("world_boss_board", master, WorldBossRequests.Game_Get_Rank.With(1));
+        Time("world_boss_fight_board", master, WorldBossRequests.InGame_Get_Rank.With(1));
+        Time("world_boss_save", master, WorldBossRequests.SaveWorldData.With(1, "1000000000"));
         Time("girl_rank", master, GirlPvpRequests.GetRank[^1].With());
         Time("girl_lobby", master, GirlPvpRequests.GetPvPData.With(girl.Girl, girl.Power, girl.Deal, girl.Tmp));
         Time("girl_match", master, GirlPvpRequests.MatchingPvP.With(girl.Girl, girl.Power, girl.Deal, girl.Tmp));

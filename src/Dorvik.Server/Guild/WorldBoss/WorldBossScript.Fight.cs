@@ -9,7 +9,7 @@ internal static partial class WorldBossScript
     private static string InGame_Get_Rank(Call call)
     {
         var world = call.Int("_ItemCate", 1, WorldBossRequests.Worlds);
-        return Rows(WorldBossBoard.Of(call, world).Ranked(world).Take(WorldBossRequests.FightRankRows));
+        return Rows(WorldBossBoard.Of(call, world).Top(WorldBossRequests.FightRankRows));
     }
 
     /// <summary>Keeps a total when it beats the player's record of the period: his rank and his record.</summary>
@@ -27,10 +27,10 @@ internal static partial class WorldBossScript
         var board = WorldBossBoard.Of(call, world);
         var best = board.Record(me.Number, me.Nickname ?? "", badge, total);
         call.Count(DailyMission.WorldBoss);
-        return $"{board.RankOf(world, me.Number)}#{best}";
+        return $"{board.RankOf(me.Number)}#{best}";
     }
 
     /// <summary>A ranking's reply: no player's id goes out, only the names.</summary>
-    public static string Rows(IEnumerable<(long Account, string Nickname, BigInt Score, int Badge)> rows) =>
+    public static string Rows(IEnumerable<WorldBossRanking.Row> rows) =>
         string.Join('|', rows.Select(row => $"{GuildTable.Text(row.Nickname, 20)}#{row.Score}#{row.Badge}"));
 }

@@ -52,17 +52,17 @@ internal static partial class WorldBossScript
     {
         var world = call.Int("_ItemCate", 1, WorldBossRequests.Worlds);
         var me = call.Account;
-        var ranked = WorldBossBoard.Of(call, world).Ranked(world);
-        var mine = ranked.FindIndex(row => row.Account == me.Number);
+        var board = WorldBossBoard.Of(call, world);
         var nickname = GuildTable.Text(me.Nickname ?? "", 20);
-        var own = mine < 0 ? $"{nickname} (기록 없음)#0#0" : Row($"{mine + 1}위 {nickname}", ranked[mine]);
+        var own = board.Mine(me.Number) is var (rank, mine)
+            ? Row($"{rank}위 {nickname}", mine)
+            : $"{nickname} (기록 없음)#0#0";
         return string.Join(
             '|',
-            [own, .. ranked.Take(WorldBossRequests.RankRows - 1).Select(row => Row(row.Nickname, row))]
+            [own, .. board.Top(WorldBossRequests.RankRows - 1).Select(row => Row(row.Nickname, row))]
         );
 
-        static string Row(string name, (long, string, BigInt Score, int Badge) row) =>
-            $"{name}#{row.Score}#{row.Badge}";
+        static string Row(string name, WorldBossRanking.Row row) => $"{name}#{row.Score}#{row.Badge}";
     }
 
     [Operation]

@@ -133,8 +133,8 @@ public sealed class WorldBossFightTests
         Assert.True(game.Sees("월드보스 다이아 1레벨"));
         var saved = game.Stored(call =>
         {
-            var board = WorldBossBoard.Of(call, 1);
-            return (board.RankOf(1, call.Account.Number), board.Entries.Single().Score);
+            var (rank, row) = WorldBossBoard.Of(call, 1).Mine(call.Account.Number)!.Value;
+            return (Rank: rank, Score: row.Score.ToString());
         });
         Assert.Equal(wbm._Total_Damage.ToString("F0"), saved.Score);
         Assert.True(game.Sees($"최종딜 : {GameUtil.num_show(BigInt.Parse(saved.Score))}"));

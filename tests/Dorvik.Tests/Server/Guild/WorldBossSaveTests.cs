@@ -57,8 +57,20 @@ public sealed class WorldBossSaveTests : IDisposable
         Assert.Equal("400", Save(1, longest + "9"));
         Assert.Equal($"1#{longest}", Save(1, longest));
 
-        player.Edit(call => WorldBossBoard.Of(call, 1).Entries[0].Score = new string('9', 99_999));
-        Assert.Equal($"보스헌터#{longest}#0", Rows(1)[0]);
+        // A board from before the table kept its bests in its document: they move over, a total too long as the largest.
+        player.Edit(call =>
+        {
+            WorldBossBoard.Of(call, 2);
+            var number = call.Account.Number;
+            var entry = new WorldBossEntry
+            {
+                Account = number,
+                Nickname = "보스헌터",
+                Score = new string('9', 99_999),
+            };
+            call.Shared<WorldBossBoard>(2).Entries.Add(entry);
+        });
+        Assert.Equal($"보스헌터#{longest}#0", Rows(2)[0]);
     }
 
     private string[] Rows(int world) => player.Send(WorldBossRequests.InGame_Get_Rank.With(world)).Split('|');
