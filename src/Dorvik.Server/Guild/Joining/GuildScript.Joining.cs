@@ -32,7 +32,9 @@ internal static partial class GuildScript
             return GuildRequests.NoGuild;
         if (stage < family.StageLimit)
             return GuildRequests.BelowStageLimit;
-        if (family.Approved.Count() >= family.MaxUser)
+        // Applications wait in the member list, which shows fifty rows: past them, one more would wait unseen, and
+        // accounts made for the purpose could hide every later applicant from the master and grow the family for ever.
+        if (family.Approved.Count() >= family.MaxUser || (!family.Open && family.Members.Count >= ListedMembers))
             return GuildRequests.Full;
         if (history.LeftFamilies.Contains(number))
             return GuildRequests.LeftThere;

@@ -113,6 +113,29 @@ public sealed class FamilyJoiningScriptTests : IDisposable
         Assert.Equal(4, GuildDataRecord.Read(applicant.Send(GuildRequests.MY_DATA.With())).Grade);
     }
 
+    [Fact]
+    public void A_private_family_takes_no_more_applications_than_its_member_list_shows()
+    {
+        var master = Player("짱");
+        Found(master, "비밀패밀리", "False");
+        var family = GuildTable.PracticeFamilies + 1;
+        // The founder, the practice applicants and one more short of the list's rows.
+        master.Edit(call =>
+        {
+            var found = GuildTable.Find(call, family)!;
+            while (found.Members.Count < GuildRequests.BitRows - 1)
+                found.Add(GuildTable.PracticeMember(family, found.Members.Count, GuildTable.Applicant));
+        });
+        var (last, late) = (Player("막차"), Player("늦은이"));
+
+        Assert.Equal("OK2", last.Send(GuildRequests.GUILD_SIGN_UP.With(family)));
+        Assert.Equal("ERROR_MAX", late.Send(GuildRequests.GUILD_SIGN_UP.With(family)));
+        Assert.StartsWith("NO_GUILD", late.Send(GuildRequests.MY_DATA.With()));
+        var rows = master.Send(GuildRequests.MY_GUILD_LIST.With()).Split('|');
+        Assert.Equal(GuildRequests.BitRows, rows.Length);
+        Assert.Contains(rows, row => row.StartsWith("막차", StringComparison.Ordinal));
+    }
+
     [Theory]
     // stage, the family's stage limit, members beyond the places, Saturday: the refusal
     [InlineData(100, 100, false, false, "ERROR_LEVEL100")]
