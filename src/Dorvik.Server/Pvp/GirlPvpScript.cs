@@ -13,7 +13,7 @@ internal static class GirlPvpScript
     [Operation]
     private static string GetPvPData(Call call)
     {
-        var arena = Enter(call, Girl(call));
+        var (arena, _) = Enter(call, Girl(call));
         return $"{new GirlPvpStanding(call.Account.Nickname, arena.RankOf(call.Account.Number))}";
     }
 
@@ -23,8 +23,7 @@ internal static class GirlPvpScript
         var count = call.NumberIn(GirlPvpRequests.GetRank);
         var rows = GirlArena
             .Of(call)
-            .Ranked()
-            .Take(count)
+            .Ranked(count)
             .Select(
                 (place, index) =>
                     new GirlPvpRankRow(place.Nickname, index + 1, place.Girl, GameUtil.num_showD(place.Power))
@@ -36,12 +35,11 @@ internal static class GirlPvpScript
     [Operation]
     private static string MatchingPvP(Call call)
     {
-        var arena = Enter(call, Girl(call));
-        var me = arena.Find(call.Account.Number)!;
-        var places = arena.Ranked().Where(place => place.Account != me.Account).ToList();
-        var rivals = places.Where(place => place.Account != 0).ToList();
-        var strength = Strength(BigFloat.Parse(me.Power));
-        var nearest = (rivals.Count > 0 ? rivals : places).MinBy(place => Math.Abs(Strength(place.Power) - strength))!;
+        var (arena, me) = Enter(call, Girl(call));
+        var strength = GirlArena.Strength(BigFloat.Parse(me.Power));
+        var nearest =
+            arena.NearestRival(me.Account, strength)
+            ?? GirlArena.Ladder.MinBy(place => Math.Abs(GirlArena.Strength(place.Power) - strength))!;
 
         var opponent = new GirlPvpOpponent(nearest.Nickname, nearest.Power, nearest.Girl);
         call.State<GirlPvpMatch>().Opponent = opponent;
@@ -61,22 +59,19 @@ internal static class GirlPvpScript
         call.Require(match.Opponent is not null);
 
         match.Opponent = null;
-        Enter(call, girl: null).Find(call.Account.Number)!.LastFight = call.Now;
+        Enter(call, girl: null).Arena.Fought(call.Account.Number, call.Now);
         return mine > theirs ? GirlPvpRequests.Won : GirlPvpRequests.Lost;
     }
 
     /// <summary>The arena with the caller's entry as his girlfriend is now.</summary>
-    private static GirlArena Enter(Call call, int? girl)
+    private static (GirlArena Arena, GirlArenaEntry Entry) Enter(Call call, int? girl)
     {
         call.Require(call.Account.Nickname is not "");
         var arena = GirlArena.Of(call);
-        arena.Enter(call.Account, call.Big("Tmp_m_Girl_Power", Digits.Power), girl, call.Now);
-        return arena;
+        return (arena, arena.Enter(call.Account, call.Big("Tmp_m_Girl_Power", Digits.Power), girl, call.Now));
     }
 
     private static int Girl(Call call) => call.Int("Girl_Num", 1, Girlfriends);
-
-    private static double Strength(BigFloat power) => BigFloat.Log10(BigFloat.Max(power, 1));
 }
 
 /// <summary>The opponent that the last match handed out, until its result comes in.</summary>

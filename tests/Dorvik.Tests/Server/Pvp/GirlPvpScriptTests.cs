@@ -99,6 +99,69 @@ public sealed class GirlPvpScriptTests : IDisposable
     }
 
     [Fact]
+    public void Of_two_rivals_as_near_the_stronger_is_met_and_of_two_as_strong_the_one_in_first()
+    {
+        var (weaker, stronger, me) = (server.Join("약한용"), server.Join("강한용"), server.Join("나용"));
+        Visit(weaker, new BigFloat(1, 100));
+        Visit(stronger, new BigFloat(1, 300));
+        Visit(me, new BigFloat(1, 200));
+        Assert.Equal("강한용", GirlPvpOpponent.Read(new(Match(me, new BigFloat(1, 200)))).Name);
+
+        var (first, second) = (server.Join("먼저용"), server.Join("나중용"));
+        Visit(first, new BigFloat(1, 250));
+        Visit(second, new BigFloat(1, 250));
+        Assert.Equal("먼저용", GirlPvpOpponent.Read(new(Match(me, new BigFloat(1, 240)))).Name);
+        var real = Top(me).Where(row => !row.Name.StartsWith("연습여친")).Select(row => row.Name);
+        Assert.Equal(["강한용", "먼저용", "나중용", "나용", "약한용"], real);
+    }
+
+    [Fact]
+    public void An_arena_stored_in_its_document_keeps_its_entries_their_order_and_their_last_fights()
+    {
+        var (early, late, idle) = (server.Join("먼저온용"), server.Join("늦게온용"), server.Join("쉰용"));
+        var (now, lateNumber, idleNumber) = (
+            server.Clock.GetUtcNow(),
+            late.Stored(call => call.Account.Number),
+            idle.Stored(call => call.Account.Number)
+        );
+        early.Edit(call =>
+        {
+            var arena = call.Shared<GirlArena>();
+            arena.Entries =
+            [
+                // Listed before the earlier account: of equal powers, the first entered stands first.
+                new()
+                {
+                    Account = lateNumber,
+                    Power = "1e500",
+                    Girl = 2,
+                    LastFight = now,
+                },
+                new()
+                {
+                    Account = call.Account.Number,
+                    Power = "1e500",
+                    Girl = 3,
+                    LastFight = now,
+                },
+                new()
+                {
+                    Account = idleNumber,
+                    Power = "1e400",
+                    LastFight = now - TimeSpan.FromHours(GirlArenaRewards.DropOutHours - 1),
+                },
+            ];
+        });
+
+        var rows = Top(early).Where(row => !row.Name.StartsWith("연습여친")).ToList();
+        Assert.Equal([("늦게온용", 2), ("먼저온용", 3), ("쉰용", 1)], rows.Select(row => (row.Name, row.Girl)));
+        Assert.Empty(early.Stored(call => call.Shared<GirlArena>().Entries));
+
+        server.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.DoesNotContain(Top(early), row => row.Name == "쉰용");
+    }
+
+    [Fact]
     public void A_result_is_named_once_for_each_match_and_equal_sums_lose()
     {
         var client = server.Join();
