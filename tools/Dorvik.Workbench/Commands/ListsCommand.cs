@@ -75,7 +75,8 @@ internal sealed class ListsBench(TextWriter output, int players, int asks, strin
         var seller = new TestClient(server, LoadPlayer.SenderOf(0));
         var roomMember = new TestClient(server, LoadPlayer.SenderOf(1));
         var room = roomMember.Stored(call => HoneyRooms.Of(call).Holding(call.Account.Number)!.Number);
-        var power = 1_000_000_000_000L;
+        // Weaker than every entrant, so that his place counts them all.
+        var power = 1_000L;
         var girl = (
             Girl: 1,
             Power: power,
@@ -104,6 +105,7 @@ internal sealed class ListsBench(TextWriter output, int players, int asks, strin
         Time("honey_rooms", master, HoneyRequests.GetRoomList.With());
         Time("honey_room_poll", roomMember, HoneyRequests.GetRealData.With(room, 0));
         Time("open_chat", master, ChatRequests.GetOpen.With(0, 1, 0));
+        Time("nogari_board", master, NogariRequests.GET_RANK_DATA.With());
         return 0;
     }
 
@@ -154,16 +156,21 @@ internal sealed class ListsBench(TextWriter output, int players, int asks, strin
             ExchangeListings.Put(call, call.Account.Number, ListedCode, AuctionListingRecord.NoOptions, 1, price + n);
     }
 
-    /// <summary>What the whole server shares: the arena, a world boss world and the honey rooms, every player in each.</summary>
+    /// <summary>
+    /// What the whole server shares: the arena, a world boss world, the day's nogari flights and the honey rooms, every
+    /// player in each.
+    /// </summary>
     private static void SeedShared(Call call, long[] numbers)
     {
         var arena = GirlArena.Of(call);
         var board = WorldBossBoard.Of(call, 1);
+        var flights = Dorvik.Server.NogariBoard.Current(call, NogariKind.Solo);
         foreach (var (index, number) in numbers.Index())
         {
             var account = call.FindAccount(number)!;
             arena.Enter(account, (BigFloat)(1_000_000 + index * 997L), 1 + index % 3, call.Now);
             board.Record(number, account.Nickname, 0, new BigInteger(1_000_000_000L + index * 7_919L));
+            flights.Keep(number, 0, 1_000 + index * 13 % 30_000, call.Now);
         }
         var rooms = HoneyRooms.Of(call);
         foreach (var chunk in numbers.Chunk(HoneyRequests.RoomSize))
