@@ -9,6 +9,7 @@ public class HeroTableTests
     [InlineData(AttackKind.Et, 31, 5.5, 55)]
     [InlineData(AttackKind.Et, 38, 6, 60)]
     [InlineData(AttackKind.Asr, 29, 1, 10)]
+    [InlineData(AttackKind.Asr, 38, 4, 40)]
     [InlineData(AttackKind.Av, 38, 2.2, 22)]
     [InlineData(AttackKind.Av, 41, 3, 30)]
     [InlineData(AttackKind.Nami, 43, 2.2, 22)]

@@ -45,6 +45,42 @@ public sealed class AdRewardTests
     }
 
     [Fact]
+    public void A_claim_all_after_the_eighth_diamond_claim_adds_no_diamonds_whatever_the_reply_counts()
+    {
+        var player = (Players.New with { Diamonds = 0 }).Edit(r => (r.package, r.Show_AD_Count[0]) = (1, 8));
+        using var game = TestGame.Start(player);
+        game.Network.Next(AdRewardRequests.Get_ADRewardTotal, Fault.Answer("OK#5"));
+
+        Assert.True(game.Tap("무료 보상").Tap("모두 받기").Sees("모든 보상을 획득 했습니다."));
+        Assert.Equal(0, (int)game.Scene<gamemanager>().ruby);
+        Assert.Contains("일일 구매 가능 횟수\n8 / 8", game.TextsIn("Dia"));
+    }
+
+    [Theory]
+    [InlineData("DDuk", 2500L, "떡밥 2500개를 획득 했습니다.")]
+    [InlineData("DogHoney", 10_000_000_000L, "개꿀 100억개를 획득 했습니다.")]
+    [InlineData("Abolition", 100L, "폐지 100개를 획득 했습니다.")]
+    public void A_package_owner_s_claim_pays_its_row_at_once_here_and_on_the_server(string row, long paid, string told)
+    {
+        static BigInt Held(PlayerRecord r, string row) =>
+            row switch
+            {
+                "DDuk" => r.m_Pet_Free_DDuk,
+                "DogHoney" => r.Dog_Honey,
+                _ => r.Abolition,
+            };
+        using var game = TestGame.Start(Players.New.Edit(r => r.package = 1));
+        var record = game.Scene<gamemanager>().Record;
+        var before = Held(record, row);
+
+        game.Tap("무료 보상").Tap($"{row}/ad_btn").WaitFor(told);
+
+        Assert.Equal(before + paid, Held(record, row));
+        Assert.Equal(before + paid, game.Stored(call => Held(call.Record, row)));
+        Assert.Equal(["보상완료"], game.TextsIn($"{row}/ad_btn"));
+    }
+
+    [Fact]
     public void A_reward_whose_reply_is_lost_keeps_the_shrimp_that_the_server_paid()
     {
         using var game = TestGame.Start(Players.New.Edit(r => r.package = 1));

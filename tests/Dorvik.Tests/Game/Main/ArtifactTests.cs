@@ -140,6 +140,17 @@ public class ArtifactTests
     }
 
     [Theory]
+    [InlineData(1, 7, "7배")]
+    [InlineData(5, 1, "1000회")]
+    [InlineData(5, 1000, "1회")]
+    [InlineData(6, 900, "454.5초")]
+    [InlineData(7, 3, "40%")]
+    [InlineData(8, 1000, "9.99%")]
+    [InlineData(11, 100, "99%")]
+    public void An_artifact_row_writes_its_effect_at_its_level(int artifact, int level, string shown) =>
+        Assert.Equal(shown, TreasureEffects.Artifact(artifact, level));
+
+    [Theory]
     [InlineData(3, 1000, 500, 1, 1)]
     [InlineData(3, 1001, 9, 0, 0)]
     [InlineData(3, 1001, 999, 10, 3)]

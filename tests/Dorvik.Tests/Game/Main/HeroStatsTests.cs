@@ -136,6 +136,15 @@ public class HeroStatsTests
         Assert.Equal((gold, speed), (gm.gold_gain, gm.hun_speed));
     }
 
+    [Theory]
+    [InlineData(0, 12)]
+    [InlineData(1, 24)]
+    public void AnyGrowthPackageDoublesTheAttackSpeed(int package, int speed)
+    {
+        var gm = Load(Players.New.Edit(r => r.package = package));
+        Assert.Equal(speed, gm.hun_speed);
+    }
+
     [Fact]
     public void InCostumeModeTheBestGearOwnedCounts()
     {

@@ -62,6 +62,33 @@ public class PetBoardTests
         Assert.Equal((4, 0), (pm.m_Pet_Level2[2], (int)pm.m_Shrimp));
     }
 
+    /// <remarks>On the plateau each level costs 18,751,250 shrimp, and one use counts once, however many it buys.</remarks>
+    [Theory]
+    [InlineData(1, 13, 4, 3)]
+    [InlineData(6000, 3 * 18_751_250, 6003, 1)]
+    public void All_levels_buy_what_the_shrimp_covers_and_count_for_the_daily_mission(
+        int level,
+        int shrimp,
+        int levelAfter,
+        int clears
+    )
+    {
+        var player = Keeper(r =>
+        {
+            r.AddPets(2);
+            r.m_Pet_Level2[2] = level;
+        });
+        using var game = TestGame.Start(player with { Shrimp = shrimp });
+        var gm = game.Scene<gamemanager>();
+        var before = gm.Today_Mission.MissionData.Pending(DailyMission.PetUpgrade);
+
+        game.Tap("펫").Tap("pet (2)/강화").Tap("str_total_btn");
+
+        Assert.True(game.Sees($"{levelAfter - level}깡이 강화되었습니다"));
+        Assert.Equal((levelAfter, 0), (gm.pm.m_Pet_Level2[2], (int)gm.pm.m_Shrimp));
+        Assert.Equal(before + clears, gm.Today_Mission.MissionData.Pending(DailyMission.PetUpgrade));
+    }
+
     [Fact]
     public void Holding_one_shrimp_level_shuts_the_batches_and_the_way_out_until_it_is_let_go()
     {
@@ -126,6 +153,29 @@ public class PetBoardTests
         Assert.Contains("2000000000000깡", game.TextsIn("pet (22)"));
         Assert.Equal(0, pm.ShrimpRoom(22));
         Assert.Contains(PetTexts.Max, game.TextsIn("New_merge_btn"));
+    }
+
+    /// <remarks>Artifact 9 at level 11 takes ten percent off, as a player who has merged it would see.</remarks>
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(-1, 1)]
+    public void A_gold_level_is_bought_with_exactly_its_price_and_refused_one_gold_short(int spare, int level)
+    {
+        var price = PetPrices.Gold(kind: 3, level: 1, discountPercent: 10);
+        var player = Keeper(r => (r.m_Pet_Grade[3], r.m_Pet_Level[3], r.gear3_lv[9]) = (1, 1, 11)) with
+        {
+            Gold = price + spare,
+        };
+        using var game = TestGame.Start(player);
+        // The hero rests, so that no gold comes in.
+        game.Run.auto = false;
+        game.Wait(2).Scene<gamemanager>().gold = price + spare;
+
+        game.Tap("펫").Tap("pet (3)/강화").Tap("New_str_gold_btn");
+
+        var gm = game.Scene<gamemanager>();
+        Assert.Equal((level, spare < 0 ? price + spare : 0), (gm.pm.m_Pet_Level[3], gm.gold));
+        Assert.Equal(spare < 0, game.Sees("골드가 부족합니다"));
     }
 
     [Fact]

@@ -37,6 +37,32 @@ public class MedalMachineTests
         }
     }
 
+    /// <remarks>Kind 3 at shrimp level 10 costs 78 to raise; the giants from the bat on count as the plateau.</remarks>
+    [Theory]
+    [InlineData(new int[0], 1_000_000L)]
+    [InlineData(new[] { 22 }, 18_751_250_000_000L)]
+    [InlineData(new[] { 3, 22 }, 18_751_328_000_000L)]
+    public void The_shrimp_prize_grows_with_what_the_hero_s_pets_cost_to_raise(int[] heroes, long prize)
+    {
+        var player = WithMedals(free: 3, paid: 0)
+            .Edit(r =>
+            {
+                Array.Clear(r.m_Pet_Hero);
+                foreach (var (slot, kind) in heroes.Index())
+                {
+                    r.AddPets(kind);
+                    r.m_Pet_Hero[slot + 1] = kind;
+                }
+                r.m_Pet_Level2[3] = 10;
+            });
+        using var game = OpenMachine(player);
+
+        game.Tap("start_btn").WaitUntil(() => game.CanTap("scissors_btn"));
+
+        var sent = Assert.Single(game.Network.SentFor(MedalRequests.Plays[0]));
+        Assert.Equal($"{prize}", sent["get_Shrimp"]);
+    }
+
     [Fact]
     public void Ten_medals_take_the_free_ones_first_and_the_light_stops_on_the_prize_that_the_server_booked()
     {

@@ -14,6 +14,8 @@ public sealed class AchievementTests
     [InlineData(2, 49, 490)]
     [InlineData(3, 99, 1235)]
     [InlineData(5, 100, 1255)]
+    [InlineData(4, 5, 150)]
+    [InlineData(6, 5, 60)]
     [InlineData(9, 3, 6)]
     [InlineData(13, 1300, 11_700)]
     [InlineData(13, 40_899, 209 * 40_899 - 4_160_600)]
@@ -41,6 +43,7 @@ public sealed class AchievementTests
         Assert.Contains("53회 / 60회", game.TextsIn("achievement (7)"));
         Assert.False(game.CanTap("achievement (7)/get_btn"));
         Assert.True(game.Tap("close_btn").Sees("25개의 다이아를 얻었습니다"));
+        Assert.Equal("25개의\n다이아를 얻었습니다", game.Scene<gamemanager>().alarm_parent.Text);
 
         var gm = game.Restart(killed: true).Scene<gamemanager>();
         Assert.Equal((25, 6), (gm.ruby, gm.mission_lv[7]));
