@@ -54,6 +54,13 @@ public sealed class BeadOptionTests
 
         Assert.True(game.Sees("구슬 2개 합성 완료"));
         Assert.Equal(["U", "U", "R", "R"], Grades(Odm(game)._bead));
+        // The save carried the combines to the daily mission, so the next one carries none.
+        var save = game.Network.SentFor(BeadRequests.SaveMyData).Last(sent => sent["Cate"] == "5");
+        Assert.NotEqual("0", save["Mission_Bead_Marge"]);
+        Assert.Equal(0, Odm(game).Record.MissionData.Unsent(DailyMission.BeadMerge));
+        // The board stays on the grade made, with what is left to make it of.
+        Assert.Equal("U", board.s_Combi_Res.Letter.Text);
+        Assert.Equal(["R", "R", "", "", ""], board.s_Combi_Mat.Select(cell => cell.Letter.Text));
         game.Restart();
         game.Tap("입장").Wait(1);
         Assert.Equal(["U", "U", "R", "R"], Grades(Odm(game)._bead));

@@ -88,6 +88,25 @@ public sealed class DragonBeadTests
     }
 
     [Fact]
+    public void A_second_press_on_a_locked_bead_unlocks_it_for_decomposition_again()
+    {
+        using var game = OpenBoard(Enter(With(2, r => r._Drgbead[1].Rock = 1)));
+        var board = Odm(game).ob_Drg_inven;
+        game.Tap("drg_inven1");
+        Assert.Equal(Online_Dungeon_Manager.UnlockCaption, board.btn_Drg_Rock_Text);
+
+        game.Tap("btn_Drg_Rock").Wait(1);
+
+        Assert.Equal(Online_Dungeon_Manager.LockCaption, board.btn_Drg_Rock_Text);
+        Assert.False(board.Rock_Marks[1].Active);
+        Assert.True(board.btn_Drg_Decomposition.Interactable);
+        Assert.Equal(
+            [0, 0],
+            game.Stored(call => call.Record._Drgbead.Where(b => b.OptionNum > 0).Select(b => b.Rock).ToArray())
+        );
+    }
+
+    [Fact]
     public void Decomposing_all_unlocked_beads_gives_a_ticket_and_leaves_the_locked_one()
     {
         using var game = OpenBoard(Enter(With(6)));

@@ -135,6 +135,25 @@ public sealed class DungeonExchangeTests
         Assert.Equal(Online_Dungeon_Auction_Script.Cheating, Toast(game));
     }
 
+    [Fact]
+    public void A_purchase_that_goes_through_clears_the_refusals_before_it()
+    {
+        using var game = Enter();
+        ListCubes(game);
+        var exchange = Odm(game).ob_auction;
+        game.Network.Next(AuctionRequests.Buy, Fault.Answer(AuctionRequests.TooFewBits));
+        exchange.Btn_Auction_Buy(0);
+        game.Tap("구매").Wait(1);
+        Assert.Equal(1, exchange.m_Auction_Lock);
+
+        var price = exchange.m_Auction_Item_Dia[0];
+        exchange.Btn_Auction_Buy(0);
+        game.Tap("구매").Wait(2);
+
+        Assert.Equal(1_000_000 - price, Odm(game).Record._My_Bitcoin);
+        Assert.Equal(0, exchange.m_Auction_Lock);
+    }
+
     [Theory]
     // Gone: the state and the list come again, and it counts against the player.
     [InlineData("ERROR", Online_Dungeon_Auction_Script.Gone, 1, true)]

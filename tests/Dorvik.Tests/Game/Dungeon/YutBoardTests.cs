@@ -54,6 +54,30 @@ public sealed class YutBoardTests
         Assert.Equal(before + 300_000, game.Scene<Online_Dungeon_Manager>()._my_Jerun);
     }
 
+    [Fact]
+    public void The_board_shows_every_square_s_prize_in_the_order_of_its_rows_on_screen()
+    {
+        using var game = OnBoard(With(0));
+        // Half a row of the board a line, in screen order.
+        // csharpier-ignore
+        string[] prizes =
+        [
+            "새우 10경", "울트라 1000만", "새우 30경", "울트라 5000만", "미르테곤 1개",
+            "큐브 30000개", "인형소환권 30개", "용딱지 4성 20개", "미르테곤 2개", "미르테곤 1개",
+            "미르테곤 1개", "미르테곤 8개", "울트라 3억", "인형소환권 200개", "새우 1000경",
+            "미르테곤 1개", "인형소환권 50개", "미르테곤 5개", "용딱지 5성 50개", "큐브 100000개",
+            "미르테곤 10개", "큐브 300000개", "용딱지 4성 60개", "미르테곤 12개", "미르테곤 2개",
+            "미르테곤 15개", "미르테곤 20개", "윷놀이 티켓 3개", "미르테곤 25개", "미르테곤 2개",
+            "미르테곤 3개", "미르테곤 120개", "미르테곤 110개", "미르테곤 100개", "미르테곤 90개",
+            "미르테곤 3개", "미르테곤 80개", "윷놀이 티켓 5개", "미르테곤 50개", "미르테곤 30개",
+        ];
+        var board = Yut(game).Yut_Board;
+        Assert.Equal(
+            prizes,
+            Enumerable.Range(1, YutBoard.Squares).Select(screen => board.TextOf(screen).Text.Replace("\n", " "))
+        );
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
