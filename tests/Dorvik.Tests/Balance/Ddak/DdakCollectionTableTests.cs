@@ -14,6 +14,35 @@ public sealed class DdakCollectionTableTests
         Assert.Equal([(2, 1500L), (4, 150L), (5, 24L), (6, 12L), (8, 3L)], asked);
     }
 
+    /// <remarks>Sums over the tables as the game prints them: a ddakji or a count changed anywhere changes one of them.</remarks>
+    [Fact]
+    public void The_rows_ask_in_all_for_the_ddakji_and_pieces_of_the_printed_tables()
+    {
+        static long Sum(int rows, Func<int, int, int> of, bool weighted = false) =>
+            Enumerable
+                .Range(1, rows)
+                .SelectMany(row => Enumerable.Range(1, DdakCollection.Places).Select(place => (row, place)))
+                .Sum(at => (long)of(at.row, at.place) * (weighted ? at.row * at.place : 1));
+
+        Assert.Equal(
+            (930L, 127_434L, 72_720L, 4_246_540L),
+            (
+                Sum(DdakCollection.RedRows, DdakCollection.RedStar),
+                Sum(DdakCollection.RedRows, DdakCollection.RedPieces),
+                Sum(DdakCollection.RedRows, DdakCollection.RedStar, weighted: true),
+                Sum(DdakCollection.RedRows, DdakCollection.RedPieces, weighted: true)
+            )
+        );
+        Assert.Equal(
+            (113L, 61L, 197L),
+            (
+                Sum(DdakCollection.BlueRows, DdakCollection.BlueStar),
+                Sum(DdakCollection.BlueRows, DdakCollection.BluePieces),
+                Sum(DdakCollection.SpecialRows, DdakCollection.SpecialPiecesAt)
+            )
+        );
+    }
+
     [Fact]
     public void Many_levels_at_once_cost_more_than_a_32_bit_count_holds()
     {

@@ -86,6 +86,25 @@ public sealed class GuildWarBattleSceneTests
     }
 
     [Theory]
+    [InlineData("패밀리 대전 2티어 패배 보상이 지급되었습니다.", 500_000)]
+    [InlineData("패밀리 대전 3티어 우승 보상이 지급되었습니다.", 100_000)]
+    [InlineData("패밀리 대전 1티어 우승 보상이 지급되었습니다.\n1티어 패배, 2티어 우승", 4_500_000)]
+    [InlineData("패밀리 대전 3티어 패배 보상이 지급되었습니다.", 0)]
+    public void A_reward_adds_the_cubes_of_each_title_that_its_message_names(string message, long cubes)
+    {
+        using var game = InScene(Member());
+        game.Tap("b_Bottom7").Wait(0.5);
+        var before = game.Scene<GuildManager>().m_Guild_Cube;
+        game.Network.Next(GuildFightRequests.GetFightReward, Fault.Answer(message));
+
+        game.Tap("Btn_GetFightReward").Wait(0.5);
+
+        Assert.True(game.Sees(message));
+        Assert.Equal(before + cubes, game.Scene<GuildManager>().m_Guild_Cube);
+        Assert.Equal($"{before + cubes}", game.Scene<GuildManager>().Board.t_Cube.Text);
+    }
+
+    [Theory]
     [InlineData(new[] { 2, 5, 9 }, new[] { 7, 8, 9 })]
     [InlineData(new[] { 1, 10 }, new[] { 8, 9 })]
     [InlineData(new[] { 3 }, new[] { 9 })]
@@ -200,12 +219,12 @@ public sealed class GuildWarBattleSceneTests
     {
         using var game = InScene(Member());
         var tier = War(game).fi_tier;
-        tier.ShowPairings("0#0#0#0#가#3#1#3#나#200#1#2|0#0#0#0#다#5#2#-1#라#6#2#-1|0#0#0#0#마#7#1#2#바#8#1#3");
+        tier.ShowPairings("0#0#0#0#가#3#1#3#나#200#1#2|0#0#0#0#다#5#2#-1#라#6#3#4|0#0#0#0#마#7#1#2#바#8#1#3");
         var rows = tier.Fight_Tier_Board_Item;
         Assert.Equal(
             [
                 ("가", "대전결과(승) : 3점", "나", "대전결과(패) : 2점", "guild_badge/badge1"),
-                ("다", "2티어", "라", "2티어", "guild_badge/badge6"),
+                ("다", "2티어", "라", "3티어", "guild_badge/badge6"),
                 ("마", "대전결과(패) : 2점", "바", "대전결과(승) : 3점", "guild_badge/badge8"),
             ],
             rows.Take(3).Select(r => (r.NameA.Text, r.ResultA.Text, r.NameB.Text, r.ResultB.Text, r.BadgeB.Picture))
