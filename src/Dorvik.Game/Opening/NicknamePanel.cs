@@ -10,6 +10,9 @@ public sealed class NicknamePanel : Dialog
     {
         Name = "nickname_panel";
         company_nick_area.Released += PointerUp;
+
+        // A refusal speaks of the name that was asked for, not of the one being typed.
+        company_nick_area.Changed += _ => nickname_alarm.Text = "";
         company_nick_area.Submitted += _ => confirm();
         Body.Add(
             new Row(gap: 32)

@@ -34,6 +34,9 @@ public sealed class LoginTests
                 game.Tap("suggest_btn").Type(nickname).Tap("확인").Sees("사용할 수 없는 닉네임입니다"),
                 nickname
             );
+
+        // The refusal was of the name before; a new one is not refused until it is asked for.
+        Assert.False(game.Type("새").Sees("사용할 수 없는 닉네임입니다"));
     }
 
     [Fact]
