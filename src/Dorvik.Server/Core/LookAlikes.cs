@@ -111,6 +111,13 @@ public static class LookAlikes
         return PlayerText.Seen(like.ToString());
     }
 
+    /// <summary>
+    /// A GLOB of a name with a character other than a Hangul syllable, a Latin letter, a digit or a blank. A name without
+    /// one, and without two blanks together, is its own likeness: the store finds such a name that looks like another by
+    /// the other's likeness, and only the few unusual ones are compared by theirs.
+    /// </summary>
+    public const string UnusualCharacters = "*[^가-힣0-9A-Za-z ]*";
+
     /// <summary>Whether a name looks like one of the names taken, however each was written.</summary>
     public static bool IsTaken(string name, IEnumerable<string> taken)
     {

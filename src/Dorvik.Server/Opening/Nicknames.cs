@@ -39,14 +39,14 @@ internal static class Nicknames
     ];
 
     /// <summary>
-    /// A name with a character other than a Hangul syllable, a Latin letter, a digit or a blank, or with two blanks
-    /// together. The few such names have an index of their own, so that a name is checked without reading every account
-    /// on the writer: the store finds them by this very text, which the query spells out as the index does.
+    /// The nicknames that may not be their own likeness (<see cref="LookAlikes.UnusualCharacters"/>). The few have an
+    /// index of their own, so that a name is checked without reading every account on the writer: the store finds them
+    /// by this very text, which the query spells out as the index does.
     /// </summary>
-    private const string Unusual = "nickname GLOB '*[^가-힣0-9A-Za-z ]*' OR nickname GLOB '*  *'";
+    private const string Unusual = $"nickname GLOB '{LookAlikes.UnusualCharacters}' OR nickname GLOB '*  *'";
 
     internal static readonly FormattableString UnusualNames = FormattableStringFactory.Create(
-        $"SELECT number, nickname FROM accounts WHERE {Unusual}"
+        $"SELECT number, nickname FROM accounts INDEXED BY accounts_unusual_nicknames WHERE {Unusual}"
     );
 
     /// <summary>A record begins with its nickname, so one of these would pass for a refusal of the load.</summary>

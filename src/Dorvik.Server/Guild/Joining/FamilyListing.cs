@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Dorvik.Server;
 
 /// <summary>
@@ -29,6 +31,17 @@ internal static class FamilyListing
         WHERE json_valid(new.json) AND json_extract(new.json, '$.Number') IS NOT NULL;
         """;
 
+    /// <summary>
+    /// The names that may not be their own likeness (<see cref="LookAlikes.UnusualCharacters"/>), which a founding
+    /// compares by theirs: the query spells out this very text, as the index does, and names the index, which the
+    /// planner would pass over for the list's.
+    /// </summary>
+    private const string Unusual = $"name GLOB '{LookAlikes.UnusualCharacters}' OR name GLOB '*  *'";
+
+    internal static readonly FormattableString UnusualNames = FormattableStringFactory.Create(
+        $"SELECT name FROM family_rows INDEXED BY family_rows_unusual WHERE members > 0 AND ({Unusual})"
+    );
+
     internal const string Schema = $"""
         CREATE TABLE IF NOT EXISTS family_rows (
             number INTEGER PRIMARY KEY,
@@ -42,6 +55,8 @@ internal static class FamilyListing
             name TEXT NOT NULL,
             notice TEXT NOT NULL);
         CREATE INDEX IF NOT EXISTS family_rows_listed ON family_rows (practice, exp DESC, number) WHERE members > 0;
+        CREATE INDEX IF NOT EXISTS family_rows_by_name ON family_rows (name) WHERE members > 0;
+        CREATE INDEX IF NOT EXISTS family_rows_unusual ON family_rows (name) WHERE members > 0 AND ({Unusual});
         CREATE TRIGGER IF NOT EXISTS family_rows_inserted AFTER INSERT ON documents
             WHEN new.owner = 0 AND new.name LIKE 'Family/%'
         BEGIN
@@ -155,6 +170,24 @@ internal static class FamilyListing
         );
         return listed;
     }
+
+    /// <summary>
+    /// Whether a family that stands has a name that looks like this one. A plain name is its own likeness, so the store
+    /// finds those by key and compares only the few others: a founding with a taken name read every family's name on the
+    /// writer, 11 ms at 10,000 families, and a player may try name after name.
+    /// </summary>
+    public static bool NameTaken(Call call, string name)
+    {
+        if (!call.Shared<FamilyIndex>().Seeded)
+            return LookAlikes.IsTaken(name, Names(call));
+        var likeness = LookAlikes.Likeness(name);
+        return call.Sql.Number(Named(likeness)) > 0
+            || LookAlikes.IsTaken(name, call.Sql.Query(UnusualNames, row => row.GetString(0)));
+    }
+
+    /// <summary>How many families that stand have this very name.</summary>
+    internal static FormattableString Named(string name) =>
+        $"SELECT count(*) FROM family_rows WHERE members > 0 AND name = {name}";
 
     /// <summary>The names of the families that stand, for a new name to be told from.</summary>
     public static List<string> Names(Call call) =>

@@ -69,7 +69,7 @@ internal static partial class GuildScript
         if (name.Trim().Length < ShortestName)
             return GuildRequests.NameShort;
         // A name that mixes look-alike scripts stands for another, taken or not; the game's only word for it is this one.
-        if (LookAlikes.MixesScripts(name) || LookAlikes.IsTaken(name, FamilyListing.Names(call)))
+        if (LookAlikes.MixesScripts(name) || FamilyListing.NameTaken(call, name))
             return GuildRequests.NameTaken;
         if (history.Foundings >= FamilyHistory.MostFoundings)
             return GuildRequests.TooMany;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Dorvik.Server;
 using Dorvik.Workbench;
 
@@ -111,6 +112,24 @@ public sealed class FamilyJoiningScriptTests : IDisposable
         var applicant = Player("지원자");
         Assert.Equal("OK2", applicant.Send(GuildRequests.GUILD_SIGN_UP.With(family + 1)));
         Assert.Equal(4, GuildDataRecord.Read(applicant.Send(GuildRequests.MY_DATA.With())).Grade);
+    }
+
+    [Fact]
+    public void A_founding_looks_for_a_taken_name_down_indexes_not_through_every_family()
+    {
+        // A founding refused for its name costs nothing, so a player may try name after name on the one writer.
+        List<string> Plan(FormattableString query) =>
+            server.Transact(
+                "",
+                call =>
+                    call.Sql.Query(
+                        FormattableStringFactory.Create("EXPLAIN QUERY PLAN " + query.Format, query.GetArguments()),
+                        row => row.GetString(3)
+                    )
+            );
+
+        Assert.Contains(Plan(FamilyListing.Named("새패밀리")), step => step.Contains("INDEX family_rows_by_name"));
+        Assert.Contains(Plan(FamilyListing.UnusualNames), step => step.Contains("INDEX family_rows_unusual"));
     }
 
     [Fact]
