@@ -232,6 +232,19 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         ReturnImages();
     }
 
+    /// <summary>Whether a document that the call opened has changed so far. It goes on, and its changes are saved as ever.</summary>
+    public bool AnyChanged()
+    {
+        foreach (var document in open.Values)
+        {
+            var changed = Changed(document, out _, out var now) is not null;
+            now?.Return();
+            if (changed)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Whether no document that the call opened has changed, for a call that can only read.</summary>
     public bool Unchanged()
     {

@@ -52,6 +52,9 @@ public sealed class Sql : IDisposable
             }
         );
 
+    /// <summary>How many rows the connection's statements have changed since it opened: a call's are the difference.</summary>
+    internal long RowsChanged => raw.sqlite3_total_changes(connection.Handle);
+
     /// <summary>The first column of the first row; 0 if there is none.</summary>
     public long Number(FormattableString sql) =>
         Query(sql, row => row.IsDBNull(0) ? 0 : row.GetInt64(0)).FirstOrDefault();

@@ -6,7 +6,7 @@ namespace Dorvik.Server;
 // the line that met it.
 internal static partial class DDakScript
 {
-    [Operation]
+    [Operation(Once = true)]
     private static string Set_PlayGachaOption(Call call)
     {
         var record = call.Record;

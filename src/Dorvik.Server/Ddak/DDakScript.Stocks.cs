@@ -19,7 +19,7 @@ internal static partial class DDakScript
         return BeadOptionScript.StartFlexHour(call);
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static string Produce_Stone(Call call)
     {
         var stones = DdakStones.Batch(call.Int("Ex_Type", 0, DdakStones.Batches.Length - 1));

@@ -81,7 +81,7 @@ internal static class BeadOptionScript
         return Words.Ok;
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static void SetBead_ItemDrop(Call call)
     {
         Place(call);

@@ -9,7 +9,7 @@ namespace Dorvik.Server;
 [Script(typeof(BossRequests))]
 internal static class BossScript
 {
-    [Operation]
+    [Operation(Once = true)]
     private static string BossClear(Call call)
     {
         var place = BeadPlace.Of(call);

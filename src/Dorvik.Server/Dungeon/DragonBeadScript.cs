@@ -48,7 +48,7 @@ internal static class DragonBeadScript
     }
 
     /// <summary>Switches the lock of the bead at a place among the owned ones.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string DrgBeadRock(Call call)
     {
         var held = Held(call.Record);
@@ -59,7 +59,11 @@ internal static class DragonBeadScript
         return Words.Ok;
     }
 
-    /// <summary>Decomposes the unlocked held beads that the records name, five to a ticket, and answers the inventory.</summary>
+    /// <summary>
+    /// Decomposes the unlocked held beads that the records name, five to a ticket, and answers the inventory. Sent again,
+    /// it finds those beads gone and decomposes nothing, so it keeps no mark: its reply, the whole inventory, would be
+    /// the largest that a mark holds by far.
+    /// </summary>
     [Operation]
     private static string DrgBeadDecomposition(Call call)
     {
@@ -88,7 +92,7 @@ internal static class DragonBeadScript
     }
 
     /// <summary>Tickets for dog honey (1), for a purchase the store confirmed (2) or for white-tiger ddakji (3), once a day each.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string BuyTicket(Call call)
     {
         var type = call.Int("BuyType", 1, 3);
@@ -127,7 +131,7 @@ internal static class DragonBeadScript
     }
 
     /// <summary>A floor cleared before, for a ticket: the free one first, then a bought one, then a tradable one.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string DrgBossSweep(Call call)
     {
         var floor = call.Int("Floor", 1, 100_000);
@@ -137,7 +141,7 @@ internal static class DragonBeadScript
     }
 
     /// <summary>A boss fought and beaten, for a ticket as the sweep takes it; its floor is then open to sweeps.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string DrgBossClear(Call call)
     {
         call.Require(call.Int("Dungeon") == DragonTicketOffers.Dungeon);

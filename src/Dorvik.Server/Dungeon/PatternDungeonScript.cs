@@ -10,7 +10,7 @@ internal static class PatternDungeonScript
     public const int SlabDungeon = 13;
 
     /// <summary>Lets the player onto his own slab floor for one of today's challenges.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static void Floor_Check(Call call)
     {
         var (day, lobby) = (call.Daily<BeadDay>(), call.State<BeadLobby>());
@@ -21,7 +21,7 @@ internal static class PatternDungeonScript
     }
 
     /// <summary>The boss of the floor that the last check opened fell: the try back, the next floor and its pieces.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string PatternBossClear(Call call)
     {
         var (record, lobby) = (call.Record, call.State<BeadLobby>());
@@ -36,10 +36,10 @@ internal static class PatternDungeonScript
         return Fields.Join(Words.Ok, pieces);
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static string PatternBossSweep(Call call) => Sweep(call, 1);
 
-    [Operation]
+    [Operation(Once = true)]
     private static string PatternBossSweep2(Call call) => Sweep(call, SweepTicketOffers.SweepTen);
 
     /// <summary>The floors below the player's, swept for as many tickets: the floor and the tries stay.</summary>
@@ -63,7 +63,7 @@ internal static class PatternDungeonScript
     }
 
     /// <summary>One sweep ticket for the boss tickets that today's exchanges so far make its price.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static void Ticket_Exchange_1(Call call)
     {
         var (record, day) = (call.Record, call.Daily<BeadDay>());
@@ -78,7 +78,7 @@ internal static class PatternDungeonScript
     }
 
     /// <summary>The weekly package's cubes and sweep tickets, once the store has confirmed its purchase.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static void Ticket_Exchange_2(Call call)
     {
         var (record, week) = (call.Record, BeadRefills.Week(call));

@@ -72,7 +72,7 @@ internal static class RelicScript
         call.Count(DailyMission.RelicMerge, Math.Min(call.Long("Mission_BeadArt_Marge"), gained));
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static string CreateArt18(Call call)
     {
         var batch = Batch(call, "_Check_Art18_10", "_Check_Art18_100");
@@ -82,7 +82,7 @@ internal static class RelicScript
         return Made(call, RelicCraftMaterials.Fan, batch);
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static string CreateArt22(Call call)
     {
         var batch = Batch(call, "_Check_Art22_10", "_Check_Art22_100");

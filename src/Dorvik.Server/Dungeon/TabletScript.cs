@@ -15,10 +15,10 @@ internal static class TabletScript
 
     public static long Cap(long awake) => 100 * awake + 100;
 
-    [Operation]
+    [Operation(Once = true)]
     private static void PATTERN_DATA_SAVE(Call call) => ApplyLevels(call);
 
-    [Operation]
+    [Operation(Once = true)]
     private static string PATTERN_AWAKE(Call call)
     {
         ApplyLevels(call);
@@ -68,7 +68,7 @@ internal static class TabletScript
         levels[1..].CopyTo(record.Pattern_Level, 1);
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static string PatternOption_Change_1(Call call)
     {
         var draw = Prepare(call, 1, quick: false);
@@ -81,10 +81,10 @@ internal static class TabletScript
         return $"0#{draw.Costs(1)}#{Rows(rows)}";
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static string PatternOption_Change_500(Call call) => Quick(call, 500);
 
-    [Operation]
+    [Operation(Once = true)]
     private static string PatternOption_Change_1000(Call call) => Quick(call, 1000);
 
     /// <summary>Draws the open rows up to so many times, and stops at the first row of a wanted kind at its rank or above.</summary>

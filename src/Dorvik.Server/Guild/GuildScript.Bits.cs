@@ -36,7 +36,7 @@ internal static partial class GuildScript
     /// The master or vice master, while the family allows it, mails bits of the family's stock to its members. Each
     /// entry names a member number of this family (0 with nothing for an empty row) and an amount of 0 or more.
     /// </summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string SEND_BIT(Call call)
     {
         var entries = call.Split("SendData", ",")

@@ -4,7 +4,7 @@ namespace Dorvik.Server;
 [Script(typeof(HoneyPackRequests))]
 internal static class HoneyPackScript
 {
-    [Operation]
+    [Operation(Once = true)]
     private static string BUY_HONEY(Call call)
     {
         var pack = call.NumberIn(HoneyPackRequests.BUY_HONEY);

@@ -35,7 +35,7 @@ internal static class DispatchScript
         );
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static string Set_PatDispatchChange(Call call)
     {
         var (slots, slot, uses) = (Slots(call), Slot(call), call.Daily<DispatchUses>());
@@ -48,7 +48,7 @@ internal static class DispatchScript
         return Fields.Join(offer.Rank, offer.Terms(), call.Record._Cube, ++uses.Changes, uses.Completions);
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static string Set_PetDispatchPlay(Call call)
     {
         var (slots, slot, now) = (Slots(call), Slot(call), Now(call));
@@ -66,11 +66,11 @@ internal static class DispatchScript
         );
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static void Set_PetDispatchStop(Call call) => Slots(call).Sent[Slot(call)] = false;
 
     /// <summary>"UseDia" is only the most that the player has agreed to pay.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string Get_PetDispatchReward(Call call)
     {
         var (slots, slot, uses) = (Slots(call), Slot(call), call.Daily<DispatchUses>());

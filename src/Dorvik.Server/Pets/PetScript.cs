@@ -31,7 +31,7 @@ internal static class PetScript
     }
 
     /// <summary>The refund follows from the stored level, whatever the request claims.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static void SetPetRetentionEffectInitData(Call call)
     {
         var (record, kind) = (call.Record, call.Int("InitPetNum", 1, PetKinds.Count));

@@ -6,7 +6,8 @@ namespace Dorvik.Workbench;
 /// <summary>A player who talks to the server without a game.</summary>
 public sealed record TestClient(TestServer Server, Sender Sender)
 {
-    private readonly Random random = new(1);
+    /// <summary>Each client of a server draws apart, as each start of the game does: two for one account sign apart.</summary>
+    private readonly Random random = new(Server.NextClientSeed());
 
     /// <summary>The reply's text, or for an error status its number, such as "400".</summary>
     public string Send(Request request) => Send(Sign(request));

@@ -10,6 +10,7 @@ public sealed class TestServer : IDisposable
     private readonly bool ownFolder;
     private int lastSeed;
     private int devices;
+    private int clients;
 
     // Callers block on their replies, many at once; the servers must not wait for the pool to grow.
     static TestServer() => ThreadPool.SetMinThreads(Environment.ProcessorCount * 4, Environment.ProcessorCount);
@@ -82,6 +83,8 @@ public sealed class TestServer : IDisposable
 
     /// <summary>No two starts on one server have the same seed, or they would draw the same login code.</summary>
     internal int NextSeed() => lastSeed += 1000;
+
+    internal int NextClientSeed() => ++clients;
 
     internal string NewDeviceFolder() =>
         Directory.CreateDirectory(Path.Combine(Folder, $"device-{++devices}")).FullName;

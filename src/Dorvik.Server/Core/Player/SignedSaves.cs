@@ -1,11 +1,11 @@
 namespace Dorvik.Server;
 
 /// <summary>
-/// The scenes' saves that have been applied, known by the two numbers that the game draws afresh for each and signs
-/// with the rest: a save sent again as it stands carries the ones it had. It is answered as it was the first time and
-/// not applied again, since sent after a later one it would roll the scene back (the beads arranged, the relics and
-/// dolls raised, the jars sold). These saves carry no date, so a player's newest <see cref="Kept"/> marks are kept, of
-/// all such saves together, and the oldest give way.
+/// The signed calls that have been applied, known by the numbers that the game draws afresh for each and signs with the
+/// rest: a call sent again as it stands carries the ones it had. It is answered as it was the first time and not applied
+/// again, since sent after a later one it would roll the scene back (the beads arranged, the relics and dolls raised, the
+/// jars sold), and a draw, a claim or a purchase would pay twice. These calls carry no date, so a player's newest
+/// <see cref="Kept"/> marks are kept, of all such calls together, and the oldest give way.
 /// </summary>
 [Table(
     """
@@ -26,11 +26,10 @@ internal static class SignedSaves
     /// </summary>
     public const int Kept = 4096;
 
-    /// <summary>Whether an operation's save can be told by its numbers: those that sign two, or one of both.</summary>
-    public static bool Signs(Operation operation) =>
-        operation.Sends("Rand1") && operation.Sends("Rand2") || operation.Sends("Rnd");
+    /// <summary>Whether an operation's call can be told by its numbers: those that sign two, or one of both.</summary>
+    public static bool Signs(Operation operation) => NonceOf(operation) is not null;
 
-    /// <summary>The first reply to this save, where it was applied before; otherwise applies it and keeps its mark.</summary>
+    /// <summary>The first reply to this call, where it was applied before; otherwise applies it and keeps its mark.</summary>
     public static object Once(Call call, Operation operation, Func<Call, object> apply)
     {
         var (owner, nonce) = (call.Account.Number, Nonce(call, operation));
@@ -41,8 +40,9 @@ internal static class SignedSaves
         if (replies is [var first])
             return first;
 
+        var rowsBefore = call.Sql.RowsChanged;
         var reply = Fields.Text(apply(call));
-        if (!Applied(reply))
+        if (!Applied(call, reply, rowsBefore))
             return reply;
         call.Sql.Execute($"INSERT INTO applied_scene_saves (owner, nonce, reply) VALUES ({owner}, {nonce}, {reply})");
         call.Sql.Execute(
@@ -55,14 +55,39 @@ internal static class SignedSaves
     }
 
     /// <summary>
-    /// Each of these saves answers "OK" or its numbers (what an extraction paid, a board's place) where it was applied,
-    /// and a word of its own where it was refused: that changes nothing, so it leaves no mark either.
+    /// Whether the call did what it was sent for, so that a copy must find its mark. A refusal that throws undoes the
+    /// call, its mark with it. Where it was applied, a call answers "OK" or its numbers (what a draw or a clear paid, a
+    /// board's place); a word of its own is mostly a refusal that changed nothing, and then leaves no mark, but a few
+    /// words tell of a try that took its price all the same (an awakening that failed), and those are told by what the
+    /// call changed. A word that asks the game to come back later (the store asleep, a record put back) is no answer.
     /// </summary>
-    private static bool Applied(string reply) => reply == Words.Ok || reply is [>= '0' and <= '9' or '-', ..];
+    private static bool Applied(Call call, string reply, long rowsBefore) =>
+        !Words.IsRefusal(reply)
+        && (
+            reply is [>= '0' and <= '9' or '-', ..]
+            || reply is Words.Ok or ['O', 'K', '#' or '|' or ',', ..]
+            || call.Sql.RowsChanged != rowsBefore
+            || call.Documents.AnyChanged()
+        );
 
     /// <summary>Two numbers of up to eight digits side by side, or the one that holds two such.</summary>
     private static long Nonce(Call call, Operation operation) =>
-        operation.Sends("Rand1")
-            ? call.Long("Rand1", 1, 99_999_999) * 100_000_000 + call.Long("Rand2", 1, 99_999_999)
-            : call.Long("Rnd", 1, 99_999_999_99_999_999);
+        NonceOf(operation) switch
+        {
+            (var one, null) => call.Long(one, 1, 99_999_999_99_999_999),
+            (var first, var second) => call.Long(first, 1, 99_999_999) * 100_000_000
+                + call.Long(second!, 1, 99_999_999),
+            null => throw new InvalidOperationException($"{operation} signs no numbers of its own."),
+        };
+
+    /// <summary>
+    /// The values that tell one call from another: the game's two drawn numbers (the pet hunt's first is named "Rand"),
+    /// or the one that holds two such, in either letter case.
+    /// </summary>
+    private static (string, string?)? NonceOf(Operation operation) =>
+        operation.Sends("Rand2") && (operation.Sends("Rand1") || operation.Sends("Rand"))
+            ? (operation.Sends("Rand1") ? "Rand1" : "Rand", "Rand2")
+        : operation.Sends("Rnd") ? ("Rnd", null)
+        : operation.Sends("rnd") ? ("rnd", null)
+        : null;
 }

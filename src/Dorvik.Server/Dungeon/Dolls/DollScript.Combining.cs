@@ -5,7 +5,7 @@ internal static partial class DollScript
 {
     private const int Registrations = 500;
 
-    [Operation]
+    [Operation(Once = true)]
     private static string DollCombi(Call call)
     {
         var materials = Enumerable
@@ -47,7 +47,7 @@ internal static partial class DollScript
         return Fields.Join(results);
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static string DollTotalCombi(Call call)
     {
         var family = call.Int("SelGrade", 1, 6) - 1;

@@ -10,7 +10,7 @@ internal static partial class DollScript
         GradeM = 21,
         FamilyL = 6;
 
-    [Operation]
+    [Operation(Once = true)]
     private static string Set_DollDecomposition(Call call)
     {
         var grade = call.Int("SelGrade", 0, 99);

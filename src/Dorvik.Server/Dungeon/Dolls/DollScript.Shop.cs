@@ -26,7 +26,7 @@ internal static partial class DollScript
     }
 
     /// <summary>The grant of a package that the store has been paid for.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string InApp(Call call)
     {
         var n = call.NumberIn(DollRequests.InApp);

@@ -109,7 +109,7 @@ internal static partial class AuctionScript
     }
 
     /// <summary>Pays the sales that the settlement lists, each its price less the cut; answers the bit coins paid.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string MySellComplete_Pay(Call call)
     {
         BeadPlace.Of(call);

@@ -40,7 +40,7 @@ internal static partial class AuctionScript
     }
 
     /// <summary>Buys a listing: the item into the buyer's record, the price out of his bit coins, the sale booked.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string Buy(Call call)
     {
         var number = call.Int("m_Auction_Num");

@@ -45,7 +45,7 @@ internal static class GoldMedalScript
     }
 
     /// <summary>A pack that the store sold: each purchase is signed by its own two numbers, and grants once.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string BuyGoldJJang(Call call)
     {
         BeadShopScript.StartDay(call);

@@ -22,7 +22,7 @@ internal static class YutScript
         return Words.Ok;
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static string EndYut(Call call)
     {
         var pos = call.Int("Pos", 1, YutBoard.LastPos);

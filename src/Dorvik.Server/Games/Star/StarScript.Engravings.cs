@@ -9,7 +9,7 @@ internal static partial class StarScript
     /// Takes a roll's costs, draws a value and keeps it when it beats the engraving's. Only an engraving that the slot's
     /// level has uncovered rolls; the stardust of every roll counts toward the star pass.
     /// </summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string OptionGacha(Call call)
     {
         var record = call.Record;
@@ -34,7 +34,7 @@ internal static partial class StarScript
     }
 
     /// <summary>The grant of a pack that the store has sold: once a pack, and only for the product that it is.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string Buy_Pack_(Call call)
     {
         var pack = StarShop.Packs[call.NumberIn(StarRequests.Buy_Pack_) - 1];

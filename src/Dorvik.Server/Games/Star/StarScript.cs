@@ -32,7 +32,7 @@ internal static partial class StarScript
     /// Takes the twelve levels alone, and charges their rise over the stored ones, which the star pass counts as
     /// spent. A level below the stored one, past the highest, or a rise that the stardust held doesn't pay is no save.
     /// </summary>
-    [Operation]
+    [Operation(Once = true)]
     private static void SaveLevel(Call call)
     {
         var record = call.Record;

@@ -15,7 +15,7 @@ internal static class TarotScript
         return new TarotData(record.Tarot_Pig, call.Daily<TarotDay>().Window, record._Cube, record._My_Bitcoin).Write();
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static string Buy_Pig(Call call)
     {
         var offer = TarotRequests.Offer(call.Int("BuyType", 1, 3))!.Value;
@@ -32,7 +32,7 @@ internal static class TarotScript
     }
 
     /// <summary>Takes the mode's pigs, draws a card and mails its amount, times the run that it ends.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string Tarot_Play(Call call)
     {
         var mode = call.Int("PlayType", 1, 3);

@@ -25,7 +25,7 @@ internal static class TongScript
     }
 
     /// <summary>Charges the plays by the count so far and opens a play in place of one left open.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string SetPlay(Call call)
     {
         var (record, book) = (call.Record, call.State<TongBook>());
@@ -42,7 +42,7 @@ internal static class TongScript
     }
 
     /// <summary>Draws a push of the open play by its successes so far.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string SetPush(Call call)
     {
         var book = call.State<TongBook>();
@@ -58,7 +58,7 @@ internal static class TongScript
     }
 
     /// <summary>Pays the open play's cards, split over the kinds, and closes it; once, and never after a failure.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string GetReward(Call call)
     {
         var book = call.State<TongBook>();
@@ -91,7 +91,7 @@ internal static class TongScript
     /// entry registered already spends nothing and answers the state again, so a request repeated after a lost reply
     /// charges once.
     /// </summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string Set_CollRegister(Call call)
     {
         var (record, book) = (call.Record, call.State<TongBook>());

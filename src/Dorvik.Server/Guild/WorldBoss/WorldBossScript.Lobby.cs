@@ -7,7 +7,7 @@ internal static partial class WorldBossScript
     /// Re-rolls one set for its price in cubes (and diamonds or bits); the roll replaces the set only when its product
     /// beats the set's.
     /// </summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string Jerun(Call call)
     {
         var set = call.NumberIn(WorldBossRequests.Jerun);

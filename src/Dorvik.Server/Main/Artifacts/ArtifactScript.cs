@@ -19,7 +19,7 @@ internal static class ArtifactScript
     private static void SetArtFail(Call call) =>
         call.State<ArtFailures>().Counts[call.Int("ArtNum", 1, TreasureRules.Artifacts)]++;
 
-    [Operation]
+    [Operation(Once = true)]
     private static void ArtCombi_Update(Call call) => CountMerges(call, "m_Add_Art_Combi_Count");
 
     [Operation("RefundArt5", "RefundArt6", "RefundArt8", "RefundArt9", "RefundArt10", "RefundArt11")]
@@ -52,7 +52,7 @@ internal static class ArtifactScript
     }
 
     /// <summary>A find goes straight into the treasure's level.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static void SaveLottoSp(Call call)
     {
         var factor = TreasureRules

@@ -19,7 +19,7 @@ internal static class BoardScript
         ),
     ];
 
-    [Operation]
+    [Operation(Once = true)]
     private static void SetMyAttend(Call call)
     {
         var record = call.Account.Record;

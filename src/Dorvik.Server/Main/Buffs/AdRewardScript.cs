@@ -4,7 +4,7 @@ namespace Dorvik.Server;
 [Script(typeof(AdRewardRequests))]
 internal static class AdRewardScript
 {
-    [Operation]
+    [Operation(Once = true)]
     private static void Get_ADReward(Call call)
     {
         var number = call.Int("ADnum", 1, AdReward.All.Length);
@@ -18,7 +18,7 @@ internal static class AdRewardScript
     }
 
     /// <summary>For package owners: everything that is left of the day.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string Get_ADRewardTotal(Call call)
     {
         var record = call.Record;

@@ -15,7 +15,7 @@ internal static class VideoScript
         return Fields.Join(watched + 1);
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static string ViewVideo(Call call)
     {
         var (videos, clock) = (call.Daily<FreeDiamondVideos>(), call.State<FreeDiamondClock>());

@@ -26,7 +26,7 @@ internal static class EventPackScript
         EventLedger.Of(call.Account).Holdings.AddProperty(VEK_PropertyIndex.Bok_, EventShopItems.PouchesPerGift);
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static void BuyEvent(Call call) => Sell(call, call.NumberIn(EventRequests.BuyEvent), money: true);
 
     [Operation]

@@ -9,7 +9,7 @@ internal static class EventShopScript
     private static string GetPlayerData(Call call) =>
         Fields.JoinWith("|", EventLedger.Of(call.Account).Holdings.Property[1..]);
 
-    [Operation]
+    [Operation(Once = true)]
     private static void SaveEventProperty(Call call)
     {
         var medals = call.Int("Amount", min: 1);
@@ -27,7 +27,7 @@ internal static class EventShopScript
         return Fields.Join(counts, ExamScript.Number(call), ExamScript.KeyOf(call, call.Today.AddDays(-1)), answers);
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static string EventPurchase(Call call)
     {
         var number = call.Int("PurchaseNum", 1, EventShopItems.Count);

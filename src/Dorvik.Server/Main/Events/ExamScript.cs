@@ -46,7 +46,7 @@ internal sealed class ExamScript : IRecordHook
         }
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static void Event_Exam(Call call)
     {
         int[] answers =

@@ -9,7 +9,7 @@ namespace Dorvik.Server;
 [Script(typeof(GearRequests))]
 internal static class GearScript
 {
-    [Operation]
+    [Operation(Once = true)]
     private static void Set_GearProd(Call call)
     {
         var record = call.Record;
@@ -23,7 +23,7 @@ internal static class GearScript
         record.Gear_Pcs = BigInt.Max(0, record.Gear_Pcs - GearValues.ProductionPieces(code));
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static void Set_GearSell(Call call)
     {
         var record = call.Record;
@@ -35,7 +35,7 @@ internal static class GearScript
     }
 
     /// <summary>The refund follows from the stored level, whatever the request claims.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static void SetRetentionEffectInitData(Call call)
     {
         var record = call.Record;

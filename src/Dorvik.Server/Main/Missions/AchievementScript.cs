@@ -4,7 +4,7 @@ namespace Dorvik.Server;
 internal static class AchievementScript
 {
     /// <summary>Pays for the levels that are new, not what the request says: a report sent twice pays once.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static void Mission_Complete(Call call)
     {
         var record = call.Record;

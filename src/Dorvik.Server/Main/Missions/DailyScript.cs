@@ -8,7 +8,7 @@ internal static class DailyScript
     [Operation]
     private static string GetPlayerData(Call call) => FieldWalk.Write('#', fields => Today(call).Layout(fields));
 
-    [Operation]
+    [Operation(Once = true)]
     private static void ClearCheck(Call call)
     {
         var (today, theme) = (Today(call), Theme(call));
@@ -17,7 +17,7 @@ internal static class DailyScript
         today.Claim(mission);
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static string TotalClearCheck(Call call)
     {
         var (today, theme) = (Today(call), Theme(call));
@@ -27,7 +27,7 @@ internal static class DailyScript
         return Fields.Join(Words.Ok, points);
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static string GetThemeReward(Call call)
     {
         var (today, theme) = (Today(call), Theme(call));
@@ -43,7 +43,7 @@ internal static class DailyScript
         return Fields.Join(Words.Ok, earned);
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static string ThemeTotalReward(Call call)
     {
         var today = Today(call);

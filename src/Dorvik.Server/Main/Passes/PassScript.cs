@@ -13,7 +13,7 @@ internal static class PassScript
         return PassDataReply.Write(ladder, ledger, call.Account.Record);
     }
 
-    [Operation(nameof(GetPassReward), nameof(GetGOPassReward), nameof(GetStarPassReward))]
+    [Operation(nameof(GetPassReward), nameof(GetGOPassReward), nameof(GetStarPassReward), Once = true)]
     private static void Claim(Call call)
     {
         var ladder = LadderOf(call);
@@ -24,7 +24,7 @@ internal static class PassScript
         );
     }
 
-    [Operation(nameof(GetPassAllReward), nameof(Get_GO_PassAllReward), nameof(Get_Star_PassAllReward))]
+    [Operation(nameof(GetPassAllReward), nameof(Get_GO_PassAllReward), nameof(Get_Star_PassAllReward), Once = true)]
     private static void ClaimAll(Call call)
     {
         var ladder = LadderOf(call);
@@ -38,7 +38,7 @@ internal static class PassScript
         }
     }
 
-    [Operation(nameof(Set_BuyPass), nameof(Set_BuyGOPass), nameof(Set_BuyStarPass))]
+    [Operation(nameof(Set_BuyPass), nameof(Set_BuyGOPass), nameof(Set_BuyStarPass), Once = true)]
     private static void BuyRoyal(Call call)
     {
         var (ladder, ledger, progress) = Standing(call);
@@ -48,7 +48,7 @@ internal static class PassScript
         call.Mail(Goods.Bit, ladder.BonusBitsPerPass * pass, ladder.Name);
     }
 
-    [Operation(nameof(BuyBitPass), nameof(BuyStarBitPass))]
+    [Operation(nameof(BuyBitPass), nameof(BuyStarBitPass), Once = true)]
     private static void BuyBit(Call call)
     {
         var (ladder, ledger, progress) = Standing(call);

@@ -4,7 +4,7 @@ namespace Dorvik.Server;
 [Script(typeof(ExchangeRequests))]
 internal static class ExchangeScript
 {
-    [Operation]
+    [Operation(Once = true)]
     private static void Set_ExchangeData(Call call)
     {
         var type = call.Int("Ex_Type", ExchangeRequests.AntiqueShop, ExchangeRequests.FleaMarket);

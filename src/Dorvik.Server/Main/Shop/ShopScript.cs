@@ -16,7 +16,7 @@ internal static class ShopScript
         call.Record.gold = call.Big("Gold");
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static void BuyDia(Call call) =>
         call.Deliver(ShopPacks.Diamonds[call.Int("BuyType", 1, ShopPacks.Diamonds.Count) - 1].Items);
 

@@ -14,6 +14,9 @@ public sealed partial class RaceTests : IDisposable
 {
     private const int Many = 50;
 
+    /// <summary>The achievement that counts the artifacts' merges.</summary>
+    private const int Merges = 10;
+
     private readonly TestServer server = new();
     private readonly Random signing = new(7);
     private int players;
@@ -24,11 +27,14 @@ public sealed partial class RaceTests : IDisposable
         server.Join(Players.Mid.Edit(r => edit?.Invoke(r)) with { Nickname = $"경주{++players}" });
 
     /// <summary>Sends every request at once, each from a thread of its own, and gives the replies in order.</summary>
-    private string[] AtOnce(IReadOnlyList<(TestClient Player, Request Request)> sends)
+    private string[] AtOnce(IReadOnlyList<(TestClient Player, Request Request)> sends) =>
+        AtOnce([.. sends.Select(send => send.Request.Sign(server.Settings, send.Player.Sender, signing))]);
+
+    /// <summary>Sends every signed request at once, each from a thread of its own, and gives the replies in order.</summary>
+    private string[] AtOnce(IReadOnlyList<SignedRequest> signed)
     {
-        var signed = sends.Select(send => send.Request.Sign(server.Settings, send.Player.Sender, signing)).ToArray();
-        var replies = new string[signed.Length];
-        using var start = new Barrier(signed.Length);
+        var replies = new string[signed.Count];
+        using var start = new Barrier(signed.Count);
         var threads = signed
             .Select(
                 (request, i) =>
@@ -98,6 +104,42 @@ public sealed partial class RaceTests : IDisposable
 
         OneGets(AtOnce(player, ask), Words.Ok, refusal);
         Assert.Equal(before + 1, player.Stored(booked));
+    }
+
+    public static TheoryData<string> Marks => ["the main save's", "a scene's"];
+
+    /// <summary>One signed call sent many times at once, as a stranger who caught it might: the first applies.</summary>
+    [Theory]
+    [MemberData(nameof(Marks))]
+    public void Copies_of_a_signed_call_apply_once(string mark)
+    {
+        var player = Player(r => r.ruby = 1_000);
+        // A save takes off the diamonds it spent, and a merge count adds to the merges: either, applied twice, shows.
+        var (request, worth) =
+            mark == "a scene's"
+                ? (
+                    ArtifactRequests.ArtCombi_Update.With(5),
+                    (Func<PlayerRecord, long>)(r => r.mission_clear_count[Merges])
+                )
+                : (Save(player, spent: 30), r => (long)r.ruby);
+        var before = player.Stored(call => worth(call.Record));
+
+        var replies = AtOnce([.. Enumerable.Repeat(player.Sign(request), Many)]);
+
+        Assert.All(replies, reply => Assert.Equal(replies[0], reply));
+        Assert.False(Words.IsRefusal(replies[0]) || replies[0] == "400", replies[0]);
+        Assert.Equal(before + (mark == "a scene's" ? 5 : -30), player.Stored(call => worth(call.Record)));
+    }
+
+    private static Request Save(TestClient player, int spent)
+    {
+        var record = player.Stored(call => call.Record);
+        return new PlayerSave(record, new() { Diamonds = spent }).ToRequest(
+            1,
+            0,
+            record.m_Now_Month,
+            record.Season.m_Season_Today
+        );
     }
 
     [Fact]

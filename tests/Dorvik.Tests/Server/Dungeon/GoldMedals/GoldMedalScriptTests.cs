@@ -64,7 +64,7 @@ public sealed class GoldMedalScriptTests : IDisposable
     {
         var player = Player(tickets: 0);
         Assert.Equal("OK", Grant(player, 1));
-        Assert.Equal(GoldMedalScript.Already, Grant(player, 1));
+        Assert.Equal("OK", Grant(player, 1)); // the same purchase again, answered as the first time
         Assert.Equal("OK", Grant(player, 2));
         Assert.Equal("OK", Grant(player, 3));
         Assert.Equal(GoldMedalScript.Max, Grant(player, 4));
