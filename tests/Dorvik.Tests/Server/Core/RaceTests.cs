@@ -257,6 +257,20 @@ public sealed partial class RaceTests : IDisposable
     }
 
     [Fact]
+    public void A_lot_closes_once_at_midnight_whoever_asks_first()
+    {
+        var players = Enumerable.Range(0, 20).Select(_ => Player(r => r._My_Bitcoin = 10_000_000)).ToList();
+        var winner = players[0];
+        var bid = LiveAuctionRecord.Parse(winner.Send(GET_REAL_AUCTION.With(HeroAttack)))!.Bid + MinimumRaise;
+        Assert.Equal(Words.Ok, winner.Send(BID_AUCTION.With(HeroAttack, bid)));
+        server.Clock.PassMidnight();
+
+        AtOnce([.. players.Select(player => (player, DungeonMailRequests.List.With(1, 1, 1)))]);
+        Assert.Single(winner.Stored(call => call.Account.DungeonMailbox.Gifts.Where(gift => gift.Options is not null)));
+        Assert.All(players.Skip(1), player => Assert.Empty(player.Stored(call => call.Account.DungeonMailbox.Gifts)));
+    }
+
+    [Fact]
     public void A_last_room_place_goes_to_one()
     {
         var form = HoneyForms.Strong;
