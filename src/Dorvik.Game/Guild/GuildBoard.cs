@@ -250,6 +250,9 @@ public sealed class GuildBoard : Node
 
     public void MarkLeft(int n) => Mark(b_Main_Btn, n);
 
+    /// <summary>The number of the left button marked as chosen; 0 for none.</summary>
+    public int MarkedLeft => Array.FindIndex(b_Main_Btn, button => button.Tone == Tone.Buy) + 1;
+
     private static void Mark(Button[] buttons, int n)
     {
         foreach (var (i, button) in buttons.Index())

@@ -4,7 +4,7 @@ namespace Dorvik.Game;
 public sealed class AttendancePopup : Dialog
 {
     public AttendancePopup(GuildManager gm)
-        : base("패밀리 출석체크", gm.Close_Attend_Popup, width: 1300)
+        : base("패밀리 출석체크", gm.Leave_Attend_Popup, width: 1300)
     {
         Name = "p_Attend_Popup";
         (string Title, string Price, string? Icon, Action Attend)[] kinds =
@@ -35,7 +35,7 @@ public sealed class AttendancePopup : Dialog
             );
         }
         Body.Add(cards);
-        AddButtons(new Button("닫기", Tone.Plain, gm.Close_Attend_Popup).Named("attend_close_btn"));
+        AddButtons(new Button("닫기", Tone.Plain, gm.Leave_Attend_Popup).Named("attend_close_btn"));
     }
 
     /// <summary>Attendance 1 to 3, from 0 here.</summary>

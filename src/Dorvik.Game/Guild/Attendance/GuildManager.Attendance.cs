@@ -7,6 +7,9 @@ public sealed partial class GuildManager
 
     private readonly Routine?[] co_Attend_Coroutine = new Routine?[4];
 
+    /// <summary>The left button of the page that lies under the popup, marked again when the popup closes; 0 for none.</summary>
+    private int pageUnderAttendance;
+
     private static readonly string[] AttendedMessages =
     [
         "",
@@ -29,7 +32,7 @@ public sealed partial class GuildManager
 
     private void SetUpAttendance()
     {
-        OnBack(8, () => p_Attend_Popup.Active, Close_Attend_Popup);
+        OnBack(8, () => p_Attend_Popup.Active, Leave_Attend_Popup);
         BoardShowing += Close_Attend_Popup;
     }
 
@@ -53,6 +56,8 @@ public sealed partial class GuildManager
             alarm_msg("권한이 없습니다.");
             return;
         }
+        if (!p_Attend_Popup.Active)
+            pageUnderAttendance = Board.MarkedLeft;
         Button_Color_Left_SixButton(5);
         p_Attend_Popup.ShowInFront();
         for (var kind = 1; kind <= 3; kind++)
@@ -63,6 +68,16 @@ public sealed partial class GuildManager
     }
 
     public void Close_Attend_Popup() => p_Attend_Popup.Active = false;
+
+    /// <summary>
+    /// The popup's own ways out. The popup is no page of its own, so the left button of the page that it lay over is
+    /// marked again; the other menus close it on their way to a page that they mark themselves.
+    /// </summary>
+    public void Leave_Attend_Popup()
+    {
+        Close_Attend_Popup();
+        Button_Color_Left_SixButton(pageUnderAttendance);
+    }
 
     public void Btn_Attend1() => Attend(1);
 

@@ -31,6 +31,28 @@ public sealed class FamilySettingsTests
         Assert.True(game.CanTap("b_Attend1"));
     }
 
+    [Theory]
+    [InlineData("attend_close_btn")]
+    [InlineData("p_Attend_Popup/close_btn")]
+    [InlineData("Esc")]
+    public void Closing_the_attendance_marks_again_the_page_beneath_it(string close)
+    {
+        using var game = GuildSceneTests.InScene(Member(1, _ => { }));
+        var board = game.Scene<GuildManager>().Board;
+        game.Tap("b_Main_Btn2").Wait(1).Tap("b_Main_Btn5");
+        Assert.Equal(Tone.Buy, board.b_Main_Btn[4].Tone);
+
+        if (close == "Esc")
+            game.Back();
+        else
+            game.Tap(close);
+
+        Assert.Equal(
+            [Tone.Plain, Tone.Buy, Tone.Plain, Tone.Plain, Tone.Plain, Tone.Plain],
+            board.b_Main_Btn.Select(b => b.Tone)
+        );
+    }
+
     [Fact]
     public void The_bit_attendance_takes_the_players_bits_and_gives_the_family_a_tenth()
     {
