@@ -127,7 +127,8 @@ public sealed class DdakFlexStoneTests
         // The next visit takes the hour from the server: whole minutes left, and the ticket in use not counted.
         dm = DdakSceneTests.Reenter(game);
         Assert.Equal((0, 1), (dm._FlexTicket, dm._FlexTicketMode));
-        Assert.InRange(dm._FlexRemainTT, 3500, 3660);
+        // 59 whole minutes are left, and the minute under way counts full.
+        Assert.InRange(dm._FlexRemainTT, 59 * 60 + 55, 59 * 60 + 60);
     }
 
     [Fact]

@@ -103,6 +103,41 @@ public class PetBoardTests
     }
 
     [Fact]
+    public void The_counters_over_the_pets_window_follow_a_sale()
+    {
+        using var game = TestGame.Start(
+            Keeper(r =>
+            {
+                r.m_Pet_Free_DDuk = 12;
+                r.AddPets(4, copies: 5);
+            }) with
+            {
+                Shrimp = 123_456,
+            }
+        );
+        var bar = game.Scene<gamemanager>().TopBar;
+
+        game.Tap("펫");
+        Assert.Equal(("12만 3456", "12"), (bar.t_shrimp.Text, bar.t_dduk.Text));
+
+        game.Tap("pet (4)/판매").Tap("1마리 판매");
+        Assert.Equal("12만 3483", bar.t_shrimp.Text);
+    }
+
+    [Fact]
+    public void A_lone_copy_is_offered_for_nothing()
+    {
+        using var game = TestGame.Start(Keeper(r => r.AddPets(3)));
+
+        game.Tap("펫").Tap("pet (3)/판매");
+
+        Assert.Equal(
+            ["x0", "x0"],
+            [.. game.TextsIn("ok_btn").Concat(game.TextsIn("ok_total_btn")).Where(t => t.StartsWith('x'))]
+        );
+    }
+
+    [Fact]
     public void The_last_copy_is_never_sold()
     {
         using var game = TestGame.Start(Keeper(r => r.AddPets(4, copies: 5)));

@@ -31,6 +31,17 @@ public class GearTradeTests
         Assert.Equal((1, Mode.Home), (game.Scene<gamemanager>().gear2_pcs[51], game.Run.mode));
     }
 
+    [Fact]
+    public void A_piece_short_of_the_price_asks_nothing_of_the_server()
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => r.Gear_Pcs = 49_999));
+
+        game.Tap("장비").Tap("weapon (51)/제작").Tap("ok_btn");
+
+        Assert.True(game.Sees("장비 조각이 부족 합니다."));
+        Assert.Equal((false, 49_999), game.Stored(call => (call.Record.gear1_open[51], (int)call.Record.Gear_Pcs)));
+    }
+
     [Theory]
     [InlineData("LACK", "장비조각이 부족 합니다.", Mode.Gear)]
     [InlineData("ALREADY", "이미 제작된 장비 입니다.", Mode.Gear)]

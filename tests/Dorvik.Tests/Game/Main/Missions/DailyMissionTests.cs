@@ -63,6 +63,20 @@ public sealed class DailyMissionTests
     }
 
     [Fact]
+    public void ATotalRewardWaitsForAThemeCompletedAndIsMailedOnce()
+    {
+        using var server = new TestServer();
+        var player = server.Join();
+        Assert.Equal(DailyRequests.NoReward, player.Send(DailyRequests.ThemeTotalReward));
+
+        player.Edit(call => call.Count(DailyMission.PetDraw, 500));
+        Assert.Equal("OK#1000", player.Send(DailyRequests.TotalClearCheck.With(DailyMission.PetDraw.Theme)));
+
+        Assert.Equal("OK#1", player.Send(DailyRequests.ThemeTotalReward));
+        Assert.Equal(DailyRequests.NoReward, player.Send(DailyRequests.ThemeTotalReward));
+    }
+
+    [Fact]
     public void EachFreeBaitThatIsPaidCounts()
     {
         using var server = new TestServer();
