@@ -195,10 +195,9 @@ public sealed partial class RaceTests : IDisposable
         Assert.Equal(3 * 100_000 - 5_000, buyers.Sum(buyer => (long)buyer.Stored(call => call.Record._My_Bitcoin)));
     }
 
-    [Fact]
-    public void A_listing_is_withdrawn_once()
+    /// <summary>Lists ten of the seller's cubes for 1,000 bit coins, as the exchange's sale panel does; its number.</summary>
+    private static int ListTenCubes(TestClient seller)
     {
-        var seller = Player(r => (r.ruby, r._Cube) = (100_000, 1_000));
         Assert.Equal(
             Words.Ok,
             seller.Send(
@@ -215,7 +214,14 @@ public sealed partial class RaceTests : IDisposable
                 )
             )
         );
-        var number = AuctionMySaleRecord.ParseList(seller.Send(AuctionRequests.MySellList.With(1, 1, 1)))[0].Number;
+        return AuctionMySaleRecord.ParseList(seller.Send(AuctionRequests.MySellList.With(1, 1, 1)))[0].Number;
+    }
+
+    [Fact]
+    public void A_listing_is_withdrawn_once()
+    {
+        var seller = Player(r => (r.ruby, r._Cube) = (100_000, 1_000));
+        var number = ListTenCubes(seller);
 
         OneGets(AtOnce(seller, AuctionRequests.SellCancel.With(number, 1, 1, 1)), Words.Ok, Words.Error);
         Assert.Equal(1_000, seller.Stored(call => call.Record._Cube));
@@ -294,23 +300,7 @@ public sealed partial class RaceTests : IDisposable
     {
         var seller = Player(r => (r.ruby, r._Cube) = (100_000, 1_000));
         var buyers = Enumerable.Range(0, 3).Select(_ => Player(r => (r._My_Bitcoin, r._Cube) = (100_000, 0))).ToList();
-        Assert.Equal(
-            Words.Ok,
-            seller.Send(
-                AuctionRequests.Save.With(
-                    1,
-                    1,
-                    1,
-                    0,
-                    10,
-                    1_000,
-                    AuctionItemCode.Cube,
-                    string.Join(',', new int[24]),
-                    "0,0,0,0,0,0,0,"
-                )
-            )
-        );
-        var number = AuctionMySaleRecord.ParseList(seller.Send(AuctionRequests.MySellList.With(1, 1, 1)))[0].Number;
+        var number = ListTenCubes(seller);
 
         var replies = AtOnce([
             (seller, AuctionRequests.SellCancel.With(number, 1, 1, 1)),
