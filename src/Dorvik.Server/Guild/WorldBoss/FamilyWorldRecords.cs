@@ -28,12 +28,27 @@ public sealed class FamilyWorldRecords
     {
         // The badges from the players' short rows; a damaged record shows none until it is mended.
         var looks = PlayerLooks.Of(call, [.. Best.Keys]);
+        var names = NamesOf(call);
         return Best.Select(best =>
         {
-            var account = call.FindAccount(best.Key);
             var badge = looks.GetValueOrDefault(best.Key)?.Badge ?? 0;
-            return new Row(account?.Nickname ?? " ", Digits.Stored(best.Value, Digits.Power), badge, best.Key);
+            var name = names.GetValueOrDefault(best.Key) ?? " ";
+            return new Row(name, Digits.Stored(best.Value, Digits.Power), badge, best.Key);
         });
+    }
+
+    /// <summary>The nicknames of the players with a record, read in one statement.</summary>
+    private Dictionary<long, string?> NamesOf(Call call)
+    {
+        if (Best.Count == 0)
+            return [];
+        var numbers = $"[{string.Join(',', Best.Keys)}]";
+        return call
+            .Sql.Query(
+                $"SELECT number, nickname FROM accounts WHERE number IN (SELECT value FROM json_each({numbers}))",
+                row => (Number: row.GetInt64(0), Nickname: row[1] as string)
+            )
+            .ToDictionary(row => row.Number, row => row.Nickname);
     }
 
     /// <summary>Best first; a tie keeps the earlier row (the practice scorers come first).</summary>
