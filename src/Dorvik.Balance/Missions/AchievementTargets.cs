@@ -32,6 +32,39 @@ public static class AchievementTargets
             _ => 10 * level,
         };
 
+    /// <summary>A line's counter, in the unit of its targets, from the enhancement levels and the counts of a record.</summary>
+    public static long Achieved(int line, int[] enhancements, long[] counts) =>
+        line switch
+        {
+            2 => enhancements[1],
+            3 => enhancements[2],
+            5 => enhancements[3],
+            CriticalChance => AttackKind.Crt.ChanceAt(enhancements[AttackKind.Crt.ChanceLine]),
+            PierceChance => AttackKind.Prc.ChanceAt(enhancements[AttackKind.Prc.ChanceLine]),
+            PlayTime => counts[line] / 60,
+            _ => counts[line],
+        };
+
+    /// <summary>
+    /// The highest level that a counter has paid for, from the level held up to the one asked: every level below it had
+    /// its target reached.
+    /// </summary>
+    public static int Reached(int line, int held, int asked, long achieved)
+    {
+        // Past this the kills' target leaves a long's range; no counter comes near it.
+        const int MostKillLevels = 400_000_000;
+        var (low, high) = (held, line == Kills ? Math.Min(asked, Math.Max(held, MostKillLevels)) : asked);
+        while (low < high)
+        {
+            var level = low + (high - low + 1) / 2;
+            if (Next(line, level - 1) <= achieved)
+                low = level;
+            else
+                high = level - 1;
+        }
+        return low;
+    }
+
     /// <summary>Where the gauge of the kills starts.</summary>
     public static long Before(int line, long level) => line == Kills ? KillTarget(level - 1) : 10 * level;
 

@@ -30,17 +30,7 @@ public sealed partial class gamemanager
     private bool CanClaim(int line) => Achieved(line) >= mission_next_val(line);
 
     /// <summary>A line's counter, in the unit of its targets.</summary>
-    private long Achieved(int line) =>
-        line switch
-        {
-            2 => str_level[1],
-            3 => str_level[2],
-            5 => str_level[3],
-            CriticalChance => hun_start_per[AttackKind.Crt],
-            PierceChance => hun_start_per[AttackKind.Prc],
-            PlayTime => mission_clear_count[line] / 60,
-            _ => mission_clear_count[line],
-        };
+    private long Achieved(int line) => AchievementTargets.Achieved(line, str_level, mission_clear_count);
 
     private void ShowAchievements()
     {
