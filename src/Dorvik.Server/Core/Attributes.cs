@@ -40,8 +40,9 @@ public sealed class OperationAttribute(params string[] names) : Attribute
     public bool Lists { get; set; }
 
     /// <summary>
-    /// True for a scene's save that the game signs with numbers of its own drawing: sent again as it stands, it is
-    /// answered as the first time and not applied again (<see cref="SignedSaves"/>).
+    /// True for a call that the game signs with numbers of its own drawing and that pays, draws, charges or changes
+    /// a record: sent again as it stands, it is answered as the first time and not applied again
+    /// (<see cref="SignedSaves"/>).
     /// </summary>
     public bool Once { get; set; }
 }
