@@ -231,6 +231,8 @@ public sealed class SeasonTests
 
         var prize = player.Send(SeasonRequests.Season_Lotto[0].With(today, 3)).Split('#');
         Assert.Equal(SeasonBox.Digest(server.Settings, int.Parse(prize[0]), long.Parse(prize[1])), prize[2]);
+        // One prize for the batch, of three times what a box pays.
+        Assert.Equal(3 * SeasonBox.Prizes.Single(p => p.Kind == int.Parse(prize[0])).PerBox, long.Parse(prize[1]));
         Assert.Equal("BOX_ERROR", player.Send(SeasonRequests.Season_Lotto[1].With(today, 7)));
     }
 

@@ -211,6 +211,7 @@ public class PetBoardTests
         var gm = game.Scene<gamemanager>();
         Assert.Equal((level, spare < 0 ? price + spare : 0), (gm.pm.m_Pet_Level[3], gm.gold));
         Assert.Equal(spare < 0, game.Sees("골드가 부족합니다"));
+        Assert.Equal(GameUtil.num_show(gm.gold), gm.TopBar.t_gold.Text);
     }
 
     [Fact]

@@ -53,6 +53,18 @@ public sealed class OfflineRouletteTests
         Assert.Equal((0, ""), (Roulette.wave, Machine.t_sum.Text));
     }
 
+    [Fact]
+    public void TheSignsLieOnTheWheelAsTheyComeOut()
+    {
+        PlayTo(1, 4);
+        game.WaitUntil(() => Machine.btn_1.Interactable, 3);
+        string[] signs = ["+", "-", "+", "-", "+", "-", "+", "-", "+", "-", "+", "-"];
+        Assert.Equal(signs, Machine.wheel.dish.Skip(1).Select(dish => dish!.Text));
+
+        OfflineRouletteTour.Press(game, 8);
+        Assert.Equal(("-", "4 - "), (Machine.t_result.Text, Machine.t_cal.Text));
+    }
+
     /// <summary>Starts a game and stops the arrow over the goods, a number, a sign and a number.</summary>
     private void PlayTo(params int[] dishes)
     {

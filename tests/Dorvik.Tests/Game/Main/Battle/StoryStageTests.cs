@@ -34,6 +34,17 @@ public sealed class StoryStageTests
     }
 
     [Fact]
+    public void A_wanted_stage_offers_ten_kills_of_its_gold()
+    {
+        using var game = TestGame.Start(Players.Mid with { Stage = 5 });
+
+        game.Tap("수배");
+
+        Assert.Contains("현상금: 5000", game.TextsIn("monster (1)"));
+        Assert.Contains("현상금: 21만 6000", game.TextsIn("monster (5)"));
+    }
+
+    [Fact]
     public void The_wanted_list_opens_only_the_stages_reached()
     {
         using var game = TestGame.Start(Players.Mid with { Stage = 45 });

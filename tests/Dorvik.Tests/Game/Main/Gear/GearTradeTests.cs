@@ -71,6 +71,17 @@ public class GearTradeTests
     }
 
     [Fact]
+    public void Exactly_enough_copies_sell_down_to_none()
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => r.gear1_pcs[50] = GearRules.PiecesPerSale));
+
+        game.Tap("장비").Tap("weapon (50)/판매").Tap("ok_btn");
+
+        Assert.True(game.Sees("판매 완료."));
+        Assert.Equal((0, 5_000), game.Stored(call => (call.Record.gear1_pcs[50], (int)call.Record.Gear_Pcs)));
+    }
+
+    [Fact]
     public void The_server_trusts_no_number_of_the_request()
     {
         using var server = new TestServer();

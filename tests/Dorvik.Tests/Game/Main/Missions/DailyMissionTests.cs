@@ -77,6 +77,20 @@ public sealed class DailyMissionTests
     }
 
     [Fact]
+    public void AMissionsClearsArePaidOnceAndOnlyWhenPending()
+    {
+        using var server = new TestServer();
+        var player = server.Join();
+        var (theme, number) = (DailyMission.PetDraw.Theme, DailyMission.PetDraw.Number);
+        Assert.Equal(DailyRequests.NoClears, player.Send(DailyRequests.ClearCheck.With(theme, number)));
+
+        player.Edit(call => call.Count(DailyMission.PetDraw, 3));
+        Assert.Equal("OK", player.Send(DailyRequests.ClearCheck.With(theme, number)));
+        Assert.Equal(DailyRequests.NoClears, player.Send(DailyRequests.ClearCheck.With(theme, number)));
+        Assert.Equal(3 * 2, player.Stored(call => call.Record.MissionData.Theme_Get_Score[theme]));
+    }
+
+    [Fact]
     public void EachFreeBaitThatIsPaidCounts()
     {
         using var server = new TestServer();
