@@ -86,8 +86,14 @@ public sealed partial class gamemanager
         (christmas_panel.confirm_panel.Active, christmas_buy_bit_type) = (false, 0);
     }
 
+    /// <summary>
+    /// Asks for free gift gc. The four gift buttons go dead at the press, whatever the reply; the window's next
+    /// opening sets them again from the day of the last gift taken.
+    /// </summary>
     public void get_free_event(int gc)
     {
+        foreach (var button in christmas_panel.event_free_btn)
+            button.Interactable = false;
         if (!EventBusy.IsHeld)
             Start(free_event_routine(gc));
     }
@@ -202,7 +208,6 @@ public sealed partial class gamemanager
 
         Stage.Settings.Set(LastGiftDay, DeviceDay);
         Stage.Settings.Save();
-        ShowFreeGifts();
         Receive([EventPacks.FreeGifts[cn - 1]]);
         alarm_msg_long(GiftMessages[cn - 1]);
     }

@@ -69,6 +69,19 @@ public class EventTests
     }
 
     [Fact]
+    public void A_refused_free_gift_leaves_the_gifts_dead_until_the_window_opens_again()
+    {
+        using var game = TestGame.Start(Guest with { Stage = 50 });
+        game.Tap("christmas_btn").Tap("무료 선물").Tap("event_free_btn (2)");
+        Assert.True(game.Sees("100 스테이지 이상 클리어부터 무료 이벤트 참여가 가능합니다."));
+        var gifts = Enumerable.Range(1, 4).Select(gift => $"event_free_btn ({gift})").ToArray();
+        Assert.All(gifts, gift => Assert.False(game.CanTap(gift), gift));
+
+        game.Back().CloseEventWindow().Tap("christmas_btn").Tap("무료 선물");
+        Assert.All(gifts, gift => Assert.True(game.CanTap(gift), gift));
+    }
+
+    [Fact]
     public void The_free_gift_is_one_a_day_and_needs_the_login_code()
     {
         using var server = new TestServer();
