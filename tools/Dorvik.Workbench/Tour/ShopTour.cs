@@ -68,7 +68,13 @@ public sealed class EventTour : Tour
         Screen("bits");
         Game.Tap("취소").Tap("무료 선물");
         Screen("gifts");
-        Game.CloseEventWindow().Tap("EventShop_btn").Tap("event_item (3)/buy_btn");
+        // A gift taken, and then one asked for again from a device that does not know of it: the server refuses,
+        // and the gifts stay dead until the window opens again.
+        Game.Tap("event_free_btn (2)").Wait(5);
+        Game.Stage.Settings.Set("freeday31", "");
+        Game.CloseEventWindow().Tap("christmas_btn").Tap("무료 선물").Tap("event_free_btn (1)");
+        Screen("gift-refused");
+        Game.Wait(5).CloseEventWindow().Tap("EventShop_btn").Tap("event_item (3)/buy_btn");
         Screen("question");
         Game.Tap("ok_btn").Wait(5);
         Screen("shop");
