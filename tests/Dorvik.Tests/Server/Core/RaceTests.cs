@@ -228,6 +228,20 @@ public sealed partial class RaceTests : IDisposable
     }
 
     [Fact]
+    public void A_sale_is_paid_out_once()
+    {
+        var (seller, buyer) = (Player(r => (r.ruby, r._Cube) = (100_000, 1_000)), Player(r => r._My_Bitcoin = 100_000));
+        var number = ListTenCubes(seller);
+        Assert.Equal(Words.Ok, buyer.Send(AuctionRequests.Buy.With(1, 1, 1, number)));
+        var (held, payout) = seller.Stored(call =>
+            ((long)call.Record._My_Bitcoin, ExchangeListings.Unpaid(call, call.Account.Number).Sum(sale => sale.Payout))
+        );
+
+        OneGets(AtOnce(seller, AuctionRequests.MySellComplete_Pay.With(1, 1, 1)), $"{payout}", "0");
+        Assert.Equal(held + payout, seller.Stored(call => (long)call.Record._My_Bitcoin));
+    }
+
+    [Fact]
     public void One_bid_of_many_equal_ones_holds()
     {
         var bidders = Enumerable.Range(0, 10).Select(_ => Player(r => r._My_Bitcoin = 10_000_000)).ToList();
