@@ -12,6 +12,12 @@ internal static class DuelScript
     /// <summary>An opponent is drawn from this many of those closest to the player in strength.</summary>
     private const int Nearest = 3;
 
+    /// <summary>
+    /// How many zeros stronger than the player an opponent may be and still give him a fair match; one further above
+    /// is drawn only when none of the nearest is within it.
+    /// </summary>
+    private const double FairReach = 1;
+
     [Operation]
     private static string GetPvPData(Call call)
     {
@@ -81,7 +87,10 @@ internal static class DuelScript
         );
     }
 
-    /// <summary>One of the real players' copies or of the practice rungs, near the player's own strength.</summary>
+    /// <summary>
+    /// One of the real players' copies or of the practice rungs, near the player's own strength and not far above it:
+    /// a newcomer among the rungs alone meets the one below him rather than one he cannot touch.
+    /// </summary>
     private static (int Tier, string Nickname, DuelHero Hero) Opponent(Call call, int league)
     {
         var me = call.Account;
@@ -113,10 +122,14 @@ internal static class DuelScript
 
         var nearest = rivals
             .Concat(rungs)
-            .OrderBy(rival => Math.Abs(Strength(rival.Item3) - strength))
+            .Select(rival => (Rival: rival, Strength: Strength(rival.Item3)))
+            .OrderBy(rival => Math.Abs(rival.Strength - strength))
             .Take(Nearest)
             .ToList();
-        return nearest[call.Random.Next(nearest.Count)];
+        var fair = nearest.Where(rival => rival.Strength <= strength + FairReach).ToList();
+        if (fair is [])
+            fair = [nearest.MinBy(rival => rival.Strength)];
+        return fair[call.Random.Next(fair.Count)].Rival;
     }
 
     /// <summary>The zeros of what the hero's best stroke is worth, weighed by how often it comes.</summary>

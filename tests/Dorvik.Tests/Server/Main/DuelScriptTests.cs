@@ -132,6 +132,57 @@ public sealed class DuelScriptTests : IDisposable
         Assert.DoesNotContain(opponents, name => name is "연습상대 입문" or "연습상대 고급");
     }
 
+    /// <summary>The opponents met over many days of fights.</summary>
+    private List<string> Opponents(TestClient client, int league = 1, int days = 20)
+    {
+        var met = new List<string>();
+        for (var day = 0; day < days; day++)
+        {
+            server.Clock.Advance(TimeSpan.FromDays(1));
+            for (var fight = 0; fight < 5; fight++)
+                met.Add(client.Send(DuelRequests.MatchingPvP.Of(league)).Split('#')[1]);
+        }
+        return met;
+    }
+
+    [Fact]
+    public void A_newcomer_alone_with_the_practice_rungs_meets_none_far_above_him()
+    {
+        DuelHero copy;
+        using (var game = TestGame.Start(Players.New with { Stage = 2 }))
+        {
+            game.Tap("맞짱").Tap("pvp_btn_dvk").Wait(1);
+            copy = game.Stored(call => call.Account.State<DuelHero>(1));
+        }
+        var newcomer = server.Join("새내기");
+        newcomer.Send(DuelRequests.GetPvPData.Of(1).With(FormWalk.Write(copy.Upload).Select(f => f.Value)));
+
+        Assert.Equal(["연습상대 입문"], Opponents(newcomer).Distinct());
+    }
+
+    /// <param name="zeros">The zeros of the player's basic attack, his only one.</param>
+    /// <param name="rival">The zeros of another player's copy in the league, if there is one.</param>
+    [Theory]
+    [InlineData(1, 3, null, new[] { "연습상대 입문" })]
+    [InlineData(1, 1_110, null, new[] { "연습상대 달인", "연습상대 숙련", "연습상대 고급" })]
+    [InlineData(1, 1_110, 1_111, new[] { "맞수용", "연습상대 달인", "연습상대 숙련" })]
+    [InlineData(1, 1_110, 1_113, new[] { "연습상대 달인", "연습상대 숙련" })]
+    [InlineData(2, 3, null, new[] { "연습상대 고수" })]
+    public void A_match_is_drawn_among_the_nearest_none_far_stronger_than_the_player(
+        int league,
+        int zeros,
+        int? rival,
+        string[] met
+    )
+    {
+        if (rival is { } theirs)
+            Upload(server.Join("맞수용"), league, hero => hero.Power[0] = BigFloat.Pow10(theirs));
+        var client = server.Join();
+        Upload(client, league, hero => hero.Power[0] = BigFloat.Pow10(zeros));
+
+        Assert.Equal(met.Order(), Opponents(client, league).Distinct().Order());
+    }
+
     [Theory]
     [InlineData(1, 34)]
     [InlineData(2, 21)]
