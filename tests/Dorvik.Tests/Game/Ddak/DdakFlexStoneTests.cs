@@ -139,7 +139,9 @@ public sealed class DdakFlexStoneTests
         OpenFlexWindow(game);
         game.Tap("UseFlexTicket").Wait(0.5);
         dm._FlexRemainTT = 2;
-        game.Wait(3);
+        game.Wait(2);
+        Assert.Equal(("00 남음", 1), (dm.FlexAmountText.Text, dm._FlexTicketMode));
+        game.Wait(1);
         Assert.Equal(("x 0", 0), (dm.FlexAmountText.Text, dm._FlexTicketMode));
         Assert.Equal(["x4000", "x40만", "x400만"], ThirdPrices(dm));
     }

@@ -99,6 +99,7 @@ public sealed class DdakShopTests
     [Theory]
     // diamonds held and the most bundles of a thousand the slider offers; 0 when the panel refuses to open
     [InlineData(999, 0)]
+    [InlineData(1_000, 1)]
     [InlineData(1_999, 1)]
     [InlineData(6_000_000, 5_000)]
     public void The_purchase_panel_offers_what_the_diamonds_buy_up_to_five_thousand(long diamonds, int most)

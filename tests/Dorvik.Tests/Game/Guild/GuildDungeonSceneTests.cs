@@ -75,6 +75,22 @@ public sealed class GuildDungeonSceneTests
     }
 
     [Fact]
+    public void Near_the_end_of_the_line_only_the_monsters_left_stand_and_the_last_one_ends_the_run()
+    {
+        using var game = GuildSceneTests.InScene(Fighter(1));
+        game.Tap("b_Bottom4").Wait(0.5).Tap("floor (1)/caption").Wait(0.5);
+        Dungeon(game, (day, _) => (day.Mob, day.MobHP) = (1_699, "1"));
+
+        game.Tap("Btn_Enter_Dungeon").Wait(0.5);
+        var gm = game.Scene<GuildManager>();
+        Assert.Equal(2, gm.p_Dungeon_Fight.Slots.Count(slot => slot.Active));
+
+        // One hit for monster 1,699 and 29 of 60 for the last one's 1,700 hit points.
+        game.Tap("Btn_Dungeon_Attack_Start").WaitFor("패밀리 경험치 2점을 획득하였습니다.", 60);
+        Assert.Equal((30, "1-1700단계"), (gm.m_Dungeon_Attack_Count, gm.p_Dungeon_Fight.Stage_Text.Text));
+    }
+
+    [Fact]
     public void The_hundredth_monster_drops_the_first_reward_of_the_run()
     {
         using var game = GuildSceneTests.InScene(Fighter(1));

@@ -99,6 +99,8 @@ public sealed class SeasonBoxTests
         game.Tap("relay_btn").Wait(6);
         Assert.True(game.Sees("연속획득\n중지"));
         Assert.Equal(2, game.Scene<gamemanager>().vek_m.Stage_Pass_Manager.m_Misson_OpenCount);
+        // The second prize is shown over the first.
+        Assert.Contains(game.TextsIn("result_popup"), text => text.Contains("보유 개수 : 0개"));
 
         game.Tap("result_popup/ok_btn");
         Assert.Equal(Mode.StagePass, game.Run.mode);

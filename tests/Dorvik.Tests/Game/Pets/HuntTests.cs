@@ -19,6 +19,20 @@ public class HuntTests
     private static int StoredBait(TestGame game) => game.Stored(call => call.Record.m_Pet_Free_DDuk);
 
     [Fact]
+    public void The_saver_over_a_hunt_tells_the_bait_left()
+    {
+        using var game = TestGame.Start(Hunter(bait: 12));
+        var gm = game.Scene<gamemanager>();
+        game.Tap("펫");
+        while (gm.pet_manager2.m_DDuk_Count < 1)
+            game.Tap("dduk_right_btn");
+
+        game.Tap("사냥하기", pause: 0).Wait(4).Tap("hunt_saver_btn");
+
+        Assert.Equal("11개", gm.BatterySaver.result_board.dduk_val.Text);
+    }
+
+    [Fact]
     public void Bought_bait_runs_a_timed_hunt_and_the_restart_goes_on_until_it_is_gone()
     {
         using var game = TestGame.Start(Hunter(bait: 0, diamonds: 100));

@@ -63,6 +63,7 @@ public sealed class OfflineRouletteTests
 
         OfflineRouletteTour.Press(game, 8);
         Assert.Equal(("-", "4 - "), (Machine.t_result.Text, Machine.t_cal.Text));
+        Assert.Equal([8], Enumerable.Range(1, 12).Where(dish => Machine.wheel.dish[dish]!.Color.A > 0));
     }
 
     /// <summary>Starts a game and stops the arrow over the goods, a number, a sign and a number.</summary>

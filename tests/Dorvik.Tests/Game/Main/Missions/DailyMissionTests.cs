@@ -63,14 +63,17 @@ public sealed class DailyMissionTests
     }
 
     [Fact]
-    public void ATotalRewardWaitsForAThemeCompletedAndIsMailedOnce()
+    public void AFullThemesStepsAndTheTotalRewardAreEachMailedOnce()
     {
         using var server = new TestServer();
         var player = server.Join();
+        var theme = DailyMission.PetDraw.Theme;
         Assert.Equal(DailyRequests.NoReward, player.Send(DailyRequests.ThemeTotalReward));
 
         player.Edit(call => call.Count(DailyMission.PetDraw, 500));
-        Assert.Equal("OK#1000", player.Send(DailyRequests.TotalClearCheck.With(DailyMission.PetDraw.Theme)));
+        Assert.Equal("OK#1000", player.Send(DailyRequests.TotalClearCheck.With(theme)));
+        Assert.Equal("OK#10", player.Send(DailyRequests.GetThemeReward.With(theme)));
+        Assert.Equal(DailyRequests.AllTaken, player.Send(DailyRequests.GetThemeReward.With(theme)));
 
         Assert.Equal("OK#1", player.Send(DailyRequests.ThemeTotalReward));
         Assert.Equal(DailyRequests.NoReward, player.Send(DailyRequests.ThemeTotalReward));
