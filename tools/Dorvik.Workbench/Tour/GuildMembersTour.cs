@@ -22,3 +22,18 @@ public sealed class GuildMembersTour : Tour
         Screen("gift-settings");
     }
 }
+
+/// <summary>The member list as a plain member sees it, with the others' figures kept to the masters.</summary>
+public sealed class GuildMemberViewTour : Tour
+{
+    protected override SamplePlayer? Player => Players.Mid.OnServer(account => account.JoinFamily(2, grade: 3));
+
+    protected override TestGame Start(SamplePlayer? player) => TestGame.StartIn("GuildScene", player);
+
+    protected override void Walk()
+    {
+        Game.Wait(2);
+        Game.Tap("멤버 목록").Wait(1);
+        Screen("members");
+    }
+}

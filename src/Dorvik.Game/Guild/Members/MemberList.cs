@@ -39,9 +39,14 @@ public sealed class MemberRow : Plate
         Leave = "패밀리\n탈퇴",
         Dissolve = "패밀리\n해체";
 
-    /// <summary>The figures line of another's row while the family keeps them to the masters.</summary>
-    public const string HiddenFigures =
-        "대전큐브 : 비공개 \n 노가리큐브 : 비공개 \n 빨간딱지 : 비공개 \n 파란딱지 : 비공개 \n 용3성딱지 : 비공개";
+    /// <summary>
+    /// The figures of another's row while the family keeps them to the masters: a line a kind, each flush with the
+    /// shown figures' lines.
+    /// </summary>
+    public static readonly string HiddenFigures = string.Join(
+        '\n',
+        MemberFigures.Captions.Select(kind => $"{kind} : 비공개")
+    );
 
     /// <summary>The grades' names, by grade.</summary>
     public static readonly string[] GradeNames = ["", "짱", "부짱", "멤버", "승인 대기"];
@@ -52,7 +57,7 @@ public sealed class MemberRow : Plate
     public MemberRow(GuildManager gm, int order)
         : base(Theme.WellPlate)
     {
-        (Name, Height) = ($"member ({order})", 170);
+        (Name, Height) = ($"member ({order})", 190);
         Left_Btn = new Button("", Tone.Plain, () => gm.Btn_MyFamily_List_UP_Btn(order)).Named("Left_Btn").Wide(190);
         Right_Btn = new Button("", Tone.Plain, () => gm.Btn_MyFamily_List_Right_Btn(order))
             .Named("Right_Btn")
@@ -78,7 +83,7 @@ public sealed class MemberRow : Plate
     public Label grade { get; } = new Label("", 24, Theme.Accent).Named("grade");
     public Label pcs { get; } = new Label("", 24, Theme.Muted).AlignLeft().Named("pcs");
     public MemberGear Gear { get; } = new(140);
-    public Label txt_cube { get; } = new Label("", 20, Theme.Muted).AlignLeft().Named("txt_cube").Wide(330);
+    public Label txt_cube { get; } = new Label("", 24, Theme.Muted).AlignLeft().Named("txt_cube").Wide(480);
     public Button Left_Btn { get; }
     public Button Right_Btn { get; }
     public Label Left_Btn_Text => Left_Btn.Label;

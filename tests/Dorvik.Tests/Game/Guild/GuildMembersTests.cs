@@ -134,6 +134,35 @@ public sealed class GuildMembersTests
     }
 
     [Fact]
+    public void A_rows_figures_read_at_full_size_in_even_lines_shown_or_hidden()
+    {
+        using var game = GuildSceneTests.InScene();
+        game.Tap("멤버 목록").Wait(0.5);
+        var gm = game.Scene<GuildManager>();
+        var (others, own) = (game.Find<MemberRow>("member (1)"), game.Find<MemberRow>("member (2)"));
+        var most = Enumerable.Repeat(long.MaxValue, MemberFigures.Kinds).ToArray();
+        own.Show(
+            gm,
+            new GuildMemberRow
+            {
+                Number = gm.m_Guild_My_DBNum,
+                Week = most,
+                All = most,
+            }
+        );
+        game.Step();
+
+        Assert.False(gm.SeesFigures);
+        foreach (var figures in new[] { others.txt_cube, own.txt_cube })
+        {
+            var lines = figures.Text.Split('\n');
+            Assert.Equal(MemberFigures.Kinds, lines.Length);
+            Assert.All(lines, line => Assert.Equal(line.Trim(), line));
+            Assert.True(figures.FittedFontSize >= 24, $"{figures.FittedFontSize} units: {figures.Text}");
+        }
+    }
+
+    [Fact]
     public void An_applicants_right_button_asks_only_whether_he_leaves()
     {
         using var game = GuildSceneTests.InScene(GuildSceneTests.Member(4));
