@@ -32,14 +32,15 @@ internal static class ChatBanScript
     [Operation]
     private static string GetList(Call call)
     {
-        ChatRoom[] rooms =
+        ChatRoom?[] rooms =
         [
             ChatRoom.Open(call),
             ChatRoom.Honey(call),
-            ChatRoom.Guild(call, call.Account.Record.m_Guild_My_Num),
+            ChatRoom.OwnFamily(call, call.Account.Record.m_Guild_My_Num),
             ChatRoom.Paper(call),
         ];
         var lines = rooms
+            .OfType<ChatRoom>()
             .SelectMany(room => room.Latest(ChatRoom.History))
             .Where(line => line.Author != call.Account.Number)
             .OrderByDescending(line => line.Number)

@@ -41,6 +41,13 @@ public sealed class ChatRoom(Call call, string name)
 
     public static ChatRoom Guild(Call call, int guild) => new(call, $"guild/{guild}");
 
+    /// <summary>
+    /// The chat of the caller's family, which only its approved members read and write; null for anyone else. An
+    /// applicant's record names the family he asked to join, whose master has yet to let him in.
+    /// </summary>
+    public static ChatRoom? OwnFamily(Call call, int guild) =>
+        GuildTable.IsApproved(call, guild, call.Account.Number) ? Guild(call, guild) : null;
+
     /// <summary>The paper lottery's room, one for every paper type.</summary>
     public static ChatRoom Paper(Call call) => new(call, "paper");
 

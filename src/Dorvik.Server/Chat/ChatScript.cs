@@ -54,7 +54,7 @@ internal static class ChatScript
     private static ChatRoom OwnGuild(Call call)
     {
         var guild = call.Int("gnum");
-        call.Require(guild != 0 && guild == call.Account.Record.m_Guild_My_Num);
-        return ChatRoom.Guild(call, guild);
+        call.Require(guild == call.Account.Record.m_Guild_My_Num);
+        return ChatRoom.OwnFamily(call, guild) ?? throw new Refusal(Words.Error);
     }
 }

@@ -29,7 +29,7 @@ internal static class BeadChatScript
         room.Say();
     }
 
-    /// <summary>The tab's room; null for the family's when the record names none.</summary>
+    /// <summary>The tab's room; null for the family's where the caller is no approved member of one.</summary>
     private static ChatRoom? Room(Call call, int tab)
     {
         var place = BeadPlace.Of(call);
@@ -39,7 +39,7 @@ internal static class BeadChatScript
             BeadChatRequests.Everyone => new(call, "bead"),
             BeadChatRequests.Channel => new(call, $"bead/{place.Channel}"),
             BeadChatRequests.Floor => new(call, $"bead/{place.Channel}/{place.Dungeon}/{place.Floor}"),
-            _ => call.Account.Record.m_Guild_My_Num is var family and not 0 ? ChatRoom.Guild(call, family) : null,
+            _ => ChatRoom.OwnFamily(call, call.Account.Record.m_Guild_My_Num),
         };
     }
 

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Dorvik.Server;
 
 /// <summary>
@@ -116,6 +118,31 @@ internal static partial class GuildTable
         call.IsDrag ? call.Record.m_Guild_My_Num
         : call.Account.RecordNumbers(nameof(PlayerRecord.m_Guild_My_Num)) is [var number] ? number
         : call.Record.m_Guild_My_Num;
+
+    /// <summary>
+    /// Whether the family lists the account as an approved member, as the last commit left it. A chat poll asks it every
+    /// second, so the store looks it up in the family's text: opening a family of fifty members took twice the poll.
+    /// </summary>
+    public static bool IsApproved(Call call, int number, long account)
+    {
+        if (number < 1)
+            return false;
+        try
+        {
+            return call.Sql.Number(
+                    $"""
+                    SELECT EXISTS (SELECT 1 FROM documents family, json_each(family.json, '$.Members') member
+                        WHERE family.owner = {Documents.WholeServer} AND family.name = {call.Documents.NameOf<Family>(number)}
+                        AND json_extract(member.value, '$.Account') = {account} AND json_extract(member.value, '$.Grade') < {Applicant})
+                    """
+                ) == 1;
+        }
+        catch (SqliteException error) when (error.Message.Contains("malformed JSON"))
+        {
+            // A damaged family, which the calls that open it put back.
+            return false;
+        }
+    }
 
     /// <summary>The family of the number, with the caller's row, where it lists him.</summary>
     public static (Family Family, FamilyMember Me)? Mine(Call call, int number)

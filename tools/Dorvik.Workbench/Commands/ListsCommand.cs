@@ -85,6 +85,8 @@ internal sealed class ListsBench(TextWriter output, int players, int asks, strin
         );
 
         Time("member_list", master, GuildRequests.MY_GUILD_LIST.With());
+        var familyNumber = master.Stored(call => call.Record.m_Guild_My_Num);
+        Time("family_chat", master, ChatRequests.GetGuild.With(0, true, 0, familyNumber));
         Time("bit_list", master, GuildRequests.MY_GUILD_BIT_LIST.With());
         Time("family_list", master, GuildRequests.GET_GUILD_LIST.With(1, ""));
         Time("dungeon_lobby", master, GuildRequests.DUNGEON_ROBY_GET_DATA.With());

@@ -1,3 +1,4 @@
+using Dorvik.Server;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
@@ -27,7 +28,7 @@ public sealed class ChatPaceTests
     {
         using var server = new TestServer();
         var player = server.Join("수다용");
-        player.Edit(call => call.Record.m_Guild_My_Num = 3);
+        player.Edit(call => call.Account.JoinFamily(3, GuildTable.Member));
 
         for (var line = 0; line < 40; line++)
         {

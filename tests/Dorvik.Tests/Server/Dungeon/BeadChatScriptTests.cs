@@ -1,3 +1,4 @@
+using Dorvik.Server;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
@@ -12,7 +13,8 @@ public sealed class BeadChatScriptTests : IDisposable
     private TestClient Player(string nickname, int family = 0)
     {
         var player = server.Join(nickname);
-        player.Edit(call => call.Account.Record.m_Guild_My_Num = family);
+        if (family != 0)
+            player.Edit(call => call.Account.JoinFamily(family, GuildTable.Member));
         return player;
     }
 
@@ -121,12 +123,12 @@ public sealed class BeadChatScriptTests : IDisposable
     [Fact]
     public void The_family_tab_is_the_family_of_the_record_whatever_number_the_request_names()
     {
-        var (member, other, stranger) = (Player("첫째용", family: 7), Player("둘째용", family: 7), Player("셋째용", 9));
-        member.Send(Say("패밀리 안녕", BeadChatRequests.Family, family: 9));
+        var (member, other, stranger) = (Player("첫째용", family: 2), Player("둘째용", family: 2), Player("셋째용", 3));
+        member.Send(Say("패밀리 안녕", BeadChatRequests.Family, family: 3));
 
-        Assert.Contains("패밀리 안녕", other.Send(Read(BeadChatRequests.Family, family: 7)));
-        Assert.DoesNotContain("패밀리 안녕", stranger.Send(Read(BeadChatRequests.Family, family: 7)));
-        Assert.Contains("패밀리 안녕", other.Send(ChatRequests.GetGuild.With(0, 1, 0, 7)));
+        Assert.Contains("패밀리 안녕", other.Send(Read(BeadChatRequests.Family, family: 2)));
+        Assert.DoesNotContain("패밀리 안녕", stranger.Send(Read(BeadChatRequests.Family, family: 2)));
+        Assert.Contains("패밀리 안녕", other.Send(ChatRequests.GetGuild.With(0, 1, 0, 2)));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Dorvik.Game;
+using Dorvik.Server;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
@@ -61,7 +62,7 @@ public sealed class ChatTests
     {
         using var server = new TestServer();
         var (member, stranger) = (server.Join("식구"), server.Join("손님"));
-        member.Edit(call => call.Record.m_Guild_My_Num = 3);
+        member.Edit(call => call.Account.JoinFamily(3, GuildTable.Member));
         var impostor = member with { Sender = member.Sender with { LoginCode = member.Sender.LoginCode + 1 } };
 
         Assert.Equal("OK", member.Send(ChatRequests.SaveGuild.With("비밀", 3)));
