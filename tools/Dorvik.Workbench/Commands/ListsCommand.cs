@@ -108,6 +108,9 @@ internal sealed class ListsBench(TextWriter output, int players, int asks, strin
         Time("honey_room_poll", roomMember, HoneyRequests.GetRealData.With(room, 0));
         Time("open_chat", master, ChatRequests.GetOpen.With(0, 1, 0));
         Time("nogari_board", master, NogariRequests.GET_RANK_DATA.With());
+        Time("drag_ranking", master, PageRequests.DragRanking.With().Set("GameMode", 1));
+        // The last of the mode, whose place counts every run ahead of his.
+        Time("drag_place", seller, DragRequests.StopDrag.With().Set("GameMode", 1));
         return 0;
     }
 
@@ -142,7 +145,10 @@ internal sealed class ListsBench(TextWriter output, int players, int asks, strin
             );
     }
 
-    /// <summary>A player's own places: his stage on the ranking, his duel points and the most listings he may hold.</summary>
+    /// <summary>
+    /// A player's own places: his stage on the ranking, his duel points, his best runs of the Drag modes and the most
+    /// listings he may hold.
+    /// </summary>
     private static void SeedOwn(Call call, int index)
     {
         var record = call.Record;
@@ -152,6 +158,15 @@ internal sealed class ListsBench(TextWriter output, int players, int asks, strin
         call.Sql.Execute(
             $"UPDATE duel_board SET points = {index % 5_000} WHERE account = {call.Account.Number} AND league = 1"
         );
+        // Every mode's best run, and a run of the first mode under way.
+        foreach (var mode in Dorvik.Balance.DragMode.All)
+            call.Sql.Execute(
+                $"""
+                INSERT INTO drag_ranking VALUES ({call.Account.Number}, {mode.Number}, {1 + (index + 1) % 3_000},
+                    {index})
+                """
+            );
+        call.Account.Replace(new DragClock { Mode = 1, End = call.Now.AddHours(1) });
         // Dearer than the going rate, so that no practice buyer takes them and they stay listed.
         var price = (int)ExchangeTable.GoingPrice(ListedCode, 1, 0) * 3 + index % 100;
         for (var n = 0; n < AuctionRequests.MaxListings; n++)
