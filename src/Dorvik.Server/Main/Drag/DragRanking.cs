@@ -8,7 +8,8 @@ namespace Dorvik.Server;
             mode INTEGER NOT NULL,
             stage INTEGER NOT NULL,
             kills INTEGER NOT NULL,
-            PRIMARY KEY (account, mode))
+            PRIMARY KEY (account, mode));
+        CREATE INDEX IF NOT EXISTS drag_ranking_order ON drag_ranking (mode, stage DESC, kills DESC, account)
         """
 )]
 internal static class DragRanking
@@ -26,22 +27,43 @@ internal static class DragRanking
         run.Ranking = $"{PlaceOf(account, mode)}";
     }
 
+    /// <summary>The player's place in the mode: one more than the runs ahead of his, counted down the ranking's index.</summary>
     public static long PlaceOf(Account account, int mode) =>
-        account.Call.Sql.Query(
+        account.Call.Sql.Number(
             $"""
-            SELECT 1 + COUNT(*) FROM drag_ranking mine JOIN drag_ranking other USING (mode)
-            WHERE mine.account = {account.Number} AND mode = {mode}
-                AND (other.stage, other.kills) > (mine.stage, mine.kills)
-            """,
-            row => row.GetInt64(0)
-        )[0];
-
-    public static List<(long Place, string Nickname, int Stage, long Kills)> Best(Call call, int mode, int count) =>
-        call.Sql.Query(
-            $"""
-            SELECT RANK() OVER (ORDER BY stage DESC, kills DESC) AS place, nickname, stage, kills
-            FROM drag_ranking JOIN accounts ON number = account WHERE mode = {mode} ORDER BY place LIMIT {count}
-            """,
-            row => (row.GetInt64(0), row.GetString(1), row.GetInt32(2), row.GetInt64(3))
+            SELECT 1 + COALESCE((SELECT
+                (SELECT COUNT(*) FROM drag_ranking INDEXED BY drag_ranking_order
+                    WHERE mode = {mode} AND stage > mine.stage)
+                + (SELECT COUNT(*) FROM drag_ranking INDEXED BY drag_ranking_order
+                    WHERE mode = {mode} AND stage = mine.stage AND kills > mine.kills)
+                FROM drag_ranking mine WHERE account = {account.Number} AND mode = {mode}), 0)
+            """
         );
+
+    /// <summary>
+    /// The best runs of the mode, ranked as the board shows them: the same stage and kills share a place, and the next
+    /// takes the place of his row. Read down the ranking's index, so that the board costs the rows that it shows.
+    /// </summary>
+    public static List<(long Place, string Nickname, int Stage, long Kills)> Best(Call call, int mode, int count)
+    {
+        var best = new List<(long Place, string Nickname, int Stage, long Kills)>(count);
+        if (count <= 0)
+            return best;
+        call.Sql.Read(
+            $"""
+            SELECT nickname, stage, kills FROM drag_ranking INDEXED BY drag_ranking_order
+            CROSS JOIN accounts ON number = account
+            WHERE mode = {mode} ORDER BY stage DESC, kills DESC, account
+            """,
+            row =>
+            {
+                var (stage, kills) = (row.GetInt32(1), row.GetInt64(2));
+                var place =
+                    best is [.., var last] && (last.Stage, last.Kills) == (stage, kills) ? last.Place : best.Count + 1;
+                best.Add((place, row.GetString(0), stage, kills));
+                return best.Count < count;
+            }
+        );
+        return best;
+    }
 }
