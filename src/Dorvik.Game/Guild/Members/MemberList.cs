@@ -43,10 +43,8 @@ public sealed class MemberRow : Plate
     /// The figures of another's row while the family keeps them to the masters: a line a kind, each flush with the
     /// shown figures' lines.
     /// </summary>
-    public static readonly string HiddenFigures = string.Join(
-        '\n',
-        MemberFigures.Captions.Select(kind => $"{kind} : 비공개")
-    );
+    public const string HiddenFigures =
+        "대전큐브 : 비공개\n노가리큐브 : 비공개\n빨간딱지 : 비공개\n파란딱지 : 비공개\n용3성딱지 : 비공개";
 
     /// <summary>The grades' names, by grade.</summary>
     public static readonly string[] GradeNames = ["", "짱", "부짱", "멤버", "승인 대기"];
