@@ -127,12 +127,13 @@ internal static partial class GuildTable
     {
         if (number < 1)
             return false;
+        var name = call.Documents.NameOf<Family>(number);
         try
         {
             return call.Sql.Number(
                     $"""
                     SELECT EXISTS (SELECT 1 FROM documents family, json_each(family.json, '$.Members') member
-                        WHERE family.owner = {Documents.WholeServer} AND family.name = {call.Documents.NameOf<Family>(number)}
+                        WHERE family.owner = {Documents.WholeServer} AND family.name = {name}
                         AND json_extract(member.value, '$.Account') = {account} AND json_extract(member.value, '$.Grade') < {Applicant})
                     """
                 ) == 1;
