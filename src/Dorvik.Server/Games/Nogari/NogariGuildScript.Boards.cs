@@ -7,7 +7,7 @@ internal static partial class NogariGuildScript
     /// <summary>The members whose bests make a family's score.</summary>
     public const int BestMembers = 15;
 
-    [Operation]
+    [Operation(Reads = true, Lists = true)]
     private static string GET_RANK_DATA(Call call)
     {
         NogariBoards.Settle(call, Kind);

@@ -4,7 +4,7 @@ namespace Dorvik.Server;
 // the practice players.
 internal static partial class NogariScript
 {
-    [Operation]
+    [Operation(Reads = true, Lists = true)]
     private static string GET_RANK_DATA(Call call)
     {
         NogariBoards.Settle(call, Kind);
