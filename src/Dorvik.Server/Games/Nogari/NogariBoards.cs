@@ -34,9 +34,9 @@ internal static class NogariBoards
         ];
 
     /// <summary>The day's farthest board as of a moment.</summary>
-    public static List<Ranked> Farthest(NogariBoard board, DateOnly day, DateTimeOffset now) =>
+    public static List<Ranked> Farthest(NogariFlights board, DateOnly day, DateTimeOffset now) =>
         Top(
-            board.Flights.Select(f => new Ranked(f.Account, "", f.Best, f.BestAt)),
+            board.Farthest(Rows).Select(Player),
             i =>
             {
                 var best = NogariPractice.SoloFlights(day, i, now).MaxBy(f => f.Distance);
@@ -46,13 +46,9 @@ internal static class NogariBoards
         );
 
     /// <summary>The day's board nearest 200 m or 100 m as of a moment.</summary>
-    public static List<Ranked> Nearest(NogariBoard board, int mark, DateOnly day, DateTimeOffset now) =>
+    public static List<Ranked> Nearest(NogariFlights board, int mark, DateOnly day, DateTimeOffset now) =>
         Top(
-            board.Flights.Select(f =>
-                mark == NogariBoard.Mark200
-                    ? new Ranked(f.Account, "", f.Near200, f.Near200At)
-                    : new Ranked(f.Account, "", f.Near100, f.Near100At)
-            ),
+            board.Nearest(mark, Rows).Select(Player),
             i =>
             {
                 var near = NogariPractice.NearFlights(day, i, mark, now).MinBy(f => Gap(f.Distance, mark));
@@ -65,24 +61,11 @@ internal static class NogariBoards
     /// The week's family best board as of a moment: each family by the sum of its 15 best members' bests, with its
     /// name and badge, among the practice families.
     /// </summary>
-    public static List<Ranked> Families(Call call, NogariBoard board, DateOnly monday, DateTimeOffset now) =>
+    public static List<Ranked> Families(NogariFlights board, DateOnly monday, DateTimeOffset now) =>
         Top(
             board
-                .Flights.GroupBy(f => f.Family)
-                .Select(members =>
-                    (
-                        Family: GuildTable.Find(call, members.Key),
-                        Counted: members.OrderByDescending(f => f.Best).Take(NogariGuildScript.BestMembers).ToList()
-                    )
-                )
-                .Where(f => f.Family is not null)
-                .Select(f => new Ranked(
-                    f.Family!.Number,
-                    f.Family.Name,
-                    f.Counted.Sum(member => (long)member.Best),
-                    f.Counted.Max(member => member.BestAt),
-                    f.Family.Badge
-                )),
+                .Families(Rows)
+                .Select(f => new Ranked(f.Family.Number, f.Family.Name, f.Row.Flown, f.Row.At, f.Family.Badge)),
             i =>
             {
                 var sum = NogariPractice.FamilySum(monday, i, now);
@@ -92,9 +75,9 @@ internal static class NogariBoards
         );
 
     /// <summary>The week's players nearest 200 m as of a moment.</summary>
-    public static List<Ranked> FamilyNearest(NogariBoard board, DateOnly monday, DateTimeOffset now) =>
+    public static List<Ranked> FamilyNearest(NogariFlights board, DateOnly monday, DateTimeOffset now) =>
         Top(
-            board.Flights.Select(f => new Ranked(f.Account, "", f.Near200, f.Near200At)),
+            board.Nearest(NogariBoard.Mark200, Rows).Select(Player),
             i =>
             {
                 var near = NogariPractice.FamilyNear(monday, i, now);
@@ -102,6 +85,8 @@ internal static class NogariBoards
             },
             row => Gap(row.Flown, NogariBoard.Mark200)
         );
+
+    private static Ranked Player(NogariFlights.Row row) => new(row.Owner, "", row.Flown, row.At);
 
     /// <summary>A row as the reply sends it: a real player by his nickname of now, never by his id.</summary>
     public static NogariRankReply.Row Show(Call call, Ranked row, bool player) =>
@@ -133,17 +118,21 @@ internal static class NogariBoards
         }
         if (due.Next.AddDays(step * 8) < current)
             due.Next = current.AddDays(-step * 8);
+        if (due.Next >= current)
+            return;
         for (; due.Next < current; due.Next = due.Next.AddDays(step))
             if (kind == NogariKind.Solo)
                 SettleDay(call, due.Next);
             else
                 SettleWeek(call, due.Next);
+        // No board before the current one is read again.
+        NogariFlights.Prune(call, kind, current);
     }
 
     private static void SettleDay(Call call, DateOnly day)
     {
         var board = NogariBoard.Of(call, NogariKind.Solo, day);
-        if (board.Flights.Count == 0)
+        if (!board.Any())
             return;
         var close = Seoul.StartOf(day.AddDays(1));
         foreach (
@@ -172,7 +161,7 @@ internal static class NogariBoards
         var jackpot = call.Shared<NogariJackpot>();
         var board = NogariBoard.Of(call, NogariKind.Family, monday);
         var close = Seoul.StartOf(monday.AddDays(7));
-        foreach (var (rank, row) in (board.Flights.Count == 0 ? [] : Families(call, board, monday, close)).Index())
+        foreach (var (rank, row) in (board.Any() ? Families(board, monday, close) : []).Index())
         {
             if (row.Owner == 0 || GuildTable.Find(call, (int)row.Owner) is not { } family)
                 continue;

@@ -87,8 +87,8 @@ public sealed class NogariFlight
 }
 
 /// <summary>
-/// The real players' flights of one period: a day alone, a week in the family. Each period is a document of its own, so
-/// that the one that has closed is still there for its rewards.
+/// One period's board: a day alone, a week in the family. The real players' flights are rows of a table of their own
+/// (<see cref="NogariFlights"/>); the document keeps only what a store from before held in it.
 /// </summary>
 public sealed class NogariBoard
 {
@@ -96,25 +96,25 @@ public sealed class NogariBoard
     public const int Mark200 = 20000,
         Mark100 = 10000;
 
+    /// <summary>The flights as a store from before the table held them; moved into the table when the board is opened.</summary>
     public List<NogariFlight> Flights { get; set; } = [];
 
     /// <summary>The first day of the period that holds the day: the day itself alone, its Monday in the family.</summary>
     public static DateOnly PeriodOf(NogariKind kind, DateOnly day) => kind == NogariKind.Solo ? day : Seoul.WeekOf(day);
 
-    public static NogariBoard Of(Call call, NogariKind kind, DateOnly period) =>
-        call.Shared<NogariBoard>($"{kind}-{period:yyyy-MM-dd}");
-
-    public static NogariBoard Current(Call call, NogariKind kind) => Of(call, kind, PeriodOf(kind, call.Today));
-
-    public void Keep(long account, int family, int flown, DateTimeOffset at)
+    public static NogariFlights Of(Call call, NogariKind kind, DateOnly period)
     {
-        var flight = Flights.Find(flight => flight.Account == account);
-        var first = flight is null;
-        if (flight is null)
-            Flights.Add(flight = new NogariFlight { Account = account });
-        flight.Family = family;
-        flight.Keep(flown, at, first);
+        var board = call.Shared<NogariBoard>($"{kind}-{period:yyyy-MM-dd}");
+        var flights = new NogariFlights(call, kind, period);
+        if (board.Flights.Count > 0)
+        {
+            flights.Take(board.Flights);
+            board.Flights = [];
+        }
+        return flights;
     }
+
+    public static NogariFlights Current(Call call, NogariKind kind) => Of(call, kind, PeriodOf(kind, call.Today));
 }
 
 /// <summary>What both nogari scripts share: the start and the end of a play, the purchase and the video ticket.</summary>

@@ -16,7 +16,7 @@ internal static partial class NogariGuildScript
         return NogariRankReply.Write(
             [
                 NogariBoards
-                    .Families(call, board, monday, call.Now)
+                    .Families(board, monday, call.Now)
                     .Select(row => NogariBoards.Show(call, row, player: false)),
                 [],
                 NogariBoards
