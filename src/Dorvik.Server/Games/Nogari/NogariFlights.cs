@@ -144,6 +144,9 @@ public sealed class NogariFlights
     /// <summary>Takes a deleted account's flights off every board, and its families' scores without them.</summary>
     internal static void Forget(Call call, long account)
     {
+        // A server made without the nogari scripts has no such table.
+        if (call.Sql.Number($"SELECT EXISTS (SELECT 1 FROM sqlite_master WHERE name = 'nogari_flights')") == 0)
+            return;
         var family = (int)NogariKind.Family;
         var scored = call.Sql.Query(
             $"SELECT period, family FROM nogari_flights WHERE account = {account} AND kind = {family}",
