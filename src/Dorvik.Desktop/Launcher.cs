@@ -39,8 +39,19 @@ internal sealed class Launcher : IDisposable
         if (remote is not null && !WebAddress.TryParse(remote, out _))
             throw new StartException("--server takes an address such as http://192.168.0.2:5000.");
         RequireFont();
-        _ = ArtLibrary.WarmUp();
+        var warming = ArtLibrary.WarmUp();
+        try
+        {
+            PlayOn(remote);
+        }
+        finally
+        {
+            Settle(warming);
+        }
+    }
 
+    private void PlayOn(string? remote)
+    {
         var log = logs.CreateLogger("game");
         var starting = remote is null ? Task.Run(() => LocalServer.Start(ServerOptions)) : null;
         using var window = OpenWindow(starting);
@@ -59,6 +70,22 @@ internal sealed class Launcher : IDisposable
         new GameLoop(run.Stage, window, data.Lock, speaker).Run(stop.Token);
         window.Hide();
         run.Close();
+    }
+
+    /// <summary>
+    /// Waits for the art's warm-up where the game ends before it is done, as when the window or the server can't
+    /// start: it draws with native code on other threads, and a process that ends under it crashes on the way out.
+    /// </summary>
+    private static void Settle(Task warming)
+    {
+        try
+        {
+            warming.Wait(TimeSpan.FromSeconds(30));
+        }
+        catch (AggregateException)
+        {
+            // Only that it has ended matters here.
+        }
     }
 
     /// <param name="oneAddress">Whether one address may hold all that the server holds for strangers.</param>
