@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Dorvik.Server;
@@ -121,28 +122,42 @@ internal static partial class GuildTable
 
     /// <summary>
     /// Whether the family lists the account as an approved member, as the last commit left it. A chat poll asks it every
-    /// second, so the store looks it up in the family's text: opening a family of fifty members took twice the poll.
+    /// second: opening a family of fifty members took half again the poll, and so did reading its text in the store, so
+    /// the members found are kept by the stamp of the text that they were read from.
     /// </summary>
     public static bool IsApproved(Call call, int number, long account)
     {
         if (number < 1)
             return false;
         var name = call.Documents.NameOf<Family>(number);
+        var stamp = call.Documents.Stamp(Documents.WholeServer, name);
+        var kept = call.Memory<ApprovedMembers>();
+        if (stamp is { } known && kept.Find(number, known) is { } approved)
+            return approved.Contains(account);
+        HashSet<long> found;
         try
         {
-            return call.Sql.Number(
+            found =
+            [
+                .. call.Sql.Query(
                     $"""
-                    SELECT EXISTS (SELECT 1 FROM documents family, json_each(family.json, '$.Members') member
-                        WHERE family.owner = {Documents.WholeServer} AND family.name = {name}
-                        AND json_extract(member.value, '$.Account') = {account} AND json_extract(member.value, '$.Grade') < {Applicant})
-                    """
-                ) == 1;
+                    SELECT json_extract(member.value, '$.Account')
+                    FROM documents family, json_each(family.json, '$.Members') member
+                    WHERE family.owner = {Documents.WholeServer} AND family.name = {name}
+                        AND json_extract(member.value, '$.Grade') < {Applicant}
+                    """,
+                    row => row.GetInt64(0)
+                ),
+            ];
         }
         catch (SqliteException error) when (error.Message.Contains("malformed JSON"))
         {
             // A damaged family, which the calls that open it put back.
             return false;
         }
+        if (stamp is { } read)
+            call.AfterCommit(() => kept.Keep(number, read, found));
+        return found.Contains(account);
     }
 
     /// <summary>The family of the number, with the caller's row, where it lists him.</summary>
@@ -184,4 +199,16 @@ internal static partial class GuildTable
             8 => 7,
             _ => entry,
         };
+}
+
+/// <summary>The approved members of the families whose text was read for them, by the stamp of that text.</summary>
+internal sealed class ApprovedMembers
+{
+    private readonly ConcurrentDictionary<int, (long Stamp, HashSet<long> Accounts)> families = new();
+
+    /// <summary>The members read from the text of this stamp; null where they were read from another, or never.</summary>
+    public HashSet<long>? Find(int family, long stamp) =>
+        families.TryGetValue(family, out var kept) && kept.Stamp == stamp ? kept.Accounts : null;
+
+    public void Keep(int family, long stamp, HashSet<long> accounts) => families[family] = (stamp, accounts);
 }
