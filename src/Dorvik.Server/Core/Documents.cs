@@ -207,6 +207,14 @@ internal sealed class Documents(Sql database, DocumentCache? cache = null)
         return value;
     }
 
+    /// <summary>Deletes one document from the store; the call no longer has it open.</summary>
+    public void Remove<T>(long owner, object? slot)
+    {
+        var name = Name<T>(slot);
+        database.Execute($"DELETE FROM documents WHERE owner = {owner} AND name = {name}");
+        open.Remove((owner, name));
+    }
+
     public void DeleteAll(long owner)
     {
         database.Execute($"DELETE FROM documents WHERE owner = {owner}");

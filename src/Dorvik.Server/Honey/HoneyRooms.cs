@@ -2,58 +2,213 @@ using System.Collections.Concurrent;
 
 namespace Dorvik.Server;
 
-/// <summary>The open rooms of one honey server, players' and practice ones alike.</summary>
+/// <summary>
+/// The open rooms of one honey server, players' and practice ones alike, as one call sees them. Each room is a document
+/// of its own, and a small index of them serves the list, so that a room's call opens its own room only; silent
+/// members leave a room at its own calls, and every room is swept a few seconds apart at most.
+/// </summary>
 public sealed class HoneyRooms
 {
-    public List<HoneyRoom> Rooms { get; set; } = [];
+    /// <summary>How long at most a room whose players have all gone silent goes unswept.</summary>
+    internal static readonly TimeSpan SweepEvery = TimeSpan.FromSeconds(3);
 
-    /// <summary>The server's rooms as they stand at the call: the silent are gone and the practice leaders have moved.</summary>
-    internal static HoneyRooms Of(Call call)
+    private readonly Call call;
+    private readonly HoneyRoomIndex index;
+    private readonly Dictionary<int, HoneyRoom> opened = [];
+
+    private HoneyRooms(Call call)
     {
-        var rooms = call.Shared<HoneyRooms>(call.HoneyServer);
-        rooms.Tidy(call);
-        return rooms;
+        this.call = call;
+        index = call.Shared<HoneyRoomIndex>(call.HoneyServer);
+        if (!index.Moved)
+            MoveOver();
+        foreach (var practice in HoneyTable.PracticeRooms)
+        {
+            if (index.Find(practice.Code) is null)
+                Tidy(Add(HoneyRoom.OpenPractice(practice, call.Now)));
+        }
+        var signs = HoneySigns.Of(call);
+        if (signs.SweepDue(call))
+        {
+            foreach (var entry in index.Rooms.ToList())
+                Find(entry.Number);
+        }
     }
 
-    public HoneyRoom? Find(int code) => Rooms.Find(room => room.Number == code);
+    /// <summary>The server's rooms for the call, made once a call.</summary>
+    internal static HoneyRooms Of(Call call) => call.Pending(() => new HoneyRooms(call), _ => { });
+
+    /// <summary>The small index of the rooms, in the order they opened.</summary>
+    internal IReadOnlyList<HoneyRoomEntry> Index => index.Rooms;
+
+    /// <summary>Every room, each opened as it stands; for checks and tools, as it opens them all.</summary>
+    public IEnumerable<HoneyRoom> Rooms =>
+        [.. index.Rooms.ToList().Select(entry => Find(entry.Number)).OfType<HoneyRoom>()];
+
+    /// <summary>The room as it stands at the call: its silent members are gone and a practice leader has moved.</summary>
+    public HoneyRoom? Find(int code)
+    {
+        if (index.Find(code) is null)
+            return null;
+        if (!opened.TryGetValue(code, out var room))
+        {
+            room = opened[code] = call.Shared<HoneyRoom>(Slot(call.HoneyServer, code));
+            Tidy(room);
+        }
+        return index.Find(code) is null ? null : room;
+    }
 
     /// <summary>The room in which the account is, if any.</summary>
-    public HoneyRoom? Holding(long account) => Rooms.Find(room => room.Member(account) is not null);
+    public HoneyRoom? Holding(long account)
+    {
+        int code;
+        if (account < 0)
+            code = index.Rooms.Find(entry => entry.Practice.Contains(account))?.Number ?? 0;
+        else
+            code = call.FindAccount(account)?.State<HoneyPlace>(call.HoneyServer).Code ?? 0;
+        return code != 0 && Find(code) is { } room && room.Member(account) is not null ? room : null;
+    }
+
+    /// <summary>Opens a new room, and marks where its players stand.</summary>
+    public HoneyRoom Add(HoneyRoom room)
+    {
+        opened[room.Number] = call.Documents.Set(Documents.WholeServer, Slot(call.HoneyServer, room.Number), room);
+        index.Rooms.Add(new HoneyRoomEntry { Number = room.Number });
+        Keep(room);
+        foreach (var member in room.RealMembers)
+            Place(member.Account, room.Number);
+        return room;
+    }
+
+    /// <summary>Marks the room in which the account now stands, where he is found again.</summary>
+    public void Place(long account, int code)
+    {
+        if (call.FindAccount(account)?.State<HoneyPlace>(call.HoneyServer) is { } place)
+            place.Code = code;
+    }
 
     /// <summary>
     /// Takes the account out of whatever room he is in; a leader who goes closes his room, and its chat goes with it,
     /// so that the lines of rooms long closed don't stay in the store and a room that draws the code again starts
     /// with none.
     /// </summary>
-    public void Leave(Call call, long account)
+    public void Leave(long account)
     {
-        if (Holding(account) is not { } room)
-            return;
-        if (room.Leader == account && !room.Practice)
-        {
-            Rooms.Remove(room);
-            ChatRoom.HoneyRoom(call, room.Number).Clear();
-        }
-        else
-            room.Members.RemoveAll(member => member.Account == account);
+        if (Holding(account) is { } room)
+            Leave(room, account);
     }
 
-    private void Tidy(Call call)
+    private void Leave(HoneyRoom room, long account)
     {
-        foreach (var practice in HoneyTable.PracticeRooms)
+        if (room.Leader == account && !room.Practice)
         {
-            if (Find(practice.Code) is null)
-                Rooms.Add(HoneyRoom.OpenPractice(practice, call.Now));
+            var code = room.Number;
+            index.Rooms.RemoveAll(entry => entry.Number == code);
+            (room.Number, room.Members) = (0, []);
+            call.Documents.Remove<HoneyRoom>(Documents.WholeServer, Slot(call.HoneyServer, code));
+            ChatRoom.HoneyRoom(call, code).Clear();
         }
-        var signs = HoneySigns.Of(call);
-        foreach (var room in Rooms.ToList())
+        else
         {
-            foreach (var member in room.Members.Where(member => signs.IsSilent(call, member)).ToList())
-                Leave(call, member.Account);
+            room.Members.RemoveAll(member => member.Account == account);
+            Keep(room);
         }
-        foreach (var room in Rooms.Where(room => room.Practice))
-            room.MovePracticeLeader(call);
     }
+
+    /// <summary>Writes what the list shows of the room into its index entry; an unchanged entry leaves the index as it was.</summary>
+    public void Keep(HoneyRoom room) => index.Find(room.Number)?.Take(room);
+
+    private void Tidy(HoneyRoom room)
+    {
+        var signs = HoneySigns.Of(call);
+        foreach (var member in room.Members.Where(member => signs.IsSilent(call, member)).ToList())
+        {
+            if (room.Number == 0)
+                break;
+            Leave(room, member.Account);
+        }
+        if (room.Number != 0 && room.Practice)
+        {
+            room.MovePracticeLeader(call);
+            Keep(room);
+        }
+    }
+
+    /// <summary>Moves the rooms of a store from before, which kept all of them in one document, into rooms of their own.</summary>
+    private void MoveOver()
+    {
+        var name = $"{nameof(HoneyRooms)}/{call.HoneyServer}";
+        var stored = call.Sql.Query(
+            $"SELECT json FROM documents WHERE owner = {Documents.WholeServer} AND name = {name}",
+            row => row.GetString(0)
+        );
+        index.Moved = true;
+        if (stored.Count == 0)
+            return;
+        var before = Documents.Read<StoredRooms>(
+            Documents.WholeServer,
+            name,
+            System.Text.Encoding.UTF8.GetBytes(stored[0])
+        );
+        foreach (var room in before.Rooms)
+            Add(room);
+        call.Sql.Execute($"DELETE FROM documents WHERE owner = {Documents.WholeServer} AND name = {name}");
+    }
+
+    private static string Slot(int server, int code) => $"{server}/{code}";
+
+    /// <summary>The shape in which a store from before kept every room of a server.</summary>
+    private sealed class StoredRooms
+    {
+        public List<HoneyRoom> Rooms { get; set; } = [];
+    }
+}
+
+/// <summary>What the room list shows of each room of a server, and which practice players stand in players' rooms.</summary>
+public sealed class HoneyRoomIndex
+{
+    /// <summary>A store from before has had its rooms moved over into rooms of their own.</summary>
+    public bool Moved { get; set; }
+
+    /// <summary>In the order they opened.</summary>
+    public List<HoneyRoomEntry> Rooms { get; set; } = [];
+
+    public HoneyRoomEntry? Find(int code) => Rooms.Find(entry => entry.Number == code);
+}
+
+/// <summary>One room as the list shows it.</summary>
+public sealed class HoneyRoomEntry
+{
+    public int Number { get; set; }
+    public HoneyMode Mode { get; set; }
+    public int Floor { get; set; }
+    public bool IsPractice { get; set; }
+    public string LeaderNick { get; set; } = "";
+    public int Count { get; set; }
+    public bool FightOpen { get; set; }
+    public DateTimeOffset StartedAt { get; set; }
+
+    /// <summary>The practice players in the room.</summary>
+    public List<long> Practice { get; set; } = [];
+
+    public bool IsStarted(DateTimeOffset now) => FightOpen && now - StartedAt < HoneyTable.StartSignal;
+
+    /// <summary>Takes what the list shows of the room; unchanged values are left, so that the index is written only where it changes.</summary>
+    internal void Take(HoneyRoom room)
+    {
+        (Mode, Floor, IsPractice, Count) = (room.Mode, room.Floor, room.Practice, room.Members.Count);
+        LeaderNick = room.Members.Count > 0 ? room.Members[0].Nick : "";
+        (FightOpen, StartedAt) = (room.FightOpen, room.StartedAt);
+        var practice = room.Members.Where(member => member.Account < 0).Select(member => member.Account);
+        if (!Practice.SequenceEqual(practice))
+            Practice = [.. practice];
+    }
+}
+
+/// <summary>The room in which the player last stood on a honey server; the room's own members are what holds.</summary>
+public sealed class HoneyPlace
+{
+    public int Code { get; set; }
 }
 
 public sealed class HoneyRoom
@@ -234,6 +389,24 @@ internal sealed class HoneySigns
         lock (signs.gate)
             signs.started ??= call.Now;
         return signs;
+    }
+
+    private readonly Dictionary<int, DateTimeOffset> swept = [];
+
+    /// <summary>
+    /// Whether every room of the call's server is due to be swept of its silent members, a few seconds after the last
+    /// sweep. It is marked at once: a sweep that is undone leaves those rooms to their own calls and the next sweep.
+    /// </summary>
+    public bool SweepDue(Call call)
+    {
+        var (server, now) = (call.HoneyServer, call.Now);
+        lock (gate)
+        {
+            if (swept.TryGetValue(server, out var last) && now - last < HoneyRooms.SweepEvery && now >= last)
+                return false;
+            swept[server] = now;
+            return true;
+        }
     }
 
     /// <summary>Hears the member at the time of the call, once it has committed.</summary>

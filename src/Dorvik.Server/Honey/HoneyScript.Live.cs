@@ -9,14 +9,19 @@ internal static partial class HoneyScript
     [Operation(CheckLogin = false, CheckKey = false)]
     private static string GetRoomList(Call call)
     {
-        var rooms = HoneyRooms.Of(call).Rooms.OrderBy(room => room.Practice);
+        var rooms = HoneyRooms.Of(call);
+        // The practice rooms' leaders move as the list is asked, so that it shows which of them fight.
+        foreach (var practice in HoneyTable.PracticeRooms)
+            rooms.Find(practice.Code);
         return string.Join(
             '\n',
-            rooms.Select(room =>
-                $"[{ModeNames[(int)room.Mode]}] {room.Number}번 {room.Floor}층 {room.Members[0].Nick} "
-                + $"{room.Members.Count}/{HoneyRequests.RoomSize}"
-                + (room.IsStarted(call.Now) ? " 전투중" : "")
-            )
+            rooms
+                .Index.OrderBy(room => room.IsPractice)
+                .Select(room =>
+                    $"[{ModeNames[(int)room.Mode]}] {room.Number}번 {room.Floor}층 {room.LeaderNick} "
+                    + $"{room.Count}/{HoneyRequests.RoomSize}"
+                    + (room.IsStarted(call.Now) ? " 전투중" : "")
+                )
         );
     }
 
@@ -31,7 +36,7 @@ internal static partial class HoneyScript
         var started = room.IsStarted(call.Now);
         if (member is null || (started && !member.Fights && !member.SignedUp))
         {
-            rooms.Leave(call, account);
+            rooms.Leave(account);
             return HoneyRequests.Dropped;
         }
         HoneySigns.Heard(call, member);

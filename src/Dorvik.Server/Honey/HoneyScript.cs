@@ -65,7 +65,7 @@ internal static partial class HoneyScript
         call.Require(code != 0, HoneyRequests.Fail);
 
         var account = call.Account.Number;
-        rooms.Leave(call, account);
+        rooms.Leave(account);
         var room = new HoneyRoom
         {
             Number = code,
@@ -79,7 +79,7 @@ internal static partial class HoneyScript
             if (rooms.Holding(-1 - practice) is null)
                 room.Members.Add(HoneyMember.PracticePlayer(practice));
         }
-        rooms.Rooms.Add(room);
+        rooms.Add(room);
         return $"{code}";
     }
 
@@ -98,23 +98,27 @@ internal static partial class HoneyScript
         CheckBait(call, room.Mode);
         if (room.Member(account) is not { } member)
         {
-            rooms.Leave(call, account);
+            rooms.Leave(account);
             room.Members.Add(member = new HoneyMember());
         }
         // A game that comes into the room anew follows a start only once it has seen the room wait.
         member.SawWaiting &= again;
         Sign(call, member);
+        rooms.Keep(room);
+        rooms.Place(account, room.Number);
         return Words.Ok;
     }
 
     [Operation]
     private static string HoneyStart(Call call)
     {
-        var room = HoneyRooms.Of(call).Find(call.Int("PriNum"));
+        var rooms = HoneyRooms.Of(call);
+        var room = rooms.Find(call.Int("PriNum"));
         call.Require(room is not null && room.Leader == call.Account.Number, HoneyRequests.RoomError);
         call.Require(!room.IsStarted(call.Now), HoneyRequests.Started);
         room.Member(call.Account.Number)!.SignedUp = true;
         room.Start(call);
+        rooms.Keep(room);
         return Words.Ok;
     }
 
@@ -181,7 +185,7 @@ internal static partial class HoneyScript
         if (room?.Member(account) is not { } member)
             return Words.Ok;
         call.Require(!(room.IsStarted(call.Now) && member.Fights), HoneyRequests.Started);
-        rooms.Leave(call, account);
+        rooms.Leave(account);
         return Words.Ok;
     }
 
@@ -193,12 +197,14 @@ internal static partial class HoneyScript
 
     private static string MoveRoom(Call call, int step)
     {
-        var room = HoneyRooms.Of(call).Find(call.Int("PriNum"));
+        var rooms = HoneyRooms.Of(call);
+        var room = rooms.Find(call.Int("PriNum"));
         call.Require(room is not null && room.Leader == call.Account.Number, HoneyRequests.NotLeader);
         call.Require(!room.IsStarted(call.Now), HoneyRequests.Started);
         call.Require(room.Floor + step <= HoneyRequests.MaxStage, HoneyRequests.Full);
         call.Require(room.Floor + step >= 1, HoneyRequests.Lowest);
         room.Floor = Saturating.Add(room.Floor, step);
+        rooms.Keep(room);
         return Words.Ok;
     }
 
@@ -206,10 +212,12 @@ internal static partial class HoneyScript
     [Operation]
     private static void NogariEnter(Call call)
     {
-        var room = HoneyRooms.Of(call).Find(call.Int("PriNum"));
+        var rooms = HoneyRooms.Of(call);
+        var room = rooms.Find(call.Int("PriNum"));
         if (room?.Member(call.Account.Number) is { } member)
         {
             room.FightOpen = false;
+            rooms.Keep(room);
             HoneySigns.Heard(call, member);
         }
     }

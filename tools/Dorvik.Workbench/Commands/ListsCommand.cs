@@ -203,7 +203,7 @@ internal sealed class ListsBench(TextWriter output, int players, int asks, strin
                 Leader = chunk[0],
             };
             room.Members.AddRange(chunk.Select(number => Member(call, number)));
-            rooms.Rooms.Add(room);
+            rooms.Add(room);
         }
     }
 

@@ -210,13 +210,13 @@ public sealed class Meeting : IDisposable
         );
         store.Open();
         using var query = store.CreateCommand();
-        query.CommandText = "SELECT json FROM documents WHERE owner = 0 AND name LIKE '%HoneyRooms%'";
+        query.CommandText = "SELECT json FROM documents WHERE owner = 0 AND name LIKE 'HoneyRoom/%'";
         using var reader = query.ExecuteReader();
         while (reader.Read())
         {
-            var rooms = System.Text.Json.JsonSerializer.Deserialize<HoneyRooms>(reader.GetString(0))!;
-            if (rooms.Rooms.Find(room => !room.Practice) is { } opened)
-                return $"{opened.Number}";
+            var room = System.Text.Json.JsonSerializer.Deserialize<HoneyRoom>(reader.GetString(0))!;
+            if (!room.Practice && room.Number != 0)
+                return $"{room.Number}";
         }
         throw new MeetingFailedException("No player's honey room is open on the server.");
     }

@@ -90,4 +90,71 @@ public sealed class HoneyLiveTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    private static string Rows(TestClient player, string name) =>
+        string.Join('\n', StoredRows.Of(player).Split('\n').Where(row => row.Contains(name, StringComparison.Ordinal)));
+
+    [Fact]
+    public void The_calls_of_one_room_write_that_room_alone_and_the_list_follows_them()
+    {
+        using var server = new TestServer();
+        var (first, second, guest) = (Player(server, "첫방장"), Player(server, "둘방장"), Player(server, "손님"));
+        var one = int.Parse(first.Send(HoneyRequests.CreateRoom.With([300, false, false, false, .. Form])));
+        var two = int.Parse(second.Send(HoneyRequests.CreateRoom.With([300, false, false, false, .. Form])));
+        var (roomOne, roomTwo) = (Rows(first, $"HoneyRoom/1/{one},"), Rows(first, $"HoneyRoom/1/{two},"));
+        Assert.NotEqual("", roomTwo);
+
+        guest.Send(HoneyRequests.Enter.With([one, 300, false, false, 0, false, .. Form]));
+        Live(guest, one);
+        Assert.Equal(Words.Ok, first.Send(HoneyRequests.ChangeRoomUp.With(one)));
+
+        Assert.NotEqual(roomOne, Rows(first, $"HoneyRoom/1/{one},"));
+        Assert.Equal(roomTwo, Rows(first, $"HoneyRoom/1/{two},"));
+        var list = first.Send(HoneyRequests.GetRoomList.With()).Split('\n');
+        Assert.Equal($"[일반] {one}번 301층 첫방장", list[0][..list[0].LastIndexOf(' ')]);
+        Assert.StartsWith($"[일반] {two}번 300층 둘방장", list[1]);
+        // Each room counts its players as its own live data shows them.
+        Assert.EndsWith($" {HoneyRoomRecord.Read(Live(guest, one)).Rows.Count}/{HoneyRequests.RoomSize}", list[0]);
+        Assert.EndsWith($" {HoneyRoomRecord.Read(Live(second, two)).Rows.Count}/{HoneyRequests.RoomSize}", list[1]);
+    }
+
+    [Fact]
+    public void A_store_from_before_that_kept_every_room_in_one_document_keeps_its_rooms()
+    {
+        using var server = new TestServer();
+        var (leader, member) = (Player(server, "방장"), Player(server, "방원"));
+        leader.Edit(call =>
+        {
+            var room = new HoneyRoom
+            {
+                Number = 4321,
+                Floor = 12,
+                Leader = call.Account.Number,
+            };
+            foreach (var player in new[] { call.Account, call.FindNickname("방원")! })
+                room.Members.Add(
+                    new HoneyMember
+                    {
+                        Account = player.Number,
+                        UniNum = (int)player.Number,
+                        Nick = player.Nickname!,
+                        LastSeen = call.Now,
+                        SignedUp = true,
+                    }
+                );
+            var json = System.Text.Json.JsonSerializer.Serialize(
+                new Dictionary<string, HoneyRoom[]> { ["Rooms"] = [room] },
+                DocumentJson.Options
+            );
+            call.Sql.Execute($"INSERT INTO documents VALUES (0, 'HoneyRooms/1', {json})");
+        });
+
+        Assert.Contains("[일반] 4321번 12층 방장 2/48", leader.Send(HoneyRequests.GetRoomList.With()).Split('\n'));
+        var rows = HoneyRoomRecord.Read(Live(member, 4321)).Rows;
+        Assert.Equal(["방장", "방원"], rows.Select(row => row.Nick));
+        Assert.Equal("", Rows(leader, "HoneyRooms/"));
+        leader.Send(HoneyRequests.ExitRoom.With(4321));
+        Assert.Equal(HoneyRequests.NoLeader, Live(member, 4321));
+        Assert.DoesNotContain("4321번", leader.Send(HoneyRequests.GetRoomList.With()));
+    }
 }
