@@ -30,8 +30,8 @@ public sealed class HoneyRooms
         var signs = HoneySigns.Of(call);
         if (signs.SweepDue(call))
         {
-            foreach (var entry in index.Rooms.ToList())
-                Find(entry.Number);
+            foreach (var code in signs.ToSweep(call, index.Rooms))
+                Find(code);
         }
     }
 
@@ -85,6 +85,7 @@ public sealed class HoneyRooms
     {
         if (call.FindAccount(account)?.State<HoneyPlace>(call.HoneyServer) is { } place)
             place.Code = code;
+        HoneySigns.Of(call).Stands(call, account, code, call.Now);
     }
 
     /// <summary>
@@ -127,6 +128,8 @@ public sealed class HoneyRooms
                 break;
             Leave(room, member.Account);
         }
+        foreach (var member in room.Members)
+            signs.Stands(call, member.Account, room.Number, member.LastSeen);
         if (room.Number != 0 && room.Practice)
         {
             room.MovePracticeLeader(call);
@@ -393,6 +396,56 @@ internal sealed class HoneySigns
 
     private readonly Dictionary<int, DateTimeOffset> swept = [];
 
+    // Where each real member was last found standing, and when he was last seen there: a sweep opens only the rooms of
+    // those who have fallen silent. A server's rooms are all opened once after the start, when nothing is known of it.
+    private readonly ConcurrentDictionary<(int Server, long Account), (int Room, DateTimeOffset Seen)> standing = [];
+    private readonly HashSet<int> sweptWhole = [];
+
+    /// <summary>Marks the room in which a real member stands, as the room is opened or he comes into it.</summary>
+    public void Stands(Call call, long account, int room, DateTimeOffset seen)
+    {
+        if (account > 0 && room != 0)
+            standing[(call.HoneyServer, account)] = (room, seen);
+    }
+
+    /// <summary>
+    /// The rooms that a due sweep opens: every room the first time since the start; after that the practice rooms,
+    /// whose leaders move, and the rooms in which members who have fallen silent were last found. Those are let go
+    /// once the sweep has committed; a sweep that is undone leaves them to the next.
+    /// </summary>
+    public int[] ToSweep(Call call, IEnumerable<HoneyRoomEntry> rooms)
+    {
+        var server = call.HoneyServer;
+        bool whole;
+        lock (gate)
+            whole = !sweptWhole.Contains(server);
+        if (whole)
+        {
+            call.AfterCommit(() =>
+            {
+                lock (gate)
+                    sweptWhole.Add(server);
+            });
+            return [.. rooms.Select(entry => entry.Number)];
+        }
+        var silent = standing
+            .Where(pair => pair.Key.Server == server && IsSilent(call, pair.Key.Account, pair.Value.Seen))
+            .ToList();
+        call.AfterCommit(() =>
+        {
+            foreach (var pair in silent)
+                standing.TryRemove(pair);
+        });
+        return
+        [
+            .. rooms
+                .Where(entry => entry.IsPractice)
+                .Select(entry => entry.Number)
+                .Concat(silent.Select(pair => pair.Value.Room))
+                .Distinct(),
+        ];
+    }
+
     /// <summary>
     /// Whether every room of the call's server is due to be swept of its silent members, a few seconds after the last
     /// sweep. It is marked at once: a sweep that is undone leaves those rooms to their own calls and the next sweep.
@@ -426,24 +479,26 @@ internal sealed class HoneySigns
         call.AfterCommit(() =>
         {
             foreach (var server in Worlds)
+            {
                 signs.heard.TryRemove((server, account), out _);
+                signs.standing.TryRemove((server, account), out _);
+            }
         });
     }
 
     /// <summary>Whether a sign of the account is kept in either world.</summary>
     internal bool Holds(long account) => Worlds.Any(server => heard.ContainsKey((server, account)));
 
-    public bool IsSilent(Call call, HoneyMember member)
+    public bool IsSilent(Call call, HoneyMember member) => IsSilent(call, member.Account, member.LastSeen);
+
+    private bool IsSilent(Call call, long account, DateTimeOffset seen)
     {
-        if (member.Account <= 0)
+        if (account <= 0)
             return false;
-        var last = new[]
-        {
-            member.LastSeen,
-            started ?? call.Now,
-            heard.GetValueOrDefault((call.HoneyServer, member.Account)),
-        }.Max();
-        return call.Now - last > HoneyTable.Silence;
+        var (start, last) = (started ?? call.Now, heard.GetValueOrDefault((call.HoneyServer, account)));
+        return call.Now - Max(Max(seen, start), last) > HoneyTable.Silence;
+
+        static DateTimeOffset Max(DateTimeOffset a, DateTimeOffset b) => a > b ? a : b;
     }
 }
 

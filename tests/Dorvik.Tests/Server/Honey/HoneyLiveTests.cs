@@ -91,6 +91,26 @@ public sealed class HoneyLiveTests
         }
     }
 
+    [Fact]
+    public void A_room_whose_players_have_all_fallen_silent_leaves_the_list_at_another_room_s_call()
+    {
+        using var server = new TestServer();
+        var (gone, staying) = (Player(server, "떠난방장"), Player(server, "남은방장"));
+        var left = int.Parse(gone.Send(HoneyRequests.CreateRoom.With([300, false, false, false, .. Form])));
+        var kept = int.Parse(staying.Send(HoneyRequests.CreateRoom.With([300, false, false, false, .. Form])));
+        Live(gone, left);
+
+        for (var second = 0; second < 15; second++)
+        {
+            server.Clock.Advance(TimeSpan.FromSeconds(1));
+            Live(staying, kept);
+        }
+
+        var list = staying.Send(HoneyRequests.GetRoomList.With());
+        Assert.DoesNotContain($" {left}번 ", list);
+        Assert.Contains($" {kept}번 ", list);
+    }
+
     private static string Rows(TestClient player, string name) =>
         string.Join('\n', StoredRows.Of(player).Split('\n').Where(row => row.Contains(name, StringComparison.Ordinal)));
 
