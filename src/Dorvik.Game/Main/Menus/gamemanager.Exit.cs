@@ -32,6 +32,9 @@ public sealed partial class gamemanager
             Stage.Settings.Set($"buff_time_{buff}", 0);
         Stage.Settings.Save();
         StopAllRoutines();
+        // The question's own save went out as it opened: what the game earned since goes with one more, whose reply the
+        // run waits for as it does when the window closes.
+        OnClosing();
         direct_exit_game();
     }
 

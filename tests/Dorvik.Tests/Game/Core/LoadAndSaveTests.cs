@@ -60,6 +60,23 @@ public class LoadAndSaveTests
         Assert.Equal(900, (int)game.Scene<gamemanager>().gold);
     }
 
+    [Fact]
+    public void Quitting_through_the_exit_question_keeps_what_was_earned_after_it_opened()
+    {
+        using var game = TestGame.Start(Players.New);
+        game.Tap("게임 종료").Wait(1);
+        Assert.True(game.Sees("일에도 휴식이 필요하듯이"));
+        var gm = game.Scene<gamemanager>();
+        var earned = gm.gold + 777; // only the next autosave would carry it
+        gm.gold = earned;
+
+        game.Tap("종료");
+        Assert.True(game.HasQuit);
+        game.Restart(stayAtTitle: true);
+
+        Assert.Equal(earned, game.Stored(call => call.Record.gold));
+    }
+
     [Theory]
     [InlineData("DIA_ERROR ", "서버 접속에 실패하였습니다")]
     [InlineData("용#1#0#1", "서버 접속에 실패하였습니다")]
