@@ -31,6 +31,7 @@ internal sealed unsafe class Speaker : IDisposable
     {
         this.log = log;
         mixer = new GCHandle<Mixer>(source);
+        AlsaMessages.Silence();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) || !Open())
             log.LogInformation("Playing without sound: {Reason}", SDL_GetError());
     }

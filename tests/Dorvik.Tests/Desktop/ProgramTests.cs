@@ -24,7 +24,8 @@ public sealed class ProgramTests : IDisposable
         var (point, before, change) = RehearseFirstClick();
         using var xvfb = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", folder]);
         var display = ("DISPLAY", $":{xvfb.ReadLine()}");
-        using var game = ChildProcess.Game(["--data", folder], display, ("SDL_AUDIO_DRIVER", "dummy"));
+        // With the system's sound drivers: where it has no sound card, the terminal hears nothing of them.
+        using var game = ChildProcess.Game(["--data", folder], display);
 
         Until("the first screen shows", () => Difference(before, Grab()) < change / 3);
         Assert.False(Ask(game, LoginRequests.GetNewbiewNick).Failed, "The local server doesn't answer.");
@@ -60,6 +61,7 @@ public sealed class ProgramTests : IDisposable
         xvfb.Terminate().Finish();
         Assert.Equal((0, ""), (exitCode, errors));
         Assert.DoesNotContain("fail:", log);
+        Assert.InRange(log.Split("Playing without sound").Length - 1, 0, 1);
     }
 
     /// <summary>A desktop may lack libssl: the game's digests are its own, and with the system's hidden it plays.</summary>
