@@ -16,6 +16,28 @@ public sealed class PlayerSave(PlayerRecord record, SaveAmounts amounts)
         ("gear2_open=", 240),
     ];
 
+    /// <summary>The goods whose stock a save carries as the client holds it: one lot more changes what a save says.</summary>
+    private static readonly HashSet<Goods> CarriedGoods = [.. Goods.All.Where(goods => !SaysTheSame(goods))];
+
+    /// <summary>
+    /// Whether a save carries the stock of these goods as the client holds it, and so writes over what the server adds to
+    /// it alone.
+    /// </summary>
+    public static bool Carries(Goods goods) => CarriedGoods.Contains(goods);
+
+    private static bool SaysTheSame(Goods goods)
+    {
+        var given = new PlayerRecord();
+        goods.Credit(given, goods.Lot);
+        return Fields(new PlayerRecord()).SequenceEqual(Fields(given));
+
+        static IEnumerable<(string, string)> Fields(PlayerRecord record)
+        {
+            var save = new PlayerSave(record, new SaveAmounts());
+            return FormWalk.Write(save.Query).Concat(FormWalk.Write(save.Form));
+        }
+    }
+
     /// <param name="type">The move that is to follow; 0 for none.</param>
     public Request ToRequest(long lastRand, int type, int month, int day)
     {

@@ -5,7 +5,10 @@ internal static class MailScript
 {
     private const string EmptyRow = "0#0#0#0";
 
-    /// <summary>The grant code of goods that only the server books.</summary>
+    /// <summary>
+    /// The grant code of goods that the main scene doesn't hold, or holds but has no code for: the server books them, and
+    /// keeps those that the scene's saves carry in <see cref="UnheardGoods"/>.
+    /// </summary>
     private const int NoGrant = 0;
 
     /// <summary>
@@ -44,6 +47,8 @@ internal static class MailScript
             .Grants.Where(grant => grant.Goods == goods)
             .Select(grant => grant.Code)
             .FirstOrDefault(NoGrant);
+        if (code == NoGrant)
+            call.State<UnheardGoods>().Add(goods, gift.Amount);
         return box.Remember(
             number,
             Fields.Join(code, gift.Amount / goods.Lot, $"{new Reward(goods, gift.Amount)} 지급되었습니다.")
@@ -63,6 +68,8 @@ internal static class MailScript
             return again;
         call.Require(gifts.Count > 0, MailRequests.NoItem);
         gifts.ForEach(gift => Take(call, gift));
+        foreach (var gift in gifts.Where(gift => !MailRequests.Grants.Any(grant => grant.Goods == gift.Goods)))
+            call.State<UnheardGoods>().Add(gift.Goods, gift.Amount);
         return box.LastTakeAll = Fields.Join(MailRequests.Grants.Select(grant => LotsOf(grant.Goods)));
 
         BigInt LotsOf(Goods goods) =>

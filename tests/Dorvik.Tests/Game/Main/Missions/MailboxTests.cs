@@ -32,6 +32,50 @@ public sealed class MailboxTests
     }
 
     [Fact]
+    public void EveryKindOfGoodsHasAStockInTheTableOfKinds() =>
+        Assert.Equal(Goods.All.Select(goods => goods.Code).Order(), GoodsStocks.All.Select(k => k.Goods.Code).Order());
+
+    /// <summary>
+    /// Every kind that reaches this mailbox, taken one by one or all at once, is in the stored record after the scene's
+    /// next saves, before and after a restart, whether the reply names it or not.
+    /// </summary>
+    [Theory]
+    [InlineData("mail (1)/받기")]
+    [InlineData("모두 받기")]
+    public void EveryKindTakenOutlivesTheScenesNextSaves(string take)
+    {
+        static bool Mailed(Goods goods) => !goods.GoesToDungeonMail;
+        using var game = TestGame.Start(
+            Players
+                .New.Edit(r => r.gear3_pcs[3] = 9)
+                .OnServer(account =>
+                {
+                    foreach (var goods in Goods.All.Where(Mailed))
+                        account.Mail(goods, goods.Lot * 30);
+                })
+        );
+        var expected = game.Stored(call => GoodsStocks.Of(call.Record, Mailed, lots: 30));
+
+        game.Tap("선물함");
+        while (game.Stored(call => call.State<Mailbox>().Gifts.Count) > 0)
+        {
+            if (game.Sees("도착한 선물이 없습니다."))
+                game.Back().Tap("선물함");
+            else
+                game.Tap(take);
+        }
+        Assert.Equal(39, game.Stored(call => call.Record.gear3_pcs[3]));
+        game.Back().Scene<gamemanager>().Server_SaveMyData();
+        game.Wait(2);
+        Assert.Equal(expected, game.Stored(call => GoodsStocks.Of(call.Record, Mailed)));
+
+        game.Restart().Scene<gamemanager>().Server_SaveMyData();
+        game.Wait(2);
+        Assert.Equal(expected, game.Stored(call => GoodsStocks.Of(call.Record, Mailed)));
+        Assert.Equal(39, game.Scene<gamemanager>().gear3_pcs[3]);
+    }
+
+    [Fact]
     public void AFailedTakeIsSaidInTheMessageBoxAndKeepsTheGift()
     {
         using var game = TestGame.Start(Players.New.OnServer(account => account.Mail(Goods.Diamond, 40)));
