@@ -16,25 +16,30 @@ public sealed class PlayerSave(PlayerRecord record, SaveAmounts amounts)
         ("gear2_open=", 240),
     ];
 
-    /// <summary>The goods whose stock a save carries as the client holds it: one lot more changes what a save says.</summary>
-    private static readonly HashSet<Goods> CarriedGoods = [.. Goods.All.Where(goods => !SaysTheSame(goods))];
-
     /// <summary>
     /// Whether a save carries the stock of these goods as the client holds it, and so writes over what the server adds to
     /// it alone.
     /// </summary>
-    public static bool Carries(Goods goods) => CarriedGoods.Contains(goods);
+    public static bool Carries(Goods goods) => CarriedGoods.All.Contains(goods);
 
-    private static bool SaysTheSame(Goods goods)
+    private IEnumerable<(string, string)> Fields() => FormWalk.Write(Query).Concat(FormWalk.Write(Form));
+
+    /// <summary>The goods whose stock a save carries: one lot more changes what it says. Made on first use.</summary>
+    private static class CarriedGoods
     {
-        var given = new PlayerRecord();
-        goods.Credit(given, goods.Lot);
-        return Fields(new PlayerRecord()).SequenceEqual(Fields(given));
+        public static readonly HashSet<Goods> All = Find();
 
-        static IEnumerable<(string, string)> Fields(PlayerRecord record)
+        private static HashSet<Goods> Find()
         {
-            var save = new PlayerSave(record, new SaveAmounts());
-            return FormWalk.Write(save.Query).Concat(FormWalk.Write(save.Form));
+            var none = new PlayerSave(new PlayerRecord(), new SaveAmounts()).Fields().ToList();
+            return [.. Goods.All.Where(goods => !none.SequenceEqual(SaveGiven(goods).Fields()))];
+        }
+
+        private static PlayerSave SaveGiven(Goods goods)
+        {
+            var record = new PlayerRecord();
+            goods.Credit(record, goods.Lot);
+            return new PlayerSave(record, new SaveAmounts());
         }
     }
 
