@@ -85,27 +85,34 @@ public abstract partial class GameScene
     protected static string? RecordProblem(Reply reply) =>
         reply.Is(Words.RecordRestored) ? RecordRestored
         : reply.Is(Words.RecordDamaged) ? RecordDamaged
-        : !reply.Failed && reply.Text.StartsWith($"{Words.RecordRestored}#", StringComparison.Ordinal)
-            ? RestoredFrom(reply.Text[(Words.RecordRestored.Length + 1)..])
+        : RestoredCopy(reply) is { } made ? RestoredFrom(made, savedAgain: false)
         : null;
 
-    /// <summary>Shows what <see cref="RecordProblem"/> tells, where the scene shows it.</summary>
-    protected virtual void TellRecordProblem(string problem) => alarm_msg_long(problem);
-
-    /// <summary>What the player is told of a record put back from a copy of the store, made when the reply says.</summary>
-    private static string RestoredFrom(string made) =>
-        DateTime.TryParseExact(
-            made,
+    /// <summary>When the copy was made that the reply says the stored record was put back from, in Seoul.</summary>
+    protected static DateTime? RestoredCopy(Reply reply) =>
+        !reply.Failed
+        && reply.Text.StartsWith($"{Words.RecordRestored}#", StringComparison.Ordinal)
+        && DateTime.TryParseExact(
+            reply.Text[(Words.RecordRestored.Length + 1)..],
             PlayerRequests.CopyTimeFormat,
             CultureInfo.InvariantCulture,
             DateTimeStyles.None,
-            out var time
+            out var made
         )
-            ? "저장된 기록이 손상되어 진행 상황을\n"
-                + time.ToString("yyyy년 M월 d일 HH:mm", CultureInfo.InvariantCulture)
-                + "의 백업으로 되돌렸습니다.\n그 뒤의 진행은 사라졌습니다."
-                + PleaseRestart
-            : RecordRestored;
+            ? made
+            : null;
+
+    /// <summary>Shows what <see cref="RecordProblem"/> tells, where the scene shows it.</summary>
+    protected virtual void TellRecordProblem(Reply reply, string problem) => alarm_msg_long(problem);
+
+    /// <summary>What the player is told of a record put back from a copy of the store made then.</summary>
+    /// <param name="savedAgain">Whether the game that played on saved what it held over the record put back.</param>
+    protected static string RestoredFrom(DateTime made, bool savedAgain) =>
+        "저장된 기록이 손상되어 진행 상황을\n"
+        + made.ToString("yyyy년 M월 d일 HH:mm", CultureInfo.InvariantCulture)
+        + "의 백업으로 되돌렸습니다.\n"
+        + (savedAgain ? "그 뒤의 진행은 이 게임에 남아 있어 다시 저장했습니다." : "그 뒤의 진행은 사라졌습니다.")
+        + PleaseRestart;
 
     private bool Reject(Reply reply, string? failure, int? otherLogin)
     {
@@ -121,7 +128,7 @@ public abstract partial class GameScene
         if (RecordProblem(reply) is { } problem)
         {
             loading(0);
-            TellRecordProblem(problem);
+            TellRecordProblem(reply, problem);
             return false;
         }
 

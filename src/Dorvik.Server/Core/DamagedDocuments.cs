@@ -8,10 +8,14 @@ namespace Dorvik.Server;
 /// <summary>
 /// Looks through the store at each start for documents whose text was cut short or spoiled, beside the calls, and puts
 /// each back as the newest copy that holds it whole, before the copies that are kept all hold it damaged. Its owner is
-/// told at his next load, also after a restart, or at once where his game played on across the start. One that no copy holds whole waits for the first call that needs it.
+/// told, with when the copy was made: at his next load, also after a restart, or at the next call of his game where it
+/// played on across the start. One that no copy holds whole waits for the first call that needs it.
 /// </summary>
 internal static class DamagedDocuments
 {
+    /// <summary>The start of a record that came back with the whole store: the copy may not know the newest.</summary>
+    internal const long AnyStart = -1;
+
     /// <param name="transact">Runs a call on the store's writer, in turn with every other.</param>
     public static Task Mend(string store, Backups backups, Action<Action<Call>> transact, ILogger log) =>
         Task.Run(() =>
@@ -29,11 +33,12 @@ internal static class DamagedDocuments
                         owner
                     );
             }
+            if (restored.Count is 0)
+                return;
             try
             {
                 transact(call =>
                 {
-                    var told = call.Shared<RestoredAtStart>();
                     foreach (var (owner, name, json, (file, made)) in restored)
                     {
                         // A call of its owner may have put it back already.
@@ -49,10 +54,6 @@ internal static class DamagedDocuments
                         if (owner != Documents.WholeServer)
                             ToBeTold(call, owner, made);
                     }
-                    // With those put back at an earlier start who have not come since.
-                    var waiting = call.Memory<ToTell>();
-                    var owners = told.Owners.Select(owner => (owner, told.Waiting(owner))).ToList();
-                    call.AfterCommit(() => waiting.Add(owners));
                 });
             }
             catch (SqliteException error)
@@ -61,54 +62,120 @@ internal static class DamagedDocuments
             }
         });
 
+    /// <summary>
+    /// Takes up, at a start, the owners still to be told of a record put back at an earlier one, so that a call looks
+    /// only where someone waits.
+    /// </summary>
+    public static void Recall(Call call)
+    {
+        // A store from before kept them in one document of the whole server.
+        if (
+            call.Sql.Number(
+                $"SELECT count(*) FROM documents WHERE owner = {Documents.WholeServer} AND name = {nameof(RestoredAtStart)}"
+            ) > 0
+        )
+        {
+            var before = call.Shared<RestoredAtStart>();
+            foreach (var owner in before.Owners.Where(owner => call.FindAccount(owner) is not null))
+            {
+                var made = before.CopiesMade.TryGetValue(owner, out var at) ? at : (long?)null;
+                call.Sql.Execute(
+                    $"INSERT OR IGNORE INTO restore_notices VALUES ({owner}, {made}, {before.Starts.GetValueOrDefault(owner)})"
+                );
+            }
+            call.Documents.Remove<RestoredAtStart>(Documents.WholeServer, null);
+        }
+        var waiting = call.Memory<ToTell>();
+        var owners = call.Sql.Query(
+            $"SELECT owner, made, start FROM restore_notices",
+            row => (row.GetInt64(0), new Waiting(Made(row.IsDBNull(1) ? null : row.GetInt64(1)), row.GetInt64(2)))
+        );
+        call.AfterCommit(() => waiting.Add(owners));
+    }
+
+    /// <summary>Every player is to be told that his record came back with the whole store, from the copy made then.</summary>
+    public static void StoreRestored(Call call, DateTimeOffset made) =>
+        call.Sql.Execute(
+            $"REPLACE INTO restore_notices SELECT number, {made.ToUnixTimeMilliseconds()}, {AnyStart} FROM accounts"
+        );
+
     /// <summary>Keeps, across restarts, that an owner is to be told at his next load that a copy made then was put back.</summary>
     internal static void ToBeTold(Call call, long owner, DateTimeOffset made)
     {
-        var told = call.Shared<RestoredAtStart>();
-        if (!told.Owners.Contains(owner))
-            told.Owners.Add(owner);
-        // Of two documents put back, the older copy tells how far the player went back.
         var at = made.ToUnixTimeMilliseconds();
-        told.CopiesMade[owner] = told.CopiesMade.TryGetValue(owner, out var was) ? Math.Min(was, at) : at;
         // The start that was playing then: a game that plays on from it holds progress that the copy does not.
-        if (!told.Starts.ContainsKey(owner))
-            told.Starts[owner] = call.FindAccount(owner)?.LoginCode ?? 0;
-        var (waiting, first) = (call.Memory<ToTell>(), told.Waiting(owner));
-        call.AfterCommit(() => waiting.Add([(owner, first)]));
+        var start = call.FindAccount(owner)?.LoginCode ?? 0;
+        // Of two documents put back, the older copy tells how far the player went back.
+        call.Sql.Execute(
+            $"""
+            INSERT INTO restore_notices VALUES ({owner}, {at}, {start})
+            ON CONFLICT (owner) DO UPDATE SET made = min(coalesce(made, {at}), {at})
+            """
+        );
+        var (waiting, told) = (call.Memory<ToTell>(), Stored(call, owner));
+        call.AfterCommit(() => waiting.Add([(owner, told)]));
     }
 
     /// <summary>
-    /// What the caller is to be told where a document of his was put back at a start, with when the copy was made; null
-    /// where there is nothing to tell. His load tells it, and forgets it: the game asks for the record again and tells
-    /// him once it is in. A game that has played on since before the copy was put back is told at each of its calls that
-    /// check its start, until it loads anew: nothing that it sends, its saves above all, goes over the record put back.
+    /// What the caller is to be told where a record of his was put back from a copy at a start, with when the copy was
+    /// made; null where there is nothing to tell. He is told once: at his load, or at the next call of the game that
+    /// played on across the start, which holds his newest progress and goes on to save it over the record put back. A
+    /// new start before its load (the version check) is told nothing yet: the load tells it.
     /// </summary>
-    /// <param name="startChecked">Whether the call named its start, and it is the newest.</param>
+    /// <param name="startChecked">Whether the call names its start, to be checked as the newest.</param>
     public static string? Tell(Call call, Operation operation, bool startChecked)
     {
         var waiting = call.Memory<ToTell>();
         if (waiting.IsEmpty || call.FindCaller() is not { } account || !waiting.Holds(account.Number, out var wait))
             return null;
         var number = account.Number;
-        var word = wait.Made is { } copy
-            ? PlayerRequests.RestoredFrom(copy.ToOffset(Seoul.Offset).DateTime)
-            : Words.RecordRestored;
-        var told = call.Shared<RestoredAtStart>();
         if (operation == LoginRequests.GetVersion)
         {
-            // A new start, which has nothing to send over the record until it has loaded it.
-            if (wait.Start is not 0 && told.Starts.Remove(number))
+            // A new start, which holds nothing newer than the record until it has loaded it.
+            if (wait.Start is not 0)
+            {
+                call.Sql.Execute($"UPDATE restore_notices SET start = 0 WHERE owner = {number}");
                 call.AfterCommit(() => waiting.Add([(number, wait with { Start = 0 })]));
+            }
             return null;
         }
-        if (operation != PlayerRequests.GetMyData)
-            return startChecked && wait.Start is not 0 && account.LoginCode == wait.Start ? word : null;
-        told.Owners.Remove(number);
-        told.CopiesMade.Remove(number);
-        told.Starts.Remove(number);
+        var code = startChecked ? call.Long("Login") : 0;
+        if (operation == PlayerRequests.GetMyData)
+        {
+            // A start that is no longer the newest is refused as ever.
+            if (startChecked && code != account.LoginCode)
+                return null;
+        }
+        else if (!startChecked || wait.Start is 0)
+            return null;
+        else if (code != account.LoginCode)
+        {
+            // The copy of the whole store may be older than the start that plays on: the first to call is taken.
+            if (wait.Start is not AnyStart || code <= 0)
+                return null;
+            account.LoginCode = code;
+        }
+        else if (wait.Start is not AnyStart && wait.Start != code)
+            return null;
+        call.Sql.Execute($"DELETE FROM restore_notices WHERE owner = {number}");
         call.AfterCommit(() => waiting.Remove(number));
-        return word;
+        return Word(wait.Made);
     }
+
+    /// <summary>What a call that met the caller's record damaged, and put it back from the copy made then, answers.</summary>
+    public static string Word(DateTimeOffset? made) =>
+        made is { } copy ? PlayerRequests.RestoredFrom(copy.ToOffset(Seoul.Offset).DateTime) : Words.RecordRestored;
+
+    private static Waiting Stored(Call call, long owner) =>
+        call
+            .Sql.Query(
+                $"SELECT made, start FROM restore_notices WHERE owner = {owner}",
+                row => new Waiting(Made(row.IsDBNull(0) ? null : row.GetInt64(0)), row.GetInt64(1))
+            )
+            .Single();
+
+    private static DateTimeOffset? Made(long? milliseconds) =>
+        milliseconds is { } at ? DateTimeOffset.FromUnixTimeMilliseconds(at) : null;
 
     private static List<(long Owner, string Name)> Find(string store, ILogger log)
     {
@@ -145,7 +212,7 @@ internal static class DamagedDocuments
         }
     }
 
-    /// <summary>The owners of documents put back at a start who have not been told yet, kept across restarts.</summary>
+    /// <summary>How a store from before kept the owners still to be told; moved into its table at the next start.</summary>
     internal sealed class RestoredAtStart
     {
         public List<long> Owners { get; set; } = [];
@@ -155,17 +222,13 @@ internal static class DamagedDocuments
 
         /// <summary>The login code of each owner's start that was playing when his document was put back.</summary>
         public Dictionary<long, long> Starts { get; set; } = [];
-
-        /// <summary>The copy's time is unknown for an owner stored before the copies' times were, and so is his start.</summary>
-        public Waiting Waiting(long owner) =>
-            new(
-                CopiesMade.TryGetValue(owner, out var made) ? DateTimeOffset.FromUnixTimeMilliseconds(made) : null,
-                Starts.GetValueOrDefault(owner)
-            );
     }
 
     /// <param name="Made">When the copy was made.</param>
-    /// <param name="Start">The login code of the start that was playing then; 0 where none is known.</param>
+    /// <param name="Start">
+    /// The login code of the start that was playing then: 0 where none is known or it has been told, and
+    /// <see cref="AnyStart"/> where the whole store came back.
+    /// </param>
     internal readonly record struct Waiting(DateTimeOffset? Made, long Start);
 
     /// <summary>

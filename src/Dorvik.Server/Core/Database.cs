@@ -51,6 +51,11 @@ public sealed class Database : IDisposable
         CREATE TRIGGER IF NOT EXISTS document_deleted AFTER DELETE ON documents BEGIN
             DELETE FROM document_stamps WHERE owner = old.owner AND name = old.name;
         END;
+        -- The players to be told that a record of theirs was put back from a copy at a start, and when it was made.
+        CREATE TABLE IF NOT EXISTS restore_notices (
+            owner INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+            made INTEGER, -- milliseconds since 1970; NULL where a store from before did not keep it
+            start INTEGER NOT NULL); -- the login code of the game that played on then; 0 none, -1 any
         INSERT INTO document_stamps SELECT owner, name, random() FROM documents
             WHERE NOT EXISTS (SELECT 1 FROM document_stamps s WHERE s.owner = documents.owner AND s.name = documents.name);
         """;

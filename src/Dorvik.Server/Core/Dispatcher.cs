@@ -257,9 +257,10 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
                         call.FindAccount(owner)?.AgreeWithFamilies();
                     options.Log.LogWarning("{Name} of account {Owner} is restored from {File}", name, owner, file);
                 }
+                // The caller's game holds what came after the copy, and goes on to save it over the record put back.
                 return !own ? Words.Error
                     : copy is null ? Words.RecordDamaged
-                    : Words.RecordRestored;
+                    : DamagedDocuments.Word(copy.Value.Copy.Made);
             }
         );
         return (string)word;
@@ -441,12 +442,13 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
                 call.Require(call.Text(name) == RequestKey.md5(text(options.Settings, call.Values)), Words.KeyError);
         }
         var startChecked = checks.CheckLogin && operation.Sends("Login");
-        if (startChecked)
-            call.Require(call.Long("Login") is > 0 and var code && code == call.Account.LoginCode, Words.OtherLogin);
         // Told at the load, whose cover the game shows it on, or to a game that played on across the start; the calls of
-        // a new start before its load, the version check first, go on.
+        // a new start before its load, the version check first, go on. Before the start is checked: a store put back
+        // whole may know only an older one.
         if (DamagedDocuments.Tell(call, operation, startChecked) is { } told)
             return told;
+        if (startChecked)
+            call.Require(call.Long("Login") is > 0 and var code && code == call.Account.LoginCode, Words.OtherLogin);
         return checks.Once ? SignedSaves.Once(call, operation, answer) : answer(call);
     }
 

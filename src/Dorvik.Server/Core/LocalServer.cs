@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Options;
@@ -35,6 +36,8 @@ public sealed class LocalServer : IDisposable
             File.Delete(store);
         var storeFound = File.Exists(store);
         dispatcher = new Dispatcher(options, OpenStore(options), backups);
+        if (backups is not null && storeFound)
+            TellRestored(options);
         if (backups is not null && storeFound && Recovery is null)
         {
             backups.Begin(dispatcher.CopyStore);
@@ -132,6 +135,27 @@ public sealed class LocalServer : IDisposable
         mending?.Wait();
         backups?.Finish();
         dispatcher.Dispose();
+    }
+
+    /// <summary>Takes up who is to be told that his record came back from a copy: where the whole store did, everyone.</summary>
+    private void TellRestored(ServerOptions options)
+    {
+        try
+        {
+            Transact(
+                "",
+                call =>
+                {
+                    if (Recovery?.Copy is { } copy)
+                        DamagedDocuments.StoreRestored(call, copy.Made);
+                    DamagedDocuments.Recall(call);
+                }
+            );
+        }
+        catch (SqliteException error)
+        {
+            options.Log.LogWarning("Who is to be told of records put back can't be noted: {Reason}", error.Message);
+        }
     }
 
     /// <summary>

@@ -32,6 +32,13 @@ public sealed class OpeningTour : Tour
         Game.WaitFor("의 백업으로 되돌렸습니다").Wait(0.5);
         Screen("record-restored");
 
+        // A game that plays on as the server puts its record back: it saves what it holds over the copy.
+        Game.WaitUntil(() => Game.Stage.Scene is gamemanager { isServerLoading: true, LoadCover.Active: false });
+        Game.Network.Next(PlayerRequests.SaveMyData, Fault.Answer(PlayerRequests.RestoredFrom(copy)));
+        Game.Scene<gamemanager>().Server_SaveMyData();
+        Game.WaitFor("다시 저장했습니다").Wait(0.5);
+        Screen("record-saved-again");
+
         // What the program shows before the game where the store was damaged.
         Notice("restored", stage => StartNotice.Restored(stage, new DateTime(2025, 6, 11, 9, 8, 0)));
         Notice("store-lost", StartNotice.StoreLost);

@@ -30,13 +30,31 @@ public sealed partial class gamemanager
     }
 
     /// <summary>
-    /// Nothing more is saved over the record that the server put back, and the cover stays until the player restarts.
-    /// What he was told is told again once the record is in, also where he closes the game instead.
+    /// A game that plays on when the server puts the record back from a copy holds the newest progress: it saves that
+    /// over the record put back, and then nothing more, and the cover stays until the player restarts, which loads the
+    /// record as it now is. What he was told is told again once the record is in, also where he closes the game instead.
     /// </summary>
-    protected override void TellRecordProblem(string problem)
+    protected override void TellRecordProblem(Reply reply, string problem)
     {
-        KeepRecordNotice(problem);
-        ShowConnectionLost(problem);
+        if (CanSave && RestoredCopy(reply) is { } made)
+        {
+            // Kept at once, should the game close before its save is answered; until then the cover offers no restart.
+            alarm_parent.Collapse();
+            KeepRecordNotice(problem);
+            ShowLoadProblem(problem);
+            LoadCover.restart_btn.Active = false;
+            Saver.Ask(SaveType.Plain, saved => Tell(saved ? RestoredFrom(made, savedAgain: true) : problem));
+        }
+        else
+            Tell(problem);
+
+        void Tell(string text)
+        {
+            // The cover says it now, in place of any message before it.
+            alarm_parent.Collapse();
+            KeepRecordNotice(text);
+            ShowConnectionLost(text);
+        }
     }
 
     /// <summary>Keeps what the server told of the stored record, across a restart, until the record is in.</summary>

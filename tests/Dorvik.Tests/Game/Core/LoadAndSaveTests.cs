@@ -102,7 +102,8 @@ public class LoadAndSaveTests
         game.Edit(call => DamagedDocuments.ToBeTold(call, call.Account.Number, made));
         var before = game.Network.Sent.Count;
 
-        game.Restart();
+        // Closed before the start that put it back: no game holds more than the copy.
+        game.Restart(killed: true);
 
         var seoul = made.ToOffset(TimeSpan.FromHours(9));
         game.WaitFor($"{seoul:yyyy년 M월 d일 HH:mm}의 백업으로 되돌렸습니다.");
@@ -116,30 +117,66 @@ public class LoadAndSaveTests
     }
 
     [Fact]
-    public void A_game_that_plays_on_when_its_record_is_put_back_is_told_at_once_and_saves_nothing_over_it()
+    public void A_game_that_plays_on_when_its_record_is_put_back_is_told_at_once_and_saves_what_it_holds_over_it()
     {
         using var game = Play(Players.Mid, out var gm);
         var gold = game.Stored(call => call.Record.gold);
         var made = game.Clock.GetUtcNow().AddHours(-5);
+        // As a start of the server that found the record damaged leaves it, with this game playing on.
         game.Edit(call => DamagedDocuments.ToBeTold(call, call.Account.Number, made));
 
         gm.gold = gold + 777;
         gm.Server_SaveMyData();
 
         var told = $"{made.ToOffset(TimeSpan.FromHours(9)):yyyy년 M월 d일 HH:mm}의 백업으로 되돌렸습니다.";
-        game.WaitFor(told);
+        game.WaitFor("그 뒤의 진행은 이 게임에 남아 있어 다시 저장했습니다.");
+        Assert.True(game.Sees(told));
         Assert.True(game.Sees("다시 시작해 주세요."));
+        Assert.Equal(gold + 777, game.Stored(call => call.Record.gold));
+        // Then nothing more until the record is loaded as it now is.
+        gm.gold = gold + 999;
         gm.Server_SaveMyData();
         game.Wait(2);
-        Assert.Equal(gold, game.Stored(call => call.Record.gold));
+        Assert.Equal(gold + 777, game.Stored(call => call.Record.gold));
 
         // Closed before he read it: he is told once the record is in, and only then.
         game.Restart().WaitUntil(() => game.Scene<gamemanager>().isServerLoading);
         game.WaitFor(told);
+        Assert.True(game.Sees("다시 저장했습니다."));
         Assert.False(game.Sees("다시 시작해 주세요."));
-        Assert.Equal(gold, game.Scene<gamemanager>().gold);
+        Assert.Equal(gold + 777, game.Scene<gamemanager>().gold);
         game.Restart().WaitUntil(() => game.Scene<gamemanager>() is { isServerLoading: true, LoadCover.Active: false });
         Assert.False(game.Sees("백업으로 되돌렸습니다"));
+    }
+
+    [Fact]
+    public void A_record_damaged_while_the_game_plays_is_put_back_and_the_game_saves_its_progress_over_it()
+    {
+        var server = new TestServer(configure: options => options with { Durable = true });
+        using var game = TestGame.StartIn("main", Players.Mid, server: server);
+        var gm = game.WaitUntil(() => game.Scene<gamemanager>().isServerLoading).Scene<gamemanager>();
+        // An hour of play, and the copy of the store that it brings.
+        server.Clock.Advance(TimeSpan.FromHours(1));
+        var copied = server.Clock.GetUtcNow();
+        var copies = Path.Combine(server.Folder, "backups");
+        game.Edit(_ => { }).WaitUntil(() => Directory.Exists(copies) && Directory.GetFiles(copies, "*.db").Length > 0);
+        var gold = game.Stored(call => call.Record.gold);
+        game.Edit(call =>
+            call.Sql.Execute(
+                $"UPDATE documents SET json = substr(json, 1, length(json) - 40) WHERE owner = {call.Account.Number} AND name = 'StoredPlayer'"
+            )
+        );
+
+        gm.gold = gold + 777;
+        gm.Server_SaveMyData();
+
+        game.WaitFor("그 뒤의 진행은 이 게임에 남아 있어 다시 저장했습니다.");
+        Assert.True(
+            game.Sees($"{copied.ToOffset(TimeSpan.FromHours(9)):yyyy년 M월 d일 HH:mm}의 백업으로 되돌렸습니다.")
+        );
+        Assert.Equal(gold + 777, game.Stored(call => call.Record.gold));
+        game.Tap("다시 시작").WaitUntil(() => game.Scene<gamemanager>() is { isServerLoading: true });
+        Assert.Equal(gold + 777, game.Scene<gamemanager>().gold);
     }
 
     [Fact]

@@ -44,13 +44,15 @@ public sealed class DamagedRecordTests : IDisposable
         using (var start = Start())
             Stage(Member(start, "용사"), 30);
         using var server = Start(); // copies the store with stage 30
+        var copied = clock.GetUtcNow().ToOffset(TimeSpan.FromHours(9)).DateTime;
         for (var waited = 0; Copies() < 1 && waited < 200; waited++)
             Thread.Sleep(50);
         var owner = server.Join("용사");
         Stage(owner, 40);
         Damage(owner);
 
-        Assert.Equal(Words.RecordRestored, owner.Send(PlayerRequests.GetMyData.With(1, "0")));
+        // The call that meets it is told when the copy was made; the game that sent it then saves what it holds.
+        Assert.Equal(PlayerRequests.RestoredFrom(copied), owner.Send(RankingRequests.Stage));
 
         Assert.Contains("#30#", owner.Send(RankingRequests.Stage));
         Assert.Equal(30, owner.Stored(call => call.Record.mon_lv));
@@ -91,6 +93,42 @@ public sealed class DamagedRecordTests : IDisposable
         Assert.Equal($"RECORD_RESTORED#{inSeoul:yyyy-MM-dd HH:mm}", PlayerRequests.RestoredFrom(inSeoul));
         Assert.StartsWith("용사", owner.Send(PlayerRequests.GetMyData.With(1, "0")));
         Assert.Equal(30, owner.Stored(call => call.Record.mon_lv));
+    }
+
+    [Fact]
+    public void Every_player_whose_record_came_back_with_the_whole_store_is_told_at_his_next_load_when_the_copy_was_made()
+    {
+        using (var start = Start())
+        {
+            Stage(Member(start, "용사"), 4000);
+            Member(start, "둘째");
+        }
+        DateTime copied;
+        using (var start = Start()) // copies the store with stage 4000
+        {
+            copied = clock.GetUtcNow().ToOffset(TimeSpan.FromHours(9)).DateTime;
+            for (var waited = 0; Copies() < 1 && waited < 200; waited++)
+                Thread.Sleep(50);
+            Stage(start.Join("용사"), 4010);
+        }
+        var store = Path.Combine(folder, Database.FileName);
+        File.WriteAllBytes(store, File.ReadAllBytes(store)[..4096]);
+
+        using (var server = Start())
+        {
+            Assert.NotNull(server.Recovery?.Copy);
+            foreach (var nickname in new[] { "용사", "둘째" })
+            {
+                var player = server.Join(nickname);
+                Assert.DoesNotContain(Words.RecordRestored, player.Send(LoginRequests.GetVersion));
+                Assert.Equal(PlayerRequests.RestoredFrom(copied), player.Send(PlayerRequests.GetMyData.With(1, "0")));
+                Assert.StartsWith(nickname, player.Send(PlayerRequests.GetMyData.With(1, "0")));
+            }
+            Assert.Equal(4000, server.Join("용사").Stored(call => call.Record.mon_lv));
+        }
+        // Told once, also across a start.
+        using var next = Start();
+        Assert.StartsWith("용사", next.Join("용사").Send(PlayerRequests.GetMyData.With(1, "0")));
     }
 
     [Fact]

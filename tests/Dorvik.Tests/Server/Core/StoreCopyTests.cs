@@ -55,6 +55,9 @@ public sealed class StoreCopyTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(setAside));
         Assert.Equal(Path.GetDirectoryName(Store), Path.GetDirectoryName(setAside));
         Assert.Equal(copied, copy!.Made);
+        // His game, playing on, is told once when the copy was made, and goes on.
+        var inSeoul = copied.ToOffset(TimeSpan.FromHours(9)).DateTime;
+        Deposit(player with { Server = third }, 1, PlayerRequests.RestoredFrom(inSeoul));
         Assert.Equal("가#6", Deposit(player with { Server = third }, 1, "6#2#2").Send(Ranking));
     }
 
@@ -142,6 +145,7 @@ public sealed class StoreCopyTests : IDisposable
         blocked.Delete();
         using var restored = Start();
         Assert.NotNull(restored.Recovery!.Copy);
+        Assert.StartsWith(Words.RecordRestored, (player with { Server = restored }).Send(Ranking));
         Assert.Equal("가#6", Deposit(player with { Server = restored }, 1, "6#2#2").Send(Ranking));
     }
 

@@ -137,7 +137,7 @@ public sealed class BeadPresenceTests
                     $"UPDATE documents SET json = substr(json, 1, length(json) - 5) WHERE owner = {call.Account.Number} AND name = 'BeadFieldState'"
                 )
             );
-            Assert.Equal(Words.RecordRestored, me.Send(Load(301)));
+            Assert.StartsWith($"{Words.RecordRestored}#", me.Send(Load(301)));
             Assert.Equal(Sent(101), Shown(Board(me)));
 
             var number = Number(me);
