@@ -116,7 +116,8 @@ public sealed partial class HoneyManager
         else
         {
             Board.RoomListText.Text = reply.Text is "" ? NoRooms : reply.Text;
-            Board.honey_RoomList_main.Offset = 0;
+            // Players' rooms come last, under the practice rooms.
+            Board.honey_RoomList_main.ScrollToEnd();
         }
         Invoke(Set_RoomList_Refresh, 5);
     }

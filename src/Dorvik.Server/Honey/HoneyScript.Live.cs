@@ -5,7 +5,10 @@ internal static partial class HoneyScript
 {
     private static readonly string[] ModeNames = ["일반", "플렉스", "슈퍼플렉스", "울트라플렉스"];
 
-    /// <summary>Players' rooms first, then the practice rooms: code, mode, floor, leader and count. It names no id.</summary>
+    /// <summary>
+    /// The practice rooms, then players' rooms last, where the lobby's list opens: code, mode, floor, leader and count.
+    /// It names no id.
+    /// </summary>
     [Operation(CheckLogin = false, CheckKey = false)]
     private static string GetRoomList(Call call)
     {
@@ -16,7 +19,7 @@ internal static partial class HoneyScript
         return string.Join(
             '\n',
             rooms
-                .Index.OrderBy(room => room.IsPractice)
+                .Index.OrderByDescending(room => room.IsPractice)
                 .Select(room =>
                     $"[{ModeNames[(int)room.Mode]}] {room.Number}번 {room.Floor}층 {room.LeaderNick} "
                     + $"{room.Count}/{HoneyRequests.RoomSize}"

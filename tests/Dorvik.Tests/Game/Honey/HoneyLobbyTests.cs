@@ -64,6 +64,32 @@ public sealed class HoneyLobbyTests
         Assert.Equal(300, game.Scene<HoneyManager>().m_Honey_Room);
     }
 
+    [Fact]
+    public void Codes_above_100000_are_the_ultra_flex_rooms_and_100000_is_open_to_all()
+    {
+        const string UltraOnly = "해당 번호는 울트라플렉스모드입니다.\n울트라플렉스 모드 체크시에만 입장 가능합니다.";
+        using var game = InLobby(Player(bait: 20_000));
+        foreach (var (code, message) in new[] { ("100001", UltraOnly), ("100000", HoneyManager.NoSuchRoom) })
+        {
+            game.Tap("honey_enter_code").Type(code).Tap("participate_btn");
+            game.WaitFor(message).Wait(1.5);
+        }
+        game.Tap("_UltraFlexMode_Check").Wait(1).Tap("honey_enter_code").Type("100001").Tap("participate_btn").Wait(1);
+        Assert.Single(game.Network.SentFor(HoneyRequests.CheckRoom), sent => sent["FriendCode"] == "100001");
+    }
+
+    [Fact]
+    public void A_flex_mode_tells_of_the_rare_drops_on_the_even_floors_above_500()
+    {
+        using var game = InLobby(Player(floor: 499));
+        var board = game.Tap("_FlexMode_Check").Scene<HoneyManager>().Board;
+        var notices = new List<string> { board.notice.Text };
+        for (var floor = 500; floor <= 502; floor++)
+            notices.Add(game.Tap("right").Scene<HoneyManager>().Board.notice.Text);
+        Assert.Equal(["", "", "", HoneyManager.RareDrops], notices);
+        Assert.Equal(502, game.Scene<HoneyManager>().m_Honey_Room);
+    }
+
     [Theory]
     // the mode ticked, the code to join or null to open a room, whether the room looks like a flex one
     [InlineData(null, "2580", false)]
@@ -107,6 +133,18 @@ public sealed class HoneyLobbyTests
         game.Tap("roomlist_btn");
         Assert.True(game.Sees(HoneyManager.TryLater));
         Assert.DoesNotContain(game.Run.gid, string.Concat(game.TextsIn("RoomListText")));
+    }
+
+    [Fact]
+    public void The_room_list_opens_at_its_foot_where_the_players_rooms_are()
+    {
+        using var game = InLobby().Wait(5);
+        var rooms = string.Join('\n', Enumerable.Range(1, 40).Select(n => $"[일반] {100 + n}번 300층 방장{n} 1/48"));
+        game.Network.Next(HoneyRequests.GetRoomList, Fault.Answer(rooms));
+        game.Tap("roomlist_btn").WaitFor("방장40");
+        var list = game.Scene<HoneyManager>().Board.honey_RoomList_main;
+        Assert.True(list.Range > 0);
+        Assert.Equal(list.Range, list.Offset);
     }
 
     [Fact]

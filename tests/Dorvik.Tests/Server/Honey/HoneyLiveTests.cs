@@ -130,7 +130,7 @@ public sealed class HoneyLiveTests
 
         Assert.NotEqual(roomOne, Rows(first, $"HoneyRoom/1/{one},"));
         Assert.Equal(roomTwo, Rows(first, $"HoneyRoom/1/{two},"));
-        var list = first.Send(HoneyRequests.GetRoomList.With()).Split('\n');
+        var list = first.Send(HoneyRequests.GetRoomList.With()).Split('\n')[^2..];
         Assert.Equal($"[일반] {one}번 301층 첫방장", list[0][..list[0].LastIndexOf(' ')]);
         Assert.StartsWith($"[일반] {two}번 300층 둘방장", list[1]);
         // Each room counts its players as its own live data shows them.
