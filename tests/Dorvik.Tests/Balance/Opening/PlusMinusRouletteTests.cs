@@ -19,6 +19,8 @@ public sealed class PlusMinusRouletteTests
     [Theory]
     [InlineData(16, "1만6천")]
     [InlineData(20, "2만")]
+    [InlineData(10, "1만")]
+    [InlineData(9, "9천")]
     [InlineData(14, "1만4천")]
     [InlineData(2, "2천")]
     [InlineData(0, "0")]

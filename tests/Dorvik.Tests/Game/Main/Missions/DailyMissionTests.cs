@@ -26,6 +26,42 @@ public sealed class DailyMissionTests
     }
 
     [Fact]
+    public void TodaysStampMarksItsCellTakenAndTheNextLockedUntilTomorrow()
+    {
+        using var game = TestGame.Start(Players.New.Edit(record => record.Cur_Attend = 3));
+        game.Tap("임무").Tap("출석");
+        Assert.Equal([true, true, false, false], Cells(game).Take(4).Select(cell => cell.IsTaken));
+        Assert.True(Cells(game)[2].Interactable);
+
+        game.Tap("출석하기");
+        var cells = Cells(game);
+        Assert.Equal([true, true, true, false], cells.Take(4).Select(cell => cell.IsTaken));
+        Assert.Equal((false, true), (cells[3].Interactable, cells[3].IsLocked));
+        Assert.True(game.Sees("3일 출석 · 내일 또 만나요"));
+        Assert.Equal(1, game.Scene<gamemanager>().Cur_Get);
+    }
+
+    [Fact]
+    public void ASecondPressWhileTheStampIsOutSendsNothingMoreAndTheFirstReplyCounts()
+    {
+        using var game = TestGame.Start(Players.New);
+        game.Tap("임무").Tap("출석");
+        game.Network.Next(BoardRequests.SetMyAttend, Fault.Late(2));
+        game.Tap("출석하기");
+        // The loading indicator lies over the board, and a press that comes through all the same is let go.
+        Assert.False(game.CanTap("출석하기"));
+        game.Scene<gamemanager>().SetAttend();
+        game.Wait(3);
+
+        Assert.Single(game.Network.SentFor(BoardRequests.SetMyAttend));
+        Assert.True(game.Sees("출석 보상이 선물함으로 지급 되었습니다."));
+        Assert.Equal((2, 1), (game.Scene<gamemanager>().Cur_Attend, game.Scene<gamemanager>().Cur_Get));
+    }
+
+    private static RewardTile[] Cells(TestGame game) =>
+        [.. Enumerable.Range(1, AttendanceRewards.Days).Select(day => game.Find<RewardTile>($"day ({day})"))];
+
+    [Fact]
     public void AFullAttendanceBoardStartsOver()
     {
         using var game = TestGame.Start(Players.New.Edit(record => record.Cur_Attend = 30));
