@@ -30,6 +30,26 @@ public sealed class DollExtractionTests
         Assert.False(odm.ob_doll.ExtractionOpen);
     }
 
+    [Theory]
+    [InlineData("ERROR2", "인형을 다시 선택해 주시기 바랍니다.", false)]
+    [InlineData("ERROR3", "ERROR. 487", true)]
+    public void A_refused_extraction_keeps_the_dolls_and_only_error3_ends_the_game(
+        string word,
+        string message,
+        bool ends
+    )
+    {
+        using var game = LDolls(r => (r._Doll_Lv[6][7], r._Doll_Count[6][7]) = (45, 3));
+        var dolls = Odm(game).ob_doll;
+        game.Tap("Doll_Icon7").Tap("M_Doll_Decomposition_Btn");
+        game.Network.Next(DollRequests.Set_DollDecomposition, Fault.Answer(word));
+        game.Tap("Btn_M_Doll_Decom_Ok", pause: 0.1);
+
+        Assert.Equal(message, Odm(game).alarm_parent.Text);
+        Assert.Equal(3, dolls._Doll_Count[6][7]);
+        Assert.Equal(ends, game.Wait(6).HasQuit);
+    }
+
     [Fact]
     public void Three_l_copies_at_level_45_become_three_to_thirty_pieces_of_the_awakened_doll()
     {

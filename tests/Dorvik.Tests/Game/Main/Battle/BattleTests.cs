@@ -100,6 +100,27 @@ public class BattleTests
         Assert.Equal((kills, 1, 0), (gm.m_MaxKill, gm.cr_mon_hp.ToDouble(), gm.dc));
     }
 
+    [Fact]
+    public void The_second_girlfriend_is_ready_for_her_next_throw_in_two_thirds_of_the_first_ones_time()
+    {
+        var (first, second) = (StepsToNextThrow(1), StepsToNextThrow(2));
+        Assert.InRange(first / (double)second, 1.4, 1.6);
+
+        // Left to herself, she throws again at the end of her clip.
+        static int StepsToNextThrow(int girlfriend)
+        {
+            using var game = TestGame.Start(Players.Mid.OnDevice(stored => stored.Set("girl", girlfriend)));
+            var gm = AtRest(game);
+            var ready = false;
+            gm.girl_anim.Announced += name => ready |= name == "attack_loop";
+            gm.attack_girl();
+            var steps = 0;
+            for (; !ready && steps < 600; steps++)
+                game.Step();
+            return steps;
+        }
+    }
+
     [Theory]
     [InlineData(5, "울트라패키지 구매시 오픈", 2)]
     [InlineData(6, "한나", 3)]

@@ -76,6 +76,17 @@ public sealed class MailboxTests
     }
 
     [Fact]
+    public void TakingAllBringsNoGuardianPetThatWasNotMailed()
+    {
+        using var game = TestGame.Start(Players.New.OnServer(account => account.Mail(Goods.Diamond, 40)));
+        var gm = game.Tap("선물함").Tap("모두 받기").Scene<gamemanager>();
+
+        Assert.True(game.Sees("아이템이 일괄 지급되었습니다."));
+        Assert.Equal(40, gm.ruby);
+        Assert.All(Enumerable.Range(27, 4), kind => Assert.False(gm.Pet_RetentionEffect.Pet_RetentionEffect[kind]));
+    }
+
+    [Fact]
     public void AFailedTakeIsSaidInTheMessageBoxAndKeepsTheGift()
     {
         using var game = TestGame.Start(Players.New.OnServer(account => account.Mail(Goods.Diamond, 40)));
