@@ -177,13 +177,14 @@ internal sealed class Launcher : IDisposable
             server = LocalServer.Start(ServerOptions with { StartAfresh = true });
         }
 
-        if (
-            server.Recovery?.Copy is { } copy
-            && Ask(window, stage => StartNotice.Restored(stage, Local(copy.Made))) is null
-        )
+        if (server.Recovery?.Copy is { } copy)
         {
-            server.Dispose();
-            return null;
+            if (Ask(window, stage => StartNotice.Restored(stage, Local(copy.Made))) is null)
+            {
+                server.Dispose();
+                return null;
+            }
+            server.StoreRestoreTold();
         }
         return server;
     }

@@ -99,6 +99,17 @@ internal static class DamagedDocuments
             $"REPLACE INTO restore_notices SELECT number, {made.ToUnixTimeMilliseconds()}, {AnyStart} FROM accounts"
         );
 
+    /// <summary>Forgets that the players are to be told of the whole store put back: the program has told its player.</summary>
+    public static void StoreRestoreTold(Call call)
+    {
+        var owners = call.Sql.Query(
+            $"DELETE FROM restore_notices WHERE start = {AnyStart} RETURNING owner",
+            row => row.GetInt64(0)
+        );
+        var waiting = call.Memory<ToTell>();
+        call.AfterCommit(() => owners.ForEach(waiting.Remove));
+    }
+
     /// <summary>Keeps, across restarts, that an owner is to be told at his next load that a copy made then was put back.</summary>
     internal static void ToBeTold(Call call, long owner, DateTimeOffset made)
     {

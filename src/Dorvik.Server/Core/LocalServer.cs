@@ -119,6 +119,12 @@ public sealed class LocalServer : IDisposable
     /// <summary>Works on the stored data as a call from the player with this id would, but with no request.</summary>
     public T Transact<T>(string playerId, Func<Call, T> work) => dispatcher.Transact(playerId, work);
 
+    /// <summary>
+    /// Where the program has told its player before the game that the whole store came back from a copy, his load says
+    /// it no more.
+    /// </summary>
+    public void StoreRestoreTold() => Transact("", DamagedDocuments.StoreRestoreTold);
+
     public void Transact(string playerId, Action<Call> work) =>
         Transact(
             playerId,
