@@ -114,16 +114,21 @@ public abstract class SideScene : GameScene
 
     /// <summary>
     /// The back key of a scene that has none of its own: it closes what lies on top, and with nothing open asks whether
-    /// to go home. While a play can't be left halfway it does nothing.
+    /// to go home. While a play can't be left halfway it only closes what lies on top, or says that it can't go back.
     /// </summary>
     protected override void OnBack()
     {
         if (MayAskToLeave)
             LeaveUnlessOpen(LeaveQuestion.ShowInFront);
+        else if (!CloseTopmost())
+            alarm_msg(NoLeavingNow);
     }
 
     /// <summary>Whether the back key may ask to leave now: not while a play is under way that can't be left halfway.</summary>
     protected virtual bool MayAskToLeave => true;
+
+    /// <summary>What the back key says while a play is under way that can't be left halfway.</summary>
+    protected virtual string NoLeavingNow => "진행 중에는 뒤로 갈 수 없습니다";
 
     private ConfirmDialog LeaveQuestion =>
         field ??= Layers.Popups.Put(

@@ -69,7 +69,9 @@ public sealed partial class intromanager : GameScene, IHasEffects
 
     public void back_command()
     {
-        if (lobby == Lobby.Title)
+        if (lobby == Lobby.Title && OpenTitlePanelsBack() is { } back)
+            back();
+        else if (lobby == Lobby.Title)
             exit_ask();
         else if (lobby == Lobby.SlotBox)
             Btn_Open_DorLand(0);

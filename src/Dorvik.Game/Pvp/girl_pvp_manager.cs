@@ -48,6 +48,8 @@ public sealed partial class girl_pvp_manager : SideScene
 
     protected override bool MayAskToLeave => !anti_touch;
 
+    protected override string NoLeavingNow => "맞짱 진행 중에는 뒤로 갈 수 없습니다";
+
     /// <summary>Never shown: the arena's tickets are unlimited. Each accepted match still takes one.</summary>
     public int m_Pvp_Ticket { get; set; }
 

@@ -9,6 +9,7 @@ public sealed class BackKeyTests
 {
     private const string LeaveDungeon = "던전을 종료하시겠습니까?";
     private const string GoHome = "본국으로 돌아가시겠습니까?";
+    private const string QuitGame = "게임을 종료하시겠습니까?";
 
     [Fact]
     public void In_the_main_scene_it_first_takes_away_a_locked_buttons_message_then_asks_to_quit()
@@ -23,6 +24,95 @@ public sealed class BackKeyTests
 
         game.Back();
         Assert.Equal(Mode.Exit, game.Run.mode);
+    }
+
+    [Fact]
+    public void In_the_main_scene_it_folds_the_open_chat_before_it_asks_to_quit_and_closes_that_question_too()
+    {
+        using var game = TestGame.Start(Players.Mid).Tap("chat_btn").Wait(1);
+        var chat = game.Scene<gamemanager>().Chat;
+        Assert.True(chat.chat_show);
+
+        game.Back().Wait(0.5);
+        Assert.False(chat.chat_show);
+        Assert.Equal(Mode.Home, game.Run.mode);
+
+        game.Back();
+        Assert.Equal(Mode.Exit, game.Run.mode);
+        game.Back();
+        Assert.Equal(Mode.Home, game.Run.mode);
+        Assert.False(game.Sees("일에도 휴식이 필요하듯이"));
+    }
+
+    [Fact]
+    public void On_a_pet_hunts_result_it_goes_back_to_the_pets_as_the_results_close_button_does()
+    {
+        using var game = TestGame
+            .Start(Players.Mid.Edit(r => (r.m_Pet_Free_DDuk, r.m_Pet_NowStage, r.m_Pet_MaxStage) = (3, 1, 1)))
+            .Tap("펫")
+            .Tap("사냥하기");
+        game.Wait(2).Back();
+        Assert.True(game.Sees("펫사냥 중에는 뒤로 갈 수 없습니다"));
+
+        game.WaitFor("사냥 결과").Back().Wait(0.5);
+        Assert.Equal(Mode.Pets, game.Run.mode);
+        Assert.False(game.Sees("사냥 결과"));
+    }
+
+    [Fact]
+    public void On_the_titles_derby_it_keeps_a_race_then_closes_its_result_then_leaves_and_only_then_asks_to_quit()
+    {
+        using var game = TestGame.StartIn("opening", Players.Mid).Wait(1).Restart(stayAtTitle: true);
+        game.WaitFor("Ver 4.10").Wait(3.5).Tap("icon_tiger").Wait(3);
+        game.Tap("player (2)").Tap("player (5)").Tap("btn_start").Wait(8);
+
+        game.Back();
+        Assert.True(game.Sees(tigerrace_manager.Racing));
+        Assert.False(game.Sees(QuitGame));
+
+        game.WaitFor("경주 결과", 40).Wait(2).Back().Wait(0.5);
+        Assert.False(game.Sees("경주 결과"));
+        Assert.True(game.Scene<intromanager>().tiger_derby_panel.IsShown);
+
+        game.Wait(2).Back().WaitUntil(() => game.Scene<intromanager>() is { tiger_derby_panel.IsShown: false });
+        game.WaitFor("게임 시작").Wait(3.5);
+        Assert.False(game.Sees(QuitGame));
+        game.Back();
+        Assert.True(game.Sees(QuitGame));
+    }
+
+    [Fact]
+    public void On_the_titles_roulette_it_keeps_a_game_under_way_and_on_the_event_notice_it_goes_back_to_the_title()
+    {
+        using var game = TestGame.StartIn("opening", Players.Mid).WaitFor("게임 시작");
+        var im = game.Scene<intromanager>();
+        im.roulette_coin = 1;
+        im.OpenCovered(im.christmas_event_panel);
+        game.Wait(3.5);
+        game.Network.Next(EventRequests.AddMinusGameStart3, Fault.Answer(Words.Ok));
+        game.Tap("게임시작").Wait(1.2);
+
+        game.Back();
+        Assert.True(game.Sees("게임 중에는 나갈 수 없습니다"));
+        Assert.True(im.christmas_event_panel.IsShown);
+        Assert.False(game.Sees(QuitGame));
+
+        im.ClosePanel();
+        game.WaitFor("게임 시작").Wait(3.5).Tap("이벤트 안내").Wait(1);
+        Assert.True(game.Scene<intromanager>().event_2022_panel.IsShown);
+        game.Back().WaitFor("게임 시작").Wait(3.5);
+        Assert.False(game.Scene<intromanager>().event_2022_panel.IsShown);
+        Assert.False(game.Sees(QuitGame));
+    }
+
+    [Fact]
+    public void In_the_girlfriend_arena_it_says_that_a_duel_under_way_cant_be_left()
+    {
+        using var game = TestGame.StartIn(girl_pvp_manager.SceneName, Players.Mid).Wait(2).Tap("pvp_start_btn").Wait(6);
+
+        game.Back();
+        Assert.True(game.Sees("맞짱 진행 중에는 뒤로 갈 수 없습니다"));
+        Assert.False(game.Sees(GoHome));
     }
 
     [Theory]
@@ -103,6 +193,22 @@ public sealed class BackKeyTests
         game.Back().Wait(2);
         Assert.False(party.Panel_Party_Board.IsShown);
         Assert.True(party.Panel_Btn_Party.IsShown);
+        Assert.False(game.Sees(LeaveDungeon));
+
+        game.Back();
+        Assert.True(game.Sees(LeaveDungeon));
+    }
+
+    [Fact]
+    public void In_the_field_it_takes_an_unfolded_chat_down_to_its_line_before_it_asks_to_leave()
+    {
+        using var game = TestGame.StartIn("OnlineDungeon", Players.Mid).Tap("입장").Wait(1);
+        var chat = game.Scene<Online_Dungeon_Manager>().ob_chat;
+        game.Tap("Btn_Small_Plus").Tap("Btn_Normal_Plus").Wait(0.5);
+        Assert.Equal(50, chat._ChatCount);
+
+        game.Back().Wait(0.5).Back().Wait(0.5);
+        Assert.Equal(1, chat._ChatCount);
         Assert.False(game.Sees(LeaveDungeon));
 
         game.Back();

@@ -38,6 +38,9 @@ public sealed class SceneChat : GameScript
         Small = new ChatView(this, big: false, moderate);
         Big = new ChatView(this, big: true, moderate).Scaled(0);
         Opener = new RoundButton("menu/chat", "채팅", () => chat_on_off(1), 92).Named("chat_btn").Hidden();
+        // The back key takes the big view down to the small one, and folds the small one away.
+        scene.ClosedByBack(Small, () => chat_on_off(2));
+        scene.ClosedByBack(Big, () => chat_size(2));
     }
 
     public IReadOnlyList<ChatChannel> Channels { get; }

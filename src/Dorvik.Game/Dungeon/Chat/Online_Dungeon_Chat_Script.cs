@@ -45,6 +45,9 @@ public sealed class Online_Dungeon_Chat_Script : GameScript
         // The closed chat leaves its button at the left end of where it was.
         odm.Hud.Add(Chat_Panel_Button.Floating(Engine.Anchor.Bottom, DockX - DungeonChatRows.ViewWidth / 2 + 46, 16));
         ShowTabs();
+        // The back key takes an unfolded chat down a step, to its one line.
+        odm.ClosedByBack(Chat_Panel_Normal, Btn_Normal_Minus);
+        odm.ClosedByBack(Chat_Panel_Big, Btn_Big_Minus);
     }
 
     /// <summary>The chat's panels, one above the other at the foot of the field.</summary>
@@ -109,6 +112,9 @@ public sealed class Online_Dungeon_Chat_Script : GameScript
         _Chat_Cate = n;
         send_btn.Interactable = n != BeadChatRequests.Notices;
         ShowTabs();
+        // The back key takes an unfolded chat down a step, to its one line.
+        odm.ClosedByBack(Chat_Panel_Normal, Btn_Normal_Minus);
+        odm.ClosedByBack(Chat_Panel_Big, Btn_Big_Minus);
     }
 
     public void send_chat_bead()

@@ -31,7 +31,7 @@ public sealed partial class gamemanager
             Mode.Revenge => "피할 수 없는 선택의 기로에 있습니다",
             Mode.DuelFight => "맞짱 진행 중에는 뒤로 갈 수 없습니다",
             Mode.DrawReveal => "뽑기 진행 중에는 뒤로 갈 수 없습니다",
-            Mode.PetHunt => "펫사냥 중에는 뒤로 갈 수 없습니다",
+            Mode.PetHunt when !pet_restart_board.IsShown => "펫사냥 중에는 뒤로 갈 수 없습니다",
             Mode.MedalGame1 or Mode.MedalGame10 or Mode.MedalGame500 => "장껨뽀 진행 중에는 뒤로 갈 수 없습니다",
             Mode.PetShrimpEnhancement when srt_shrimp_pet => "펫 강화 중입니다",
             Mode.DragQuestion or Mode.DragBoard when drag_tt < 1 => "용림픽이 종료되었습니다",
@@ -66,6 +66,7 @@ public sealed partial class gamemanager
             Mode.Mailbox => boxm.Close_Popup,
             Mode.Attendance => () => Open_Attend(1),
 
+            Mode.PetHunt => close_pet_result, // the hunt is over and its result shows
             Mode.Pets when Run.pet_mode => null,
             Mode.Pets when CurInitPetNum != 0 => ExitPetRetentionLevel_Init_Panel,
             Mode.BaitShop => () => seperate_menu_link(Link.CloseBaitShop),

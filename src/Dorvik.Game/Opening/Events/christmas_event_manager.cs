@@ -120,6 +120,15 @@ public sealed partial class christmas_event_manager : Node, IUpdating
     /// <summary>The leave button: the opening scene starts over.</summary>
     public void quit_scene() => im.ClosePanel();
 
+    /// <summary>The back key: the way out, which a game under way keeps shut until its report is in.</summary>
+    public void Back()
+    {
+        if (btn_quit.Interactable || machine.popup_panel.Active)
+            quit_scene();
+        else
+            im.alarm_msg("게임 중에는 나갈 수 없습니다");
+    }
+
     /// <summary>The sound switch: on, it takes the effects away and lets the music play; off, the other way round.</summary>
     public void effect_on_off()
     {

@@ -238,6 +238,16 @@ public sealed partial class intromanager
     private const string NoEvent = "이벤트 기간이 아닙니다.";
     private const string BeforeStageGate = "100스테이지 돌파시 참여 가능합니다.";
 
+    /// <summary>
+    /// The back key over a full-screen panel of the title, which goes back as the panel's own buttons do; null on the
+    /// title itself, where it asks whether to quit.
+    /// </summary>
+    private Action? OpenTitlePanelsBack() =>
+        tiger_derby_panel.Active ? tigerrace.Back
+        : christmas_event_panel.Active ? roulette.Back
+        : event_2022_panel.Active ? event_2022_panel_off
+        : null;
+
     /// <summary>Shows a panel in the place of the title.</summary>
     public void OpenPanel(Node panel)
     {

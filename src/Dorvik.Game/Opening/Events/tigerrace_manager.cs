@@ -17,7 +17,8 @@ public sealed partial class tigerrace_manager : Node, IUpdating
         NoData = "데이터를 불러오지 못했습니다",
         KeyRefused = "키값 에러",
         Quiet = "11시 55분 ~ 0시 5분까지는\n이벤트 진행이 불가능합니다.",
-        NoCoins = "룰렛 코인이 없습니다.";
+        NoCoins = "룰렛 코인이 없습니다.",
+        Racing = "경주 중에는 나갈 수 없습니다";
 
     /// <summary>Rider costumes, "honey_imgs/at" + N + "-1" with N from 1 to this.</summary>
     public const int Riders = 42;
@@ -276,6 +277,22 @@ public sealed partial class tigerrace_manager : Node, IUpdating
     }
 
     public void quit_tiger_derby() => im.ClosePanel();
+
+    /// <summary>
+    /// The back key: the result's or the prize kinds' OK, else the way out, which a race under way keeps shut until its
+    /// result is in.
+    /// </summary>
+    public void Back()
+    {
+        if (result_board.Active)
+            close_result();
+        else if (types.Active)
+            confirm_type();
+        else if (btn_back.Interactable)
+            quit_tiger_derby();
+        else
+            im.alarm_msg(Racing);
+    }
 
     public void go_roulette()
     {
