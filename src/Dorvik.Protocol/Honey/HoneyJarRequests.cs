@@ -23,7 +23,7 @@ public static class HoneyJarRequests
     public static readonly Operation SaveHoneyData = new(
         Data,
         "SaveHoneyData",
-        "UID Key Order Sel_Honey Login",
+        AddedNumber.After("UID Key Order Sel_Honey Login"),
         key: "  {Honey[1..30]} {Honey[1..30]_Count} {Honey[1..30]_Lv} {m_DogHoney} {m_Honey_Gold}",
         form: string.Join(
             ' ',
@@ -32,7 +32,10 @@ public static class HoneyJarRequests
                 "m_DogHoney m_Honey_Hero[1..10] m_Honey_Gold",
             ]
         )
-    );
+    )
+    {
+        Digests = AddedNumber.Digests,
+    };
 
     /// <summary>The save of the roster as it stands now.</summary>
     public static Request Save(int order, int selected, HoneyDataRecord data)

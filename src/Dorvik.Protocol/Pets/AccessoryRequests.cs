@@ -33,7 +33,7 @@ public static class AccessoryRequests
     public static readonly Operation SaveAccData = new(
         Script,
         "SaveAccData",
-        "UID Key Order Login",
+        AddedNumber.After("UID Key Order Login"),
         key: "  {Acc[1..30]} {Acc[1..30]_Count} {Acc[1..30]_Lv}",
         form: string.Join(
             ' ',
@@ -46,6 +46,7 @@ public static class AccessoryRequests
     )
     {
         KeyHead = "{Prefix} SaveHoneyData {UID}",
+        Digests = AddedNumber.Digests,
     };
 
     public static readonly Operation Gacha_Acc1 = new(Script, "Gacha_Acc1");

@@ -439,7 +439,11 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
             var key = RequestKey.md5(operation.KeyText(options.Settings, call.Values));
             call.Require(call.Text("Key") == key, Words.KeyError);
             foreach (var (name, text) in operation.Digests)
+            {
+                if (name is AddedNumber.Digest && AddedNumber.IsLeftOut(operation, call.Values))
+                    continue;
                 call.Require(call.Text(name) == RequestKey.md5(text(options.Settings, call.Values)), Words.KeyError);
+            }
         }
         var startChecked = checks.CheckLogin && operation.Sends("Login");
         // Told at the load, whose cover the game shows it on, or to a game that played on across the start; the calls of

@@ -8,7 +8,7 @@ namespace Dorvik.Server;
 internal static class HoneyJarScript
 {
     /// <summary>An empty or negative value ends the call as bad input, before anything is written.</summary>
-    [Operation]
+    [Operation(Once = true)]
     private static string SaveHoneyData(Call call)
     {
         var order = call.OneOf(

@@ -7,7 +7,7 @@ internal static class AccessoryScript
     private static string GetAccData(Call call) =>
         Fields.Join(call.Record.Dog_Honey, call.Record._My_Dalgona, call.Record._My_Bitcoin);
 
-    [Operation]
+    [Operation(Once = true)]
     private static void SaveAccData(Call call)
     {
         var record = call.Record;

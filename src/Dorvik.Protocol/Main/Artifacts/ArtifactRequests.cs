@@ -9,7 +9,15 @@ public static class ArtifactRequests
         " {g[1..13]} {gs[1..13]} {g[14..16]} {gs[14..16]} {g17} {gs17} {g18} {gs18} {g19} {gs19}";
 
     /// <summary>One merge has failed.</summary>
-    public static readonly Operation SetArtFail = new("/Dorvik/ArtFail.php", "SET", "UID Key Login ArtNum");
+    public static readonly Operation SetArtFail = new(
+        "/Dorvik/ArtFail.php",
+        "SET",
+        AddedNumber.After("UID Key Login ArtNum"),
+        key: ""
+    )
+    {
+        Digests = AddedNumber.Digests,
+    };
 
     public static readonly Operation ArtCombi_Update = new(
         ScriptPath.Main,
@@ -29,16 +37,24 @@ public static class ArtifactRequests
     public static readonly Operation SaveArtSp = new(
         TreasureScript,
         "SaveArtSp",
+        AddedNumber.After("UID Key Login"),
         key: TreasureKey,
         form: TreasureForm + " Mission_Merge"
-    );
+    )
+    {
+        Digests = AddedNumber.Digests,
+    };
 
     public static readonly Operation SaveArtSp_JJangRes = new(
         TreasureScript,
         "SaveArtSp_JJangRes",
+        AddedNumber.After("UID Key Login"),
         key: TreasureKey,
         form: TreasureForm
-    );
+    )
+    {
+        Digests = AddedNumber.Digests,
+    };
 
     /// <summary>A find of a pet hunt: what made it, not the new totals.</summary>
     public static readonly Operation SaveLottoSp = new(
@@ -51,9 +67,13 @@ public static class ArtifactRequests
     public static readonly Operation SaveArtSp_GO = new(
         TreasureScript,
         "SaveArtSp_GO",
+        AddedNumber.After("UID Key Login"),
         key: " {gl[1..21]} {gs[1..21]}",
         form: "gl[1..21] gs[1..21] Sp_Go_UpLog"
-    );
+    )
+    {
+        Digests = AddedNumber.Digests,
+    };
 
     public static Operation RefundOf(int artifact) =>
         new[] { RefundArt5, RefundArt6, RefundArt8, RefundArt9, RefundArt10, RefundArt11 }.Single(refund =>

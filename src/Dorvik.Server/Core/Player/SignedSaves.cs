@@ -17,6 +17,13 @@ namespace Dorvik.Server;
         """
 )]
 [Table("CREATE INDEX IF NOT EXISTS applied_scene_saves_by_owner ON applied_scene_saves (owner)")]
+[Table(
+    """
+        CREATE TABLE IF NOT EXISTS signing_starts (
+            owner INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+            login_code INTEGER NOT NULL)
+        """
+)]
 internal static class SignedSaves
 {
     /// <summary>
@@ -32,6 +39,9 @@ internal static class SignedSaves
     /// <summary>The first reply to this call, where it was applied before; otherwise applies it and keeps its mark.</summary>
     public static object Once(Call call, Operation operation, Func<Call, object> apply)
     {
+        if (AddedNumber.IsAddedTo(operation) && !Signed(call, operation))
+            return apply(call);
+
         var (owner, nonce) = (call.Account.Number, Nonce(call, operation));
         var replies = call.Sql.Query(
             $"SELECT reply FROM applied_scene_saves WHERE owner = {owner} AND nonce = {nonce}",
@@ -52,6 +62,34 @@ internal static class SignedSaves
             """
         );
         return reply;
+    }
+
+    /// <summary>
+    /// Whether a save of a layout that the game adds its number to came with it, and otherwise whether it may be applied
+    /// as it stands. Another game sends such a save without one, and it is applied as before; but where the game of this
+    /// very start has signed a save so, one without is a copy of the game's with the number cut away, and is refused.
+    /// A start is known by its login code, and the one that signed last is kept, so that each account keeps one row.
+    /// </summary>
+    private static bool Signed(Call call, Operation operation)
+    {
+        var (owner, start) = (call.Account.Number, call.Account.LoginCode);
+        if (AddedNumber.IsLeftOut(operation, call.Values))
+        {
+            call.Require(
+                call.Sql.Number($"SELECT count(*) FROM signing_starts WHERE owner = {owner} AND login_code = {start}")
+                    == 0,
+                Words.KeyError
+            );
+            return false;
+        }
+        call.Sql.Execute(
+            $"""
+            INSERT INTO signing_starts (owner, login_code) VALUES ({owner}, {start})
+                ON CONFLICT (owner) DO UPDATE SET login_code = excluded.login_code
+                WHERE login_code <> excluded.login_code
+            """
+        );
+        return true;
     }
 
     /// <summary>

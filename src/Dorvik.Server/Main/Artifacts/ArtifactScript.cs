@@ -15,7 +15,7 @@ internal static class ArtifactScript
     /// <summary>In the order of <see cref="TreasureRules.FindFactors"/>.</summary>
     private static readonly string[] FindFlags = ["Nami", "Harry", "QQT", "ENT", "WON", "BUN"];
 
-    [Operation]
+    [Operation(Once = true)]
     private static void SetArtFail(Call call) =>
         call.State<ArtFailures>().Counts[call.Int("ArtNum", 1, TreasureRules.Artifacts)]++;
 
@@ -34,14 +34,14 @@ internal static class ArtifactScript
         return $"{diamonds}";
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static void SaveArtSp(Call call)
     {
         StoreTreasures(call);
         call.Count(DailyMission.TreasureMerge, CountMerges(call, "Mission_Merge"));
     }
 
-    [Operation("SaveArtSp_JJangRes")]
+    [Operation("SaveArtSp_JJangRes", Once = true)]
     private static void StoreTreasures(Call call)
     {
         for (var treasure = 1; treasure <= TreasureRules.SpecialTreasures; treasure++)
@@ -67,7 +67,7 @@ internal static class ArtifactScript
         call.Record.mission_clear_count[Finds] = Saturating.Add(call.Record.mission_clear_count[Finds], found);
     }
 
-    [Operation]
+    [Operation(Once = true)]
     private static void SaveArtSp_GO(Call call)
     {
         for (var tile = 1; tile <= Tiles; tile++)

@@ -1,3 +1,4 @@
+using System.Net;
 using Dorvik.Game;
 using Dorvik.Server;
 using Dorvik.Workbench;
@@ -137,6 +138,27 @@ public sealed class HoneyJarTests
         game.Tap("본국으로").WaitUntil(() => game.Stage.Scene is gamemanager);
         Assert.Empty(game.Network.SentFor(HoneyJarRequests.SaveHoneyData));
         Assert.Equal((2, 4L), game.Stored(call => (call.Record.m_Honey_Grade[7], call.Record.m_Honey_Count[7])));
+    }
+
+    [Fact]
+    public void A_copy_of_an_older_save_leaves_the_jars_and_the_gold_as_the_newer_left_them()
+    {
+        using var game = InLobby(Player(dogHoney: 1000, jars: (1, 3, 1)));
+        game.Tap("jar (1)/str_btn_honey").Tap("본국으로").WaitUntil(() => game.Stage.Scene is gamemanager);
+        var older = game.Network.Sent.Last(request => request.Operation == HoneyJarRequests.SaveHoneyData);
+        game.Tap("던전").Tap("꿀던전").Tap("server_btn (1)").WaitFor("영웅 슬롯").Wait(1);
+        game.Tap("jar (1)/str_btn_honey").Tap("jar (1)/str_btn_honey").Tap("본국으로");
+        game.WaitUntil(() => game.Stage.Scene is gamemanager);
+        (int, BigInt, BigInt) Kept() =>
+            game.Stored(call => (call.Record.m_Honey_Level[1], call.Record.Dog_Honey, call.Record.gold));
+        var newer = Kept();
+
+        Assert.Equal(HttpStatusCode.OK, game.Server.Exchange(older).Status);
+
+        Assert.Equal(newer, Kept());
+        Assert.Equal(3, newer.Item1);
+        game.Tap("던전").Tap("꿀던전").Tap("server_btn (1)").WaitFor("영웅 슬롯").Wait(1);
+        Assert.Contains("4꿀", Texts(game, 1));
     }
 
     [Fact]

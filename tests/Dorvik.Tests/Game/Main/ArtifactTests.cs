@@ -1,3 +1,4 @@
+using System.Net;
 using Dorvik.Balance;
 using Dorvik.Game;
 using Dorvik.Workbench;
@@ -33,6 +34,31 @@ public class ArtifactTests
         Assert.Equal((105, 1), (gm.Sp_GO_Level[5], gm.Sp_GO_pcs[5]));
         Assert.Equal(merges + 10, gm.mission_clear_count[10]);
         Assert.Equal(1, gm.Today_Mission.MissionData.Pending(DailyMission.TreasureMerge));
+    }
+
+    [Fact]
+    public void Copies_of_older_treasure_tile_and_failure_reports_leave_what_the_newer_left()
+    {
+        using var game = Open(r => (r.gear3_pcs[3], r.gear4_pcs[1], r.Sp_GO_pcs[1]) = (40, 30, 6), out var gm);
+        game.Hold(Merge("treasure", 3), 1.5)
+            .Tap("특산유물")
+            .Tap(Merge("treasure_sp", 1))
+            .Tap("그림패")
+            .Tap(Merge("tile", 1));
+        game.Back();
+        Operation[] reports = [ArtifactRequests.SaveArtSp, ArtifactRequests.SaveArtSp_GO, ArtifactRequests.SetArtFail];
+        var older = reports.Select(report => game.Network.Sent.Last(request => request.Operation == report)).ToList();
+        game.Tap("유물").Tap("treasure_btn").Tap(Merge("treasure", 3)).Tap("특산유물").Tap(Merge("treasure_sp", 1));
+        game.Tap("그림패").Tap(Merge("tile", 1)).Back();
+        var newer = (gm.gear3_pcs[3], gm.gear4_lv[1], gm.Sp_GO_Level[1]);
+
+        foreach (var report in older)
+            Assert.Equal(HttpStatusCode.OK, game.Server.Exchange(report).Status);
+
+        gm = game.Restart(killed: true).Scene<gamemanager>();
+        Assert.Equal(newer, (gm.gear3_pcs[3], gm.gear4_lv[1], gm.Sp_GO_Level[1]));
+        Assert.Equal(2, gm.Today_Mission.MissionData.Pending(DailyMission.TreasureMerge));
+        Assert.Contains($"Lv.{newer.Item2}", game.Tap("유물").Tap("특산유물").TextsIn("treasure_sp (1)"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Net;
 using Dorvik.Game;
 using Dorvik.Protocol;
 using Dorvik.Workbench;
@@ -56,6 +57,34 @@ public class AccessoryBoardTests
         Assert.Equal((20_000, 70_000, 3, 100), (r._My_Dalgona, r._My_Bitcoin, r.m_Acc_Level[26], r.m_Acc_Level[29]));
         Assert.Equal(1000 - AccessoryPrices.DogHoney(0, 2), r.Dog_Honey);
         Assert.Equal(6, r.MissionData.Pending(DailyMission.AccessoryUpgrade));
+    }
+
+    [Fact]
+    public void A_copy_of_an_older_closing_save_leaves_the_upgrades_and_their_costs_as_the_newer_left_them()
+    {
+        using var game = OpenBoard(r =>
+        {
+            r._My_Dalgona = 1_000_000;
+            r.AddAccessories(26);
+        });
+        game.Tap("acc (26)/acc_str_btn_gold").Back();
+        var older = game.Network.Sent.Last(request => request.Operation == AccessoryRequests.SaveAccData);
+        game.Tap("친구").Tap("acc (26)/acc_str_btn_gold").Tap("acc (26)/acc_str_btn_gold").Back();
+        (long, long, int) Kept() =>
+            game.Stored(call =>
+                (
+                    call.Record._My_Dalgona,
+                    call.Record.MissionData.Pending(DailyMission.AccessoryUpgrade),
+                    call.Record.m_Acc_Level[26]
+                )
+            );
+        var newer = Kept();
+
+        Assert.Equal(HttpStatusCode.OK, game.Server.Exchange(older).Status);
+
+        Assert.Equal(newer, Kept());
+        Assert.Equal((3, 3), (newer.Item2, newer.Item3));
+        Assert.Contains($"{newer.Item3 + 1}렙", game.Restart().Tap("친구").TextsIn("acc (26)"));
     }
 
     [Fact]

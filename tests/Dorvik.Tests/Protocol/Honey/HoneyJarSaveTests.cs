@@ -14,7 +14,8 @@ public sealed class HoneyJarSaveTests
             .Sign(Settings, new Sender("u1", 77), new Random(1));
 
         Assert.StartsWith("http://honey/Dorvik2/Honey69_VEK.php?Type=SaveHoneyData&UID=u1&Key=", signed.Url);
-        Assert.EndsWith("&Order=1&Sel_Honey=1&Login=77", signed.Url);
+        // The layout's values, then the number that the game adds and its digest, which a server may pass over.
+        Assert.Matches(@"&Order=1&Sel_Honey=1&Login=77&Rnd=\d{2,16}&RndKey=[0-9a-f]{32}$", signed.Url);
         Assert.Equal(102, signed.Form.Count);
         Assert.Equal(
             [("Honey1", "3"), ("Honey1_Count", "5"), ("Honey1_Lv", "4"), ("Honey2", "0")],
@@ -29,5 +30,9 @@ public sealed class HoneyJarSaveTests
         string Run(int value, int rest) => string.Join(' ', [$"{value}", .. Enumerable.Repeat("0", rest)]);
         var keyText = $"ABC SaveHoneyData u1  {Run(3, 29)} {Run(5, 29)} {Run(4, 29)} 70 9000";
         Assert.Equal(RequestKey.md5(keyText), signed.Values["Key"]);
+        Assert.Equal(
+            RequestKey.md5($"ABC SaveHoneyData u1 {signed.Values["Rnd"]} {signed.Values["Key"]}"),
+            signed.Values["RndKey"]
+        );
     }
 }
