@@ -368,6 +368,58 @@ public sealed class ProgramTests : IDisposable
         Assert.False(Database.IsDamaged(Store));
     }
 
+    /// <summary>Artifact pieces taken from the mailbox outlive the closing save, and the next start shows them.</summary>
+    [LinuxFact]
+    public void PiecesTakenFromTheMailboxAreKeptByTheClosingSaveAndHeardByTheNextStart()
+    {
+        var player = Players
+            .New.Edit(r => r.gear3_pcs[3] = 9)
+            .OnServer(account => account.Mail(Goods.Artifact[3], 30, "종이뽑기"));
+        var id = Install(player);
+        var (enter, close) = (RealWindow.EnterButton(player), RealWindow.EventWindowClose(player));
+        var (mailbox, takeAll) = RealWindow.HomePresses(player, "선물함", "모두 받기") is [var a, var b]
+            ? (a, b)
+            : default;
+        using var xvfb = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", folder]);
+        var display = ("DISPLAY", $":{xvfb.ReadLine()}");
+
+        foreach (var start in new[] { "take", "play on" })
+        {
+            var played = PlayedSince(id);
+            using var game = ChildProcess.Game(["--data", folder], display, ("SDL_AUDIO_DRIVER", "dummy"));
+            UntilWhileRunning(
+                game,
+                "the player enters",
+                () =>
+                {
+                    RealWindow.Click(enter, display);
+                    return PlayedSince(id) > played;
+                }
+            );
+            Thread.Sleep(TimeSpan.FromSeconds(3));
+            RealWindow.Click(close, display);
+            if (start == "take")
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+                RealWindow.Click(mailbox, display);
+                UntilWhileRunning(
+                    game,
+                    "the gift is taken",
+                    () =>
+                    {
+                        Thread.Sleep(TimeSpan.FromSeconds(1));
+                        RealWindow.Click(takeAll, display);
+                        return Stored(id, call => call.State<Mailbox>().Gifts.Count) == 0;
+                    }
+                );
+            }
+            var (exitCode, _, errors) = game.Terminate().Finish(ClosingTime);
+            Assert.Equal((0, ""), (exitCode, errors));
+            Assert.Equal(39, Stored(id, call => call.Record.gear3_pcs[3]));
+        }
+        xvfb.Terminate().Finish();
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private string Store => Path.Combine(folder, Database.FileName);
@@ -403,10 +455,13 @@ public sealed class ProgramTests : IDisposable
         return id;
     }
 
-    private DateTimeOffset PlayedSince(string id)
+    private DateTimeOffset PlayedSince(string id) =>
+        Stored(id, call => call.State<PlayClock>().Since ?? DateTimeOffset.MinValue);
+
+    private T Stored<T>(string id, Func<Call, T> read)
     {
         using var server = OpenServer();
-        return server.Transact(id, call => call.State<PlayClock>().Since ?? DateTimeOffset.MinValue);
+        return server.Transact(id, read);
     }
 
     /// <summary>Cuts the store short, and returns what is left.</summary>
