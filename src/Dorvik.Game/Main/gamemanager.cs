@@ -36,6 +36,8 @@ public sealed partial class gamemanager : IHasEffects
         (Run.mode, Run.pet_mode, Run.return_scene, first_equip) = (Mode.Home, false, true, true);
         ApplyStoredSettings();
         ShowHome(true);
+        if (Run.Settings.SteadyLoginIds.Contains(Run.gid))
+            Run.m_LoginCode = LoginRequests.SteadyLoginCode;
         Home.tmp_hp.Active = tester = Run.Settings.Testers.Contains(Run.gid);
         LoadCover.Active = true;
         bgm.Loop("music/battle");

@@ -11,6 +11,12 @@ public sealed partial record GameSettings
     /// <summary>Where the players meet, and maintenance is announced.</summary>
     public string CommunityPage { get; set; } = "";
 
+    /// <summary>
+    /// Ids of players whose games send the login code <see cref="LoginRequests.SteadyLoginCode"/> from the main scene
+    /// on, which the server takes from them whatever start came last: their games on several devices leave each other be.
+    /// </summary>
+    public string[] SteadyLoginIds { get; set; } = [];
+
     /// <summary>Ids that the title marks as it marks a device's own.</summary>
     public string[] MarkedIds { get; set; } = [];
 

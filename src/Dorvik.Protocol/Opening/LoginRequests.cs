@@ -3,6 +3,9 @@ namespace Dorvik.Protocol;
 /// <summary>What the title asks before the player can enter. None of it carries a key.</summary>
 public static class LoginRequests
 {
+    /// <summary>The login code of the players in <see cref="GameSettings.SteadyLoginIds"/>.</summary>
+    public const long SteadyLoginCode = 1;
+
     /// <summary>The id has an account, or the nickname is taken.</summary>
     public const string Exist = "EXIST";
 

@@ -452,7 +452,15 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         if (DamagedDocuments.Tell(call, operation, startChecked) is { } told)
             return told;
         if (startChecked)
-            call.Require(call.Long("Login") is > 0 and var code && code == call.Account.LoginCode, Words.OtherLogin);
+            call.Require(
+                call.Long("Login") is > 0 and var code
+                    && (
+                        code == call.Account.LoginCode
+                        || code == LoginRequests.SteadyLoginCode
+                            && options.Settings.SteadyLoginIds.Contains(call.Text("UID"))
+                    ),
+                Words.OtherLogin
+            );
         return checks.Once ? SignedSaves.Once(call, operation, answer) : answer(call);
     }
 

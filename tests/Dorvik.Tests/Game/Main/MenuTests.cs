@@ -133,6 +133,24 @@ public sealed class MenuTests
         Assert.False(twin.Back().Sees("초 후 연결을 종료합니다."));
     }
 
+    [Fact]
+    public void AStartOfASteadyLoginPlayerEndsNoneBesideIt()
+    {
+        // The id is made at the first start, and the server reads the list that the game holds.
+        var steady = new string[1];
+        using var game = TestGame.Start(Players.New, settings => settings with { SteadyLoginIds = steady });
+        steady[0] = game.Run.gid;
+        game.Restart();
+        using var twin = game.StartTwin();
+
+        game.Wait(125);
+        twin.Wait(1);
+        Assert.False(game.Sees("초 후 연결을 종료합니다."));
+        Assert.False(twin.Sees("초 후 연결을 종료합니다."));
+        // The autosave of the first game, after the twin's start.
+        Assert.Equal("1", game.Network.SentFor(PlayerRequests.SaveMyData)[^1]["Login"]);
+    }
+
     [Theory]
     [InlineData(999, 1, true)]
     [InlineData(1000, 25, false)]

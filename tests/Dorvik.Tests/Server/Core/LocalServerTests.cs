@@ -84,6 +84,19 @@ public sealed class LocalServerTests : IDisposable
     }
 
     [Fact]
+    public void TheSteadyLoginCodeIsTakenFromTheListedPlayersOnly()
+    {
+        using var steady = new TestServer(configure: options =>
+            BankScript.Serve(options) with
+            {
+                Settings = options.Settings with { SteadyLoginIds = ["id-of-가"] },
+            }
+        );
+        Assert.Equal("5#1#1", steady.Join("가").Send(Deposit.With(5).Set("Login", "1")));
+        Assert.Equal("OTHER_LOGIN", steady.Join("나").Send(Deposit.With(5).Set("Login", "1")));
+    }
+
+    [Fact]
     public void PlayerTextIsStoredAsHarmlessText() =>
         Assert.Equal(
             "'); DROP TABLE accounts; ＜b＞｜＃(ENTER) 끝",
