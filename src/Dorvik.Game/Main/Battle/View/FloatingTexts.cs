@@ -12,8 +12,10 @@ public sealed class DamageTexts() : Ring<Label>(3, () => new Label().Outlined(0.
 
     public bool Admits(AttackKind kind) => gate.Admits(Stage, kind, () => Latest.Active = false);
 
+    /// <summary>Writes a text in the place of the one before, which would otherwise still be rising under it.</summary>
     public void Show(string text, Color color, float size = PlainSize)
     {
+        Latest.Active = false;
         var label = Take();
         (label.Text, label.Color, label.FontSize, label.Scale) = (text, color, size, new Vector2(1.2f));
         label.ScaleTo(1, 0.08);

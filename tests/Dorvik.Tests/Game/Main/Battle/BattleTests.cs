@@ -27,6 +27,22 @@ public class BattleTests
     }
 
     [Fact]
+    public void The_battle_writes_one_damage_text_at_a_time()
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var texts = game.Tap("auto_btn").Scene<gamemanager>().Battle.damage_text;
+        var (most, seen) = (0, 0);
+        for (var step = 0; step < 600; step++)
+        {
+            var shown = texts.Children.Count(text => text.IsShown);
+            (most, seen) = (Math.Max(most, shown), seen + shown);
+            game.Step();
+        }
+        Assert.True(seen > 0);
+        Assert.Equal(1, most);
+    }
+
+    [Fact]
     public void With_auto_off_a_tap_is_one_stroke_and_taps_during_it_are_ignored()
     {
         using var game = TestGame.Start(Players.New with { Stage = 9 });
