@@ -158,7 +158,8 @@ public sealed class MedalMachineFace : Plate
     /// <summary>The hands are offered: they flicker until one is picked.</summary>
     public void FlickerHands()
     {
-        (Prompt.Text, Prompt.Active) = (PickPrompt, true);
+        // After a draw the machine's hand stays in its window until the next pick, and the prompt would lie under it.
+        (Prompt.Text, Prompt.Active) = (PickPrompt, !Hands.Any(hand => hand.Active));
         foreach (var (button, (period, times)) in HandButtons.Zip(Flicker))
         {
             button.Icon.KillTweens();

@@ -101,6 +101,11 @@ public class MedalMachineTests
         }
         var (asked, medals) = (game.Network.SentFor(MedalRequests.Plays[0]).Count, gm.medal);
 
+        // The machine's hand stays in its window as the hands are offered again, with no prompt under it.
+        game.WaitUntil(() => game.CanTap("scissors_btn"));
+        Assert.Contains(gm.MachinePanel.Face.Hands, hand => hand.IsShown);
+        Assert.False(gm.MachinePanel.Face.Prompt.IsShown);
+
         PlayHand(game);
 
         Assert.Equal((asked, medals), (game.Network.SentFor(MedalRequests.Plays[0]).Count, gm.medal));
