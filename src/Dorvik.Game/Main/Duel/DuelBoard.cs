@@ -18,6 +18,13 @@ public sealed class DuelBoard : DuelStage
     /// <summary>Over the scoreboard and above the fighters' heads, so that the winner's dance is seen.</summary>
     private const float BannerHeight = 210;
 
+    /// <summary>The scoreboard's half width in the arena's picture, and the picture's width.</summary>
+    private const float ScoreboardHalfWidth = 120,
+        ArenaPictureWidth = 1800;
+
+    /// <summary>What the damage texts leave between themselves and the scoreboard.</summary>
+    private const float ScoreboardGap = 16;
+
     /// <param name="strike">A press on the arena during a fight: the hero's stroke.</param>
     public DuelBoard(Action start, Action strike, Action ranking, Action help, Action close)
         : base("맞짱", close)
@@ -34,6 +41,8 @@ public sealed class DuelBoard : DuelStage
             .Scaled(0);
         pvp_menu_panel = new DuelLobby(pvp_start_btn).Anchored(Engine.Anchor.Fill);
         pvp_enemy.Rotation = new Vector3(0, 180, 0);
+        my_damage_text = new DuelHits { KeepsClearOf = ScoreboardClearance };
+        enemy_damage_text = new DuelHits { KeepsClearOf = ScoreboardClearance };
         var arena = new Plate(Theme.Ink, 24) { Clips = true }
             .Named("arena")
             .Anchored(Engine.Anchor.Fill)
@@ -68,10 +77,13 @@ public sealed class DuelBoard : DuelStage
     public HitSparks EnemySparks { get; } = new();
 
     /// <summary>The opponent's blows, over the hero; and the hero's, over the opponent.</summary>
-    public DuelHits my_damage_text { get; } = new();
-    public DuelHits enemy_damage_text { get; } = new();
+    public DuelHits my_damage_text { get; }
+    public DuelHits enemy_damage_text { get; }
 
     public Node texts { get; }
+
+    /// <summary>How far from the middle the scoreboard reaches, as the arena's picture is stretched, and some room.</summary>
+    internal float ScoreboardClearance() => ScoreboardHalfWidth * Arena.Size.X / ArenaPictureWidth + ScoreboardGap;
 
     public DuelLobby pvp_menu_panel { get; }
 

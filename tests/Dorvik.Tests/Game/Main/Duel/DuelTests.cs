@@ -38,6 +38,38 @@ public sealed class DuelTests
     }
 
     [Fact]
+    public void Long_damage_texts_rise_clear_of_the_scoreboard_in_the_middle_of_the_arena()
+    {
+        using var game = TestGame.Start(Players.Mid);
+        DuelTour.EnterDuel(game, league: 1);
+        game.Tap("도전!").Wait(5);
+        var board = game.Scene<gamemanager>().DuelBoard;
+
+        // The scoreboard stands from 780 to 1020 across the arena's picture, 1800 wide.
+        var arena = board.Arena.Bounds;
+        var (left, right) = (arena.Left + arena.Width * 780 / 1800, arena.Left + arena.Width * 1020 / 1800);
+        var (seen, widest) = (0, 0f);
+        for (var step = 0; step < 8 * Stage.StepsPerSecond; step++)
+        {
+            var shown = board
+                .my_damage_text.Children.Concat(board.enemy_damage_text.Children)
+                .Where(text => text.IsShown);
+            foreach (var text in shown.Cast<Label>())
+            {
+                var ink = text.TextBounds;
+                Assert.True(ink.Right <= left || ink.Left >= right, $"\"{text.Text}\" lies over the scoreboard");
+                (seen, widest) = (seen + 1, Math.Max(widest, ink.Width));
+            }
+            game.Step();
+        }
+        Assert.True(seen > 0);
+        Assert.True(
+            widest > 2 * (Dorvik.Game.DuelBoard.Apart - (right - left) / 2),
+            "no text was long enough to reach it"
+        );
+    }
+
+    [Fact]
     public void Two_players_on_one_server_see_each_other_on_the_league_s_board_in_the_order_of_their_points()
     {
         using var first = TestGame.Start(Players.New with { Nickname = "먼저용" });
