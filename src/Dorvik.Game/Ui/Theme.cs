@@ -52,6 +52,9 @@ public static class Theme
     /// <summary>Behind text that lies over the battle.</summary>
     public static readonly PlateStyle ChipPlate = new(Ink.WithAlpha(0.82f), 24);
 
+    /// <summary>The chat lies over the fight: opaque, so that no figure beneath shows through its lines.</summary>
+    public static readonly PlateStyle ChatPlate = new(Ink, 24);
+
     public static Color Of(Tone tone) =>
         tone switch
         {

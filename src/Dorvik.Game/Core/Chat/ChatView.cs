@@ -18,7 +18,7 @@ public sealed class ChatView : Plate
     private readonly ScrollView scroll_rect;
 
     public ChatView(SceneChat chat, bool big, Action? moderate)
-        : base(big ? Theme.WindowPlate : Theme.ChipPlate)
+        : base(big ? Theme.WindowPlate : Theme.ChatPlate)
     {
         (this.chat, this.big) = (chat, big);
         var (rowHeight, textSize, gap) = big ? (68f, 30f, 12f) : (42f, Theme.Tiny, 4f);

@@ -5,6 +5,7 @@ public sealed class DungeonChatLine : Chip
 {
     public DungeonChatLine(Action plus, Action minus)
     {
+        Style = Theme.ChatPlate;
         this.Named("Chat_Panel_Small").Wide(DungeonChatRows.ViewWidth).Padded((16, 8));
         Add(
             new Row(gap: 10, Align.Center)
@@ -30,7 +31,7 @@ public sealed class DungeonChatRows : Plate
     private readonly ScrollView scroll;
 
     public DungeonChatRows(Online_Dungeon_Chat_Script chat, int rows, Action? plus, Action minus)
-        : base(Theme.ChipPlate with { Fill = Theme.Ink.WithAlpha(0.9f) })
+        : base(Theme.ChatPlate)
     {
         var big = rows > 8;
         Tabs =
@@ -88,6 +89,7 @@ public sealed class DungeonChatInput : Chip
         send_btn = new FlatButton("전송", send, height: 60) { Fill = Theme.Good }
             .Named("send_btn")
             .Wide(130);
+        Style = Theme.ChatPlate;
         this.Named("Chat_Panel_Input").Wide(DungeonChatRows.ViewWidth).Padded((16, 8));
         Add(new Row(gap: 10, Align.Center) { chat_field.Grow(), send_btn });
     }

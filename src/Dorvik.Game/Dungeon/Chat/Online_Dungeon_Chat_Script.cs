@@ -44,6 +44,10 @@ public sealed class Online_Dungeon_Chat_Script : GameScript
         );
         // The closed chat leaves its button at the left end of where it was.
         odm.Hud.Add(Chat_Panel_Button.Floating(Engine.Anchor.Bottom, DockX - DungeonChatRows.ViewWidth / 2 + 46, 16));
+
+        // Under the field's buttons: the rows opened wide reach up behind the folded group, which must take its clicks.
+        Dock.SetIndex(0);
+        Chat_Panel_Button.SetIndex(0);
         ShowTabs();
         // The back key takes an unfolded chat down a step, to its one line.
         odm.ClosedByBack(Chat_Panel_Normal, Btn_Normal_Minus);

@@ -22,6 +22,12 @@ public abstract class FieldFigure : Node
     /// <summary>Higher keys are drawn over lower ones: what stands lower on the field comes to the front.</summary>
     public abstract int SortKey { get; }
 
+    /// <summary>The figure's name among its tags, which keeps clear of the others' names; none by default.</summary>
+    public virtual Label? NameTag => null;
+
+    /// <summary>Where the name rests among the tags while no other name is in its way.</summary>
+    public virtual Vector2 NameTagRest => default;
+
     /// <summary>Whether the figure has been shown, and so has begun its life on the field.</summary>
     protected bool Started { get; private set; }
 
@@ -47,7 +53,12 @@ public abstract class FieldFigure : Node
 /// </summary>
 public sealed class DungeonField : Node, ILateUpdating
 {
+    /// <summary>The room between two names stacked one under the other, in the field's units.</summary>
+    private const float NameGap = 0.08f;
+
     private readonly List<Node> order = [];
+    private readonly List<FieldFigure> named = [];
+    private readonly List<(float X, float HalfWidth, float Top, float Bottom)> namesPlaced = [];
 
     public DungeonField()
     {
@@ -100,7 +111,48 @@ public sealed class DungeonField : Node, ILateUpdating
                 order[i].SetIndex(i);
             ((FieldFigure)order[i]).FollowWithTags();
         }
+        SpreadNames();
     }
+
+    /// <summary>
+    /// Names that would run into each other are stacked: from the one that stands highest on the field down, each
+    /// that meets a name already placed goes under it.
+    /// </summary>
+    private void SpreadNames()
+    {
+        named.Clear();
+        foreach (var node in Figures.Children)
+            if (node is FieldFigure { NameTag: { } name } figure && figure.Tags.Active && name.Active)
+                named.Add(figure);
+        named.Sort(HighestFirst);
+
+        namesPlaced.Clear();
+        foreach (var figure in named)
+        {
+            var (name, scale) = (figure.NameTag!, figure.Tags.Scale);
+            var size = name.Size * scale;
+            var x = figure.Tags.X + figure.NameTagRest.X * scale.X;
+            var top = figure.Tags.Y + figure.NameTagRest.Y * scale.Y + size.Y / 2;
+            for (var moved = true; moved; )
+            {
+                moved = false;
+                foreach (var placed in namesPlaced)
+                {
+                    var meets =
+                        Math.Abs(placed.X - x) < placed.HalfWidth + size.X / 2
+                        && top > placed.Bottom - NameGap
+                        && top - size.Y < placed.Top;
+                    if (meets)
+                        (top, moved) = (placed.Bottom - NameGap, true);
+                }
+            }
+            namesPlaced.Add((x, size.X / 2, top, top - size.Y));
+            name.Y = (top - size.Y / 2 - figure.Tags.Y) / scale.Y;
+        }
+    }
+
+    private static int HighestFirst(FieldFigure one, FieldFigure other) =>
+        (other.Position.Y, other.Position.X).CompareTo((one.Position.Y, one.Position.X));
 
     private static int KeyOf(Node figure) => ((FieldFigure)figure).SortKey;
 

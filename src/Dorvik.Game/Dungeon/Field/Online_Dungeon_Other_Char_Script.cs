@@ -60,8 +60,13 @@ public sealed partial class Online_Dungeon_Other_Char_Script : FieldFigure, ILat
         (this.odm, CharType) = (odm, charType);
         Add(s_Char_Armor.At(0, 0));
         Add(s_Char_Weapon.At(WalkPoses[0].X, WalkPoses[0].Y));
-        Tags.Add(_nick.At(0, -1));
+        Tags.Add(_nick.At(NameTagRest.X, NameTagRest.Y));
     }
+
+    public override Label? NameTag => _nick;
+
+    /// <summary>Under the feet.</summary>
+    public override Vector2 NameTagRest => new(0, -1);
 
     public State _state { get; set; } = State.Search;
 

@@ -335,6 +335,61 @@ public class DungeonFieldTests
         Assert.True(figures.IndexOf(lower) > figures.IndexOf(higher), "The lower character is drawn after the other.");
     }
 
+    [Fact]
+    public void Names_of_characters_that_stand_together_are_stacked_and_a_lone_name_rests_under_its_feet()
+    {
+        using var game = Enter();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        Online_Dungeon_Other_Char_Script[] crowd = [.. Enumerable.Range(50, 3).Select(i => odm.s_Other_CharBase[i])];
+        foreach (var (i, other) in crowd.Index())
+        {
+            other.Active = true;
+            other.BaseSetting(3, 4, 1, 1, 1, 1, 1, 0, 0, 0, 0, 0, 1, 0, 1, 0, 1, 0, 1, 0, 1, 0, 1, 0);
+            other.FastMove(3 + 0.3f * i, 4 - 0.1f * i);
+            other._nick.Text = $"연습상대 {i + 1}번째";
+        }
+        game.Step();
+
+        var inks = crowd.Select(other => other._nick.TextBounds).ToList();
+        foreach (var (i, ink) in inks.Index())
+        foreach (var other in inks.Skip(i + 1))
+            Assert.False(ink.IntersectsWith(other), $"names at {ink} and {other} overlap");
+
+        crowd[1].FastMove(-30, -4);
+        crowd[2].FastMove(30, -4);
+        game.Step();
+        Assert.All(crowd, other => Assert.Equal(-1, other._nick.Y));
+    }
+
+    [Fact]
+    public void The_folded_buttons_take_their_presses_over_the_chat_opened_wide()
+    {
+        using var game = Enter();
+        var (party, chat) = (
+            game.Scene<Online_Dungeon_Manager>().ob_party,
+            game.Scene<Online_Dungeon_Manager>().ob_chat
+        );
+        game.Tap("Btn_Small_Plus").Tap("Btn_Normal_Plus").Tap("더보기").Wait(0.3);
+        Assert.True(chat.Chat_Panel_Big.IsShown);
+
+        Button[] folded =
+        [
+            party.Panel_Btn_PerBoard,
+            party.Panel_Btn_Sound,
+            party.Panel_Btn_Help,
+            party.Panel_Btn_Battery,
+            party.Panel_Btn_FreeDia,
+            party.Panel_Btn_FreeDduk,
+            party.Panel_Btn_MyPro,
+        ];
+        Assert.Contains(folded, button => button.Bounds.IntersectsWith(chat.Chat_Panel_Big.Bounds));
+        foreach (var button in folded)
+        {
+            var middle = new Vector2(button.Bounds.MidX, button.Bounds.MidY);
+            Assert.Equal(button.Path, game.Stage.Input.TargetAt(middle)?.Path);
+        }
+    }
+
     [Theory]
     [InlineData("Btn_Camera", true)]
     [InlineData("Btn_Camera", false)]
