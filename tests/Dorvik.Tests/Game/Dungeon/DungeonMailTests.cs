@@ -143,6 +143,58 @@ public sealed class DungeonMailTests
         Assert.True(game.CanTap("mail (2)/받기"));
     }
 
+    /// <summary>
+    /// What the server mails here: beads and pouches from elsewhere, the party's shared bits, cubes and star dust, the
+    /// slot box's relic pieces, and the auction's bits.
+    /// </summary>
+    private static readonly Goods[] MailedHere =
+    [
+        .. Goods.Bead.Values,
+        .. Goods.Pouch.Values,
+        Goods.Bit,
+        Goods.Cube,
+        Goods.Stardust,
+        Goods.Relic[8],
+    ];
+
+    /// <summary>
+    /// Every kind that is mailed here, claimed one by one or all at once, is in the stored record after the dungeon's
+    /// leaving save, the main scene's load and its save, whether the dungeon holds it or not.
+    /// </summary>
+    [Theory]
+    [InlineData("mail (1)/받기")]
+    [InlineData("모두 받기")]
+    public void Every_kind_mailed_here_outlives_the_saves_of_the_dungeon_and_the_main_scene(string take)
+    {
+        using var game = Enter();
+        var expected = game.Edit(call =>
+            {
+                foreach (var goods in MailedHere)
+                    call.Account.MailToDungeon(goods, 2);
+            })
+            .Stored(call => GoodsStocks.Of(call.Record, MailedHere.Contains, lots: 2));
+
+        OpenMail(game);
+        while (game.Stored(call => call.Account.DungeonMailbox.Gifts.Count) > 0)
+        {
+            if (game.Sees("도착한 선물이 없습니다."))
+                game.Tap("Panel_Party_Mail_Board/close_btn").Tap("Panel_Btn_Party_Mail").Wait(1);
+            else
+                game.Tap(take, pause: 1);
+        }
+        var saves = game.Network.SentFor(BeadRequests.SaveMyData).Count;
+        game.Tap("Panel_Party_Mail_Board/close_btn");
+        Odm(game).Dungeon_Exit();
+        game.Wait(3);
+        Assert.Equal(saves + 1, game.Network.SentFor(BeadRequests.SaveMyData).Count);
+        Assert.Equal(expected, game.Stored(call => GoodsStocks.Of(call.Record, MailedHere.Contains)));
+
+        Odm(game).Go_Main();
+        game.WaitUntil(() => game.Stage.Scene is gamemanager, 15).Wait(2).Scene<gamemanager>().Server_SaveMyData();
+        game.Wait(2);
+        Assert.Equal(expected, game.Stored(call => GoodsStocks.Of(call.Record, MailedHere.Contains)));
+    }
+
     [Fact]
     public void A_full_inventory_takes_no_bead_and_the_mail_waits()
     {

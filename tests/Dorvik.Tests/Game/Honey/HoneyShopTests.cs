@@ -213,6 +213,43 @@ public sealed class HoneyShopTests
         Assert.Equal(2L, hm.m_Honey_Count[18]);
     }
 
+    /// <summary>
+    /// Every kind of the main mailbox, taken in the honey scene one by one or all at once, is in the stored record after
+    /// the honey scene's jar saves, the main scene's load and its save, whether the honey scene holds it or not.
+    /// </summary>
+    [Theory]
+    [InlineData("mail (1)/받기")]
+    [InlineData("take_all_btn")]
+    public void Every_kind_taken_from_the_gift_box_outlives_the_saves_of_both_scenes(string take)
+    {
+        static bool Mailed(Goods goods) => !goods.GoesToDungeonMail;
+        using var game = InLobby(Player(_ => { }));
+        var expected = game.Edit(call =>
+            {
+                foreach (var goods in Goods.All.Where(Mailed))
+                    call.Mail(goods, goods.Lot * 30);
+            })
+            .Stored(call => GoodsStocks.Of(call.Record, Mailed, lots: 30));
+
+        game.Tap("gift_btn");
+        while (game.Stored(call => call.State<Mailbox>().Gifts.Count) > 0)
+        {
+            if (game.Sees("도착한 선물이 없습니다."))
+                game.Tap("mailbox/close_btn").Tap("gift_btn");
+            else
+                game.Tap(take);
+        }
+        var saves = game.Network.SentFor(HoneyJarRequests.SaveHoneyData).Count;
+        game.Tap("mailbox/close_btn").Tap("jar (1)/equip_btn").Wait(1).Tap("jar (1)/equip_btn").Wait(1);
+        Assert.Equal(saves + 2, game.Network.SentFor(HoneyJarRequests.SaveHoneyData).Count);
+        Assert.Equal(expected, game.Stored(call => GoodsStocks.Of(call.Record, Mailed)));
+
+        game.Tap("본국으로").WaitUntil(() => game.Stage.Scene is gamemanager);
+        game.Wait(2).Scene<gamemanager>().Server_SaveMyData();
+        game.Wait(2);
+        Assert.Equal(expected, game.Stored(call => GoodsStocks.Of(call.Record, Mailed)));
+    }
+
     [Fact]
     public void A_lost_reply_to_a_take_tells_of_the_failure_and_the_reload_brings_what_the_server_credited()
     {
