@@ -27,6 +27,10 @@ internal static class WindowTour
             "until:자동사냥",
             "tap:자동사냥",
             "wait:15",
+            "tap:Btn_Small_Plus",
+            "tap:Btn_Normal_Plus",
+            "back",
+            "back",
             "tap:절전",
             "wait:1",
             "back",
@@ -45,7 +49,9 @@ internal static class WindowTour
             "tap:꿀던전",
             "tap:꿀던 1서버",
             "until:본국으로",
+            "back",
             "tap:roomlist_btn",
+            "back",
             "tap:help_btn",
             "wait:1",
             "back",
@@ -56,8 +62,10 @@ internal static class WindowTour
             "tap:던전",
             "tap:딱지던전",
             "until:본국으로",
+            "back",
             "tap:낚시하러 가기",
             "until:던지기",
+            "back",
             "tap:던지기",
             "until:닫기",
             "tap:닫기",
@@ -75,6 +83,7 @@ internal static class WindowTour
             "tap:던전",
             "tap:월드보스",
             "until:본국으로",
+            "back",
             "tap:랭킹",
             "wait:1",
             "tap:보상",
@@ -89,6 +98,7 @@ internal static class WindowTour
             "back",
             "tap:b_Bottom2",
             "wait:2",
+            "back",
             "tap:go_main_btn",
             "wait:10",
         ],
@@ -99,7 +109,9 @@ internal static class WindowTour
             "back",
             "back",
             "tap:도전!",
-            "wait:30",
+            "wait:6",
+            "back",
+            "wait:24",
             "tap:pvp_panel/close_btn",
             "wait:10",
         ],
@@ -160,7 +172,7 @@ internal static class WindowTour
         ["tap:상점", "tap:VIP 상점", "tap:보석 구매", "tap:골드 구매", "tap:특수 패키지", "tap:성장 패키지"],
         ["tap:설정", "wait:1"],
         ["tap:절전", "wait:2", "back", "tap:절전 해제"],
-        ["tap:맞짱", "tap:pvp_btn_dvk2", "wait:1", "tap:도전!", "until:you", "wait:4"],
+        ["tap:맞짱", "tap:pvp_btn_dvk2", "wait:1", "tap:도전!", "until:you", "back", "wait:4"],
         ["tap:rank_bg", "wait:1", "tap:일반 맞짱", "wait:1", "tap:고수 맞짱", "wait:1"],
         ["tap:임무", "tap:업적", "wait:1"],
         ["tap:임무", "tap:일일 미션", "wait:1"],
@@ -184,6 +196,7 @@ internal static class WindowTour
         ["tap:EventShop_btn", "wait:2"],
         ["tap:christmas_btn", "wait:2"],
         ["tap:chat_btn", "wait:1", "tap:small_chat/size_btn", "wait:1"],
+        ["back", "wait:1", "back", "wait:1"],
         ["tap:boss_btn", "wait:8", "tap:보스 포기", "wait:1", "tap:boss_result_board/ok_btn"],
         .. SceneWalks,
     ];
@@ -320,9 +333,13 @@ internal static class WindowTour
         game => game.Stage.Scene is Online_Dungeon_Manager { Run._Battery_Mode: true },
         // The yut's GO/STOP, a choice that can't be left halfway.
         game => game.Stage.Scene is Online_Dungeon_Manager field && field.YUT.Go_Stop_Board.IsShown,
-        // The family world boss's lobby has no back key; the family scene's closes its panels and never leaves.
-        game => game.Stage.Scene is World_Boss_Script { Mode.Family: true },
-        game => game.Stage.Scene is GuildManager,
+        // The world boss lobbies close only their buff board and popups; the family scene only its popups, settings
+        // and boxes, and never leaves.
+        game => game.Stage.Scene is World_Boss_Script or GuildManager,
+        // The honey dungeon's lobby, rooms and bait shop, where only its help, sale panel and reward board close.
+        game => game.Stage.Scene is HoneyManager { m_Honey_Mode: not (132 or 1030 or 72) },
+        // The ddakji world's sea and its fishing spot, left by their buttons.
+        game => game.Stage.Scene is ddak_manager { ddak_mode: 0 or 10 },
         // The star scene and the knife barrel have no back key: their windows and the way home are buttons.
         game => game.Stage.Scene is Star_Manager or TongManager,
     ];
