@@ -112,6 +112,22 @@ public class MedalMachineTests
     }
 
     [Fact]
+    public void After_a_draw_the_back_key_says_that_the_game_goes_on()
+    {
+        using var game = OpenMachine(WithMedals(free: 0, paid: 30));
+        do
+        {
+            game.WaitUntil(() => game.CanTap("start_btn"), seconds: 10).Tap("start_btn");
+            game.WaitUntil(() => game.CanTap("scissors_btn")).Tap("scissors_btn", pause: 0);
+            game.WaitUntil(() => game.Sees("승리!") || game.Sees("패배") || game.Sees("비김"));
+        } while (!game.Sees("비김"));
+
+        game.Wait(2).Back();
+        Assert.True(game.Sees("장껨뽀 진행 중에는 뒤로 갈 수 없습니다"));
+        Assert.True(game.Scene<gamemanager>().IsOpen(Mode.MedalMachine));
+    }
+
+    [Fact]
     public void A_game_whose_reply_is_lost_saves_nothing_over_the_prize_that_the_server_booked()
     {
         using var game = OpenMachine(WithMedals(free: 0, paid: 20), seed: 3);
