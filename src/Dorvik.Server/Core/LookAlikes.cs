@@ -8,8 +8,9 @@ namespace Dorvik.Server;
 /// forms that names can hide behind are folded here: full-width, mathematical, circled, raised and lowered letters and
 /// digits, ligatures, letter-like signs (the Kelvin sign), half-width Hangul letters and kana, and Hangul letters of the
 /// block that spells syllables where they stand alone. Marks that sit on a letter without joining it (an accent typed
-/// after a syllable) are left out, save the kana's voicing marks, which join their kana; and the Cyrillic and Greek
-/// letters that stand for Latin ones are read as those.
+/// after a syllable) are left out, save the kana's voicing marks, which join their kana; the Cyrillic and Greek
+/// letters that stand for Latin ones are read as those; and a capital I reads as a small l, which the game's font
+/// draws alike. The digit one has a flag of its own there, and a bar is no letter that a name may hold.
 /// </summary>
 public static class LookAlikes
 {
@@ -94,7 +95,10 @@ public static class LookAlikes
     private const string LeadLetters = "ㄱㄲㄴㄷㄸㄹㅁㅂㅃㅅㅆㅇㅈㅉㅊㅋㅌㅍㅎ",
         TailLetters = "ㄱㄲㄳㄴㄵㄶㄷㄹㄺㄻㄼㄽㄾㄿㅀㅁㅂㅄㅅㅆㅇㅈㅊㅋㅌㅍㅎ";
 
-    /// <summary>The form that two names which look alike share. A name of syllables, Latin letters and digits is its own.</summary>
+    /// <summary>
+    /// The form that two names which look alike share. That of a name of syllables, Latin letters and digits is the name
+    /// with its capital I's as small l's (<see cref="PlainLikeness"/>).
+    /// </summary>
     public static string Likeness(string name)
     {
         var like = new StringBuilder(name.Length);
@@ -104,19 +108,24 @@ public static class LookAlikes
                 continue;
             if (Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark)
                 continue;
-            var folded = Fold(rune);
-            foreach (var letter in folded)
-                like.Append(AsLatin.TryGetValue(letter, out var latin) ? latin : letter);
+            foreach (var letter in Fold(rune))
+                like.Append(AsLatin.GetValueOrDefault(letter, letter) is var latin && latin == 'I' ? 'l' : latin);
         }
         return PlayerText.Seen(like.ToString());
     }
 
     /// <summary>
-    /// A GLOB of a name with a character other than a Hangul syllable, a Latin letter, a digit or a blank. A name without
-    /// one, and without two blanks together, is its own likeness: the store finds such a name that looks like another by
-    /// the other's likeness, and only the few unusual ones are compared by theirs.
+    /// A GLOB of a name with a character other than a Hangul syllable, a Latin letter, a digit or a blank. The likeness
+    /// of a name without one, and without two blanks together, is <see cref="PlainLikeness"/> of it: the store finds such
+    /// a name that looks like another down an index of that, and only the few unusual ones are compared by theirs.
     /// </summary>
     public const string UnusualCharacters = "*[^가-힣0-9A-Za-z ]*";
+
+    /// <summary>
+    /// What the likeness of a plain name changes, as the values after the name in SQL's replace(): so the store keeps an
+    /// index of plain names' likenesses.
+    /// </summary>
+    public const string PlainLikeness = "'I', 'l'";
 
     /// <summary>Whether a name looks like one of the names taken, however each was written.</summary>
     public static bool IsTaken(string name, IEnumerable<string> taken)

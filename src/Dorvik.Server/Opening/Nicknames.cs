@@ -4,6 +4,7 @@ namespace Dorvik.Server;
 
 /// <summary>Which nicknames may be had, for a new account and for a rename alike.</summary>
 [Table($"CREATE INDEX IF NOT EXISTS accounts_unusual_nicknames ON accounts (nickname) WHERE {Unusual}")]
+[Table($"CREATE INDEX IF NOT EXISTS accounts_nickname_likeness ON accounts ({Plain})")]
 internal static class Nicknames
 {
     private static readonly string[] Traits =
@@ -45,6 +46,9 @@ internal static class Nicknames
     /// </summary>
     private const string Unusual = $"nickname GLOB '{LookAlikes.UnusualCharacters}' OR nickname GLOB '*  *'";
 
+    /// <summary>The likeness of a plain nickname, which the store keeps an index of.</summary>
+    private const string Plain = $"replace(nickname, {LookAlikes.PlainLikeness})";
+
     internal static readonly FormattableString UnusualNames = FormattableStringFactory.Create(
         $"SELECT number, nickname FROM accounts INDEXED BY accounts_unusual_nicknames WHERE {Unusual}"
     );
@@ -68,21 +72,30 @@ internal static class Nicknames
     }
 
     /// <summary>
-    /// The user number of who has a nickname that looks like this one (<see cref="LookAlikes.Likeness"/>). Names are
-    /// stored as they look, and a name of syllables, Latin letters, digits and single blanks is its own likeness, so the
-    /// store finds those by the likeness; every other, a full-width one or one kept from before with a character that
-    /// shows nothing, is found by its likeness among the few that hold more.
+    /// The user number of who has a nickname that looks like this one (<see cref="LookAlikes.Likeness"/>), himself first
+    /// where he has it as it stands: two names kept from before that look alike each stay their owner's. Names are stored
+    /// as they look, and the likeness of a name of syllables, Latin letters, digits and single blanks is a plain
+    /// replacement that the store keeps an index of, so the store finds those by the likeness; every other, a full-width
+    /// one or one kept from before with a character that shows nothing, is found by its likeness among the few that
+    /// hold more.
     /// </summary>
     private static long? HolderOf(Call call, string nickname)
     {
         var likeness = LookAlikes.Likeness(nickname);
         return call.FindNickname(nickname)?.Number
-            ?? call.FindNickname(likeness)?.Number
+            ?? call.Sql.Query(LikeAPlainName(likeness), row => (long?)row.GetInt64(0)).FirstOrDefault()
             ?? call.Sql.Query(UnusualNames, row => (Number: row.GetInt64(0), Nickname: row.GetString(1)))
                 .Where(other => LookAlikes.Likeness(other.Nickname) == likeness)
                 .Select(other => (long?)other.Number)
                 .FirstOrDefault();
     }
+
+    /// <summary>The accounts whose plain nicknames have this likeness, read down their index.</summary>
+    internal static FormattableString LikeAPlainName(string likeness) =>
+        FormattableStringFactory.Create(
+            $"SELECT number FROM accounts INDEXED BY accounts_nickname_likeness WHERE {Plain} = {{0}} LIMIT 1",
+            likeness
+        );
 
     /// <summary>A nickname that nobody has.</summary>
     public static string Suggest(Call call)

@@ -38,6 +38,9 @@ internal static class FamilyListing
     /// </summary>
     private const string Unusual = $"name GLOB '{LookAlikes.UnusualCharacters}' OR name GLOB '*  *'";
 
+    /// <summary>The likeness of a plain name, which the store keeps an index of.</summary>
+    private const string Plain = $"replace(name, {LookAlikes.PlainLikeness})";
+
     internal static readonly FormattableString UnusualNames = FormattableStringFactory.Create(
         $"SELECT name FROM family_rows INDEXED BY family_rows_unusual WHERE members > 0 AND ({Unusual})"
     );
@@ -55,7 +58,8 @@ internal static class FamilyListing
             name TEXT NOT NULL,
             notice TEXT NOT NULL);
         CREATE INDEX IF NOT EXISTS family_rows_listed ON family_rows (practice, exp DESC, number) WHERE members > 0;
-        CREATE INDEX IF NOT EXISTS family_rows_by_name ON family_rows (name) WHERE members > 0;
+        DROP INDEX IF EXISTS family_rows_by_name;
+        CREATE INDEX IF NOT EXISTS family_rows_by_likeness ON family_rows ({Plain}) WHERE members > 0;
         CREATE INDEX IF NOT EXISTS family_rows_unusual ON family_rows (name) WHERE members > 0 AND ({Unusual});
         CREATE TRIGGER IF NOT EXISTS family_rows_inserted AFTER INSERT ON documents
             WHEN new.owner = 0 AND new.name LIKE 'Family/%'
@@ -172,22 +176,24 @@ internal static class FamilyListing
     }
 
     /// <summary>
-    /// Whether a family that stands has a name that looks like this one. A plain name is its own likeness, so the store
-    /// finds those by key and compares only the few others: a founding with a taken name read every family's name on the
-    /// writer, 11 ms at 10,000 families, and a player may try name after name.
+    /// Whether a family that stands has a name that looks like this one. The store keeps an index of plain names'
+    /// likenesses, so it finds those by key and compares only the few others: a founding with a taken name read every
+    /// family's name on the writer, 11 ms at 10,000 families, and a player may try name after name.
     /// </summary>
     public static bool NameTaken(Call call, string name)
     {
         if (!call.Shared<FamilyIndex>().Seeded)
             return LookAlikes.IsTaken(name, Names(call));
-        var likeness = LookAlikes.Likeness(name);
-        return call.Sql.Number(Named(likeness)) > 0
+        return call.Sql.Number(Alike(LookAlikes.Likeness(name))) > 0
             || LookAlikes.IsTaken(name, call.Sql.Query(UnusualNames, row => row.GetString(0)));
     }
 
-    /// <summary>How many families that stand have this very name.</summary>
-    internal static FormattableString Named(string name) =>
-        $"SELECT count(*) FROM family_rows WHERE members > 0 AND name = {name}";
+    /// <summary>How many families that stand have a plain name of this likeness.</summary>
+    internal static FormattableString Alike(string likeness) =>
+        FormattableStringFactory.Create(
+            $"SELECT count(*) FROM family_rows INDEXED BY family_rows_by_likeness WHERE members > 0 AND {Plain} = {{0}}",
+            likeness
+        );
 
     /// <summary>The names of the families that stand, for a new name to be told from.</summary>
     public static List<string> Names(Call call) =>

@@ -111,6 +111,18 @@ public sealed class FamilyJoiningTests
     }
 
     [Fact]
+    public void A_name_with_a_small_l_where_a_standing_family_has_a_capital_I_is_taken()
+    {
+        using var game = GuildSceneTests.InScene(Players.Mid);
+        var founder = game.Server.Join(Players.Mid with { Nickname = "창립" });
+        Assert.Equal("OK", founder.Send(GuildRequests.CreateGuild.With("AdmIn", "True", "100")));
+
+        game.Tap("b_Bottom1").Tap("t_Family_Name").Type("Admln").Tap("create_btn", pause: 0.1);
+        Assert.True(game.Sees("이미 존재하는 패밀리명입니다."));
+        Assert.Equal("250000", game.Scene<GuildManager>().Board.t_Dia.Label.Text);
+    }
+
+    [Fact]
     public void An_applicant_may_not_open_the_list()
     {
         using var game = GuildSceneTests.InScene(GuildSceneTests.Member(grade: 4));

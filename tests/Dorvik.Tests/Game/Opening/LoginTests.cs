@@ -29,6 +29,8 @@ public sealed class LoginTests
         game.Server.Join("먼저 온 용사");
 
         Assert.True(game.Type("먼저 온 용사").Tap("확인").Sees("사용 중인 닉네임입니다"));
+        game.Server.Join("AdmIn");
+        Assert.True(game.Tap("suggest_btn").Type("Admln").Tap("확인").Sees("사용 중인 닉네임입니다"));
         foreach (var nickname in new[] { "BAN", "SLEEP", " ", "가#나", "가|나", "가,나", "<b>" })
             Assert.True(
                 game.Tap("suggest_btn").Type(nickname).Tap("확인").Sees("사용할 수 없는 닉네임입니다"),

@@ -51,14 +51,20 @@ public sealed class FamilyJoiningScriptTests : IDisposable
     }
 
     [Theory]
-    [InlineData("\u0410dmin", "ALREADY_NAME")] // a Cyrillic А
-    [InlineData("\uFF21\uFF44\uFF4D\uFF49\uFF4E", "ALREADY_NAME")] // full-width
-    [InlineData("\U0001D400dmin", "ALREADY_NAME")] // a mathematical bold A
-    [InlineData("\u0410\u0434\u043C\u0438\u043D", "OK")] // all Cyrillic, and drawn otherwise
-    [InlineData("Admin2", "OK")]
-    public void A_name_is_taken_where_it_looks_like_a_family_s(string name, string reply)
+    [InlineData("Admin", "\u0410dmin", "ALREADY_NAME")] // a Cyrillic А
+    [InlineData("Admin", "\uFF21\uFF44\uFF4D\uFF49\uFF4E", "ALREADY_NAME")] // full-width
+    [InlineData("Admin", "\U0001D400dmin", "ALREADY_NAME")] // a mathematical bold A
+    [InlineData("Admin", "\u0410\u0434\u043C\u0438\u043D", "OK")] // all Cyrillic, and drawn otherwise
+    [InlineData("Admin", "Admin2", "OK")]
+    [InlineData("AdmIn", "Admln", "ALREADY_NAME")] // a small l for a capital I
+    [InlineData("Admln", "AdmIn", "ALREADY_NAME")]
+    [InlineData("AdmIn", "\uFF21\uFF44\uFF4D\uFF4C\uFF4E", "ALREADY_NAME")] // full-width, with a small l
+    [InlineData("\uFF21\uFF44\uFF4D\uFF29\uFF4E", "Admln", "ALREADY_NAME")] // full-width, with a capital I
+    [InlineData("AdmIn", "Adm1n", "OK")] // the digit one is drawn otherwise
+    [InlineData("AdmIn", "Admin", "OK")]
+    public void A_name_is_taken_where_it_looks_like_a_family_s(string standing, string name, string reply)
     {
-        Assert.Equal("OK", Found(Player("창립"), "Admin"));
+        Assert.Equal("OK", Found(Player("창립"), standing));
         Assert.Equal(reply, Found(Player("둘째"), name));
     }
 
@@ -128,7 +134,7 @@ public sealed class FamilyJoiningScriptTests : IDisposable
                     )
             );
 
-        Assert.Contains(Plan(FamilyListing.Named("새패밀리")), step => step.Contains("INDEX family_rows_by_name"));
+        Assert.Contains(Plan(FamilyListing.Alike("새패밀리")), step => step.Contains("INDEX family_rows_by_likeness"));
         Assert.Contains(Plan(FamilyListing.UnusualNames), step => step.Contains("INDEX family_rows_unusual"));
     }
 

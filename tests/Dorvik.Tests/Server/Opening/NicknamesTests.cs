@@ -24,6 +24,8 @@ public sealed class NicknamesTests : IDisposable
         server.Join("아이돌 アドミン");
         server.Join("ㅋㅋㅋ");
         server.Join("Kim");
+        server.Join("AdmIn");
+        server.Join("Bill");
     }
 
     public void Dispose() => server.Dispose();
@@ -56,6 +58,10 @@ public sealed class NicknamesTests : IDisposable
     [InlineData("아이돌 \u30A2\u30C8\u3099\u30DF\u30F3", "EXIST")] // the voicing mark as an accent
     [InlineData("\u110F\u110F\u110F", "EXIST")] // lone letters of the other Hangul block
     [InlineData("\u212Aim", "EXIST")] // the Kelvin sign
+    [InlineData("Admln", "EXIST")] // a small l for a capital I
+    [InlineData("BiII", "EXIST")] // and capital I's for small l's
+    [InlineData("\uFF21\uFF44\uFF4D\uFF4C\uFF4E", "EXIST")] // full-width, with a small l
+    [InlineData("Adm1n", "OK")] // the digit one is drawn otherwise
     [InlineData("\u0410\u0434\u043C\u0438\u043D", "OK")] // Cyrillic that looks like no taken name
     [InlineData("Admin 용사 2", "OK")]
     [InlineData("드래곤 용사", "OK")]
@@ -81,6 +87,30 @@ public sealed class NicknamesTests : IDisposable
         Assert.Equal("OK", newcomer.Send(LoginRequests.NickCheck.With("\u1100\u1161  \u1102\u1161 ", "1", "")));
         Assert.Equal("가 나", newcomer.Stored(call => call.FindCaller()!.Nickname));
     }
+
+    [Fact]
+    public void Look_alike_names_kept_from_before_stay_their_owners_and_each_may_write_his_own_either_way()
+    {
+        // Stored before a capital I and a small l were read alike.
+        TestClient Rich(string nickname)
+        {
+            var player = server.Join(nickname);
+            player.Edit(call => call.Record.ruby = 10 * SettingsRequests.RenamePrice);
+            return player;
+        }
+        var (klara, kiara) = (Rich("Klara"), Rich("KIara"));
+        string Rename(TestClient player, string nickname) => player.Send(SettingsRequests.ChangeNick2.With(nickname));
+
+        Assert.Equal(LoginRequests.Exist, Rename(kiara, "Klara"));
+        Assert.Equal(LoginRequests.Exist, Rename(klara, "KIara"));
+        Assert.Equal(("Klara", "KIara"), (Nickname(klara), Nickname(kiara)));
+
+        var dolly = Rich("Dolly");
+        Assert.Equal("OK", Rename(dolly, "DoIIy"));
+        Assert.Equal("DoIIy", Nickname(dolly));
+    }
+
+    private static string Nickname(TestClient player) => player.Stored(call => call.Account.Nickname);
 
     [Fact]
     public void A_look_for_unusual_names_reads_their_index_not_every_account()
