@@ -35,6 +35,9 @@ public sealed class Particles(ParticleStyle style) : Node
     private int emitted;
     private DelayedCall? stream;
 
+    /// <summary>What each particle shows; the style's, unless changed.</summary>
+    public string Picture { get; set; } = style.Picture;
+
     public void Play() => Emit(style.Burst);
 
     /// <summary>A burst of another size than the style's.</summary>
@@ -57,7 +60,7 @@ public sealed class Particles(ParticleStyle style) : Node
 
     protected internal override void Draw(Renderer renderer, in Placement placement)
     {
-        if (emitted == 0 || Stage.Sprite(style.Picture) is not { } sprite)
+        if (emitted == 0 || Stage.Sprite(Picture) is not { } sprite)
             return;
 
         var fit = style.Size / sprite.Size.X;

@@ -49,8 +49,37 @@ public sealed partial class HoneyManager
         ),
     ];
 
-    /// <summary>The pyramid's pictures: item 1 whole, item n + 1 stage n of its collapse.</summary>
-    public static string honey_pyramids(int item) => $"honey/pyramid{item - 1}";
+    /// <summary>The drop textures, 1 to 5: golden drop and comb, amber drop and comb, and the dearest modes' gem.</summary>
+    public static readonly string[] drops = ["", .. Enumerable.Range(1, 5).Select(n => $"honey/drop{n}")];
+
+    /// <summary>The set of pyramid pictures loaded: "p" golden, "pp" the high floors' amber, "ppp" ultra flex violet.</summary>
+    public string PyramidSet { get; private set; } = "p";
+
+    /// <summary>The pyramid's pictures of the loaded set: item 1 whole, item n + 1 stage n of its collapse.</summary>
+    public string honey_pyramids(int item) => $"honey_imgs_loaded2/{PyramidSet}{item}";
+
+    /// <summary>The amber set, or the violet one in ultra flex.</summary>
+    private void LoadHighPyramids() => PyramidSet = _UltraFlexMode ? "ppp" : "pp";
+
+    /// <summary>Gives the drop streams textures <paramref name="first"/> and <paramref name="second"/> of <see cref="drops"/>.</summary>
+    private void SetDrops(int first, int second) => RoomView.Field.honey_drop.Textures = (drops[first], drops[second]);
+
+    /// <summary>The stage's pictures for the floor that a room check found.</summary>
+    private void LoadRoomPictures(int floor)
+    {
+        if (floor > 700)
+        {
+            LoadHighPyramids();
+            SetDrops(3, 4);
+        }
+        else
+        {
+            PyramidSet = "p";
+            SetDrops(1, 2);
+        }
+        if (_SuperFlexMode || _UltraFlexMode)
+            SetDrops(5, 5);
+    }
 
     /// <summary>Shows stage <paramref name="cc"/> of the collapse, 1 to 9; beyond 9 the last.</summary>
     public void honey_collapse(int cc)

@@ -25,7 +25,7 @@ public sealed partial class HoneyManager
     {
         if (m_Click_Blocked)
             return;
-        honey_stage_moving = false;
+        (honey_stage_moving, merging_jar, str_doghoney_jar) = (false, false, false);
         if (!HasBait() || anti_double)
             return;
         anti_double = true;
@@ -54,6 +54,11 @@ public sealed partial class HoneyManager
 
     private async Routine HONEY_Create_Room_Coroutine()
     {
+        LoadHighPyramids();
+        if (_SuperFlexMode || _UltraFlexMode)
+            SetDrops(5, 5);
+        else
+            SetDrops(3, 4);
         var reply = await Server.Send(
             WithForm(HoneyRequests.CreateRoom, m_Honey_Room, _FlexMode, _SuperFlexMode, _UltraFlexMode)
         );
@@ -87,6 +92,7 @@ public sealed partial class HoneyManager
         honey_stage_moving = false;
         if (m_Click_Blocked || m_Click_Blocked2.IsHeld || anti_double)
             return;
+        (merging_jar, str_doghoney_jar) = (false, false);
         // A code that is not a whole number is no code.
         if (!int.TryParse(Board.honey_enter_code.Text.Trim(), out typedCode) || typedCode < 0)
         {
@@ -143,6 +149,7 @@ public sealed partial class HoneyManager
         if (!reply.Failed && int.TryParse(reply.Text, out var floor) && floor is >= 1 and <= MAX_STAGE)
         {
             m_Honey_Room = floor;
+            LoadRoomPictures(floor);
             Restart(ref co_ENTER_HONEY_Coroutine, ENTER_HONEY_Coroutine);
             return;
         }
@@ -217,6 +224,7 @@ public sealed partial class HoneyManager
 
     private async Routine RE_ENTER_HONEY_Coroutine()
     {
+        LoadHighPyramids();
         var reply = await Server.Send(EnterRequest(again: true));
         anti_double = false;
         if (!reply.Failed && reply.Is(Words.Ok))

@@ -41,7 +41,7 @@ public sealed class HoneyStage : Node
 
     /// <summary>The honey pyramid that the players strike, whole or in a stage of its collapse.</summary>
     public Image honey_mon { get; } =
-        new Image("honey/pyramid0") { CatchesPointer = false }
+        new Image("honey_imgs_loaded2/p1") { CatchesPointer = false }
             .Sized(HoneyPyramidSize.X, HoneyPyramidSize.Y)
             .Named("honey_mon");
 
@@ -113,39 +113,60 @@ public sealed class HoneyFigure : Node
     }
 }
 
-/// <summary>The honey that drips from the pyramid: more drops the further it has fallen.</summary>
+/// <summary>
+/// The honey that drips from the pyramid, more the further it has fallen: two streams, the second a child of the first,
+/// each of its own texture.
+/// </summary>
 public sealed class HoneyDrops : Node
 {
-    private readonly Particles drops = new(
-        new ParticleStyle("honey/drop", 0, 22, 1.4f)
-        {
-            Speed = 120,
-            Direction = 270,
-            Spread = 70,
-            Gravity = 500,
-            Area = new Vector2(260, 30),
-            Most = 66,
-        }
-    );
+    private static readonly ParticleStyle Dripping = new("honey/drop1", 0, 22, 1.4f)
+    {
+        Speed = 120,
+        Direction = 270,
+        Spread = 70,
+        Gravity = 500,
+        Area = new Vector2(260, 30),
+        Most = 66,
+    };
 
     private DelayedCall? stream;
 
     public HoneyDrops()
     {
         CatchesPointer = false;
-        Add(drops.At(0, 0));
+        Add(honey_drop1.At(0, 0));
+        honey_drop1.Add(honey_drop2.At(0, 0));
     }
+
+    public Particles honey_drop1 { get; } = new Particles(Dripping).Named("honey_drop1");
+    public Particles honey_drop2 { get; } = new Particles(Dripping).Named("honey_drop2");
 
     /// <summary>The drops kept in the air at once.</summary>
     public int MaxParticles { get; set; } = 10;
 
     public bool IsPlaying => stream is not null;
 
+    /// <summary>The textures of the two streams, from <see cref="HoneyManager.drops"/>.</summary>
+    public (string First, string Second) Textures
+    {
+        get => (honey_drop1.Picture, honey_drop2.Picture);
+        set => (honey_drop1.Picture, honey_drop2.Picture) = value;
+    }
+
     public void Play()
     {
         stream?.Cancel();
-        // A quarter of the drops each fifth of their flight keeps about the most in the air.
-        stream = InvokeRepeating(() => drops.Emit(Math.Max(1, MaxParticles / 4)), 0, 0.35);
+        // A quarter of the drops each fifth of their flight keeps about the most in the air, half from each stream.
+        stream = InvokeRepeating(
+            () =>
+            {
+                var burst = Math.Max(1, MaxParticles / 4);
+                honey_drop1.Emit((burst + 1) / 2);
+                honey_drop2.Emit(burst / 2);
+            },
+            0,
+            0.35
+        );
     }
 
     public void Stop()

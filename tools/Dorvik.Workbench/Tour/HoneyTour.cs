@@ -4,14 +4,14 @@ namespace Dorvik.Workbench;
 
 /// <summary>
 /// The honey dungeon: its lobby with the room list, a flex warning, a room waiting, its fight from the count-in to the
-/// fallen pyramid, the reward and the rest, and a lost fight on a floor too high.
+/// fallen pyramid, the reward and the rest, a lost fight on a floor too high, and an ultra flex room's violet pyramid.
 /// </summary>
 public sealed class HoneyTour : Tour
 {
     /// <summary>A pierce of 10^46, a hundred on the low floors: enough for floor 1 and far too little for floor 300.</summary>
     protected override SamplePlayer? Player =>
         Players
-            .Mid.Edit(record => record.m_Pet_Free_DDuk = 12_000)
+            .Mid.Edit(record => record.m_Pet_Free_DDuk = 30_000)
             .OnDevice(stored =>
             {
                 stored.Set("honey_stage", 1);
@@ -58,6 +58,12 @@ public sealed class HoneyTour : Tour
         Game.WaitUntil(() => hm.BadgeShown == 4, seconds: 30).Wait(0.6);
         Screen("fail");
         Game.WaitUntil(() => hm.m_My_Honey_Status == 1, seconds: 10).Tap("exit_btn");
+        Game.WaitUntil(() => hm.m_Honey_Mode == 42, seconds: 20).Wait(1.5);
+
+        Game.Tap("_UltraFlexMode_Check").Wait(3.5);
+        Game.Tap("honey_enter_code").Type("135790").Tap("participate_btn").WaitFor("참여코드 : 135790").Wait(2.5);
+        Screen("ultra-room");
+        Game.Tap("exit_btn");
         Game.WaitUntil(() => hm.m_Honey_Mode == 42, seconds: 20);
         Game.Tap("본국으로", pause: 0.3);
         Screen("moon");

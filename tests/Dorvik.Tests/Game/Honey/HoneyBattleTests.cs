@@ -71,8 +71,8 @@ public sealed class HoneyBattleTests
             },
             seconds: 25
         );
-        Assert.Contains("honey/pyramid5", stages);
-        Assert.Equal("honey/pyramid9", hm.RoomView.Field.honey_mon.Picture);
+        Assert.Contains(hm.honey_pyramids(6), stages);
+        Assert.Equal(hm.honey_pyramids(10), hm.RoomView.Field.honey_mon.Picture);
         Assert.NotEqual("0", hm.RoomView.honey_timer.Text);
 
         var counted = new List<string>();
@@ -131,7 +131,7 @@ public sealed class HoneyBattleTests
 
         hm.honey_collapse(12);
         game.Wait(1.2);
-        Assert.Equal(("honey/pyramid9", 66), (field.honey_mon.Picture, field.honey_drop.MaxParticles));
+        Assert.Equal((hm.honey_pyramids(10), 66), (field.honey_mon.Picture, field.honey_drop.MaxParticles));
         Assert.Equal(200f, field.honey_drop.Position.Y);
         // Place 0 stands right of the pyramid's middle and faces left; places 2 and 29 stand left of it.
         Assert.Equal(
@@ -209,7 +209,9 @@ public sealed class HoneyBattleTests
         {
             Deal(hm, damage);
             var shown =
-                hm.BadgeShown == 3 ? 10 : int.Parse(hm.RoomView.Field.honey_mon.Picture!["honey/pyramid".Length..]);
+                hm.BadgeShown == 3
+                    ? 10
+                    : int.Parse(hm.RoomView.Field.honey_mon.Picture![hm.honey_pyramids(1)[..^1].Length..]) - 1;
             Assert.Equal(stage, shown);
         }
     }

@@ -109,6 +109,55 @@ public sealed class HoneyLobbyTests
         Assert.Equal(flex, game.Scene<HoneyManager>().RoomView.ShowsFlex);
     }
 
+    [Theory]
+    // the mode ticked, the code to join (its floor) or null to open a room on floor 400, the pyramids, the two drops
+    [InlineData(null, null, "pp", 3, 4)]
+    [InlineData("_SuperFlexMode_Check", null, "pp", 5, 5)]
+    [InlineData("_UltraFlexMode_Check", null, "ppp", 5, 5)]
+    [InlineData(null, "2580", "p", 1, 2)] // 300
+    [InlineData(null, "7301", "pp", 3, 4)] // 800
+    [InlineData("_FlexMode_Check", "1111", "p", 1, 2)] // 400
+    [InlineData("_FlexMode_Check", "7777", "pp", 3, 4)] // 1200
+    [InlineData("_SuperFlexMode_Check", "24680", "pp", 5, 5)] // 900
+    [InlineData("_UltraFlexMode_Check", "135790", "ppp", 5, 5)] // 2000
+    public void A_rooms_pyramid_and_drops_follow_its_floor_and_mode(
+        string? mode,
+        string? code,
+        string set,
+        int first,
+        int second
+    )
+    {
+        using var game = InLobby(Player(bait: 20_000, floor: 400));
+        if (mode is not null)
+            game.Tap(mode);
+        var hm = game.Scene<HoneyManager>();
+        // Held jar buttons stop at either door into a room.
+        (hm.merging_jar, hm.str_doghoney_jar) = (true, true);
+        if (code is null)
+            game.Tap("create_room_btn");
+        else
+            game.Tap("honey_enter_code").Type(code).Tap("participate_btn");
+        game.WaitFor("참여코드 : ");
+
+        var field = hm.RoomView.Field;
+        Assert.Equal($"honey_imgs_loaded2/{set}1", field.honey_mon.Picture);
+        Assert.Equal((HoneyManager.drops[first], HoneyManager.drops[second]), field.honey_drop.Textures);
+        Assert.Equal((false, false), (hm.merging_jar, hm.str_doghoney_jar));
+    }
+
+    [Fact]
+    public void Signing_up_again_loads_the_high_floors_pyramids_and_keeps_the_drops()
+    {
+        using var game = InLobby();
+        game.Tap("honey_enter_code").Type("2580").Tap("participate_btn").WaitFor("참여코드 : 2580");
+        var hm = game.Scene<HoneyManager>();
+        hm.reparticipate_honeyroom();
+        game.Wait(1);
+        Assert.Equal("honey_imgs_loaded2/pp1", hm.honey_pyramids(1));
+        Assert.Equal((HoneyManager.drops[1], HoneyManager.drops[2]), hm.RoomView.Field.honey_drop.Textures);
+    }
+
     [Fact]
     public void An_entry_names_the_room_and_its_floor_and_only_a_sign_up_again_says_so()
     {
