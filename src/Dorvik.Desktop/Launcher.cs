@@ -63,6 +63,7 @@ internal sealed class Launcher : IDisposable
         using var run = new GameRun(settings, data.Path, transport, TimeProvider.System, Random.Shared.Next(), log)
         {
             Browser = GameWindow.OpenInBrowser,
+            OwnServer = local is not null && settings.SERVER187 == local.Address,
         };
         using var speaker = new Speaker(run.Stage.Mixer, log);
 

@@ -6,7 +6,16 @@ public static class AtomicFile
     public static void Write(string file, string text)
     {
         var draft = $"{file}.{Environment.ProcessId}.tmp";
-        File.WriteAllText(draft, text);
-        File.Move(draft, file, overwrite: true);
+        try
+        {
+            File.WriteAllText(draft, text);
+            File.Move(draft, file, overwrite: true);
+        }
+        catch (IOException)
+        {
+            // A draft cut short by a full disk would hold the little room that there is.
+            File.Delete(draft);
+            throw;
+        }
     }
 }

@@ -83,7 +83,7 @@ public sealed class Stage(IResources resources, StoredSettings settings, TimePro
         if (load?.Advance() == true)
             Switch(load);
         if (Steps % StepsBetweenSettingsWrites == 0)
-            Guard(settings.Save);
+            Guard(() => settings.Save());
     }
 
     /// <summary>Draws the whole scene, letterboxed, into a surface of the given size in pixels.</summary>
@@ -129,7 +129,7 @@ public sealed class Stage(IResources resources, StoredSettings settings, TimePro
     public void Dispose()
     {
         EndScene();
-        Guard(settings.Save);
+        Guard(() => settings.Save());
         renderer?.Dispose();
     }
 

@@ -45,13 +45,25 @@ public sealed class StoredSettings
         changed = true;
     }
 
-    public void Save()
+    /// <summary>
+    /// Writes the changes, if there are any. False where the disk won't take them, as when it is full: they stay here,
+    /// and are written with the next save that can.
+    /// </summary>
+    public bool Save()
     {
         if (!changed || file is null)
-            return;
+            return true;
 
-        AtomicFile.Write(file, JsonSerializer.Serialize(values, Readable));
+        try
+        {
+            AtomicFile.Write(file, JsonSerializer.Serialize(values, Readable));
+        }
+        catch (IOException)
+        {
+            return false;
+        }
         changed = false;
+        return true;
     }
 
     private static Dictionary<string, string> Read(string file)

@@ -42,6 +42,10 @@ public sealed partial class GameRun : IDisposable
     public GameSettings Settings { get; }
 
     public string DataFolder { get; }
+
+    /// <summary>Whether the server is the one that the program runs on this data folder, whose disk it then writes.</summary>
+    public bool OwnServer { get; init; }
+
     public RequestQueue Requests { get; }
 
     /// <summary>The player's id; empty before the first sign-in. It opens the account, so it is never logged.</summary>

@@ -18,6 +18,16 @@ public abstract partial class GameScene
     public const string RecordRestored = "저장된 기록이 손상되어 가장 최근 백업으로 되돌렸습니다." + PleaseRestart,
         RecordDamaged = "저장된 기록이 손상되어 불러올 수 없습니다. 되돌릴 백업도 없습니다.";
 
+    /// <summary>What the player is told where the server can't store a call for want of room, by whose disk it is.</summary>
+    public const string DiskFull =
+            "서버의 저장 공간이 가득 차서 저장하지 못했습니다.\n진행 상황은 게임에 남아 있고, 공간이 생기면 다시 저장합니다.",
+        OwnDiskFull =
+            "게임 데이터 폴더가 있는 디스크가 가득 차서 저장하지 못했습니다.\n진행 상황은 게임에 남아 있고, 디스크에 공간을 비우면 다시 저장합니다.";
+
+    /// <summary>What the player is told where what the game keeps in its own folder can't be written for want of room.</summary>
+    public const string SettingsDiskFull =
+        "게임 데이터 폴더가 있는 디스크가 가득 차서 저장하지 못했습니다.\n디스크에 공간을 비우면 다시 저장합니다.";
+
     /// <summary>How a message of the stored record ends while the game must load it anew.</summary>
     public const string PleaseRestart = " 다시 시작해 주세요.";
 
@@ -102,6 +112,9 @@ public abstract partial class GameScene
             ? made
             : null;
 
+    /// <summary>Tells the player that the server's disk is full, in the words of <see cref="DiskFull"/>.</summary>
+    protected internal virtual void TellDiskFull() => alarm_msg_long(Run.OwnServer ? OwnDiskFull : DiskFull);
+
     /// <summary>Shows what <see cref="RecordProblem"/> tells, where the scene shows it.</summary>
     protected virtual void TellRecordProblem(Reply reply, string problem) => alarm_msg_long(problem);
 
@@ -129,6 +142,14 @@ public abstract partial class GameScene
         {
             loading(0);
             TellRecordProblem(reply, problem);
+            return false;
+        }
+
+        // Told even where a failure would be silent: what he does is not stored until there is room.
+        if (reply.Is(Words.DiskFull))
+        {
+            loading(0);
+            TellDiskFull();
             return false;
         }
 

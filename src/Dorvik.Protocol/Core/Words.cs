@@ -28,8 +28,20 @@ public static class Words
     /// <summary>The player's stored record could not be read, and has been put back as the newest whole copy held it.</summary>
     public const string RecordRestored = "RECORD_RESTORED";
 
+    /// <summary>The server's disk is full: nothing of the call was stored, and it may be sent again once there is room.</summary>
+    public const string DiskFull = "DISK_FULL";
+
     /// <summary>Whether a reply is one of the words that never mean success.</summary>
     public static bool IsRefusal(string reply) =>
-        reply is OtherLogin or KeyError or NotCode or Sleep or Sleep2 or Error or RecordDamaged or RecordRestored
+        reply
+            is OtherLogin
+                or KeyError
+                or NotCode
+                or Sleep
+                or Sleep2
+                or Error
+                or RecordDamaged
+                or RecordRestored
+                or DiskFull
         || reply.StartsWith($"{RecordRestored}#", StringComparison.Ordinal);
 }

@@ -53,7 +53,8 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
     private readonly Occasionally refusedMethod,
         badRequest,
         unknownOperation,
-        badInput;
+        badInput,
+        fullDisk;
 
     public Dispatcher(ServerOptions options, Database database, Backups? backups)
     {
@@ -65,6 +66,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         turns = new(options.Limits.CallsPerAddress, options.Clock);
         (refusedMethod, badRequest) = (new(options.Clock), new(options.Clock));
         (unknownOperation, badInput) = (new(options.Clock), new(options.Clock));
+        fullDisk = new(options.Clock);
     }
 
     public HttpContext CreateContext(IFeatureCollection features) =>
@@ -207,7 +209,14 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
         }
         catch (DamagedDocumentException damaged)
         {
-            return (StatusCodes.Status200OK, Content.Text(await Mend(damaged, values)), []);
+            try
+            {
+                return (StatusCodes.Status200OK, Content.Text(await Mend(damaged, values)), []);
+            }
+            catch (Exception error) when (WriteFailure.IsDiskFull(error))
+            {
+                return DiskFull(route);
+            }
         }
         catch (Refusal refusal)
         {
@@ -225,11 +234,31 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
                 );
             return (StatusCodes.Status400BadRequest, Content.Text(error.Message), []);
         }
+        catch (Exception error) when (WriteFailure.IsDiskFull(error))
+        {
+            return DiskFull(route);
+        }
         catch (Exception error)
         {
             options.Log.LogError(error, "{Operation} failed", route.Operation);
             return (StatusCodes.Status500InternalServerError, Content.Text("The operation failed."), []);
         }
+    }
+
+    /// <summary>
+    /// Answers a call whose changes could not be stored for want of room: with a word, so that the game tells the player
+    /// why, keeps what he has and sends it again. The keeper is told once a minute, with how many were refused.
+    /// </summary>
+    private (int, Content, IReadOnlyList<StoredDocument>) DiskFull(Route route)
+    {
+        if (fullDisk.Due(out var times))
+            options.Log.LogWarning(
+                "The disk that holds {Folder} is full: {Operation} stored nothing ({Times} refused since last told). Make room on it.",
+                options.DataFolder,
+                route.Operation,
+                times
+            );
+        return (StatusCodes.Status200OK, Content.Text(Words.DiskFull), []);
     }
 
     /// <summary>

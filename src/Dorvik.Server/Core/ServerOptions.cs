@@ -52,4 +52,10 @@ public sealed record ServerOptions(string DataFolder, TimeProvider Clock, Random
     public const string ReplyBeforeCommitFault = "reply-before-commit";
 
     internal Routes Routes { get; init; } = Routes.All;
+
+    /// <summary>
+    /// A fault planted by tests: while it says so, each commit fails as SQLite's does on a disk with no room left, where a
+    /// real disk would depend on how much of the store's log can be written over again.
+    /// </summary>
+    internal Func<bool>? DiskFull { get; init; }
 }

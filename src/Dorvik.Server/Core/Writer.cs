@@ -18,6 +18,8 @@ internal sealed class Writer : IDisposable
     /// <summary>How many answered calls the planted fault of <see cref="ServerOptions.ReplyBeforeCommit"/> leaves uncommitted.</summary>
     private const int FaultyCommitAfter = 64;
 
+    private const int SqliteFull = 13;
+
     private readonly Sql sql;
     private readonly ServerOptions options;
     private readonly BlockingCollection<Job> waiting = new();
@@ -128,6 +130,13 @@ internal sealed class Writer : IDisposable
                     sql.Run("ROLLBACK TO call; RELEASE call");
                 call?.Undone();
                 job.Reply.TrySetException(error);
+                if (!InTransaction())
+                {
+                    // The store undid the whole transaction with it (a full disk, say): the calls before it, for the same cause.
+                    Undo(done);
+                    Fail(done, error);
+                    done.Clear();
+                }
             }
             times?.Add(job.Operation, started, Math.Max(started, worked));
         }
@@ -143,6 +152,8 @@ internal sealed class Writer : IDisposable
         var committing = times?.Now ?? 0;
         try
         {
+            if (options.DiskFull?.Invoke() is true)
+                throw new SqliteException("database or disk is full", SqliteFull);
             sql.Run("COMMIT");
             times?.AddCommit(committing);
         }

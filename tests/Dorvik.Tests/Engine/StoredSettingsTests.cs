@@ -32,5 +32,22 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Equal((damaged, "{"), (File.ReadAllText(file + ".damaged"), File.ReadAllText(file + ".damaged-2")));
     }
 
+    [Fact]
+    public void ChangesThatTheDiskWontTakeStayAndGoWithTheNextSaveThatCan()
+    {
+        var file = Path.Combine(folder.FullName, "settings.json");
+        var settings = new StoredSettings(file);
+        settings.Set("nick", "용사");
+
+        // In the way of the file, as a full disk is of its text.
+        Directory.CreateDirectory(file);
+        Assert.False(settings.Save());
+        Assert.Single(folder.GetFileSystemInfos());
+
+        Directory.Delete(file);
+        Assert.True(settings.Save());
+        Assert.Equal("용사", new StoredSettings(file).GetString("nick"));
+    }
+
     public void Dispose() => folder.Delete(recursive: true);
 }

@@ -13,6 +13,11 @@ internal sealed class RecordSaver(gamemanager gm) : GameScript(gm)
         [Words.Sleep2] = "서버 백업으로 5시50분 ~ 6시10분까지\n이용하실 수 없습니다.",
     };
 
+    /// <summary>How long a save refused for a full disk waits before it is sent again, with all that came since.</summary>
+    internal const double FullDiskRetrySeconds = 30;
+
+    private DelayedCall? retry;
+
     private bool saving,
         saveWanted,
         leaving;
@@ -110,6 +115,16 @@ internal sealed class RecordSaver(gamemanager gm) : GameScript(gm)
 
         gm.PutBack(amounts, usesCounted);
         gm.ddudu |= hadChanges;
+        // Nothing of it was stored: what it held stays in the game, and goes with the next save, which comes by itself.
+        if (reply.Is(Words.DiskFull))
+            retry ??= Invoke(
+                () =>
+                {
+                    retry = null;
+                    Ask(SaveType.Plain);
+                },
+                FullDiskRetrySeconds
+            );
         if (!saveWanted)
             gm.art_tc = 0;
         return false;

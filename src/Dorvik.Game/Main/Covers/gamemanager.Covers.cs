@@ -57,6 +57,9 @@ public sealed partial class gamemanager
         }
     }
 
+    /// <summary>On the main scene the message stays until a save is stored.</summary>
+    protected internal override void TellDiskFull() => alarm_msg_continue(Run.OwnServer ? OwnDiskFull : DiskFull);
+
     /// <summary>Keeps what the server told of the stored record, across a restart, until the record is in.</summary>
     private void KeepRecordNotice(string problem)
     {

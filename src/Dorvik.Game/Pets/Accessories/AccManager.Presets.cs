@@ -29,10 +29,10 @@ public sealed partial class AccManager
     {
         Stage.Settings.Set($"preset{picked_preset}", string.Join('/', m_Acc_Hero[1..]));
         Stage.Settings.Set($"p{picked_preset}", 1);
-        Stage.Settings.Save();
+        var saved = Stage.Settings.Save();
         preset_panel.apply_btn.Active = true;
         preset_panel.preset_size_recover();
-        alarm_msg_long("악세사리 장착 정보가\n저장되었습니다.");
+        alarm_msg_long(saved ? "악세사리 장착 정보가\n저장되었습니다." : GameScene.SettingsDiskFull);
     }
 
     private void preset_apply()

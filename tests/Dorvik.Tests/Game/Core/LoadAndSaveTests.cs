@@ -180,6 +180,32 @@ public class LoadAndSaveTests
     }
 
     [Fact]
+    public void A_save_that_a_full_disk_refuses_is_told_kept_and_sent_again_once_there_is_room()
+    {
+        var full = false;
+        var server = new TestServer(configure: options => options with { DiskFull = () => full });
+        using var game = TestGame.StartIn("main", Players.Mid, server: server);
+        var gm = game.WaitUntil(() => game.Scene<gamemanager>().isServerLoading).Scene<gamemanager>();
+        var gold = game.Stored(call => call.Record.gold);
+        const string Told = "서버의 저장 공간이 가득 차서 저장하지 못했습니다.";
+
+        full = true;
+        gm.gold = gold + 777;
+        gm.Server_SaveMyData();
+
+        game.WaitFor(Told);
+        game.Wait(RecordSaver.FullDiskRetrySeconds + 1);
+        Assert.True(game.Sees(Told));
+        full = false;
+        Assert.Equal(gold + 777, gm.gold);
+        Assert.Equal(gold, game.Stored(call => call.Record.gold));
+
+        game.Wait(RecordSaver.FullDiskRetrySeconds + 1);
+        Assert.Equal(gold + 777, game.Stored(call => call.Record.gold));
+        Assert.False(game.Sees(Told));
+    }
+
+    [Fact]
     public void A_failure_record_that_does_not_arrive_offers_a_restart_and_ends_nothing()
     {
         using var game = TestGame.Start(Players.Mid);
