@@ -18,6 +18,9 @@ public sealed class DuelBoard : DuelStage
     /// <summary>Over the scoreboard and above the fighters' heads, so that the winner's dance is seen.</summary>
     private const float BannerHeight = 210;
 
+    /// <summary>Where the drone's flight begins, above the clock and between the two names.</summary>
+    private static readonly Vector2 DroneStart = new(-300, 350);
+
     /// <summary>The scoreboard's half width in the arena's picture, and the picture's width.</summary>
     private const float ScoreboardHalfWidth = 120,
         ArenaPictureWidth = 1800;
@@ -51,6 +54,7 @@ public sealed class DuelBoard : DuelStage
         press.Pressed += strike;
         arena.Holding(
             new Image("duel/arena") { Stretches = true }.Anchored(Engine.Anchor.Fill),
+            new Node { drone }.At(DroneStart.X, DroneStart.Y),
             press,
             Tug.At(0, -330),
             HeroSparks.At(-Apart, Ground + 230),
@@ -68,6 +72,12 @@ public sealed class DuelBoard : DuelStage
     }
 
     public Node Arena { get; }
+
+    /// <summary>The arena's camera drone, which hovers to and fro over the fight behind everything else.</summary>
+    public Image drone { get; } =
+        new Image("duel/drone") { CatchesPointer = false }
+            .Sized(150, 94)
+            .Named("drone");
 
     public Hero pvp_boy { get; } = new();
     public Hero pvp_enemy { get; } = new();

@@ -36,7 +36,8 @@ public sealed partial class gamemanager
 
     private Routine? refreshRoutine;
 
-    public DuelBoard DuelBoard => field ??= Layers.Menus.Put(BuildDuelBoard());
+    /// <summary>Made at its first opening, and its drone set flying then.</summary>
+    public DuelBoard DuelBoard => field ??= pvp_move(Layers.Menus.Put(BuildDuelBoard()));
 
     public Hero pvp_hun_anim => DuelBoard.pvp_boy;
     public Hero pvp_enemy_anim => DuelBoard.pvp_enemy;
@@ -60,6 +61,20 @@ public sealed partial class gamemanager
         );
         new dorvik_mgr(this, board.EnemySparks).Follow(board.pvp_boy);
         new dorvik_mgr(this, board.HeroSparks).Follow(board.pvp_enemy);
+        return board;
+    }
+
+    /// <summary>
+    /// The drone hovers to 600 and back along its line, nine seconds a way and whole units at a time, a thousand ways,
+    /// while it sways to ten degrees and back a hundred times.
+    /// </summary>
+    private static DuelBoard pvp_move(DuelBoard board)
+    {
+        const double Way = 9;
+        var drone = board.drone;
+        var from = drone.X;
+        drone.Animate(Way, t => drone.X = MathF.Round(float.Lerp(from, 600, t))).Eased(Ease.InOutQuad).Yoyo(1000);
+        drone.RotateTo(10, Way).Yoyo(100);
         return board;
     }
 

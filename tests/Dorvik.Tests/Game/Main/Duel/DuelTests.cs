@@ -10,6 +10,28 @@ public sealed class DuelTests
     private const double FightSeconds = 16;
 
     [Fact]
+    public void The_drone_hovers_to_600_and_back_in_nine_seconds_a_way_whole_units_at_a_time_and_sways_to_ten_degrees()
+    {
+        using var game = TestGame.Start(Players.New);
+        var drone = game.Tap("맞짱").Tap("pvp_btn_dvk").Scene<gamemanager>().DuelBoard.drone;
+        var seen = new List<(float X, float Angle)>();
+        for (var step = 0; step < 40 * Stage.StepsPerSecond; step++)
+            seen.Add((game.Step().Find<Image>("drone").X, drone.Angle));
+
+        Assert.All(seen, place => Assert.Equal(MathF.Round(place.X), place.X));
+        Assert.Equal((0f, 600f), (seen.Min(place => place.X), seen.Max(place => place.X)));
+        var arrivals = Enumerable
+            .Range(1, seen.Count - 1)
+            .Where(step => seen[step].X == 600 && seen[step - 1].X != 600)
+            .ToList();
+        // At the far end once a round trip: two ways of nine seconds.
+        Assert.Equal(2, arrivals.Count);
+        Assert.InRange(arrivals[1] - arrivals[0], 18 * Stage.StepsPerSecond - 2, 18 * Stage.StepsPerSecond + 2);
+        Assert.InRange(seen.Max(place => place.Angle), 9.99f, 10f);
+        Assert.InRange(seen.Min(place => place.Angle), 0f, 0.01f);
+    }
+
+    [Fact]
     public void A_fight_takes_a_ticket_opens_the_doors_counts_down_and_books_the_verdict_that_the_damage_shows()
     {
         using var game = TestGame.Start(Players.New);
