@@ -87,16 +87,7 @@ public sealed partial class SceneSaveCopyTests : IDisposable
         );
 
     /// <summary>Everything the store holds of the player: his record, his day's missions, his failures and the rest.</summary>
-    private static string Held(TestClient player) =>
-        player.Stored(call =>
-            string.Join(
-                '\n',
-                call.Sql.Query(
-                    $"SELECT name, json FROM documents WHERE owner = {call.Account.Number} ORDER BY name",
-                    row => $"{row.GetString(0)} {row.GetString(1)}"
-                )
-            )
-        );
+    private static string Held(TestClient player) => SignedCallTests.Held(player);
 
     [Theory]
     [MemberData(nameof(Names))]

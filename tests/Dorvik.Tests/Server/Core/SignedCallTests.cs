@@ -60,7 +60,7 @@ public sealed class SignedCallTests : IDisposable
     }
 
     /// <summary>Everything the store holds of the player, his record and mail among it.</summary>
-    private static string Held(TestClient player) =>
+    internal static string Held(TestClient player) =>
         player.Stored(call =>
             string.Join(
                 '\n',
