@@ -11,7 +11,7 @@ namespace Dorvik.Workbench;
 /// one address or many that send nothing, ask now and then, trickle or hold bodies, ask under ever new ids or never read
 /// their replies. A player beside them asks once a second; then a stream of new ids comes while a newcomer tries to start.
 /// </summary>
-internal static class StrangersCommand
+internal static partial class StrangersCommand
 {
     /// <summary>What each of the strangers' connections does.</summary>
     private enum Send
@@ -36,6 +36,15 @@ internal static class StrangersCommand
 
         /// <summary>Calls, sent one after another without a reply ever being read.</summary>
         Unread,
+
+        /// <summary>The day's prize counts and entries under unknown ids back to back, and an entry for each account made.</summary>
+        Prize,
+
+        /// <summary>Accounts made for it, each with a strong record, apply to a private family.</summary>
+        Apply,
+
+        /// <summary>A few accounts found flex honey rooms and keep them alive.</summary>
+        Flex,
     }
 
     private const string PlayerAddress = "127.0.0.1";
@@ -77,6 +86,22 @@ internal static class StrangersCommand
             Description = "Within how long; a newcomer from the player's address tries to start every five seconds.",
             DefaultValueFactory = _ => 10,
         };
+        var entrants = new Option<int>("--entrants")
+        {
+            Description = "With --send Prize: today's prize entrants before the strangers come.",
+            DefaultValueFactory = _ => 100_000,
+        };
+        var players = new Option<int>("--players")
+        {
+            Description =
+                "With --send Prize, Apply or Flex: honest players of the bead field, each from an address of his own.",
+            DefaultValueFactory = _ => 200,
+        };
+        var holders = new Option<int>("--holders")
+        {
+            Description = "With --send Flex: the strangers' accounts that found flex rooms, one an address in turn.",
+            DefaultValueFactory = _ => 12,
+        };
         var command = new Command(
             "strangers",
             "Probes the built server alone with strangers' connections and new ids; prints its memory, the player's answers and the accounts made."
@@ -89,6 +114,9 @@ internal static class StrangersCommand
             seconds,
             ids,
             idSeconds,
+            entrants,
+            players,
+            holders,
         };
         command.SetAction(line =>
             Run(
@@ -101,6 +129,11 @@ internal static class StrangersCommand
                     line.GetValue(ids),
                     TimeSpan.FromSeconds(line.GetValue(idSeconds))
                 )
+                {
+                    Entrants = line.GetValue(entrants),
+                    Players = line.GetValue(players),
+                    Holders = line.GetValue(holders),
+                }
             )
         );
         return command;
@@ -116,6 +149,10 @@ internal static class StrangersCommand
         TimeSpan IdsLength
     )
     {
+        public int Entrants { get; init; }
+        public int Players { get; init; }
+        public int Holders { get; init; }
+
         /// <summary>Never 127.0.0.1, which is the player's, unless they share his house.</summary>
         public IPAddress Address(int i) =>
             IPAddress.Parse(House ? PlayerAddress : $"127.0.{1 + i % Addresses / 250}.{10 + i % Addresses % 250}");
@@ -123,6 +160,8 @@ internal static class StrangersCommand
 
     private static int Run(Probe probe)
     {
+        if (IsShared(probe.Send))
+            return AttackShared(probe);
         var folder = Directory.CreateTempSubdirectory("dorvik-strangers-").FullName;
         var sockets = new List<Socket>();
         using var stop = new CancellationTokenSource();
