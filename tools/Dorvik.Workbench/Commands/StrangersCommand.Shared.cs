@@ -151,18 +151,25 @@ internal static partial class StrangersCommand
         );
     }
 
-    /// <summary>Fills today's prize entry with so many entrants, spread over the three prizes.</summary>
+    /// <summary>Fills today's prize entry with so many entrants, spread over the three prizes, each an account of his own.</summary>
     private static void FillPrizeEntries(LocalServer server, int entrants) =>
         server.Transact(
             "prize-filler",
             call =>
             {
-                var book = PrizeEntryBook.Of(call);
-                for (var prize = 1; prize <= PrizeEntryTable.Prizes; prize++)
-                    book.Numbers[prize - 1] =
-                    [
-                        .. Enumerable.Range(0, entrants).Where(i => i % 3 == prize - 1).Select(i => 1_000_000L + i),
-                    ];
+                call.Sql.Execute(
+                    $"""
+                    INSERT INTO accounts (id)
+                    WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {entrants})
+                    SELECT 'prize-entrant-' || i FROM n
+                    """
+                );
+                call.Sql.Execute(
+                    $"""
+                    INSERT INTO prize_entries (day, account, prize)
+                    SELECT {call.Today.DayNumber}, number, number % 3 + 1 FROM accounts WHERE id LIKE 'prize-entrant-%'
+                    """
+                );
             }
         );
 

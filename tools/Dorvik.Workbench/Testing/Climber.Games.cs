@@ -207,7 +207,7 @@ public sealed partial class Climber
                 _ => Game.CanTap("응모 시작"),
                 PrizeEntryChores,
                 () => In<intromanager>().prize_entry is var entry ? $"prize {entry.pick[entry.pp]}" : "",
-                () => Game.Stored(call => $"prize {TitleEvents.Of(call).PrizeEntry}")
+                () => Game.Stored(call => $"prize {PrizeEntries.Of(call).Entered(call.Account.Number)}")
             )
             {
                 AtTitle = true,

@@ -18,9 +18,6 @@ public sealed class TitleEvents
     /// <summary>Races counted today.</summary>
     public int Races { get; set; }
 
-    /// <summary>The prize entered for today, 1 to 3; 0 for none.</summary>
-    public int PrizeEntry { get; set; }
-
     /// <summary>Today's slot box has been drawn.</summary>
     public bool SlotBoxDrawn { get; set; }
 
@@ -31,7 +28,7 @@ public sealed class TitleEvents
     {
         var events = account.State<TitleEvents>();
         if (events.Day != account.Call.Today)
-            (events.Day, events.Races, events.PrizeEntry, events.SlotBoxDrawn) = (account.Call.Today, 0, 0, false);
+            (events.Day, events.Races, events.SlotBoxDrawn) = (account.Call.Today, 0, false);
         return events;
     }
 }

@@ -54,7 +54,7 @@ public sealed class PrizeEntryTests
 
         Assert.Contains(entry.pick, event_manager.ShuffleSets.Skip(1));
         Assert.True(game.CanTap("start_btn") && game.CanTap("exit_btn"));
-        Assert.Equal(0, game.Stored(call => TitleEvents.Of(call).PrizeEntry));
+        Assert.Equal(0, game.Stored(call => PrizeEntries.Of(call).Entered(call.Account.Number)));
     }
 
     [Theory]

@@ -91,7 +91,7 @@ public sealed partial class RaceTests : IDisposable
                 "1",
                 call => (long)EventLedger.Of(call.Account).Holdings.GetProperty(VEK_PropertyIndex.Bok_)
             ),
-            _ => (EventRequests.SelectItem.With(2), "2", call => PrizeEntryBook.Of(call).Entrants(2)),
+            _ => (EventRequests.SelectItem.With(2), "2", call => PrizeEntries.Of(call).Entrants(2)),
         };
 
     [Theory]
