@@ -32,18 +32,50 @@ internal static partial class GuildScript
             return GuildRequests.NoGuild;
         if (stage < family.StageLimit)
             return GuildRequests.BelowStageLimit;
-        // Applications wait in the member list, which shows fifty rows: past them, one more would wait unseen, and
-        // accounts made for the purpose could hide every later applicant from the master and grow the family for ever.
-        if (family.Approved.Count() >= family.MaxUser || (!family.Open && family.Members.Count >= ListedMembers))
+        if (family.Approved.Count() >= family.MaxUser)
             return GuildRequests.Full;
         if (history.LeftFamilies.Contains(number))
             return GuildRequests.LeftThere;
+        if (!family.Open && !MakeRoomToApply(call, family))
+            return GuildRequests.Full;
 
         call.Account.JoinFamily(number, family.Open ? GuildTable.Member : GuildTable.Applicant);
         if (!family.Open)
             return GuildRequests.Applied;
         family.Tell(call, $"{GuildTable.Text(call.Account.Nickname, 20)}님이 패밀리에 가입하였습니다.");
         return GuildRequests.Ok;
+    }
+
+    /// <summary>How many days an application waits for the master's answer.</summary>
+    internal const int ApplicationDays = 7;
+
+    /// <summary>
+    /// Makes room for the caller's application in the member list, which shows fifty rows: past them, one more would
+    /// wait unseen. A player's applications older than their days go; where the list is still full, a practice applicant gives way,
+    /// or else the application of the youngest account, where it is younger than the caller's. So accounts made for
+    /// the purpose, from however many addresses, neither hide an applicant who played before them nor keep him out,
+    /// and none of them stays longer than its days.
+    /// </summary>
+    private static bool MakeRoomToApply(Call call, Family family)
+    {
+        var waiting = family.Members.Where(member => member.Grade == GuildTable.Applicant).ToList();
+        foreach (
+            var old in waiting.Where(member =>
+                !member.IsPractice && call.Today.DayNumber - member.Joined.DayNumber >= ApplicationDays
+            )
+        )
+            Drop(call, family, old);
+        if (family.Members.Count < ListedMembers)
+            return true;
+        var newest = family
+            .Members.Where(member => member.Grade == GuildTable.Applicant)
+            .OrderBy(member => !member.IsPractice)
+            .ThenByDescending(member => member.Account)
+            .FirstOrDefault();
+        if (newest is null || (!newest.IsPractice && newest.Account < call.Account.Number))
+            return false;
+        Drop(call, family, newest);
+        return true;
     }
 
     [Operation]

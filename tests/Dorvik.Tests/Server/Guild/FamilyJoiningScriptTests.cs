@@ -138,27 +138,86 @@ public sealed class FamilyJoiningScriptTests : IDisposable
         Assert.Contains(Plan(FamilyListing.UnusualNames), step => step.Contains("INDEX family_rows_unusual"));
     }
 
+    /// <summary>Founds a private family whose member list holds its master and as many applicants as the list shows, 0 for a practice one.</summary>
+    private int FullOfApplicants(TestClient master, Func<Call, int, long> applicant)
+    {
+        Found(master, "비밀패밀리", "False");
+        var family = GuildTable.PracticeFamilies + 1;
+        master.Edit(call =>
+        {
+            var found = GuildTable.Find(call, family)!;
+            found.Members.RemoveAll(member => member.IsPractice);
+            while (found.Members.Count < GuildRequests.BitRows)
+                found.Add(
+                    new FamilyMember
+                    {
+                        Account = applicant(call, found.Members.Count),
+                        Grade = GuildTable.Applicant,
+                        Joined = call.Today,
+                    }
+                );
+        });
+        return family;
+    }
+
+    private static string[] Listed(TestClient master) => master.Send(GuildRequests.MY_GUILD_LIST.With()).Split('|');
+
     [Fact]
-    public void A_private_family_takes_no_more_applications_than_its_member_list_shows()
+    public void A_private_family_s_full_list_makes_room_for_a_player_by_a_practice_applicant_first()
+    {
+        var master = Player("짱");
+        var family = FullOfApplicants(master, (_, _) => 0);
+
+        Assert.Equal("OK2", Player("막차").Send(GuildRequests.GUILD_SIGN_UP.With(family)));
+        var rows = Listed(master);
+        Assert.Equal(GuildRequests.BitRows, rows.Length);
+        Assert.Contains(rows, row => row.StartsWith("막차", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Accounts_made_after_a_player_neither_keep_him_off_a_full_list_nor_push_him_out()
+    {
+        var older = Player("오래된이");
+        var master = Player("짱");
+        // Accounts made for it, each younger than every player above.
+        var family = FullOfApplicants(
+            master,
+            (call, i) =>
+            {
+                call.Sql.Execute($"INSERT INTO accounts (id) VALUES ({$"sybil-{i}"})");
+                return call.Sql.Number($"SELECT number FROM accounts WHERE id = {$"sybil-{i}"}");
+            }
+        );
+        var youngest = master.Stored(call => GuildTable.Find(call, family)!.Members.Max(member => member.Account));
+
+        Assert.Equal("ERROR_MAX", Player("늦은이").Send(GuildRequests.GUILD_SIGN_UP.With(family)));
+        Assert.Equal("OK2", older.Send(GuildRequests.GUILD_SIGN_UP.With(family)));
+        Assert.Contains(Listed(master), row => row.StartsWith("오래된이", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            youngest,
+            master.Stored(call => GuildTable.Find(call, family)!.Members.Select(member => member.Account).ToList())
+        );
+    }
+
+    [Fact]
+    public void An_application_waits_its_days_and_then_makes_room_for_the_next()
     {
         var master = Player("짱");
         Found(master, "비밀패밀리", "False");
         var family = GuildTable.PracticeFamilies + 1;
-        // The founder, the practice applicants and one more short of the list's rows.
-        master.Edit(call =>
-        {
-            var found = GuildTable.Find(call, family)!;
-            while (found.Members.Count < GuildRequests.BitRows - 1)
-                found.Add(GuildTable.PracticeMember(family, found.Members.Count, GuildTable.Applicant));
-        });
-        var (last, late) = (Player("막차"), Player("늦은이"));
+        var early = Player("먼저");
+        Assert.Equal("OK2", early.Send(GuildRequests.GUILD_SIGN_UP.With(family)));
+        var late = Player("나중");
 
-        Assert.Equal("OK2", last.Send(GuildRequests.GUILD_SIGN_UP.With(family)));
-        Assert.Equal("ERROR_MAX", late.Send(GuildRequests.GUILD_SIGN_UP.With(family)));
-        Assert.StartsWith("NO_GUILD", late.Send(GuildRequests.MY_DATA.With()));
-        var rows = master.Send(GuildRequests.MY_GUILD_LIST.With()).Split('|');
-        Assert.Equal(GuildRequests.BitRows, rows.Length);
-        Assert.Contains(rows, row => row.StartsWith("막차", StringComparison.Ordinal));
+        server.Clock.Advance(TimeSpan.FromDays(GuildScript.ApplicationDays - 1));
+        late.Send(GuildRequests.GUILD_SIGN_UP.With(family));
+        Assert.Contains(Listed(master), row => row.StartsWith("먼저", StringComparison.Ordinal));
+
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        Player("다음").Send(GuildRequests.GUILD_SIGN_UP.With(family));
+        Assert.DoesNotContain(Listed(master), row => row.StartsWith("먼저", StringComparison.Ordinal));
+        Assert.Contains(Listed(master), row => row.StartsWith("나중", StringComparison.Ordinal));
+        Assert.StartsWith("NO_GUILD", early.Send(GuildRequests.MY_DATA.With()));
     }
 
     [Theory]
