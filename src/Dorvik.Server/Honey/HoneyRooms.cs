@@ -102,18 +102,50 @@ public sealed class HoneyRooms
     private void Leave(HoneyRoom room, long account)
     {
         if (room.Leader == account && !room.Practice)
-        {
-            var code = room.Number;
-            index.Rooms.RemoveAll(entry => entry.Number == code);
-            (room.Number, room.Members) = (0, []);
-            call.Documents.Remove<HoneyRoom>(Documents.WholeServer, Slot(call.HoneyServer, code));
-            ChatRoom.HoneyRoom(call, code).Clear();
-        }
+            Close(room);
         else
         {
             room.Members.RemoveAll(member => member.Account == account);
             Keep(room);
         }
+    }
+
+    private void Close(HoneyRoom room)
+    {
+        var code = room.Number;
+        index.Rooms.RemoveAll(entry => entry.Number == code);
+        (room.Number, room.Members) = (0, []);
+        call.Documents.Remove<HoneyRoom>(Documents.WholeServer, Slot(call.HoneyServer, code));
+        ChatRoom.HoneyRoom(call, code).Clear();
+    }
+
+    /// <summary>
+    /// Where every code of the flex rooms is taken, frees one for a player's founding: a practice room's, or else that of
+    /// the room whose leader's account is the youngest, where it is younger than the founder's, its fight is not under
+    /// way and it has stood for a while. That room closes, as when its leader leaves it. So accounts made for the
+    /// purpose can't hold the flex rooms against a player who played before them. The code freed, or 0 for none.
+    /// </summary>
+    public int GiveWayToFlex(long founder)
+    {
+        var rooms = index
+            .Rooms.Where(entry => entry.Mode == HoneyMode.Flex)
+            .Select(entry => Find(entry.Number))
+            .OfType<HoneyRoom>()
+            .ToList();
+        var way =
+            rooms.Find(room => room.Practice)
+            ?? rooms
+                .Where(room =>
+                    room.Leader > founder
+                    && !room.IsStarted(call.Now)
+                    && call.Now - room.Founded >= HoneyTable.NewRoomKept
+                )
+                .MaxBy(room => room.Leader);
+        if (way is null)
+            return 0;
+        var code = way.Number;
+        Close(way);
+        return code;
     }
 
     /// <summary>Writes what the list shows of the room into its index entry; an unchanged entry leaves the index as it was.</summary>
@@ -220,6 +252,9 @@ public sealed class HoneyRoom
     public HoneyMode Mode { get; set; }
     public int Floor { get; set; }
     public bool Practice { get; set; }
+
+    /// <summary>When a player opened it.</summary>
+    public DateTimeOffset Founded { get; set; }
 
     /// <summary>The leader's account, or for a practice room the negative number of its practice leader.</summary>
     public long Leader { get; set; }

@@ -61,10 +61,12 @@ internal static partial class HoneyScript
         // The game opens the honey dungeon only once 바르크타 has opened.
         call.Require(Opened.Companion(call.Record), HoneyRequests.Fail);
         CheckBait(call, mode);
+        var account = call.Account.Number;
         var code = HoneyTable.DrawCode(call.Random, mode, taken => rooms.Find(taken) is not null);
+        if (code == 0 && mode == HoneyMode.Flex)
+            code = rooms.GiveWayToFlex(account);
         call.Require(code != 0, HoneyRequests.Fail);
 
-        var account = call.Account.Number;
         rooms.Leave(account);
         var room = new HoneyRoom
         {
@@ -72,6 +74,7 @@ internal static partial class HoneyScript
             Mode = mode,
             Floor = floor,
             Leader = account,
+            Founded = call.Now,
         };
         room.Members.Add(Sign(call, new HoneyMember()));
         foreach (var practice in HoneyTable.PracticeMembersFor(call.Random))

@@ -310,6 +310,26 @@ public sealed partial class RaceTests : IDisposable
     }
 
     [Fact]
+    public void The_last_flex_room_code_goes_to_one()
+    {
+        TestClient Leader() =>
+            Player(r =>
+            {
+                r.m_Pet_Free_DDuk = 10_000;
+                OpenedFixture.OpenCompanion(r);
+            });
+        Request found = HoneyRequests.CreateRoom.With([400, true, false, false, .. HoneyForms.Strong]);
+        var held = Enumerable
+            .Range(0, HoneyTable.FlexCodes.Length - 1)
+            .Select(_ => int.Parse(Leader().Send(found)))
+            .ToList();
+        var last = Assert.Single(HoneyTable.FlexCodes.Except(held));
+
+        var late = Enumerable.Range(0, 10).Select(_ => Leader()).ToList();
+        OneGets(AtOnce([.. late.Select(player => (player, found))]), $"{last}", HoneyRequests.Fail);
+    }
+
+    [Fact]
     public void A_listing_bought_while_its_seller_withdraws_it_goes_one_way()
     {
         var seller = Player(r => (r.ruby, r._Cube) = (100_000, 1_000));

@@ -143,12 +143,27 @@ public sealed class HoneyScriptTests : IDisposable
     }
 
     [Fact]
-    public void Flex_rooms_open_from_floor_301_on_the_repdigit_codes_the_practice_rooms_leave()
+    public void Flex_rooms_open_from_floor_301_on_every_flex_code_and_a_younger_leader_gives_his_to_an_older_player()
     {
+        var older = Player("먼저온용");
         Assert.Equal(HoneyRequests.Fail, Create(Player("이른용"), 300, mode: 1));
-        var codes = Enumerable.Range(0, 7).Select(i => Create(Player($"플렉스{i}"), 301, mode: 1)).ToList();
-        Assert.All(codes, code => Assert.True(HoneyTable.IsRepdigit(int.Parse(code))));
-        Assert.Equal(HoneyRequests.Fail, Create(Player("열번째"), 301, mode: 1));
+        var leaders = Enumerable.Range(0, HoneyTable.FlexCodes.Length).Select(i => Player($"플렉스{i}")).ToList();
+        var codes = leaders.Select(leader => int.Parse(Create(leader, 301, mode: 1))).ToList();
+        // The practice rooms gave theirs too.
+        Assert.Equal(HoneyTable.FlexCodes.Order(), codes.Order());
+        Assert.Equal(HoneyRequests.Fail, Create(Player("막내"), 301, mode: 1));
+        // A room under a minute old keeps its code.
+        Assert.Equal(HoneyRequests.Fail, Create(older, 301, mode: 1));
+
+        for (var seconds = 0; seconds < HoneyTable.NewRoomKept.TotalSeconds; seconds += 5)
+        {
+            server.Clock.Advance(TimeSpan.FromSeconds(5));
+            foreach (var (leader, code) in leaders.Zip(codes))
+                leader.Send(HoneyRequests.GetRealData.With(code, 0));
+        }
+        Assert.Equal($"{codes[^1]}", Create(older, 301, mode: 1));
+        Assert.Equal(HoneyRequests.Dropped, leaders[^1].Send(HoneyRequests.GetRealData.With(codes[^1], 0)));
+        Assert.NotEqual(HoneyRequests.Dropped, leaders[^2].Send(HoneyRequests.GetRealData.With(codes[^2], 0)));
     }
 
     [Fact]
