@@ -33,6 +33,22 @@ public class HuntTests
     }
 
     [Fact]
+    public void On_a_new_device_a_hunt_neither_starts_again_nor_moves_on_by_itself()
+    {
+        using var game = TestGame.Start(Hunter(bait: 12));
+        var gm = game.Scene<gamemanager>();
+        game.Tap("펫");
+        while (gm.pet_manager2.m_DDuk_Count < 1)
+            game.Tap("dduk_right_btn");
+        game.Tap("사냥하기", pause: 0).WaitFor("사냥 결과", seconds: 20).Wait(6);
+
+        Assert.Equal((false, false), (gm.pet_auto_restart, gm.pet_auto_restart2));
+        Assert.False(game.Find<Switch>("auto_restart_btn").IsOn || game.Find<Switch>("auto_restart_btn2").IsOn);
+        Assert.Single(game.Network.SentFor(HuntRequests.StartHunting));
+        Assert.Equal(1, gm.pm.m_Pet_NowStage);
+    }
+
+    [Fact]
     public void Bought_bait_runs_a_timed_hunt_and_the_restart_goes_on_until_it_is_gone()
     {
         using var game = TestGame.Start(Hunter(bait: 0, diamonds: 100));
