@@ -18,14 +18,21 @@ public class HuntTests
 
     private static int StoredBait(TestGame game) => game.Stored(call => call.Record.m_Pet_Free_DDuk);
 
-    [Fact]
-    public void The_saver_over_a_hunt_tells_the_bait_left()
+    /// <summary>Opens the pets and sets the hunt to throw one bait.</summary>
+    private static gamemanager OneBaitAThrow(TestGame game)
     {
-        using var game = TestGame.Start(Hunter(bait: 12));
         var gm = game.Scene<gamemanager>();
         game.Tap("펫");
         while (gm.pet_manager2.m_DDuk_Count < 1)
             game.Tap("dduk_right_btn");
+        return gm;
+    }
+
+    [Fact]
+    public void The_saver_over_a_hunt_tells_the_bait_left()
+    {
+        using var game = TestGame.Start(Hunter(bait: 12));
+        var gm = OneBaitAThrow(game);
 
         game.Tap("사냥하기", pause: 0).Wait(4).Tap("hunt_saver_btn");
 
@@ -36,10 +43,7 @@ public class HuntTests
     public void On_a_new_device_a_hunt_neither_starts_again_nor_moves_on_by_itself()
     {
         using var game = TestGame.Start(Hunter(bait: 12));
-        var gm = game.Scene<gamemanager>();
-        game.Tap("펫");
-        while (gm.pet_manager2.m_DDuk_Count < 1)
-            game.Tap("dduk_right_btn");
+        var gm = OneBaitAThrow(game);
         game.Tap("사냥하기", pause: 0).WaitFor("사냥 결과", seconds: 20).Wait(6);
 
         Assert.Equal((false, false), (gm.pet_auto_restart, gm.pet_auto_restart2));
