@@ -396,11 +396,19 @@ public sealed class ProgramTests : IDisposable
                     return PlayedSince(id) > played;
                 }
             );
-            Thread.Sleep(TimeSpan.FromSeconds(3));
-            RealWindow.Click(close, display);
+            // The event's window opens by itself once the cover lifts, and its close button is red.
+            UntilWhileRunning(game, "the event's window opens", () => Reddish(close));
+            UntilWhileRunning(
+                game,
+                "the event's window closes",
+                () =>
+                {
+                    RealWindow.Click(close, display);
+                    return !Reddish(close);
+                }
+            );
             if (start == "take")
             {
-                Thread.Sleep(TimeSpan.FromSeconds(1));
                 RealWindow.Click(mailbox, display);
                 UntilWhileRunning(
                     game,
@@ -574,6 +582,17 @@ public sealed class ProgramTests : IDisposable
         Enumerable
             .Range(0, one.Length / 4)
             .Average(pixel => Math.Abs(Brightness(one, pixel) - Brightness(other, pixel)) > 30 ? 1 : 0);
+
+    /// <summary>Whether the button at the point is red: beside its middle, which a white cross may cover.</summary>
+    private bool Reddish(Vector2 point)
+    {
+        var pixels = Grab();
+        return new[] { -12, 12 }.All(dx =>
+        {
+            var at = 4 * ((int)point.Y * Screen.Width + (int)point.X + dx);
+            return pixels[at + 2] > 180 && pixels[at + 1] < 120 && pixels[at] < 130;
+        });
+    }
 
     private static int Brightness(byte[] pixels, int pixel) =>
         pixels[4 * pixel] + pixels[4 * pixel + 1] + pixels[4 * pixel + 2];
