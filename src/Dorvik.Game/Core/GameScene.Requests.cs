@@ -113,7 +113,10 @@ public abstract partial class GameScene
             : null;
 
     /// <summary>Tells the player that the server's disk is full, in the words of <see cref="DiskFull"/>.</summary>
-    protected internal virtual void TellDiskFull() => alarm_msg_long(Run.OwnServer ? OwnDiskFull : DiskFull);
+    protected internal virtual void TellDiskFull() => alarm_msg_long(DiskFullText);
+
+    /// <summary>The words of <see cref="DiskFull"/> or <see cref="OwnDiskFull"/> that fit this game's server.</summary>
+    protected string DiskFullText => Run.OwnServer ? OwnDiskFull : DiskFull;
 
     /// <summary>Shows what <see cref="RecordProblem"/> tells, where the scene shows it.</summary>
     protected virtual void TellRecordProblem(Reply reply, string problem) => alarm_msg_long(problem);

@@ -200,7 +200,9 @@ public sealed class LocalServer : IDisposable
                 "{Store} was damaged and has been set aside as {SetAside}; {Restored}",
                 store,
                 Recovery.SetAside,
-                copy is null ? "the game starts afresh" : $"restored the copy {copy.File}"
+                copy is null
+                    ? "the game starts afresh"
+                    : $"restored the copy {copy.File}, as each player is told at his next load"
             );
             return Database.Open(options.DataFolder, options.Routes.Tables, options.Durable);
         }

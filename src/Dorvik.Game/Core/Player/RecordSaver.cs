@@ -117,18 +117,25 @@ internal sealed class RecordSaver(gamemanager gm) : GameScript(gm)
         gm.ddudu |= hadChanges;
         // Nothing of it was stored: what it held stays in the game, and goes with the next save, which comes by itself.
         if (reply.Is(Words.DiskFull))
-            retry ??= Invoke(
-                () =>
-                {
-                    retry = null;
-                    Ask(SaveType.Plain);
-                },
-                FullDiskRetrySeconds
-            );
+            RetryLater();
         if (!saveWanted)
             gm.art_tc = 0;
         return false;
     }
+
+    /// <summary>Sends the save again in a while, on the home view as the autosave does; nothing if one is due already.</summary>
+    private void RetryLater() =>
+        retry ??= Invoke(
+            () =>
+            {
+                retry = null;
+                if (Run.mode == Mode.Home && !gm.ddudu2)
+                    Ask(SaveType.Plain);
+                else
+                    RetryLater();
+            },
+            FullDiskRetrySeconds
+        );
 
     private void OnAccepted(Reply reply)
     {

@@ -28,7 +28,7 @@ public sealed partial class gamemanager
         if (!Accept(t_fail, failure: Silent, otherLogin: 35))
         {
             if (!t_fail.Is(Words.OtherLogin))
-                ShowLoadProblem(LoadFailed);
+                ShowLoadProblem(t_fail.Is(Words.DiskFull) ? DiskFullText : LoadFailed);
             return;
         }
 
@@ -81,7 +81,7 @@ public sealed partial class gamemanager
         else if (Accept(reply, fields => Record.Read(fields.Whole, Run.drag), out _, failure: Silent, otherLogin: 37))
             return true;
         else if (!reply.Is(Words.OtherLogin))
-            ShowLoadProblem(LoadFailed);
+            ShowLoadProblem(reply.Is(Words.DiskFull) ? DiskFullText : LoadFailed);
         return false;
     }
 

@@ -36,7 +36,7 @@ public sealed partial class gamemanager
     /// </summary>
     protected override void TellRecordProblem(Reply reply, string problem)
     {
-        if (CanSave && RestoredCopy(reply) is { } made)
+        if (CanSave && Run.drag == 0 && RestoredCopy(reply) is { } made)
         {
             // Kept at once, should the game close before its save is answered; until then the cover offers no restart.
             alarm_parent.Collapse();
@@ -58,7 +58,7 @@ public sealed partial class gamemanager
     }
 
     /// <summary>On the main scene the message stays until a save is stored.</summary>
-    protected internal override void TellDiskFull() => alarm_msg_continue(Run.OwnServer ? OwnDiskFull : DiskFull);
+    protected internal override void TellDiskFull() => alarm_msg_continue(DiskFullText);
 
     /// <summary>Keeps what the server told of the stored record, across a restart, until the record is in.</summary>
     private void KeepRecordNotice(string problem)

@@ -82,6 +82,7 @@ public class LoadAndSaveTests
     [InlineData("용#1#0#1", "서버 접속에 실패하였습니다")]
     [InlineData("BAN#17", "사유코드 : 17")]
     [InlineData("RECORD_DAMAGED", "저장된 기록이 손상되어 불러올 수 없습니다")]
+    [InlineData("DISK_FULL", "서버의 저장 공간이 가득 차서 저장하지 못했습니다")]
     public void A_record_that_did_not_load_is_never_saved(string reply, string text)
     {
         using var game = TestGame.StartIn("main", Players.Mid);
