@@ -132,6 +132,38 @@ public sealed class DamagedRecordTests : IDisposable
     }
 
     [Fact]
+    public void A_game_that_plays_on_across_a_store_put_back_whole_from_a_start_newer_than_the_copy_saves_its_progress_over_it()
+    {
+        using (var start = Start())
+            Stage(Member(start, "용사"), 4000);
+        TestClient game;
+        using (var start = Start()) // copies the store with stage 4000, and a start older than the game's
+        {
+            for (var waited = 0; Copies() < 1 && waited < 200; waited++)
+                Thread.Sleep(50);
+            game = start.Join("용사") with { Sender = new Sender("id-of-용사", LoginCode: 777) };
+            game.Edit(call => call.Account.LoginCode = 777);
+            Stage(game, 4010);
+        }
+        var store = Path.Combine(folder, Database.FileName);
+        File.WriteAllBytes(store, File.ReadAllBytes(store)[..4096]);
+
+        using var server = Start();
+        game = game with { Server = server };
+        Assert.StartsWith($"{Words.RecordRestored}#", game.Send(ChatBanRequests.GetList));
+        var (record, today) = game.Stored(call => (call.Record, call.Today));
+        record.mon_lv = record.cr_mon_lv = 4010;
+        Assert.DoesNotContain(
+            Words.OtherLogin,
+            game.Send(new PlayerSave(record, new()).ToRequest(1, 0, today.Month, today.Day))
+        );
+
+        Assert.Equal(4010, game.Stored(call => call.Record.mon_lv));
+        // Told once: a load after it finds the record as the game saved it.
+        Assert.StartsWith("용사", game.Send(PlayerRequests.GetMyData.With(1, "0")));
+    }
+
+    [Fact]
     public void A_record_put_back_from_before_its_owner_joined_a_family_has_him_in_it_once()
     {
         using (var start = Start())
