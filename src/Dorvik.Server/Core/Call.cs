@@ -58,6 +58,12 @@ public sealed partial class Call
     /// <summary>The honey world that was asked: 1 or 2.</summary>
     public int HoneyServer { get; internal init; } = 1;
 
+    /// <summary>
+    /// Whether a login code is the steady one of a caller listed for it, which the server takes as his newest start.
+    /// </summary>
+    public bool IsSteadyLogin(long code) =>
+        code == LoginRequests.SteadyLoginCode && Settings.SteadyLoginIds.Contains(Text("UID"));
+
     /// <summary>The caller. An id without an account is refused.</summary>
     public Account Account => caller ??= FindCaller() ?? throw new Refusal(Words.OtherLogin);
 

@@ -151,6 +151,9 @@ internal static class DamagedDocuments
             return null;
         }
         var code = startChecked ? call.Long("Login") : 0;
+        // A player of the steady login plays on from every start at once: each counts as the newest.
+        if (call.IsSteadyLogin(code))
+            code = account.LoginCode;
         if (operation == PlayerRequests.GetMyData)
         {
             // A start that is no longer the newest is refused as ever.

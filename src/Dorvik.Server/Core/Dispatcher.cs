@@ -482,12 +482,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
             return told;
         if (startChecked)
             call.Require(
-                call.Long("Login") is > 0 and var code
-                    && (
-                        code == call.Account.LoginCode
-                        || code == LoginRequests.SteadyLoginCode
-                            && options.Settings.SteadyLoginIds.Contains(call.Text("UID"))
-                    ),
+                call.Long("Login") is > 0 and var code && (code == call.Account.LoginCode || call.IsSteadyLogin(code)),
                 Words.OtherLogin
             );
         return checks.Once ? SignedSaves.Once(call, operation, answer) : answer(call);

@@ -95,10 +95,15 @@ public class LoadAndSaveTests
         Assert.Empty(game.Network.SentFor(Save));
     }
 
-    [Fact]
-    public void A_record_put_back_at_a_start_is_told_once_it_has_loaded_with_the_time_of_its_copy()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // whose every start sends the same login code
+    public void A_record_put_back_at_a_start_is_told_once_it_has_loaded_with_the_time_of_its_copy(bool steady)
     {
-        using var game = TestGame.Start(Players.Mid);
+        var steadyIds = new string[1];
+        using var game = TestGame.Start(Players.Mid, settings => settings with { SteadyLoginIds = steadyIds });
+        if (steady)
+            steadyIds[0] = game.Run.gid;
         var made = game.Clock.GetUtcNow().AddHours(-5);
         game.Edit(call => DamagedDocuments.ToBeTold(call, call.Account.Number, made));
         var before = game.Network.Sent.Count;
