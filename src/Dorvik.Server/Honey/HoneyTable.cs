@@ -26,24 +26,20 @@ internal static class HoneyTable
     /// <summary>Bait of a play, times the paid plays since the last reset plus one, by mode.</summary>
     public static readonly int[] PlayPrice = [50, 300, 3000, 15000];
 
-    /// <summary>The codes of four like digits, which only the flex rooms have; how many of them practice rooms take at most.</summary>
-    public static readonly int[] Repdigits = [1111, 2222, 3333, 4444, 5555, 6666, 7777, 8888, 9999];
-    public const int PracticeRepdigits = 4;
-
     /// <summary>
-    /// Every code that the game lets a player join with the flex mode on: the repdigits, then 10000 and 100000, which it
-    /// lets in with the flex mode as with others, and which no other room is given.
+    /// The flex rooms' codes, four like digits: the join check also lets 10000 and 100000 in with the flex mode, but after
+    /// a fight the game reads those as normal rooms, and would show and book a normal play's bait there.
     /// </summary>
-    public static readonly int[] FlexCodes = [.. Repdigits, 10000, 100000];
+    public static readonly int[] Repdigits = [1111, 2222, 3333, 4444, 5555, 6666, 7777, 8888, 9999];
 
     public static bool IsRepdigit(int code) => Repdigits.Contains(code);
 
-    /// <summary>The codes of a mode's rooms: 10000 and 100000 are the flex rooms' last.</summary>
+    /// <summary>The codes of a mode's rooms: 10000 and 100000 are never given.</summary>
     public static bool Fits(HoneyMode mode, int code) =>
         mode switch
         {
             HoneyMode.Normal => code is >= 100 and <= 9999 && !IsRepdigit(code),
-            HoneyMode.Flex => FlexCodes.Contains(code),
+            HoneyMode.Flex => IsRepdigit(code),
             HoneyMode.SuperFlex => code is >= 10001 and <= 99999,
             _ => code >= 100001,
         };
@@ -52,7 +48,7 @@ internal static class HoneyTable
     public static int DrawCode(Random random, HoneyMode mode, Func<int, bool> taken)
     {
         if (mode == HoneyMode.Flex)
-            return FlexCodes.Where(code => !taken(code)).DefaultIfEmpty(0).First();
+            return Repdigits.Where(code => !taken(code)).DefaultIfEmpty(0).First();
         var (low, high) = mode switch
         {
             HoneyMode.Normal => (100, 9999),

@@ -320,10 +320,10 @@ public sealed partial class RaceTests : IDisposable
             });
         Request found = HoneyRequests.CreateRoom.With([400, true, false, false, .. HoneyForms.Strong]);
         var held = Enumerable
-            .Range(0, HoneyTable.FlexCodes.Length - 1)
+            .Range(0, HoneyTable.Repdigits.Length - 1)
             .Select(_ => int.Parse(Leader().Send(found)))
             .ToList();
-        var last = Assert.Single(HoneyTable.FlexCodes.Except(held));
+        var last = Assert.Single(HoneyTable.Repdigits.Except(held));
 
         var late = Enumerable.Range(0, 10).Select(_ => Leader()).ToList();
         OneGets(AtOnce([.. late.Select(player => (player, found))]), $"{last}", HoneyRequests.Fail);

@@ -143,14 +143,14 @@ public sealed class HoneyScriptTests : IDisposable
     }
 
     [Fact]
-    public void Flex_rooms_open_from_floor_301_on_every_flex_code_and_a_younger_leader_gives_his_to_an_older_player()
+    public void Flex_rooms_open_from_floor_301_on_every_repdigit_and_a_younger_leader_gives_his_to_an_older_player()
     {
         var older = Player("먼저온용");
         Assert.Equal(HoneyRequests.Fail, Create(Player("이른용"), 300, mode: 1));
-        var leaders = Enumerable.Range(0, HoneyTable.FlexCodes.Length).Select(i => Player($"플렉스{i}")).ToList();
+        var leaders = Enumerable.Range(0, HoneyTable.Repdigits.Length).Select(i => Player($"플렉스{i}")).ToList();
         var codes = leaders.Select(leader => int.Parse(Create(leader, 301, mode: 1))).ToList();
         // The practice rooms gave theirs too.
-        Assert.Equal(HoneyTable.FlexCodes.Order(), codes.Order());
+        Assert.Equal(HoneyTable.Repdigits.Order(), codes.Order());
         Assert.Equal(HoneyRequests.Fail, Create(Player("막내"), 301, mode: 1));
         // A room under a minute old keeps its code.
         Assert.Equal(HoneyRequests.Fail, Create(older, 301, mode: 1));
@@ -161,9 +161,12 @@ public sealed class HoneyScriptTests : IDisposable
             foreach (var (leader, code) in leaders.Zip(codes))
                 leader.Send(HoneyRequests.GetRealData.With(code, 0));
         }
-        Assert.Equal($"{codes[^1]}", Create(older, 301, mode: 1));
-        Assert.Equal(HoneyRequests.Dropped, leaders[^1].Send(HoneyRequests.GetRealData.With(codes[^1], 0)));
-        Assert.NotEqual(HoneyRequests.Dropped, leaders[^2].Send(HoneyRequests.GetRealData.With(codes[^2], 0)));
+        // The youngest leader's fight is under way, so the next youngest gives way.
+        Assert.Equal(Words.Ok, leaders[^1].Send(HoneyRequests.HoneyStart.With(codes[^1], false, false, 0)));
+        Assert.Equal($"{codes[^2]}", Create(older, 301, mode: 1));
+        Assert.Equal(HoneyRequests.Dropped, leaders[^2].Send(HoneyRequests.GetRealData.With(codes[^2], 0)));
+        Assert.NotEqual(HoneyRequests.Dropped, leaders[^1].Send(HoneyRequests.GetRealData.With(codes[^1], 0)));
+        Assert.NotEqual(HoneyRequests.Dropped, leaders[^3].Send(HoneyRequests.GetRealData.With(codes[^3], 0)));
     }
 
     [Fact]
