@@ -51,7 +51,7 @@ public sealed class TitleView : Node
 
     public Image title { get; } = new Image("title/logo") { CatchesPointer = false }.At(0, 270);
 
-    public Figure hun { get; } = new Figure(HeroFigure.Rig, HeroFigure.Idle).At(-590, -390);
+    public Figure hun { get; } = new Figure(HeroFigure.Rig, HeroFigure.Idle).Named("hun").At(-590, -390);
 
     public Label version { get; } = new("", Theme.Small);
 

@@ -48,11 +48,11 @@ public sealed partial class intromanager
 
     private void Show_Inspection() => StopAt(Cafe_btn);
 
-    /// <summary>The login goes no further: the title stays out of reach, dimmed under a notice.</summary>
+    /// <summary>The login goes no further: the title stays out of reach, under the black cover and a notice.</summary>
     private void StopAt(Dialog notice)
     {
         loading(0);
-        (black_window.Opacity, test.Active) = (0, false);
+        (black_window.Opacity, test.Active) = (1, false);
         notice.Active = true;
     }
 

@@ -1,3 +1,6 @@
+using Dorvik.Art;
+using Dorvik.Balance;
+using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Protocol;
 using Dorvik.Workbench;
@@ -66,6 +69,32 @@ public sealed class LoginTests
 
         Assert.True(game.Wait(1).CanTap(button));
         Assert.Equal(button == "enter_btn", game.CanTap("enter_btn"));
+        if (button != "enter_btn")
+            Assert.Equal(1f, game.Find<Plate>("black_window").Opacity);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, 0, 1, 1)]
+    [InlineData(7, 12, 1, 1, 7, 12)]
+    public void TitleShowsTheStoredHeroAndKeepsTheSwitchedOffSoundsOff(
+        int wc,
+        int ac,
+        int musicOff,
+        int effectsOff,
+        int weapon,
+        int costume
+    )
+    {
+        using var game = TestGame.StartIn("opening").Wait(1);
+        foreach (var (key, value) in new[] { ("wc", wc), ("ac", ac), ("bgm", musicOff), ("effect", effectsOff) })
+            game.Stage.Settings.Set(key, value);
+        game.Stage.Settings.Save();
+
+        var title = game.Restart(stayAtTitle: true).WaitFor("Ver 4.10").Scene<intromanager>();
+        var hero = game.Find<Figure>("hun");
+        Assert.Equal($"weapon/w{weapon}", hero.Wears(HeroFigure.WeaponBones[0]));
+        Assert.Equal(CostumePaths.Part(costume, 1), hero.Wears(HeroFigure.Head));
+        Assert.Equal((musicOff == 0, effectsOff == 0), (title.bgm.Enabled, title.effect.Enabled));
     }
 
     [Fact]
