@@ -15,11 +15,13 @@ public sealed class LoginTests
         using var game = TestGame.Start().WaitFor("닉네임 정하기").Wait(0.5);
         var suggested = game.Find<InputBox>("nickname").Text;
 
-        game.Tap("확인").Tap("SKIP").WaitFor("Ver 4.10");
-        Assert.Equal(1, game.Stage.Settings.GetInt("vibe"));
+        // The account is the device's own: the title marks it so.
+        Assert.True(game.Tap("확인").Tap("SKIP").WaitFor("Ver 4.10").Sees("기기 계정"));
         game.Tap("게임 시작").WaitFor("에피소드 1").Wait(8);
         Assert.False(game.Sees("에피소드 1"));
-        Assert.Equal(suggested, game.Scene<gamemanager>().Record.my_nick);
+        var main = game.Scene<gamemanager>();
+        Assert.Equal(suggested, main.Record.my_nick);
+        Assert.Equal((true, true, true), (main.vibe, main.bgm.Enabled, main.effect.Enabled));
 
         game.Stage.Settings.DeleteAll();
         Assert.Equal(suggested, game.Restart().PlayToHome().Scene<gamemanager>().Record.my_nick);
