@@ -43,13 +43,7 @@ public sealed class AuctionLiveBoard : Plate
                 },
                 Amount("현재 최고 입찰가", Now_Auction_Value_Text),
                 Amount("나의 입찰가", Now_Auction_Bit_Text),
-                new Row(gap: 10)
-                {
-                    Step("-10000", -10_000, step),
-                    Step("-1000", -1_000, step),
-                    Step("+1000", 1_000, step),
-                    Step("+10000", 10_000, step),
-                },
+                new Row(gap: 10) { Step(-10_000, step), Step(-1_000, step), Step(1_000, step), Step(10_000, step) },
                 Bid_Button,
                 new Label(
                     "입찰한 비뜨는 더 높은 입찰이 들어오면 파티선물함으로 환불됩니다.\n매일 0시에 마감되며 낙찰된 구슬은 파티선물함으로 지급됩니다.",
@@ -87,6 +81,9 @@ public sealed class AuctionLiveBoard : Plate
             value,
         };
 
-    private static Button Step(string caption, int n, Action<int> step) =>
-        new Button(caption, Tone.Plain, () => step(n)).Named($"Btn_Auction_Step{caption}").Grow();
+    /// <summary>A step of the bid, written in units as the bit coins held are: "+1만".</summary>
+    private static Button Step(int n, Action<int> step) =>
+        new Button((n < 0 ? "-" : "+") + GameUtil.num_show(Math.Abs(n)), Tone.Plain, () => step(n))
+            .Named($"Btn_Auction_Step{n:+0;-0}")
+            .Grow();
 }

@@ -136,6 +136,10 @@ public sealed partial class DungeonLiveAuctionTests
 
         Assert.Equal((prepared, 2), (board.Now_Auction_Bit_Text.Text, exchange.m_item_sel_type));
         Assert.Equal(int.Parse(prepared), exchange.m_sell_select_item_total_dia);
+        Assert.Equal(
+            ["-1만", "-1000", "+1000", "+1만"],
+            new[] { "-10000", "-1000", "+1000", "+10000" }.SelectMany(n => game.TextsIn($"Btn_Auction_Step{n}"))
+        );
         game.Tap("Btn_Auction_Step-1000");
         Assert.Equal(afterMinus, board.Now_Auction_Bit_Text.Text);
         game.Tap("Btn_Auction_Step+10000");
