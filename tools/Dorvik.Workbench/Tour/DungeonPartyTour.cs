@@ -14,6 +14,9 @@ public sealed class DungeonPartyTour : Tour
         Game.Tap("더보기").Wait(0.3);
         Screen("more");
         Game.Tap("더보기");
+        Game.Tap("Btn_Small_Plus").Tap("Btn_Normal_Plus").Tap("더보기").Wait(0.3);
+        Screen("more-over-wide-chat");
+        Game.Tap("더보기").Tap("Btn_Big_Minus").Tap("Btn_Normal_Minus");
 
         using (var other = Game.StartOther(Players.New).Tap("입장").Wait(1.5).Tap("파티"))
         {

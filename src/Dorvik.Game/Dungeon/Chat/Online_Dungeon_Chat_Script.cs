@@ -48,6 +48,13 @@ public sealed class Online_Dungeon_Chat_Script : GameScript
         // Under the field's buttons: the rows opened wide reach up behind the folded group, which must take its clicks.
         Dock.SetIndex(0);
         Chat_Panel_Button.SetIndex(0);
+        odm.Field.NamesKeepClearOf.AddRange(
+            Chat_Panel_Small,
+            Chat_Panel_Normal,
+            Chat_Panel_Big,
+            Chat_Panel_Input,
+            Chat_Panel_Button
+        );
         ShowTabs();
         // The back key takes an unfolded chat down a step, to its one line.
         odm.ClosedByBack(Chat_Panel_Normal, Btn_Normal_Minus);

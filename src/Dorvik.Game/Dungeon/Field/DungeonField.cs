@@ -115,8 +115,8 @@ public sealed class DungeonField : Node, ILateUpdating
     }
 
     /// <summary>
-    /// Names that would run into each other are stacked: from the one that stands highest on the field down, each
-    /// that meets a name already placed goes under it.
+    /// Names that would run into each other, or into what lies over the field where they would stand, are stacked: from
+    /// the one that stands lowest on the field up, each that meets a box already taken goes over it.
     /// </summary>
     private void SpreadNames()
     {
@@ -124,15 +124,29 @@ public sealed class DungeonField : Node, ILateUpdating
         foreach (var node in Figures.Children)
             if (node is FieldFigure { NameTag: { } name } figure && figure.Tags.Active && name.Active)
                 named.Add(figure);
-        named.Sort(HighestFirst);
+        if (named.Count == 0)
+            return;
+        named.Sort(LowestFirst);
 
         namesPlaced.Clear();
+        if (NamesKeepClearOf.Count > 0 && Matrix3x2.Invert(TagLayer.ToStage, out var fromStage))
+            foreach (var node in NamesKeepClearOf)
+                if (node.IsShown && node.Bounds is { Width: > 0, Height: > 0 } box)
+                {
+                    var (one, other) = (
+                        Vector2.Transform(new Vector2(box.Left, box.Top), fromStage),
+                        Vector2.Transform(new Vector2(box.Right, box.Bottom), fromStage)
+                    );
+                    var (low, high) = (Vector2.Min(one, other), Vector2.Max(one, other));
+                    namesPlaced.Add(((low.X + high.X) / 2, (high.X - low.X) / 2, high.Y, low.Y));
+                }
+
         foreach (var figure in named)
         {
             var (name, scale) = (figure.NameTag!, figure.Tags.Scale);
             var size = name.Size * scale;
             var x = figure.Tags.X + figure.NameTagRest.X * scale.X;
-            var top = figure.Tags.Y + figure.NameTagRest.Y * scale.Y + size.Y / 2;
+            var bottom = figure.Tags.Y + figure.NameTagRest.Y * scale.Y - size.Y / 2;
             for (var moved = true; moved; )
             {
                 moved = false;
@@ -140,19 +154,22 @@ public sealed class DungeonField : Node, ILateUpdating
                 {
                     var meets =
                         Math.Abs(placed.X - x) < placed.HalfWidth + size.X / 2
-                        && top > placed.Bottom - NameGap
-                        && top - size.Y < placed.Top;
+                        && bottom < placed.Top + NameGap
+                        && bottom + size.Y > placed.Bottom;
                     if (meets)
-                        (top, moved) = (placed.Bottom - NameGap, true);
+                        (bottom, moved) = (placed.Top + NameGap, true);
                 }
             }
-            namesPlaced.Add((x, size.X / 2, top, top - size.Y));
-            name.Y = (top - size.Y / 2 - figure.Tags.Y) / scale.Y;
+            namesPlaced.Add((x, size.X / 2, bottom + size.Y, bottom));
+            name.Y = (bottom + size.Y / 2 - figure.Tags.Y) / scale.Y;
         }
     }
 
-    private static int HighestFirst(FieldFigure one, FieldFigure other) =>
-        (other.Position.Y, other.Position.X).CompareTo((one.Position.Y, one.Position.X));
+    /// <summary>What lies over the field and keeps the names from under it, such as the chat, while it is shown.</summary>
+    public List<Node> NamesKeepClearOf { get; } = [];
+
+    private static int LowestFirst(FieldFigure one, FieldFigure other) =>
+        (one.Position.Y, one.Position.X).CompareTo((other.Position.Y, other.Position.X));
 
     private static int KeyOf(Node figure) => ((FieldFigure)figure).SortKey;
 

@@ -336,7 +336,7 @@ public class DungeonFieldTests
     }
 
     [Fact]
-    public void Names_of_characters_that_stand_together_are_stacked_and_a_lone_name_rests_under_its_feet()
+    public void Names_that_meet_stack_clear_of_each_other_and_of_the_chat_and_a_lone_name_rests_under_its_feet()
     {
         using var game = Enter();
         var odm = game.Scene<Online_Dungeon_Manager>();
@@ -359,6 +359,15 @@ public class DungeonFieldTests
         crowd[2].FastMove(30, -4);
         game.Step();
         Assert.All(crowd, other => Assert.Equal(-1, other._nick.Y));
+
+        // A name that would rest under the chat stands over it, while the figure goes behind it.
+        var chat = odm.ob_chat.Chat_Panel_Small;
+        Matrix3x2.Invert(odm.Field.ToStage, out var fromStage);
+        var under = Vector2.Transform(new Vector2(chat.Bounds.MidX, chat.Bounds.MidY), fromStage);
+        crowd[0].FastMove(under.X, under.Y + 0.5f);
+        game.Step();
+        Assert.True(crowd[0]._nick.Y > -1);
+        Assert.False(crowd[0]._nick.TextBounds.IntersectsWith(chat.Bounds));
     }
 
     [Fact]
