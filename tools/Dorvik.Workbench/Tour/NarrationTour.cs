@@ -33,15 +33,32 @@ public sealed class WantedTour : Tour
     }
 }
 
+/// <summary>The hand at each step of the tutorial, from the first panel to the equipped weapon.</summary>
 public sealed class TutorialTour : Tour
 {
-    protected override SamplePlayer Player => Players.New with { Gold = 300 };
+    protected override SamplePlayer Player => Players.New with { Gold = 5000 };
 
     protected override void Walk()
     {
-        Game.Wait(2);
+        var gm = Game.Wait(2).Scene<gamemanager>();
         Screen("menu");
-        Game.Tap("강화");
+        Game.Tap("채팅").Wait(0.5);
+        Screen("menu-beside-chat");
+        Game.Tap("bottom_btn (2)");
         Screen("line");
+        Game.Tap("str_xxx (1)/str_btn").Back();
+        Screen("boss");
+        Game.Tap("boss_btn").WaitUntil(() => !gm.boss, seconds: 11).Tap("boss_result_board/확인");
+        Screen("menu-again");
+        Game.Tap("bottom_btn (2)");
+        Screen("critical");
+        Game.Tap("str_xxx (2)/str_btn").Back();
+        Screen("quest");
+        Game.Tap("Btn_Reward").Wait(0.5);
+        Screen("draws");
+        Game.Tap("bottom_btn (6)");
+        Screen("eleven");
+        Game.Tap("draw11_btn").WaitFor("확인").Tap("확인").Back();
+        Screen("gear");
     }
 }

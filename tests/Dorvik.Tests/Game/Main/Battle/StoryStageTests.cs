@@ -1,5 +1,7 @@
+using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Workbench;
+using SkiaSharp;
 
 namespace Dorvik.Tests;
 
@@ -61,11 +63,13 @@ public sealed class StoryStageTests
     }
 
     [Fact]
-    public void The_pointers_lead_a_new_player_through_every_step_each_clear_of_the_other_buttons()
+    public void The_pointers_lead_a_new_player_through_every_step_each_clear_of_the_other_buttons_and_of_every_text()
     {
         using var game = TestGame.Start(Players.New with { Gold = 5000 });
         var gm = game.Wait(2).Scene<gamemanager>();
 
+        // With the chat open over the menus, whose lines leave the hand no room above its button.
+        game.Tap("채팅").Wait(0.5);
         Follow("bottom_btn (2)");
         Follow("str_xxx (1)/str_btn").Back();
         Follow("boss_btn").WaitUntil(() => !gm.boss, seconds: 11).Tap("boss_result_board/확인");
@@ -92,6 +96,18 @@ public sealed class StoryStageTests
                 under is null || under == pointer.Aim || under.Bounds.Contains(pointer.Aim!.Bounds),
                 $"the hand at {button} lies over {under?.Path}"
             );
+
+            // Nor does it hide a text of the menus, its own button's caption included.
+            var hand = pointer.HandSeenBox;
+            var hidden = game
+                .Stage.Scene!.Root.ShownNodes()
+                .OfType<Label>()
+                .Where(label => label.PlainText.Trim() != "" && !label.SelfAndAncestors().OfType<WorldLayer>().Any())
+                .FirstOrDefault(label =>
+                    SKRect.Intersect(hand, SKRect.Inflate(label.TextBounds, 0, -0.17f * label.FittedFontSize))
+                        is { Width: > 4, Height: > 4 }
+                );
+            Assert.True(hidden is null, $"the hand at {button} hides \"{hidden?.PlainText}\"");
             return game.Tap(button);
         }
     }
