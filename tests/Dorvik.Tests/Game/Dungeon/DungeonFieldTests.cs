@@ -2,6 +2,7 @@ using System.Numerics;
 using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Workbench;
+using SkiaSharp;
 using State = Dorvik.Game.Online_Dungeon_Other_Char_Script.State;
 
 namespace Dorvik.Tests;
@@ -368,6 +369,43 @@ public class DungeonFieldTests
         game.Step();
         Assert.True(crowd[0]._nick.Y > -1);
         Assert.False(crowd[0]._nick.TextBounds.IntersectsWith(chat.Bounds));
+    }
+
+    [Fact]
+    public void A_character_behind_the_chat_does_not_show_through_it()
+    {
+        using var game = Enter();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        var chat = SKRect.Inflate(odm.ob_chat.Chat_Panel_Small.Bounds, -30, -8);
+        Matrix3x2.Invert(odm.Field.ToStage, out var fromStage);
+        var behind = Vector2.Transform(new Vector2(chat.MidX, chat.MidY), fromStage);
+        var other = odm.s_Other_CharBase[50];
+        other.Active = true;
+        other.BaseSetting(3, 4, 1, 1, 1, 1, 1, 0, 0, 0, 0, 0, 1, 0, 1, 0, 1, 0, 1, 0, 1, 0, 1, 0);
+        other.FastMove(behind.X, behind.Y - 1);
+        game.Step();
+        Assert.Contains(other.ShownNodes().OfType<Image>(), picture => picture.Bounds.IntersectsWith(chat));
+
+        var seen = PixelsIn(game, chat);
+        other.FastMove(behind.X + 40, behind.Y);
+        Assert.Equal(seen, PixelsIn(game, chat));
+
+        static byte[] PixelsIn(TestGame game, SKRect box)
+        {
+            using var image = game.Stage.Snapshot();
+            using var bitmap = SKBitmap.FromImage(image);
+            var toPixels = Stage.Letterbox(bitmap.Width, bitmap.Height);
+            var (one, other) = (
+                Vector2.Transform(new Vector2(box.Left, box.Top), toPixels),
+                Vector2.Transform(new Vector2(box.Right, box.Bottom), toPixels)
+            );
+            var (low, high) = (Vector2.Min(one, other), Vector2.Max(one, other));
+            var pixels = new List<byte>();
+            for (var y = (int)low.Y; y < (int)high.Y; y++)
+            for (var x = (int)low.X; x < (int)high.X; x++)
+                pixels.AddRange(BitConverter.GetBytes((uint)bitmap.GetPixel(x, y)));
+            return [.. pixels];
+        }
     }
 
     [Fact]
