@@ -101,6 +101,7 @@ internal static partial class StrangersCommand
 
             var timings = crowd.SelectMany(player => player.Timings).ToList();
             var saves = timings.Where(t => t.Operation == BeadRequests.SaveMyData.Type).Select(t => t.Milliseconds);
+            var polls = timings.Where(t => t.Operation == BeadRequests.GetData.Type).Select(t => t.Milliseconds);
             var times = timings.Select(t => t.Milliseconds).ToList();
             Line("strangers_calls_a_second", strangerCalls / probe.Length.TotalSeconds);
             Line("strangers_accounts", strangers.Accounts);
@@ -111,6 +112,8 @@ internal static partial class StrangersCommand
             Line("player_p99_ms", times.Count > 0 ? Latencies.Percentile(times, 0.99) : double.NaN);
             Line("player_save_p50_ms", saves.Any() ? Latencies.Percentile([.. saves], 0.5) : double.NaN);
             Line("player_save_p99_ms", saves.Any() ? Latencies.Percentile([.. saves], 0.99) : double.NaN);
+            Line("player_poll_p50_ms", polls.Any() ? Latencies.Percentile([.. polls], 0.5) : double.NaN);
+            Line("player_poll_p99_ms", polls.Any() ? Latencies.Percentile([.. polls], 0.99) : double.NaN);
             foreach (var (name, value) in target.Result)
                 Line(name, value);
             foreach (var error in crowd.SelectMany(player => player.Errors).Distinct().Take(3))
