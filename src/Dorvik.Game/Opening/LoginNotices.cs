@@ -7,8 +7,10 @@ public class LoginNotice : Dialog
         : base(title)
     {
         Body.Add(new Image(picture, 200).Anchored(Engine.Anchor.Center));
-        AddText(text);
+        Text = AddText(text);
     }
+
+    public Label Text { get; }
 
     public static LoginNotice Update(Action open) =>
         new LoginNotice(
@@ -34,8 +36,13 @@ public class LoginNotice : Dialog
 /// <summary>Counts down to the next attempt to reach the server.</summary>
 public sealed class RestartPanel : LoginNotice
 {
+    private const string Unreachable = "서버에 접속할 수 없습니다.\n잠시 후 다시 시도합니다.",
+        Full = "서버의 저장 공간이 가득 차서 시작할 수 없습니다.\n잠시 후 다시 시도합니다.",
+        OwnFull =
+            "게임 데이터 폴더가 있는 디스크가 가득 차서 시작할 수 없습니다.\n디스크에 공간을 비운 뒤 다시 시도해 주세요.";
+
     public RestartPanel(Action restart)
-        : base("연결 실패", "icon/warning", "서버에 접속할 수 없습니다.\n잠시 후 다시 시도합니다.")
+        : base("연결 실패", "icon/warning", Unreachable)
     {
         Name = "restart_panel";
         Body.Add(left_sec);
@@ -43,4 +50,15 @@ public sealed class RestartPanel : LoginNotice
     }
 
     public Label left_sec { get; } = new Label("", Theme.Huge, Theme.Accent).Named("left_sec");
+
+    /// <summary>Says why: the server can't be reached, or it can't store the start for want of room on its disk.</summary>
+    /// <param name="ownDisk">Whether the disk is the one of the game's own data folder.</param>
+    public void Tell(bool diskFull, bool ownDisk)
+    {
+        Window.Title.Text = diskFull ? "저장 공간 부족" : "연결 실패";
+        Text.Text =
+            !diskFull ? Unreachable
+            : ownDisk ? OwnFull
+            : Full;
+    }
 }

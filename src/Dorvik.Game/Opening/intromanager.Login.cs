@@ -37,7 +37,7 @@ public sealed partial class intromanager
         if (reply.Is(Words.Sleep))
             Show_Inspection();
         else if (!reply.TryParse(fields => fields.Int(), out var oldest))
-            await restart_timer($"the version check answered {reply}");
+            await restart_timer($"the version check answered {reply}", reply);
         else if (ver < oldest)
             Show_NeedUpdate();
         else
@@ -66,7 +66,7 @@ public sealed partial class intromanager
         else if (reply.Is(Words.Ok))
             WelcomeNewPlayer();
         else
-            await restart_timer($"the account check answered {reply}");
+            await restart_timer($"the account check answered {reply}", reply);
     }
 
     private void show_intro_screen()
@@ -77,8 +77,10 @@ public sealed partial class intromanager
     }
 
     /// <param name="reason">What failed, for the log.</param>
-    private async Routine restart_timer(string reason)
+    private async Routine restart_timer(string reason, Reply reply)
     {
+        // The server could not store the start, for want of room on its disk.
+        restart_panel.Tell(reply.Is(Words.DiskFull), Run.OwnServer);
         StopAt(restart_panel);
         for (var left = RestartSeconds; left >= 0; left--)
         {

@@ -19,6 +19,7 @@ public sealed class OpeningTour : Tour
         StopLogin("update", Fault.Answer("999"));
         StopLogin("inspection", Fault.Answer(Words.Sleep));
         StopLogin("restart", Fault.Answer(Words.Error));
+        StopLogin("disk-full", Fault.Answer(Words.DiskFull));
 
         Game.Tap("restart_btn").Wait(3).Tap("enter_btn");
         Game.Wait(0.7);

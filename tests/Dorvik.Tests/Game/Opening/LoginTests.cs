@@ -115,6 +115,19 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void AStartThatAFullDiskKeepsFromBeingStoredSaysSoAndThenTriesAgainAsAnyOther()
+    {
+        using var game = TestGame.StartIn("opening");
+        game.Network.Next(LoginRequests.GetVersion, Fault.Answer(Words.DiskFull));
+        game.Run.Start();
+
+        Assert.True(game.WaitFor("서버의 저장 공간이 가득 차서 시작할 수 없습니다.").Sees("저장 공간 부족"));
+        game.Network.Next(LoginRequests.UIDCheck, Fault.NoConnection);
+        game.Wait(6).WaitFor("연결 실패");
+        Assert.True(game.Sees("서버에 접속할 수 없습니다."));
+    }
+
+    [Fact]
     public void BackKeyOpensAndClosesTheExitQuestion()
     {
         using var game = TestGame.StartIn("opening").Wait(3);
