@@ -71,7 +71,7 @@ internal static class DamagedDocuments
         // A store from before kept them in one document of the whole server.
         if (
             call.Sql.Number(
-                $"SELECT count(*) FROM documents WHERE owner = {Documents.WholeServer} AND name = {nameof(RestoredAtStart)}"
+                $"SELECT count(*) FROM documents WHERE owner = {Documents.WholeServer} AND name = {call.Documents.NameOf<RestoredAtStart>(null)}"
             ) > 0
         )
         {

@@ -164,6 +164,29 @@ public sealed class DamagedRecordTests : IDisposable
     }
 
     [Fact]
+    public void An_owner_whom_a_store_from_before_kept_to_be_told_is_told_at_his_next_load()
+    {
+        var made = new DateTimeOffset(2026, 3, 1, 0, 30, 0, TimeSpan.Zero);
+        using (var start = Start())
+            Member(start, "용사")
+                .Edit(call =>
+                {
+                    var before = call.Shared<DamagedDocuments.RestoredAtStart>();
+                    before.Owners.Add(call.Account.Number);
+                    before.CopiesMade[call.Account.Number] = made.ToUnixTimeMilliseconds();
+                });
+
+        using var server = Start();
+        var owner = server.Join("용사");
+        owner.Send(LoginRequests.GetVersion);
+        Assert.Equal(
+            PlayerRequests.RestoredFrom(new DateTime(2026, 3, 1, 9, 30, 0)),
+            owner.Send(PlayerRequests.GetMyData.With(1, "0"))
+        );
+        Assert.StartsWith("용사", owner.Send(PlayerRequests.GetMyData.With(1, "0")));
+    }
+
+    [Fact]
     public void A_record_put_back_from_before_its_owner_joined_a_family_has_him_in_it_once()
     {
         using (var start = Start())
