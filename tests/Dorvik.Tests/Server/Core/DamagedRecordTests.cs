@@ -132,6 +132,23 @@ public sealed class DamagedRecordTests : IDisposable
     }
 
     [Fact]
+    public void The_player_of_the_local_game_told_of_the_store_put_back_before_the_game_is_not_told_again_at_his_load()
+    {
+        using (var start = Start())
+            Member(start, "용사");
+        using (Start()) // copies the store
+            for (var waited = 0; Copies() < 1 && waited < 200; waited++)
+                Thread.Sleep(50);
+        var store = Path.Combine(folder, Database.FileName);
+        File.WriteAllBytes(store, File.ReadAllBytes(store)[..4096]);
+
+        using var server = Start();
+        server.Local.StoreRestoreTold();
+
+        Assert.StartsWith("용사", server.Join("용사").Send(PlayerRequests.GetMyData.With(1, "0")));
+    }
+
+    [Fact]
     public void A_game_that_plays_on_across_a_store_put_back_whole_from_a_start_newer_than_the_copy_saves_its_progress_over_it()
     {
         using (var start = Start())
