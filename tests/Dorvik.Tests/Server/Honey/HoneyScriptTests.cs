@@ -170,6 +170,20 @@ public sealed class HoneyScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_leader_leads_one_room_at_a_time_on_each_honey_server()
+    {
+        var leader = Player("방장");
+        var first = Create(leader, 400, mode: 1);
+        var elsewhere = Create(leader, 400, mode: 1, ServerBase.Honey2);
+        var second = Create(leader, 400, mode: 1);
+
+        Assert.NotEqual(first, second);
+        Assert.Equal(HoneyRequests.NoSuchRoom, leader.Send(HoneyRequests.CheckRoom.With(first)));
+        Assert.Equal("400", leader.Send(HoneyRequests.CheckRoom.With(second)));
+        Assert.Equal("400", leader.Send(HoneyRequests.CheckRoom.With(elsewhere).To(ServerBase.Honey2)));
+    }
+
+    [Fact]
     public void The_bait_pays_the_next_play_and_free_plays_count_but_in_the_dearest_modes()
     {
         Assert.Equal(HoneyRequests.NoTicket, Create(Player("빈손", bait: 99, paid: 1)));
