@@ -36,8 +36,7 @@ public sealed partial class gamemanager
 
     private Routine? refreshRoutine;
 
-    /// <summary>Made at its first opening, and its drone set flying then.</summary>
-    public DuelBoard DuelBoard => field ??= pvp_move(Layers.Menus.Put(BuildDuelBoard()));
+    public DuelBoard DuelBoard => field ??= Layers.Menus.Put(BuildDuelBoard());
 
     public Hero pvp_hun_anim => DuelBoard.pvp_boy;
     public Hero pvp_enemy_anim => DuelBoard.pvp_enemy;
@@ -48,6 +47,7 @@ public sealed partial class gamemanager
     {
         AddMenu(Mode.Duel, () => DuelBoard, ShowDuelLobby);
         SetUpRankings();
+        pvp_move();
     }
 
     private DuelBoard BuildDuelBoard()
@@ -65,17 +65,16 @@ public sealed partial class gamemanager
     }
 
     /// <summary>
-    /// The drone hovers to 600 and back along its line, nine seconds a way and whole units at a time, a thousand ways,
-    /// while it sways to ten degrees and back a hundred times.
+    /// From the scene's start the duel's drone hovers to 600 and back along its line, nine seconds a way and whole units
+    /// at a time, a thousand ways, while it sways to ten degrees and back a hundred times.
     /// </summary>
-    private static DuelBoard pvp_move(DuelBoard board)
+    private void pvp_move()
     {
         const double Way = 9;
-        var drone = board.drone;
+        var drone = DuelBoard.drone;
         var from = drone.X;
         drone.Animate(Way, t => drone.X = MathF.Round(float.Lerp(from, 600, t))).Eased(Ease.InOutQuad).Yoyo(1000);
         drone.RotateTo(10, Way).Yoyo(100);
-        return board;
     }
 
     /// <summary>The door of the second league, for heroes whose 쿵쿵타 is certain.</summary>
