@@ -59,7 +59,17 @@ public sealed partial class HoneyManager
     public string honey_pyramids(int item) => $"honey_imgs_loaded2/{PyramidSet}{item}";
 
     /// <summary>The amber set, or the violet one in ultra flex.</summary>
-    private void LoadHighPyramids() => PyramidSet = _UltraFlexMode ? "ppp" : "pp";
+    private void LoadHighPyramids() => LoadPyramids(_UltraFlexMode ? "ppp" : "pp");
+
+    /// <summary>A pyramid that stands whole takes the new set at once, so that its collapse is never of another set.</summary>
+    private void LoadPyramids(string set)
+    {
+        var pyramid = RoomView.Field.honey_mon;
+        var whole = pyramid.Picture == honey_pyramids(1);
+        PyramidSet = set;
+        if (whole)
+            pyramid.Picture = honey_pyramids(1);
+    }
 
     /// <summary>Gives the drop streams textures <paramref name="first"/> and <paramref name="second"/> of <see cref="drops"/>.</summary>
     private void SetDrops(int first, int second) => RoomView.Field.honey_drop.Textures = (drops[first], drops[second]);
@@ -74,7 +84,7 @@ public sealed partial class HoneyManager
         }
         else
         {
-            PyramidSet = "p";
+            LoadPyramids("p");
             SetDrops(1, 2);
         }
         if (_SuperFlexMode || _UltraFlexMode)

@@ -155,6 +155,7 @@ public sealed class HoneyLobbyTests
         hm.reparticipate_honeyroom();
         game.Wait(1);
         Assert.Equal("honey_imgs_loaded2/pp1", hm.honey_pyramids(1));
+        Assert.Equal("honey_imgs_loaded2/pp1", hm.RoomView.Field.honey_mon.Picture);
         Assert.Equal((HoneyManager.drops[1], HoneyManager.drops[2]), hm.RoomView.Field.honey_drop.Textures);
     }
 
