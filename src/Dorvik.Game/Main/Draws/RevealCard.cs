@@ -88,6 +88,9 @@ public sealed class RevealCard : Node
         }
     }
 
+    /// <summary>A special find keeps its glow once it has turned.</summary>
+    public bool Glows => glow.Active;
+
     /// <summary>The colour that the face was last turned with.</summary>
     public Color FaceTint { get; private set; }
 

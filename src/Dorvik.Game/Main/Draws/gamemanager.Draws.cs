@@ -110,10 +110,7 @@ public sealed partial class gamemanager
             HighestCode = HighestCode(offer.Kind),
             Apply = codes => ApplyDraw(offer, codes, each),
             Again = () => gacha_item(offer.Code),
-            More =
-                offer.Cards == 11
-                    ? (large.Price, () => gacha_item(large.Code), offer.Kind <= DrawKind.Armor ? large.Price : 0)
-                    : null,
+            More = offer.Cards == 11 ? (large.Price, () => gacha_item(large.Code), LargeDrawOffer) : null,
             OtherLogin = offer.Cards == 55 ? 57 : (offer.Cards == 1 ? 11 : 15) + Math.Min((int)offer.Kind, 3),
             Revealed = offer.HasFastModes ? () => zuv.Show_Check_Fast(offer) : null,
         };

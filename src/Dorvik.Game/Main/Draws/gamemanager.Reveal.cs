@@ -5,6 +5,9 @@ public sealed partial class gamemanager
 {
     internal const string ShortOfDiamonds = "다이아가 부족합니다";
 
+    /// <summary>From so many diamonds on, a board of eleven shows the way to 55, whatever is drawn on it.</summary>
+    private const int LargeDrawOffer = 500;
+
     public const string DrawUnknown = "뽑기 결과를 확인하지 못했습니다.\n잠시 후 게임 정보를 다시 불러옵니다.";
 
     private readonly Dictionary<int, RevealBoard> revealBoards = [];

@@ -5,9 +5,6 @@ public sealed partial class gamemanager
 {
     private const int DrawPetTask = 13;
 
-    /// <summary>From so many diamonds on, the board of eleven shows the way to 55.</summary>
-    private const int LargePetDrawOffer = 500;
-
     /// <param name="gc">The size of the draw: 1, 2 or 3.</param>
     public void gacha_pet(int gc) => DrawPets(PetDraw.All[gc - 1]);
 
@@ -36,7 +33,7 @@ public sealed partial class gamemanager
             Again = () => DrawPets(size),
             More =
                 size == PetDraw.Eleven
-                    ? (PetDraw.FiftyFive.Diamonds, () => DrawPets(PetDraw.FiftyFive), LargePetDrawOffer)
+                    ? (PetDraw.FiftyFive.Diamonds, () => DrawPets(PetDraw.FiftyFive), LargeDrawOffer)
                     : null,
             Failure = PetRequestFailed,
             TooPoor = ShortOfDiamonds,

@@ -51,25 +51,50 @@ public sealed class DrawTests
     }
 
     [Theory]
-    [InlineData("weapon_draw", false)]
-    [InlineData("armor_draw", true)]
-    public void Only_an_armor_draw_fulfils_the_armor_task(string stall, bool fulfilled)
+    [InlineData(7, 7, 12, false)]
+    [InlineData(8, 7, 12, true)]
+    [InlineData(8, 7, 10, true)]
+    [InlineData(8, 7, 9, false)]
+    [InlineData(3, 7, 10, true)]
+    [InlineData(1, 5, 1, true)]
+    [InlineData(2, 5, 1, true)]
+    [InlineData(7, 5, 1, false)]
+    [InlineData(6, 21, 1, true)]
+    [InlineData(9, 21, 1, false)]
+    public void A_draw_fulfils_the_task_of_its_kind_and_size(int code, int task, int drawn, bool fulfilled)
     {
-        using var game = TestGame.Start((Players.New with { Diamonds = 500 }).Edit(r => r._Mission_Num = 7));
-        var codes = string.Join("#", Enumerable.Repeat(12, 55));
-        game.Network.Next(DrawRequests.LottoSword55, Fault.Answer(codes));
-        game.Network.Next(DrawRequests.LottoArmor55, Fault.Answer(codes));
+        using var game = TestGame.Start((Players.New with { Diamonds = 5_000 }).Edit(r => r._Mission_Num = task));
+        var offer = DrawOffer.All.Single(offer => offer.Code == code);
+        game.Network.Next(offer.Operation, Fault.Answer(string.Join("#", Enumerable.Repeat(drawn, offer.Cards))));
 
-        game.Scene<gamemanager>()
-            .gacha_item(DrawOffer.Of(stall == "armor_draw" ? DrawKind.Armor : DrawKind.Weapon, 55).Code);
+        game.Scene<gamemanager>().gacha_item(code);
         game.WaitFor(Revealed, 60);
         Assert.Equal(fulfilled, game.Scene<gamemanager>().Record._Mission_Clear);
+    }
+
+    [Theory]
+    [InlineData("weapon", 599, null)]
+    [InlineData("weapon", 600, true)]
+    [InlineData("artifact", 1_499, null)]
+    [InlineData("artifact", 1_500, false)]
+    public void The_way_to_55_cards_shows_from_500_diamonds_whatever_is_drawn(
+        string stall,
+        int diamonds,
+        bool? affordable
+    )
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = diamonds });
+        game.Tap("뽑기").Tap($"{stall}_draw/draw11_btn").WaitFor(Revealed, 60);
+
+        Assert.Equal(affordable is not null, game.Sees("55회 뽑기"));
+        if (affordable is not null)
+            Assert.Equal(affordable, game.Find<PriceButton>("55more_btn").Affordable);
     }
 
     [Fact]
     public void Going_on_to_55_cards_without_the_diamonds_returns_to_the_draws()
     {
-        using var game = TestGame.Start(Players.New with { Diamonds = 1_000 });
+        using var game = TestGame.Start(Players.New with { Diamonds = 1_500 });
         game.Tap("뽑기").Tap("artifact_draw/draw11_btn").WaitFor(Revealed, 60);
         Assert.False(game.Find<PriceButton>("55more_btn").Affordable);
 
@@ -105,6 +130,43 @@ public sealed class DrawTests
             ((int)gm.ruby, gm.gacha_armor_count, gm.gacha_armor_level, gm.zuv._Art_Play_Count)
         );
         Assert.Equal(gm.gear2_pcs, game.Stored(call => call.Record.gear2_pcs));
+    }
+
+    [Theory]
+    [InlineData(2, "5#6#6#7", "1")]
+    [InlineData(4, "5#6#6#7", "1")]
+    [InlineData(7, "5#6#6#7", "1")]
+    [InlineData(1, "6", "")]
+    [InlineData(11, "3#3#3#3#3#16", "5")]
+    [InlineData(12, "16#3#16", "0 2")]
+    [InlineData(9, "11", "")]
+    [InlineData(15, "21", "")]
+    public void Only_gear_never_owned_and_above_the_worn_or_the_rarest_treasure_is_a_find_on_many_cards(
+        int code,
+        string drawn,
+        string finds
+    )
+    {
+        var player = (Players.New with { Diamonds = 100_000, Stage = 181 }).Edit(r =>
+        {
+            r.weapon_code = r.armor_code = 5;
+            (r.gear1_pcs[5], r.gear1_pcs[6], r.gear1_pcs[7]) = (0, 0, 1);
+            (r.gear2_pcs[5], r.gear2_pcs[6], r.gear2_pcs[7]) = (0, 0, 1);
+        });
+        using var game = TestGame.Start(player);
+        var offer = DrawOffer.All.Single(offer => offer.Code == code);
+        var drawnFirst = drawn.Split('#').Select(int.Parse).ToList();
+        var ordinary = offer.Kind == DrawKind.Treasure ? 3 : 1;
+        var codes = drawnFirst.Concat(Enumerable.Repeat(ordinary, offer.Cards - drawnFirst.Count));
+        game.Network.Next(offer.Operation, Fault.Answer(string.Join("#", codes)));
+
+        game.Scene<gamemanager>().gacha_item(code);
+        game.WaitFor(Revealed, 60);
+        var board = game.Scene<gamemanager>().RevealBoardFor(offer.Cards);
+        Assert.Equal(
+            finds,
+            string.Join(" ", board.Cards.Index().Where(card => card.Item.Glows).Select(card => card.Index))
+        );
     }
 
     [Theory]
@@ -150,6 +212,83 @@ public sealed class DrawTests
     }
 
     [Theory]
+    [InlineData(13, 0, 180, "180단계 달용 클리어시 이용 가능합니다")]
+    [InlineData(14, 0, 180, "180단계 달용 클리어시 이용 가능합니다")]
+    [InlineData(13, 0, 181, null)]
+    [InlineData(10, 1, 500, "용림픽에서는 뽑을 수 없습니다")]
+    [InlineData(11, 0, 180, "180단계 달용 클리어시 이용 가능합니다")]
+    [InlineData(12, 1, 1, null)]
+    [InlineData(15, 0, 1, null)]
+    [InlineData(1, 1, 1, null)]
+    public void Few_treasures_or_tiles_wait_for_stage_181_and_stay_out_of_the_drag_mode(
+        int code,
+        int drag,
+        int stage,
+        string? refusal
+    )
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = 100_000, Stage = stage });
+        var offer = DrawOffer.All.Single(offer => offer.Code == code);
+        game.Tap("뽑기").Run.drag = drag;
+
+        game.Scene<gamemanager>().gacha_item(code);
+        game.Wait(0.5);
+        Assert.Equal(refusal is null ? 1 : 0, game.Network.SentFor(offer.Operation).Count);
+        if (refusal is not null)
+            Assert.True(game.Sees(refusal));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 0)]
+    [InlineData(5, 1, 0)]
+    [InlineData(10, 1, 0)]
+    [InlineData(11, 0, 0)]
+    [InlineData(12, 55, 0)]
+    [InlineData(13, 0, 1)]
+    [InlineData(14, 0, 11)]
+    [InlineData(15, 0, 55)]
+    public void Every_card_but_a_tile_or_one_of_eleven_treasures_counts_for_the_achievement(
+        int code,
+        int achieved,
+        int tiles
+    )
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = 100_000, Stage = 181 });
+        var gm = game.Scene<gamemanager>();
+        game.Tap("뽑기");
+
+        gm.gacha_item(code);
+        game.WaitFor(Revealed, 60);
+        var tileMission = gm.Record.MissionData.Pending(DailyMission.TileDraw);
+        Assert.Equal((achieved, tiles, tiles), (gm.mission_clear_count[11], gm.Sp_GO_GachaExp, tileMission));
+    }
+
+    [Theory]
+    [InlineData(1, 11)]
+    [InlineData(3, 12)]
+    [InlineData(5, 13)]
+    [InlineData(10, 14)]
+    [InlineData(13, 14)]
+    [InlineData(2, 15)]
+    [InlineData(4, 16)]
+    [InlineData(6, 17)]
+    [InlineData(11, 18)]
+    [InlineData(14, 18)]
+    [InlineData(7, 57)]
+    [InlineData(12, 57)]
+    public void A_draw_refused_as_logged_in_elsewhere_reports_its_own_code(int code, int reported)
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = 100_000, Stage = 181 });
+        var gm = game.Scene<gamemanager>();
+        game.Network.Next(DrawOffer.All.Single(offer => offer.Code == code).Operation, Fault.Answer("OTHER_LOGIN"));
+
+        game.Tap("뽑기");
+        gm.gacha_item(code);
+        game.Wait(1);
+        Assert.Equal(reported, gm._Other_Login_Code);
+    }
+
+    [Theory]
     [InlineData(-5, 1)]
     [InlineData(50, 1)]
     [InlineData(51, 2)]
@@ -160,6 +299,15 @@ public sealed class DrawTests
     [InlineData(300_001, 35)]
     public void A_grade_needs_a_count_above_its_boundary(int count, int grade) =>
         Assert.Equal(grade, DrawGrades.Of(count));
+
+    [Theory]
+    [InlineData(3, 40, 3)]
+    [InlineData(3, 50, 3)]
+    [InlineData(3, 51, 2)]
+    [InlineData(2, 156, 3)]
+    [InlineData(1, 110_000, 15)]
+    public void A_granted_grade_stays_until_the_count_leaves_the_first_step(int grade, int count, int refreshed) =>
+        Assert.Equal(refreshed, DrawGrades.Refreshed(grade, count));
 
     [Fact]
     public void The_rolls_match_the_odds_on_the_help_page()
