@@ -1,3 +1,4 @@
+using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Server;
 using Dorvik.Workbench;
@@ -335,6 +336,20 @@ public class LoadAndSaveTests
 
         Assert.Equal([$"{mode}"], Sent(game, "GameMode"));
         Assert.Equal(250, game.Stored(call => call.Record.mon_lv));
+    }
+
+    [Theory]
+    [InlineData(0, "armor_thumbnail/tn1")]
+    [InlineData(12, "armor_thumbnail/tn12")]
+    public void The_cover_of_a_load_shows_the_armor_worn_last(int stored, string picture)
+    {
+        using var game = Play(Players.New, out var before);
+        game.Stage.Settings.Set("ac", stored);
+        before.restart_scene("the record is loaded again");
+        game.WaitUntil(() => game.Stage.Scene is gamemanager again && again != before);
+
+        var thumbnail = game.Find<Node>("load_cover/thumbnail").ShownNodes().OfType<Image>();
+        Assert.Contains(picture, thumbnail.Select(image => image.Picture));
     }
 
     [Fact]

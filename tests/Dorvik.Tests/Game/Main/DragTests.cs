@@ -1,5 +1,6 @@
 using Dorvik.Balance;
 using Dorvik.Game;
+using Dorvik.Protocol;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
@@ -25,6 +26,21 @@ public sealed class DragTests
 
         var gm = game.Tap("본국으로").Tap("confirm_panel/확인").Wait(1).Scene<gamemanager>();
         Assert.Equal((0, 21, 25, 777), (game.Run.drag, game.Run.mon_lv, (int)gm.ruby, (int)gm.gold));
+    }
+
+    [Fact]
+    public void A_run_wears_no_custom_costume_asks_for_no_gifts_and_chats_only_in_its_own_channel()
+    {
+        using var game = TestGame.Start(Entrant);
+        game.Stage.Settings.Set("custom", 1);
+        game.Tap("놀이").Tap("용림픽");
+        var gifts = game.Network.SentFor(MailRequests.BoxCheck).Count;
+        game.Tap("drag_btn (1)/입장").Tap("ask_drag_panel/확인").WaitFor("19분").Wait(70);
+
+        var gm = game.Scene<gamemanager>();
+        Assert.False(gm.custom);
+        Assert.Equal(gifts, game.Network.SentFor(MailRequests.BoxCheck).Count);
+        Assert.Equal([ChatChannel.Open], gm.Chat.Channels);
     }
 
     [Fact]
