@@ -80,6 +80,7 @@ public class LoadAndSaveTests
 
     [Theory]
     [InlineData("DIA_ERROR ", "서버 접속에 실패하였습니다")]
+    [InlineData("UPDATE", "서버 접속에 실패하였습니다")] // a Drag run's refusal, which the normal game doesn't know
     [InlineData("용#1#0#1", "서버 접속에 실패하였습니다")]
     [InlineData("BAN#17", "사유코드 : 17")]
     [InlineData("RECORD_DAMAGED", "저장된 기록이 손상되어 불러올 수 없습니다")]
@@ -336,6 +337,20 @@ public class LoadAndSaveTests
 
         Assert.Equal([$"{mode}"], Sent(game, "GameMode"));
         Assert.Equal(250, game.Stored(call => call.Record.mon_lv));
+    }
+
+    [Theory]
+    [InlineData(0, "1,0,0,0,0,0,0,0,0,0,2")]
+    [InlineData(1, PlayerRequests.NoFailures)]
+    public void A_load_brings_the_failed_merges_along_in_the_normal_game_only(int mode, string sent)
+    {
+        using var game = Play(Players.Mid, out var normal);
+        game.Network.Next(PlayerRequests.GetArtFail, Fault.Answer("1,0,0,0,0,0,0,0,0,0,2"));
+        game.Run.drag = mode;
+        game.Run.LoadScene("main");
+        game.WaitUntil(() => normal.HasEnded && game.Scene<gamemanager>().isServerLoading);
+
+        Assert.Equal(sent, game.Network.SentFor(PlayerRequests.GetMyData)[^1]["ArtDiff"]);
     }
 
     [Theory]
