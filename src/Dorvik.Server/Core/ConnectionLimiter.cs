@@ -18,10 +18,19 @@ namespace Dorvik.Server;
 /// </summary>
 internal sealed partial class ConnectionLimiter(ServerLimits limits, TimeProvider clock, ILogger log)
 {
-    /// <summary>What the store, its copies and the program's own files may need besides the connections.</summary>
+    /// <summary>
+    /// What the store, its copies, the log and the runtime may need besides the sockets: the runtime ends the process
+    /// where it can't open a file as it starts a thread.
+    /// </summary>
     private const int KeptForFiles = 1024;
 
-    /// <summary>Where the process's files are not bounded, or the bound can't be read.</summary>
+    /// <summary>
+    /// Sockets that may be closing or waiting to be let in beside the connections counted: each new connection past the
+    /// bound closes one, whose file the system gives back a moment later.
+    /// </summary>
+    private const int KeptForClosing = 1024;
+
+    /// <summary>The most connections, where the process's files are not bounded, allow more, or can't be read.</summary>
     private const int Unbounded = 20_000;
 
     private readonly Lock gate = new();
@@ -69,10 +78,14 @@ internal sealed partial class ConnectionLimiter(ServerLimits limits, TimeProvide
         new Watched(application, this);
 
     /// <summary>
-    /// Connections in all, below the number of files that the process may open: past that the server could neither
-    /// accept nor answer anyone.
+    /// Connections in all, well below the number of files that the process may open (the runtime has already raised
+    /// its own bound to the most that the system allows): past that the server could neither accept nor answer anyone.
     /// </summary>
-    public static int DefaultTotal() => Math.Max(256, Math.Min(Unbounded, OpenFilesAllowed() - KeptForFiles));
+    public static int DefaultTotal() => Math.Max(256, DefaultSockets() - KeptForClosing);
+
+    /// <summary>Sockets open at once, those being closed among them, below the files that the process may open.</summary>
+    public static int DefaultSockets() =>
+        Math.Max(256 + KeptForClosing, Math.Min(Unbounded + KeptForClosing, OpenFilesAllowed() - KeptForFiles));
 
     /// <summary>The address that a limit counts: IPv4 as such, IPv6 by its 64-bit prefix, which one holder has whole.</summary>
     internal static IPAddress Source(EndPoint? endPoint) =>
@@ -270,14 +283,14 @@ internal sealed partial class ConnectionLimiter(ServerLimits limits, TimeProvide
         try
         {
             if (!OperatingSystem.IsLinux() || !File.Exists(Limits))
-                return Unbounded + KeptForFiles;
+                return int.MaxValue;
             var line = File.ReadLines(Limits).FirstOrDefault(line => line.StartsWith("Max open files"));
             var soft = line?.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
-            return int.TryParse(soft, out var files) ? files : Unbounded + KeptForFiles;
+            return int.TryParse(soft, out var files) ? files : int.MaxValue;
         }
         catch (IOException)
         {
-            return Unbounded + KeptForFiles;
+            return int.MaxValue;
         }
     }
 

@@ -21,6 +21,12 @@ public sealed record ServerLimits
     /// <summary>Open connections in all; by default as many as the process may open files, less some for the store.</summary>
     public int Connections { get; init; } = ConnectionLimiter.DefaultTotal();
 
+    /// <summary>
+    /// Sockets open at once, each a file: those let in, those not yet let in and those being closed. Past it the server
+    /// accepts no more until one is closed, so that the store always has the files that it needs.
+    /// </summary>
+    public int Sockets { get; init; } = ConnectionLimiter.DefaultSockets();
+
     /// <summary>Open connections from one address, or from one network of 64-bit prefix where it is IPv6.</summary>
     public int ConnectionsPerAddress { get; init; } = DefaultConnectionsPerAddress;
 

@@ -182,6 +182,20 @@ public sealed class ConnectionLimiterTests : IDisposable
         Assert.Equal(PerAddress, Closed(opened, PerAddress, Idle * 4));
     }
 
+    [Fact]
+    public void NoMoreSocketsAreAcceptedThanTheFilesLeaveRoomForAndEachClosedOneLetsTheNextIn()
+    {
+        // The player's connection holds one of six: five strangers are let in, and five wait in the system's queue.
+        var player = Start(Idle, limits => limits with { Sockets = 6 });
+        Assert.Equal("가#0", player.Send(Ranking));
+        var opened = new[] { "127.0.0.10", "127.0.0.11" }.SelectMany(from => Open(from, 5)).ToList();
+
+        // Each closed for idling gives its file back, and one that waited is let in and closed in its turn.
+        Assert.Equal(opened.Count, Closed(opened, opened.Count, Idle * 4));
+        Assert.Contains(server!.Log.Warnings, line => line.StartsWith("The server holds 6 sockets"));
+        Assert.Equal("가#0", player.Send(Ranking));
+    }
+
     [Theory]
     [InlineData("10.1.2.3", "10.1.2.3")]
     [InlineData("::ffff:10.1.2.3", "10.1.2.3")]
