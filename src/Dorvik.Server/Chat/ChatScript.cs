@@ -12,7 +12,8 @@ internal static class ChatScript
     [Operation]
     private static string GetHoney(Call call) => Fetch(call, HoneyRoom(call));
 
-    [Operation]
+    /// <summary>A family's chat, which its members read every second; beside the writer, as the floors' chats are.</summary>
+    [Operation(Reads = true)]
     private static string GetGuild(Call call) => Fetch(call, OwnGuild(call));
 
     [Operation]
@@ -54,7 +55,7 @@ internal static class ChatScript
     private static ChatRoom OwnGuild(Call call)
     {
         var guild = call.Int("gnum");
-        call.Require(guild == call.Account.Record.m_Guild_My_Num);
+        call.Require(guild == GuildTable.FamilyNumberToList(call));
         return ChatRoom.OwnFamily(call, guild) ?? throw new Refusal(Words.Error);
     }
 }

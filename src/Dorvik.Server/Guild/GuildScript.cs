@@ -7,7 +7,11 @@ namespace Dorvik.Server;
 [Script(typeof(GuildRequests))]
 internal static partial class GuildScript
 {
-    [Operation]
+    /// <summary>
+    /// The family scene's data, beside the writer: only a record that no longer follows its family, or a war's rubies
+    /// falling due, write, and the call is then run again on the writer.
+    /// </summary>
+    [Operation(Reads = true)]
     private static string MY_DATA(Call call)
     {
         var record = call.Record;
@@ -57,10 +61,10 @@ internal static partial class GuildScript
         return data.Write();
     }
 
-    [Operation]
+    [Operation(Reads = true)]
     private static string TOPDATA_REFRESH(Call call)
     {
-        if (GuildTable.Mine(call) is not var (family, _))
+        if (GuildTable.MineToList(call) is not var (family, _))
             return GuildRequests.NoGuild;
         var top = new GuildTopRecord
         {

@@ -5,7 +5,8 @@ namespace Dorvik.Server;
 // The family dungeon: the day's opening, the members' turns on the one line, and the rewards of its runs.
 internal static partial class GuildScript
 {
-    [Operation]
+    /// <summary>The lobby: the day's run and each member's turn, beside the writer but for the day's first look.</summary>
+    [Operation(Reads = true, Lists = true)]
     private static string DUNGEON_ROBY_GET_DATA(Call call)
     {
         if (DungeonOf(call) is not var (family, _, day))

@@ -10,7 +10,8 @@ namespace Dorvik.Server;
 [Script(typeof(GuildFightRequests))]
 internal static partial class GuildFightScript
 {
-    [Operation]
+    /// <summary>The war lobby's rows, beside the writer but for the week's first look, which clears its places.</summary>
+    [Operation(Reads = true, Lists = true)]
     private static string GetGuildData(Call call)
     {
         var mine = call.State<WarBuffState>();

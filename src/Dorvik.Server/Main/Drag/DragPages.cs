@@ -37,7 +37,7 @@ internal static class DragPages
             .ToContent();
 
     /// <summary>Every mode's ranking, that of the mode asked for first.</summary>
-    [Operation(nameof(PageRequests.DragRanking))]
+    [Operation(nameof(PageRequests.DragRanking), Reads = true, Lists = true)]
     private static Content Rankings(Call call)
     {
         var (page, asked) = (new HtmlPage("용림픽 랭킹"), DragScript.ModeOf(call));
