@@ -41,6 +41,9 @@ public sealed partial class Call
     public Random Random { get; }
     public Sql Sql { get; }
 
+    /// <summary>Whether the call runs beside the writer, on a connection that can't write, and is run again where it does.</summary>
+    internal bool OnReader { get; set; }
+
     /// <summary>The time in Seoul.</summary>
     public DateTimeOffset Now { get; }
 

@@ -428,6 +428,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
             try
             {
                 call = open(reader);
+                call.OnReader = true;
                 var result = work(call);
                 if (!call.Documents.Unchanged())
                 {
@@ -438,7 +439,7 @@ internal sealed class Dispatcher : IHttpApplication<HttpContext>, IDisposable
                 call.Committed();
                 return (call, result);
             }
-            catch (SqliteException error) when (error.SqliteErrorCode == SqliteReadOnly)
+            catch (Exception error) when (error is WriterNeeded or SqliteException { SqliteErrorCode: SqliteReadOnly })
             {
                 call?.Undone();
                 return null;

@@ -3,6 +3,12 @@ namespace Dorvik.Server;
 /// <summary>Ends an operation with a reply word, and undoes whatever it had changed.</summary>
 public sealed class Refusal(string word) : Exception(word);
 
+/// <summary>
+/// Ends a call that runs beside the writer where it is about to write something that only the writer may, such as a
+/// sweep that must not be lost: the call is run again from the start on the writer.
+/// </summary>
+internal sealed class WriterNeeded() : Exception("The call writes after all.");
+
 /// <summary>The server can't start. The message is one line that tells the user what to do.</summary>
 public class ServerStartException(string message, Exception? cause = null) : Exception(message, cause);
 

@@ -483,8 +483,11 @@ internal sealed class HoneySigns
 
     /// <summary>
     /// Whether every room of the call's server is due to be swept of its silent members, a few seconds after the last
-    /// sweep. It is marked at once: a sweep that is undone leaves those rooms to their own calls and the next sweep.
+    /// sweep. It is marked at once: a sweep that is undone leaves those rooms to their own calls and the next sweep. A
+    /// call beside the writer that finds it due goes to the writer, which sweeps, so that no sweep is lost to a run that
+    /// is thrown away.
     /// </summary>
+    /// <exception cref="WriterNeeded">The sweep is due, and the call runs beside the writer.</exception>
     public bool SweepDue(Call call)
     {
         var (server, now) = (call.HoneyServer, call.Now);
@@ -492,6 +495,8 @@ internal sealed class HoneySigns
         {
             if (swept.TryGetValue(server, out var last) && now - last < HoneyRooms.SweepEvery && now >= last)
                 return false;
+            if (call.OnReader)
+                throw new WriterNeeded();
             swept[server] = now;
             return true;
         }

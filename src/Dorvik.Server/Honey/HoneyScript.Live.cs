@@ -9,7 +9,7 @@ internal static partial class HoneyScript
     /// The practice rooms, then players' rooms last, where the lobby's list opens: code, mode, floor, leader and count.
     /// It names no id.
     /// </summary>
-    [Operation(CheckLogin = false, CheckKey = false)]
+    [Operation(CheckLogin = false, CheckKey = false, Reads = true, Lists = true)]
     private static string GetRoomList(Call call)
     {
         var rooms = HoneyRooms.Of(call);
@@ -28,7 +28,11 @@ internal static partial class HoneyScript
         );
     }
 
-    [Operation]
+    /// <summary>
+    /// A member's look at his room, beside the writer but where it drops him, first sees the room waiting, or the rooms'
+    /// sweep falls due.
+    /// </summary>
+    [Operation(Reads = true)]
     private static string GetRealData(Call call)
     {
         var (rooms, account) = (HoneyRooms.Of(call), call.Account.Number);
@@ -52,7 +56,7 @@ internal static partial class HoneyScript
         return record.Write();
     }
 
-    [Operation(CheckLogin = false)]
+    [Operation(CheckLogin = false, Reads = true)]
     private static string GetRealData_Signal_Live(Call call)
     {
         var room = HoneyRooms.Of(call).Find(call.Int("PriNum"));

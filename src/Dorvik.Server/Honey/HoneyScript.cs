@@ -41,7 +41,7 @@ internal static partial class HoneyScript
         return data.Write();
     }
 
-    [Operation]
+    [Operation(Reads = true)]
     private static string CheckRoom(Call call)
     {
         var room = HoneyRooms.Of(call).Find(call.Int("FriendCode"));

@@ -101,6 +101,62 @@ public sealed class GuildScriptTests : IDisposable
         Assert.Equal([" ", "a＃b｜c＊d＠e"], new[] { "  ", "a#b|c*d@e" }.Select(typed => GuildTable.Text(typed, 20)));
 }
 
+/// <summary>What a member's family scene asks, against a writer held busy by another call.</summary>
+public sealed class FamilySceneReadsTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public async Task A_members_family_scene_is_answered_while_the_writer_is_held()
+    {
+        var member = server.Join("멤버");
+        member.Edit(call => GuildFixture.JoinPractice(call, grade: 3));
+        Request[] scene =
+        [
+            GuildRequests.MY_DATA.With(),
+            GuildRequests.TOPDATA_REFRESH.With(),
+            ChatRequests.GetGuild.With(0, false, Dorvik.Game.gamemanager.m_Ver, 1),
+            GuildRequests.MY_GUILD_LIST.With(),
+            GuildRequests.MY_GUILD_BIT_LIST.With(),
+            GuildRequests.DUNGEON_ROBY_GET_DATA.With(),
+            GuildFightRequests.GetGuildData.With(),
+        ];
+        // The first look of the day, the week or the member may write: each is asked once before.
+        var first = scene.Select(request => member.Send(request)).ToList();
+
+        using var held = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holder = Task.Run(() =>
+            server.Transact(
+                "holder",
+                _ =>
+                {
+                    held.Set();
+                    release.Wait(TimeSpan.FromSeconds(30));
+                }
+            )
+        );
+        try
+        {
+            Assert.True(held.Wait(TimeSpan.FromSeconds(10)));
+            foreach (var (request, reply) in scene.Zip(first))
+            {
+                var asked = Task.Run(() => member.Send(request));
+                var answered = await Task.WhenAny(asked, Task.Delay(TimeSpan.FromSeconds(10)));
+                Assert.True(answered == asked, $"{request.Operation} waited for the writer");
+                Assert.Equal(reply, await asked);
+            }
+        }
+        finally
+        {
+            release.Set();
+            await holder;
+        }
+    }
+}
+
 public static class GuildFixture
 {
     /// <summary>Puts the player into practice family 1 with the grade.</summary>
