@@ -103,8 +103,16 @@ internal sealed class Launcher : IDisposable
             options = options with { Limits = options.Limits.ForOneMachine() };
         using var server = LocalServer.Start(options);
         Console.WriteLine($"Listening on {string.Join(", ", server.Addresses)}. Ctrl-C stops the server.");
+        var parent = StartingProgram.Named();
         while (!stop.Token.WaitHandle.WaitOne(FolderLock.LookEvery))
+        {
             data.Lock.AnswerAsServer();
+            if (parent is { } starter && StartingProgram.HasEnded(starter))
+            {
+                Console.WriteLine("The program that started the server has ended, and so does the server.");
+                return;
+            }
+        }
     }
 
     /// <summary>

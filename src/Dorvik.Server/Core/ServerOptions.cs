@@ -43,6 +43,12 @@ public sealed record ServerOptions(string DataFolder, TimeProvider Clock, Random
 
     public const string TimeWriterVariable = "DORVIK_TIME_WRITER";
 
+    /// <summary>
+    /// The process id of the program that started the server alone, where the server is to end with it whatever way
+    /// that one ends.
+    /// </summary>
+    public const string ParentVariable = "DORVIK_SERVER_PARENT";
+
     /// <summary>How the log's line of the writer's times begins.</summary>
     public const string TimeWriterHeading = "Writer's time";
 

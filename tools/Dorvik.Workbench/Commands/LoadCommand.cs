@@ -36,7 +36,7 @@ internal static class LoadCommand
         var family = new Option<int>("--family")
         {
             Description =
-                "Adds a family at its most members, so many of whom ask for its member list back to back beside the players.",
+                "Adds a family at its most members, so many of whom ask every call of the family scene back to back beside the players.",
         };
         var inProcess = new Option<bool>("--in-process")
         {
@@ -92,7 +92,7 @@ internal sealed record LoadPlan(int Players, TimeSpan Arrive, TimeSpan Steady, i
 
     public bool InProcess { get; init; }
 
-    /// <summary>So many members of a family at its most members ask for its member list back to back; none without one.</summary>
+    /// <summary>So many members of a family at its most members ask the family scene's calls back to back; none without one.</summary>
     public int FamilyAskers { get; init; }
 
     public LoadPace Pace { get; init; } = LoadPace.Game;
@@ -119,8 +119,8 @@ internal sealed record LoadResult(
     IReadOnlyList<string> FirstErrors
 )
 {
-    /// <summary>The round trips of the family's member lists, once every player had arrived; none without a family.</summary>
-    public IReadOnlyList<double> FamilyLists { get; init; } = [];
+    /// <summary>The round trips of the family's calls, once every player had arrived; none without a family.</summary>
+    public IReadOnlyList<LoadTiming> FamilyCalls { get; init; } = [];
 
     public double RequestsPerSecond => Requests / Elapsed.TotalSeconds;
 
@@ -151,11 +151,18 @@ internal sealed record LoadResult(
         Line(output, $"{who}_cpu_share", Cost.Cores / Environment.ProcessorCount);
         if (!Cost.WholeProcess)
             Line(output, "client_cores", ClientCores);
-        if (FamilyLists.Count > 0)
+        if (FamilyCalls.Count > 0)
         {
-            Line(output, "family_lists", FamilyLists.Count);
-            Line(output, "family_list_p50_ms", Latencies.Percentile(FamilyLists, 0.5));
-            Line(output, "family_list_p99_ms", Latencies.Percentile(FamilyLists, 0.99));
+            var all = FamilyCalls.Select(MillisecondsOf).ToList();
+            Line(output, "family_calls", all.Count);
+            Line(output, "family_p50_ms", Latencies.Percentile(all, 0.5));
+            Line(output, "family_p99_ms", Latencies.Percentile(all, 0.99));
+            foreach (var operation in FamilyCalls.GroupBy(timing => timing.Operation).OrderBy(group => group.Key))
+            {
+                var times = operation.Select(MillisecondsOf).ToList();
+                Line(output, $"family_p50_ms_{operation.Key}", Latencies.Percentile(times, 0.5));
+                Line(output, $"family_p99_ms_{operation.Key}", Latencies.Percentile(times, 0.99));
+            }
         }
         foreach (var operation in Timings.GroupBy(timing => timing.Operation).OrderBy(group => group.Key))
         {
@@ -191,6 +198,12 @@ internal static class LoadRun
 {
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
 
+    /// <summary>
+    /// The files that the players' connections leave to this process and to its server: the server's own bound on its
+    /// connections lies 2,048 below its files, and the store and the runtime need some more.
+    /// </summary>
+    private const int KeptForFiles = 4096;
+
     /// <summary>How much later than planned the last arrival may be answered, and the steady part still last its time.</summary>
     private static readonly TimeSpan LateArrivals = TimeSpan.FromMinutes(2);
 
@@ -198,8 +211,15 @@ internal static class LoadRun
     {
         // The players wait on their replies many at once; the pool must not wait to grow.
         ThreadPool.SetMinThreads(Math.Max(Environment.ProcessorCount * 4, 64), Environment.ProcessorCount);
-        // The server started from here holds as many connections as the players, and bounds them by its files.
-        FileLimit.RaiseToMost();
+        // The server started from here holds as many connections as the players, and bounds them by its files. Both
+        // processes end where they can't open a file as they start a thread, so the players share fewer connections
+        // where there are more of them than the files allow.
+        var files = FileLimit.RaiseToMost() ?? long.MaxValue;
+        var connections = (int)Math.Min(plan.Connections ?? plan.Players + 1, Math.Max(16, files - KeptForFiles));
+        if (connections < (plan.Connections ?? plan.Players + 1))
+            Console.Error.WriteLine(
+                $"This process and its server may open {files} files each: the players share {connections} connections."
+            );
         var folder = Directory.CreateTempSubdirectory("dorvik-load-").FullName;
         try
         {
@@ -224,7 +244,7 @@ internal static class LoadRun
                 new SocketsHttpHandler
                 {
                     UseProxy = false,
-                    MaxConnectionsPerServer = plan.Connections ?? plan.Players + 1,
+                    MaxConnectionsPerServer = connections,
                     PooledConnectionIdleTimeout = TimeSpan.FromSeconds(20),
                 }
             )
@@ -254,10 +274,12 @@ internal static class LoadRun
                 .Concat(family?.Ask(settings, http, budget) ?? [])
                 .ToArray();
 
-            // The cores are counted from the moment that all have arrived, as the steady latencies are.
-            while (!Task.WaitAll(playing, 20) && crowd.Any(player => player.Arrived is null)) { }
+            // The cores are counted from the moment that all have arrived, as the steady latencies are. A server that
+            // ends under the players ends the run, which says why.
+            while (!Task.WaitAll(playing, 20) && crowd.Any(player => player.Arrived is null) && server.Runs(budget)) { }
             var (steadyAt, serverTime, clientTime) = (budget.Elapsed, server.ProcessorTime, client.TotalProcessorTime);
             budget.EndBy(steadyAt + plan.Steady);
+            while (!Task.WaitAll(playing, 20) && server.Runs(budget)) { }
             Task.WaitAll(playing);
             var elapsed = budget.Elapsed;
             var steadyFor = (elapsed - steadyAt).TotalSeconds;
@@ -269,6 +291,8 @@ internal static class LoadRun
                 (server.ProcessorTime - serverTime).TotalSeconds / steadyFor
             );
             var serverErrors = server.TakeErrors();
+            if (child is { HasExited: true })
+                serverErrors.Insert(0, child.Ending);
             var steadyFrom = crowd.Max(player => player.Arrived) ?? elapsed;
             return new LoadResult(
                 plan.Players,
@@ -281,16 +305,15 @@ internal static class LoadRun
                 cost,
                 (client.TotalProcessorTime - clientTime).TotalSeconds / steadyFor,
                 [
-                    .. crowd
-                        .Concat(family?.Askers ?? [])
-                        .SelectMany(player => player.Errors)
-                        .Concat(serverErrors.Select(error => error.Split('\n')[0]))
+                    .. serverErrors
+                        .Select(error => error.Split('\n')[0])
+                        .Concat(crowd.Concat(family?.Askers ?? []).SelectMany(player => player.Errors))
                         .Distinct()
                         .Take(5),
                 ]
             )
             {
-                FamilyLists = family?.Steady(steadyFrom) ?? [],
+                FamilyCalls = family?.Steady(steadyFrom) ?? [],
             };
         }
         finally
@@ -333,6 +356,15 @@ internal static class LoadRun
         public TimeSpan ProcessorTime => child?.ProcessorTime ?? Refreshed.TotalProcessorTime;
 
         public List<string> TakeErrors() => [.. log.TakeErrors(), .. child?.TakeErrors() ?? []];
+
+        /// <summary>Whether the server still runs; where it has ended, the run's players stop.</summary>
+        public bool Runs(LoadBudget budget)
+        {
+            if (child is not { HasExited: true })
+                return true;
+            budget.Stop();
+            return false;
+        }
 
         private Process Refreshed
         {

@@ -49,6 +49,9 @@ internal static partial class StrangersCommand
 
     private const string PlayerAddress = "127.0.0.1";
 
+    /// <summary>The files that this process keeps beside its strangers' connections.</summary>
+    private const int KeptForFiles = 2048;
+
     public static Command Create()
     {
         var idle = new Option<int>("--idle")
@@ -80,6 +83,16 @@ internal static partial class StrangersCommand
         {
             Description = "How many new ids they then start with.",
             DefaultValueFactory = _ => 20_000,
+        };
+        var reopen = new Option<bool>("--reopen")
+        {
+            Description =
+                "Each connection that the server closes is opened again at once from its address, as many as --idle stay open.",
+        };
+        var serverFiles = new Option<int?>("--server-files")
+        {
+            Description =
+                "The most files that the server may open, below this process's own, so that the strangers can ask for more connections than it has files.",
         };
         var idSeconds = new Option<double>("--ids-seconds")
         {
@@ -117,6 +130,8 @@ internal static partial class StrangersCommand
             entrants,
             players,
             holders,
+            reopen,
+            serverFiles,
         };
         command.SetAction(line =>
             Run(
@@ -133,6 +148,8 @@ internal static partial class StrangersCommand
                     Entrants = line.GetValue(entrants),
                     Players = line.GetValue(players),
                     Holders = line.GetValue(holders),
+                    Reopen = line.GetValue(reopen),
+                    ServerFiles = line.GetValue(serverFiles),
                 }
             )
         );
@@ -153,6 +170,12 @@ internal static partial class StrangersCommand
         public int Players { get; init; }
         public int Holders { get; init; }
 
+        /// <summary>Whether each connection that the server closes is opened again, so that as many stay open.</summary>
+        public bool Reopen { get; init; }
+
+        /// <summary>The most files that the server may open; null for as many as this process.</summary>
+        public int? ServerFiles { get; init; }
+
         /// <summary>Never 127.0.0.1, which is the player's, unless they share his house.</summary>
         public IPAddress Address(int i) =>
             IPAddress.Parse(House ? PlayerAddress : $"127.0.{1 + i % Addresses / 250}.{10 + i % Addresses % 250}");
@@ -168,10 +191,27 @@ internal static partial class StrangersCommand
         var work = new List<Task>();
         try
         {
-            using var server = new ServerProcess(folder, oneAddress: false);
+            // The player saves among his calls, from a record of his own.
+            LoadRun.Seed(new ServerOptions(folder, TimeProvider.System, new Random(1)), 1);
+            using var server = new ServerProcess(folder, oneAddress: false, probe.ServerFiles);
+            // The server keeps the files that it was started with; the strangers' side may need more than it.
+            // This process ends where it can't open a file as it starts a thread: its strangers leave it some.
+            if (
+                FileLimit.RaiseTo(probe.Connections + KeptForFiles) is { } allowed
+                && allowed - KeptForFiles < probe.Connections
+            )
+            {
+                Console.Error.WriteLine(
+                    $"This process may open {allowed} files: its strangers open {allowed - KeptForFiles} connections, not {probe.Connections}."
+                );
+                probe = probe with { Connections = (int)allowed - KeptForFiles };
+            }
             var settings = new GameSettings().WithServer(server.Address);
             var to = new Uri(server.Address);
             using var http = Client(IPAddress.Parse(PlayerAddress), 16);
+            var saver = new LoadPlayer(0, LoadPace.Game);
+            var saving = new LoadBudget(int.MaxValue, TimeSpan.FromDays(1));
+            saving.Start();
             var random = new Random(1);
             var signing = new Lock();
             string Sign(Request request, string id)
@@ -182,6 +222,8 @@ internal static partial class StrangersCommand
             string Start(string id) => Sign(LoginRequests.GetVersion.With(), id);
 
             var memory = new List<double> { server.ResidentBytes / 1e6 };
+            var files = new List<int> { server.OpenFiles };
+            Reopening? reopening = null;
             var system = new List<double> { SocketMemory() };
             var calls = 0L;
             if (probe.Send is Send.Calls or Send.Repeat or Send.Ask)
@@ -217,6 +259,12 @@ internal static partial class StrangersCommand
                 }
                 Thread.Sleep(TimeSpan.FromSeconds(2));
                 stop.Token.Register(() => clients.ForEach(client => client.Dispose()));
+            }
+            else if (probe.Reopen && probe.Send is Send.Nothing)
+            {
+                reopening = new Reopening(probe, to.Port, stop.Token);
+                work.Add(reopening.Start());
+                reopening.WaitUntilOpened(TimeSpan.FromSeconds(60));
             }
             else
             {
@@ -275,38 +323,64 @@ internal static partial class StrangersCommand
             }
             Line(
                 "strangers_opened",
-                probe.Send is Send.Calls or Send.Repeat or Send.Ask ? probe.Connections : sockets.Count
+                probe.Send is Send.Calls or Send.Repeat or Send.Ask ? probe.Connections
+                    : reopening is not null ? reopening.Open
+                    : sockets.Count
             );
+            int OpenNow() => reopening?.Open ?? Open(sockets);
 
             var (asked, answered, times) = (0, 0, new List<double>());
+            var (savesAsked, savesAnswered) = (0, 0);
             var clock = Stopwatch.StartNew();
             var before = Interlocked.Read(ref calls);
             while (clock.Elapsed < probe.Length)
             {
                 if (asked == 5)
-                    Line("strangers_open_after_5_s", Open(sockets));
+                    Line("strangers_open_after_5_s", OpenNow());
                 var took = Stopwatch.StartNew();
                 asked++;
-                try
+                // Every other call is a save of his record, which needs the store's files.
+                if (asked % 2 == 0)
                 {
-                    using var reply = http.GetAsync(Start("player")).GetAwaiter().GetResult();
-                    if (reply.StatusCode == HttpStatusCode.OK)
+                    savesAsked++;
+                    if (saver.SaveOnce(settings, http, saving).GetAwaiter().GetResult() is not null)
                     {
-                        answered++;
+                        (answered, savesAnswered) = (answered + 1, savesAnswered + 1);
                         times.Add(took.Elapsed.TotalMilliseconds);
                     }
                 }
-                catch (Exception error) when (IsRefused(error)) { }
+                else
+                {
+                    try
+                    {
+                        using var reply = http.GetAsync(Start("player")).GetAwaiter().GetResult();
+                        if (reply.StatusCode == HttpStatusCode.OK)
+                        {
+                            answered++;
+                            times.Add(took.Elapsed.TotalMilliseconds);
+                        }
+                    }
+                    catch (Exception error) when (IsRefused(error)) { }
+                }
                 memory.Add(server.ResidentBytes / 1e6);
+                files.Add(server.OpenFiles);
                 system.Add(SocketMemory());
                 Thread.Sleep(TimeSpan.FromSeconds(1) - took.Elapsed is { Ticks: > 0 } rest ? rest : TimeSpan.Zero);
             }
             Line("strangers_calls_a_second", (Interlocked.Read(ref calls) - before) / clock.Elapsed.TotalSeconds);
-            Line("strangers_open_at_end", Open(sockets));
+            Line("strangers_open_at_end", OpenNow());
+            if (reopening is not null)
+                Line("strangers_reopened", reopening.Reopened);
             Line("player_answered", answered);
             Line("player_asked", asked);
             Line("player_p50_ms", times.Count > 0 ? Latencies.Percentile(times, 0.5) : double.NaN);
             Line("player_p99_ms", times.Count > 0 ? Latencies.Percentile(times, 0.99) : double.NaN);
+            Line("player_saves_asked", savesAsked);
+            Line("player_saves_answered", savesAnswered);
+            foreach (var error in saver.Errors.Distinct().Take(3))
+                Console.WriteLine($"player_save_error {error}");
+            Line("server_files_allowed", server.OpenFilesAllowed);
+            Line("server_files_max", files.Max());
             Line("rss_mb_first", memory[0]);
             Line("rss_mb_max", memory.Max());
             Line("rss_mb_last", memory[^1]);
@@ -389,6 +463,72 @@ internal static partial class StrangersCommand
         Line("newcomer_first_in_s", first);
         Line("rss_mb_after_ids", resident() / 1e6);
         clients.ForEach(client => client.Dispose());
+    }
+
+    /// <summary>
+    /// Idle connections, each opened again from its address as soon as the server closes it, so that the server is
+    /// always asked for as many as it may hold and more.
+    /// </summary>
+    private sealed class Reopening(Probe probe, int port, CancellationToken stop)
+    {
+        private int open,
+            reopened,
+            started;
+
+        /// <summary>How many are open now.</summary>
+        public int Open => Volatile.Read(ref open);
+
+        /// <summary>How many were opened again after the server had closed them.</summary>
+        public int Reopened => Volatile.Read(ref reopened);
+
+        public Task Start() =>
+            Task.WhenAll(Enumerable.Range(0, probe.Connections).Select(i => Task.Run(() => Hold(probe.Address(i)))));
+
+        /// <summary>Waits until each has been opened once, or tried, within the time given.</summary>
+        public void WaitUntilOpened(TimeSpan within)
+        {
+            for (var clock = Stopwatch.StartNew(); Volatile.Read(ref started) < probe.Connections; Thread.Sleep(100))
+            {
+                if (clock.Elapsed > within)
+                    return;
+            }
+        }
+
+        private async Task Hold(IPAddress from)
+        {
+            var nothing = new byte[1];
+            for (var first = true; !stop.IsCancellationRequested; first = false)
+            {
+                var connected = false;
+                using (var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp))
+                {
+                    try
+                    {
+                        socket.Bind(new IPEndPoint(from, 0));
+                        await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), stop);
+                        connected = true;
+                        Interlocked.Increment(ref open);
+                        if (!first)
+                            Interlocked.Increment(ref reopened);
+                        if (first)
+                            Interlocked.Increment(ref started);
+                        // The server sends nothing unasked: this ends as it closes the connection.
+                        await socket.ReceiveAsync(nothing, SocketFlags.None, stop);
+                    }
+                    catch (Exception error) when (IsRefused(error)) { }
+                    finally
+                    {
+                        if (connected)
+                            Interlocked.Decrement(ref open);
+                        else if (first)
+                            Interlocked.Increment(ref started);
+                    }
+                }
+                // Refused, the address tries again a little later.
+                if (!connected)
+                    await Pause(TimeSpan.FromMilliseconds(100), stop);
+            }
+        }
     }
 
     /// <summary>300 bytes a second on each connection, for as long as the server takes them.</summary>

@@ -70,18 +70,7 @@ public sealed class ChildProcess : IDisposable
         params (string Name, string Value)[] environment
     )
     {
-        string[] command;
-        if (UnpackedGame is { } unpacked)
-        {
-            command = [unpacked, .. arguments];
-            environment = [("PATH", Path.GetDirectoryName(unpacked)!), .. environment];
-        }
-        else
-        {
-            var here = new DirectoryInfo(AppContext.BaseDirectory);
-            var program = Path.Combine(here.Parent!.Parent!.FullName, "Dorvik.Desktop", here.Name, "dorvik.dll");
-            command = ["dotnet", program, .. arguments];
-        }
+        var command = GameCommand(arguments, ref environment);
         if (setup == "")
             return new ChildProcess(command[0], command[1..], environment);
         // The program's own path may be no more than its folder, so the tools are named in full.
@@ -90,6 +79,30 @@ public sealed class ChildProcess : IDisposable
             ["--mount", "/bin/sh", "-c", setup + "exec \"$0\" \"$@\"", .. command],
             environment
         );
+    }
+
+    /// <summary>The game, which may open no more than so many files, as on a system that bounds them so.</summary>
+    public static ChildProcess GameWithFiles(
+        int files,
+        string[] arguments,
+        params (string Name, string Value)[] environment
+    )
+    {
+        var command = GameCommand(arguments, ref environment);
+        return new ChildProcess("/bin/sh", ["-c", $"ulimit -n {files} && exec \"$0\" \"$@\"", .. command], environment);
+    }
+
+    /// <summary>How the game is started, and what its environment gains for it.</summary>
+    private static string[] GameCommand(string[] arguments, ref (string Name, string Value)[] environment)
+    {
+        if (UnpackedGame is { } unpacked)
+        {
+            environment = [("PATH", Path.GetDirectoryName(unpacked)!), .. environment];
+            return [unpacked, .. arguments];
+        }
+        var here = new DirectoryInfo(AppContext.BaseDirectory);
+        var program = Path.Combine(here.Parent!.Parent!.FullName, "Dorvik.Desktop", here.Name, "dorvik.dll");
+        return ["dotnet", program, .. arguments];
     }
 
     /// <summary>Whether <see cref="GameWithout"/> and <see cref="GameAfter"/> can work here: they need a mount namespace of their own.</summary>

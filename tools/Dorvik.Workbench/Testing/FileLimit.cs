@@ -20,6 +20,18 @@ internal static class FileLimit
         return (long)limit.Current;
     }
 
+    /// <summary>
+    /// Lifts both limits to at least so many files, where the process may (as root it may pass the system's own); says
+    /// what the limit is now. Children started before keep theirs.
+    /// </summary>
+    public static long? RaiseTo(long files)
+    {
+        if (RaiseToMost() is not { } now || now >= files)
+            return RaiseToMost();
+        var wanted = new Limit((ulong)files, (ulong)files);
+        return setrlimit(OpenFiles, wanted) == 0 ? files : now;
+    }
+
     [StructLayout(LayoutKind.Sequential)]
     private readonly record struct Limit(ulong Current, ulong Most);
 

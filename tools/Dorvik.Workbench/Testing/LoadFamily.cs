@@ -1,8 +1,9 @@
 namespace Dorvik.Workbench;
 
 /// <summary>
-/// A family at its most members beside the load's players, all of them real accounts, of whom some ask for its member
-/// list again as soon as each reply is in, as members who keep the family scene's list open would at their fastest.
+/// A family at its most members beside the load's players, all of them real accounts, of whom some ask what the family
+/// scene asks (its data, its top bar, its chat, the member and bit lists, the dungeon and war lobbies) one after another,
+/// again as soon as each reply is in, as members who keep going round the scene's tabs would at their fastest.
 /// </summary>
 /// <param name="first">The index of its master among the load's accounts; the members follow him.</param>
 /// <param name="askers">How many of its members ask, the master first.</param>
@@ -15,6 +16,21 @@ internal sealed class LoadFamily(int first, int askers)
 
     public int Errors => Askers.Sum(asker => asker.Errors.Count);
 
+    /// <summary>The family's number, once it is founded.</summary>
+    public int Number { get; private set; }
+
+    /// <summary>What a member's family scene asks, in the order that he goes round it.</summary>
+    public IReadOnlyList<Request> Calls =>
+        [
+            GuildRequests.MY_DATA.With(),
+            GuildRequests.TOPDATA_REFRESH.With(),
+            ChatRequests.GetGuild.With(0, false, gamemanager.m_Ver, Number),
+            GuildRequests.MY_GUILD_LIST.With(),
+            GuildRequests.MY_GUILD_BIT_LIST.With(),
+            GuildRequests.DUNGEON_ROBY_GET_DATA.With(),
+            GuildFightRequests.GetGuildData.With(),
+        ];
+
     /// <summary>Opens the members' accounts and founds the family with every one of them in it.</summary>
     public void Seed(LocalServer server)
     {
@@ -25,6 +41,7 @@ internal sealed class LoadFamily(int first, int askers)
             call =>
             {
                 var family = GuildTable.Found(call, Name, 1);
+                Number = family.Number;
                 // Its members are all real: the practice applicants that a new family draws are turned away.
                 family.Members.RemoveAll(member => member.IsPractice);
                 family.MaxUser = GuildTable.MostPlaces;
@@ -34,24 +51,23 @@ internal sealed class LoadFamily(int first, int askers)
         );
     }
 
-    /// <summary>Each asker asks for the list until the run's budget is spent, or a request of his fails.</summary>
+    /// <summary>Each asker goes round the scene's calls until the run's budget is spent, or a request of his fails.</summary>
     public IEnumerable<Task> Ask(GameSettings settings, HttpClient http, LoadBudget budget) =>
-        Askers.Select(asker =>
-            Task.Run(async () =>
-            {
-                while (
-                    !budget.Over
-                    && await asker.Ask(settings, http, budget, GuildRequests.MY_GUILD_LIST.With()) is not null
-                ) { }
-            })
+        Askers.Select(
+            (asker, i) =>
+                Task.Run(async () =>
+                {
+                    var calls = Calls;
+                    // Each starts at another tab, so that all of the calls are asked at every moment.
+                    for (var next = i; !budget.Over; next++)
+                    {
+                        if (await asker.Ask(settings, http, budget, calls[next % calls.Count]) is null)
+                            return;
+                    }
+                })
         );
 
-    /// <summary>The lists' round trips in milliseconds, of those asked from the moment given on.</summary>
-    public List<double> Steady(TimeSpan from) =>
-        [
-            .. Askers
-                .SelectMany(asker => asker.Timings)
-                .Where(timing => timing.Start >= from)
-                .Select(t => t.Milliseconds),
-        ];
+    /// <summary>The calls' round trips, of those asked from the moment given on.</summary>
+    public List<LoadTiming> Steady(TimeSpan from) =>
+        [.. Askers.SelectMany(asker => asker.Timings).Where(timing => timing.Start >= from)];
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 
 namespace Dorvik.Workbench;
 
@@ -212,8 +213,17 @@ internal sealed class LoadPlayer
             .. NoPowers,
         ]);
 
+    /// <summary>One save of the field, as his play sends them: its reply, or null where it failed or the budget is spent.</summary>
+    public Task<string?> SaveOnce(GameSettings settings, HttpClient http, LoadBudget budget)
+    {
+        (this.settings, this.http, this.budget) = (settings, http, budget);
+        return SaveReply();
+    }
+
     /// <summary>Saves the field with what the hunt since the last save brought.</summary>
-    private async Task<bool> Save()
+    private async Task<bool> Save() => await SaveReply() is not null || !budget.Over;
+
+    private async Task<string?> SaveReply()
     {
         var saved = ++SavesSent;
         heroCoins += random.Next(1, 50);
@@ -227,7 +237,7 @@ internal sealed class LoadPlayer
         var reply = await Exchange(request, arrival: false);
         if (reply is not null)
             (SavesDone, SaveDoneAt) = (saved, budget.Elapsed);
-        return reply is not null || !budget.Over;
+        return reply;
     }
 
     private async Task<bool> ReadChat()
@@ -268,7 +278,8 @@ internal sealed class LoadPlayer
                 return Failed($"{signed.Operation}: {reply}");
             return reply;
         }
-        catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+        catch (Exception error)
+            when (error is HttpRequestException or TaskCanceledException or IOException or SocketException)
         {
             Time();
             return Failed($"{signed.Operation}: {error.GetType().Name}");

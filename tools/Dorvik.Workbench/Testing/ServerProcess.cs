@@ -22,18 +22,25 @@ internal sealed class ServerProcess : IDisposable
 
     /// <param name="oneAddress">Whether one address may hold as much as all, as the players of a load who all come from loopback.</param>
     public ServerProcess(string folder, bool oneAddress, params (string Name, string Value)[] environment)
+        : this(folder, oneAddress, files: null, environment) { }
+
+    /// <param name="files">The most files that it may open, below this process's own; null for as many.</param>
+    public ServerProcess(string folder, bool oneAddress, int? files, params (string Name, string Value)[] environment)
     {
-        child = ChildProcess.Game(
-            [
-                "server",
-                "--data",
-                folder,
-                "--urls",
-                "http://127.0.0.1:0",
-                .. oneAddress ? ["--one-address"] : Array.Empty<string>(),
-            ],
-            environment
-        );
+        string[] arguments =
+        [
+            "server",
+            "--data",
+            folder,
+            "--urls",
+            "http://127.0.0.1:0",
+            .. oneAddress ? ["--one-address"] : Array.Empty<string>(),
+        ];
+        // It ends with this process, however this one ends.
+        environment = [(ServerOptions.ParentVariable, $"{Environment.ProcessId}"), .. environment];
+        child = files is { } most
+            ? ChildProcess.GameWithFiles(most, arguments, environment)
+            : ChildProcess.Game(arguments, environment);
         try
         {
             // "Listening on http://127.0.0.1:41234. Ctrl-C stops the server.", after any warnings of the start.
@@ -73,23 +80,76 @@ internal sealed class ServerProcess : IDisposable
 
     public string Address { get; }
 
-    /// <summary>Its resident memory now.</summary>
+    private long lastResident;
+    private TimeSpan lastProcessorTime;
+
+    /// <summary>Its resident memory now, or where it has ended, when it was last asked.</summary>
     public long ResidentBytes
     {
         get
         {
-            process.Refresh();
-            return process.WorkingSet64;
+            try
+            {
+                process.Refresh();
+                return lastResident = process.WorkingSet64;
+            }
+            catch (Exception error) when (error is InvalidOperationException or System.ComponentModel.Win32Exception)
+            {
+                return lastResident;
+            }
         }
     }
 
-    /// <summary>The processor time that it has used so far, on all cores.</summary>
+    public bool HasExited => child.HasExited;
+
+    /// <summary>How it ended, with the last lines of its log and what it wrote to its error stream.</summary>
+    public string Ending =>
+        $"the server ended with exit code {process.ExitCode}: "
+        + string.Join(" / ", LastLines().TakeLast(8).Select(line => line.Trim()));
+
+    /// <summary>The files that it holds open now, connections among them; 0 where the system doesn't tell.</summary>
+    public int OpenFiles
+    {
+        get
+        {
+            try
+            {
+                return Directory.GetFiles($"/proc/{process.Id}/fd").Length;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                return 0;
+            }
+        }
+    }
+
+    /// <summary>The most files that it may open, as the system tells; 0 where it doesn't.</summary>
+    public long OpenFilesAllowed
+    {
+        get
+        {
+            var limits = $"/proc/{process.Id}/limits";
+            var line = File.Exists(limits)
+                ? File.ReadLines(limits).FirstOrDefault(line => line.StartsWith("Max open files"))
+                : null;
+            return long.TryParse(line?.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3], out var files) ? files : 0;
+        }
+    }
+
+    /// <summary>The processor time that it has used so far, on all cores; where it has ended, as last asked.</summary>
     public TimeSpan ProcessorTime
     {
         get
         {
-            process.Refresh();
-            return process.TotalProcessorTime;
+            try
+            {
+                process.Refresh();
+                return lastProcessorTime = process.TotalProcessorTime;
+            }
+            catch (Exception error) when (error is InvalidOperationException or System.ComponentModel.Win32Exception)
+            {
+                return lastProcessorTime;
+            }
         }
     }
 
