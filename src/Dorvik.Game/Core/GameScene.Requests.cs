@@ -130,6 +130,29 @@ public abstract partial class GameScene
         + (savedAgain ? "그 뒤의 진행은 이 게임에 남아 있어 다시 저장했습니다." : "그 뒤의 진행은 사라졌습니다.")
         + PleaseRestart;
 
+    /// <summary>
+    /// Tells the player of a reply that says his stored record was put back from a copy or that nothing was stored for
+    /// want of room, even where the scene would fail silently; true if it was one of those. Every scene's common replies
+    /// go through it, so that neither notice is lost on a scene that reads its replies its own way.
+    /// </summary>
+    public bool ToldStoreProblem(Reply reply)
+    {
+        // Nothing else he does can work until he knows.
+        if (RecordProblem(reply) is { } problem)
+        {
+            loading(0);
+            TellRecordProblem(reply, problem);
+            return true;
+        }
+
+        // What he does is not stored until there is room.
+        if (!reply.Is(Words.DiskFull))
+            return false;
+        loading(0);
+        TellDiskFull();
+        return true;
+    }
+
     private bool Reject(Reply reply, string? failure, int? otherLogin)
     {
         if (reply.Is(Words.OtherLogin))
@@ -140,21 +163,8 @@ public abstract partial class GameScene
             return false;
         }
 
-        // Told even where a failure would be silent: nothing else he does can work until he knows.
-        if (RecordProblem(reply) is { } problem)
-        {
-            loading(0);
-            TellRecordProblem(reply, problem);
+        if (ToldStoreProblem(reply))
             return false;
-        }
-
-        // Told even where a failure would be silent: what he does is not stored until there is room.
-        if (reply.Is(Words.DiskFull))
-        {
-            loading(0);
-            TellDiskFull();
-            return false;
-        }
 
         if (!reply.Failed)
             Stage.Log.LogWarning("A reply was not accepted: {Reply}", reply);

@@ -52,9 +52,14 @@ public sealed partial class ddak_manager
         menu_link(-1);
     }
 
-    /// <summary>The common answers of a request: true when it failed in transport or was refused in one of these ways.</summary>
+    /// <summary>
+    /// The common answers of a request: true when it failed in transport, was refused in one of these ways, or told of a
+    /// record put back or a full disk.
+    /// </summary>
     public bool CommonFailure(Reply reply, bool updateWord = false)
     {
+        if (ToldStoreProblem(reply))
+            return true;
         if (reply.Is(Words.OtherLogin))
         {
             OTHER_LOGIN();

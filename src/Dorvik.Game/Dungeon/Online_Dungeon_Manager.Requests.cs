@@ -51,10 +51,13 @@ public sealed partial class Online_Dungeon_Manager
 
     /// <summary>
     /// Handles the replies that every dungeon request takes alike: a failed connection takes the player home, and the
-    /// account taken elsewhere or a refused key ends the game. True if the reply was one of these.
+    /// account taken elsewhere or a refused key ends the game, and a record put back or a full disk is told. True if the
+    /// reply was one of these.
     /// </summary>
     public bool DungeonCommonReplies(Reply reply)
     {
+        if (ToldStoreProblem(reply))
+            return true;
         if (reply.Failed)
         {
             loading(0);

@@ -173,11 +173,13 @@ public abstract class SideScene : GameScene
     }
 
     /// <summary>
-    /// What every request answers alike: a lost reply goes the frame's way out, another login ends the game. True when
-    /// the reply was one of them.
+    /// What every request answers alike: a lost reply goes the frame's way out, another login ends the game, and a record
+    /// put back or a full disk is told. True when the reply was one of them.
     /// </summary>
     public bool CommonFailure(Reply reply)
     {
+        if (ToldStoreProblem(reply))
+            return true;
         if (reply.Failed)
         {
             ServerLoad_Fail();

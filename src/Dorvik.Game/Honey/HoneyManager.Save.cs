@@ -61,7 +61,7 @@ public sealed partial class HoneyManager
             return;
         }
         var accepted = order == HoneyJarRequests.Placed ? !reply.Failed && IsTime(reply.Text) : reply.Is(Words.Ok);
-        if (!accepted)
+        if (!accepted && !ToldStoreProblem(reply))
             Honey_ServerLoad_Fail();
 
         switch (order)

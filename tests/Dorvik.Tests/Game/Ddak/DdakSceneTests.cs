@@ -135,6 +135,19 @@ public sealed class DdakSceneTests
         Assert.True(game.HasQuit);
     }
 
+    /// <summary>A call of the ddakji world that met the record put back from a copy tells when the copy was made.</summary>
+    [Fact]
+    public void A_load_that_met_the_record_put_back_says_when_the_copy_was_made()
+    {
+        using var game = InLobby();
+        var copy = new DateTime(2025, 6, 11, 9, 8, 0);
+        game.Network.Next(DDakRequests.GetDDakData, Fault.Answer(PlayerRequests.RestoredFrom(copy)));
+        game.Scene<ddak_manager>().restart_ddak();
+        game.Wait(1);
+
+        Assert.True(game.Sees("2025년 6월 11일 09:08의 백업으로 되돌렸습니다."), string.Join(" / ", game.VisibleTexts));
+    }
+
     [Fact]
     public void The_back_key_closes_a_plain_panel_and_does_nothing_in_the_lobby()
     {

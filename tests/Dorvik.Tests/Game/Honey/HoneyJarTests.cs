@@ -174,6 +174,28 @@ public sealed class HoneyJarTests
         game.Tap("본국으로").WaitUntil(() => game.Stage.Scene is gamemanager);
     }
 
+    /// <summary>
+    /// A save on the way out that stored nothing for want of room, or that met the record put back from a copy, says so
+    /// in its own words, where it said only that the server could not be reached, and the player stays with what he holds.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "서버의 저장 공간이 가득 차서 저장하지 못했습니다.")]
+    [InlineData(true, "2025년 6월 11일 09:08의 백업으로 되돌렸습니다.")]
+    public void A_save_on_the_way_out_that_the_store_could_not_keep_says_why_and_keeps_the_player_here(
+        bool restored,
+        string told
+    )
+    {
+        using var game = InLobby(Player(jars: (3, 5, 1)));
+        var reply = restored ? PlayerRequests.RestoredFrom(new DateTime(2025, 6, 11, 9, 8, 0)) : Words.DiskFull;
+        game.Network.Next(HoneyJarRequests.SaveHoneyData, Fault.Answer(reply));
+        game.Tap("본국으로");
+
+        Assert.True(game.Sees(told), string.Join(" / ", game.VisibleTexts));
+        Assert.False(game.Sees(HoneyManager.ServerFailed));
+        Assert.IsType<HoneyManager>(game.Wait(3).Stage.Scene);
+    }
+
     [Theory]
     [InlineData(1, HoneyManager.SavedAndLeaving)]
     [InlineData(3, HoneyManager.LeftUnsaved)]
