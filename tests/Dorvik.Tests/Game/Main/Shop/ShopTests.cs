@@ -1,3 +1,4 @@
+using Dorvik.Balance;
 using Dorvik.Game;
 using Dorvik.Workbench;
 
@@ -157,6 +158,77 @@ public class ShopTests
         game.Tap("상점").Tap("VIP 상점").Tap("buy_vip").WaitFor("4.5 / 5").Wait(5).Tap("buy_vip");
         Assert.True(game.Sees("VIP 카드가 부족합니다"));
         Assert.Single(game.Stored(call => call.State<Server.Mailbox>().Gifts), gift => gift.Source == "VIP 상점");
+    }
+
+    [Theory]
+    [InlineData(49, false)]
+    [InlineData(50, true)]
+    public void The_vip_room_opens_from_five_whole_cards(int tenths, bool opens)
+    {
+        using var game = TestGame.Start(Broke.Edit(r => r.m_vip_card = tenths));
+        game.Tap("상점").Tap("VIP 상점").Tap("buy_vip");
+
+        Assert.Equal(!opens, game.Sees("VIP 카드가 부족합니다"));
+        Assert.Equal(opens, game.Wait(5).Sees("0 / 5"));
+        Assert.Equal(opens ? 1 : 0, game.Network.SentFor(ShopRequests.BuyVip).Count);
+    }
+
+    [Theory]
+    [InlineData(ShopTab.Vip, 1, ShopTab.Gems)]
+    [InlineData(ShopTab.Vip, 2, ShopTab.Growth)]
+    [InlineData(ShopTab.Growth, 1, ShopTab.Vip)]
+    [InlineData(ShopTab.Growth, 2, ShopTab.Special)]
+    [InlineData(ShopTab.Gold, 1, ShopTab.Special)]
+    [InlineData(ShopTab.Gems, 2, ShopTab.Vip)]
+    public void The_tab_arrows_go_round_packages_vip_gems_gold_special(ShopTab from, int arrow, ShopTab to)
+    {
+        using var game = TestGame.Start(Broke);
+        var gm = game.Tap("상점").Scene<gamemanager>();
+        gm.ShowShopTab(from);
+
+        gm.shop_category(arrow);
+        Assert.Equal(to, gm.shop_type);
+    }
+
+    [Theory]
+    [InlineData(5000, 5000, 5000, "30000 1500000 50000000")]
+    [InlineData(5000, 5000, 5001, "31000 1550005 51500150")]
+    [InlineData(1, 9000, 1, "30600 1530005 50900150")]
+    public void Gold_offers_grow_more_slowly_once_a_line_is_past_level_5000(int l1, int l2, int l3, string amounts)
+    {
+        // A line costs its number times its level.
+        var offers = GoldOffers.Amounts([0, l1, l2, l3], (line, level) => line * level);
+        Assert.Equal(amounts, string.Join(" ", offers));
+    }
+
+    [Theory]
+    [InlineData(41, true, 0, "", 1)]
+    [InlineData(40, true, 0, "", null)]
+    [InlineData(41, false, 0, "", null)]
+    [InlineData(41, true, 1, "", null)]
+    [InlineData(41, true, 0, "sp1_shown", null)]
+    [InlineData(41, true, 0, "sp2_shown", 1)]
+    [InlineData(41, true, 0, "sp1_shown", 2, 1)]
+    [InlineData(41, true, 0, "", null, 1, 1, 1)]
+    public void A_lost_boss_fight_may_offer_the_next_omona_pack_once(
+        int stage,
+        bool lost,
+        int drag,
+        string shown,
+        int? offered,
+        params int[] owned
+    )
+    {
+        using var game = TestGame.Start((Broke with { Stage = stage }).Edit(r => owned.CopyTo(r.special_package, 1)));
+        var gm = game.Scene<gamemanager>();
+        if (shown != "")
+            gm.Stage.Settings.Set(shown, 1);
+        game.Run.drag = drag;
+
+        // Every other lost fight, by chance.
+        for (var fight = 0; fight < 20 && !gm.Run.mode.ToString().StartsWith("SpecialPack"); fight++)
+            gm.show_special_pack_after_boss(lost);
+        Assert.Equal(offered is { } pack ? Mode.SpecialPack1 + (pack - 1) : Mode.Home, gm.Run.mode);
     }
 
     [Fact]
