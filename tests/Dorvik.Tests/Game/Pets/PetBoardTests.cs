@@ -37,6 +37,20 @@ public class PetBoardTests
     }
 
     [Theory]
+    [InlineData("1회 뽑기", 30, 1)]
+    [InlineData("11회 뽑기", 300, 11)]
+    public void A_draw_can_spend_the_last_diamonds(string button, int diamonds, int pets)
+    {
+        using var game = TestGame.Start(Keeper() with { Diamonds = diamonds });
+
+        game.Tap("펫").Tap(button).WaitFor("확인");
+
+        var gm = game.Scene<gamemanager>();
+        Assert.Equal((0, pets), ((int)gm.ruby, gm.pm.m_Pet_Count.Sum()));
+        Assert.Equal((0, pets), game.Stored(call => ((int)call.Record.ruby, call.Record.m_Pet_Count.Sum())));
+    }
+
+    [Theory]
     [InlineData("NO_DIA", "다이아가 부족합니다")]
     [InlineData("3#3#3#3#3#3#3#3#3#3#31", "서버와의 통신에 실패하였습니다")]
     public void A_draw_that_fails_counts_and_charges_nothing(string reply, string message)
@@ -50,6 +64,36 @@ public class PetBoardTests
         Assert.Equal((Mode.Pets, 300, 0), (game.Run.mode, (int)gm.ruby, gm.pm.m_Pet_Count.Sum()));
     }
 
+    /// <summary>The mailbox page credits dragons, white tigers and shrimp on the server; the roster takes them back.</summary>
+    [Theory]
+    [InlineData(null, 5, 1234, 1)]
+    [InlineData("NO_DATA", 0, 9, 0)]
+    public void The_mail_reload_takes_the_dragons_the_tigers_and_the_shrimp_from_the_server(
+        string? reply,
+        int dragons,
+        int shrimp,
+        int dragonGrade
+    )
+    {
+        using var game = TestGame.Start(Keeper(r => r.AddPets(21, copies: 3)) with { Shrimp = 9 });
+        game.Edit(call =>
+            (call.Record.m_Pet_Count[20], call.Record.m_Shrimp, call.Record.m_Pet_Count[21]) = (5, 1234, 0)
+        );
+        if (reply != null)
+            game.Network.Next(PetRequests.GetPetDataReload, Fault.Answer(reply));
+        var pm = game.Scene<gamemanager>().pm;
+
+        pm.Server_Check_Pet_Data_Changed_In_Mail();
+        game.Wait(1);
+
+        Assert.Equal(
+            (dragons, dragonGrade, dragonGrade, dragonGrade, shrimp),
+            (pm.m_Pet_Count[20], pm.m_Pet_Grade[20], pm.m_Pet_Level[20], pm.m_Pet_Level2[20], (int)pm.m_Shrimp)
+        );
+        Assert.Equal((reply == null ? 0 : 3, 1), (pm.m_Pet_Count[21], pm.m_Pet_Grade[21]));
+        Assert.False(game.Scene<gamemanager>().ddudu2);
+    }
+
     [Fact]
     public void Thirteen_shrimp_buy_three_levels_for_good()
     {
@@ -60,6 +104,48 @@ public class PetBoardTests
 
         var pm = game.Back().Restart(killed: true).Scene<gamemanager>().pm;
         Assert.Equal((4, 0), (pm.m_Pet_Level2[2], (int)pm.m_Shrimp));
+    }
+
+    /// <summary>Up to a thousand levels: the level at which the shrimp ran short counts for the daily mission too.</summary>
+    [Theory]
+    [InlineData(13, 4, 0, 3)]
+    [InlineData(12, 3, 7, 3)]
+    public void A_thousand_levels_buy_what_the_shrimp_covers_and_count_the_level_that_ran_short(
+        int shrimp,
+        int levelAfter,
+        int shrimpAfter,
+        int clears
+    )
+    {
+        using var game = TestGame.Start(Keeper(r => r.AddPets(2)) with { Shrimp = shrimp });
+        var gm = game.Scene<gamemanager>();
+        var before = gm.Today_Mission.MissionData.Pending(DailyMission.PetUpgrade);
+
+        game.Tap("펫").Tap("pet (2)/강화").Tap("str_1000_btn");
+
+        Assert.Equal((levelAfter, shrimpAfter), (gm.pm.m_Pet_Level2[2], (int)gm.pm.m_Shrimp));
+        Assert.Equal(before + clears, gm.Today_Mission.MissionData.Pending(DailyMission.PetUpgrade));
+    }
+
+    /// <summary>The medal machine's shrimp prize follows what the hero's pets cost to raise by one shrimp level.</summary>
+    [Theory]
+    [InlineData(new int[0], 0, 1_000_000)]
+    [InlineData(new int[0], 1, 500_000)]
+    [InlineData(new[] { 3 }, 0, 78_000_000)]
+    [InlineData(new[] { 3 }, 1, 39_000_000)]
+    [InlineData(new[] { 3, 22 }, 0, (78 + 18_751_250) * 1_000_000L)]
+    [InlineData(new[] { 21 }, 0, 18_751_250_000_000)]
+    public void The_medal_prize_follows_the_shrimp_price_of_the_equipped_pets(int[] kinds, int drag, long prize)
+    {
+        var gm = new gamemanager(Offline.Run());
+        gm.Run.drag = drag;
+        foreach (var kind in kinds)
+            gm.Record.AddPets(kind);
+        gm.pm.m_Pet_Level2[3] = 10;
+        gm.pm.m_Pet_Level2[21] = PetPrices.TopShrimpLevel;
+        kinds.CopyTo(gm.pm.m_Pet_Hero, 1);
+
+        Assert.Equal(prize, gm.pm.Get_JJang_Shrimp());
     }
 
     /// <remarks>On the plateau each level costs 18,751,250 shrimp, and one use counts once, however many it buys.</remarks>
@@ -214,6 +300,20 @@ public class PetBoardTests
         Assert.Equal(GameUtil.num_show(gm.gold), gm.TopBar.t_gold.Text);
     }
 
+    /// <summary>A press shorter than half a second is a tap: one level. Held longer, a level follows every few frames.</summary>
+    [Theory]
+    [InlineData(0.45, 1, 1)]
+    [InlineData(0.7, 6, 20)]
+    public void A_held_gold_button_repeats_after_half_a_second(double seconds, int least, int most)
+    {
+        var player = Keeper(r => (r.m_Pet_Grade[1], r.m_Pet_Level[1]) = (1, 1)) with { Gold = BigInt.Pow(10, 230) };
+        using var game = TestGame.Start(player);
+
+        game.Tap("펫").Tap("pet (1)/강화").Hold("New_str_gold_btn", seconds);
+
+        Assert.InRange(game.Scene<gamemanager>().pm.m_Pet_Level[1] - 1, least, most);
+    }
+
     [Fact]
     public void A_held_gold_button_reaches_the_cap_and_opens_the_possession_bonus()
     {
@@ -225,6 +325,34 @@ public class PetBoardTests
         var gm = game.Scene<gamemanager>();
         Assert.True(game.Sees("더 이상 강화할 수 없습니다"));
         Assert.Equal((1811, 122), (gm.pm.m_Pet_Level[1], gm.Pet_Retention_mult_1));
+    }
+
+    [Theory]
+    [InlineData(5, 1, 1811, true)]
+    [InlineData(5, 1, 1810, false)]
+    [InlineData(22, 1, 1311, true)]
+    [InlineData(22, 1, 1310, false)]
+    [InlineData(26, 1, 1, true)]
+    [InlineData(27, 1, 1, true)]
+    [InlineData(27, 0, 1, false)]
+    [InlineData(27, 0, 1811, true)]
+    [InlineData(5, 1, 1811, false, 4)]
+    [InlineData(27, 1, 1, false, 4)]
+    public void A_possession_bonus_opens_at_the_gold_cap_or_with_a_divine_pet(
+        int kind,
+        int grade,
+        int goldLevel,
+        bool open,
+        int drag = 0
+    )
+    {
+        var gm = new gamemanager(Offline.Run());
+        gm.Run.drag = drag;
+        (gm.pm.m_Pet_Grade[kind], gm.pm.m_Pet_Level[kind], gm.pm.m_Pet_Level2[kind]) = (grade, goldLevel, 1);
+
+        gm.Pet_RetentionEffectCheck();
+
+        Assert.Equal(open, gm.Pet_RetentionEffect.Pet_RetentionEffect[kind]);
     }
 
     [Fact]
@@ -244,6 +372,49 @@ public class PetBoardTests
                 (1, 1_650_000_000, 0),
                 (state.Pet_RetentionEffect.Pet_RetenLevel[3], (long)state.pm.m_Shrimp, (int)state.ruby)
             );
+    }
+
+    /// <remarks>Every kind at its first grade and levels, but the phoenix at its third. The gods count in the sum too.</remarks>
+    [Theory]
+    [InlineData(new int[0], 1000, 1000, 1000)]
+    [InlineData(new[] { 1, 2 }, 3000, 1000, 1000)]
+    [InlineData(new[] { 26 }, 1000, 2000, 1000)]
+    [InlineData(new[] { 2, 26, 27 }, 102_000, 2000, 100_000)]
+    [InlineData(new[] { 27, 28 }, 200_000, 1000, 10_000_000)]
+    public void The_equipped_pets_make_three_powers(int[] kinds, long total, long fire, long gods)
+    {
+        var gm = new gamemanager(Offline.Run());
+        foreach (var kind in PetKinds.All)
+            gm.Record.AddPets(kind);
+        gm.pm.m_Pet_Grade[26] = 3;
+        kinds.CopyTo(gm.pm.m_Pet_Hero, 1);
+
+        Assert.Equal(
+            ((BigFloat)total, (BigFloat)fire, (BigFloat)gods),
+            (gm.pm.Get_Pet_Total_Power(), gm.pm.Get_Pet_Total_Power_Fire(), gm.pm.Get_Pet_Total_Power_4Gods())
+        );
+    }
+
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(1, 7)]
+    [InlineData(1, 9)]
+    [InlineData(2, 10)]
+    [InlineData(9, 33)]
+    [InlineData(10, 34)]
+    [InlineData(10, 48)]
+    [InlineData(0, 49, 50)]
+    [InlineData(1, 7, 50)]
+    [InlineData(10, 7, 52)]
+    [InlineData(10, 57)]
+    [InlineData(0, 34, 52, 2)]
+    [InlineData(7, 27, 6, PlayerRecord.DragWithPets)]
+    public void Open_armor_opens_the_pet_slots(int slots, int armor, int other = 1, int drag = 0)
+    {
+        var gm = new gamemanager(Offline.Run());
+        gm.Run.drag = drag;
+        gm.gear2_open[armor] = gm.gear2_open[other] = true;
+        Assert.Equal(slots, gm.pm.Get_Hero_Pet_Max_Count());
     }
 
     [Fact]
