@@ -46,4 +46,39 @@ public class PetPriceTests
     [InlineData(4001, "범죄도시 1", "pet_bg/pet_bg_9")]
     public void Hunting_grounds(int stage, string name, string picture) =>
         Assert.Equal((name, picture), (PetStages.Name(stage), PetStages.Picture(stage)));
+
+    [Theory]
+    [InlineData(1, "논두렁 1-1")]
+    [InlineData(51, "대저택 2-1")]
+    [InlineData(201, "논두렁 5-1")]
+    [InlineData(1500, "대저택 30-50")]
+    [InlineData(2000, "두칠하우스 500")]
+    [InlineData(2001, "노가리동산 1")]
+    [InlineData(3001, "무궁화운동장 1")]
+    [InlineData(3501, "광화문 1")]
+    [InlineData(8000, "범죄도시 4000")]
+    public void Hunting_stages_are_named_by_ground_and_place(int stage, string name) =>
+        Assert.Equal(name, PetStages.Name(stage));
+
+    [Theory]
+    [InlineData(1, "갑옷 + 상급펫 드랍")]
+    [InlineData(200, "특산유물 드랍")]
+    [InlineData(201, "갑옷 + 상급펫 드랍", 0)]
+    [InlineData(251, "갑옷 + 상급펫 드랍", 2)]
+    [InlineData(350, "특산유물 드랍", 4)]
+    [InlineData(351, "갑옷 + 상급펫 드랍", 6, 7)]
+    [InlineData(401, "갑옷 + 상급펫 드랍", 0)]
+    [InlineData(500, "특산유물 드랍", 3)]
+    [InlineData(501, "갑옷 + 상급펫 드랍", 4)]
+    [InlineData(600, "특산유물 드랍", 8, 9)]
+    [InlineData(601, "갑옷 + 상급펫 드랍")]
+    [InlineData(1500, "특산유물 드랍")]
+    [InlineData(1501, "갑옷 + 상급펫 드랍", 10)]
+    [InlineData(2000, "특산유물 드랍", 10)]
+    [InlineData(2001, "갑옷 + 상급펫 드랍")]
+    public void Hunting_grounds_show_their_ornaments_and_what_they_drop(int stage, string hint, params int[] ornaments)
+    {
+        Assert.Equal(hint, PetStages.DropHint(stage));
+        Assert.Equal(ornaments, PetStages.Ornaments(stage));
+    }
 }

@@ -198,9 +198,25 @@ public class AccessoryBoardTests
         Assert.Equal(slots, gm.am.Get_Hero_Acc_Max_Count());
     }
 
+    /// <summary>Of each look, the one in the highest of the eight slots is worn; a ninth slot does not count.</summary>
+    [Theory]
+    [InlineData(new[] { 1, 6 }, 6, 0, 0)]
+    [InlineData(new[] { 6, 1, 2 }, 1, 0, 0)]
+    [InlineData(new[] { 4, 30, 19, 5 }, 0, 19, 5)]
+    [InlineData(new[] { 26, 29, 3, 22 }, 0, 0, 0)]
+    [InlineData(new[] { 21, 0, 0, 0, 0, 0, 0, 0, 16 }, 21, 0, 0)]
+    public void The_girlfriend_wears_the_last_pin_wings_and_bag(int[] slots, int pin, int wings, int bag)
+    {
+        var am = new gamemanager(Offline.Run()).am;
+        slots.CopyTo(am.m_Acc_Hero, 1);
+        Assert.Equal((pin, wings, bag), (am.Get_Girl_Acc_Pin(), am.Get_Girl_Acc_Wing(), am.Get_Girl_Acc_Bag()));
+    }
+
     [Theory]
     [InlineData(4, 0)]
+    [InlineData(5, 1)]
     [InlineData(100, 1)]
+    [InlineData(101, 20)]
     [InlineData(1000, 20)]
     [InlineData(1001, 200)]
     public void Large_stocks_merge_in_batches(long copies, int merges) =>

@@ -82,6 +82,52 @@ public class DispatchTests
         Assert.Equal(affordable, price.Color == Color.White);
     }
 
+    /// <summary>At no time left the dispatch still runs, for nothing; a second later it is done.</summary>
+    [Theory]
+    [InlineData(1, DispatchPhase.Running, 70)]
+    [InlineData(0, DispatchPhase.Running, 70)]
+    [InlineData(-1, DispatchPhase.Finished, 0)]
+    public void A_dispatch_finishes_once_its_end_has_passed(int secondsLeft, DispatchPhase phase, long price)
+    {
+        var end = new DateTime(2026, 5, 1, 12, 0, 0);
+        var state = new DispatchState { Pet_CurTime = end.AddSeconds(-secondsLeft) };
+        state.Offers[0] = Offer(1, 2, 3) with { Time = end };
+        state.Pet_DispatchingItem[0] = true;
+
+        Assert.Equal((phase, price), (state.Phase(0), state.CompletionDia(0)));
+    }
+
+    [Theory]
+    [InlineData(3570, 0, 4200)]
+    [InlineData(3570, 2, 12_600)]
+    [InlineData(30, 0, 70)]
+    [InlineData(60, 1, 280)]
+    public void Finishing_at_once_costs_by_the_minutes_begun_and_the_finishes_today(
+        int secondsLeft,
+        int finishes,
+        long diamonds
+    ) => Assert.Equal(diamonds, DispatchOffer.CompletionPrice(TimeSpan.FromSeconds(secondsLeft), finishes));
+
+    [Theory]
+    [InlineData(VEK_PetDisPatchReward._Dia, VEK_PetDisPatchRank.SS, 10_000)]
+    [InlineData(VEK_PetDisPatchReward._DogHoney, VEK_PetDisPatchRank.B, 40_000_000_000)]
+    [InlineData(VEK_PetDisPatchReward._Shrimp, VEK_PetDisPatchRank.SSS, 8_000_000_000_000_000_000)]
+    [InlineData(VEK_PetDisPatchReward._Cube, VEK_PetDisPatchRank.S, 0)]
+    [InlineData(VEK_PetDisPatchReward._Ultra, VEK_PetDisPatchRank.A, 10_000_000)]
+    [InlineData(VEK_PetDisPatchReward._JJang, VEK_PetDisPatchRank.SSS, 0)]
+    [InlineData(VEK_PetDisPatchReward._Drg_Ticket, VEK_PetDisPatchRank.S, 1)]
+    [InlineData(VEK_PetDisPatchReward._RedBird, VEK_PetDisPatchRank.SS, 1000)]
+    [InlineData(VEK_PetDisPatchReward._YellowDragon, VEK_PetDisPatchRank.SSS, 500)]
+    [InlineData(VEK_PetDisPatchReward._Sweat, VEK_PetDisPatchRank.SSS, 0)]
+    public void Each_rank_pays_its_amount(VEK_PetDisPatchReward reward, VEK_PetDisPatchRank rank, long amount) =>
+        Assert.Equal(amount, DispatchPrize.All[reward].Pet_RewardAmont(rank));
+
+    [Theory]
+    [InlineData(0, 50_000)]
+    [InlineData(3, 80_000)]
+    public void Each_change_today_costs_ten_thousand_cubes_more(int changes, long cubes) =>
+        Assert.Equal(cubes, DispatchOffer.ChangePrice(changes));
+
     [Fact]
     public void The_server_pays_neither_early_nor_twice()
     {

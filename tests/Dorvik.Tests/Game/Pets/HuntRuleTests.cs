@@ -86,6 +86,17 @@ public class HuntRuleTests
         Assert.InRange((PetStageHealth.Of(4502) / PetStageHealth.Of(4500)).ToDouble(), 899.99, 900.01);
     }
 
+    /// <summary>Two stages start afresh; their ratio to the stage before pins the run that leads up to them.</summary>
+    [Theory]
+    [InlineData(3501, 1.0812)]
+    [InlineData(3700, 5.4859)]
+    public void The_stages_that_start_afresh_stand_in_their_ratio_to_the_one_before(int stage, double ratio) =>
+        Assert.InRange(
+            (PetStageHealth.Of(stage) / PetStageHealth.Of(stage - 1)).ToDouble(),
+            ratio - 5e-5,
+            ratio + 5e-5
+        );
+
     [Fact]
     public void A_nearly_full_treasure_is_found_as_the_next_and_is_not_multiplied()
     {
@@ -143,6 +154,88 @@ public class HuntStateTests
         pm.m_Pet_Now_HP = 10;
         Assert.Equal(BigFloat.Zero, pm.Mob_Attack(11));
         Assert.Equal(360_000L, pm.m_Pet_Count[7]);
+    }
+
+    /// <summary>A stored count from an older version may lie out of range.</summary>
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 2)]
+    [InlineData(10, 2)]
+    [InlineData(11, 0)]
+    public void The_bait_per_hunt_is_read_back_within_its_range(int stored, int baits)
+    {
+        using var game = TestGame.Start(
+            PetBoardTests.Keeper().OnDevice(settings => settings.Set("DDuk_Count", stored))
+        );
+        Assert.Equal(baits, game.Scene<gamemanager>().pet_manager2.m_DDuk_Count);
+    }
+
+    /// <summary>A second bait needs a package; fewer than none are refused.</summary>
+    [Theory]
+    [InlineData(0, 0, 1, 1)]
+    [InlineData(1, 0, 1, 1)]
+    [InlineData(1, 1, 1, 2)]
+    [InlineData(2, 1, 1, 2)]
+    [InlineData(0, 1, -1, 0)]
+    [InlineData(1, 0, -1, 0)]
+    [InlineData(2, 1, -1, 1)]
+    public void The_bait_per_hunt_steps_between_none_and_what_the_package_allows(
+        int baits,
+        int package,
+        int step,
+        int after
+    )
+    {
+        var player = PetBoardTests.Keeper(r => r.package = package).OnDevice(s => s.Set("DDuk_Count", baits));
+        using var game = TestGame.Start(player);
+        var gm = game.Scene<gamemanager>();
+
+        if (step > 0)
+            gm.pet_manager2.Btn_Right_DDuk_Count();
+        else
+            gm.pet_manager2.Btn_Left_DDuk_Count();
+
+        Assert.Equal(after, gm.pet_manager2.m_DDuk_Count);
+        Assert.Equal(after, game.Stage.Settings.GetInt("DDuk_Count"));
+    }
+
+    /// <summary>With no bait thrown a kill still catches as if one were.</summary>
+    [Theory]
+    [InlineData(AttackKind.Basic, 0, 1)]
+    [InlineData(AttackKind.Prc, 1, 1)]
+    [InlineData(AttackKind.Et, 0, 20)]
+    [InlineData(AttackKind.Av, 2, 400)]
+    [InlineData(AttackKind.Avt, 0, 600)]
+    [InlineData(AttackKind.Nami, 0, 1800)]
+    [InlineData(AttackKind.Hpt, 0, 3600)]
+    [InlineData(AttackKind.Qqt, 0, 15_000)]
+    [InlineData(AttackKind.Ent, 0, 45_000)]
+    [InlineData(AttackKind.Won, 1, 90_000)]
+    public void Each_stroke_catches_its_own_number_per_bait(AttackKind stroke, int baits, long caught)
+    {
+        var gm = new gamemanager(Offline.Run());
+        var pm = gm.pm;
+        (pm.m_Pet_Hunting_Play, pm.m_Now_Mob, gm.pet_manager2.m_DDuk_Count, gm.attack_type) = (true, 4, baits, stroke);
+
+        pm.Mob_KILL();
+
+        Assert.Equal((caught, caught, caught), (pm.m_Pet_Count[4], pm.m_Pet_Count_Temp[4], pm.m_Now_Kill_Pet_Count));
+    }
+
+    /// <remarks>Without the artifact the first stage has 162,223,776,000.</remarks>
+    [Theory]
+    [InlineData(201, 5, 1_622_237.76)]
+    [InlineData(200, 5, 161_412_657_120)]
+    [InlineData(200, 0, 162_223_776_000)]
+    public void A_ddakji_bonus_takes_its_share_off_or_beyond_level_200_divides(int level, int multiplier, double hp)
+    {
+        var gm = new gamemanager(Offline.Run());
+        gm.pm.m_Pet_NowStage = 1;
+        (gm.ddak_lv_b[1], gm.ddak_multi_b[1]) = (level, multiplier);
+        Assert.InRange((gm.pm.Mob_GET_HP() / new BigFloat(hp)).ToDouble(), 1 - 1e-12, 1 + 1e-12);
     }
 
     [Fact]
