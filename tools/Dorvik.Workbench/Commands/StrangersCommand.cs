@@ -392,6 +392,13 @@ internal static partial class StrangersCommand
             sockets.Clear();
             Task.WaitAll([.. work.Select(task => task.ContinueWith(_ => { }))]);
 
+            // A server that the strangers brought down says how it ended, and the run ends with it.
+            Line("server_ended", server.HasExited ? 1 : 0);
+            if (server.HasExited)
+            {
+                Console.WriteLine($"server_ending {server.Ending}");
+                return 1;
+            }
             NewIds(probe, Start, () => server.ResidentBytes);
             server.Stop();
             Line("store_kb", new FileInfo(Path.Combine(folder, Database.FileName)).Length / 1024.0);
