@@ -96,6 +96,57 @@ public class ShopTests
         Assert.False(game.CanTap("store/ok_btn"));
     }
 
+    [Theory]
+    [InlineData(3, 2, 0, 0, null)]
+    [InlineData(3, 3, 0, 0, "구매 불가능한 패키지입니다")]
+    [InlineData(3, 1, 0, 0, "구매 불가능한 패키지입니다")]
+    [InlineData(1001, 0, 1, 0, "구매 불가능한 패키지입니다")]
+    [InlineData(1003, 0, 1, 0, "이전 무료상품을 먼저 구매해야 합니다.")]
+    [InlineData(31, 0, 0, 2, null)]
+    [InlineData(107, 0, 0, 0, "어머나 패키지를 먼저 구매해야 합니다.")]
+    [InlineData(108, 0, 0, 0, "어머나또 패키지를 먼저 구매해야 합니다.", 1)]
+    [InlineData(110, 0, 0, 0, "에구머니나 패키지를 먼저 구매해야 합니다.", 1, 0, 1)]
+    [InlineData(110, 0, 0, 0, null, 1, 1, 1)]
+    [InlineData(110, 0, 0, 0, "이미 구매하신 상품입니다.", 1, 1, 1, 1)]
+    public void A_purchase_goes_to_the_store_only_in_its_turn(
+        int code,
+        int package,
+        int free,
+        int months,
+        string? refusal,
+        params int[] omona
+    )
+    {
+        var player = Broke.Edit(r =>
+        {
+            (r.package, r.Free_package, r.m_Month_Package_Buy_Count) = (package, free, months);
+            omona.CopyTo(r.special_package, 1);
+        });
+        using var game = TestGame.Start(player);
+
+        game.Scene<gamemanager>().purchase_item(code);
+        Assert.Equal(refusal is null, game.Wait(0.5).CanTap("store/ok_btn"));
+        if (refusal is not null)
+            Assert.True(game.Sees(refusal));
+    }
+
+    [Theory]
+    [InlineData(106, false)]
+    [InlineData(101, false)]
+    [InlineData(109, true)]
+    public void Right_after_an_event_pack_only_the_sixth_may_be_bought_at_once(int code, bool offered)
+    {
+        using var game = TestGame.Start(Broke);
+        var gm = game.Scene<gamemanager>();
+        game.Network.Next(EventRequests.BuyEvent[1], Fault.Late(1));
+        gm.purchase_item(102);
+        game.Tap("store/ok_btn").Wait(2);
+
+        gm.purchase_item(code);
+        Assert.Equal(offered, game.Wait(0.5).CanTap("store/ok_btn"));
+        Assert.Equal(!offered, game.Sees("잠시 후 다시 시도해 주세요."));
+    }
+
     [Fact]
     public void The_game_and_the_server_agree_after_every_kind_of_grant()
     {
