@@ -55,7 +55,11 @@ internal static class ChatScript
     private static ChatRoom OwnGuild(Call call)
     {
         var guild = call.Int("gnum");
-        call.Require(guild == GuildTable.FamilyNumberToList(call));
+        // The main record's family, read without opening the record where it is kept; a Drag run's has none of its own.
+        var mine = call.Account.RecordNumbers(nameof(PlayerRecord.m_Guild_My_Num)) is [var number]
+            ? number
+            : call.Account.Record.m_Guild_My_Num;
+        call.Require(guild == mine);
         return ChatRoom.OwnFamily(call, guild) ?? throw new Refusal(Words.Error);
     }
 }
