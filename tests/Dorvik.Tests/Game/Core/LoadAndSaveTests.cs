@@ -167,7 +167,16 @@ public class LoadAndSaveTests
         server.Clock.Advance(TimeSpan.FromHours(1));
         var copied = server.Clock.GetUtcNow();
         var copies = Path.Combine(server.Folder, "backups");
-        game.Edit(_ => { }).WaitUntil(() => Directory.Exists(copies) && Directory.GetFiles(copies, "*.db").Length > 0);
+        // The game's next call begins the copy, which is made beside the calls, in the machine's time and not the game's.
+        ChildProcess.Until(
+            "the hour's copy is made",
+            () =>
+            {
+                game.Wait(0.1);
+                return Directory.Exists(copies) && Directory.GetFiles(copies, "*.db").Length > 0;
+            },
+            pause: 20
+        );
         var gold = game.Stored(call => call.Record.gold);
         game.Edit(call =>
             call.Sql.Execute(
