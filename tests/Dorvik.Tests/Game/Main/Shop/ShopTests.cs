@@ -302,8 +302,37 @@ public class ShopTests
             Assert.True(game.Tap("apply_btn").Sees(message), message);
         }
 
+        var pieces = game.Scene<gamemanager>().gear3_pcs.ToArray();
         var gm = game.Restart(killed: true).Scene<gamemanager>();
         Assert.Equal((2_100, 3), ((int)gm.ruby, gm.gear3_pcs.Sum()));
+        Assert.Equal(pieces, gm.gear3_pcs);
+    }
+
+    [Theory]
+    [InlineData(1, "DORVIK", null, "용림픽 모드에서는 쿠폰 사용을 하실 수 없습니다.")]
+    [InlineData(0, "", null, "입력된 쿠폰이 없습니다")]
+    [InlineData(0, "X", "KEY_ERROR", null)]
+    [InlineData(0, "X", "MAXTUBE", "BJ 쿠폰은 하루 3건만 가능합니다\n내일 다시 이용해주시기 바랍니다")]
+    [InlineData(0, "X", "STAGE_ERROR1000", "1000스테이지 이상 클리어시 이용 가능한 쿠폰입니다")]
+    public void A_coupon_is_sent_only_outside_the_drag_mode_and_its_button_comes_back_with_the_verdict(
+        int drag,
+        string code,
+        string? reply,
+        string? message
+    )
+    {
+        using var game = TestGame.Start(Broke);
+        game.Tap("설정").Find<InputBox>("coupon_input").Text = code;
+        game.Run.drag = drag;
+        if (reply is not null)
+            game.Network.Next(CouponRequests.Coupon, Fault.Answer(reply));
+
+        game.Tap("apply_btn");
+        Assert.Equal(reply is null ? 0 : 1, game.Network.SentFor(CouponRequests.Coupon).Count);
+        if (message is not null)
+            Assert.True(game.Sees(message));
+        Assert.True(game.CanTap("apply_btn"));
+        Assert.Equal(0, (int)game.Scene<gamemanager>().ruby);
     }
 
     [Fact]
