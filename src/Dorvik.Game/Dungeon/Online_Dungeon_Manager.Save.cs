@@ -59,6 +59,10 @@ public sealed partial class Online_Dungeon_Manager
         }
         if (carriesMove)
             Invoke(Reset_m_Click_Blocked_Force2, 0.3);
+        // A change that the store did not keep is told in its own words and not shown as made. The way out still starts
+        // the scene again in its lobby, from what the store holds.
+        if (cate != BeadSaveCategory.Leave && ToldStoreProblem(reply))
+            return;
 
         switch (cate)
         {

@@ -167,6 +167,29 @@ public sealed class BeadLoadTests
         Assert.False(game.Run._Dungeon_Enter);
     }
 
+    /// <summary>
+    /// A change that the store did not keep, for want of room or as it met the record put back from a copy, is told in
+    /// its own words and not shown as made: an option rolled costs nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false, BeadSaveCategory.OptionRoll, "서버의 저장 공간이 가득 차서 저장하지 못했습니다.")]
+    [InlineData(true, BeadSaveCategory.OptionRoll, "2025년 6월 11일 09:08의 백업으로 되돌렸습니다.")]
+    [InlineData(false, BeadSaveCategory.CandidatePick, "서버의 저장 공간이 가득 차서 저장하지 못했습니다.")]
+    public void A_save_that_the_store_did_not_keep_says_why_and_changes_nothing(bool restored, int cate, string told)
+    {
+        using var game = Enter(Players.Mid.Edit(r => r._Cube = 10));
+        var odm = Odm(game);
+        var reply = restored ? PlayerRequests.RestoredFrom(new DateTime(2025, 6, 11, 9, 8, 0)) : Words.DiskFull;
+
+        game.Network.Next(BeadRequests.SaveMyData, Fault.Answer(reply));
+        odm.SaveServer(cate);
+        game.Wait(0.5);
+
+        Assert.True(game.Sees(told), string.Join(" / ", game.VisibleTexts));
+        Assert.False(game.Sees($"오류 : {reply}"));
+        Assert.Equal(10, odm._my_Jerun);
+    }
+
     [Fact]
     public void A_refused_save_of_another_kind_says_so_and_changes_nothing()
     {
