@@ -25,6 +25,7 @@ public class ShopTests
         {
             var gm = game.Scene<gamemanager>();
             Assert.True(game.Sees("200만") && gm.Home.StatSheet.Active);
+            Assert.Equal([true, true, true], gm.buff_type[1..4]);
             Assert.Equal(
                 (BigInt.Pow(10, 22), 7_500, 0),
                 (gm.pm.m_Shrimp, gm.pm.m_Pet_Count[27], gm.pm.m_Pet_Grade[27])
