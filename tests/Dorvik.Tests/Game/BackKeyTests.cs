@@ -26,6 +26,25 @@ public sealed class BackKeyTests
         Assert.Equal(Mode.Exit, game.Run.mode);
     }
 
+    [Theory]
+    [InlineData(true, Mode.Home)]
+    [InlineData(false, Mode.Draws)]
+    public void On_a_draws_help_page_it_closes_the_draws_too_where_the_close_button_closes_the_page_only(
+        bool back,
+        Mode after
+    )
+    {
+        using var game = TestGame.Start(Players.Mid).Tap("뽑기");
+        game.Scene<gamemanager>().Show_gacha_TR_help_();
+        game.Wait(2);
+
+        if (back)
+            game.Back();
+        else
+            game.Tap("web_page/close_btn");
+        Assert.Equal(after, game.Wait(1).Run.mode);
+    }
+
     [Fact]
     public void In_the_main_scene_it_folds_the_open_chat_before_it_asks_to_quit_and_closes_that_question_too()
     {

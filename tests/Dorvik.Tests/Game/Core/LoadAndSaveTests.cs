@@ -328,6 +328,27 @@ public class LoadAndSaveTests
     }
 
     [Theory]
+    [InlineData(0, 1, 1)] // without a package the next scene keeps the package it was told of before
+    [InlineData(5, 3, 2)] // the third girlfriend fights only for owners of package 6 or higher
+    [InlineData(6, 3, 3)]
+    public void A_move_to_the_girlfriend_duel_hands_over_the_package_and_the_girlfriend_who_may_fight(
+        int package,
+        int girlfriend,
+        int fights
+    )
+    {
+        using var game = Play(Players.Late, out var gm);
+        game.Stage.Settings.Set("pn", 4);
+        (gm.package, gm.equipped_girlfriend) = (package, girlfriend);
+
+        var accepted = gm.SaveAndWait(SaveType.GirlfriendDuel);
+        game.WaitUntil(() => accepted.IsCompleted);
+
+        var stored = game.Stage.Settings;
+        Assert.Equal((package > 0 ? package : 4, fights), (stored.GetInt("pn"), stored.GetInt("m_Girl_Num")));
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(4)]
     public void A_Drag_run_can_be_played_and_never_saves_into_the_normal_game(int mode)
@@ -380,6 +401,7 @@ public class LoadAndSaveTests
     public void A_tester_sees_the_hit_points_and_saves_with_the_login_code_of_this_start()
     {
         using var game = Play(Players.New, out var before);
+        Assert.False(before.Home.tmp_hp.IsShown);
         game.Run.Settings.Testers = [game.Run.gid];
         before.restart_scene("the record is loaded again");
         game.WaitUntil(() => game.Scene<gamemanager>() is { isServerLoading: true } again && again != before);

@@ -20,6 +20,8 @@ public sealed class DragTests
         game.Clock.Advance(TimeSpan.FromSeconds(1190));
         game.WaitFor("용린이 랭킹 1위");
         Assert.False(game.CanTap("giveup_board/close_btn"));
+        Assert.True(game.Back().Sees("용림픽이 종료되었습니다"));
+        Assert.True(game.CanTap("return_btn"));
 
         // Backing out of the return must not turn the run into the normal game.
         Assert.Equal(1, game.Tap("본국으로").Back().Run.drag);
@@ -41,6 +43,15 @@ public sealed class DragTests
         Assert.False(gm.custom);
         Assert.Equal(gifts, game.Network.SentFor(MailRequests.BoxCheck).Count);
         Assert.Equal([ChatChannel.Open], gm.Chat.Channels);
+    }
+
+    [Fact]
+    public void On_the_field_of_a_run_the_back_key_opens_the_runs_board_in_place_of_the_exit_question()
+    {
+        using var game = TestGame.Start(Entrant);
+        game.Tap("놀이").Tap("용림픽").Tap("drag_btn (1)/입장").Tap("ask_drag_panel/확인").WaitFor("19분");
+
+        Assert.True(game.Back().Wait(1).CanTap("return_btn"));
     }
 
     [Fact]
