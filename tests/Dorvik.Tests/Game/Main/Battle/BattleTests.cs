@@ -48,15 +48,17 @@ public class BattleTests
         using var game = TestGame.Start(Players.New with { Stage = 9 });
         var gm = game.Scene<gamemanager>();
         game.Wait(2);
+        var filled = gm.attack_count;
         Assert.Equal(0, gm.dc);
 
         game.TapAt(100, 0, pause: 0.05).TapAt(100, 0, pause: 3);
-        Assert.Equal(1, gm.dc);
+        Assert.Equal((1, filled + 1), (gm.dc, gm.attack_count));
     }
 
     [Theory]
     [InlineData(73, 73, "", Bun)]
     [InlineData(70, 73, "", Won)]
+    [InlineData(64, 64, "", Won)]
     [InlineData(73, 63, "", Ent)]
     [InlineData(73, 73, "asracttck", Qqt)]
     [InlineData(73, 73, "etacttck", Prc)]
@@ -67,6 +69,63 @@ public class BattleTests
         (gm.weapon_code, gm.armor_code) = (weapon, armor);
         gm.attack();
         Assert.Equal(kind, gm.attack_type);
+    }
+
+    /// <summary>
+    /// One number from 1 to 1000 is held against every chance in turn, a number equal to a chance passing it; the
+    /// critical chance has a number of its own. Shares are per thousand strokes.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, 0, 1, 0, 0)]
+    [InlineData(500, 0, 500, 500, 0, 250)]
+    [InlineData(500, 500, 0, 0, 500, 0)]
+    [InlineData(1000, 0, 1000, 1000, 0, 0)]
+    public void Each_chance_takes_its_own_share_of_the_strokes(
+        int prc,
+        int et,
+        int crt,
+        int prcShare,
+        int etShare,
+        int crtShare
+    )
+    {
+        const int Strokes = 20_000;
+        using var game = TestGame.Start(Players.Mid);
+        var gm = AtRest(game);
+        (gm.hun_start_per[Prc], gm.hun_start_per[Et], gm.hun_start_per[Crt]) = (prc, et, crt);
+        var seen = new Dictionary<AttackKind, int>();
+        for (var stroke = 0; stroke < Strokes; stroke++)
+        {
+            gm.anti_touch = false;
+            gm.attack();
+            seen[gm.attack_type] = seen.GetValueOrDefault(gm.attack_type) + 1;
+        }
+
+        foreach (var (kind, share) in new[] { (Prc, prcShare), (Et, etShare), (Crt, crtShare) })
+        {
+            var count = seen.GetValueOrDefault(kind);
+            Assert.Equal(share == 0, count == 0);
+            Assert.InRange(count * 1000.0 / Strokes, share - 15, share + 15);
+        }
+    }
+
+    [Theory]
+    [InlineData(Basic, 73, 1)]
+    [InlineData(Et, 73, 20)]
+    [InlineData(Asr, 73, 100)]
+    [InlineData(Av, 73, 500)]
+    [InlineData(Avt, 73, 1000)]
+    [InlineData(Bun, 63, 1000)]
+    [InlineData(Avt, 73, 0, true)]
+    public void A_stroke_fills_the_fever_gauge_by_its_kind(AttackKind kind, int gear, int added, bool hunting = false)
+    {
+        using var game = TestGame.Start(Players.Late);
+        var gm = AtRest(game, certain: kind);
+        game.Run.pet_mode = hunting;
+        (gm.weapon_code, gm.armor_code, gm.attack_count, gm.fever) = (gear, gear, 0, false);
+        gm.attack();
+        Assert.Equal(added, gm.attack_count);
+        Assert.Equal(Math.Min(1, (float)added / gm.fever_count), gm.FeverPanel.fever_gauge.Value);
     }
 
     [Theory]
@@ -135,6 +194,37 @@ public class BattleTests
                 game.Step();
             return steps;
         }
+    }
+
+    /// <summary>
+    /// Past stage 200 every stroke of the hero starts her throw over, so a quick hero sets her pace; a slow one leaves
+    /// her to throw again at the end of each of her own clips while the automatic attack is on.
+    /// </summary>
+    [Theory]
+    [InlineData(200, 1f, 0, 0)]
+    [InlineData(201, 1f, 1, 1)]
+    [InlineData(201, 0.05f, 3, 10)]
+    public void Past_stage_200_the_girlfriend_throws_with_every_stroke_and_on_her_own(
+        int highest,
+        float heroSpeed,
+        int least,
+        int most
+    )
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = AtRest(game);
+        game.Run.mon_lv = highest;
+        gm.hun_anim.Speed *= heroSpeed;
+        var (strokes, throws) = (0, 0);
+        gm.hun_anim.Announced += name => strokes += name == "hit_effect" ? 1 : 0;
+        gm.girl_anim.Announced += name => throws += name == "throw_weapon" ? 1 : 0;
+        gm.auto_attack();
+        game.Wait(20);
+        gm.auto_attack_off();
+
+        // The last stroke may have made her throw before its own blow landed.
+        Assert.True(strokes > 0);
+        Assert.InRange(throws, least * strokes, most * strokes + least);
     }
 
     [Theory]

@@ -183,6 +183,53 @@ public sealed class DuelTests
     }
 
     [Theory]
+    [InlineData(3, 21, true)]
+    [InlineData(3, 20, false)]
+    [InlineData(2, 21, false)]
+    public void The_hero_knocks_out_on_the_lowest_tier_after_fifty_thunders_at_more_than_twenty_times_the_damage(
+        int tier,
+        int dealt,
+        bool knocked
+    )
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = game.Tap("맞짱").Tap("pvp_btn_dvk").Wait(1).Scene<gamemanager>();
+        foreach (var kind in AttackKinds.Triggered)
+            gm.hun_start_per[kind] = kind <= AttackKind.Et ? 1000 : 0;
+        (gm.pvp, gm.m_Pvp_Grade, gm.my_damage_sum, gm.enemy_damage_sum) = (true, tier, 1, dealt);
+
+        for (var stroke = 0; stroke < 51; stroke++)
+        {
+            Assert.False(gm.fly_pvp_enemy);
+            gm.anti_touch = false;
+            gm.attack();
+        }
+
+        Assert.Equal(knocked, gm.fly_pvp_enemy);
+
+        // A decided duel takes no more strokes.
+        gm.anti_touch = false;
+        gm.attack();
+        var counted =
+            dealt <= 20 ? 0
+            : knocked ? 51
+            : 52;
+        Assert.Equal(counted, gm.fly_pvp_enemy_count);
+    }
+
+    [Fact]
+    public void In_the_duel_the_asr_switch_leaves_the_hero_his_thunder()
+    {
+        using var game = TestGame.Start(Players.Late.OnDevice(settings => settings.Set("asracttck", 1)));
+        var gm = game.Tap("맞짱").Tap("pvp_btn_dvk").Wait(1).Scene<gamemanager>();
+        foreach (var kind in AttackKinds.Triggered)
+            gm.hun_start_per[kind] = 1000;
+        (gm.pvp, gm.weapon_code, gm.armor_code, gm.anti_touch) = (true, 73, 73, false);
+        gm.attack();
+        Assert.Equal(AttackKind.Bun, gm.attack_type);
+    }
+
+    [Theory]
     [InlineData(1, 0, 5, 85)]
     [InlineData(2, 0, 5, 185)]
     [InlineData(3, 0, 5, 235)]
