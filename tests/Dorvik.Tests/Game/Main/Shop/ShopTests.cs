@@ -33,6 +33,42 @@ public class ShopTests
         }
     }
 
+    [Theory]
+    [InlineData(1, 0, 0, null)]
+    [InlineData(3, 1, 0, "초급자 패키지를 먼저 구매해야 합니다.")]
+    [InlineData(2, 2, 0, "이미 구매한 상품 입니다.")]
+    [InlineData(1001, 2, 0, "중급자 패키지를 구매해야 구매가 가능합니다.")]
+    [InlineData(1001, 3, 0, null)]
+    [InlineData(1001, 9, 1, "이미 구매한 상품 입니다.")]
+    [InlineData(1002, 3, 0, "숙련자 패키지를 구매해야 구매가 가능합니다.")]
+    [InlineData(1002, 4, 0, null)]
+    [InlineData(1003, 5, 2, "울트라 패키지를 구매해야 구매가 가능합니다.")]
+    [InlineData(1003, 6, 2, null)]
+    public void A_package_window_offers_only_the_next_rung_and_the_free_packs_that_it_has_opened(
+        int code,
+        int package,
+        int free,
+        string? refusal
+    )
+    {
+        using var game = TestGame.Start(Broke.Edit(r => (r.package, r.Free_package) = (package, free)));
+        var gm = game.Scene<gamemanager>();
+
+        gm.BuyGrowthPackageWindow(code);
+        Assert.Equal(refusal is null, game.Wait(0.5).CanTap("package_window/buy_btn"));
+        if (refusal is null)
+            return;
+        Assert.True(game.Sees(refusal));
+        if (refusal.StartsWith("이미"))
+            return;
+
+        // The entry reads the window's verdict.
+        gm.purchase_item(code);
+        Assert.True(game.Wait(0.5).Sees("이전 상품을 먼저 구매해야 합니다."));
+        Assert.False(game.CanTap("store/ok_btn"));
+        Assert.Empty(game.Network.SentFor(ShopRequests.BuyPackageFree[Math.Max(code - 1001, 0)]));
+    }
+
     [Fact]
     public void A_grant_that_fails_says_so_and_is_not_asked_for_again()
     {
