@@ -13,6 +13,8 @@ public class CollectionRequirementTests
     [InlineData(StatTypes.N_Att, 299, "15:400")]
     [InlineData(StatTypes.C_Att, 2, "1:360 2:240 3:120")]
     [InlineData(StatTypes.C_Att, 49, "13:120 14:100 15:80")]
+    [InlineData(StatTypes.C_Att, 50, "1:1320 2:880 3:440")]
+    [InlineData(StatTypes.C_Att, 59, "1:2400 2:1600 3:800")]
     [InlineData(StatTypes.C_Att, 100, "1:10080 2:6720 3:3360")]
     [InlineData(StatTypes.P_Att, 20, "3:60 6:60 9:60")]
     [InlineData(StatTypes.Et_Att, 50, "1:2640 2:1760 3:880")]

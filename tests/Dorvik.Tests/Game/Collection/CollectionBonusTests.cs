@@ -21,6 +21,23 @@ public class CollectionBonusTests
         Assert.All(collection.Stats, stat => Assert.Equal(stat.Type == type ? percent : 100, stat.Value));
     }
 
+    [Theory]
+    [InlineData(StatTypes.N_Att, 154, 1.75)]
+    [InlineData(StatTypes.N_Att, 299, 2.0)]
+    [InlineData(StatTypes.N_Att, 300, 1.0)]
+    [InlineData(StatTypes.N_Att, -1, 1.0)]
+    [InlineData(StatTypes.C_Att, 149, 2.799999952316284)]
+    [InlineData(StatTypes.C_Att, 150, 1.0)]
+    [InlineData(StatTypes.Na_Att, 50, 2.119999885559082)]
+    public void An_entry_multiplies_by_its_band_and_place_and_no_entry_by_one(
+        StatTypes type,
+        int entry,
+        double multiplier
+    )
+    {
+        Assert.Equal(multiplier, new VEK_Collection()[type].Increase(entry));
+    }
+
     [Fact]
     public void AFullCollectionGivesTheHighestResults()
     {

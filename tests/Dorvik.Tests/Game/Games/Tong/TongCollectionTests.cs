@@ -192,6 +192,27 @@ public sealed class TongCollectionTests
     }
 
     [Fact]
+    public void A_reply_that_leaves_out_a_registered_entry_does_not_unregister_it()
+    {
+        using var game = Opened(Holding([(1, 60)], StatTypes.N_Att, 2));
+        game.Network.Next(TongRequests.Set_CollRegister, Fault.Garbled(ClearedSecondEntry));
+
+        Register(game, 1).Wait(0.5);
+
+        Assert.True(game.Sees(TongManager.RegisteredText));
+        Assert.Equal(["등록 완료", "등록 완료"], new[] { 1, 2 }.Select(entry => Row(game, entry).RegistrtBtn.Text));
+
+        static string ClearedSecondEntry(string reply)
+        {
+            var fields = reply.Split('|');
+            var marks = fields[1].Split(',');
+            marks[1] = "0";
+            fields[1] = string.Join(',', marks);
+            return string.Join('|', fields);
+        }
+    }
+
+    [Fact]
     public void The_other_tabs_have_three_pages_and_the_last_pages_hold_the_last_entries()
     {
         using var game = Opened(Holding([]));
