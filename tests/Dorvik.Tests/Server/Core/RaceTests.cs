@@ -179,6 +179,41 @@ public sealed partial class RaceTests : IDisposable
     }
 
     [Fact]
+    public void A_private_family_s_last_listed_place_goes_to_one()
+    {
+        var master = Player(r => r.mon_lv = 300);
+        // Applicants whose accounts are older than every joiner's, so that none of them gives way.
+        master.Edit(call =>
+        {
+            var family = GuildTable.Find(call, 1)!;
+            (family.Open, family.StageLimit, family.MaxUser) = (false, 100, 100);
+            family.Members.RemoveAll(member => member.IsPractice);
+            while (family.Members.Count < GuildRequests.BitRows - 1)
+            {
+                var id = $"먼저-{family.Members.Count}";
+                call.Sql.Execute($"INSERT INTO accounts (id) VALUES ({id})");
+                family.Add(
+                    new FamilyMember
+                    {
+                        Account = call.Sql.Number($"SELECT number FROM accounts WHERE id = {id}"),
+                        Grade = GuildTable.Applicant,
+                        Joined = call.Today,
+                    }
+                );
+            }
+        });
+        var joiners = Enumerable.Range(0, 20).Select(_ => Player(r => r.mon_lv = 300)).ToList();
+
+        // A joiner older than the one listed takes his place, so several may hear they applied; one stays.
+        var replies = AtOnce([.. joiners.Select(player => (player, GuildRequests.GUILD_SIGN_UP.With(1)))]);
+        Assert.All(replies, reply => Assert.Contains(reply, new[] { GuildRequests.Applied, GuildRequests.Full }));
+        var listed = master.Stored(call => GuildTable.Find(call, 1)!.Members.Select(member => member.Account).ToList());
+        Assert.Equal(GuildRequests.BitRows, listed.Count);
+        var applied = joiners.Where(player => player.Stored(call => call.Record.m_Guild_My_Num) == 1).ToList();
+        Assert.Contains(Assert.Single(applied).Stored(call => call.Account.Number), listed);
+    }
+
+    [Fact]
     public void A_listing_bought_by_three_is_sold_once()
     {
         var seller = Player();
