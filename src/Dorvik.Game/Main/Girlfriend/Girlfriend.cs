@@ -41,6 +41,9 @@ public sealed class Girlfriend : Node
         set => hit.Position = value;
     }
 
+    /// <summary>The weapons that she throws, in turn, from the first.</summary>
+    public IReadOnlyList<string> Weapons => weapon;
+
     public void Arm(IEnumerable<int> codes)
     {
         weapon = [.. codes.Select(code => $"weapon/w{code}")];

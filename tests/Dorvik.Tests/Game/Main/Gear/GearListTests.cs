@@ -121,4 +121,52 @@ public class GearListTests
     [InlineData(73, "원기타 2.0배\n번개타 1.1배")]
     public void An_armor_names_the_attacks_that_it_quickens(int armor, string text) =>
         Assert.Equal(text, GearEffects.Speed(armor));
+
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(2, 0, false)]
+    [InlineData(2, 1, true)]
+    public void Only_the_first_weapon_is_worn_without_a_piece(int weapon, long pieces, bool worn)
+    {
+        var player = Players.New.Edit(r =>
+            (r.gear1_pcs[1], r.gear1_pcs[2], r.gear1_pcs[3], r.weapon_code) = (0, pieces, 1, 3)
+        );
+        using var game = TestGame.Start(player);
+        var gm = game.Scene<gamemanager>();
+
+        gm.equip_weapon(weapon);
+
+        Assert.Equal(worn ? weapon : 3, gm.weapon_code);
+        Assert.Equal(worn ? weapon : 3, game.Stage.Settings.GetInt("wc"));
+    }
+
+    [Fact]
+    public void The_pointer_to_wear_a_drawn_weapon_closes_at_any_better_one_even_one_not_held()
+    {
+        var player = Players.New.OnDevice(stored => stored.Set("TutoNum", (int)TutorialStep.EquipWeapon));
+        using var game = TestGame.Start(player);
+        var gm = game.Scene<gamemanager>();
+
+        gm.equip_weapon(1);
+        Assert.Equal(TutorialStep.EquipWeapon, gm.zuv._Tuto_Num);
+
+        gm.equip_weapon(2);
+        Assert.Equal((1, TutorialStep.Done), (gm.weapon_code, gm.zuv._Tuto_Num));
+    }
+
+    [Theory]
+    [InlineData(740, false)]
+    [InlineData(741, true)]
+    [InlineData(760, true)]
+    [InlineData(761, false)]
+    public void In_the_smog_the_hero_wears_a_mask_whatever_armor_he_puts_on(int stage, bool masked)
+    {
+        var player = Players.New.Edit(r => r.gear2_pcs[2] = 1) with { Stage = stage };
+        using var game = TestGame.Start(player);
+        var gm = game.Scene<gamemanager>();
+
+        game.Tap("장비").Tap("갑옷").Tap("armor (2)/장착");
+
+        Assert.Equal(masked, gm.hun_anim.Wears(HeroFigure.Head) == "armor2/a_mask");
+    }
 }

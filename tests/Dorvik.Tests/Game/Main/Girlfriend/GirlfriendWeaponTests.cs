@@ -1,0 +1,39 @@
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public class GirlfriendWeaponTests
+{
+    /// <remarks>Only the first forty weapons are hers to throw; from the tenth on she throws the ten below the best.</remarks>
+    [Theory]
+    [InlineData(new[] { 9, 55 }, new[] { 9 })]
+    [InlineData(new[] { 10 }, new[] { 10, 9, 8, 7, 6, 5, 4, 3, 2, 1 })]
+    [InlineData(new[] { 12, 41 }, new[] { 12, 11, 10, 9, 8, 7, 6, 5, 4, 3 })]
+    [InlineData(new[] { 40, 73 }, new[] { 40, 39, 38, 37, 36, 35, 34, 33, 32, 31 })]
+    public void She_throws_the_best_weapons_opened_up_to_the_fortieth(int[] opened, int[] thrown)
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => Array.ForEach(opened, n => r.gear1_open[n] = true)));
+        var gm = game.Scene<gamemanager>();
+
+        gm.girlfriend_weapon_set();
+
+        Assert.Equal(thrown.Select(n => $"weapon/w{n}"), gm.girlfriend.Weapons);
+    }
+
+    [Theory]
+    [InlineData(200, "weapon/w1")]
+    [InlineData(201, "weapon/w12")]
+    public void Wearing_a_weapon_beyond_the_two_hundredth_stage_arms_her_anew(int stage, string first)
+    {
+        var player = Players.New.Edit(r => r.gear1_pcs[3] = 1) with { Stage = stage };
+        using var game = TestGame.Start(player);
+        var gm = game.Scene<gamemanager>();
+        gm.girlfriend.Arm([1]);
+        gm.gear1_open[12] = true;
+
+        game.Tap("장비").Tap("weapon (3)/장착");
+
+        Assert.Equal(first, gm.girlfriend.Weapons[0]);
+    }
+}
