@@ -169,4 +169,51 @@ public class GearListTests
 
         Assert.Equal(masked, gm.hun_anim.Wears(HeroFigure.Head) == "armor2/a_mask");
     }
+
+    [Theory]
+    [InlineData(1, "성공확률 100%")]
+    [InlineData(50, "성공확률 51%")]
+    [InlineData(99, "성공확률 2%")]
+    [InlineData(100, "성공확률 1%")]
+    [InlineData(199, "성공확률 1%")]
+    public void The_chance_of_gold_falls_with_the_level_to_one_percent(int level, string chance)
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => r.gear2_lv[1] = level));
+
+        Assert.Contains(chance, game.Tap("장비").Tap("갑옷").TextsIn("armor (1)/enchant_btn_gold"));
+    }
+
+    [Fact]
+    public void Gold_that_just_covers_the_price_pays_for_an_attempt()
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => r.gear1_lv[1] = 150));
+        var gm = game.Tap("장비").Scene<gamemanager>();
+        var price = GearValues.EnhancementPrice(1, 150);
+        gm.gold = price;
+
+        game.Wait(1).Tap("weapon (1)/enchant_btn_gold", pause: 0);
+
+        Assert.True(gm.gold < price);
+    }
+
+    [Fact]
+    public void At_one_percent_a_long_hold_still_succeeds_now_and_then()
+    {
+        var price = GearValues.EnhancementPrice(1, 150);
+        using var game = TestGame.Start(Players.New.Edit(r => r.gear1_lv[1] = 150) with { Gold = price * 1_000 });
+
+        game.Tap("장비").Hold("weapon (1)/enchant_btn_gold", seconds: 60);
+
+        Assert.InRange(game.Scene<gamemanager>().gear1_lv[1], 151, 160);
+    }
+
+    [Fact]
+    public void A_press_let_go_within_half_a_second_makes_one_attempt()
+    {
+        using var game = TestGame.Start(Players.New with { Gold = BigInt.Pow(10, 9) });
+
+        game.Tap("장비").Hold("weapon (1)/enchant_btn_gold", seconds: 0.45);
+
+        Assert.Equal(2, game.Scene<gamemanager>().gear1_lv[1]);
+    }
 }
