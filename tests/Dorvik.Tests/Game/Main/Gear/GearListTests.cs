@@ -216,4 +216,18 @@ public class GearListTests
 
         Assert.Equal(2, game.Scene<gamemanager>().gear1_lv[1]);
     }
+
+    [Fact]
+    public void Diamond_levels_are_counted_each_for_the_save_and_for_the_daily_mission()
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = 2_000 });
+        var gm = game.Scene<gamemanager>();
+
+        game.Tap("장비").Tap("weapon (1)/enchant_btn_ruby").Tap("ok_btn_1");
+        game.Tap("weapon (1)/enchant_btn_ruby").Tap("ok_btn_10");
+
+        Assert.Equal((12, 900), (gm.gear1_lv[1], (int)gm.ruby));
+        Assert.Equal(1_100, gm.m_upgrade_minus_Dia);
+        Assert.Equal(11, gm.Today_Mission.MissionData.Pending(DailyMission.WeaponEnhance));
+    }
 }
