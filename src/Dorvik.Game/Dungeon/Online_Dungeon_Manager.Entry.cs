@@ -52,14 +52,33 @@ public sealed partial class Online_Dungeon_Manager
         };
     }
 
-    /// <summary>Leaves the dungeon through the leaving save, which reloads the scene in its lobby.</summary>
+    /// <summary>
+    /// The field as it stood when the player asked to leave: in it or not, and the dalgona boost with what the presence
+    /// poll has yet to report of it. A leave that the store can't keep gives it back.
+    /// </summary>
+    private (bool Entered, int Boost, int Reported) beforeLeave;
+
+    /// <summary>Leaves the dungeon through the leaving save, which reloads the scene in its lobby once it is stored.</summary>
     public void Dungeon_Exit()
     {
+        beforeLeave = (Run._Dungeon_Enter, Run._useDalgona, _useDalgona_Server);
         Run._Dungeon_Enter = false;
         Run._useDalgona = 0;
         _useDalgona_Server = -1;
         HideDrops();
         SaveServer(BeadSaveCategory.Leave);
+    }
+
+    /// <summary>
+    /// A leave whose save found no room on the store's disk: the lobby would load again from the store, without what was
+    /// gathered since its last save. The player stays in the field with all of it and his boost, as if he had not asked,
+    /// and is told why; a later save, or his next leave, stores it once there is room.
+    /// </summary>
+    private void StayInField(Reply reply)
+    {
+        (Run._Dungeon_Enter, Run._useDalgona, _useDalgona_Server) = beforeLeave;
+        Hud.JoyStickUI.Active = true;
+        ToldStoreProblem(reply);
     }
 
     /// <summary>The field's controls: the stick, the stage board and the buttons.</summary>

@@ -59,8 +59,13 @@ public sealed partial class Online_Dungeon_Manager
         }
         if (carriesMove)
             Invoke(Reset_m_Click_Blocked_Force2, 0.3);
-        // A change that the store did not keep is told in its own words and not shown as made. The way out still starts
-        // the scene again in its lobby, from what the store holds.
+        // A change that the store did not keep is told in its own words and not shown as made. The way out over a record
+        // put back from a copy still starts the scene again in its lobby, from what the store holds.
+        if (cate == BeadSaveCategory.Leave && reply.Is(Words.DiskFull))
+        {
+            StayInField(reply);
+            return;
+        }
         if (cate != BeadSaveCategory.Leave && ToldStoreProblem(reply))
             return;
 
@@ -130,7 +135,7 @@ public sealed partial class Online_Dungeon_Manager
         return request;
     }
 
-    /// <summary>The leaving save is in, or was refused: either way the scene starts again in its lobby.</summary>
+    /// <summary>The leaving save is in, or was refused for another reason than room: the scene starts again in its lobby.</summary>
     private void ReloadLobby()
     {
         loading(1);

@@ -1,6 +1,9 @@
 namespace Dorvik.Workbench;
 
-/// <summary>What the bead dungeon's load and saves tell the player: a full floor, and what an extraction paid.</summary>
+/// <summary>
+/// What the bead dungeon's load and saves tell the player: a full floor, what an extraction paid, and a leave that the
+/// store had no room for.
+/// </summary>
 public sealed class BeadLoadTour : Tour
 {
     protected override void Walk()
@@ -15,5 +18,11 @@ public sealed class BeadLoadTour : Tour
         Game.Scene<Online_Dungeon_Manager>().SaveServer(BeadSaveCategory.Extraction);
         Game.Wait(0.3);
         Screen("extraction");
+
+        // A leave whose save finds the store's disk full keeps the player in the field, and says why.
+        Game.Wait(3);
+        Game.Network.Next(BeadRequests.SaveMyData, Fault.Answer(Words.DiskFull));
+        Game.Tap("나가기").Tap("확인").Wait(1);
+        Screen("leave-disk-full");
     }
 }

@@ -6,9 +6,9 @@ namespace Dorvik.Tests;
 /// <summary>The dungeon's load on entry and the saves of its changes, against the real server.</summary>
 public sealed class BeadLoadTests
 {
-    private static TestGame Enter(SamplePlayer player, Fault? load = null)
+    private static TestGame Enter(SamplePlayer player, Fault? load = null, TestServer? server = null)
     {
-        var game = TestGame.StartIn("OnlineDungeon", player);
+        var game = TestGame.StartIn("OnlineDungeon", player, server: server);
         if (load is not null)
             game.Network.Next(BeadRequests.GetMyData, load);
         game.Tap("입장").Wait(1);
@@ -202,5 +202,48 @@ public sealed class BeadLoadTests
 
         Assert.True(game.Sees($"오류 : {Words.Error}"));
         Assert.Equal(10, odm._my_Jerun);
+    }
+
+    /// <summary>
+    /// A leave that a full disk keeps from being stored keeps the player in the field with what he gathered and his
+    /// dalgona boost, where the lobby loaded again from the store without them. Once there is room, his next leave stores
+    /// it all and goes.
+    /// </summary>
+    [Theory]
+    [InlineData(true)] // the whole store is full: the leave and its save are both refused
+    [InlineData(false)] // only the save is refused, as the disk fills between them
+    public void A_leave_that_a_full_disk_refuses_keeps_the_player_in_the_field_until_it_is_stored(bool wholeStore)
+    {
+        var full = false;
+        var server = new TestServer(configure: options => options with { DiskFull = () => full });
+        using var game = Enter(Players.Mid.Edit(r => r._My_Dalgona = 1_000_000), server: server);
+        var odm = Odm(game);
+        static int Sixes(IEnumerable<Item_Bead> beads) => beads.Count(bead => bead.grade == 6);
+        odm.ob_goods.Choose(2);
+        odm._bead[3].grade = 6; // gathered since the last stored save
+        if (wholeStore)
+            full = true;
+        else
+            game.Network.Next(BeadRequests.SaveMyData, Fault.Answer(Words.DiskFull));
+
+        game.Tap("나가기").Tap("확인").Wait(2);
+
+        Assert.True(
+            game.Sees("서버의 저장 공간이 가득 차서 저장하지 못했습니다."),
+            string.Join(" / ", game.VisibleTexts)
+        );
+        Assert.Same(odm, Odm(game));
+        Assert.True(game.Run._Dungeon_Enter);
+        Assert.True(odm.Hud.JoyStickUI.Active);
+        Assert.False(odm.ob_lobby.p_Lobby_Panel.Active);
+        Assert.Equal(2, game.Run._useDalgona);
+        Assert.Equal(1, Sixes(odm._bead));
+        full = false;
+        Assert.Equal(0, game.Stored(call => Sixes(call.Record._bead)));
+
+        game.Tap("나가기").Tap("확인").WaitFor("입장");
+        Assert.Equal(1, game.Stored(call => Sixes(call.Record._bead)));
+        Assert.False(game.Run._Dungeon_Enter);
+        Assert.Equal(0, game.Run._useDalgona);
     }
 }
