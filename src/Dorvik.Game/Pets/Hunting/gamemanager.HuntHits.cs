@@ -19,6 +19,9 @@ public sealed partial class gamemanager
         new(0.7f, 1, 0.125f), new(0.7f, 1, 0.125f),
     ];
 
+    /// <summary>Her damage on a hunted pet is written in pink.</summary>
+    private static readonly Color GirlfriendOnPetColor = new(1, 0.7f, 1);
+
     private Routine? co_Server_Artsp_Drop_Save;
 
     /// <summary>The hero's stroke, of <see cref="attack_type"/>, lands on the hunted pet.</summary>
@@ -50,8 +53,10 @@ public sealed partial class gamemanager
     {
         ShakeTarget();
         if (!Run.low_idle)
-            ShowGirlfriendDamage(Color.White);
-        if (pm.Mob_Attack(girlfriend_power) == 0)
+            ShowGirlfriendDamage(GirlfriendOnPetColor);
+        var left = pm.Mob_Attack(girlfriend_power);
+        Battle.mon_hp_gauge.Value = WholePercents(left, pm.Save_Pet_HP);
+        if (left == 0)
             Battle.s_Asr_Mob_Fly.Launch(Battle.monster);
     }
 

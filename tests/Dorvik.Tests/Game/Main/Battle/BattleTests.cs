@@ -175,6 +175,51 @@ public class BattleTests
         Assert.Equal((kills, 1, 0), (gm.m_MaxKill, gm.cr_mon_hp.ToDouble(), gm.dc));
     }
 
+    /// <summary>Her power is given in tenths of what the target has left; the gauge shows what it keeps.</summary>
+    [Theory]
+    [InlineData(false, 100, 20, 0.1f, 0)]
+    [InlineData(false, 250, 10, 0, 0)]
+    [InlineData(false, 250, 3, 0.7f, 1)]
+    [InlineData(true, 250, 3, 0.7f, 0)]
+    [InlineData(true, 250, 20, 0, 0)]
+    public void The_girlfriend_wears_a_target_down_and_the_gauge_follows(
+        bool hunting,
+        int stage,
+        int tenths,
+        float gauge,
+        int hits
+    )
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = AtRest(game);
+        (gm.cr_mon_lv, gm.cr_mon_hp, gm.dc, game.Run.pet_mode) = (stage, gm.mon_hp, 0, hunting);
+        (gm.pm.m_Pet_Now_HP, gm.pm.Save_Pet_HP) = (1000, 1000);
+        var full = hunting ? gm.pm.Save_Pet_HP : gm.mon_hp;
+        gm.girlfriend_power = full * tenths / 10;
+
+        gm.dam_girl();
+
+        Assert.Equal((gauge, hits), (gm.Battle.mon_hp_gauge.Value, gm.dc));
+        if (!hunting)
+            Assert.Equal(tenths < 10 ? gm.mon_hp - gm.girlfriend_power : 1, gm.cr_mon_hp);
+    }
+
+    [Fact]
+    public void In_a_fever_each_girlfriend_hit_pays_the_fever_gold_once()
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = AtRest(game);
+        (gm.fever, gm.girlfriend_power) = (true, gm.cr_mon_hp / 10);
+        var gold = gm.gold;
+        gm.dam_girl();
+        Assert.Equal(gm.gold_gain_fever, gm.gold - gold);
+
+        // The duel has no room for her.
+        (gm.pvp, gold, var left) = (true, gm.gold, gm.cr_mon_hp);
+        gm.dam_girl();
+        Assert.Equal((gold, left), (gm.gold, gm.cr_mon_hp));
+    }
+
     [Fact]
     public void The_second_girlfriend_is_ready_for_her_next_throw_in_two_thirds_of_the_first_ones_time()
     {
