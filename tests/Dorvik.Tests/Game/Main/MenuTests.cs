@@ -1,4 +1,6 @@
+using Dorvik.Balance;
 using Dorvik.Game;
+using Dorvik.Protocol;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
@@ -65,6 +67,51 @@ public sealed class MenuTests
             Assert.True(game.Sees(refusal));
             Assert.Equal(Mode.Home, game.Wait(4).Run.mode);
         }
+    }
+
+    /// <param name="pierce">How far the pierce attack's power is from 1재: -1 just below, 0 just that.</param>
+    [Theory]
+    [InlineData("ddak", 200, 999, 0, "200 스테이지(중구) 돌파시 입장 가능합니다")]
+    [InlineData("ddak", 201, 0, -1, null)] // the ddakji world asks for no power
+    [InlineData("bead", 200, 999, 0, "200 스테이지(중구) 돌파시 입장 가능합니다\n유저간")]
+    [InlineData("bead", 201, 999, -1, "관통 공격력 1재 이상만 입장 가능합니다")]
+    [InlineData("bead", 201, 0, 0, null)] // nor does the bead dungeon ask for 바르크타
+    [InlineData("honey", 300, 998, 0, "바르크타 오픈 시 입장 가능합니다")]
+    [InlineData("honey", 300, 999, -1, "관통 공격력 1재 이상만 입장 가능합니다")]
+    [InlineData("honey", 300, 999, 0, null)]
+    [InlineData("world", 400, 999, 0, "400 스테이지(우라노스) 돌파시 입장 가능합니다.")]
+    [InlineData("world", 401, 999, -1, null)]
+    [InlineData("guild", 100, 998, -1, "100 스테이지 돌파시 입장 가능합니다")] // the stage is asked first
+    [InlineData("guild", 101, 999, 0, null)]
+    [InlineData("star", 201, 998, 0, "바르크타 오픈 시 입장 가능합니다")]
+    [InlineData("star", 200, 999, 0, "200 스테이지(중구) 돌파시 입장 가능합니다")]
+    [InlineData("tarot", 1440, 0, -1, "1440 단계를 클리어 해야 입장 가능합니다.")]
+    [InlineData("tarot", 1441, 0, -1, null)]
+    public void EachDoorOpensRightAtItsThresholds(string door, int stage, int chance, int pierce, string? refusal)
+    {
+        using var game = TestGame.Start(Players.New with { Stage = stage });
+        var gm = game.Scene<gamemanager>();
+        gm.hun_start_per[AttackKind.Prc] = chance;
+        gm.hun_power[AttackKind.Prc] = Curve.TenTo(44) - (pierce < 0 ? Curve.TenTo(42) : 0);
+        var (enter, type) = Doors(gm)[door];
+
+        enter();
+        game.Step();
+        var moves = game.Network.SentFor(PlayerRequests.SaveMyData).Where(save => save["HoneyType"] == $"{type}");
+        Assert.Equal(refusal is null, moves.Any());
+        Assert.True(refusal is null || game.Sees(refusal), refusal);
+
+        static Dictionary<string, (Action, int)> Doors(gamemanager gm) =>
+            new()
+            {
+                ["ddak"] = (gm.go_ddak_world, SaveType.Ddak),
+                ["bead"] = (gm.go_bead_world, SaveType.BeadDungeon),
+                ["honey"] = (gm.go_honey_world, SaveType.Honey),
+                ["world"] = (gm.go_world_boss, SaveType.WorldBoss),
+                ["guild"] = (gm.go_guild_world, SaveType.Guild),
+                ["star"] = (gm.go_Star, SaveType.Star),
+                ["tarot"] = (gm.go_tarot, SaveType.Tarot),
+            };
     }
 
     [Fact]
