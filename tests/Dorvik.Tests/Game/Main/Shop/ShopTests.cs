@@ -214,6 +214,75 @@ public class ShopTests
             );
     }
 
+    [Theory]
+    [InlineData("", "어 머 나  패 키 지", "0 1 2 3")]
+    [InlineData("1 1", "에 구 머 니 나  패 키 지", "2 3")]
+    [InlineData("1 1 1", "원 모 어 타 임  패 키 지", "3")]
+    public void The_omona_window_opens_on_the_first_pack_not_owned_and_hides_the_owned_tabs(
+        string owned,
+        string title,
+        string tabs
+    )
+    {
+        var flags = owned.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
+        var player = (Broke with { Stage = 100 }).Edit(r =>
+        {
+            flags.CopyTo(r.special_package, 1);
+            (r.gacha_weapon_count, r.gacha_armor_count) = (95_000, 40_000);
+        });
+        using var game = TestGame.Start(player);
+        var gm = game.Scene<gamemanager>();
+
+        game.Tap("오모나");
+        var window = game.Find<OmonaWindow>("omona_window");
+        Assert.True(game.Sees(title));
+        Assert.Equal(
+            tabs,
+            string.Join(" ", window.OmonaTap.Buttons.Index().Where(tab => tab.Item.Active).Select(tab => tab.Index))
+        );
+        var grades = $"무기 뽑기 등급 {gm.gacha_weapon_level}등급 >>> 15등급";
+        Assert.True(game.Sees(grades), grades);
+        Assert.True(game.Sees($"갑옷 뽑기 등급 {gm.gacha_armor_level}등급 >>> 9등급"));
+    }
+
+    [Fact]
+    public void The_third_omona_pack_brings_its_own_contents_and_ten_thousand_draws_of_each_gear()
+    {
+        using var game = TestGame.Start(Broke.Edit(r => (r.special_package[1], r.special_package[2]) = (1, 1)));
+        var gm = game.Scene<gamemanager>();
+        var before = Goods(gm);
+
+        gm.purchase_item(PurchaseCode.Omona[2]);
+        game.Tap("store/ok_btn").WaitFor("어구머니나팩 구매 처리 완료");
+        var after = Goods(gm);
+        Assert.Equal(
+            ("5000000", "5000000", "60000000000000000000000", "750000", "70", "10000", "10000", "1 1 1 0"),
+            (
+                $"{after.Diamonds - before.Diamonds}",
+                $"{after.Bait - before.Bait}",
+                $"{after.Shrimp - before.Shrimp}",
+                $"{after.Pieces - before.Pieces}",
+                $"{after.Resets - before.Resets}",
+                $"{after.Weapons - before.Weapons}",
+                $"{after.Armors - before.Armors}",
+                string.Join(" ", gm.special_package[1..5])
+            )
+        );
+
+        static (BigInt Diamonds, long Bait, BigInt Shrimp, BigInt Pieces, int Resets, int Weapons, int Armors) Goods(
+            gamemanager gm
+        ) =>
+            (
+                gm.ruby,
+                gm.pm.Pet_Get_Free_DDuk(),
+                gm.pm.m_Shrimp,
+                gm.Gear_Pcs,
+                gm.HoneyReset,
+                gm.gacha_weapon_count,
+                gm.gacha_armor_count
+            );
+    }
+
     [Fact]
     public void An_earlier_omona_grant_keeps_its_own_contents()
     {
