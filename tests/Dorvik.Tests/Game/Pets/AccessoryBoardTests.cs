@@ -198,6 +198,47 @@ public class AccessoryBoardTests
         Assert.Equal(slots, gm.am.Get_Hero_Acc_Max_Count());
     }
 
+    [Theory]
+    [InlineData(50_000, 1)]
+    [InlineData(49_999, 0)]
+    public void An_upgrade_takes_the_last_dalgona_that_pay_for_it(long dalgona, int level)
+    {
+        using var game = OpenBoard(r =>
+        {
+            r._My_Dalgona = dalgona;
+            r.AddAccessories(26);
+        });
+
+        game.Tap("acc (26)/acc_str_btn_gold");
+
+        var gm = game.Scene<gamemanager>();
+        Assert.Equal((level, dalgona - 50_000 * level), (gm.am.m_Acc_Level[26], gm._dalgona));
+    }
+
+    /// <summary>Above stage 200 a good save of the record sends the accessories after it, with the follow-up order.</summary>
+    [Theory]
+    [InlineData(201, new[] { "2" })]
+    [InlineData(200, new string[0])]
+    public void A_record_save_above_stage_200_sends_the_accessories_after_it(int stage, string[] orders)
+    {
+        using var game = TestGame.Start(
+            Players.New.Edit(r =>
+            {
+                (r.mon_lv, r.cr_mon_lv) = (stage, stage);
+                r.AddAccessories(1, 5);
+            })
+        );
+        game.Run.auto = false;
+
+        game.Scene<gamemanager>().Server_SaveMyData();
+        game.Wait(2);
+
+        Assert.Equal(
+            orders,
+            game.Network.SentFor(AccessoryRequests.SaveAccData).Select(values => values["Order"]).Distinct()
+        );
+    }
+
     /// <summary>Of each look, the one in the highest of the eight slots is worn; a ninth slot does not count.</summary>
     [Theory]
     [InlineData(new[] { 1, 6 }, 6, 0, 0)]

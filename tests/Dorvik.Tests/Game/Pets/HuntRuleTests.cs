@@ -197,9 +197,22 @@ public class HuntStateTests
             gm.pet_manager2.Btn_Right_DDuk_Count();
         else
             gm.pet_manager2.Btn_Left_DDuk_Count();
+        game.Step();
 
         Assert.Equal(after, gm.pet_manager2.m_DDuk_Count);
         Assert.Equal(after, game.Stage.Settings.GetInt("DDuk_Count"));
+        Assert.Equal(step > 0 && baits >= 1 && package == 0, game.Sees("뉴비 패키지 구매시"));
+    }
+
+    /// <summary>At nearly three in a hundred a kill, the sixth piece of a hunt is the last.</summary>
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void No_more_than_six_special_treasures_are_found_in_one_hunt(int found, bool findsMore)
+    {
+        var gm = new gamemanager(Offline.Run());
+        (gm.gear4_lv[9], gm.pm.m_Pet_NowStage, gm.pm.pet_mode_artsp_check) = (301, 8000, found);
+        Assert.Equal(findsMore, Enumerable.Range(0, 2000).Any(_ => gm.pm.ArtSp_Farming(AttackKind.Avt)));
     }
 
     /// <summary>With no bait thrown a kill still catches as if one were.</summary>

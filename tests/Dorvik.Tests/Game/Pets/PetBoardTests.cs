@@ -258,6 +258,23 @@ public class PetBoardTests
         Assert.Equal((phoenixes, phoenixes > 0), (pm.m_Pet_Count[26], pm.Owns(26)));
     }
 
+    /// <summary>A pet one grade short of the cap still merges; a level beyond that refuses.</summary>
+    [Theory]
+    [InlineData(1000, Raising.Done)]
+    [InlineData(1001, Raising.AtCap)]
+    public void The_last_merge_is_made_at_exactly_a_grade_below_the_cap(int goldLevel, Raising result)
+    {
+        var pm = new gamemanager(Offline.Run()).pm;
+        (pm.m_Pet_Grade[22], pm.m_Pet_Count[22], pm.m_Pet_Level[22], pm.m_Pet_Level2[22]) = (
+            1_999_999_999,
+            2,
+            goldLevel,
+            1
+        );
+
+        Assert.Equal(result, pm.Pet_Combi_Play(22));
+    }
+
     [Fact]
     public void A_merge_in_bulk_past_the_cap_shows_the_cap_and_leaves_no_level_to_buy()
     {
