@@ -230,4 +230,39 @@ public class GearListTests
         Assert.Equal(1_100, gm.m_upgrade_minus_Dia);
         Assert.Equal(11, gm.Today_Mission.MissionData.Pending(DailyMission.WeaponEnhance));
     }
+
+    /// <remarks>Weapon 5 is the best lesser one held: weapon 6 has no piece.</remarks>
+    [Theory]
+    [InlineData(7, 5, 5)]
+    [InlineData(7, 10, 7)]
+    [InlineData(1, 5, 1)]
+    public void A_tap_merges_five_pieces_and_a_worn_weapon_used_up_gives_way_to_the_best_lesser_one(
+        int worn,
+        long pieces,
+        int after
+    )
+    {
+        var player = Players.New.Edit(r =>
+            (r.gear1_pcs[5], r.gear1_pcs[6], r.gear1_pcs[worn], r.weapon_code) = (3, 0, pieces, worn)
+        );
+        using var game = TestGame.Start(player);
+        var gm = game.Scene<gamemanager>();
+
+        game.Tap("장비").Tap($"weapon ({worn})/합성");
+
+        Assert.Equal((pieces - 5, 1, after), (gm.gear1_pcs[worn], gm.gear1_pcs[worn + 1], gm.weapon_code));
+        Assert.True(gm.gear1_open[worn + 1]);
+    }
+
+    [Fact]
+    public void A_held_merge_takes_its_first_batch_by_the_pieces_held()
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => r.gear1_pcs[7] = 1_234_567));
+        var gm = game.Scene<gamemanager>();
+
+        // One batch, and the tap of the release.
+        game.Tap("장비").Hold("weapon (7)/합성", seconds: 0.52);
+
+        Assert.Equal((234_562, 200_001), (gm.gear1_pcs[7], gm.gear1_pcs[8]));
+    }
 }
