@@ -67,6 +67,26 @@ public sealed class DragTests
     }
 
     [Theory]
+    [InlineData(20, 1, "한국용을 먼저 잡아야 합니다")]
+    [InlineData(20, 4, "한국용을 먼저 잡아야 합니다")]
+    [InlineData(21, 1, null)]
+    [InlineData(30, 2, "30 스테이지를 먼저 완료해야 합니다")]
+    [InlineData(31, 2, null)]
+    [InlineData(40, 3, "중국용을 먼저 잡아야 합니다")]
+    [InlineData(41, 3, null)]
+    [InlineData(80, 4, "일본용을 먼저 잡아야 합니다")]
+    [InlineData(81, 4, null)]
+    public void A_mode_opens_once_its_stage_is_beaten(int stage, int mode, string? refusal)
+    {
+        using var game = TestGame.Start(Players.New with { Stage = stage });
+        game.Tap("놀이").Tap("용림픽").Tap($"drag_btn ({mode})/입장");
+
+        Assert.Equal(refusal is null, game.Wait(1).Run.mode == Mode.DragQuestion);
+        Assert.True(refusal is null || game.Sees(refusal), refusal);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 10)]
     [InlineData(3, 0, 0)]
     [InlineData(2, 3, 200)]
     [InlineData(4, 5, 2000)]
