@@ -146,6 +146,18 @@ public class HeroStatsTests
     }
 
     [Fact]
+    public void AWeakerArmorLeavesTheThunderAsFastAsTheLastArmorMadeIt()
+    {
+        var gm = Load(Players.New.Edit(r => r.armor_code = 73));
+        gm.armor_code = 60;
+        gm.value_set();
+        Assert.Equal(
+            (new AttackSpeed(1.1f), new AttackSpeed(1), new AttackSpeed(3)),
+            (gm.hun_kind_speed[Bun], gm.hun_kind_speed[Won], gm.hun_kind_speed[Ent])
+        );
+    }
+
+    [Fact]
     public void InCostumeModeTheBestGearOwnedCounts()
     {
         var gm = Load(
