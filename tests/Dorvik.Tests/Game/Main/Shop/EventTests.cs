@@ -19,6 +19,60 @@ public class EventTests
         game.Tap("christmas_chk").CloseEventWindow();
         gm.christmas_period_chk();
         Assert.Equal(Mode.Home, game.Wait(0.5).Run.mode);
+        gm.christmas_period_chk();
+        Assert.Equal(Mode.Home, game.Wait(0.5).Run.mode);
+
+        // The first check on another day puts the toggle off, and the next one opens the window.
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        gm.christmas_period_chk();
+        Assert.Equal(Mode.Home, game.Wait(0.5).Run.mode);
+        gm.christmas_period_chk();
+        Assert.Equal(Mode.Locked, game.Wait(0.5).Run.mode);
+    }
+
+    [Theory]
+    [InlineData("EVENT#2#0#1#2#0#4", false, "2 3 5 6")]
+    [InlineData("EVENT#2#0#1#2#0#4", true, null)]
+    [InlineData("EVENT#2#2#2#2#2#4", false, "6")]
+    [InlineData("EVENT#2#2#2#2#2#5", false, null)]
+    [InlineData("EVENT2#2#2#2#2#2", false, null)]
+    [InlineData("X", false, null)]
+    public void The_window_opens_by_itself_while_a_pack_is_left_and_no_other_scene_was_visited(
+        string reply,
+        bool visited,
+        string? buyable
+    )
+    {
+        using var game = TestGame.Start(Guest);
+        var gm = game.Scene<gamemanager>();
+        game.Run.christmas_off_from_other_scene = visited;
+        game.Network.Next(EventRequests.CheckEventDay, Fault.Answer(reply));
+
+        gm.christmas_period_chk();
+        Assert.Equal(buyable is null ? Mode.Home : Mode.Locked, game.Wait(0.5).Run.mode);
+        if (buyable is null)
+            return;
+        var window = game.Find<EventPackWindow>("christmas_panel");
+        var packs = Enumerable
+            .Range(1, 6)
+            .Where(pack =>
+            {
+                window.M_Event_TopBtn_Touch(pack);
+                return game.Step().CanTap($"event_pack ({pack})/buy_btn");
+            });
+        Assert.Equal(buyable, string.Join(" ", packs.ToList()));
+    }
+
+    [Theory]
+    [InlineData(4_269_980, 20, 0)]
+    [InlineData(4_269_990, 0, 20)]
+    public void Treasure_levels_that_would_pass_the_cap_all_come_as_pieces(int level, int levels, int pieces)
+    {
+        var record = new PlayerRecord();
+        record.gear4_lv[17] = level;
+
+        EventPacks.Number(1).Contents(money: false).Credit(record);
+        Assert.Equal((level + levels, pieces), (record.gear4_lv[17], record.gear4_pcs[17]));
     }
 
     [Fact]
