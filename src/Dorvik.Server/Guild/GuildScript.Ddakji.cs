@@ -4,7 +4,8 @@ namespace Dorvik.Server;
 // family's stock on the four levels. No upgrade on Saturdays, the day of the family war.
 internal static partial class GuildScript
 {
-    [Operation(CheckKey = false)]
+    /// <summary>The ddakji tab's stocks and levels, beside the writer.</summary>
+    [Operation(CheckKey = false, Reads = true)]
     private static string GET_GUILD_DDAK_DATA(Call call)
     {
         RequireChosenKey(call, GuildRequests.GET_GUILD_DDAK_DATA);

@@ -2,8 +2,9 @@ namespace Dorvik.Workbench;
 
 /// <summary>
 /// A family at its most members beside the load's players, all of them real accounts, of whom some ask what the family
-/// scene asks (its data, its top bar, its chat, the member and bit lists, the dungeon and war lobbies) one after another,
-/// again as soon as each reply is in, as members who keep going round the scene's tabs would at their fastest.
+/// scene asks (its data, its top bar, its chat, the member and bit lists, the dungeon and war lobbies, the ddakji tab, the
+/// day's dungeon openings and the war's line-up) one after another, again as soon as each reply is in, as members who
+/// keep going round the scene's tabs would at their fastest.
 /// </summary>
 /// <param name="first">The index of its master among the load's accounts; the members follow him.</param>
 /// <param name="askers">How many of its members ask, the master first.</param>
@@ -29,6 +30,9 @@ internal sealed class LoadFamily(int first, int askers)
             GuildRequests.MY_GUILD_BIT_LIST.With(),
             GuildRequests.DUNGEON_ROBY_GET_DATA.With(),
             GuildFightRequests.GetGuildData.With(),
+            GuildRequests.GET_GUILD_DDAK_DATA.With().Set(GuildRequests.Chosen, 0),
+            GuildRequests.DUNGEON_GET_DOJUN_COUNT.With(),
+            GuildFightRequests.GET_ORDER.With(),
         ];
 
     /// <summary>Opens the members' accounts and founds the family with every one of them in it.</summary>

@@ -75,7 +75,8 @@ internal static partial class GuildScript
         return GuildRequests.Ok;
     }
 
-    [Operation]
+    /// <summary>The day's openings, beside the writer but for the day's first look.</summary>
+    [Operation(Reads = true)]
     private static string DUNGEON_GET_DOJUN_COUNT(Call call)
     {
         if (DungeonOf(call) is not var (_, me, day) || me.Grade > GuildTable.ViceMaster)

@@ -63,7 +63,8 @@ internal static partial class GuildFightScript
         return GuildRequests.Ok;
     }
 
-    [Operation]
+    /// <summary>The war's line-up, beside the writer but for the week's first look, which clears its places.</summary>
+    [Operation(Reads = true)]
     private static string GET_ORDER(Call call)
     {
         if (Approved(call) is not var (family, me))

@@ -101,7 +101,7 @@ public sealed class GuildScriptTests : IDisposable
         Assert.Equal([" ", "a＃b｜c＊d＠e"], new[] { "  ", "a#b|c*d@e" }.Select(typed => GuildTable.Text(typed, 20)));
 }
 
-/// <summary>What a member's family scene asks, against a writer held busy by another call.</summary>
+/// <summary>What a member's family scene and its tabs ask, against a writer held busy by another call.</summary>
 public sealed class FamilySceneReadsTests : IDisposable
 {
     private readonly TestServer server = new();
@@ -122,6 +122,9 @@ public sealed class FamilySceneReadsTests : IDisposable
             GuildRequests.MY_GUILD_BIT_LIST.With(),
             GuildRequests.DUNGEON_ROBY_GET_DATA.With(),
             GuildFightRequests.GetGuildData.With(),
+            GuildRequests.GET_GUILD_DDAK_DATA.With().Set(GuildRequests.Chosen, 0),
+            GuildRequests.DUNGEON_GET_DOJUN_COUNT.With(),
+            GuildFightRequests.GET_ORDER.With(),
         ];
         // The first look of the day, the week or the member may write: each is asked once before.
         var first = scene.Select(request => member.Send(request)).ToList();
