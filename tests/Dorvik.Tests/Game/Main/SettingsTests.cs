@@ -126,15 +126,20 @@ public sealed class SettingsTests
         }
     }
 
-    [Fact]
-    public void The_battery_saver_counts_minutes_ignores_the_back_key_and_leaves_no_trace()
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)] // the stored low-spec mode outlasts the saver
+    public void The_battery_saver_counts_minutes_ignores_the_back_key_and_leaves_no_trace(int lowSpec, bool after)
     {
-        using var game = TestGame.Start(Players.New).Tap("더보기").Tap("절전");
+        using var game = TestGame.Start(Players.New);
+        game.Stage.Settings.Set("low_idle", lowSpec);
+        game.Tap("더보기").Tap("절전");
         Assert.True(game.Sees("0분 지남") && game.Run.low_idle);
-        Assert.True(game.Back().Wait(60).Sees("1분 지남"));
+        Assert.True(game.Back().Wait(59.2).Sees("1분 지남")); // a minute after the saver came on
+        Assert.Equal(Mode.Home, game.Run.mode);
 
         game.Tap("화면 끄기").Tap("wake_btn").Tap("절전 해제");
-        Assert.Equal((false, Stage.StepsPerSecond), (game.Run.low_idle, game.Stage.FrameRate));
+        Assert.Equal((after, Stage.StepsPerSecond), (game.Run.low_idle, game.Stage.FrameRate));
     }
 
     [Theory]
