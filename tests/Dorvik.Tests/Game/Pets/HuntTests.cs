@@ -90,6 +90,25 @@ public class HuntTests
         Assert.Equal(1, game.Stage.Settings.GetInt("pet_auto_restart"));
     }
 
+    /// <summary>The next-stage button moves a stage at once; with the automatic advance on, the restart moves one more.</summary>
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 2)]
+    public void The_automatic_advance_moves_each_restart_a_stage_on(bool advance, int stage)
+    {
+        using var game = TestGame.Start(Hunter(bait: 3, edit: r => r.m_Pet_MaxStage = 5));
+        var gm = OneBaitAThrow(game);
+        game.Tap("사냥하기").WaitFor("사냥 결과");
+        if (advance)
+            game.Tap("auto_restart_btn2");
+
+        game.Tap("next_stage_btn");
+        Assert.Equal(2, gm.pm.m_Pet_NowStage);
+        game.Wait(4.5);
+
+        Assert.Equal((stage, 2), (gm.pm.m_Pet_NowStage, game.Network.SentFor(HuntRequests.StartHunting).Count));
+    }
+
     [Fact]
     public void Bait_short_of_the_throw_is_refused_and_never_runs_below_zero()
     {
