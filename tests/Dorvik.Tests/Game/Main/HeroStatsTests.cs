@@ -211,6 +211,25 @@ public class HeroStatsTests
         AssertClose(gm.hun_power[Basic], gm.boss_hun_power[Basic]);
         Assert.True(gm.hun_power[Prc] > 0 && gm.gold_gain > 0);
         Assert.Equal((100, 100, 10.1f), (gm.Retention_mult_1, gm.Pet_Retention_mult_1, gm.boss_hunting_duration));
+        Assert.Equal((0, 0), (gm.hun_power[Et].ToDouble(), gm.hun_power[Asr].ToDouble()));
+    }
+
+    [Fact]
+    public void TheDragRunWithPetsKeepsEverySpecialAttack()
+    {
+        var gm = Load(Players.Late, drag: 4);
+        Assert.True(gm.hun_start_per[Et] > 0 && gm.hun_start_per[Bun] > 0);
+        Assert.True(gm.hun_power[Et] > 0 && gm.hun_power[Asr] > 0);
+    }
+
+    /// <remarks>A discount artifact past level 100 is a corrupt level; at 100 it is whole.</remarks>
+    [Theory]
+    [InlineData(100, 100)]
+    [InlineData(101, 1)]
+    public void ADiscountArtifactPastItsLastLevelStartsAgain(int level, int kept)
+    {
+        var gm = Load(Players.New.Edit(r => (r.gear3_lv[9], r.gear3_lv[11]) = (level, level)));
+        Assert.Equal((kept, kept), (gm.gear3_lv[9], gm.gear3_lv[11]));
     }
 
     [Fact]
