@@ -365,6 +365,38 @@ public sealed partial class RaceTests : IDisposable
     }
 
     [Fact]
+    public void Each_flex_code_that_a_younger_leader_gives_up_goes_to_one_of_the_older_players_founding_at_once()
+    {
+        TestClient Leader() =>
+            Player(r =>
+            {
+                r.m_Pet_Free_DDuk = 10_000;
+                OpenedFixture.OpenCompanion(r);
+            });
+        Request found = HoneyRequests.CreateRoom.With([400, true, false, false, .. HoneyForms.Strong]);
+        var older = Enumerable.Range(0, HoneyTable.Repdigits.Length + 1).Select(_ => Leader()).ToList();
+        var younger = Enumerable.Range(0, HoneyTable.Repdigits.Length).Select(_ => Leader()).ToList();
+        var codes = younger.Select(leader => int.Parse(leader.Send(found))).ToList();
+        Assert.Equal(HoneyTable.Repdigits.Order(), codes.Order());
+        // The younger leaders keep their rooms alive until they are old enough to give way.
+        for (var seconds = 0; seconds <= HoneyTable.NewRoomKept.TotalSeconds; seconds += 5)
+        {
+            server.Clock.Advance(TimeSpan.FromSeconds(5));
+            foreach (var (leader, code) in younger.Zip(codes))
+                leader.Send(HoneyRequests.GetRealData.With(code, 0));
+        }
+
+        var replies = AtOnce([.. older.Select(player => (player, found))]);
+        var founded = replies.Where(reply => reply != HoneyRequests.Fail).Select(int.Parse).ToList();
+        Assert.Equal(HoneyTable.Repdigits.Order(), founded.Order());
+        Assert.Equal(1, replies.Count(reply => reply == HoneyRequests.Fail));
+        Assert.All(
+            younger.Zip(codes),
+            held => Assert.Equal(HoneyRequests.Dropped, held.First.Send(HoneyRequests.GetRealData.With(held.Second, 0)))
+        );
+    }
+
+    [Fact]
     public void A_listing_bought_while_its_seller_withdraws_it_goes_one_way()
     {
         var seller = Player(r => (r.ruby, r._Cube) = (100_000, 1_000));
