@@ -203,6 +203,44 @@ public sealed class PassTests
     }
 
     [Fact]
+    public void TheBoardShowsEachCurrencyAndOnlyTheStagePassKeepsItsChoiceAcrossTabs()
+    {
+        using var game = Open(
+            (Players.New with { Diamonds = 1_234 }).Edit(r =>
+                (r._My_Bitcoin, r.m_Shrimp, r.Dog_Honey, r.m_Pet_Free_DDuk, r.Season.m_Season_Misson_RandomBox) = (
+                    2,
+                    30_000,
+                    4,
+                    5,
+                    6
+                )
+            )
+        );
+        var manager = game.Scene<gamemanager>().vek_m.Stage_Pass_Manager;
+        var board = manager.Panel;
+        Assert.Equal(
+            ["1234", "6", "2", "3만", "4", "5"],
+            new[]
+            {
+                board.DiaText,
+                board.RandomBoxText,
+                board.BitText,
+                board.ShrimpText,
+                board.DogHoneyText,
+                board.DDukText,
+            }.Select(amount => amount.Text)
+        );
+
+        game.Tap("Pass_Btn (2)").Tap("그림패 패스").Tap("Pass_Btn (3)").Tap("별자리 패스").Tap("Pass_Btn (2)");
+        game.Tap("그림패 패스");
+        Assert.Equal(1, manager.GOPass.CurPassType);
+        game.Tap("별자리 패스");
+        Assert.Equal(1, manager.StarPass.CurPassType);
+        game.Tap("스테이지 패스");
+        Assert.Equal(2, manager.StagePass.CurPassType);
+    }
+
+    [Fact]
     public void ThePropertyPanelShowsTheHoldingsAndTakesTheBackKey()
     {
         using var game = TestGame.Start(Players.New.Edit(r => r.Gear_Pcs = 30_000)).Tap("더보기").Tap("보유 재화");
