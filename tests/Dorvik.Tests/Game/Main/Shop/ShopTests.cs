@@ -184,6 +184,28 @@ public class ShopTests
         Assert.Equal(!offered, game.Sees("잠시 후 다시 시도해 주세요."));
     }
 
+    [Theory]
+    [InlineData(null, 3, "0회 남음", "특수패키지 구매 처리 완료")]
+    [InlineData("MAX", 2, "1회 남음", "매월 최대 3회까지만 구매 가능합니다.")]
+    public void The_last_monthly_package_of_the_month_leaves_none(
+        string? reply,
+        int bought,
+        string left,
+        string message
+    )
+    {
+        using var game = TestGame.Start(Broke.Edit(r => r.m_Month_Package_Buy_Count = 2));
+        var gm = game.Scene<gamemanager>();
+        if (reply is not null)
+            game.Network.Next(ShopRequests.BuyMonth, Fault.Answer(reply));
+
+        gm.purchase_item(PurchaseCode.Monthly);
+        Assert.True(game.Tap("store/ok_btn").Sees(message));
+        Assert.Equal(bought, gm.m_Month_Package_Buy_Count);
+        Assert.True(game.CloseEventWindow().Tap("상점").Tap("특수 패키지").Sees(left));
+        Assert.Equal(reply is null ? 100_000 : 0, (int)gm.ruby);
+    }
+
     [Fact]
     public void The_game_and_the_server_agree_after_every_kind_of_grant()
     {
