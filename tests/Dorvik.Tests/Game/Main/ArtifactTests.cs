@@ -198,4 +198,35 @@ public class ArtifactTests
         long spent,
         int gained
     ) => Assert.Equal((spent, gained), TileValues.BulkMerge(tile, level, held));
+
+    [Theory]
+    [InlineData(2, 0, "합성\n100%")]
+    [InlineData(2, 69, "합성\n31%")]
+    [InlineData(2, 70, "합성\n30%")]
+    [InlineData(2, 1000, "합성\n30%")]
+    [InlineData(2, 1001, "10개(+3Lv)\n100%")]
+    [InlineData(5, 999, "합성\n30%")]
+    [InlineData(5, 1000, "MAX\n조각 환불")]
+    [InlineData(6, 899, "합성\n30%")]
+    [InlineData(6, 900, "MAX\n조각 환불")]
+    [InlineData(8, 1000, "MAX\n조각 환불")]
+    public void An_artifact_merges_by_its_level_chance_until_its_cap(int artifact, int level, string button)
+    {
+        using var game = Open(r => (r.gear3_lv[artifact], r.gear3_pcs[artifact]) = (level, 0), out _);
+
+        Assert.Contains(button, game.TextsIn($"treasure ({artifact})/enchant_btn_treasure"));
+    }
+
+    [Fact]
+    public void A_bulk_merge_counts_every_piece_that_it_spends()
+    {
+        using var game = Open(r => (r.gear3_lv[3], r.gear3_pcs[3]) = (1001, 1_000), out var gm);
+        var achieved = gm.mission_clear_count[10];
+
+        game.Tap(Merge("treasure", 3)).Back().Wait(1);
+
+        Assert.Equal((1031, 900, achieved + 100), (gm.gear3_lv[3], gm.gear3_pcs[3], gm.mission_clear_count[10]));
+        var report = Assert.Single(game.Network.SentFor(ArtifactRequests.ArtCombi_Update));
+        Assert.Equal("100", report["m_Add_Art_Combi_Count"]);
+    }
 }
