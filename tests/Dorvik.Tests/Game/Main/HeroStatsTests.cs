@@ -222,6 +222,17 @@ public class HeroStatsTests
         Assert.True(gm.hun_power[Et] > 0 && gm.hun_power[Asr] > 0);
     }
 
+    [Theory]
+    [InlineData(1, 10.1)]
+    [InlineData(2, 10.15)]
+    [InlineData(21, 11.1)]
+    [InlineData(250, 20.1)]
+    public void TheBossClockTreasureLengthensTheFightToTwentySecondsAtMost(int level, double seconds)
+    {
+        var gm = Load(Players.New.Edit(r => r.gear4_lv[7] = level));
+        Assert.Equal(seconds, gm.boss_hunting_duration, 1e-4);
+    }
+
     /// <remarks>A discount artifact past level 100 is a corrupt level; at 100 it is whole.</remarks>
     [Theory]
     [InlineData(100, 100)]
