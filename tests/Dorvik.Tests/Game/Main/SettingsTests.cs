@@ -45,6 +45,7 @@ public sealed class SettingsTests
 
     [Theory]
     [InlineData(12_345, "새이름", "닉네임이 변경되었습니다.", "1만 1345", Mode.Settings)]
+    [InlineData(1_000, "새이름", "닉네임이 변경되었습니다.", "0", Mode.Settings)]
     [InlineData(999, "새이름", "다이아가 부족합니다.", "999", Mode.Settings)]
     [InlineData(12_345, "이웃", "이미 존재하는 닉네임입니다.", "1만 2345", Mode.Nickname)]
     [InlineData(12_345, "가#나", "해당 닉네임은 이용하실 수 없습니다.", "1만 2345", Mode.Nickname)]
