@@ -25,6 +25,19 @@ public sealed class PassTests
     }
 
     [Fact]
+    public void AClaimAllThatHoldsTheQuestRewardCompletesTheQuestEvenWhenTheServerIsAway()
+    {
+        using var game = Open(AtStage20.Edit(r => r._Mission_Num = 24));
+        game.Network.Next(PassRequests.GetPassAllReward, Fault.Answer("SLEEP"));
+
+        game.Tap("모두 받기");
+
+        Assert.True(game.Sees(GameScene.ClosedForBackup));
+        Assert.True(game.Scene<gamemanager>().mqs._Mission_Clear);
+        Assert.Empty(game.Stored(Mail));
+    }
+
+    [Fact]
     public void AStageThatIsNotSavedYetCanBeClaimedAndStaysClaimed()
     {
         using var game = Open(AtStage20);
