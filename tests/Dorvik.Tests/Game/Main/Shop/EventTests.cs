@@ -136,6 +136,20 @@ public class EventTests
     }
 
     [Fact]
+    public void A_free_gift_taken_keeps_the_gifts_dead_until_the_next_day()
+    {
+        using var game = TestGame.Start(Guest);
+        game.Tap("christmas_btn").Tap("무료 선물").Tap("event_free_btn (1)");
+        Assert.True(game.Sees("다이아 50000개가 지급되었습니다."));
+
+        game.Back().CloseEventWindow().Tap("christmas_btn").Tap("무료 선물");
+        Assert.False(game.CanTap("event_free_btn (3)"));
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.Back().CloseEventWindow().Tap("christmas_btn").Tap("무료 선물");
+        Assert.True(game.CanTap("event_free_btn (3)"));
+    }
+
+    [Fact]
     public void The_free_gift_is_one_a_day_and_needs_the_login_code()
     {
         using var server = new TestServer();
