@@ -229,4 +229,28 @@ public class ArtifactTests
         var report = Assert.Single(game.Network.SentFor(ArtifactRequests.ArtCombi_Update));
         Assert.Equal("100", report["m_Add_Art_Combi_Count"]);
     }
+
+    [Theory]
+    [InlineData(50, 1)]
+    [InlineData(51, 10)]
+    [InlineData(300, 10)]
+    [InlineData(301, 100)]
+    [InlineData(3_000, 100)]
+    [InlineData(3_001, 1_000)]
+    [InlineData(30_000, 1_000)]
+    [InlineData(30_001, 10_000)]
+    [InlineData(300_000, 10_000)]
+    [InlineData(300_001, 100_000)]
+    public void A_held_treasure_merges_in_steps_by_the_pieces_held(int pieces, int step) =>
+        Assert.Equal(step, TreasureRules.HeldStep(1, 1, pieces));
+
+    [Fact]
+    public void A_press_on_a_treasure_merges_one_piece_and_repeats_only_after_a_while()
+    {
+        using var game = Open(r => (r.gear4_lv[1], r.gear4_pcs[1]) = (15, 1_000_000), out var gm);
+
+        game.Tap("특산유물").Hold(Merge("treasure_sp", 1), 0.55);
+
+        Assert.Equal((16, 999_999), (gm.gear4_lv[1], gm.gear4_pcs[1]));
+    }
 }
