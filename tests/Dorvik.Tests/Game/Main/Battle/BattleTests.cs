@@ -357,6 +357,24 @@ public class BattleTests
         }
     }
 
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(201, false)]
+    public void Up_to_stage_200_the_pets_cheer_a_thunder(int stage, bool cheer)
+    {
+        using var game = TestGame.Start(
+            Players.Mid.Edit(r => (r.cr_mon_lv, r.m_Pet_Grade[3], r.m_Pet_Count[3], r.m_Pet_Hero[1]) = (200, 1, 1, 3))
+        );
+        var gm = AtRest(game, certain: Et);
+        var pet = game.Find<Engine.Figure>("follower (3)");
+        pet.Play(PetFollowers.Idle);
+        (gm.cr_mon_lv, gm.weapon_code, gm.armor_code, gm.fever) = (stage, 73, 73, false);
+        gm.attack_type = Et;
+        gm.dam();
+
+        Assert.Equal(cheer, pet.ClipName is "a1" or "a2" or "a3");
+    }
+
     /// <summary>Stops the battle, and makes every kind up to the one given certain and the others impossible.</summary>
     private static gamemanager AtRest(TestGame game, AttackKind certain = Basic)
     {

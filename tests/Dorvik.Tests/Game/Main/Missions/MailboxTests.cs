@@ -32,6 +32,24 @@ public sealed class MailboxTests
     }
 
     [Fact]
+    public void AGiftMailedDuringPlayLightsTheBadgeAtTheNextCheckAMinuteLater()
+    {
+        using var game = TestGame.Start(Players.New);
+        // From the moment that a check goes out.
+        var checks = game.Network.SentFor(MailRequests.BoxCheck).Count;
+        for (
+            var step = 0;
+            step < 61 * Engine.Stage.StepsPerSecond && game.Network.SentFor(MailRequests.BoxCheck).Count == checks;
+            step++
+        )
+            game.Step();
+        game.Wait(1).Edit(call => call.Mail(Goods.Bit, 7));
+
+        Assert.False(game.Wait(58).Scene<gamemanager>().alarm[Alarm.Mailbox].Active);
+        Assert.True(game.Wait(1.5).Scene<gamemanager>().alarm[Alarm.Mailbox].Active);
+    }
+
+    [Fact]
     public void EveryKindOfGoodsHasAStockInTheTableOfKinds() =>
         Assert.Equal(Goods.All.Select(goods => goods.Code).Order(), GoodsStocks.All.Select(k => k.Goods.Code).Order());
 
