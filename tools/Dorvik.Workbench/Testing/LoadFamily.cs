@@ -21,11 +21,14 @@ internal sealed class LoadFamily(int first, int askers)
     public int Number { get; private set; }
 
     /// <summary>What a member's family scene asks, in the order that he goes round it.</summary>
-    public IReadOnlyList<Request> Calls =>
+    public IReadOnlyList<Request> Calls => SceneCalls(Number);
+
+    /// <summary>What a member of the family of that number asks as he goes round its scene, in that order.</summary>
+    public static IReadOnlyList<Request> SceneCalls(int family) =>
         [
             GuildRequests.MY_DATA.With(),
             GuildRequests.TOPDATA_REFRESH.With(),
-            ChatRequests.GetGuild.With(0, false, gamemanager.m_Ver, Number),
+            ChatRequests.GetGuild.With(0, false, gamemanager.m_Ver, family),
             GuildRequests.MY_GUILD_LIST.With(),
             GuildRequests.MY_GUILD_BIT_LIST.With(),
             GuildRequests.DUNGEON_ROBY_GET_DATA.With(),

@@ -113,19 +113,7 @@ public sealed class FamilySceneReadsTests : IDisposable
     {
         var member = server.Join("멤버");
         member.Edit(call => GuildFixture.JoinPractice(call, grade: 3));
-        Request[] scene =
-        [
-            GuildRequests.MY_DATA.With(),
-            GuildRequests.TOPDATA_REFRESH.With(),
-            ChatRequests.GetGuild.With(0, false, Dorvik.Game.gamemanager.m_Ver, 1),
-            GuildRequests.MY_GUILD_LIST.With(),
-            GuildRequests.MY_GUILD_BIT_LIST.With(),
-            GuildRequests.DUNGEON_ROBY_GET_DATA.With(),
-            GuildFightRequests.GetGuildData.With(),
-            GuildRequests.GET_GUILD_DDAK_DATA.With().Set(GuildRequests.Chosen, 0),
-            GuildRequests.DUNGEON_GET_DOJUN_COUNT.With(),
-            GuildFightRequests.GET_ORDER.With(),
-        ];
+        var scene = Dorvik.Workbench.LoadFamily.SceneCalls(1);
         // The first look of the day, the week or the member may write: each is asked once before.
         var first = scene.Select(request => member.Send(request)).ToList();
 
