@@ -260,6 +260,78 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void The_dragon_bead_panel_lights_each_offer_until_its_one_buy_and_any_ticket_opens_the_way_in()
+    {
+        using var game = InLobby(stored => stored.Set("bead_dungeon", Online_Dungeon_Lobby_Script.DragonDungeon));
+        var (odm, panel) = (Odm(game), Odm(game).ob_lobby.p_Lobby_Panel);
+        (odm.Drg_Ticket_BuyCount_DogHoney, odm.Drg_Ticket_BuyCount_MONEY, odm.Drg_Ticket_BuyCount_DDak19) = (1, 0, 1);
+        (odm.DrgDungeonTicket, odm.DrgFreeTicket, odm.DrgDungeonTicket_Pro) = (0, 1, 0);
+        odm.Drg_Dungeon_MAXSTAGE = 1; // the floor in play
+        odm.ob_lobby.ShowDrgLobby();
+
+        var (open, used) = (Online_Dungeon_Lobby_Script.OpenOffer, Online_Dungeon_Lobby_Script.UsedOffer);
+        Assert.Equal(
+            (used, open, used),
+            (
+                panel.Dragon.Dog_TicketBuyBtn.Paint,
+                panel.Dragon.Money_TicketBuyBtn.Paint,
+                panel.Dragon.Doll_TicketBuyBtn.Paint
+            )
+        );
+        Assert.Equal(Online_Dungeon_Lobby_Script.Available, panel.Btn_Drg_Dungeon_Boss_Enter.Paint);
+        Assert.Equal(Online_Dungeon_Lobby_Script.Available, panel.Btn_Drg_Dungeon_Sweep.Paint);
+        // A top factor of exactly 10,000 is still written plainly.
+        Assert.Equal("10000", Online_Dungeon_Lobby_Script.TopFactorText(10_000));
+        Assert.Equal("1만", Online_Dungeon_Lobby_Script.TopFactorText(10_000.5));
+    }
+
+    public static TheoryData<int, int, int, bool, bool, bool, bool> SlabEdges =>
+        new()
+        {
+            // floor, weekly buys, sweep tickets: weekly offer used, way in, one sweep, ten sweeps
+            { 1400, 2, 1, false, true, true, false },
+            { 1401, 3, 10, true, false, true, true },
+            { 1, 0, 0, false, true, false, false },
+        };
+
+    [Theory]
+    [MemberData(nameof(SlabEdges))]
+    public void The_slab_panel_lights_its_buttons_up_to_their_limits(
+        int floor,
+        int weekly,
+        int tickets,
+        bool weeklyUsed,
+        bool enter,
+        bool sweep,
+        bool sweepTen
+    )
+    {
+        using var game = InLobby(stored => stored.Set("bead_dungeon", Online_Dungeon_Lobby_Script.PatternDungeon));
+        var odm = Odm(game);
+        var (lobby, panel) = (odm.ob_lobby, odm.ob_lobby.p_Lobby_Panel);
+        (lobby.Pattern_Bead_Stage, odm.Pattern_DATA.TicketBuy_2, odm.Pattern_DATA.SweepCount) = (
+            floor,
+            weekly,
+            tickets
+        );
+        lobby.ShowPatternLobby();
+
+        Color Lit(bool on) => on ? Online_Dungeon_Lobby_Script.Available : Online_Dungeon_Lobby_Script.Unavailable;
+        Assert.Equal(
+            weeklyUsed ? Online_Dungeon_Lobby_Script.UsedOffer : Online_Dungeon_Lobby_Script.OpenOffer,
+            panel.Slab.Patt_Sweep_TicketBuyBtn2.Paint
+        );
+        Assert.Equal(
+            (Lit(enter), Lit(sweep), Lit(sweepTen)),
+            (
+                panel.Btn_Pattern_Dungeon_Boss_Enter.Paint,
+                panel.Btn_Pattern_Dungeon_Sweep.Paint,
+                panel.Btn_Pattern_Dungeon_Sweep2.Paint
+            )
+        );
+    }
+
+    [Fact]
     public void The_slab_panel_shows_the_floors_rewards_the_offers_used_and_which_sweeps_the_tickets_allow()
     {
         using var game = InLobby(stored => stored.Set("bead_dungeon", 13));
