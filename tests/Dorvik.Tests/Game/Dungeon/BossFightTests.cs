@@ -196,6 +196,43 @@ public sealed class BossFightTests
         Assert.True(game.Sees("10층"));
     }
 
+    public static TheoryData<int, int, string, string?, int> Sweeps =>
+        new()
+        {
+            // slab floor, sweep tickets, button, refusal, tickets left
+            { 1, 10, "Btn_Pattern_Dungeon_Sweep2", Online_Dungeon_Boss_Script.NotCleared, 10 },
+            { 10, 10, "Btn_Pattern_Dungeon_Sweep2", null, 0 },
+            { 10, 1, "Btn_Pattern_Dungeon_Sweep", null, 0 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Sweeps))]
+    public void A_sweep_takes_its_own_count_of_tickets_and_only_on_a_floor_cleared_before(
+        int floor,
+        int tickets,
+        string button,
+        string? refusal,
+        int left
+    )
+    {
+        using var game = InLobby(
+            Players
+                .Mid.Edit(record => record.SweepCount = tickets)
+                .OnServer(account => account.State<BeadLobby>().SlabFloor = floor)
+                .OnDevice(stored => stored.Set("bead_dungeon", Online_Dungeon_Lobby_Script.PatternDungeon))
+        );
+        var odm = Odm(game);
+        game.Tap(button).Wait(1);
+        Assert.Equal(left, odm.Pattern_DATA.SweepCount);
+        Assert.Equal(left, game.Stored(call => call.Record.SweepCount));
+        Assert.Equal(refusal is null, odm.ob_boss.Pattern_boss_result_panel.Active);
+        if (refusal is null)
+            return;
+        Assert.Equal(refusal, odm.alarm_parent.Text);
+        Assert.Empty(game.Network.SentFor(PatternDungeonRequests.PatternBossSweep));
+        Assert.Empty(game.Network.SentFor(PatternDungeonRequests.PatternBossSweep2));
+    }
+
     [Theory]
     [InlineData(14, "3#0#0#1#0", "onlinedungeon/dt10121516", "한나의 달고나 x 3\n천하장사의 소시지 x 1\n")]
     [InlineData(14, "1#1#0#0#0", "onlinedungeon/dt1012", "한나의 달고나 x 1\n해리의 봉고 x 1\n")]

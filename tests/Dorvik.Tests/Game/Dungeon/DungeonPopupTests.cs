@@ -43,13 +43,22 @@ public sealed class DungeonPopupTests
     }
 
     [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(1, 1, 1)]
+    [InlineData(5, 2, 2)]
     [InlineData(9_999, 3, 0)]
     [InlineData(9_999, 2, 2)]
     [InlineData(10_000, 3, 3)]
     public void Each_strength_needs_its_dalgona(long dalgona, int chosen, int on)
     {
         using var game = InField(dalgona);
-        game.Tap("Panel_Btn_Dalgona").Tap(chosen == 3 ? "Btn_Left3_Box_Button2" : "Btn_Left2_Box_Button2");
+        var button = chosen switch
+        {
+            1 => "Btn_Left_Box_Button2",
+            2 => "Btn_Left2_Box_Button2",
+            _ => "Btn_Left3_Box_Button2",
+        };
+        game.Tap("Panel_Btn_Dalgona").Tap(button);
         Assert.Equal(on, game.Run._useDalgona);
     }
 
