@@ -35,6 +35,17 @@ public sealed class DungeonChatTests
     }
 
     [Fact]
+    public void A_line_typed_within_two_seconds_of_the_last_is_not_sent()
+    {
+        using var game = InField();
+        game.Tap("Btn_Small_Plus").Tap("chat_field").Type("하나").Tap("send_btn");
+        game.Tap("chat_field").Type("둘").Tap("send_btn");
+        Assert.Single(game.Network.SentFor(BeadChatRequests.Save));
+        game.Wait(2).Tap("send_btn");
+        Assert.Equal(2, game.Network.SentFor(BeadChatRequests.Save).Count);
+    }
+
+    [Fact]
     public void A_closed_chat_asks_nothing_and_a_wider_view_starts_its_tab_afresh()
     {
         using var game = InField();

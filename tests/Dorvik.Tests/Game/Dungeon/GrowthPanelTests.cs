@@ -108,6 +108,22 @@ public sealed class GrowthPanelTests
     }
 
     [Fact]
+    public void The_hundred_button_wakes_at_a_hundred_pieces_and_the_effect_turns_to_units_past_level_990()
+    {
+        using var game = InPanel(
+            With(r =>
+            {
+                (r._BeadArt[3], r._BeadArt_Count[3]) = (990, 99);
+                (r._BeadArt[4], r._BeadArt_Count[4]) = (991, 100);
+            })
+        );
+        var (odm, rows) = (Odm(game), Odm(game).ob_art.Rows);
+        Assert.Equal((false, true), (rows[2].Btn_Art_Upgrade50.Interactable, rows[3].Btn_Art_Upgrade50.Interactable));
+        Assert.Matches(@"\n[\d,]+\.\d{3}배$", rows[2].text_Spec.Text);
+        Assert.Equal($"{Relics.EffectLabels[4]}\n{odm.bm.GetArtValueText(991)}배", rows[3].text_Spec.Text);
+    }
+
+    [Fact]
     public void Holding_a_relic_button_raises_as_far_as_the_pieces_go_and_the_powers_count_it_on_release()
     {
         using var game = InPanel(With(r => r._BeadArt_Count[2] = 3));

@@ -54,6 +54,54 @@ public sealed class HomeworkTests
         Assert.True(game.Stored(call => call.Record.BeadMission_Clear));
     }
 
+    /// <summary>A player on the step, with what its action needs, and the taps that perform it.</summary>
+    private static (SamplePlayer Player, Action<TestGame> Act) StepAction(int step) =>
+        step switch
+        {
+            5 => (
+                AtStep(5).Edit(r => (r._bead[0].grade, r._Cube) = (2, 5)),
+                game => game.Tap("Btn_Inven").Tap("inven0").Tap("btn_Jerun").Tap("Btn_Jerun0").Tap("옵션뽑기").Wait(1)
+            ),
+            6 => (
+                AtStep(6).Edit(r => (r.m_Honey_Grade[1], r.m_Honey_Count[1]) = (1, 3)),
+                game => game.Tap("Btn_Honey").Wait(1).Tap("honey_row1/btn_honey_sell")
+            ),
+            7 => (
+                AtStep(7).Edit(r => r._My_Dalgona = 1),
+                game => game.Tap("Panel_Btn_Dalgona").Tap("Btn_Left_Box_Button2")
+            ),
+            _ => (
+                AtStep(11)
+                    .Edit(r =>
+                    {
+                        foreach (var bead in r._bead)
+                            bead.reset();
+                        for (var entry = 0; entry < 5; entry++)
+                            r._bead[entry].grade = 5;
+                    }),
+                game =>
+                    game.Tap("Btn_Inven")
+                        .Tap("btn_Combi")
+                        .Tap("Btn_Combi_Sel_Grade4")
+                        .Tap("Btn_Combi_Total_Excute")
+                        .Wait(1)
+            ),
+        };
+
+    [Theory]
+    [InlineData(5)] // the one-cube option roll
+    [InlineData(6)] // a honey jar sold
+    [InlineData(7)] // a dalgona boost switched on
+    [InlineData(11)] // beads combined
+    public void Each_feature_marks_its_own_step(int step)
+    {
+        var (player, act) = StepAction(step);
+        using var game = InField(player);
+        act(game);
+        Assert.True(Homework(game)._Mission_Clear);
+        Assert.True(game.Stored(call => call.Record.BeadMission_Clear));
+    }
+
     [Fact]
     public void The_action_of_a_later_step_marks_nothing()
     {
