@@ -87,7 +87,7 @@ public sealed partial class ddak_manager
         }
         (expected_hp, tmp_expected_hp) = (0, 0);
         eng_panel.expected_hp_text.Text = "0";
-        Lobby.hp_text.Text = boat_hp > 1_000_000 ? num_show(boat_hp) : $"{boat_hp}";
+        Lobby.hp_text.Text = BoatPowerText(boat_hp);
         eng_panel.hp_val.Text = $"{boat_hp}";
         var picture = EnginePicture(boat_hp);
         Lobby.Sea.engine.Picture = Lobby.eng_thumb.Picture = eng_panel.eng_thumb_inpart.Picture = picture;

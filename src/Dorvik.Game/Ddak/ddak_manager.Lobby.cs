@@ -15,7 +15,7 @@ public sealed partial class ddak_manager
         Lobby.r_board.Show(ddak_pcs_r[1..]);
         Lobby.b_board.Show(ddak_pcs_b[1..]);
         Lobby.s_board.Show([ddak_pcs_r[9], ddak_pcs_b[9], .. ddak_pcs_s[1..7].Select(count => (long)count)]);
-        Lobby.hp_text.Text = boat_hp > 1_000_000 ? num_show(boat_hp) : $"{boat_hp}";
+        Lobby.hp_text.Text = BoatPowerText(boat_hp);
         Lobby.dia_pill.Text = $"{dia_val}";
         Lobby.dduk_pill.Text = $"{dduk_val}";
         var picture = EnginePicture(boat_hp);
@@ -26,6 +26,9 @@ public sealed partial class ddak_manager
         col_img_set();
         col_reload();
     }
+
+    /// <summary>The boat's power as the lobby shows it: in units from above a million.</summary>
+    public static string BoatPowerText(long power) => power > 1_000_000 ? num_show(power) : $"{power}";
 
     /// <summary>The engine picture of a boat power.</summary>
     public static string EnginePicture(long power) =>

@@ -131,6 +131,27 @@ public sealed class DdakFlexStoneTests
         Assert.InRange(dm._FlexRemainTT, 59 * 60 + 55, 59 * 60 + 60);
     }
 
+    [Theory]
+    // the whole minutes that the load reports (-1 for no hour), the seconds counted down from, and the panel's label
+    [InlineData(-1, 0, "x 2")]
+    [InlineData(0, 60, "남음")]
+    [InlineData(2, 180, "남음")]
+    public void The_load_counts_down_the_minutes_left_with_the_minute_under_way_counted_full(
+        int minutes,
+        int seconds,
+        string shown
+    )
+    {
+        using var game = WithStocks(0, 0, 0);
+        var record = new DDakDataRecord { FlexMinutes = minutes, FlexTickets = 2 };
+        game.Network.Next(DDakRequests.GetDDakData, Fault.Answer(record.Write()));
+        var dm = DdakSceneTests.Reenter(game);
+        Assert.Equal((seconds, seconds > 0 ? 1 : 0), (dm._FlexRemainTT, dm._FlexTicketMode));
+        OpenFlexWindow(game);
+        game.Wait(1.1);
+        Assert.EndsWith(shown, dm.FlexAmountText.Text);
+    }
+
     [Fact]
     public void The_end_of_the_hour_shows_the_tickets_again_and_charges_bits()
     {

@@ -24,22 +24,28 @@ public sealed class DdakSceneTests
     }
 
     [Theory]
-    // the engine treasure's level, the level kept and the ddakji an engine step takes
-    [InlineData(0, 0, 201)]
-    [InlineData(37, 37, 164)]
-    [InlineData(250, 200, 1)]
-    public void The_load_shows_the_record_and_caps_the_engine_treasure(int level, int kept, int perStep)
+    // the engine treasure's level, the level kept and the ddakji an engine step takes; the boat's power and its text
+    [InlineData(0, 0, 201, 1_000_001, "100만 1")]
+    [InlineData(37, 37, 164, 1_000_000, "1000000")]
+    [InlineData(250, 200, 1, 1_000_001, "100만 1")]
+    public void The_load_shows_the_record_and_caps_the_engine_treasure(
+        int level,
+        int kept,
+        int perStep,
+        long power,
+        string powerText
+    )
     {
         using var game = InLobby(
             Players.Mid.Edit(r =>
             {
-                (r.gear4_lv[10], r.boat_hp, r.ddak_pcs_r[3], r.ddak_pcs_s[5]) = (level, 1_000_001, 42, 7);
+                (r.gear4_lv[10], r.boat_hp, r.ddak_pcs_r[3], r.ddak_pcs_s[5]) = (level, power, 42, 7);
                 (r.ruby, r.m_Pet_Free_DDuk) = (12_345, 678);
             })
         );
         var dm = game.Scene<ddak_manager>();
         Assert.Equal((kept, perStep), (dm.treasure_engine_lv, dm.ddak_for_eng));
-        Assert.Equal("100만 1", game.Find<Label>("hp_text").Text);
+        Assert.Equal(powerText, game.Find<Label>("hp_text").Text);
         Assert.Equal("42", game.Find<DdakjiBoard>("r_board").Cells[2].Count.Text);
         Assert.Equal("7", game.Find<DdakjiBoard>("s_board").Cells[6].Count.Text);
         Assert.True(game.Sees("12345") && game.Sees("678"));
