@@ -102,6 +102,8 @@ public class NotationTests
     [InlineData(double.NaN, 1, 0)]
     [InlineData(1e37, 1, 39)]
     [InlineData(1.2345678901234e40, 123456789, 34)]
+    [InlineData(1.5e38, 15, 39)]
+    [InlineData(1.2345678906e40, 1234567891, 33)]
     public void ALargeDoubleBecomesAHundredTimesItself(double value, int digits, int zeros) =>
         Assert.Equal(digits * BigInt.Pow(10, zeros), GameUtil.DoubleToBigInteger(value));
 
