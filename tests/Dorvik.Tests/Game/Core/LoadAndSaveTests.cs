@@ -369,6 +369,22 @@ public class LoadAndSaveTests
         Assert.Equal(250, game.Stored(call => call.Record.mon_lv));
     }
 
+    [Fact]
+    public void A_Drag_run_counts_none_of_the_ddakji_that_the_record_holds()
+    {
+        // Red ddakji 7 at level 21 raise the basic attack's cap in the normal game.
+        using var game = Play(Players.Mid.Edit(r => (r.ddak_lv_r[7], r.ddak_lv_r[1]) = (21, 11)), out var normal);
+        Assert.True(normal.bm.m_Power_Max_Level[1] > 8000);
+
+        game.Run.drag = 1;
+        game.Run.LoadScene("main");
+        game.WaitUntil(() => normal.HasEnded && game.Scene<gamemanager>().isServerLoading);
+        var gm = game.Scene<gamemanager>();
+
+        Assert.Equal([8000, 8000, 8000, 8000], gm.bm.m_Power_Max_Level);
+        Assert.Equal((100, 0), (gm.ddak_multi_r[1], gm.ddak_multi_r[7]));
+    }
+
     [Theory]
     [InlineData(0, "1,0,0,0,0,0,0,0,0,0,2")]
     [InlineData(1, PlayerRequests.NoFailures)]

@@ -61,6 +61,33 @@ public class EnhancementTests
     }
 
     [Fact]
+    public void The_discount_artifact_lowers_the_price_on_the_button()
+    {
+        // Artifact 9 at level 38 takes 37% off: 20 gold becomes 13.
+        using var game = Open((Players.New with { Gold = 13 }).Edit(r => r.gear3_lv[9] = 38));
+
+        Assert.Equal(["13"], game.TextsIn(Button(1)));
+        game.Tap(Button(1));
+        Assert.Equal((2, 0), (game.Scene<gamemanager>().str_level[1], (int)game.Scene<gamemanager>().gold));
+    }
+
+    [Fact]
+    public void Red_ddakji_raise_the_cap_of_the_basic_attack_and_not_of_a_special_one()
+    {
+        // Red ddakji 7 at level 21 add 20 levels to the basic attack's cap of 8000.
+        var rich = Players.Late with
+        {
+            Gold = BigInt.Pow(10, 300),
+        };
+        using var game = Open(rich.Edit(r => (r.ddak_lv_r[7], r.str_level[1], r.str_level[6]) = (21, 8000, 8000)));
+
+        Assert.Equal(["MAX"], game.TextsIn(Button(6)));
+        Assert.NotEqual(["MAX"], game.TextsIn(Button(1)));
+        game.Tap(Button(1));
+        Assert.Equal(8001, game.Scene<gamemanager>().str_level[1]);
+    }
+
+    [Fact]
     public void A_certain_attack_opens_the_next_pair_at_once()
     {
         using var game = Open(Players.Mid.Edit(r => r.str_level[7] = 999));

@@ -19,6 +19,18 @@ public class HeroStatsTests
         ["boss bead"] = (r => r._slot[0][7].jerun[23] = 40_000_300, Basic, "boss", ""),
         ["gold bead"] = (r => r._slot[0][0].jerun[0] = 70_000_300, null, "", "gold"),
         ["bead of another preset"] = (r => r._slot[1][0].jerun[0] = 10_000_300, null, "", ""),
+        ["bead of the selected preset"] = (
+            r => (r._SelSlot, r._slot[1][0].jerun[0]) = (1, 10_000_300),
+            Basic,
+            EveryFight,
+            "girlfriend"
+        ),
+        ["dragon bead of the selected preset"] = (
+            r => (r._SelSlot, r._Drgslot[1][0].jerun[0]) = (1, 6 * BigInt.Pow(10, 18) + 4096),
+            Basic,
+            "pet",
+            ""
+        ),
         ["pet dragon bead"] = (r => r._Drgslot[0][0].jerun[0] = 6 * BigInt.Pow(10, 18) + 4096, Basic, "pet", ""),
         ["pierce relic 2"] = (r => r._BeadArt[13] = 2, Prc, EveryFight, ""),
         ["monster relic"] = (r => r._BeadArt[7] = 50, Basic, "normal", ""),
@@ -29,6 +41,12 @@ public class HeroStatsTests
             r => (r._doll_slot[0][8], r._Doll_Jerun[8][5][6]) = (605, 20_000_300),
             null,
             "",
+            "girlfriend"
+        ),
+        ["last option of a doll's count"] = (
+            r => (r._doll_slot[0][1], r._Doll_Jerun[3][5][4]) = (305, 10_000_300),
+            Basic,
+            EveryFight,
             "girlfriend"
         ),
         ["option past a doll's count"] = (
