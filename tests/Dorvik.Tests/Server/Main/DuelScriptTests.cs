@@ -52,6 +52,19 @@ public sealed class DuelScriptTests : IDisposable
     }
 
     [Fact]
+    public void Five_wins_make_the_hundred_points_of_the_second_tier()
+    {
+        var client = server.Join();
+        for (var fight = 0; fight < 5; fight++)
+        {
+            Assert.Equal("3", Upload(client).Split('#')[2]);
+            client.Send(DuelRequests.MatchingPvP.Of(1));
+            Assert.Equal(DuelRequests.Won, Result(client, 10, 1));
+        }
+        Assert.Equal("100#2", string.Join('#', Upload(client).Split('#')[1..3]));
+    }
+
+    [Fact]
     public void Only_a_paid_fight_counts_and_a_tie_goes_to_the_opponent()
     {
         var client = server.Join();

@@ -143,6 +143,7 @@ public sealed class DuelTests
 
     [Theory]
     [InlineData(73, "1000")]
+    [InlineData(64, "1000")]
     [InlineData(63, "0")]
     public void The_copy_carries_the_two_last_strokes_only_with_the_gear_that_unlocks_them(int weapon, string chance)
     {
@@ -164,22 +165,68 @@ public sealed class DuelTests
         Assert.Equal(deal, gamemanager.Change_pvp_Power(BigFloat.Parse(sum)));
 
     [Theory]
-    [InlineData(3, true)]
-    [InlineData(2, false)]
-    public void Only_the_lowest_tier_knocks_out_after_fifty_thunders_at_twenty_times_the_damage(int tier, bool knocked)
+    [InlineData(3, 21, true)]
+    [InlineData(3, 20, false)]
+    [InlineData(2, 21, false)]
+    public void Only_the_lowest_tier_knocks_out_after_fifty_thunders_at_more_than_twenty_times_the_damage(
+        int tier,
+        int dealt,
+        bool knocked
+    )
     {
         using var game = TestGame.Start(Players.New);
         var gm = game.Tap("맞짱").Tap("pvp_btn_dvk").Wait(1).Scene<gamemanager>();
         var thunderer = new DuelHero();
         thunderer.Chance[(int)AttackKind.Et] = 1000;
-        (gm.op, gm.m_Pvp_Grade, gm.my_damage_sum, gm.enemy_damage_sum) = (thunderer, tier, 21, 1);
+        (gm.op, gm.m_Pvp_Grade, gm.my_damage_sum, gm.enemy_damage_sum) = (thunderer, tier, dealt, 1);
 
         for (var stroke = 0; stroke < 50; stroke++)
             gm.attack2();
         Assert.False(gm.fly_pvp_my);
         gm.attack2();
 
-        Assert.Equal((knocked, 51), (gm.fly_pvp_my, gm.fly_pvp_my_count));
+        Assert.Equal((knocked, dealt > 20 ? 51 : 0), (gm.fly_pvp_my, gm.fly_pvp_my_count));
+    }
+
+    [Fact]
+    public void Without_a_ticket_the_start_asks_for_no_opponent_yet_marks_the_task_of_trying_a_duel()
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => r._Mission_Num = 19));
+        var gm = game.Tap("맞짱").Tap("pvp_btn_dvk").Wait(1).Scene<gamemanager>();
+        gm.m_Pvp_Ticket = 0;
+
+        game.Tap("도전!", pause: 0.2);
+
+        Assert.True(game.Sees("맞짱티켓이 없습니다"));
+        Assert.Equal(Mode.Duel, game.Run.mode);
+        Assert.Empty(game.Network.SentFor(DuelRequests.MatchingPvP.Of(1)));
+        Assert.True(gm.Record._Mission_Clear);
+    }
+
+    [Theory]
+    // A tie counts for the opponent.
+    [InlineData(5, 5, 1, -99, -81)]
+    [InlineData(6, 5, 1, 81, 99)]
+    // Against a hero who has dealt nothing the lead is ten, and grows with the clock.
+    [InlineData(0, 5, 3, -297, -243)]
+    public void The_opponent_s_blow_moves_the_tug_bar_toward_the_side_that_leads(
+        int heroDealt,
+        int blow,
+        int clock,
+        float nearest,
+        float furthest
+    )
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = game.Tap("맞짱").Tap("pvp_btn_dvk").Wait(1).Scene<gamemanager>();
+        var hitter = new DuelHero();
+        hitter.Power[0] = blow;
+        (gm.op, gm.m_pvp_timer, gm.enemy_damage_sum, gm.my_damage_sum) = (hitter, clock, heroDealt, 0);
+
+        gm.dam2(1);
+        game.Wait(0.3);
+
+        Assert.InRange(gm.DuelBoard.m_pvp_bar.X, nearest, furthest);
     }
 
     [Theory]
