@@ -332,4 +332,54 @@ public sealed class RankingBoardTests
         game.Tap("스테이지").Wait(1);
         Assert.Equal(["1위 새내기용"], board.Rows.Rows.Select(row => row.Title.Text));
     }
+
+    [Fact]
+    public void The_second_league_s_three_tiers_of_fifty_mark_the_rows_that_swap_at_each_band_s_edge()
+    {
+        using var game = TestGame.Start(Players.New);
+        var rows = Enumerable.Range(1, 150).Select(rank => $"1#1#용{rank}#{rank}#2#{rank}#{rank}");
+        game.Network.Next(RankingRequests.Duel.Of(2), Fault.Answer(string.Join('|', ["3#0#1#1#9#0", .. rows])));
+
+        game.Tap("rank_bg").Tap("고수 맞짱").Wait(1);
+
+        var board = game.Scene<gamemanager>().RANK.Board;
+        (int Row, string Color, string Note)[] edges =
+        [
+            (30, "#ee3a52", ""),
+            (31, "#ee3a52", " -> 2티어 하락 예정"),
+            (50, "#ee3a52", " -> 2티어 하락 예정"),
+            (51, "#6293b6", " -> 1티어 승급 예정"),
+            (70, "#6293b6", " -> 1티어 승급 예정"),
+            (71, "#6293b6", " -> 3티어 하락 예정"),
+            (100, "#6293b6", " -> 3티어 하락 예정"),
+            (101, "#468f4a", " -> 2티어 승급 예정"),
+            (130, "#468f4a", " -> 2티어 승급 예정"),
+            (131, "#468f4a", ""),
+            (150, "#468f4a", ""),
+        ];
+        Assert.All(
+            edges,
+            edge =>
+                Assert.Equal(
+                    $"등급: <color={edge.Color}>2티어{edge.Note}</color>\n오늘 누적 : {edge.Row}점 + {edge.Row}점(예정)",
+                    board.Rows[edge.Row - 1].Info.Text
+                )
+        );
+        Assert.True(board.Own.Active);
+    }
+
+    [Fact]
+    public void The_stage_board_lists_a_hundred_and_hides_the_own_row_of_a_player_without_gear()
+    {
+        using var game = TestGame.Start(Players.New);
+        var rows = Enumerable.Range(1, 101).Select(rank => $"1#1#0#용{rank}#{200 - rank}#3#{rank}");
+        game.Network.Next(RankingRequests.Stage, Fault.Answer(string.Join('|', ["0#0#0#1#0", .. rows])));
+
+        game.Tap("rank_bg").Wait(1);
+
+        var board = game.Scene<gamemanager>().RANK.Board;
+        Assert.False(board.Own.Active);
+        Assert.Equal(100, board.Rows.Rows.Count());
+        Assert.Equal("스테이지 : 100\n해당 스테이지 킬수 : 3", board.Rows[99].Info.Text);
+    }
 }
