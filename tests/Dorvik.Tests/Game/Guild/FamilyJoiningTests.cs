@@ -66,6 +66,23 @@ public sealed class FamilyJoiningTests
     }
 
     [Fact]
+    public void An_application_to_a_private_family_blocks_the_scene_and_reloads_it_with_the_player_waiting()
+    {
+        using var master = GuildSceneTests.InScene(
+            Players.Mid.OnServer(account => GuildTable.Found(account.Call, "비밀패밀리", 5).Open = false)
+        );
+        using var other = master.StartOther(Players.Mid with { Nickname = "둘째용" }).Wait(1);
+        var before = other.Scene<GuildManager>();
+        other.Tap("g_Item (1)/가입", pause: 0.1);
+        Assert.True(other.Sees("패밀리에 가입신청 되었습니다.\n비공개 패밀리라 승인이 필요합니다."));
+        Assert.False(before.ClickGuard());
+        other.Wait(1.5);
+        var after = other.Scene<GuildManager>();
+        Assert.NotSame(before, after);
+        Assert.Equal(4, after.m_Guild_My_Master);
+    }
+
+    [Fact]
     public void The_family_board_counts_a_member_who_joined_while_the_player_stayed_in_the_scene()
     {
         // The first of the practice families holds twelve: the first game makes it thirteen, the second fourteen.

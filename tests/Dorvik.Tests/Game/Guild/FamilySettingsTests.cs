@@ -32,6 +32,24 @@ public sealed class FamilySettingsTests
     }
 
     [Theory]
+    // the attendance, the server's word, and what the player is told
+    [InlineData(1, "ALREADY2", "패밀리원 출석이 마감되었습니다.\n패밀리원 50명만 하루에 출석체크가 가능합니다.")]
+    [InlineData(2, "ALREADY2", "패밀리원 출석이 마감되었습니다.\n패밀리원 50명만 하루에 출석체크가 가능합니다.")]
+    [InlineData(3, "ALREADY3", "패밀리원 출석이 마감되었습니다.\n패밀리원 50명만 하루에 출석체크가 가능합니다.")]
+    [InlineData(3, "ALREADY2", "네트워크가 불안정합니다.\n에러코드 : #357")]
+    [InlineData(1, "NO_DIA", "네트워크가 불안정합니다.\n에러코드 : #291")]
+    [InlineData(3, "NO_BIT", "비뜨가 부족합니다.")]
+    [InlineData(2, "ALREADY", "하루 1회만 참여 가능합니다.")]
+    public void A_refused_attendance_tells_the_refusal_of_its_kind(int kind, string reply, string message)
+    {
+        using var game = GuildSceneTests.InScene(Member(1, _ => { }));
+        game.Network.Next(GuildRequests.ATTEND[kind - 1], Fault.Answer(reply));
+        game.Tap("b_Main_Btn5").Tap($"b_Attend{kind}", pause: 0.1);
+        Assert.True(game.Sees(message));
+        Assert.Equal(0, game.Scene<GuildManager>().m_Guild_Today_Attend[kind]);
+    }
+
+    [Theory]
     [InlineData("attend_close_btn")]
     [InlineData("p_Attend_Popup/close_btn")]
     [InlineData("Esc")]
@@ -90,6 +108,46 @@ public sealed class FamilySettingsTests
         applicant.Wait(2).Tap("b_Main_Btn5");
         Assert.True(applicant.Sees("권한이 없습니다."));
         Assert.False(applicant.Scene<GuildManager>().p_Attend_Popup.Active);
+        applicant.Wait(2).Tap("b_Bottom7").Wait(0.5);
+        Assert.True(applicant.Sees("패밀리 미승인 상태라 입장할 수 없습니다."));
+        Assert.False(applicant.Scene<GuildManager>().gf.Lobby.Active);
+        Assert.Empty(applicant.Network.SentFor(GuildFightRequests.GetGuildData));
+    }
+
+    [Fact]
+    public void The_back_key_closes_a_confirm_box_before_the_settings_beneath_it()
+    {
+        using var game = GuildSceneTests.InScene(Member(1, _ => { }));
+        var gm = game.Tap("setting_btn").Scene<GuildManager>();
+        gm.Box("질문", "확인", "취소", 1);
+        game.Back();
+        Assert.Equal((false, true), (gm.s_Box.Active, gm.p_Guild_Setting.Active));
+        game.Wait(0.3).Back();
+        Assert.False(gm.p_Guild_Setting.Active);
+    }
+
+    [Fact]
+    public void The_automatic_openings_button_holds_a_second_press_off_for_half_a_second_while_its_reply_is_out()
+    {
+        using var game = GuildSceneTests.InScene(
+            Member(1, _ => { }).OnServer(account => GuildTable.Find(account.Call, 1)!.DungeonOpened = true)
+        );
+        var gm = game.Scene<GuildManager>();
+        game.Network.Next(GuildRequests.AUTO_ONOFF, Fault.Late(3));
+        gm.Btn_AUTO_ONOFF();
+        game.Wait(0.4);
+        Assert.True(gm.anti_click);
+        game.Wait(0.2);
+        Assert.False(gm.anti_click);
+    }
+
+    [Fact]
+    public void Only_the_master_or_a_vice_master_switches_the_automatic_opening_and_a_member_sends_nothing()
+    {
+        using var game = GuildSceneTests.InScene(Member(3, _ => { }));
+        game.Tap("AutoOpen_Btn", pause: 0.1);
+        Assert.True(game.Sees("짱/부짱만 이용 가능합니다."));
+        Assert.Empty(game.Network.SentFor(GuildRequests.AUTO_ONOFF));
     }
 
     [Fact]
@@ -120,6 +178,16 @@ public sealed class FamilySettingsTests
         applicant.Tap("open_talk_btn");
         Assert.True(applicant.Sees("권한이 없습니다."));
         Assert.Single(opened);
+
+        // A member, not only the master, opens his family's chat.
+        using var member = GuildSceneTests.InScene(Member(3, _ => { }));
+        member.Run.Browser = page =>
+        {
+            opened.Add(page);
+            return true;
+        };
+        member.Tap("open_talk_btn");
+        Assert.Equal(2, opened.Count);
     }
 
     [Fact]

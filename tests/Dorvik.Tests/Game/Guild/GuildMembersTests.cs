@@ -88,6 +88,26 @@ public sealed class GuildMembersTests
         Assert.NotSame(before, game.Scene<GuildManager>());
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void Waiting_applicants_light_the_member_lists_dot_for_the_master_and_vice_masters_only(int grade, bool lit)
+    {
+        using var game = GuildSceneTests.InScene(
+            Players.Mid.OnServer(account =>
+                GuildTable
+                    .Found(account.Call, "가족", 5)
+                    .Members.First(member => member.Account == account.Call.Account.Number)
+                    .Grade = grade
+            )
+        );
+        var dot = game.Scene<GuildManager>().Board.guild_Member_List_Alarm;
+        Assert.Equal(lit, dot.Active);
+        if (lit)
+            Assert.False(game.Tap("멤버 목록").Scene<GuildManager>().Board.guild_Member_List_Alarm.Active);
+    }
+
     [Fact]
     public void A_place_more_costs_the_diamonds_and_the_limit_button_stops_at_fifty()
     {

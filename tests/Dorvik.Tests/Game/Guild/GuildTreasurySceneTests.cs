@@ -128,19 +128,21 @@ public sealed class GuildTreasurySceneTests
         using var game = TestGame.StartIn(
             GuildManager.SceneName,
             Master(
-                family => (family.ContentLevel, family.DungeonLevel) = (50, 3),
+                family => (family.ContentLevel, family.DungeonLevel, family.WarLevel) = (50, 3, 4),
                 Players.Mid.Edit(r => r.ddak_pcs_r[9] = 60_000)
             )
         );
         game.Wait(1.5);
         var gm = game.Scene<GuildManager>();
-        // The top bar shows the content level's bonus from the family's load, the ddakji load and each refresh alike.
-        var topBonuses = () => (gm.Board.TOP_Dam_Text[5].Text, gm.Board.TOP_Dam_Text[6].Text);
-        Assert.Equal(("4.9%", "200%"), topBonuses());
+        // The top bar shows the content level's bonus from the family's load, the ddakji load and each refresh alike;
+        // the war's comes with the refresh alone.
+        var topBonuses = () =>
+            (gm.Board.TOP_Dam_Text[5].Text, gm.Board.TOP_Dam_Text[6].Text, gm.Board.TOP_Dam_Text[7].Text);
+        Assert.Equal(("4.9%", "200%", "30%"), topBonuses());
         game.Tap("b_Main_Btn4");
         Assert.StartsWith("Lv.50(+4.9% 적용중)", gm.p_DDakList.t_DDak_Upgrade_Ment[1].Text);
         Assert.StartsWith("Lv.3(+200% 적용중)", gm.p_DDakList.t_DDak_Upgrade_Ment[4].Text);
-        Assert.Equal(("4.9%", "200%"), topBonuses());
+        Assert.Equal(("4.9%", "200%", "30%"), topBonuses());
 
         game.Tap("Btn_DDAK_Send_Popup").Back();
         Assert.False(gm.p_DDak_Send_Popup.Active);
@@ -153,6 +155,6 @@ public sealed class GuildTreasurySceneTests
             (gm.p_DDakList.t_DDak_Count[0].Text, gm.p_DDakList.t_My_Now_DDak_Count[0].Text)
         );
         game.Wait(11);
-        Assert.Equal(("4.9%", "200%"), topBonuses());
+        Assert.Equal(("4.9%", "200%", "30%"), topBonuses());
     }
 }

@@ -334,4 +334,28 @@ public sealed class GuildWarRefineTests
     [InlineData(30, "대전버프 1.30배")]
     public void An_option_reads_its_multiplier_with_two_decimals_and_separators(int tail, string text) =>
         Assert.Equal(text, Guild_Fight_Jerun.BuffText(Guild_Fight_Jerun.PlainPrefix, JerunBuff.Multiplier(tail)));
+
+    [Theory]
+    // the tail, and the shade it shows: a flickering red from 1.30, pale yellow from 1.15, else white
+    [InlineData(0, "white")]
+    [InlineData(14, "white")]
+    [InlineData(15, "yellow")]
+    [InlineData(29, "yellow")]
+    [InlineData(30, "red")]
+    [InlineData(9_999_999, "red")]
+    public void An_options_colour_follows_its_multiplier(int tail, string shade)
+    {
+        using var game = GuildSceneTests.InScene();
+        var text = new Label("");
+        game.Scene<GuildManager>().gf.fi_jerun.Jerun_Text_Color(1, text, tail == 0 ? 0 : JerunBuff.Multiplier(tail));
+        var c = text.Color;
+        var shown = c switch
+        {
+            { R: 1, G: 1, B: 1 } => "white",
+            { R: 1, G: 1, B: 0.5f } => "yellow",
+            { R: >= 0.89f, G: >= 0.39f and <= 0.59f, B: >= 0.39f and <= 0.59f } => "red",
+            _ => $"{c}",
+        };
+        Assert.Equal(shade, shown);
+    }
 }
