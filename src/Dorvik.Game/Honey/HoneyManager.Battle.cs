@@ -64,8 +64,7 @@ public sealed partial class HoneyManager
         var k = 0;
         for (var t = Ticks; t > 0; t--)
         {
-            if (t % 4 == 0)
-                CrowdSounds();
+            CrowdSounds(t);
             RoomView.honey_timer.Text = $"{t - 1}";
             for (var s = 0; s < StepsPerTick; s++, k++)
             {
@@ -88,14 +87,22 @@ public sealed partial class HoneyManager
         EndOfFight();
     }
 
-    /// <summary>The drums of the crowd every fourth tick: one, and a second for a room of more than 24.</summary>
-    private void CrowdSounds()
+    /// <summary>The drums of the crowd at a tick of the timer: one every fourth tick, two in a room of more than 24.</summary>
+    public static int Drums(int tick, int players) =>
+        tick % 4 != 0 ? 0
+        : players > 24 ? 2
+        : 1;
+
+    private void CrowdSounds(int tick)
     {
+        var drums = Drums(tick, m_Honey_Player_Count);
+        if (drums == 0)
+            return;
         var (light, heavy) = (Stage.Whim.Next(1, 4), Stage.Whim.Next(4, 6));
         if (!effect.Enabled)
             return;
         effect.Play($"honey/bg{light}");
-        if (m_Honey_Player_Count > 24)
+        if (drums == 2)
             effect.Play($"honey/bg{heavy}");
     }
 

@@ -30,6 +30,7 @@ public sealed class HoneyJarsTests
     [InlineData(5, 10, 11, 10_240_000_000)]
     [InlineData(14, 0, 500, 91_338_198)]
     [InlineData(2, 501, 499, 30_440_000)]
+    [InlineData(7, 500, 0, 60_892_132)]
     public void Strengthening_costs_by_tier_level_and_kind(int kind, int strengthen, int level, long cost) =>
         Assert.Equal(cost, HoneyJars.StrengthenCost(kind, strengthen, level));
 
@@ -40,6 +41,10 @@ public sealed class HoneyJarsTests
     [InlineData(5, 3, 3, 30)]
     [InlineData(5, 11, 11, 9999)]
     [InlineData(5, 0, 0, 1)]
+    [InlineData(15, 499, 499, 1)]
+    [InlineData(15, 500, 500, 50)]
+    [InlineData(15, 1000, 1000, 50)]
+    [InlineData(15, 1001, 1001, 51)]
     [InlineData(15, 1200, 1200, 250)]
     [InlineData(15, 1499, 1499, 549)]
     [InlineData(21, 0, 0, 49)]
@@ -78,6 +83,6 @@ public sealed class HoneyJarsTests
     public void Only_the_kinds_have_names_and_the_higher_tiers_labels()
     {
         Assert.Equal("NONAME0", HoneyJars.Name(0));
-        Assert.Equal(("", "", "3뚝"), (HoneyJars.TierLabel(21), HoneyJars.TierLabel(1), HoneyJars.TierLabel(15)));
+        Assert.Equal(["", "", "2뚝", "2뚝", "3뚝", "4뚝"], new[] { 21, 1, 7, 12, 15, 19 }.Select(HoneyJars.TierLabel));
     }
 }

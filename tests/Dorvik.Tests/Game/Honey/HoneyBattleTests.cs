@@ -60,6 +60,8 @@ public sealed class HoneyBattleTests
         Assert.Equal(ranked.OrderByDescending(damage => damage), ranked);
         Assert.All(hm.RoomView.Nicks.Take(3), label => Assert.NotEqual("", label.Text));
         Assert.All(hm.RoomView.Damages.Take(3), label => Assert.EndsWith("재", label.Text));
+        // Only the fight's three players get rows.
+        Assert.Equal("", hm.RoomView.Damages[3].Text);
 
         // The pyramid falls stage by stage before the fight ends early.
         var stages = new List<string?>();
@@ -193,6 +195,7 @@ public sealed class HoneyBattleTests
     [InlineData(true, new[] { 20.0, 20, 40, 70, 101, 101 }, new[] { 4, 4, 6, 8, 9, 10 })]
     [InlineData(false, new[] { 101.0, 101, 101 }, new[] { 2, 3, 4 })]
     [InlineData(false, new[] { 81.0, 101, 101, 101 }, new[] { 9, 9, 9, 9 })]
+    [InlineData(true, new[] { 81.0, 100, 100.5 }, new[] { 9, 9, 10 })]
     public void The_pyramid_crumbles_as_the_damage_passes_shares_of_the_floor_and_a_win_ends_once_it_has_fallen(
         bool won,
         double[] damages,
@@ -220,9 +223,10 @@ public sealed class HoneyBattleTests
     public void Each_step_a_shown_fighter_makes_the_attack_drawn_for_him_and_deals_its_damage()
     {
         using var game = Leading(floor: 1, free: 0, bait: 1000, out var hm);
-        // front place 0 a special, front place 1 a pierce, back place 0 an unknown code, back place 1 hidden
-        int[] places = [0, 1, 30, 31];
-        int[] codes = [5, 3, 14, 5];
+        // front places: a special, a pierce, the lightning, the somersault, no code left, an unknown code; back places:
+        // an unknown code, no code left, and a hidden one
+        int[] places = [0, 1, 2, 3, 4, 5, 30, 32, 31];
+        int[] codes = [5, 3, 13, 4, 0, 14, 14, 0, 5];
         foreach (var (place, code) in places.Zip(codes))
         {
             var figure = hm.Figures[place];
@@ -231,8 +235,47 @@ public sealed class HoneyBattleTests
                 figure.Power[kind] = kind * 10;
         }
         hm.AttackStep(7);
-        Assert.Equal([4, 2, 3, 0], places.Select(place => hm.Figures[place].s2));
-        Assert.Equal([50, 30, 0, 0], places.Select(place => (double)hm.Figures[place].m_My_Accum_Deal));
+        Assert.Equal([4, 2, 12, 3, 2, 2, 3, 2, 0], places.Select(place => hm.Figures[place].s2));
+        Assert.Equal(
+            [50, 30, 130, 40, 0, 0, 0, 0, 0],
+            places.Select(place => (double)hm.Figures[place].m_My_Accum_Deal)
+        );
+    }
+
+    [Theory]
+    // the tick of the timer, the players in the fight, and the drums beaten
+    [InlineData(20, 24, 1)]
+    [InlineData(20, 25, 2)]
+    [InlineData(4, 50, 2)]
+    [InlineData(19, 50, 0)]
+    [InlineData(2, 1, 0)]
+    public void The_crowd_drums_every_fourth_tick_and_twice_in_a_room_of_more_than_24(
+        int tick,
+        int players,
+        int drums
+    ) => Assert.Equal(drums, HoneyManager.Drums(tick, players));
+
+    [Fact]
+    public void The_pyramid_reddens_under_the_blows_once_a_step_in_the_first_tick_and_twice_after()
+    {
+        using var game = Leading(floor: 1, free: 0, bait: 1000, out var hm);
+        var jar = hm.RoomView.Field.honey_mon;
+        List<bool> Reddened(double seconds)
+        {
+            var seen = new List<bool>();
+            for (var step = 0; step < seconds * Stage.StepsPerSecond; step++)
+            {
+                seen.Add(jar.Color != Color.White);
+                game.Wait(1.0 / Stage.StepsPerSecond);
+            }
+            return seen;
+        }
+
+        hm.start_hunting_honey();
+        // The first step's blow lands after its first wait, the second tick's at once.
+        Assert.DoesNotContain(true, Reddened(0.14));
+        game.Wait(1.2 - 0.14);
+        Assert.Contains(true, Reddened(0.1));
     }
 
     [Theory]

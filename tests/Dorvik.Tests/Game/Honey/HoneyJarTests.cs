@@ -1,4 +1,5 @@
 using System.Net;
+using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Server;
 using Dorvik.Workbench;
@@ -36,6 +37,15 @@ public sealed class HoneyJarTests
 
         Assert.Matches(@"^\d+만$", Row(game, 1).str_btn_honey.Price);
         Assert.DoesNotContain(new ScreenCheck(game.Look()).Problems(), problem => problem.Contains("pcs_val"));
+    }
+
+    [Fact]
+    public void A_kind_not_owned_stands_at_level_0_whatever_its_strengthening()
+    {
+        using var game = InLobby(Player(jars: (1, 0, 0)).Edit(record => record.m_Honey_Level[1] = 5));
+
+        Assert.Equal(("0꿀", "0골드"), (Row(game, 1).level.Text, Row(game, 1).desc.Text));
+        Assert.True(Row(game, 1).cover.Active);
     }
 
     [Fact]
@@ -85,6 +95,26 @@ public sealed class HoneyJarTests
         Assert.Equal(
             (10L, 2),
             (game.Scene<HoneyManager>().m_Honey_Count[19], game.Scene<HoneyManager>().m_Honey_Grade[21])
+        );
+    }
+
+    [Fact]
+    public void The_deep_shrimp_jar_strengthens_no_further_from_1000_and_the_locked_hero_slots_are_covered()
+    {
+        using var game = InLobby(Player(heroSlots: 3, jars: [(15, 2, 1000), (1, 1, 1), (2, 0, 0)]));
+        var shrimp = Row(game, 15);
+
+        Assert.Equal(("MAX", "50병 필요"), (shrimp.str_btn_honey.Price, shrimp.enchant_btn_jar.Note.Text));
+        Assert.False(shrimp.str_btn_honey.Interactable);
+        Assert.True(shrimp.enchant_btn_jar.Interactable);
+        Assert.Equal(
+            [false, false, false, true, true, true, true, true, true, true],
+            game.Scene<HoneyManager>().Board.Jars.Slots.Select(slot => slot.cover.Active)
+        );
+        // A kind's picture is dimmed while none of its jars is held.
+        Assert.Equal(
+            [Color.White, new Color(0.3f, 0.3f, 0.3f)],
+            new[] { 1, 2 }.Select(kind => Row(game, kind).honey_thumbnail.Image.Color)
         );
     }
 

@@ -209,19 +209,42 @@ public sealed class HoneyLobbyTests
         Assert.False(game.Sees(HoneyManager.NoRooms));
     }
 
+    [Theory]
+    // bait held before the fourth paid play, which costs 200, and the room buttons' captions
+    [InlineData(199, "떡밥부족", "떡밥부족")]
+    [InlineData(200, "생 성", "참 가")]
+    public void The_room_buttons_tell_whether_the_bait_pays_the_next_play(int bait, string create, string join)
+    {
+        using var game = InLobby(Player(bait: bait, paid: 3));
+        var board = game.Scene<HoneyManager>().Board;
+
+        Assert.Equal((create, join), (board.create_room_btn.Text, board.participate_btn.Text));
+        Assert.Equal(("x200", "x200"), (board.create_room_btn.Note.Text, board.participate_btn.Note.Text));
+    }
+
     [Fact]
     public void The_honey_data_owns_the_jars_that_it_counts_and_shortens_the_reward_times()
     {
         using var game = InLobby();
         var data = new HoneyDataRecord { DoubleRewardLevel = 3 };
-        (data.Count[5], data.Count[19], data.Grade[20]) = (3, 2, 0);
+        (data.Count[5], data.Count[7], data.Count[19], data.Grade[20]) = (3, 1, 1, 0);
         data.RewardTime[4] = "2024-03-05 07:09:41";
         game.Network.Next(HoneyRequests.GetHoneyData, Fault.Answer(data.Write().Replace("#", "##")));
         var hm = game.Scene<HoneyManager>();
         hm.Get_Honey_Data();
         game.Wait(1);
 
-        Assert.Equal((1, 1, 0, 0), (hm.Data.Grade[5], hm.Data.Grade[21], hm.Data.Grade[22], hm.Data.Grade[6]));
+        Assert.Equal(
+            (1, 1, 1, 1, 0, 0),
+            (
+                hm.Data.Grade[5],
+                hm.Data.Grade[7],
+                hm.Data.Grade[19],
+                hm.Data.Grade[21],
+                hm.Data.Grade[22],
+                hm.Data.Grade[6]
+            )
+        );
         Assert.Equal("03-05 07:09", hm.RewardTime[4]);
         Assert.Equal(10, hm.m_Col_Double_Reward);
     }
