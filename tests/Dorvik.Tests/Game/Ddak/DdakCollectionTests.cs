@@ -234,6 +234,15 @@ public sealed class DdakCollectionTests
     }
 
     [Fact]
+    public void The_way_to_the_nogari_game_books_the_entry_levels_first_and_then_goes_there()
+    {
+        using var game = AtCollection(r => Dragons(r, star4: 2));
+        game.Tap("sp_btn").Tap("btn_ddak104").Back();
+        game.Tap("nogari_btn").WaitUntil(() => game.Run.SceneName == ddak_manager.NogariScene, 30);
+        Assert.Equal((2, 1L), game.Stored(call => (call.Record.ddak_lv_s[4], call.Record.ddak_pcs_s[4])));
+    }
+
+    [Fact]
     public void A_lost_save_reply_loads_what_the_server_booked_and_clears_the_counters()
     {
         using var game = AtCollection(r => Dragons(r, star4: 1));

@@ -200,8 +200,11 @@ public sealed class DdakSceneTests
         Assert.InRange(game.Step(6).Stage.DrawChanges(surface.Canvas, info).Share, 0.01, 0.3);
         game.Wait(61);
         Assert.True(game.Sees("1분 지남"));
+        // Switched on again, it counts from 0 once more, and only one counter runs.
         dm.battery_save(1);
         Assert.True(game.Sees("0분 지남"));
+        game.Wait(61);
+        Assert.True(game.Sees("1분 지남"));
         game.Tap("battery_off_btn");
         Assert.False(dm.effect.Enabled);
         Assert.False(dm.battery_save_mode);

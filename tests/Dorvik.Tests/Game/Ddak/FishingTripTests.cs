@@ -28,7 +28,8 @@ public sealed class FishingTripTests
     [Fact]
     public void A_locked_island_says_what_it_lacks_and_the_first_sails_in_under_its_name()
     {
-        using (var game = AtStage(230))
+        // The island's stage must be passed, not reached.
+        using (var game = AtStage(240))
         {
             ChooseIsland(game, 2);
             Assert.True(game.Scene<ddak_manager>().isle_part.cover.Active);
@@ -189,24 +190,30 @@ public sealed class FishingTripTests
     {
         using var game = AtStage(250);
         var dm = SailOut(game);
-        var (special, dia) = (dm.ddak_pcs_s[1], dm.dia_val);
+        var (special, blue, dia) = (dm.ddak_pcs_s[1], dm.ddak_pcs_b[2], dm.dia_val);
         game.Tap("dduk_plus_btn");
-        // Nogari first, then special ddakji, shrimp, diamonds and an unknown code; the bait flag says throw no more.
-        game.Network.Next(DDakRequests.StartFishing, Fault.Answer("206#2#0#1#77|121#3|201#4|202#50|999#1|0#0|101#500"));
+        // Nogari first, then special ddakji, shrimp, diamonds, an unknown code and blue; the bait flag says throw no more.
+        game.Network.Next(
+            DDakRequests.StartFishing,
+            Fault.Answer("206#2#0#1#77|121#3|201#4|202#50|999#1|112#6|101#500")
+        );
         game.Tap("throw_btn");
         game.WaitUntil(() => dm.restart_panel.Active, 15);
 
-        Assert.Equal((special + 3, dia + 50, 77), (dm.ddak_pcs_s[1], dm.dia_val, dm.dduk_val));
+        Assert.Equal(
+            (special + 3, blue + 6, dia + 50, 77),
+            (dm.ddak_pcs_s[1], dm.ddak_pcs_b[2], dm.dia_val, dm.dduk_val)
+        );
         Assert.Equal("77", dm.Lobby.dduk_pill.Text);
         Assert.Equal(
-            ["2개", "1★ 3장", "4억마리", "50", "", ""],
+            ["2개", "1★ 3장", "4억마리", "50", "", "2★ 6장"],
             dm.restart_panel.val_result_onboard[1..].Select(text => text.Text)
         );
         Assert.Equal(new Vector3(0, 180, 300), dm.fishing_result[1].Rotation);
-        Assert.Equal([true, true, true, true, false, false], dm.fishing_result[1..].Select(picture => picture.Active));
+        Assert.Equal([true, true, true, true, false, true], dm.fishing_result[1..].Select(picture => picture.Active));
         Assert.True(dm.restart_panel.two_x.Active);
         Assert.Equal((0, 0), (dm.dduk_pcs, game.Stage.Settings.GetInt("throw_dduk")));
-        Assert.Equal(("2", "3", "4", "50"), (Total(36), Total(21), Total(31), Total(32)));
+        Assert.Equal(("2", "3", "4", "50", "6"), (Total(36), Total(21), Total(31), Total(32), Total(12)));
         Assert.Equal(BigFloat.Zero, dm.storage[1]);
 
         game.Network.Next(DDakRequests.StartFishing, Fault.Answer("101#5#1#0#77|0#0|0#0|0#0|0#0|0#0"));

@@ -34,6 +34,26 @@ public sealed class DDakScriptTests : IDisposable
         Assert.Equal(["1", "3", "-1", "2"], fields[886..]);
     }
 
+    [Theory]
+    // the operation, its values, and the end of the text whose digest is its key
+    [InlineData(
+        "StartFishing",
+        "Stage=3&DDukCount=5&ArtSp11=2&rnd1=7&rnd2=123&Stage2=240",
+        " StartFishing abc 3 5 2 7123 240"
+    )]
+    [InlineData("Save304", "Count=1&Count2=0&Count3=0&Count4=0&Count5=0&SaveType=1", " Ddak_Lotto1 abc")]
+    [InlineData("Produce_Stone", "Rand1=12&Rand2=34&Ex_Type=2", " Set_Produce_StoneData abc12342")]
+    [InlineData("Col_Complete", "ColNum=203&_100_Upgrade=True&_5000_Upgrade=False", " Col_Complete abc 203")]
+    [InlineData("CombiDDak", "DDakNum=3&DDakCount=2&DDakNextNum=4&DDakNextCount=1", " CombiDDak abc 3 2 4 1")]
+    [InlineData("Ddak_Lotto55", "PlayCount=3", " Ddak_Lotto55 abc")]
+    public void A_request_is_signed_with_its_own_word_and_values(string operation, string values, string keyEnd)
+    {
+        var named = (Operation)typeof(DDakRequests).GetField(operation)!.GetValue(null)!;
+        var given = values.Split('&').Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
+        (given["UID"], given["Type"]) = ("abc", named.Type!);
+        Assert.EndsWith(keyEnd, named.KeyText(new GameSettings(), new RequestValues(given)));
+    }
+
     [Fact]
     public void A_running_flex_hour_is_counted_off_the_tickets()
     {
