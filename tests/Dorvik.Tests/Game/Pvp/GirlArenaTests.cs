@@ -126,25 +126,34 @@ public sealed class GirlArenaTests
         Assert.Equal($"{DuelRequests.Deal(power)}", match["Girl_Power_Deal"]);
     }
 
-    [Fact]
-    public void The_duel_ends_at_the_opponents_22nd_hit_and_shows_the_servers_verdict_even_against_the_sums()
+    [Theory]
+    [InlineData("LOSE", "you lose", 4)]
+    [InlineData("WIN", "you win", 5)]
+    public void The_duel_ends_at_the_opponents_22nd_hit_and_shows_the_servers_verdict_even_against_the_sums(
+        string result,
+        string verdict,
+        double back
+    )
     {
-        // Her blows far outweigh the opponent's, yet the server says otherwise.
-        var arena = new Arena { Opponent = "연습 여친#1#3", Result = "LOSE" };
+        // Her blows far outweigh the opponent's, yet the server may say otherwise.
+        var arena = new Arena { Opponent = "연습 여친#1#3", Result = result };
         using var game = Enter(arena);
         var gm = game.Scene<girl_pvp_manager>();
         game.Tap("pvp_start_btn").Wait(3);
         Assert.Equal(-80f, gm.pvp_panel.door_L.Rotation.Y);
         Assert.True(gm.anti_touch);
 
-        game.WaitFor("you lose", DuelSeconds);
+        // The verdict grows into sight half a second after it is in.
+        game.WaitFor(verdict, DuelSeconds);
         var sent = game.Network.SentFor(GirlPvpRequests.PvPResult).Single();
         Assert.Equal(("22", "1"), (sent["Tmp_Other"], sent["ResultNum"]));
         Assert.Equal("girl_pvp_win", gm.girl_anim_1.girl_anim.ClipName);
         Assert.Equal(GameUtil.num_showD(22), gm.pvp_panel.my_dam.Text);
         Assert.True(gm.enemy_damage_sum > gm.my_damage_sum);
 
-        game.Wait(4.2);
+        game.Wait(back - 1);
+        Assert.True(gm.anti_touch);
+        game.Wait(1);
         Assert.False(gm.anti_touch);
         Assert.True(gm.pvp_menu_panel.Active);
         Assert.Equal("?", gm.enemy_info.Nickname.Text);
@@ -164,6 +173,49 @@ public sealed class GirlArenaTests
         game.Wait(0.3);
         Assert.Single(game.Network.SentFor(GirlPvpRequests.PvPResult));
         Assert.Equal(0, gm.m_dam2);
+    }
+
+    [Fact]
+    public void Equal_sums_show_her_losing_while_the_result_reports_the_player_s_side_as_not_behind()
+    {
+        var arena = new Arena();
+        using var game = Enter(arena);
+        var gm = game.Scene<girl_pvp_manager>();
+        arena.Opponent = $"연습 여친#{gm.m_Girl_Power.ToString("F0")}#2";
+        game.Tap("pvp_start_btn").Wait(1.5);
+
+        // Before either girlfriend has begun to attack on her own.
+        for (var hit = 0; hit < girl_pvp_manager.OpponentHits; hit++)
+        {
+            gm.dam();
+            gm.dam2();
+        }
+        game.Wait(0.2);
+
+        Assert.Equal(gm.enemy_damage_sum, gm.my_damage_sum);
+        Assert.Equal("1", game.Network.SentFor(GirlPvpRequests.PvPResult).Single()["ResultNum"]);
+        Assert.Equal(
+            ("girl_pvp_lose", "girl_pvp_win"),
+            (gm.girl_anim_1.girl_anim.ClipName, gm.girl_anim_2.girl_anim.ClipName)
+        );
+    }
+
+    [Fact]
+    public void A_girlfriend_picks_her_four_attacks_a_third_a_third_a_sixth_and_a_sixth_of_the_time()
+    {
+        using var game = Enter(new Arena());
+        var girl = game.Scene<girl_pvp_manager>().girl_anim_1;
+        var seen = new Dictionary<string, int>();
+        for (var attack = 0; attack < 1200; attack++)
+        {
+            girl.girl_motion_play();
+            seen[girl.girl_anim.ClipName!] = seen.GetValueOrDefault(girl.girl_anim.ClipName!) + 1;
+        }
+
+        Assert.InRange(seen["girl_pvp_attack1"], 340, 460);
+        Assert.InRange(seen["girl_pvp_attack2"], 340, 460);
+        Assert.InRange(seen["girl_pvp_attack3"], 150, 250);
+        Assert.InRange(seen["girl_pvp_attack4"], 150, 250);
     }
 
     [Theory]
@@ -228,6 +280,8 @@ public sealed class GirlArenaTests
         using var game = Enter(arena);
         game.Tap("pvp_start_btn").Wait(0.5);
         Assert.ThrowsAny<Exception>(() => game.Find<Node>("loader"));
+        game.Tap("rank_btn").Wait(0.5);
+        Assert.Empty(game.Network.SentFor(GirlPvpRequests.Top(GirlPvpRequests.Listed)));
         game.Wait(2).Tap("close_btn").Wait(1.5);
         Assert.False(game.Sees("본국으로 돌아가는중"));
 
