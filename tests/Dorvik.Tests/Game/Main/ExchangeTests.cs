@@ -66,6 +66,15 @@ public sealed class ExchangeTests
         Assert.Equal(most, offer.MostTrades(record));
     }
 
+    [Theory]
+    [InlineData(99, false)]
+    [InlineData(100, true)]
+    public void A_row_opens_once_the_holdings_pay_for_one_trade(long tickets, bool open)
+    {
+        using var game = Open(Players.New.Edit(r => r._BossTicket = tickets), "고물상");
+        Assert.Equal(open, game.CanTap("antique (1)/trade_btn"));
+    }
+
     [Fact]
     public void The_server_refuses_a_trade_that_the_player_cannot_pay_for()
     {

@@ -154,6 +154,17 @@ public sealed class PassTests
     }
 
     [Fact]
+    public void ThePassesStayClosedDuringABossFight()
+    {
+        using var game = TestGame.Start(Players.Mid);
+        game.Scene<gamemanager>().boss = true;
+
+        Assert.True(game.Tap("StagePass_btn").Sees("보스전 중에는 사용할 수 없습니다"));
+        Assert.Equal(Mode.Home, game.Run.mode);
+        Assert.Empty(game.Network.SentFor(PassRequests.GetMyPassData));
+    }
+
+    [Fact]
     public void TheStarSceneCanAskForTheStarPass()
     {
         using var game = TestGame.Start(Players.New);

@@ -28,6 +28,15 @@ public sealed class SeasonBoxTests
     }
 
     [Fact]
+    public void A_box_opened_on_the_pass_panel_clears_the_quest_that_asks_for_one()
+    {
+        using var game = Open(WithBoxes.Edit(r => (r._Mission_Num, r._Mission_Clear) = (25, false)));
+        game.Tap("open_box (1)").Wait(1.5);
+        Assert.True(game.Scene<gamemanager>().mqs._Mission_Clear);
+        Assert.True(game.Stored(call => call.Record._Mission_Clear));
+    }
+
+    [Fact]
     public void A_batch_spends_the_boxes_that_it_asked_for_whatever_count_is_chosen_meanwhile()
     {
         using var game = Open(WithBoxes);
@@ -55,17 +64,19 @@ public sealed class SeasonBoxTests
         Assert.Equal(Mode.StagePass, game.Run.mode);
     }
 
-    [Fact]
-    public void A_prize_of_too_many_boxes_is_reported_and_not_paid()
+    [Theory]
+    [InlineData(10_000, 10_004)]
+    [InlineData(10_001, 5)]
+    public void A_prize_of_more_than_ten_thousand_boxes_is_reported_and_not_paid(long prize, int left)
     {
         using var game = Open(WithBoxes);
         var settings = game.Run.Settings;
         game.Network.Next(
             SeasonRequests.Season_Lotto[1],
-            Fault.Answer($"3#10001#{SeasonBox.Digest(settings, 3, 10_001)}")
+            Fault.Answer($"3#{prize}#{SeasonBox.Digest(settings, 3, prize)}")
         );
-        Assert.True(game.Tap("open_box (1)").Sees("비정상 오류입니다."));
-        Assert.Equal(5, BoxesOf(game.Scene<gamemanager>()));
+        Assert.Equal(left == 5, game.Tap("open_box (1)").Sees("비정상 오류입니다."));
+        Assert.Equal(left, BoxesOf(game.Scene<gamemanager>()));
     }
 
     [Theory]
@@ -85,10 +96,17 @@ public sealed class SeasonBoxTests
             Fault.Answer($"{kind}#{amount}#{SeasonBox.Digest(game.Run.Settings, kind, amount)}")
         );
 
+        var record = game.Scene<gamemanager>().Record;
+        var (shrimp, pets) = (record.m_Shrimp, record.m_Pet_Count[25]);
         game.Tap("open_box (1)").Wait(1.5);
 
         var popup = game.Find<SeasonBoxPopup>("result_popup");
         Assert.Contains(label, game.TextsIn("result_popup"));
+        // Shrimp come in lots of a hundred million.
+        Assert.Equal(
+            (kind == 1 ? amount * 100_000_000 : 0, kind == 7 ? amount : 0),
+            ((long)(record.m_Shrimp - shrimp), (long)(record.m_Pet_Count[25] - pets))
+        );
         Assert.Contains(popup.ShownNodes().OfType<Dorvik.Engine.Image>(), image => image.Picture == picture);
     }
 
@@ -96,7 +114,12 @@ public sealed class SeasonBoxTests
     public void The_repeat_opens_batch_after_batch_until_the_boxes_run_short()
     {
         using var game = Open(Players.New.Edit(r => r.Season.m_Season_Misson_RandomBox = 2));
-        game.Tap("relay_btn").Wait(6);
+        // The next batch is asked for a second after a prize.
+        game.Tap("relay_btn", pause: 0).Wait(0.9);
+        Assert.Single(game.Network.SentFor(SeasonRequests.Season_Lotto[1]));
+        game.Wait(0.4);
+        Assert.Equal(2, game.Network.SentFor(SeasonRequests.Season_Lotto[1]).Count);
+        game.Wait(5);
         Assert.True(game.Sees("연속획득\n중지"));
         Assert.Equal(2, game.Scene<gamemanager>().vek_m.Stage_Pass_Manager.m_Misson_OpenCount);
         // The second prize is shown over the first.

@@ -167,6 +167,157 @@ public sealed class SeasonTests
     }
 
     [Theory]
+    [InlineData(100, 0, 0, 0, 0, 20)]
+    [InlineData(7, 12, 1, 0, 0, 3)]
+    [InlineData(7, 12, 0, 0, 0, 2)]
+    [InlineData(7, 12, 1, 3, 1, 1)]
+    [InlineData(99, 0, 0, 0, 0, 20)]
+    public void The_panel_opens_where_the_last_bought_track_has_its_next_level(
+        int free,
+        int royal,
+        int royalBought,
+        int vonta,
+        int vontaBought,
+        int page
+    )
+    {
+        using var game = Open(
+            Fresh.Edit(r =>
+            {
+                var season = r.Season;
+                (season.m_Season_Misson_Free_Get, season.m_Season_Misson_Royal_Get) = (free, royal);
+                (season.m_Season_Misson_Vanto_Get, season.m_Season_Misson_Buy_Royal) = (vonta, royalBought);
+                season.m_Season_Misson_Buy_Vanto = vontaBought;
+            })
+        );
+        var panel = game.Scene<gamemanager>().sm.Panel;
+        Assert.Equal($"{page} / 20", panel.s_PassPageText.Text);
+        Assert.Equal($"마패 Lv.{page * 5}", panel.s_PassLvTitle[4].Text);
+    }
+
+    [Fact]
+    public void The_pages_stop_at_the_first_and_the_last()
+    {
+        using var game = Open(Fresh.Edit(r => r.Season.m_Season_Misson_Free_Get = 100));
+        var panel = game.Scene<gamemanager>().sm.Panel;
+        game.Tap("next_btn");
+        Assert.Equal(("20 / 20", "마패 Lv.100"), (panel.s_PassPageText.Text, panel.s_PassLvTitle[4].Text));
+        game.Tap("prev_btn");
+        Assert.Equal("19 / 20", panel.s_PassPageText.Text);
+
+        using var first = Open(Fresh);
+        first.Tap("prev_btn");
+        Assert.Equal("1 / 20", first.Scene<gamemanager>().sm.Panel.s_PassPageText.Text);
+    }
+
+    [Fact]
+    public void A_slot_is_covered_above_the_level_and_on_a_track_not_bought()
+    {
+        using var game = Open(
+            Fresh.Edit(r => (r.Season.m_Season_Misson_Level, r.Season.m_Season_Misson_Buy_Vanto) = (3, 1))
+        );
+        Assert.Equal(
+            (false, true, true, false, true),
+            (
+                game.Find<RewardTile>("slot (3)").IsLocked,
+                game.Find<RewardTile>("slot (4)").IsLocked,
+                game.Find<RewardTile>("slot (1001)").IsLocked,
+                game.Find<RewardTile>("slot (2003)").IsLocked,
+                game.Find<RewardTile>("slot (2004)").IsLocked
+            )
+        );
+    }
+
+    [Fact]
+    public void The_top_shows_the_experience_within_the_level_and_each_counter_up_to_its_target()
+    {
+        using var game = Open(
+            Fresh.Edit(r =>
+            {
+                (r.Season.m_Season_Misson_Level, r.Season.m_Season_Misson_Exp) = (7, 250);
+                (r.Season.m_Season_Misson_Today_MobKillCount, r.Season.m_Season_Misson_TodayCount) = (4_000, 150);
+            })
+        );
+        var panel = game.Scene<gamemanager>().sm.Panel;
+        Assert.Equal(
+            ("Lv.\n7", "50 / 100", 0.5f),
+            (panel.t_Season_Lv_Text.Text, panel.s_ExpBar.Label.Text, panel.s_ExpBar.Value)
+        );
+
+        game.Tap("미션");
+        Assert.Contains("3000 / 3000", game.TextsIn("mission (1)"));
+        game.Tap("시즌 미션");
+        Assert.Equal(
+            ["30 / 30", "50 / 50", "100 / 100"],
+            new[] { 110, 111, 112 }.Select(n => game.TextsIn($"mission ({n})").Single(t => t.Contains(" / ")))
+        );
+    }
+
+    [Theory]
+    [InlineData(20, false, "한국용 클리어시 입장 가능합니다")]
+    [InlineData(21, true, "보스전 중에는 사용할 수 없습니다")]
+    public void The_panel_does_not_open_before_the_first_region_is_cleared_nor_in_a_boss_fight(
+        int stage,
+        bool boss,
+        string told
+    )
+    {
+        using var game = TestGame.Start(Fresh with { Stage = stage }, Open);
+        game.Scene<gamemanager>().boss = boss;
+        Assert.True(game.Tap("Season_btn").Sees(told));
+        Assert.Equal(Mode.Home, game.Run.mode);
+        Assert.False(game.Scene<gamemanager>().sm.Panel.Active);
+    }
+
+    [Theory]
+    [InlineData("buy_level (10)", 90, 100)]
+    [InlineData("buy_level (10)", 91, 91)]
+    [InlineData("buy_level (1)", 99, 100)]
+    [InlineData("buy_level (1)", 100, 100)]
+    public void Levels_are_sold_only_up_to_the_last(string button, int level, int after)
+    {
+        using var game = Open(
+            (Fresh with { Diamonds = 3_000 }).Edit(r =>
+                (r.Season.m_Season_Misson_Level, r.Season.m_Season_Misson_Exp) = (level, level * 100)
+            )
+        );
+        game.Tap(button);
+        Assert.Equal(after > level, game.Sees("구매가 완료되었습니다."));
+        Assert.Equal(after > level ? 1 : 0, game.Network.SentFor(SeasonRequests.Buy_Season_Level).Count);
+        Assert.Equal(after, game.Scene<gamemanager>().sm.Season.m_Season_Misson_Level);
+    }
+
+    [Fact]
+    public void A_claim_answered_with_no_level_or_no_experience_tells_its_error_and_changes_nothing()
+    {
+        using var game = Open(
+            Fresh.Edit(r =>
+            {
+                (r.Season.m_Season_Misson_Level, r.Season.m_Season_Misson_Exp) = (1, 100);
+                r.Season.m_Season_Misson_Today_MobKillCount = 3_000;
+            })
+        );
+        var season = game.Scene<gamemanager>().sm.Season;
+        game.Network.Next(SeasonRequests.GetSeasonItem, Fault.Answer("0"));
+        Assert.True(game.Tap("slot (1)").Sees("#807"));
+        Assert.Equal(0, season.m_Season_Misson_Free_Get);
+
+        game.Network.Next(SeasonRequests.GetSeasonReward, Fault.Answer("0"));
+        Assert.True(game.Wait(1).Tap("미션").Tap("mission (1)/claim_btn").Sees("#SM675"));
+        Assert.Equal((100, 0), (season.m_Season_Misson_Exp, season.m_Season_Misson_Today_MobKillMission));
+    }
+
+    [Theory]
+    [InlineData(9_999_999, 10_000_019)]
+    [InlineData(10_000_000, 10_000_000)]
+    public void A_kill_counter_takes_one_more_addition_at_its_limit_and_then_stops(int before, int after)
+    {
+        var count = before;
+        gamemanager.CountForSeason(ref count, 20);
+        Assert.Equal(after, count);
+    }
+
+    [Theory]
     [InlineData(1, 1, 0, "새우", 200_000_000_000)]
     [InlineData(1, 1, 6, "새우", 1_800_000_000_000)]
     [InlineData(15, 1, 0, "새우", 800_000_000_000)]
