@@ -14,6 +14,7 @@ public sealed class DungeonSceneTests
     [InlineData(64, 63, false, false)]
     [InlineData(80, 80, true, true)]
     [InlineData(72, 80, true, false)]
+    [InlineData(64, 72, true, false)]
     public void The_last_two_attacks_come_with_the_highest_gear(int weapon, int armor, bool won, bool bun)
     {
         using var game = InLobby(device: stored =>
@@ -70,6 +71,8 @@ public sealed class DungeonSceneTests
             { 9, 499, false, true, 0, Online_Dungeon_Manager.TooFewBossTickets },
             { 12, 0, false, true, 0, "zi슬 던전 입장티켓이 부족합니다." },
             { 9, 49, true, false, 0, Online_Dungeon_Manager.TooFewBossTickets },
+            { 9, 50, true, false, 0, null },
+            { 9, 500, false, true, 0, null },
             { 11, 0, false, true, 0, "짱깸뽀 던전은 x500 모드 이용이 불가능합니다." },
         };
 
