@@ -280,6 +280,38 @@ public class HeroStatsTests
         Assert.All(first.Values, value => Assert.True(value.IsFinite && value > 0));
     }
 
+    /// <remarks>A new player's kill pays 500; a fever pays the same until artifact 7 adds its share.</remarks>
+    public static TheoryData<string, Action<PlayerRecord>, int, int> Earnings =>
+        new()
+        {
+            { "new player", _ => { }, 500, 500 },
+            { "fever artifact at 3", r => r.gear3_lv[7] = 3, 500, 700 },
+            { "gold treasure merged", r => r.gear4_lv[5] = 2, 550, 550 },
+            { "fever treasure merged", r => r.gear4_lv[6] = 2, 500, 550 },
+            { "fever treasure unmerged", r => r.gear4_lv[6] = 1, 500, 500 },
+            { "gold accessory worn", r => (r.m_Acc_Grade[1], r.m_Acc_Hero[8]) = (1, 1), 1000, 1000 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Earnings))]
+    public void AKillPaysItsGoldAndMoreInAFever(string _, Action<PlayerRecord> edit, int gold, int fever)
+    {
+        var gm = Load(Players.New.Edit(edit));
+        Assert.Equal((gold, fever), ((int)gm.gold_gain, (int)gm.gold_gain_fever));
+    }
+
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(19, 10)]
+    [InlineData(21, 11)]
+    [InlineData(25, 11)]
+    public void ALongerGoldThrowsMoreCoinsUpToEleven(int digits, int coins)
+    {
+        var gm = Load(Players.New);
+        gm.gold_gain = BigInt.Parse("9" + new string('0', digits - 1));
+        Assert.Equal(coins, gm.CoinParticles);
+    }
+
     [Theory]
     [InlineData(5, false, Asr, Bun)]
     [InlineData(5, true, Basic, Qqt)]

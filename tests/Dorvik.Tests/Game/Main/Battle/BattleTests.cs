@@ -358,9 +358,17 @@ public class BattleTests
     }
 
     [Theory]
-    [InlineData(200, true)]
-    [InlineData(201, false)]
-    public void Up_to_stage_200_the_pets_cheer_a_thunder(int stage, bool cheer)
+    [InlineData(200, Et, false, true)]
+    [InlineData(201, Et, false, false)]
+    [InlineData(200, Prc, false, true)]
+    [InlineData(200, Crt, false, false)]
+    [InlineData(200, Et, true, false)]
+    public void Up_to_stage_200_the_pets_cheer_a_strong_stroke_outside_a_fever(
+        int stage,
+        AttackKind kind,
+        bool fever,
+        bool cheer
+    )
     {
         using var game = TestGame.Start(
             Players.Mid.Edit(r => (r.cr_mon_lv, r.m_Pet_Grade[3], r.m_Pet_Count[3], r.m_Pet_Hero[1]) = (200, 1, 1, 3))
@@ -368,11 +376,83 @@ public class BattleTests
         var gm = AtRest(game, certain: Et);
         var pet = game.Find<Engine.Figure>("follower (3)");
         pet.Play(PetFollowers.Idle);
-        (gm.cr_mon_lv, gm.weapon_code, gm.armor_code, gm.fever) = (stage, 73, 73, false);
-        gm.attack_type = Et;
+        (gm.cr_mon_lv, gm.weapon_code, gm.armor_code, gm.fever) = (stage, 73, 73, fever);
+        gm.attack_type = kind;
         gm.dam();
 
         Assert.Equal(cheer, pet.ClipName is "a1" or "a2" or "a3");
+    }
+
+    [Fact]
+    public void A_first_stroke_that_would_kill_a_monster_is_a_one_hit_kill_on_a_boss_too_who_keeps_the_rest()
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = game.Tap("boss_btn", pause: 0.05).Scene<gamemanager>();
+        gm.auto_attack_off();
+        game.Wait(1);
+        (gm.cr_mon_hp, gm.dc, gm.attack_type) = (gm.boss_mon_hp, 0, Basic);
+        (gm.boss_hun_power[Basic], gm.normal_hun_power[Basic]) = (gm.mon_hp, 1);
+
+        gm.dam();
+
+        Assert.True(game.Sees("한방킬! 골드x2배"));
+        Assert.Equal(gm.boss_mon_hp - gm.mon_hp, gm.cr_mon_hp);
+        Assert.Equal((1, 0.67f), (gm.dc, gm.BossBar.bossmon_hp_gauge.Value));
+    }
+
+    /// <remarks>A new player's monster has 30 hit points.</remarks>
+    [Theory]
+    [InlineData(29.88, 1)]
+    [InlineData(3.75, 0.13f)]
+    [InlineData(0.1, 0)]
+    public void The_gauge_shows_whole_percents_rounded_half_up(double left, float shown)
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = AtRest(game);
+        (gm.cr_mon_hp, gm.dc, gm.attack_type) = (gm.mon_hp, 0, Basic);
+        gm.normal_hun_power[Basic] = gm.mon_hp - left;
+        gm.dam();
+        Assert.Equal(shown, gm.Battle.mon_hp_gauge.Value);
+    }
+
+    [Theory]
+    [InlineData(Crt, 1)]
+    [InlineData(Et, 20)]
+    [InlineData(Av, 200)]
+    [InlineData(Nami, 1800)]
+    [InlineData(Hpt, 3600)]
+    [InlineData(Qqt, 15_000)]
+    public void In_a_fever_a_stroke_pays_the_fever_gold_by_its_kind(AttackKind kind, int factor)
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = AtRest(game);
+        (gm.fever, gm.attack_type, gm.dc) = (true, kind, 0);
+        gm.normal_hun_power[kind] = gm.cr_mon_hp / 10;
+        var gold = gm.gold;
+        gm.dam();
+        Assert.Equal(gm.gold_gain_fever * factor, gm.gold - gold);
+    }
+
+    [Theory]
+    [InlineData(199, 1, 0, false)]
+    [InlineData(200, 1, 0, true)]
+    [InlineData(200, 2, 0, false)]
+    [InlineData(200, 1, 1, false)]
+    public void The_first_pointer_comes_with_a_hit_once_200_gold_are_earned_on_the_first_stage(
+        int gold,
+        int highest,
+        int drag,
+        bool shown
+    )
+    {
+        // Away from the first stage the hero waits for a tap, and so earns nothing meanwhile.
+        using var game = TestGame.Start(Players.New with { Stage = 9, Gold = 20 });
+        var gm = AtRest(game);
+        Assert.Empty(gm.zuv.Pointers);
+        (gm.gold, game.Run.mon_lv, game.Run.drag) = (gold, highest, drag);
+        (gm.attack_type, gm.normal_hun_power[Basic]) = (Basic, 1);
+        gm.dam();
+        Assert.Equal(shown, gm.zuv.Pointers.Any());
     }
 
     /// <summary>Stops the battle, and makes every kind up to the one given certain and the others impossible.</summary>
