@@ -58,6 +58,19 @@ public sealed class Particles(ParticleStyle style) : Node
 
     public void Stop() => stream?.Cancel();
 
+    /// <summary>The particles still in flight.</summary>
+    public int Live
+    {
+        get
+        {
+            var live = 0;
+            foreach (var (born, _) in pool.AsSpan(0, Math.Min(emitted, pool.Length)))
+                if (Stage.Time - born < style.Seconds)
+                    live++;
+            return live;
+        }
+    }
+
     protected internal override void Draw(Renderer renderer, in Placement placement)
     {
         if (emitted == 0 || Stage.Sprite(Picture) is not { } sprite)

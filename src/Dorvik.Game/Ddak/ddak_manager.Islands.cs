@@ -171,6 +171,7 @@ public sealed partial class ddak_manager
         trip.ingame_dduk_text.Text = num_show(dduk_pcs);
         Stage.Settings.Set("throw_dduk", dduk_pcs);
         Stage.Settings.Save();
+        BaitRate = dduk_pcs * 10;
     }
 
     private void ModesOff()

@@ -108,7 +108,7 @@ public sealed partial class ddak_manager
             effect.Play(Clips[cn]);
     }
 
-    /// <summary>The bait that a throw scatters.</summary>
+    /// <summary>The bait that a throw scatters; how much of it, the bait thrown decides.</summary>
     private static readonly ParticleStyle BaitStyle = new("particle/dot", 20, 18, 1.2f)
     {
         Direction = 60,
@@ -121,9 +121,17 @@ public sealed partial class ddak_manager
     /// <summary>The scene's particle effects by number: 2 the bait a throw scatters.</summary>
     public Particles?[] pt { get; } = new Particles?[5];
 
+    /// <summary>Bait particles a second while a throw scatters them: ten for each bait the throw takes.</summary>
+    public int BaitRate { get; private set; }
+
+    /// <summary>How long a throw's bait flies out of the fisher's hand.</summary>
+    private const float BaitSpraySeconds = 0.4f;
+
     public void play_pt(int pn)
     {
-        if (pn >= 0 && pn < pt.Length)
+        if (pn == BaitParticle)
+            pt[pn]?.Emit(Math.Min(BaitStyle.Most, (int)MathF.Ceiling(BaitRate * BaitSpraySeconds)));
+        else if (pn >= 0 && pn < pt.Length)
             pt[pn]?.Play();
     }
 }

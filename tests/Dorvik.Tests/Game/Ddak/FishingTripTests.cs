@@ -185,6 +185,22 @@ public sealed class FishingTripTests
         Assert.Equal(loads, game.Network.SentFor(DDakRequests.GetDDakData).Count);
     }
 
+    [Theory]
+    // presses of the bait's plus button, and the bait particles the throw scatters: ten a second for each bait
+    [InlineData(0, 0)]
+    [InlineData(1, 4)]
+    [InlineData(3, 12)]
+    public void A_throw_scatters_bait_by_the_bait_it_takes(int presses, int particles)
+    {
+        using var game = AtStage(250);
+        var dm = SailOut(game);
+        for (var press = 0; press < presses; press++)
+            game.Tap("dduk_plus_btn");
+        game.Tap("throw_btn").WaitUntil(() => dm.fisher_anim.figure.Picture == fisher_mgr.Casting, 5);
+        game.Wait(0.45);
+        Assert.Equal(particles, dm.pt[ddak_manager.BaitParticle]!.Live);
+    }
+
     [Fact]
     public void A_catch_is_shown_and_counted_by_its_codes_and_a_seventh_record_is_left_alone()
     {

@@ -121,6 +121,23 @@ public sealed class IslandRulesTests
     }
 
     [Fact]
+    public void The_arrows_stop_at_the_first_and_the_last_island_and_rest_a_moment_after_each_press()
+    {
+        using var game = DdakSceneTests.InLobby();
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("pre_btn", pause: 0.3);
+        Assert.Equal(1, dm.location);
+        game.Tap("next_btn", pause: 0.05).Tap("next_btn", pause: 0.3);
+        Assert.Equal(2, dm.location);
+        for (var press = 0; press < DdakIslands.Count; press++)
+            game.Tap("next_btn", pause: 0.3);
+        Assert.Equal(
+            (DdakIslands.Count, DdakIslands.Count),
+            (dm.location, game.Stage.Settings.GetInt("ddak_location"))
+        );
+    }
+
+    [Fact]
     public void The_island_view_shows_every_island_but_the_one_inside_the_earth_at_one_size()
     {
         using var game = DdakSceneTests.InLobby();
