@@ -63,6 +63,24 @@ public class VideoBoardTests
         Assert.Equal([LikeButton.Open, LikeButton.Liked, .. Enumerable.Repeat(LikeButton.Open, 10)], hearts());
         game.Tap("시리즈").Tap("clip (1)/good_btn");
         Assert.True(game.Sees("시리즈탭에서는 좋더라구요를 누르실 수 없습니다."));
+        Assert.NotEmpty(hearts());
+        Assert.All(hearts(), heart => Assert.Equal(LikeButton.Closed, heart));
+    }
+
+    [Fact]
+    public void A_press_within_half_a_second_of_a_request_sends_nothing_and_a_tab_keeps_the_list_shown()
+    {
+        using var game = OpenBoard();
+        var ym = game.Scene<gamemanager>().ym;
+        game.Wait(1);
+
+        game.Tap("clip (1)/good_btn", pause: 0.2).Tap("clip (2)/good_btn", pause: 0.2);
+        Assert.Single(game.Network.SentFor(VideoBoardRequests.Good));
+
+        game.Wait(1).Tap("clip (1)/good_btn", pause: 0.2).Tap("인기", pause: 0.2);
+        Assert.Equal(2, game.Network.SentFor(VideoBoardRequests.Good).Count);
+        Assert.Equal((2, 12), (ym.m_Page_Type, ym.Panel.List.Count));
+        Assert.Empty(game.Network.SentFor(VideoBoardRequests.Lists[1]));
     }
 
     [Fact]
