@@ -82,6 +82,20 @@ public sealed class BossFightTests
     }
 
     [Fact]
+    public void The_fight_is_lost_on_the_305th_tick_of_the_clock()
+    {
+        using var game = InLobby(Players.Mid);
+        var boss = Odm(game).ob_boss;
+        for (var tick = 1; tick <= 304; tick++)
+            boss.StartTimer();
+        Assert.False(boss._BossModeEnd);
+        Assert.Equal(0, boss.timer_hp_gauge.Value);
+        boss.StartTimer();
+        Assert.True(boss._BossModeEnd);
+        Assert.True(boss.boss_result_panel.Active);
+    }
+
+    [Fact]
     public void A_felled_boss_of_the_first_dungeon_pays_the_dalgona_relics_that_the_closing_reload_brings()
     {
         using var game = InLobby(Players.Mid, strong: true);
@@ -194,6 +208,12 @@ public sealed class BossFightTests
         Assert.Equal(DrgDungeonClearType.Enter, odm.Pattern_ClearType);
         Assert.Equal("8개", odm.ob_lobby.p_Lobby_Panel.Slab.Patt_Sweep_Text.Text);
         Assert.True(game.Sees("10층"));
+
+        // The next sweep's result closes the same way.
+        game.Wait(1).Tap("Btn_Pattern_Dungeon_Sweep").Wait(0.5);
+        Assert.True(odm.ob_boss.Pattern_boss_result_panel.Active);
+        game.Tap("Btn_Close_Boss").Wait(1);
+        Assert.False(odm.ob_boss.Pattern_boss_result_panel.Active);
     }
 
     public static TheoryData<int, int, string, string?, int> Sweeps =>
