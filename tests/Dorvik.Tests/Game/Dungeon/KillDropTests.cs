@@ -89,6 +89,47 @@ public sealed class KillDropTests
         odm.Print_Bead_Inventory();
         odm.ob_dropitem.Grant(2, 1, 0, 0);
         Assert.Equal(Online_Dungeon_DropItem_Script.InventoryFull, odm.alarm_parent.Text);
+
+        // The third grade is the last that combines; one empty place takes the bead as it is.
+        foreach (var (grade, combined) in new[] { (3, "3등급 드랍 강제 합성"), (4, null) })
+        {
+            for (var i = 0; i < odm._bead.Length; i++)
+                (odm._bead[i].grade, odm._bead[i].jerun[0]) = i < 5 ? (grade, 0) : (7, 10_000_001);
+            odm.Print_Bead_Inventory();
+            odm.ob_dropitem.Grant(1, 1, 0, 0);
+            Assert.Equal(combined ?? " ", odm._Log_Combi);
+            Assert.Equal(combined is null ? 0 : 1, odm._bead.Count(b => b.grade == 1));
+        }
+        odm._bead[^1].reset();
+        odm.Print_Bead_Inventory();
+        odm.ob_dropitem.Grant(1, 1, 0, 0);
+        Assert.Equal((" ", 1), (odm._Log_Combi, odm._bead[^1].grade));
+    }
+
+    [Theory]
+    [InlineData(99, false)]
+    [InlineData(100, true)]
+    public void The_rare_bead_draw_comes_with_every_kill_from_floor_100(int floor, bool drawn)
+    {
+        using var game = InField(floor: floor);
+        var drops = Odm(game).ob_dropitem;
+        drops.ItemDrop(0, 0);
+        Assert.Equal(drawn, drops.DropPerKey != "");
+    }
+
+    [Theory]
+    [InlineData(0, 70)]
+    [InlineData(1, 210)]
+    [InlineData(2, 420)]
+    [InlineData(3, 630)]
+    public void The_boost_multiplies_the_hero_coins_of_a_kill(int level, long coins)
+    {
+        using var game = InField(floor: 7);
+        var odm = Odm(game);
+        var before = odm._my_EthCoin;
+        game.Run._useDalgona = level;
+        odm.ob_dropitem.ItemDropCoin(0, 0);
+        Assert.Equal(before + coins, odm._my_EthCoin);
     }
 
     [Theory]
