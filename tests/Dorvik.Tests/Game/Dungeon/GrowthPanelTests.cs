@@ -238,6 +238,51 @@ public sealed class GrowthPanelTests
         Assert.Equal(before + 2, game.Stored(call => call.Record.MissionData.Pending(DailyMission.RelicMerge)));
     }
 
+    public static TheoryData<int, long, string, int, long> SecondTrackOffers =>
+        new()
+        {
+            // second level, pieces, button, levels offered, their price
+            { 0, 100, "", 1, 100 },
+            { 0, 20_000, "100", 100, 10_000 },
+            { 214_990, 1_000_000, "2000", 10, 22_500 },
+        };
+
+    [Theory]
+    [MemberData(nameof(SecondTrackOffers))]
+    public void A_second_track_button_offers_what_the_pieces_pay_for_up_to_its_count_and_the_cap(
+        int level,
+        long pieces,
+        string button,
+        int levels,
+        long price
+    )
+    {
+        using var game = InPanel(
+            With(r => (r._BeadArt[1], r._BeadArt_Count[1], r._BeadArt2[1]) = (33_000_000, pieces, level))
+        );
+        game.Tap("Btn_Page2").Tap($"relic2 (1)/Btn_Art2_upgrade{button}");
+        Assert.StartsWith($"Lv.{level} -> Lv.{level + levels}\n", game.TextsIn("Up_Window_Lv_Text").Single());
+        Assert.True(game.Sees($"{price}개 소모({pieces})"));
+        game.Tap("Btn_Art2_Up");
+        Assert.Equal(
+            (level + levels, pieces - price),
+            (Odm(game).ob_art2._BeadArt[1], Odm(game).ob_art._BeadArt_Count[1])
+        );
+    }
+
+    [Fact]
+    public void Opening_and_closing_the_panel_without_a_change_sends_no_save()
+    {
+        using var game = InPanel(With(_ => { }));
+        int Saves() =>
+            game.Network.SentFor(BeadRequests.SaveMyData).Count(sent => sent["Cate"] == "8")
+            + game.Network.SentFor(RelicRequests.SaveArtData).Count
+            + game.Network.SentFor(RelicRequests.SaveArt2Data).Count;
+        var before = Saves();
+        game.Tap("Btn_Page2").Tap("close_btn").Wait(1);
+        Assert.Equal(before, Saves());
+    }
+
     [Fact]
     public void The_second_track_opens_only_on_a_relic_at_its_first_cap_and_its_levels_are_saved_on_closing()
     {

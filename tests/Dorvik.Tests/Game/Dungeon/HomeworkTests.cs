@@ -70,6 +70,27 @@ public sealed class HomeworkTests
                 AtStep(7).Edit(r => r._My_Dalgona = 1),
                 game => game.Tap("Panel_Btn_Dalgona").Tap("Btn_Left_Box_Button2")
             ),
+            3 => (
+                AtStep(3).Edit(r => r.ruby = 200),
+                game =>
+                {
+                    game.Network.Next(BeadDrawRequests.Lotto1, Fault.Answer("1"));
+                    game.Tap("Panel_Btn_Lotto").Tap("Btn_Lotto_Button1").Wait(1);
+                }
+            ),
+            8 => (
+                AtStep(8).Edit(r => (r.m_Bag_Grade[1], r.m_Bag_Count[1]) = (1, 1)),
+                game => game.Tap("Btn_Inven").Tap("Btn_Bag").Tap("equip_btn1")
+            ),
+            13 => (
+                AtStep(13).Edit(r => (r._bead[0].grade, r._Cube) = (2, 10)),
+                game =>
+                    game.Tap("Btn_Inven").Tap("inven0").Tap("btn_Jerun").Tap("Btn_Jerun11_0").Tap("옵션뽑기").Wait(1)
+            ),
+            12 => (
+                AtStep(12).Edit(r => (r.m_Bag_Grade[1], r.m_Bag_Count[1]) = (1, 5)),
+                game => game.Tap("Btn_Inven").Tap("Btn_Bag").Tap("bead_enchant_btn1")
+            ),
             _ => (
                 AtStep(11)
                     .Edit(r =>
@@ -89,10 +110,14 @@ public sealed class HomeworkTests
         };
 
     [Theory]
+    [InlineData(3)] // a bead drawn for diamonds
     [InlineData(5)] // the one-cube option roll
     [InlineData(6)] // a honey jar sold
     [InlineData(7)] // a dalgona boost switched on
+    [InlineData(8)] // a pouch put on
     [InlineData(11)] // beads combined
+    [InlineData(12)] // pouches combined
+    [InlineData(13)] // the eleven-candidate option roll
     public void Each_feature_marks_its_own_step(int step)
     {
         var (player, act) = StepAction(step);
