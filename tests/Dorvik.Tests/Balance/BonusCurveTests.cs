@@ -180,6 +180,22 @@ public class BonusCurveTests
         Assert.Equal(3_744_000, OptionTotals.Beads(page, 7));
     }
 
+    [Theory]
+    [InlineData(8, 1000)]
+    [InlineData(9, 26_000)]
+    [InlineData(10, 52_000)]
+    [InlineData(11, 416_000)]
+    [InlineData(12, 3_744_000)]
+    [InlineData(13, 37_440_000)]
+    [InlineData(14, 411_840_000)]
+    [InlineData(15, 4_942_080_000)]
+    [InlineData(16, 64_247_040_000)]
+    public void EachGradeFrom9MultipliesTheWholePage(int grade, double expected)
+    {
+        (int, int[])[] page = [(grade, [OptionTotals.KindUnit])];
+        Assert.Equal(expected, OptionTotals.Beads(page, 5));
+    }
+
     [Fact]
     public void DragonBeadOptionsAreAsCoarseAsADouble()
     {

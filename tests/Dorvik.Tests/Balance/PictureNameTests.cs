@@ -53,6 +53,26 @@ public class PictureNameTests
         Assert.Equal(expected, CostumePaths.Part(costume, part));
 
     [Theory]
+    [InlineData(1, "1 2 3 4 5 6 7 8 9 10 11 12 13 14 15")]
+    [InlineData(2, "1 3 6 9 10 11 12 13 14 15")]
+    [InlineData(3, "4 5 7 8 12 14 15")]
+    [InlineData(4, "")]
+    [InlineData(5, "1 5 8")]
+    [InlineData(12, "")]
+    [InlineData(13, "4 5 7 8")]
+    [InlineData(14, "3 4 5 6 7 8 9 10 11 12 13 14 15")]
+    [InlineData(16, "3 4 5 6 7 8 9 10 11 12 13 14 15")]
+    [InlineData(18, "")]
+    public void TheFirstCostumesBorrowPartsOfTheFirst(int costume, string borrowed) =>
+        Assert.Equal(
+            borrowed,
+            string.Join(
+                ' ',
+                Enumerable.Range(1, 15).Where(part => CostumePaths.Part(costume, part) == $"armor2/a0_{part}")
+            )
+        );
+
+    [Theory]
     [InlineData(0, null, "0")]
     [InlineData(10, "armor2/a39_0", "40")]
     [InlineData(11, null, null)]

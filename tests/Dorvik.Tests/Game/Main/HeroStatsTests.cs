@@ -70,6 +70,7 @@ public class HeroStatsTests
             ""
         ),
         ["duel ddakji"] = (r => r.ddak_lv_r[20] = 5, Basic, "duel", ""),
+        ["girlfriend ddakji"] = (r => r.ddak_lv_r[6] = 5, null, "", "girlfriend"),
         ["special ddakji 3"] = (r => r.ddak_lv_s[3] = 5, Nami, EveryFight, ""),
         ["special ddakji 7"] = (r => r.ddak_lv_s[7] = 5, Won, EveryFight, ""),
         ["star 3"] = (r => r.Stars[3].Level = 50, Et, EveryFight, "girlfriend"),
