@@ -48,6 +48,34 @@ public sealed class HoneyJarTests
         Assert.True(Row(game, 1).cover.Active);
     }
 
+    [Theory]
+    // kind, jars held and grade, and the grade and jars after a tap: the jar on the board is never spent
+    [InlineData(1, 2, 499, 500, 1)]
+    [InlineData(1, 50, 500, 500, 50)]
+    [InlineData(1, 51, 500, 501, 1)]
+    [InlineData(5, 30, 3, 3, 30)]
+    [InlineData(5, 31, 3, 4, 1)]
+    public void A_merge_needs_one_jar_more_than_it_spends(int kind, long count, int grade, int gradeAfter, long left)
+    {
+        using var game = InLobby(Player(jars: (kind, count, grade)));
+        game.Tap($"jar ({kind})/enchant_btn_jar");
+
+        var hm = game.Scene<HoneyManager>();
+        Assert.Equal((gradeAfter, left), (hm.m_Honey_Grade[kind], hm.m_Honey_Count[kind]));
+        Assert.Equal(gradeAfter == grade, game.Sees(HoneyManager.FewJars));
+    }
+
+    [Fact]
+    public void A_held_strengthening_of_the_deep_shrimp_jar_stops_at_1000()
+    {
+        using var game = InLobby(Player(dogHoney: 1_000_000_000_000, jars: (15, 1, 998)));
+        game.Hold("jar (15)/str_btn_honey", seconds: 1);
+
+        Assert.Contains("1000꿀", Texts(game, 15));
+        Assert.True(game.Sees(HoneyManager.AtLimit));
+        Assert.Equal(2, game.Scene<HoneyManager>().m_Honey_Level[15]);
+    }
+
     [Fact]
     public void A_held_merge_steps_at_once_then_repeats_and_a_strengthening_survives_a_visit_home()
     {
@@ -136,6 +164,18 @@ public sealed class HoneyJarTests
         Assert.False(row.IsSlotted);
         Assert.Equal("", row.RewardTimeText.Text);
         Assert.Null(game.Stored(call => call.State<HoneyStamps>().Since[1]));
+    }
+
+    [Fact]
+    public void Only_the_hero_slots_that_the_main_scene_opened_take_jars()
+    {
+        using var game = InLobby(Player(heroSlots: 3, jars: [(1, 1, 1), (2, 1, 1), (3, 1, 1), (4, 1, 1)]));
+        foreach (var kind in new[] { 1, 2, 3, 4 })
+            game.Tap($"jar ({kind})/equip_btn");
+
+        Assert.True(game.Sees(HoneyManager.NoFreeSlot));
+        Assert.Equal([1, 2, 3, 0], game.Scene<HoneyManager>().m_Honey_Hero[1..5]);
+        Assert.False(Row(game, 4).IsSlotted);
     }
 
     [Theory]
@@ -291,6 +331,10 @@ public sealed class HoneyJarTests
         Assert.InRange(hm.m_Honey_Count[4], 2, 18);
         game.Hold("ok_btn", seconds: 5);
         Assert.Equal(1, hm.m_Honey_Count[4]);
+        // One more press keeps the last jar too.
+        game.Tap("ok_btn");
+        Assert.True(game.Sees(HoneyManager.LastJar));
+        Assert.Equal((1L, 120_000L + 19 * 40_000), (hm.m_Honey_Count[4], hm.m_Dog_Honey));
         game.Back();
 
         // An exchange may have spent every jar of a kind: selling them all brings nothing.

@@ -57,6 +57,31 @@ public sealed class HoneyShopTests
     }
 
     [Fact]
+    public void A_payout_adds_what_is_above_zero_and_saves_again_only_for_gold_and_its_board_closes_after_a_while()
+    {
+        using var game = InLobby(Player(record => record.m_Pet_Free_DDuk = 20));
+        var hm = game.Scene<HoneyManager>();
+        var (bait, dogHoney, diamonds) = (hm.m_Honey_DDukbob, hm.m_Dog_Honey, hm.m_Honey_Dia);
+        var times = string.Join("#", Enumerable.Repeat("2024-01-05 09:30:00", 22));
+        // no minutes of gold, a bait field below zero, dog honey 7, diamonds 3, gear pieces 4 and tablet pieces 2
+        game.Network.Next(HoneyShopRequests.GetHoneyReward, Fault.Answer($"0#-5#0#7#0#3#{times}#4#2"));
+        var saves = game.Network.SentFor(HoneyJarRequests.SaveHoneyData).Count;
+
+        game.Tap("get_btn", pause: 0).Wait(1.7);
+        var board = hm.RewardBoard;
+        Assert.Equal(
+            ("0", "-5", "4", "2"),
+            (board.t_gold.Text, board.t_dduk.Text, board.t_gear_pcs.Text, board.t_pattern_pcs.Text)
+        );
+        Assert.Equal((bait, dogHoney + 7, diamonds + 3), (hm.m_Honey_DDukbob, hm.m_Dog_Honey, hm.m_Honey_Dia));
+        // The save before the claim, and none after it, since no gold came.
+        Assert.Equal(saves + 1, game.Network.SentFor(HoneyJarRequests.SaveHoneyData).Count);
+        Assert.False(board.ok_btn.Interactable);
+        game.Wait(0.2);
+        Assert.True(board.ok_btn.Interactable);
+    }
+
+    [Fact]
     public void A_fixed_size_of_bait_is_booked_on_the_server_and_the_main_scene_sees_it()
     {
         using var game = InLobby(Player(record => (record.ruby, record.m_Pet_Free_DDuk) = (5000, 20)));
