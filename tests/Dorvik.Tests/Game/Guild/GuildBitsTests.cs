@@ -96,6 +96,15 @@ public sealed class GuildBitsTests
     }
 
     [Fact]
+    public void The_whole_stock_may_be_given_at_once()
+    {
+        using var game = GuildSceneTests.InScene(Master(5000));
+        game.Tap("패밀리 비뜨").Wait(0.5).Tap("bit (1)/Input_Field").Type("5000").Tap("Btn_Presnet_Bit");
+        game.WaitFor("개인 선물함으로 비뜨 지급이 완료되었습니다.");
+        Assert.Single(game.Network.SentFor(GuildRequests.SEND_BIT));
+    }
+
+    [Fact]
     public void Amounts_that_together_pass_the_32_bit_range_are_more_than_the_stock()
     {
         // Two of the greatest amounts and 2 make 2^32, which would wrap round to nothing in 32 bits.

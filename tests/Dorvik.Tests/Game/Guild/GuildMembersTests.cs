@@ -52,6 +52,9 @@ public sealed class GuildMembersTests
         second.Scene<GuildManager>().Delay_Go_Scene();
         second.Wait(1).Tap("멤버 목록").Wait(0.5);
         Assert.Equal(["탈퇴처리"], Captions(second, 3));
+        second.Tap("member (3)/탈퇴처리");
+        Assert.Equal("해당멤버를 탈퇴처리 하시겠습니까?", second.Scene<GuildManager>().s_Box.Box_Title.Text);
+        second.Tap("취소").Wait(0.3);
         Assert.Equal(["패밀리\n탈퇴"], Captions(second, 2));
         second.Tap("member (2)/Right_Btn").Tap("탈퇴").WaitFor("패밀리 탈퇴 처리되었습니다.");
         second.Wait(1.5);

@@ -90,6 +90,8 @@ public sealed class GuildTreasurySceneTests
         var shop = game.Scene<GuildManager>().p_Shop;
         Assert.True(shop.Ruby_Shop.Active && !shop.F_Bit_Shop.Active);
         Assert.Equal([false, false, false, true], shop.RubyGoods.Take(4).Select(good => good.Lock.Active).ToArray());
+        // The first bit good asks for level 40 itself, the second for 50.
+        Assert.Equal([false, true], shop.BitGoods.Take(2).Select(good => good.Lock.Active).ToArray());
         game.Tap("Ruby_Shop/good4/t_Shop_Buy_Text");
         Assert.True(game.Sees("패밀리 레벨이 60 이상 되어야 구매가능합니다."));
         game.Wait(2).Tap("Ruby_Shop/good2/t_Shop_Buy_Text").Tap("Btn_Left_Box_Button").Wait(0.5);
@@ -97,9 +99,14 @@ public sealed class GuildTreasurySceneTests
         game.Wait(2).Tap("Ruby_Shop/good1/t_Shop_Buy_Text").Tap("Btn_Left_Box_Button").Wait(0.5);
         Assert.True(game.Sees("전체 패밀리원에게 선물함으로 각각 상품이 지급되었습니다."));
         Assert.Equal(("구매완료", 5_000), (shop.RubyGoods[0].Buy.Text, game.Scene<GuildManager>().m_Guild_Ruby));
+        game.Wait(2).Tap("Ruby_Shop/good1/t_Shop_Buy_Text");
+        Assert.True(game.Sees("이미 구매 완료된 상품입니다.") && !game.Scene<GuildManager>().s_Box.Active);
 
         game.Wait(2).Tap("비뜨 상점").Tap("F_Bit_Shop/good1/t_Bit_Shop_Buy_Text").Tap("Btn_Left_Box_Button").Wait(0.5);
-        Assert.Equal("구매완료", shop.BitGoods[0].Buy.Text);
+        Assert.Equal(
+            ("구매완료", 4_000_000L),
+            (shop.BitGoods[0].Buy.Text, game.Scene<GuildManager>().m_Guild_Family_Bit)
+        );
         game.Wait(2).Tap("F_Bit_Shop/good1/t_Bit_Shop_Buy_Text");
         Assert.True(game.Sees("이미 구매한 상품 입니다.") && !game.Scene<GuildManager>().s_Box.Active);
         Assert.Equal(1, game.Stored(call => call.State<Mailbox>().Gifts.Count(g => g.Code == Goods.Cube.Code)));

@@ -137,6 +137,8 @@ public sealed class GuildTreasuryTests : IDisposable
             (100, 0, 10, 50, 10),
             (data.FamilyRed, data.FamilyBlue, data.FamilyDragon, data.MyRed, data.MyDragon)
         );
+        // The last of the player's own may go too.
+        Assert.Equal("OK", member.Send(GuildRequests.SEND_DDAK9.With(50)));
         // The day's donation mission counts once.
         Assert.Equal(1, member.Stored(call => call.Record.MissionData.Pending(DailyMission.GuildDonation)));
         // The founder has been in his family since it began.
@@ -160,6 +162,10 @@ public sealed class GuildTreasuryTests : IDisposable
                 (GuildTable.Find(call, family)!.ContentLevel, GuildTable.Find(call, family)!.RedDdakji)
             )
         );
+        // A stock of exactly one step's price pays for it.
+        master.Edit(call => GuildTable.Find(call, family)!.RedDdakji = 10);
+        Assert.Equal("OK", master.Send(GuildRequests.GUILD_DDAK_UPGRADE.With()));
+        master.Edit(call => Assert.Equal(0L, GuildTable.Find(call, family)!.RedDdakji));
         server.Clock.Advance(TimeSpan.FromDays(3));
         Assert.Equal("WEEK_ERROR", master.Send(GuildRequests.GUILD_DDAK_UPGRADE.With()));
     }
