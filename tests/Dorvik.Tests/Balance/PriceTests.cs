@@ -103,6 +103,8 @@ public class PriceTests
     [InlineData(116, 2, 510)]
     [InlineData(1498, 2, 518_000_000_000_000)]
     [InlineData(0, 22, 450)]
+    [InlineData(116, 23, 4590)]
+    [InlineData(1498, 27, 1_000_000_000)]
     [InlineData(5, 28, 1_000_000_000)]
     public void AccessoriesUpgradedWithDogHoney(int upgrades, int kind, long expected) =>
         Assert.Equal(expected, AccessoryPrices.DogHoney(upgrades, kind));
