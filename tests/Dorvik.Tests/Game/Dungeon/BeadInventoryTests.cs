@@ -228,6 +228,27 @@ public sealed class BeadInventoryTests
     }
 
     [Fact]
+    public void A_tap_combines_five_pouches_and_a_held_step_takes_a_hundred_from_a_thousand()
+    {
+        using var game = Enter(
+            With(r =>
+            {
+                Array.Clear(r.m_Bag_Grade);
+                Array.Clear(r.m_Bag_Count);
+                (r.m_Bag_Grade[1], r.m_Bag_Count[1], r.m_Bag_Grade[5], r.m_Bag_Count[5]) = (1, 5, 1, 1_000);
+            })
+        );
+        var bag = Odm(game).ob_bag;
+        game.Tap("Btn_Inven").Tap("Btn_Bag").Tap("bead_enchant_btn1");
+        Assert.Equal((0L, 1L, 1), (bag.m_Bag_Count[1], bag.m_Bag_Count[2], bag.m_Bag_Grade[2]));
+        game.Tap("bead_enchant_btn1");
+        Assert.Equal((0L, 1L), (bag.m_Bag_Count[1], bag.m_Bag_Count[2]));
+
+        bag.Bag_Combi_Play_C(5);
+        Assert.Equal((900L, 20L), (bag.m_Bag_Count[5], bag.m_Bag_Count[6]));
+    }
+
+    [Fact]
     public void Holding_combine_takes_thousands_then_hundreds_then_fives_and_the_close_saves_the_pouches()
     {
         using var game = Enter(

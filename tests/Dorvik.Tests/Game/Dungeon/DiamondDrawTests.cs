@@ -132,5 +132,14 @@ public sealed class DiamondDrawTests
 
         Assert.Equal([6, 6, 6, 6, 6, 6, 3, 1, 1, 1], odm._bead.Where(b => b.grade > 0).Select(b => b.grade));
         Assert.Single(odm._bead, b => b.grade == 1 && b.jerun[0] == 10_000_001);
+
+        // R is the last grade that combines: five of them make a U.
+        foreach (var (bead, i) in odm._bead.Select((bead, i) => (bead, i)))
+        {
+            bead.reset();
+            bead.grade = i < 5 ? 5 : 0;
+        }
+        odm.od_lotto.AutoCombine();
+        Assert.Equal([6], odm._bead.Where(b => b.grade > 0).Select(b => b.grade));
     }
 }

@@ -82,6 +82,10 @@ public sealed class HomeworkTests
                 AtStep(8).Edit(r => (r.m_Bag_Grade[1], r.m_Bag_Count[1]) = (1, 1)),
                 game => game.Tap("Btn_Inven").Tap("Btn_Bag").Tap("equip_btn1")
             ),
+            10 => (
+                AtStep(10).Edit(r => r._BeadArt_Count[1] = 1),
+                game => game.Tap("Btn_Growth").Tap("relic (1)/Btn_Art_upgrade")
+            ),
             13 => (
                 AtStep(13).Edit(r => (r._bead[0].grade, r._Cube) = (2, 10)),
                 game =>
@@ -115,6 +119,7 @@ public sealed class HomeworkTests
     [InlineData(6)] // a honey jar sold
     [InlineData(7)] // a dalgona boost switched on
     [InlineData(8)] // a pouch put on
+    [InlineData(10)] // a relic merged
     [InlineData(11)] // beads combined
     [InlineData(12)] // pouches combined
     [InlineData(13)] // the eleven-candidate option roll

@@ -64,6 +64,23 @@ public sealed class HoneyJarSaleTests
         Assert.Equal(1, game.Stored(call => call.Record.m_Honey_Count[20]));
     }
 
+    [Theory]
+    [InlineData(1_001, 100)]
+    [InlineData(1_000, 10)]
+    [InlineData(101, 10)]
+    [InlineData(100, 1)]
+    public void A_held_sale_step_takes_a_hundred_jars_only_above_a_thousand_and_ten_only_above_a_hundred(
+        long jars,
+        long sold
+    )
+    {
+        using var game = Enter(r => (r.m_Honey_Grade[2], r.m_Honey_Count[2]) = (1, jars));
+        game.Tap("Btn_Honey").Wait(1);
+        var honey = Odm(game).ob_honey;
+        honey.Btn_Sell_C(2);
+        Assert.Equal((jars - sold, 5 + sold * 30), (honey.m_Honey_Count[2], Odm(game)._My_Dalgona));
+    }
+
     [Fact]
     public void Opening_and_closing_without_a_sale_writes_nothing()
     {
