@@ -36,6 +36,21 @@ public sealed class DdakEngineTests
     }
 
     [Theory]
+    // how long a 2-star cell is held, the 2-star ddakji held (200 to a batch), and the power pending after the release
+    [InlineData(0.45, 3000, 2)] // one step until the repeats start at half a second
+    [InlineData(1.5, 2400, 24)] // eleven batches, then the one batch left of the five asked for
+    public void A_press_steps_once_and_a_held_one_takes_what_is_left_when_a_step_asks_too_much(
+        double seconds,
+        long held,
+        long power
+    )
+    {
+        using var game = AtEngine(r => (r.ddak_pcs_r[2], r.boat_hp, r.gear4_lv[10]) = (held, 1, 1));
+        game.Hold("cell_2", seconds);
+        Assert.Equal(power, game.Scene<ddak_manager>().expected_hp);
+    }
+
+    [Theory]
     // what the save meets, and what the player is told; null for a lost connection
     [InlineData("ERROR", ddak_manager.EngineRefused)]
     [InlineData("KEY_ERROR", ddak_manager.KeyErrorMessage)]
@@ -61,8 +76,8 @@ public sealed class DdakEngineTests
         game.Tap("cell_19");
         Assert.Equal($"{256}", game.Find<Label>("expected_hp_text").Text);
         Assert.Equal(
-            [1, 1, 5, 5, 50, 500, 5_000, 10_000, 100_000, 1_000_000],
-            new[] { 0, 10, 11, 100, 101, 201, 1000, 1001, 10_001, 100_001 }.Select(held =>
+            [1, 1, 5, 5, 50, 500, 1_000, 2_500, 5_000, 5_000, 10_000, 100_000, 1_000_000],
+            new[] { 0, 10, 11, 100, 101, 201, 301, 401, 501, 1000, 1001, 10_001, 100_001 }.Select(held =>
                 ddak_manager.EngineStep(2, held)
             )
         );

@@ -232,12 +232,14 @@ public sealed class FishingTripTests
         Assert.Equal(("2", "3", "4", "50", "6"), (Total(36), Total(21), Total(31), Total(32), Total(12)));
         Assert.Equal(BigFloat.Zero, dm.storage[1]);
 
-        game.Network.Next(DDakRequests.StartFishing, Fault.Answer("101#5#1#0#77|0#0|0#0|0#0|0#0|0#0"));
+        // The last bait goes with a throw of none: the note of a throw without bait stays away.
+        game.Network.Next(DDakRequests.StartFishing, Fault.Answer("101#5#1#0#0|0#0|0#0|0#0|0#0|0#0"));
         game.Tap("restart_btn");
         game.WaitUntil(() => dm.ddak_mode == 11);
         game.WaitUntil(() => dm.restart_panel.Active, 15);
         Assert.Equal(new Vector3(0, 0, 63.5f), dm.fishing_result[1].Rotation);
         Assert.False(dm.restart_panel.two_x.Active);
+        Assert.Equal((0, ""), (dm.dduk_val, dm.restart_panel.zero_dduk.Text));
         Assert.Equal("5", Total(1));
 
         string Total(int element) => dm.storage[element].ToString("F0");
