@@ -81,6 +81,24 @@ public sealed class DungeonMailTests
     }
 
     [Fact]
+    public void The_claim_of_all_reads_each_kind_from_its_own_field()
+    {
+        using var game = Enter();
+        game.Edit(call => call.Account.MailToDungeon(Goods.Cube, 1));
+        var fields = new long[DungeonMailRequests.Slots];
+        // A C bead, two Y beads, three CCC pouches, bit coins, relic 9 and relic 11.
+        (fields[0], fields[44], fields[12], fields[8], fields[42], fields[43]) = (1, 2, 3, 100, 4, 5);
+        game.Network.Next(DungeonMailRequests.TotalGetItem, Fault.Answer(string.Join('#', fields)));
+        var odm = Odm(game);
+        var (bits, relic11) = (odm._My_Bitcoin, odm.ob_art._BeadArt_Count[11]);
+        OpenMail(game).Tap("모두 받기").Wait(1);
+
+        Assert.Equal((1, 2), (odm._bead.Count(bead => bead.grade == 1), odm._bead.Count(bead => bead.grade == 9)));
+        Assert.Equal((3L, bits + 100), (odm.ob_bag.m_Bag_Count[3], odm._My_Bitcoin));
+        Assert.Equal((4L, relic11 + 5), (odm.ob_art._BeadArt_Count[9], odm.ob_art._BeadArt_Count[11]));
+    }
+
+    [Fact]
     public void A_claim_adds_the_amount_of_its_mail_alone_or_with_all_the_others()
     {
         using var game = Enter();
