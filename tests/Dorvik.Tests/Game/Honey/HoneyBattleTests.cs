@@ -113,6 +113,15 @@ public sealed class HoneyBattleTests
     }
 
     [Fact]
+    public void Back_on_the_board_the_bait_is_read_again_from_the_server()
+    {
+        using var game = Leading(floor: 1, free: 0, bait: 1000, out var hm);
+        game.Network.Next(HuntRequests.GetDDuk, Fault.Answer("2500"));
+        game.Tap("exit_btn").WaitUntil(() => hm.m_Honey_Mode == 42, seconds: 5).Wait(0.5);
+        Assert.Equal(2500, hm.m_Honey_DDukbob);
+    }
+
+    [Fact]
     public void The_room_s_music_does_not_follow_a_jingle_once_the_player_is_back_on_the_board()
     {
         using var game = Leading(floor: 1, free: 0, bait: 1000, out var hm);
@@ -332,8 +341,15 @@ public sealed class HoneyBattleTests
     {
         Assert.Null(HoneyManager.RewardText(0, 5, 0));
         Assert.Equal(
-            [(false, false, false), (false, false, true), (false, true, false), (true, false, false)],
-            new[] { 100000, 100001, 99999, 99 }.Select(HoneyManager.ModeOf)
+            [
+                (false, false, false),
+                (false, false, true),
+                (false, true, false),
+                (false, true, false),
+                (false, false, false),
+                (true, false, false),
+            ],
+            new[] { 100000, 100001, 99999, 10001, 10000, 99 }.Select(HoneyManager.ModeOf)
         );
         Assert.Equal(
             [(false, false, false), (true, false, false), (false, false, false)],

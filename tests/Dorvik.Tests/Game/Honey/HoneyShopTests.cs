@@ -79,6 +79,11 @@ public sealed class HoneyShopTests
         Assert.False(board.ok_btn.Interactable);
         game.Wait(0.2);
         Assert.True(board.ok_btn.Interactable);
+
+        // The bait shop does not open over the reward board.
+        hm.Open_DDukBuy_Popup();
+        Assert.Equal(72, hm.m_Honey_Mode);
+        Assert.False(hm.dduk_buy_panel.Active);
     }
 
     [Fact]
@@ -91,10 +96,17 @@ public sealed class HoneyShopTests
         Assert.Equal((1020, 4000L), (hm.m_Honey_DDukbob, hm.m_Honey_Dia));
         Assert.True(hm.dduk_buy_panel.Buttons.All(button => button.Interactable));
 
+        // Past the first press's own 3 s.
+        game.Wait(3);
         game.Network.Next(HuntRequests.BuyDDukPack[3], Fault.Answer(PetRequests.NoDiamonds));
-        game.Tap("dduk100000/buy_btn");
+        game.Tap("dduk100000/buy_btn", pause: 0).Wait(0.1);
         Assert.True(game.Sees(HoneyManager.FewDiamonds));
         Assert.Equal((1020, 4000L), (hm.m_Honey_DDukbob, hm.m_Honey_Dia));
+        // A refused purchase gives the buttons back 3 s after the press.
+        game.Wait(2.8);
+        Assert.DoesNotContain(hm.dduk_buy_panel.Buttons, button => button.Interactable);
+        game.Wait(0.2);
+        Assert.True(hm.dduk_buy_panel.Buttons.All(button => button.Interactable));
 
         game.Tap("1000개 단위 구매");
         var slider = game.Find<AmountSlider>("Ex_Slider");
@@ -136,6 +148,46 @@ public sealed class HoneyShopTests
 
         game.Tap("Ex_Panel/close_btn").Tap("jar (17)/sell_btn");
         Assert.Equal("x0", game.Find<PriceButton>("ok_total_btn").Price);
+    }
+
+    [Theory]
+    // the server's outcome (multiplier, bait, reset cards, boss tickets, sweep tickets), the message and the jars made
+    [InlineData("2#0#0#0#0", "[2배] 단지가 200개 변환 되었습니다.", 200)]
+    [InlineData("3#5000#0#0#0", "[3배] 단지가 300개 변환 되었습니다.", 300)]
+    [InlineData("1#0#3#2#0", "단지가 100개 변환 되고, 꿀던전 리셋권 3장 우편함으로 지급되었습니다.", 100)]
+    [InlineData("1#0#1#0#0", "단지가 100개 변환 되고, 꿀던전 리셋권 1장 우편함으로 지급되었습니다.", 100)]
+    [InlineData("1#0#0#0#2", "단지가 100개 변환 되고, 석판소탕권 2장 우편함으로 지급되었습니다.", 100)]
+    [InlineData("1#0#0#0#0", "단지가 100개 변환 되었습니다.", 100)]
+    public void An_exchange_tells_one_outcome_of_the_server_s(string outcome, string message, long made)
+    {
+        using var game = InLobby(
+            Player(record =>
+            {
+                (record.m_Honey_Count[18], record.m_Honey_Grade[18]) = (600, 1);
+                record.ruby = 1000;
+            })
+        );
+        var hm = game.Scene<HoneyManager>();
+        game.Network.Next(HoneyShopRequests.DDAN_Exchange, Fault.Answer(outcome));
+        game.Tap("exchange_btn").Tap("stuff (2)").Tap("amount (1)").Tap("gop (2)").Tap("Ex_Panel/ok_btn");
+        game.Tap("BuyPanel/ok_btn");
+
+        Assert.True(game.Sees(message));
+        Assert.Equal((100L, made, 0L), (hm.m_Honey_Count[18], hm.m_Honey_Count[20], hm.m_Honey_Dia));
+    }
+
+    [Fact]
+    public void The_exchange_registers_at_most_5000_and_says_so_on_reaching_it()
+    {
+        using var game = InLobby(Player(record => (record.m_Honey_Count[18], record.m_Honey_Grade[18]) = (6000, 1)));
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("exchange_btn").Tap("stuff (2)");
+        for (var press = 0; press < 4; press++)
+            game.Tap("amount (3)");
+        Assert.False(game.Sees("최대 5000개만 등록 가능합니다."));
+        game.Tap("amount (3)");
+        Assert.True(game.Sees("최대 5000개만 등록 가능합니다."));
+        Assert.Equal(5000, hm.TmpUse_StuffAmount);
     }
 
     [Theory]
@@ -205,18 +257,21 @@ public sealed class HoneyShopTests
         Assert.False(game.Scene<HoneyManager>().Packs.Covers[4].Active);
     }
 
-    [Fact]
-    public void A_weekly_pack_through_the_store_is_granted_once_a_week()
+    [Theory]
+    // the pack and the reset cards it brings
+    [InlineData(5, 15)]
+    [InlineData(6, 120)]
+    public void A_weekly_pack_through_the_store_is_granted_once_a_week(int pack, int cards)
     {
         using var game = InLobby(Player(record => record.HoneyReset = 0));
         var hm = game.Scene<HoneyManager>();
-        game.Tap("dduk_shop_btn").Tap("pack (6)/buy_btn").Tap("store/ok_btn");
+        game.Tap("dduk_shop_btn").Tap($"pack ({pack})/buy_btn").Tap("store/ok_btn");
         Assert.True(game.Sees(HoneyManager.PackBought));
-        Assert.Equal((120, 1), (hm.m_Honey_Vip_Reset_Card, hm.HoneyPack6_Buy));
-        Assert.True(hm.Packs.Covers[6].Active);
+        Assert.Equal((cards, 1), (hm.m_Honey_Vip_Reset_Card, pack == 5 ? hm.HoneyPack5_Buy : hm.HoneyPack6_Buy));
+        Assert.True(hm.Packs.Covers[pack].Active);
 
         // Bought this week: the store is not asked again.
-        hm.purchase_honeypack(6);
+        hm.purchase_honeypack(pack);
         Assert.False(game.Wait(0.5).Sees("store/ok_btn"));
     }
 
