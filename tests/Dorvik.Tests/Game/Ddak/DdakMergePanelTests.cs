@@ -118,14 +118,35 @@ public sealed class DdakMergePanelTests
                 .ToString("N5", System.Globalization.CultureInfo.InvariantCulture)
         );
 
-    [Fact]
-    public void Too_few_diamonds_send_nothing()
+    [Theory]
+    [InlineData(99, 0)]
+    [InlineData(100, 1)]
+    public void A_merge_needs_a_hundred_diamonds(long diamonds, int sent)
     {
-        using var game = AtMerge(diamonds: 99);
+        using var game = AtMerge(diamonds);
         ChooseTwentyFiveIntoOne(game);
         game.Tap("apply_merge_btn");
-        Assert.True(game.Sees(ddak_manager.TooFewDia));
-        Assert.Empty(game.Network.SentFor(DDakRequests.CombiDDak));
+        Assert.Equal(sent == 0, game.Sees(ddak_manager.TooFewDia));
+        Assert.Equal(sent, game.Network.SentFor(DDakRequests.CombiDDak).Count);
+    }
+
+    [Fact]
+    public void Each_press_moves_its_step_while_enough_is_left_and_a_held_one_repeats_every_twentieth_of_a_second()
+    {
+        using var game = DdakSceneTests.InLobby(Players.Mid.Edit(r => r.ddak_pcs_r[1] = 100_200));
+        game.Tap("merge_btn");
+        var dm = game.Scene<ddak_manager>();
+        // A release sets the step back to one, so each press chooses its own.
+        game.Tap("set_pcs_4").Tap("cell_1").Tap("set_pcs_2").Tap("cell_1").Tap("set_pcs_2").Tap("cell_1");
+        Assert.Equal(100_200, dm.input_ddak_pcs);
+        game.Tap("cell_1");
+        Assert.True(game.Sees(ddak_manager.TooFewDdakji));
+        Assert.Equal(100_200, dm.input_ddak_pcs);
+
+        dm.reset_merge_ddak();
+        game.Hold("cell_1", 1);
+        // One step at once, then one every 0.05 s from half a second on.
+        Assert.InRange(dm.input_ddak_pcs, 10, 12);
     }
 
     [Theory]
