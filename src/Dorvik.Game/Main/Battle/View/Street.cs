@@ -47,13 +47,16 @@ internal sealed class Street : Node
             lot.Dye = StageScenery.BuildingTint(stage);
     }
 
-    /// <summary>Puts up other buildings, evenly spaced through the set's ten, and a landmark at the end.</summary>
+    /// <summary>
+    /// Puts up four buildings evenly spaced through the set's ten, the last three of them once more, and a landmark at
+    /// the end. Stages 221 to 260 have a third landmark to choose from.
+    /// </summary>
     public void Rebuild(int stage)
     {
         var (set, whim) = (StageScenery.BuildingSet(stage), Stage.Whim);
-        var (first, stride) = (whim.Between(0, 9), whim.Between(1, 8));
+        var (stride, first) = (whim.Between(1, 8), whim.Between(0, 9));
         for (var i = 0; i < Lots - 1; i++)
-            lots[i].Picture = $"buildings/{set}{(first + i * stride) % 10}";
-        lots[^1].Picture = $"buildings/{set}_{whim.Between(1, stage is >= 201 and <= 260 ? 3 : 2)}";
+            lots[i].Picture = $"buildings/{set}{(first + (i < 4 ? i : i - 3) * stride) % 10}";
+        lots[^1].Picture = $"buildings/{set}_{whim.Between(1, stage is >= 221 and <= 260 ? 3 : 2)}";
     }
 }

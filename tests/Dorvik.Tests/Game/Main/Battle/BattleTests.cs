@@ -133,6 +133,8 @@ public class BattleTests
     [InlineData(Et, false, 20, 20, 20)]
     [InlineData(Qqt, false, 7000, 15_000, 11_000)]
     [InlineData(Bun, true, 28_000, 180_000, 132_000)]
+    [InlineData(Nami, false, 1800, 1800, 3000)]
+    [InlineData(Hpt, true, 7200, 3600, 6000)]
     public void A_kill_pays_and_counts_by_its_attack(AttackKind kind, bool oneHit, int factor, int kills, int season)
     {
         using var game = TestGame.Start(Players.Mid);
@@ -149,10 +151,38 @@ public class BattleTests
     }
 
     [Theory]
+    [InlineData(9_999_999, 10_000_199)]
+    [InlineData(10_000_000, 10_000_000)]
+    public void A_season_counter_takes_kills_until_it_has_passed_ten_million(int before, int after)
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = AtRest(game);
+        (gm.sm.Season.m_Season_Misson_MobCount, gm.sm.Season.m_Season_Misson_Today_MobKillCount) = (before, before);
+        Kill(gm, Asr);
+        Assert.Equal(
+            (after, after),
+            (gm.sm.Season.m_Season_Misson_MobCount, gm.sm.Season.m_Season_Misson_Today_MobKillCount)
+        );
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void Only_a_kill_on_the_highest_stage_reached_counts_towards_it(int below, int counted)
+    {
+        using var game = TestGame.Start(Players.Mid.Edit(r => (r.cr_mon_lv, r.mon_lv) = (100, 100 + below)));
+        var gm = AtRest(game);
+        var kills = gm.m_MaxKill;
+        Kill(gm, Basic);
+        Assert.Equal(counted, gm.m_MaxKill - kills);
+    }
+
+    [Theory]
     [InlineData(199, Asr, 200, 0)]
     [InlineData(201, Basic, 1, 0)]
     [InlineData(202, Prc, 0, 0)]
     [InlineData(202, Avt, 0, 30)]
+    [InlineData(200, Basic, 1, 0)]
     public void What_drops_depends_on_the_stage_and_the_attack(int stage, AttackKind kind, int weapons, int accessories)
     {
         using var game = TestGame.Start(Players.Mid.Edit(r => (r.cr_mon_lv, r.gear3_lv[8]) = (stage, 10_001)));
@@ -161,6 +191,19 @@ public class BattleTests
         Kill(gm, kind);
         Assert.Equal(weapons, gm.gear1_pcs.Sum() - before.Weapons);
         Assert.Equal(accessories, gm.am.m_Acc_Count.Sum() - before.Accessories);
+        Assert.Equal(weapons + accessories > 0, game.VisibleTexts.Any(text => text.EndsWith("획득")));
+    }
+
+    [Theory]
+    [InlineData(true, 200)]
+    [InlineData(false, 0)]
+    public void The_battery_saver_tallies_the_drops_while_it_is_on(bool on, int tallied)
+    {
+        using var game = TestGame.Start(Players.Mid.Edit(r => (r.cr_mon_lv, r.gear3_lv[8]) = (199, 10_001)));
+        var gm = AtRest(game);
+        (gm.battery_save_mode, gm.main_drop_weapon) = (on, 0);
+        Kill(gm, Asr);
+        Assert.Equal(tallied, gm.main_drop_weapon);
     }
 
     [Fact]

@@ -310,6 +310,21 @@ public sealed class DuelTests
         Assert.All(hero.Power[..(int)AttackKind.Qqt], power => Assert.True(power.IsZero));
         Assert.All(hero.Chance[..(int)AttackKind.Qqt], chance => Assert.Equal(0, chance));
     }
+
+    [Fact]
+    public void The_heros_strokes_in_the_duel_add_up_their_duel_powers_on_his_side()
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = game.Tap("맞짱").Tap("pvp_btn_dvk").Wait(1).Scene<gamemanager>();
+        (gm.pvp, gm.enemy_damage_sum, gm.attack_type) = (true, 0, AttackKind.Crt);
+        (gm.pvp_hun_power[AttackKind.Crt], gm.normal_hun_power[AttackKind.Crt]) = (7000, 1);
+
+        gm.dam();
+        gm.dam();
+
+        Assert.Equal(14_000, gm.enemy_damage_sum);
+        Assert.Equal(GameUtil.num_showD(14_000), gm.DuelBoard.enemy_dam.Text);
+    }
 }
 
 public sealed class RankingBoardTests
