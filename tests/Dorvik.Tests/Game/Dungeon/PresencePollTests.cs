@@ -53,6 +53,25 @@ public sealed class PresencePollTests
         game.WaitUntil(() => !game.Run._Dungeon_Enter, 3);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void An_invitation_is_shown_only_to_a_player_in_no_party(int party, bool shown)
+    {
+        using var game = Enter();
+        var own = new PresenceEntry
+        {
+            Nickname = "나",
+            UserNumber = 1,
+            Party = party,
+            Invited = 1,
+            Inviter = "초대자",
+        };
+        game.Network.Next(BeadRequests.GetData, Fault.Answer(own.Write(own: true)));
+        game.Wait(1.5);
+        Assert.Equal(shown, game.Sees("초대자님께서 파티신청을 하였습니다."));
+    }
+
     private static int Polls(TestGame game) => game.Network.SentFor(BeadRequests.GetData).Count;
 
     private static TestGame Enter()
