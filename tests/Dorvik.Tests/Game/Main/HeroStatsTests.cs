@@ -142,6 +142,24 @@ public class HeroStatsTests
             AssertClose(expected[(int)kind], powers[kind], 1e-3);
     }
 
+    /// <remarks>
+    /// A god at its first grade is worth a hundredfold twice over, in the sum of the pets and in the gods' product, and
+    /// the phoenix at its third grade twofold; only the sum raises the gold. Owning a pet adds a bonus of its own, so
+    /// the same pets out of the slots are the measure.
+    /// </remarks>
+    [Theory]
+    [InlineData(27, 1, 10_000, 100)]
+    [InlineData(26, 3, 2, 1)]
+    public void ThePetsInTheSlotsMultiplyTheAttackAndTheirSumTheGold(int kind, int grade, double attack, int gold)
+    {
+        var owned = Players.New.Edit(r => r.m_Pet_Grade[kind] = grade);
+        var apart = Load(owned);
+        var slotted = Load(owned.Edit(r => r.m_Pet_Hero[1] = kind));
+
+        AssertClose(attack * apart.hun_power[Basic], slotted.hun_power[Basic]);
+        Assert.Equal(gold * apart.gold_gain, slotted.gold_gain);
+    }
+
     [Theory]
     [InlineData(0, false, 3, 500, 12)]
     [InlineData(0, true, 30, 5000, 24)]
