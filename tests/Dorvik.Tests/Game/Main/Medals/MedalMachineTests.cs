@@ -178,6 +178,95 @@ public class MedalMachineTests
         Assert.Equal(Mode.MedalGame10, game.Run.mode);
     }
 
+    [Fact]
+    public void One_medal_takes_a_free_one_first_and_auto_cannot_be_switched_on_while_the_hands_wait()
+    {
+        using var game = OpenMachine(WithMedals(free: 3, paid: 20));
+
+        game.Tap("start_btn").WaitUntil(() => game.CanTap("scissors_btn"));
+        Assert.Equal(["2개", "20개"], [.. game.TextsIn("Freemedal_text"), .. game.TextsIn("medal_text")]);
+
+        game.Tap("auto_btn", pause: 0.2);
+        Assert.True(game.Sees("짱깸뽀 진행중에는 켤 수 없습니다"));
+        Assert.False(game.Scene<gamemanager>().jjang_auto);
+    }
+
+    [Theory]
+    // One medal waits longer for its reply than ten and five hundred, which give up after 5 s.
+    [InlineData("start_btn", 0, 7, false)]
+    [InlineData("start_btn_10", 1, 6, true)]
+    public void A_slow_reply_gives_the_game_up_after_the_patience_of_its_size(
+        string start,
+        int size,
+        double delay,
+        bool givenUp
+    )
+    {
+        using var game = OpenMachine(WithMedals(free: 0, paid: 20));
+        game.Network.Next(MedalRequests.Plays[size], Fault.Late(delay));
+
+        game.Tap(start).Wait(delay + 0.5);
+
+        Assert.Equal(givenUp, game.Sees("네트워크 상태가 좋지 않습니다"));
+        Assert.Equal(!givenUp, game.CanTap("scissors_btn"));
+    }
+
+    [Fact]
+    public void A_loss_clears_the_machine_after_0_7_s_and_a_win_2_3_s_after_it_pays()
+    {
+        using var game = OpenMachine(WithMedals(free: 0, paid: 40));
+        var board = game.Scene<gamemanager>().MachinePanel;
+        var (timedWin, timedLoss) = (false, false);
+        while (!timedWin || !timedLoss)
+        {
+            game.WaitUntil(() => game.CanTap("start_btn"), seconds: 10).Tap("start_btn");
+            var won = PlayHand(game);
+            if (won && !timedWin)
+            {
+                game.WaitUntil(() => game.TextsIn("result_text") is [not ""], seconds: 10);
+                game.Wait(2.2);
+                Assert.Contains(board.Covers, cover => !cover.Active);
+                game.Wait(0.2);
+                Assert.All(board.Covers, cover => Assert.True(cover.Active));
+                timedWin = true;
+            }
+            else if (!won && !timedLoss)
+            {
+                game.Wait(0.6);
+                Assert.True(board.Face.Lose.Active);
+                game.Wait(0.2);
+                Assert.False(board.Face.Lose.Active);
+                timedLoss = true;
+            }
+        }
+    }
+
+    [Theory]
+    // Three laps round the twelve lamps at full length, or one at a third with the speed switch.
+    [InlineData(false, 1.0, 48, 3.8, 4.3)]
+    [InlineData(true, 0.33, 24, 0.75, 1)]
+    public void The_light_runs_its_laps_and_slows_to_the_paying_lamp(
+        bool oneLap,
+        double speed,
+        int steps,
+        double notBefore,
+        double doneBy
+    )
+    {
+        using var game = OpenMachine(WithMedals(free: 0, paid: 0));
+        var face = game.Scene<gamemanager>().MachinePanel.Face;
+        var taken = 0;
+
+        var show = face.LightShow(12, speed, () => oneLap, () => taken++);
+        game.Wait(notBefore);
+        Assert.False(show.IsCompleted);
+        game.Wait(doneBy - notBefore);
+
+        Assert.True(show.IsCompleted);
+        Assert.Equal(steps, taken);
+        Assert.Equal([12], face.Covers.Index().Where(cover => !cover.Item.Active).Select(cover => cover.Index + 1));
+    }
+
     [Theory]
     [InlineData(0, new string[0])]
     [InlineData(9, new[] { "start_btn" })]
