@@ -331,6 +331,44 @@ public sealed class HoneyShopTests
     }
 
     [Fact]
+    public void Taking_all_adds_each_field_of_the_reply_to_its_own_counter_from_one_on()
+    {
+        using var game = InLobby(Player(_ => { }));
+        game.Edit(call => call.Mail(Goods.DogHoney, 1));
+        var hm = game.Scene<HoneyManager>();
+        var (shrimp, diamonds, dogHoney, tickets, jars, bait, cards) = (
+            hm.m_Honey_Shrimp,
+            hm.m_Honey_Dia,
+            hm.m_Dog_Honey,
+            hm.m_Honey_JJang_Ticket,
+            hm.m_Honey_Count[3],
+            hm.m_Honey_DDukbob,
+            hm.m_Honey_Vip_Reset_Card
+        );
+        // One of each kind the box adds, four jars of kind 3 (field 9), and nothing where no counter reads
+        var fields = new int[HoneyBoxRequests.TakeAllFields];
+        foreach (var field in new[] { 0, 2, 5, 6, 27, 31 })
+            fields[field] = 1;
+        fields[9] = 4;
+        game.Network.Next(HoneyBoxRequests.TotalGetItem, Fault.Answer(string.Join("#", fields)));
+        game.Tap("gift_btn").Tap("take_all_btn");
+
+        Assert.True(game.Sees("아이템이 일괄 지급되었습니다."));
+        Assert.Equal(
+            (shrimp + 100_000_000, diamonds + 1, dogHoney + 1, tickets + 1, jars + 4, bait + 1, cards + 1),
+            (
+                hm.m_Honey_Shrimp,
+                hm.m_Honey_Dia,
+                hm.m_Dog_Honey,
+                hm.m_Honey_JJang_Ticket,
+                hm.m_Honey_Count[3],
+                hm.m_Honey_DDukbob,
+                hm.m_Honey_Vip_Reset_Card
+            )
+        );
+    }
+
+    [Fact]
     public void A_lost_reply_to_a_take_tells_of_the_failure_and_the_reload_brings_what_the_server_credited()
     {
         using var game = InLobby(Player(record => (record.m_Honey_Count[18], record.m_Honey_Grade[18]) = (0, 0)));
