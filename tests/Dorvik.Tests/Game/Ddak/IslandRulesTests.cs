@@ -207,6 +207,10 @@ public sealed class IslandRulesTests
         Assert.Equal(new Color(0.8f, 0.8f, 0.8f), dm.battery_board.Cell(3, 0).Image.Color);
         Assert.Equal("1500", dm.battery_board.Cell(0, 1).Count.Text);
         Assert.Equal("1500개", game.Find<Label>("battery_save_panel/dduk_val").Text);
+        // A catch under the saver shows on its cover too.
+        dm.storage[2] = new BigFloat(1600);
+        dm.storage_set();
+        Assert.Equal("1600", dm.battery_board.Cell(0, 1).Count.Text);
     }
 
     [Theory]
