@@ -109,6 +109,7 @@ public class StageBalanceTests
     [InlineData(1201, 25, 38, 25, 1)]
     [InlineData(1820, 25, 43, 25, 1)]
     [InlineData(1821, 25, 44, 25, 1)]
+    [InlineData(4720, 25, 44, 25, 1)]
     [InlineData(100_000, 25, 44, 25, 1)]
     public void DropsChangeAtTheEdgesOfTheirBands(
         int stage,
