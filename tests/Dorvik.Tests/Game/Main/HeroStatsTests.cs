@@ -84,6 +84,8 @@ public class HeroStatsTests
         ["guild treasure 9"] = (r => r.guild_treasure_lv[9] = 10, Avt, EveryFight, ""),
         ["armor at level 199"] = (r => r.gear2_lv[9] = 199, null, "", ""),
         ["armor at level 200"] = (r => r.gear2_lv[9] = 200, Basic, EveryFight, "girlfriend"),
+        ["weapon at level 199"] = (r => r.gear1_lv[9] = 199, null, "", ""),
+        ["weapon at level 200"] = (r => r.gear1_lv[9] = 200, Basic, EveryFight, "girlfriend"),
         ["fully grown pet"] = (
             r => (r.m_Pet_Grade[22], r.m_Pet_Level[22]) = (1, 1311),
             Basic,
@@ -286,6 +288,13 @@ public class HeroStatsTests
         var gm = Load(Players.New.Edit(r => (r.ddak_lv_r[4], r.ddak_lv_r[34], r.ddak_lv_r[7]) = (11, 3, 21)));
         Assert.Equal(148, gm.ddak_multi_r[4]);
         Assert.Equal([8000, 8020, 8000, 8000], gm.bm.m_Power_Max_Level);
+    }
+
+    [Fact]
+    public void BlueDdakjiTakeFiveThousandthsALevel()
+    {
+        var gm = Load(Players.New.Edit(r => (r.ddak_lv_b[1], r.ddak_lv_b[4]) = (3, 11)));
+        Assert.Equal([0, 10, 0, 0, 50], gm.ddak_multi_b[..5]);
     }
 
     [Fact]
