@@ -91,6 +91,19 @@ public sealed class GuildDungeonSceneTests
     }
 
     [Fact]
+    public void A_kill_near_the_end_of_the_line_brings_no_monster_in_behind_the_last()
+    {
+        using var game = GuildSceneTests.InScene(Fighter(1));
+        game.Tap("b_Bottom4").Wait(0.5).Tap("floor (1)/caption").Wait(0.5);
+        Dungeon(game, (day, _) => (day.Mob, day.MobHP) = (1_696, "1"));
+        game.Tap("Btn_Enter_Dungeon").Wait(0.5);
+        var gm = game.Scene<GuildManager>();
+        Assert.Equal(5, gm.p_Dungeon_Fight.Slots.Count(slot => slot.Active));
+        game.Tap("Btn_Dungeon_Attack_Start").WaitUntil(() => gm.cr_mon_lv == 1_697);
+        Assert.Equal(4, gm.p_Dungeon_Fight.Slots.Count(slot => slot.Active));
+    }
+
+    [Fact]
     public void The_hundredth_monster_drops_the_first_reward_of_the_run()
     {
         using var game = GuildSceneTests.InScene(Fighter(1));
@@ -168,6 +181,33 @@ public sealed class GuildDungeonSceneTests
         Assert.Equal((6, 200), (gm.m_Box_Code, gm.tmp_save_value));
         game.Tap("s_Box/Btn_Left_Box_Button").Wait(0.5);
         Assert.True(game.Sees("패밀리루비가 부족합니다."));
+    }
+
+    [Fact]
+    public void A_vice_master_opens_the_days_floor_as_the_master_does()
+    {
+        using var game = GuildSceneTests.InScene(Fighter(2));
+        game.Tap("b_Bottom4").Wait(0.5).Tap("floor (1)/caption").Wait(0.5);
+        Assert.True(game.Sees("던전이 오픈되었습니다."));
+    }
+
+    [Theory]
+    // the day's re-opening count, and the rubies that the box then asks (null: refused)
+    [InlineData("0", 0)]
+    [InlineData("1", 200)]
+    [InlineData("2", null)]
+    public void A_reopening_costs_two_hundred_rubies_an_opening_and_a_third_is_refused(string count, int? rubies)
+    {
+        using var game = GuildSceneTests.InScene(Fighter(1));
+        var gm = game.Scene<GuildManager>();
+        game.Tap("b_Bottom4").Wait(0.5).Tap("floor (1)/caption").Wait(0.5);
+        game.Tap("floor (7)/caption").Wait(0.3).Tap("s_Box/Btn_Left_Box_Button").Wait(0.5);
+        game.Network.Next(GuildRequests.DUNGEON_GET_DOJUN_COUNT, Fault.Answer(count));
+        game.Wait(0.3).Tap("floor (1)/caption").Wait(0.5);
+        if (rubies is { } price)
+            Assert.Equal((true, 6, price), (gm.s_Box.Active, gm.m_Box_Code, gm.tmp_save_value));
+        else
+            Assert.True(game.Sees("하루에 1회만 추가 오픈이 가능합니다.") && !gm.s_Box.Active);
     }
 
     [Fact]

@@ -270,8 +270,18 @@ public sealed class GuildWarRefineTests
         game.Tap("Btn_FlexTicket").Wait(0.3);
         Assert.True(game.Sees(Guild_Fight_Jerun.AlreadyRunning));
 
+        // A run in the free hour costs its cubes alone.
+        game.Tap("Btn_Flex_Help").Wait(0.3).Tap("Btn_Flex_Help_Close").Wait(0.3);
+        game.Tap("Btn_FlexMode100").Wait(0.3).Tap("Btn_Left_Box_Button").Wait(2);
+        Assert.True(board.s_Box3.Active);
+        Assert.Equal(0L, game.Scene<GuildManager>().m_Guild_Bit);
+        game.Tap("Btn_Right_Box_Button3").Wait(0.3);
+
+        // The hour runs to its last second and ends on the tick that takes it below 0.
         board._FlexRemainTT = 1;
-        game.Wait(2.2);
+        game.WaitUntil(() => board.txt_FlexTicket_Count.Text == "00 남음");
+        Assert.Equal(1, board._FlexTicketMode);
+        game.Wait(1.1);
         Assert.Equal("종료됨", board.txt_FlexTicket_Count.Text);
         Assert.Equal((0, 1L), (board._FlexTicketMode, board._FlexTicket));
         Assert.Equal(["4500", "22500", "45000"], Texts(popup.txt_FlexNeedBit));
