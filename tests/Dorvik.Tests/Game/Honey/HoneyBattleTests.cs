@@ -112,6 +112,19 @@ public sealed class HoneyBattleTests
         Assert.Equal(dogHoney + 1000, hm.m_Dog_Honey);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_chat_closes_as_a_fight_begins_when_its_switch_says_so(bool close)
+    {
+        using var game = Leading(floor: 1, free: 0, bait: 1000, out var hm);
+        if (close)
+            game.Tap("_Auto_Chat_Img");
+        hm.honey_chat_on_off(1);
+        hm.start_hunting_honey();
+        Assert.Equal(!close, hm.honey_chat_show);
+    }
+
     [Fact]
     public void Back_on_the_board_the_bait_is_read_again_from_the_server()
     {
