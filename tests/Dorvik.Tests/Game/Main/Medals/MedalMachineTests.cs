@@ -128,6 +128,22 @@ public class MedalMachineTests
     }
 
     [Fact]
+    public void A_shrimp_prize_clears_the_quest_task_that_asks_for_one()
+    {
+        using var game = OpenMachine(WithMedals(free: 0, paid: 20).Edit(r => r._Mission_Num = 17), seed: 3);
+        var gm = game.Scene<gamemanager>();
+
+        game.Tap("start_btn_10").WaitUntil(() => game.CanTap("scissors_btn"));
+        Assert.Equal(MedalPrizeKind.Shrimp, MedalPrize.Of(gm.roulette_result)!.Kind); // what this seed draws
+        Assert.False(gm.Record._Mission_Clear);
+        while (!PlayHand(game))
+            continue;
+        game.WaitUntil(() => game.TextsIn("result_text") is [not ""], seconds: 10);
+
+        Assert.True(gm.Record._Mission_Clear);
+    }
+
+    [Fact]
     public void A_game_whose_reply_is_lost_saves_nothing_over_the_prize_that_the_server_booked()
     {
         using var game = OpenMachine(WithMedals(free: 0, paid: 20), seed: 3);
@@ -281,6 +297,7 @@ public class MedalMachineTests
 
     [Theory]
     [InlineData(2, 12, 1_000_000, "2000만마리의\n새우 획득")]
+    [InlineData(3, 12, 1_000_000, "12억마리의\n새우 획득")]
     [InlineData(3, 8, 0, "개꿀 150억개 획득")]
     [InlineData(1, 8, 0, "개꿀 2500만개 획득")]
     [InlineData(2, 8, 0, "개꿀 2억7500만개 획득")]
