@@ -105,4 +105,14 @@ public sealed class AdRewardTests
         Assert.Equal("OK", player.Send(AdRewardRequests.Get_ADReward.With(3)));
         Assert.Equal("400", player.Send(AdRewardRequests.Get_ADReward.With(12)));
     }
+
+    [Fact]
+    public void A_package_bought_within_the_wait_lets_the_next_claim_through_at_once()
+    {
+        using var server = new TestServer();
+        var player = server.Join();
+        Assert.Equal("OK", player.Send(AdRewardRequests.Get_ADReward.With(2)));
+        player.Edit(call => call.Record.package = 1);
+        Assert.Equal("OK", player.Send(AdRewardRequests.Get_ADReward.With(3)));
+    }
 }

@@ -82,6 +82,18 @@ public sealed class SeasonTests
     }
 
     [Fact]
+    public void The_season_still_opens_in_its_seventh_month()
+    {
+        using var game = TestGame.Start(Fresh);
+        var gm = game.Scene<gamemanager>();
+        gm.m_Now_Month = 7;
+        gm.sm.Open_Popup();
+        game.Wait(1);
+        Assert.False(game.Sees("시즌 패스 이용이 불가능 합니다."));
+        Assert.True(gm.sm.Panel.Active);
+    }
+
+    [Fact]
     public void A_load_that_the_server_turns_away_is_told_at_length_and_saves_again()
     {
         using var game = TestGame.Start(Fresh, Open);
