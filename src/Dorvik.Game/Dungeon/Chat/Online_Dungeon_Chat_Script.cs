@@ -123,9 +123,6 @@ public sealed class Online_Dungeon_Chat_Script : GameScript
         _Chat_Cate = n;
         send_btn.Interactable = n != BeadChatRequests.Notices;
         ShowTabs();
-        // The back key takes an unfolded chat down a step, to its one line.
-        odm.ClosedByBack(Chat_Panel_Normal, Btn_Normal_Minus);
-        odm.ClosedByBack(Chat_Panel_Big, Btn_Big_Minus);
     }
 
     public void send_chat_bead()

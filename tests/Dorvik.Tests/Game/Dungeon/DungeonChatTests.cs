@@ -83,6 +83,23 @@ public sealed class DungeonChatTests
     }
 
     [Fact]
+    public void A_reply_asked_for_before_a_change_of_tab_leaves_the_new_tab_unwritten()
+    {
+        using var game = InField();
+        var chat = Chat(game);
+        game.Tap("Btn_Small_Plus").Wait(1.1);
+        var asked = Polls(game).Count;
+        game.Network.Next(BeadChatRequests.GET_CHAT_SMALL, Fault.Answer("12|채널의 줄") with { Delay = 0.5 });
+        game.WaitUntil(() => Polls(game).Count > asked);
+        game.Tap("Chat_Tab1", pause: 0).Wait(0.6);
+
+        Assert.DoesNotContain(chat.text_Normal_Chat, row => row.Text == "채널의 줄");
+        Assert.Equal(0, chat.m_BeadChat_Small_Max_Num);
+        game.Wait(1.1);
+        Assert.Equal(("1", "0"), (Polls(game)[^1]["Cate"], Polls(game)[^1]["Max"]));
+    }
+
+    [Fact]
     public void A_failed_poll_is_tried_again_and_a_short_reply_empties_the_rows_beyond_it()
     {
         using var game = InField();
