@@ -166,6 +166,33 @@ public sealed class KillDropTests
     }
 
     [Fact]
+    public void No_relic_piece_drops_while_the_attack_upgrade_panel_is_open()
+    {
+        using var game = InField();
+        var (odm, drops) = (Odm(game), Odm(game).ob_dropitem);
+        // The relics' own kind on its last floor, with the super flex boost: about one kill in 200 wins a relic.
+        (game.Run._Dungeon, game.Run._Floor, game.Run._useDalgona, odm._My_Dalgona) = (4, 1_500, 3, 100_000_000);
+        long Pieces() => odm.ob_art._BeadArt_Count.Sum();
+        long Kills()
+        {
+            var before = Pieces();
+            for (var kill = 0; kill < 3_000; kill++)
+            {
+                drops.Item_DropReset();
+                drops.ItemDrop(0, 0);
+            }
+            return Pieces() - before;
+        }
+
+        game.Tap("Btn_Growth");
+        Assert.True(odm.ob_upgrade.Upgrade_Panel.Active);
+        Assert.Equal(0L, Kills());
+        game.Tap("close_btn");
+        Assert.False(odm.ob_upgrade.Upgrade_Panel.Active);
+        Assert.InRange(Kills(), 1L, 3_000L);
+    }
+
+    [Fact]
     public void A_relic_piece_goes_to_the_relics_save_which_books_it()
     {
         using var game = InField();
