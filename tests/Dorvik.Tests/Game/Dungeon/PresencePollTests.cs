@@ -72,6 +72,19 @@ public sealed class PresencePollTests
         Assert.Equal(shown, game.Sees("초대자님께서 파티신청을 하였습니다."));
     }
 
+    [Fact]
+    public void A_dalgona_change_is_reported_by_one_poll_and_the_next_reports_none()
+    {
+        using var game = Enter();
+        var before = Polls(game);
+        game.Scene<Online_Dungeon_Manager>()._useDalgona_Server = 2;
+        game.Wait(2.1);
+        Assert.Equal(
+            ["2", "0"],
+            game.Network.SentFor(BeadRequests.GetData).Skip(before).Take(2).Select(sent => sent["_useDalgona_Server"])
+        );
+    }
+
     private static int Polls(TestGame game) => game.Network.SentFor(BeadRequests.GetData).Count;
 
     private static TestGame Enter()
