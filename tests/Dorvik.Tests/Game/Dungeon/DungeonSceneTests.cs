@@ -13,6 +13,7 @@ public sealed class DungeonSceneTests
     [InlineData(73, 72, true, false)]
     [InlineData(64, 63, false, false)]
     [InlineData(80, 80, true, true)]
+    [InlineData(73, 73, true, true)]
     [InlineData(72, 80, true, false)]
     [InlineData(64, 72, true, false)]
     public void The_last_two_attacks_come_with_the_highest_gear(int weapon, int armor, bool won, bool bun)
