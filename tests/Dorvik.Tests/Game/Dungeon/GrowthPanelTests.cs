@@ -117,10 +117,10 @@ public sealed class GrowthPanelTests
                 (r._BeadArt[4], r._BeadArt_Count[4]) = (991, 100);
             })
         );
-        var (odm, rows) = (Odm(game), Odm(game).ob_art.Rows);
+        var rows = Odm(game).ob_art.Rows;
         Assert.Equal((false, true), (rows[2].Btn_Art_Upgrade50.Interactable, rows[3].Btn_Art_Upgrade50.Interactable));
         Assert.Matches(@"\n[\d,]+\.\d{3}배$", rows[2].text_Spec.Text);
-        Assert.Equal($"{Relics.EffectLabels[4]}\n{odm.bm.GetArtValueText(991)}배", rows[3].text_Spec.Text);
+        Assert.Equal($"{Relics.EffectLabels[4]}\n1005배", rows[3].text_Spec.Text);
     }
 
     [Fact]
