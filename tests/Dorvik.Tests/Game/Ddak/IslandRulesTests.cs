@@ -11,6 +11,7 @@ public sealed class IslandRulesTests
     // stage, Flex, the four-star chance as the label prints it
     [InlineData(719, false, "0")]
     [InlineData(720, false, "0.00215")]
+    [InlineData(865, true, "0.05")]
     [InlineData(870, true, "0.0525")]
     [InlineData(1000, true, "0.085")]
     [InlineData(1205, false, "0.0085")]
