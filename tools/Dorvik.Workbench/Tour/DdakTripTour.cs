@@ -2,7 +2,7 @@ using Dorvik.Game;
 
 namespace Dorvik.Workbench;
 
-/// <summary>The ddakji world's fishing: the island view, a trip with its result and totals, the modes and their help, and the odds.</summary>
+/// <summary>The ddakji world's fishing: the island view, throws of one bait and a Flex throw with their bait in the air, a trip with its result and totals, the modes and their help, and the odds.</summary>
 public sealed class DdakTripTour : Tour
 {
     protected override SamplePlayer? Player =>
@@ -21,8 +21,8 @@ public sealed class DdakTripTour : Tour
         Screen("odds");
         Game.Back().Tap("go_fishing_btn").Wait(3.5);
         Screen("at-sea");
-        Game.Tap("dduk_plus_btn").Tap("throw_btn").Wait(2);
-        Screen("throw");
+        Game.Tap("dduk_plus_btn");
+        Throw("throw");
         Game.WaitUntil(() => Game.Scene<ddak_manager>().restart_panel.Active, 15);
         Game.Wait(1);
         Screen("result");
@@ -51,8 +51,23 @@ public sealed class DdakTripTour : Tour
         Screen("superflex-help");
         Game.Back();
         Screen("last-island");
+        Game.Tap("Superflex_btn");
+        for (var press = 0; press < 5; press++)
+            Game.Tap("dduk_plus_btn");
+        Game.Tap("flex_btn").Back();
+        Throw("flex-throw");
+        Game.WaitUntil(() => Game.Scene<ddak_manager>().restart_panel.Active, 15);
+        Game.Tap("restart_close_btn").Wait(1);
         Game.Network.Next(DDakRequests.StartFishing, Fault.Answer(DDakRequests.Refused));
         Game.Tap("throw_btn").Wait(0.5);
         Screen("refused-throw");
+    }
+
+    /// <summary>A throw, pictured while its bait is in the air.</summary>
+    private void Throw(string name)
+    {
+        var bait = Game.Scene<ddak_manager>().pt[ddak_manager.BaitParticle]!;
+        Game.Tap("throw_btn").WaitUntil(() => bait.Live > 0, 10).Wait(0.15);
+        Screen(name);
     }
 }
