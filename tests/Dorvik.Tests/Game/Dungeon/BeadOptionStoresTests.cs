@@ -166,6 +166,22 @@ public sealed class BeadOptionStoresTests
     }
 
     [Fact]
+    public void A_second_roll_cancelled_from_the_candidates_leaves_them_to_choose_from()
+    {
+        using var game = OpenOptions(With(20, 0, 2));
+        var codes = Enumerable.Range(1, 33).Select(i => i * 10_000 + (i % 9 + 1) * 10_000_000).ToArray();
+        game.Network.Next(BeadOptionRequests.GoSpeedJerun, Fault.Answer(string.Join('#', codes)));
+        game.Tap("Btn_Jerun11_0").Tap("옵션뽑기").Wait(3);
+
+        game.Tap("Btn_Jerun11_Retry_Popup").Tap("취소");
+        game.Tap("Candidate11").Tap("Btn_GoJerun11_Excute").Wait(1);
+        var odm = Odm(game);
+        Assert.Equal(codes[30..33], odm._bead[0].jerun[..3]);
+        Assert.Equal(10, odm._my_Jerun);
+        Assert.Single(game.Network.SentFor(BeadOptionRequests.GoSpeedJerun));
+    }
+
+    [Fact]
     public void Nine_cubes_are_too_few_for_the_eleven_candidates()
     {
         using var game = OpenOptions(With(9, 0, 2));
