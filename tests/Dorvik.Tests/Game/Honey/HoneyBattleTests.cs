@@ -165,6 +165,21 @@ public sealed class HoneyBattleTests
     }
 
     [Fact]
+    public void A_won_fight_that_runs_out_its_timer_shows_the_fallen_pyramid_as_its_reward_comes()
+    {
+        using var game = Leading(floor: 1, free: 0, bait: 1000, out var hm);
+        game.Tap("start_btn").WaitUntil(() => hm.m_My_Honey_Status == 5);
+        // The server's win stands, but the room's damage never passes a share of these hit points.
+        for (var k = 1; k <= 9; k++)
+            hm.honey_hp_step[k] = hm.honey_hp_step[9] * 1000;
+        game.WaitUntil(() => hm.m_My_Honey_Status == 6, seconds: 25);
+        Assert.Equal("0", hm.RoomView.honey_timer.Text);
+        Assert.Equal(hm.honey_pyramids(10), hm.RoomView.Field.honey_mon.Picture);
+        game.Wait(0.1);
+        Assert.Equal(3, hm.BadgeShown);
+    }
+
+    [Fact]
     public void A_floor_too_high_for_the_team_is_lost_with_the_lose_pose_and_costs_nothing()
     {
         using var game = Leading(floor: 300, free: 0, bait: 50, out var hm);

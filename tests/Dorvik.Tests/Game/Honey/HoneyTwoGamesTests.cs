@@ -70,10 +70,11 @@ public sealed class HoneyTwoGamesTests
     public void Two_players_in_one_room_see_the_same_fight_and_each_books_his_own_play_and_reward()
     {
         using var a = HoneyLobbyTests.InLobby(HoneyLobbyTests.Player(bait: 500, floor: 1));
-        using var b = a.StartOther(HoneyLobbyTests.Player(bait: 500) with { Nickname = "둘째용" });
-        var (ha, hb) = (a.Scene<HoneyManager>(), b.WaitFor("소모떡밥").Scene<HoneyManager>());
+        // The member comes with his last free play.
+        using var b = a.StartOther(HoneyLobbyTests.Player(bait: 500, free: 1) with { Nickname = "둘째용" });
+        var (ha, hb) = (a.Scene<HoneyManager>(), b.WaitFor("FREE 1회 남음").Scene<HoneyManager>());
         a.Tap("create_room_btn").WaitUntil(() => ha.m_My_Honey_Status == 1);
-        b.Tap("honey_enter_code").Type($"{ha.m_Honey_PriNum}").Tap("participate_btn");
+        b.Tap("honey_enter_code").Type($"{ha.m_Honey_PriNum}").Tap("participate_btn_free");
         Together(a, b, 3);
         a.Tap("start_btn");
 
@@ -106,10 +107,20 @@ public sealed class HoneyTwoGamesTests
         Assert.Equal(byA.Keys.Order(), byB.Keys.Order());
         Assert.All(byA, entry => Assert.Equal(entry.Value, byB[entry.Key]));
 
-        foreach (var game in new[] { a, b })
+        foreach (var (game, bait) in new[] { (a, 450), (b, 500) })
         {
-            Assert.Equal(450, game.Stored(call => call.Record.m_Pet_Free_DDuk));
+            Assert.Equal(bait, game.Stored(call => call.Record.m_Pet_Free_DDuk));
             Assert.Single(game.Stored(call => call.Account.State<Mailbox>().Gifts.ToList()));
         }
+
+        // After the rest the member may sign up again a second later, at the cost of his first paid play.
+        Together(a, b, 10, () => hb.m_My_Honey_Status == 7);
+        b.WaitUntil(() => hb.m_My_Honey_Status == 1, seconds: 7);
+        var rejoin = hb.RoomView.reparticipate_btn;
+        b.Wait(0.9);
+        Assert.NotEqual(1, rejoin.Scale.Y);
+        b.Wait(0.2);
+        Assert.Equal(1, rejoin.Scale.Y);
+        Assert.Equal("재참여 (떡밥x50)", rejoin.Text);
     }
 }
