@@ -177,6 +177,8 @@ public class MedalMachineTests
         var gm = game.Scene<gamemanager>();
         Assert.Equal((true, 0, Mode.MedalMachine), (gm.jjang_auto, gm.medal, game.Run.mode));
         Assert.False(game.CanTap("start_btn"));
+        // The start is refused on the client: no game is asked for without the medals to pay for it.
+        Assert.Equal(3, game.Network.SentFor(MedalRequests.Plays[0]).Count);
     }
 
     [Fact]
@@ -293,6 +295,21 @@ public class MedalMachineTests
         using var game = OpenMachine(WithMedals(free: 0, paid: paid));
 
         Assert.Equal(offered, new[] { "start_btn", "start_btn_10", "start_btn_500" }.Where(game.CanTap));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_drag_run_refuses_the_five_hundred_medal_game(int drag, bool starts)
+    {
+        using var game = OpenMachine(WithMedals(free: 0, paid: 600));
+        game.Run.drag = drag;
+
+        game.Tap("start_btn_500", pause: 0.2);
+
+        Assert.Equal(starts ? 1 : 0, game.Network.SentFor(MedalRequests.Plays[2]).Count);
+        Assert.Equal(starts ? Mode.MedalGame500 : Mode.MedalMachine, game.Run.mode);
+        Assert.Equal(!starts, game.Sees("용림픽 모드에서는 사용하실 수 없습니다."));
     }
 
     [Theory]
