@@ -151,6 +151,17 @@ public class BattleTests
     }
 
     [Theory]
+    [InlineData(Et, false)]
+    [InlineData(Asr, true)]
+    public void From_the_asura_stroke_on_a_kill_sends_a_copy_of_the_monster_flying(AttackKind kind, bool flies)
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = AtRest(game);
+        Kill(gm, kind);
+        Assert.Equal(flies, gm.Battle.s_Asr_Mob_Fly.Children.Any(copy => copy.Active));
+    }
+
+    [Theory]
     [InlineData(9_999_999, 10_000_199)]
     [InlineData(10_000_000, 10_000_000)]
     public void A_season_counter_takes_kills_until_it_has_passed_ten_million(int before, int after)
@@ -496,6 +507,36 @@ public class BattleTests
         (gm.attack_type, gm.normal_hun_power[Basic]) = (Basic, 1);
         gm.dam();
         Assert.Equal(shown, gm.zuv.Pointers.Any());
+    }
+
+    /// <remarks>Stage 221 starts band 12, which borrows the buildings of band 11.</remarks>
+    [Theory]
+    [InlineData(220, 2)]
+    [InlineData(221, 3)]
+    [InlineData(260, 3)]
+    [InlineData(261, 2)]
+    public void A_street_puts_up_four_buildings_in_even_steps_then_the_last_three_again_and_a_landmark(
+        int stage,
+        int landmarks
+    )
+    {
+        using var game = TestGame.Start(Players.Mid.Edit(r => r.cr_mon_lv = stage));
+        var street = AtRest(game).Battle.Backdrop.Streets.Children.OfType<Street>().First();
+        var set = $"buildings/{StageScenery.BuildingSet(stage)}";
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 200; i++)
+        {
+            street.Rebuild(stage);
+            var lots = street.Children[2].Children.Cast<Engine.Image>().Select(lot => lot.Picture!).ToArray();
+            Assert.All(lots, lot => Assert.StartsWith(set, lot));
+            var digits = lots[..7].Select(lot => lot[^1] - '0').ToArray();
+            var stride = (digits[1] - digits[0] + 10) % 10;
+            Assert.InRange(stride, 1, 8);
+            Assert.Equal([.. Enumerable.Range(0, 4).Select(k => (digits[0] + k * stride) % 10)], digits[..4]);
+            Assert.Equal(digits[1..4], digits[4..7]);
+            seen.Add(lots[7][set.Length..]);
+        }
+        Assert.Equal(Enumerable.Range(1, landmarks).Select(n => $"_{n}").ToHashSet(), seen);
     }
 
     /// <summary>Stops the battle, and makes every kind up to the one given certain and the others impossible.</summary>
