@@ -129,6 +129,19 @@ public sealed class GuildTreasurySceneTests
     public void A_ddakji_bonus_is_written_without_trailing_zeros(int level, float factor, string shown) =>
         Assert.Equal(shown, GuildManager.DdakjiBonus(level, factor));
 
+    [Theory]
+    [InlineData(1, "10")]
+    [InlineData(2, "100")]
+    [InlineData(3, "1000")]
+    [InlineData(4, "50000")]
+    [InlineData(5, "1000000")]
+    public void Each_donation_choice_gives_its_amount(int choice, string count)
+    {
+        using var game = TestGame.StartIn(GuildManager.SceneName, Master(_ => { })).Wait(1.5);
+        game.Tap("b_Main_Btn4").Tap("Btn_DDAK_Send_Popup").Tap($"amount{choice}").Tap("Btn_DDAK_Send_DDak9");
+        Assert.Equal(count, Assert.Single(game.Network.SentFor(GuildRequests.SEND_DDAK9))["Count"]);
+    }
+
     [Fact]
     public void The_ddakji_view_shows_the_levels_and_a_donation_closes_its_popup_only_when_it_went_through()
     {

@@ -104,6 +104,21 @@ public sealed class GuildWarBattleSceneTests
         Assert.Equal($"{before + cubes}", game.Scene<GuildManager>().Board.t_Cube.Text);
     }
 
+    [Fact]
+    public void A_second_press_within_a_second_of_a_claim_sends_no_second_claim()
+    {
+        using var game = InScene(Member());
+        game.Tap("b_Bottom7").Wait(0.5);
+        game.Network.Next(GuildFightRequests.GetFightReward, Fault.Late(0.3));
+
+        // The reply is in and the indicator gone before the second press, half a second after the first.
+        game.Tap("Btn_GetFightReward", 0.5).Tap("Btn_GetFightReward", 0.5);
+        Assert.Single(game.Network.SentFor(GuildFightRequests.GetFightReward));
+
+        game.Wait(0.5).Tap("Btn_GetFightReward", 0.5);
+        Assert.Equal(2, game.Network.SentFor(GuildFightRequests.GetFightReward).Count);
+    }
+
     [Theory]
     [InlineData(new[] { 2, 5, 9 }, new[] { 7, 8, 9 })]
     [InlineData(new[] { 1, 10 }, new[] { 8, 9 })]
@@ -177,6 +192,23 @@ public sealed class GuildWarBattleSceneTests
         Assert.Equal([0, 1, 0, 0, 0], gf.Results);
         Assert.True(gf.Guild_Fight_UI.result_txtA_Lose.Active);
         Assert.True(gf.Guild_Fight_UI.result_txtB_Lose.Active);
+    }
+
+    [Fact]
+    public void Our_lines_start_their_swings_a_step_apart_from_the_first_and_theirs_all_at_once()
+    {
+        using var game = InScene(Member());
+        var gf = LineUps(
+            game,
+            (a, b) =>
+            {
+                for (var line = 0; line < 5; line++)
+                    (a[line], b[line]) = (Fighter("가", 10 * line + 1, "5"), Fighter("다", 10 * line + 1, "5"));
+            }
+        );
+        int[] fronts = [0, 10, 20, 30, 40];
+        Assert.Equal([1, 0, -1, -2, -3], fronts.Select(i => gf._char_dataA[i].attack_count));
+        Assert.All(fronts, i => Assert.Equal(0, gf._char_dataB[i].attack_count));
     }
 
     [Fact]

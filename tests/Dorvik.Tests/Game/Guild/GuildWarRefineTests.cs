@@ -70,6 +70,20 @@ public sealed class GuildWarRefineTests
         Assert.Equal(2, game.Stored(call => call.State<WarBuffState>().Applied));
     }
 
+    [Fact]
+    public void The_buff_board_stays_open_while_a_roll_still_plays_out()
+    {
+        using var game = AtBuffBoard(Member(100, 50));
+        var (board, buffs) = (Board(game), game.Scene<GuildManager>().gf.Fight_Buff_Board);
+        game.Tap("Btn_Jerun_Popup2").Wait(0.3).Tap("Fight_Jerun_Interchange", pause: 0.1);
+        Assert.True(board.m_Click_Blocked2);
+
+        game.Tap("Fight_Buff_Board/close_btn", pause: 0.1);
+        Assert.True(buffs.Active);
+        game.WaitUntil(() => !board.m_Click_Blocked2).Tap("Fight_Buff_Board/close_btn").Wait(0.5);
+        Assert.False(buffs.Active);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
