@@ -12,12 +12,16 @@ public sealed class HttpTransport(ILogger log) : ITransport, IDisposable
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
 
+    /// <summary>How long the request waits for its reply.</summary>
+    public static TimeSpan TimeoutOf(SignedRequest request) => request.Operation.Patience ?? Timeout;
+
     // A server closes a connection that has waited half a minute; one left sooner is never reused as it closes.
     private readonly HttpClient http = new(
         new SocketsHttpHandler { UseProxy = false, PooledConnectionIdleTimeout = TimeSpan.FromSeconds(15) }
     )
     {
-        Timeout = Timeout,
+        // Each request keeps its own time.
+        Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };
 
     public async Task<Reply> Exchange(SignedRequest request)
@@ -25,9 +29,10 @@ public sealed class HttpTransport(ILogger log) : ITransport, IDisposable
         try
         {
             using var message = request.ToHttp();
-            using var response = await http.SendAsync(message).ConfigureAwait(false);
+            using var giveUp = new CancellationTokenSource(TimeoutOf(request));
+            using var response = await http.SendAsync(message, giveUp.Token).ConfigureAwait(false);
             if (response.IsSuccessStatusCode)
-                return new Reply(await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false));
+                return new Reply(await response.Content.ReadAsByteArrayAsync(giveUp.Token).ConfigureAwait(false));
             log.LogWarning("{Operation} ended with status {Status}", request.Operation, (int)response.StatusCode);
         }
         catch (Exception error)

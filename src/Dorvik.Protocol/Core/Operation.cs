@@ -77,6 +77,9 @@ public sealed partial class Operation
     /// <summary>For the few that have a configured salt after the id and a blank.</summary>
     public Func<GameSettings, string>? KeySalt { get; init; }
 
+    /// <summary>How long the client waits for the reply, for the few that wait longer than the usual ten seconds.</summary>
+    public TimeSpan? Patience { get; init; }
+
     /// <summary>Builds what follows the id in the key text, where a fixed pattern can't say it.</summary>
     public Func<RequestValues, string>? KeyTail { get; init; }
 

@@ -60,7 +60,7 @@ public sealed class TestNetwork(TestServer server, ILogger log) : ITransport
         if (fault.Delay <= 0)
             return Task.FromResult(reply);
 
-        var timeout = HttpTransport.Timeout.TotalSeconds;
+        var timeout = HttpTransport.TimeoutOf(request).TotalSeconds;
         var due = steps + (long)Math.Ceiling(Math.Min(fault.Delay, timeout) * Stage.StepsPerSecond);
         delayed.Add((due, new(), fault.Delay < timeout ? reply : Reply.Failure));
         return delayed[^1].Arrival.Task;

@@ -12,8 +12,8 @@ public static class GoldMedalRequests
         NoPoint = "NO_POINT";
 
     /// <summary>Answers the verdict (1 win, 2 lose), then the lamp that pays.</summary>
-    public static readonly Operation PlayJJang = Plain("PlayJJang"),
-        PlayJJang10 = Plain("PlayJJang10");
+    public static readonly Operation PlayJJang = Play("PlayJJang"),
+        PlayJJang10 = Play("PlayJJang10");
 
     /// <summary>Turns each hundred mileage points into a ticket, and keeps the rest.</summary>
     public static readonly Operation BuyPoint = Plain("BuyPoint");
@@ -31,6 +31,9 @@ public static class GoldMedalRequests
 
     /// <summary>Signed by the id alone.</summary>
     private static Operation Plain(string type) => new(Machine, type) { KeyHead = "{Prefix} {UID}" };
+
+    private static Operation Play(string type) =>
+        new(Machine, type) { KeyHead = "{Prefix} {UID}", Patience = MedalRequests.LongGamePatience };
 }
 
 /// <summary>One of the machine's two sizes.</summary>

@@ -13,11 +13,26 @@ public static class MedalRequests
     /// <summary>Answers the free medals, then the paid ones.</summary>
     public static readonly Operation GetMyJJang = new(Machine, "GetMyJJang", "UID Login");
 
-    /// <summary>Answers the verdict (1 win, 2 lose), then the lamp that pays.</summary>
-    public static readonly Operation[] Plays = [Play("PlayGame"), Play("PlayGame10"), Play("PlayGame500")];
+    /// <summary>
+    /// A game of one medal, and each of the golden machine's, gives its reply up after 15 s with words of its own. The
+    /// request waits a second longer, so that those words are what the player reads.
+    /// </summary>
+    public static readonly TimeSpan LongGamePatience = TimeSpan.FromSeconds(16);
 
-    private static Operation Play(string type) =>
-        new(Machine, type, "UID Key get_Shrimp Login Auto", key: " {get_Shrimp}") { KeyHead = "{Prefix} {UID}" };
+    /// <summary>Answers the verdict (1 win, 2 lose), then the lamp that pays.</summary>
+    public static readonly Operation[] Plays =
+    [
+        Play("PlayGame", LongGamePatience),
+        Play("PlayGame10"),
+        Play("PlayGame500"),
+    ];
+
+    private static Operation Play(string type, TimeSpan? patience = null) =>
+        new(Machine, type, "UID Key get_Shrimp Login Auto", key: " {get_Shrimp}")
+        {
+            KeyHead = "{Prefix} {UID}",
+            Patience = patience,
+        };
 }
 
 /// <summary>One of the three sizes of game.</summary>

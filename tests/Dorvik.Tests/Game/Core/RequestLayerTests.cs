@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Workbench;
@@ -110,6 +112,21 @@ public sealed class RequestLayerTests : IDisposable
         Assert.True((await Ask(Page, new GameSettings().WithServer("http://127.0.0.1:1"))).Failed);
         Assert.True((await Ask(Page, new GameSettings().WithServer("no address"))).Failed);
         Assert.DoesNotContain(log.Warnings.Concat(game.Log.Warnings), line => line.Contains("secret"));
+    }
+
+    [Fact]
+    public async Task RealTransportGivesUpAfterTheRequestsOwnPatience()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start(); // Takes the connection and never answers.
+        using var transport = new HttpTransport(NullLogger.Instance);
+        var brief = new Operation("/Dorvik/Slow.php", null, "UID") { Patience = TimeSpan.FromSeconds(0.3) };
+        var settings = new GameSettings().WithServer($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}");
+
+        var reply = transport.Exchange(brief.With().Sign(settings, new Sender("id", 1), new Random(1)));
+
+        Assert.Same(reply, await Task.WhenAny(reply, Task.Delay(TimeSpan.FromSeconds(5))));
+        Assert.True((await reply).Failed);
     }
 
     [Fact]

@@ -206,7 +206,8 @@ public sealed class GoldMachineTests
         else
         {
             game.Network.Next(GoldMedalRequests.PlayJJang10, Fault.LostReply);
-            game.Tap("start_btn10").WaitFor("데이터를 불러오지 못했습니다", 15);
+            // The game gives its reply up after 15 s.
+            game.Tap("start_btn10").WaitFor("네트워크 상태가 좋지 않습니다", 16);
         }
         game.Wait(3);
 

@@ -210,8 +210,10 @@ public class MedalMachineTests
     }
 
     [Theory]
-    // One medal waits longer for its reply than ten and five hundred, which give up after 5 s.
+    // One medal waits 15 s for its reply, longer than a request's usual ten; ten and five hundred give up after 5 s.
     [InlineData("start_btn", 0, 7, false)]
+    [InlineData("start_btn", 0, 14, false)]
+    [InlineData("start_btn", 0, 16, true)]
     [InlineData("start_btn_10", 1, 6, true)]
     public void A_slow_reply_gives_the_game_up_after_the_patience_of_its_size(
         string start,
