@@ -162,6 +162,23 @@ public class BattleTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void While_the_event_is_on_a_kill_by_the_hpt_stroke_drops_event_items_now_and_then(bool on)
+    {
+        using var game = TestGame.Start(Players.Mid.Edit(r => (r.cr_mon_lv, r.mon_lv) = (1_650, 1_650)));
+        var gm = AtRest(game);
+        gm.vek_m.EventStart = on;
+        // One kill in a thousand drops, as many items as the stage and the stroke give.
+        for (var kill = 0; kill < 5_000; kill++)
+            Kill(gm, Hpt);
+        game.Wait(3);
+        var items = gm.vek_m._Property.GetProperty(VEK_PropertyIndex.Event);
+        Assert.Equal(on, items > 0);
+        Assert.Equal(0, items % EventDrops.Amount(1_650, (int)Hpt));
+    }
+
+    [Theory]
     [InlineData(9_999_999, 10_000_199)]
     [InlineData(10_000_000, 10_000_000)]
     public void A_season_counter_takes_kills_until_it_has_passed_ten_million(int before, int after)
