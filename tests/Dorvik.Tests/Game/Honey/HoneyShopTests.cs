@@ -61,10 +61,13 @@ public sealed class HoneyShopTests
     {
         using var game = InLobby(Player(record => record.m_Pet_Free_DDuk = 20));
         var hm = game.Scene<HoneyManager>();
+        (hm.m_Honey_JJang_Ticket, hm.m_Honey_Shrimp) = (10, 20);
         var (bait, dogHoney, diamonds) = (hm.m_Honey_DDukbob, hm.m_Dog_Honey, hm.m_Honey_Dia);
-        var times = string.Join("#", Enumerable.Repeat("2024-01-05 09:30:00", 22));
-        // no minutes of gold, a bait field below zero, dog honey 7, diamonds 3, gear pieces 4 and tablet pieces 2
-        game.Network.Next(HoneyShopRequests.GetHoneyReward, Fault.Answer($"0#-5#0#7#0#3#{times}#4#2"));
+        // each kind's reward time on its own day of January
+        var times = string.Join("#", Enumerable.Range(1, 22).Select(kind => $"2024-01-{kind:00} 09:30:00"));
+        // no minutes of gold, a bait field below zero, shrimp 9, dog honey 7, tickets 6, diamonds 3, gear pieces 4 and
+        // tablet pieces 2
+        game.Network.Next(HoneyShopRequests.GetHoneyReward, Fault.Answer($"0#-5#9#7#6#3#{times}#4#2"));
         var saves = game.Network.SentFor(HoneyJarRequests.SaveHoneyData).Count;
 
         game.Tap("get_btn", pause: 0).Wait(1.7);
@@ -74,6 +77,8 @@ public sealed class HoneyShopTests
             (board.t_gold.Text, board.t_dduk.Text, board.t_gear_pcs.Text, board.t_pattern_pcs.Text)
         );
         Assert.Equal((bait, dogHoney + 7, diamonds + 3), (hm.m_Honey_DDukbob, hm.m_Dog_Honey, hm.m_Honey_Dia));
+        Assert.Equal((16, (BigInt)29), (hm.m_Honey_JJang_Ticket, hm.m_Honey_Shrimp));
+        Assert.Equal(("01-01 09:30", "01-22 09:30"), (hm.RewardTime[0], hm.RewardTime[21]));
         // The save before the claim, and none after it, since no gold came.
         Assert.Equal(saves + 1, game.Network.SentFor(HoneyJarRequests.SaveHoneyData).Count);
         Assert.False(board.ok_btn.Interactable);
@@ -181,7 +186,8 @@ public sealed class HoneyShopTests
     {
         using var game = InLobby(Player(record => (record.m_Honey_Count[18], record.m_Honey_Grade[18]) = (6000, 1)));
         var hm = game.Scene<HoneyManager>();
-        game.Tap("exchange_btn").Tap("stuff (2)");
+        game.Tap("exchange_btn").Tap("stuff (2)").Tap("amount (1)").Tap("amount (2)");
+        Assert.Equal(105, hm.Use_StuffAmount);
         for (var press = 0; press < 4; press++)
             game.Tap("amount (3)");
         Assert.False(game.Sees("최대 5000개만 등록 가능합니다."));
