@@ -199,14 +199,17 @@ public sealed class MenuTests
     }
 
     [Theory]
-    [InlineData(999, 1, true)]
-    [InlineData(1000, 25, false)]
-    [InlineData(1001, 19, false)]
-    [InlineData(1001, 20, true)]
-    public void TheArtifactBadgeLightsWhenAMergeIsPossible(int level, int pieces, bool lit)
+    [InlineData(999, 1, 0, true)]
+    [InlineData(1000, 25, 0, false)]
+    [InlineData(1001, 19, 0, false)]
+    [InlineData(1001, 20, 0, true)]
+    [InlineData(1000, 25, 1, true)]
+    public void TheArtifactBadgeLightsWhenAMergeIsPossible(int level, int pieces, int treasures, bool lit)
     {
         using var game = TestGame.Start(
-            Players.New.Edit(record => (record.gear3_lv[3], record.gear3_pcs[3]) = (level, pieces))
+            Players.New.Edit(record =>
+                (record.gear3_lv[3], record.gear3_pcs[3], record.gear4_pcs[11]) = (level, pieces, treasures)
+            )
         );
         Assert.Equal(lit, game.Scene<gamemanager>().alarm[Alarm.Artifacts].IsShown);
     }
