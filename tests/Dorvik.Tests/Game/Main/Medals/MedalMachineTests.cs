@@ -300,6 +300,42 @@ public class MedalMachineTests
     }
 
     [Theory]
+    // At full pace the three laps and the last run take more than 3 s; the fourth Drag run takes a third of that.
+    [InlineData(0, false)]
+    [InlineData(4, true)]
+    public void The_fourth_drag_run_runs_all_three_laps_of_the_light_at_a_third_of_their_pace(int drag, bool quick)
+    {
+        using var game = OpenMachine(WithMedals(free: 0, paid: 20));
+        var gm = game.Scene<gamemanager>();
+        var won = false;
+        while (!won)
+        {
+            game.Run.drag = 0;
+            game.WaitUntil(() => game.CanTap("start_btn"), seconds: 10).Tap("start_btn");
+            game.WaitUntil(() => game.CanTap("scissors_btn"));
+            game.Run.drag = drag;
+            won = PlayHand(game);
+        }
+
+        // The light passes the first lamp on each of its three laps and on its last run.
+        var (firstLamp, passes, lit) = (gm.MachinePanel.Covers[0], 0, false);
+        var start = game.Clock.GetUtcNow();
+        game.WaitUntil(
+            () =>
+            {
+                passes += !firstLamp.Active && !lit ? 1 : 0;
+                lit = !firstLamp.Active;
+                return game.TextsIn("result_text") is [not ""];
+            },
+            seconds: 10
+        );
+
+        Assert.Equal(4, passes);
+        Assert.Equal(quick, (game.Clock.GetUtcNow() - start).TotalSeconds < 2.8);
+        Assert.False(gm.m_JJang_Makjang);
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
     public void A_drag_run_refuses_the_five_hundred_medal_game(int drag, bool starts)
