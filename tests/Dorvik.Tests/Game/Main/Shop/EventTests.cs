@@ -256,14 +256,9 @@ public class EventTests
         game.Clock.Advance(TimeSpan.FromHours(10));
         game.Tap("EventShop_btn").Tap("응시").Tap("number (33)").Tap("number (1)").Tap("number (17)").Tap("number (1)");
         Assert.True(game.Tap("submit_btn").Sees("2번 정답을 작성해주세요."));
-        game.Wait(5)
-            .Tap("number (4)")
-            .Tap("number (9)")
-            .Tap("number (25)")
-            .Tap("submit_btn")
-            .Tap("ok_btn")
-            .Wait(5)
-            .Back();
+        game.Wait(5).Tap("number (4)").Tap("number (9)").Tap("number (25)").Tap("submit_btn");
+        Assert.True(game.Sees("선택한 정답은 4, 9, 17, 25, 33 입니다."));
+        game.Tap("ok_btn").Wait(5).Back();
         Assert.True(game.Sees("참여 완료\n4, 9, 17, 25, 33"));
         Assert.Equal(0, Prizes());
 
@@ -273,5 +268,19 @@ public class EventTests
 
         int Prizes() =>
             game.Stored(call => call.State<Mailbox>().Gifts.Count(gift => gift.Source.StartsWith("모의고사")));
+    }
+
+    [Fact]
+    public void The_sheet_shows_yesterday_s_answers_from_the_second_exam_on()
+    {
+        using var game = TestGame.Start(Guest);
+        game.Tap("EventShop_btn").Wait(1).Tap("응시");
+        Assert.True(game.Sees("제 1"));
+        Assert.False(game.Sees("어제 시험 답"));
+
+        game.Clock.PassMidnight();
+        game.Restart().Tap("EventShop_btn").Wait(1).Tap("응시");
+        Assert.True(game.Sees("제 2"));
+        Assert.True(game.Sees("어제 시험 답: "));
     }
 }
