@@ -6,7 +6,7 @@ public abstract partial class RewardPass
     private const string AlreadyClaimed = "이미 받은 보상입니다.";
     private const string Mailed = "보상이 우편함으로 지급되었습니다.";
 
-    /// <summary>How long the claim-all button stays off after a load.</summary>
+    /// <summary>How long the claim-all button stays off after a load. A load that fails leaves it off until one goes through.</summary>
     private const double ClaimAllRestSeconds = 1;
 
     private Routine? Get_PassData_Coroutine;
@@ -49,7 +49,6 @@ public abstract partial class RewardPass
     private async Routine GetPassData(Action? loaded)
     {
         Page.AllGetBtn.Interactable = false;
-        using var rest = new Release(() => Page.AllGetBtn.Interactable = true);
         Reply reply;
         using (ShowIndicator())
             reply = await Server.Send(ladder.Requests.Load.With());
@@ -64,6 +63,7 @@ public abstract partial class RewardPass
         Redraw();
         loaded?.Invoke();
         await Wait(ClaimAllRestSeconds);
+        Page.AllGetBtn.Interactable = true;
     }
 
     private async Routine GetPassReward(PassCell cell)

@@ -1,3 +1,4 @@
+using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Server;
 using Dorvik.Workbench;
@@ -88,6 +89,66 @@ public sealed class PassTests
     }
 
     [Fact]
+    public void ACellIsBrightOnlyWhenItCanBeClaimedAndLockedUntilItsTrackIsBought()
+    {
+        // Two milestones reached, the bit track bought, the first free reward claimed.
+        using var game = Open(
+            Players
+                .New.Edit(r => r.Sp_GO_GachaExp = 10_000)
+                .OnServer(account =>
+                {
+                    var ledger = account.State<PassLedger>(PassLadder.PictureCard.Code);
+                    ledger.BuyPassBitCount = 1;
+                    ledger.Claimed.Add(new(1, PassTrack.Free, 0));
+                })
+        );
+        game.Tap("그림패 패스");
+        (string Cell, int Grey, bool Locked, bool Taken)[] cells =
+        [
+            ("Free (0)", 100, false, true),
+            ("Free (1)", 255, false, false),
+            ("Free (2)", 85, false, false),
+            ("Bit (1)", 255, false, false),
+            ("Bit (2)", 100, false, false),
+            ("Royal (1)", 100, true, false),
+            ("Royal (2)", 85, true, false),
+        ];
+
+        Assert.All(
+            cells,
+            expected =>
+            {
+                var tile = game.Find<RewardTile>($"go_pass/{expected.Cell}");
+                var grey = (byte)expected.Grey;
+                Assert.Equal(
+                    (expected.Cell, Color.Bytes(grey, grey, grey), expected.Locked, expected.Taken),
+                    (expected.Cell, tile.Dye, tile.IsLocked, tile.IsTaken)
+                );
+            }
+        );
+    }
+
+    [Fact]
+    public void PassButtonsAreBlueUpToTheFurthestTrackBoughtAndGoldForThePassOnShow()
+    {
+        using var game = Open(
+            Players.New.OnServer(account =>
+            {
+                var ledger = account.State<PassLedger>(PassLadder.PictureCard.Code);
+                (ledger.BuyPassCount, ledger.BuyPassBitCount) = (2, 3);
+            })
+        );
+        game.Tap("그림패 패스").Tap("go_pass/Pass_Btn (5)");
+
+        Color blue = Color.Bytes(32, 106, 181),
+            grey = Color.Bytes(113, 113, 113);
+        Assert.Equal(
+            [blue, blue, blue, grey, Color.Bytes(217, 174, 79), grey],
+            Enumerable.Range(1, 6).Select(pass => game.Find<FlatButton>($"go_pass/Pass_Btn ({pass})").Fill)
+        );
+    }
+
+    [Fact]
     public void TheStarPassOffersItsSixPassesAndSellsTheFirstBeforeItsLoadIsIn()
     {
         using var game = TestGame.Start(Players.New.Edit(r => r._My_Bitcoin = 10_000_000));
@@ -129,7 +190,7 @@ public sealed class PassTests
     }
 
     [Fact]
-    public void ALostConnectionClosesThePanelAndAMalformedLoadChangesNothing()
+    public void ALostConnectionClosesThePanelAndAMalformedLoadKeepsTheLastOneWithClaimAllOff()
     {
         using var game = Open(AtStage20);
         game.Network.Next(PassRequests.GetPassReward, Fault.NoConnection);
@@ -137,10 +198,14 @@ public sealed class PassTests
         Assert.Equal(Mode.Home, game.Run.mode);
 
         game.Network.Next(PassRequests.GetMyGO_PassData, Fault.Answer("1|1|1#1"));
-        game.Tap("StagePass_btn").Tap("그림패 패스");
-        Assert.True(game.CanTap("모두 받기"));
+        game.Tap("StagePass_btn").Wait(2).Tap("그림패 패스");
+        Assert.False(game.CanTap("go_pass/모두 받기"));
         Assert.True(game.Sees("11,000원"));
         Assert.False(game.Find<RewardTile>("go_pass/Free (0)").IsTaken);
+
+        game.Back().Tap("StagePass_btn").Tap("그림패 패스", pause: 0.1);
+        Assert.False(game.CanTap("go_pass/모두 받기"));
+        Assert.True(game.Wait(1).CanTap("go_pass/모두 받기"));
     }
 
     [Fact]
