@@ -30,6 +30,17 @@ public class NotationTests
     }
 
     [Theory]
+    [InlineData("0.4", "0")]
+    [InlineData("12345.4", "1만 2345")]
+    [InlineData("1.5e20", "1해 5000경")]
+    [InlineData("9.87654321e40", "9정 8765간")]
+    [InlineData("2.5e3203", "2500AB")]
+    [InlineData("2.5e3204", "2AC 5000AB")]
+    [InlineData("-150000", "-150000")]
+    public void AFloatingNumberShowsItsWholePart(string value, string expected) =>
+        Assert.Equal(expected, GameUtil.num_showD(BigFloat.Parse(value)));
+
+    [Theory]
     [InlineData("0", 0, "0재")]
     [InlineData("10005", 0, "1극 5재")]
     [InlineData("100000001", 0, "1항")]
