@@ -313,6 +313,10 @@ public sealed class HoneyBattleTests
         Assert.DoesNotContain(true, Reddened(0.14));
         game.Wait(1.2 - 0.14);
         Assert.Contains(true, Reddened(0.1));
+        // The next step of that tick reddens it twice, a blow at each half.
+        game.Wait(0.2);
+        var step = Reddened(0.25);
+        Assert.Equal(2, step.Where((red, i) => red && (i == 0 || !step[i - 1])).Count());
     }
 
     [Theory]
