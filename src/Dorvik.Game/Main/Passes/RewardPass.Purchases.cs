@@ -52,8 +52,7 @@ public abstract partial class RewardPass
     private async Routine BuyBitPass(Operation operation)
     {
         using var busy = Busy.Hold(showIndicator: true);
-        if (Wording.BitPass is null)
-            ExitBitPassBuyWindow();
+        ExitBitPassBuyWindow();
         var reply = await Server.Send(operation.With());
         if (!Granted(reply, FailureText(reply)))
             return;
@@ -61,7 +60,6 @@ public abstract partial class RewardPass
         Ledger.BuyPassBitCount++;
         gm._bit -= PassLadder.BitPrice;
         Redraw();
-        ExitBitPassBuyWindow();
         if (Wording.BitPass is { } name)
             alarm_msg_long($"{name} {Ledger.BuyPassBitCount}{Wording.PassCounter}구매가 완료 되었습니다.");
     }

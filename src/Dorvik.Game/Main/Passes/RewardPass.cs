@@ -112,7 +112,7 @@ public abstract partial class RewardPass(gamemanager gm, PassLadder ladder) : Ga
 /// <param name="NotReached">Refuses a claim.</param>
 /// <param name="NotOnSale">Refuses a purchase for want of progress.</param>
 /// <param name="PassCounter">Follows the number of a pass that has been bought.</param>
-/// <param name="BitPass">Names a bit pass in the message that ends its purchase. Without it the question just closes.</param>
+/// <param name="BitPass">Names a bit pass in the message that ends its purchase. Without it a purchase ends in silence.</param>
 public sealed record PassWording(
     string Picture,
     string Threshold,

@@ -161,7 +161,7 @@ public sealed class PassTests
     }
 
     [Fact]
-    public void TheStarPassKeepsItsQuestionUpUntilThePurchaseGoesThrough()
+    public void TheStarPassClosesItsQuestionOnSendingAndNamesTheBitPassBought()
     {
         using var game = Open(Players.New.Edit(r => (r._My_Bitcoin, r.StardustSpent) = (10_000_000, 40_000)));
         game.Network.Next(PassRequests.BuyStarBitPass, Fault.Answer("SLEEP"));
@@ -169,7 +169,13 @@ public sealed class PassTests
         Assert.True(
             game.Tap("별자리 패스").Tap("BitPay").Tap("BitPassBuyWindow/ok_btn").Sees(GameScene.ClosedForBackup)
         );
-        Assert.True(game.Tap("BitPassBuyWindow/ok_btn").Sees("별자리 비뜨패스 1번 구매가 완료 되었습니다."));
+        Assert.False(game.CanTap("BitPassBuyWindow/ok_btn"));
+        Assert.Equal(["1000만 비뜨"], game.TextsIn("star_pass/BitPay"));
+        Assert.True(
+            game.Tap("star_pass/BitPay")
+                .Tap("BitPassBuyWindow/ok_btn")
+                .Sees("별자리 비뜨패스 1번 구매가 완료 되었습니다.")
+        );
 
         game.Tap("Bit (1)");
         Assert.Equal([new(Goods.Stardust, 15_000)], game.Stored(Mail));
