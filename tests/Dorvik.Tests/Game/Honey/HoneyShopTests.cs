@@ -342,15 +342,17 @@ public sealed class HoneyShopTests
         using var game = InLobby(Player(_ => { }));
         game.Edit(call => call.Mail(Goods.DogHoney, 1));
         var hm = game.Scene<HoneyManager>();
-        var (shrimp, diamonds, dogHoney, tickets, jars, bait, cards) = (
-            hm.m_Honey_Shrimp,
-            hm.m_Honey_Dia,
-            hm.m_Dog_Honey,
-            hm.m_Honey_JJang_Ticket,
-            hm.m_Honey_Count[3],
-            hm.m_Honey_DDukbob,
-            hm.m_Honey_Vip_Reset_Card
-        );
+        (BigInt, long, long, int, long, int, int) Counters() =>
+            (
+                hm.m_Honey_Shrimp,
+                hm.m_Honey_Dia,
+                hm.m_Dog_Honey,
+                hm.m_Honey_JJang_Ticket,
+                hm.m_Honey_Count[3],
+                hm.m_Honey_DDukbob,
+                hm.m_Honey_Vip_Reset_Card
+            );
+        var (shrimp, diamonds, dogHoney, tickets, jars, bait, cards) = Counters();
         // One of each kind the box adds, four jars of kind 3 (field 9), and nothing where no counter reads
         var fields = new int[HoneyBoxRequests.TakeAllFields];
         foreach (var field in new[] { 0, 2, 5, 6, 27, 31 })
@@ -362,15 +364,7 @@ public sealed class HoneyShopTests
         Assert.True(game.Sees("아이템이 일괄 지급되었습니다."));
         Assert.Equal(
             (shrimp + 100_000_000, diamonds + 1, dogHoney + 1, tickets + 1, jars + 4, bait + 1, cards + 1),
-            (
-                hm.m_Honey_Shrimp,
-                hm.m_Honey_Dia,
-                hm.m_Dog_Honey,
-                hm.m_Honey_JJang_Ticket,
-                hm.m_Honey_Count[3],
-                hm.m_Honey_DDukbob,
-                hm.m_Honey_Vip_Reset_Card
-            )
+            Counters()
         );
     }
 
