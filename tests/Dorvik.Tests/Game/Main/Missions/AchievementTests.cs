@@ -78,4 +78,65 @@ public sealed class AchievementTests
 
         Assert.Equal(stays, gm.alarm[Alarm.Achievements].Active);
     }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(5, false)]
+    [InlineData(6, false)]
+    [InlineData(11, true)]
+    public void A_claim_finishes_the_achievement_homework_except_on_two_enhancement_lines(int line, bool finishes)
+    {
+        using var game = TestGame.Start(
+            Players.New.Edit(record =>
+            {
+                record._Mission_Num = 4;
+                record.str_level.AsSpan(1, 25).Fill(300);
+                record.mission_clear_count[1] = record.mission_clear_count[11] = 1_000;
+            })
+        );
+
+        game.Tap("임무").Tap("업적").Tap($"achievement ({line})/all_btn");
+
+        Assert.Equal(finishes, game.Scene<gamemanager>().mqs._Mission_Clear);
+    }
+
+    [Fact]
+    public void A_claim_in_bulk_counts_each_level_toward_the_daily_mission()
+    {
+        using var game = TestGame.Start(Players.New.Edit(record => record.mission_clear_count[11] = 5_000));
+        var gm = game.Scene<gamemanager>();
+        var first = gm.mission_lv[11];
+
+        game.Tap("임무").Tap("업적").Tap("achievement (11)/all_btn");
+
+        Assert.True(gm.mission_lv[11] > first + 10);
+        Assert.Equal(gm.mission_lv[11] - first, gm.Today_Mission.MissionData.Pending(DailyMission.Achievement));
+    }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    public void Play_time_is_claimed_in_whole_hours(int minutesPastTarget, bool claimable)
+    {
+        using var game = TestGame.Start(Players.New.Edit(record => record.mission_lv[9] = 2));
+        var gm = game.Scene<gamemanager>();
+        gm.mission_clear_count[9] = gm.mission_next_val(9) * 60 + minutesPastTarget;
+
+        game.Tap("임무").Tap("업적");
+
+        Assert.Equal(claimable, game.CanTap("achievement (9)/all_btn"));
+    }
+
+    [Fact]
+    public void A_held_claim_button_claims_half_a_second_after_the_press()
+    {
+        using var game = TestGame.Start(Players.New.Edit(record => record.mission_clear_count[7] = 15));
+        var gm = game.Scene<gamemanager>();
+        var first = gm.mission_lv[7];
+        game.Tap("임무").Tap("업적").Hold("achievement (7)/get_btn", seconds: 0.3);
+        Assert.Equal(first, gm.mission_lv[7]);
+
+        game.Hold("achievement (7)/get_btn", seconds: 0.6);
+        Assert.Equal(first + 1, gm.mission_lv[7]);
+    }
 }
