@@ -46,7 +46,7 @@ public sealed class SeasonBoxPopup : Scrim
         foreach (var (scale, at, seconds) in Squashes)
             box.ScaleTo(scale, seconds).After(at);
         box.ScaleTo(1.2f, 0.05).After(0.45).Then(box_open);
-        box.ScaleTo(1, 0.3).After(0.5);
+        box.ScaleTo(1, 0.3).After(0.48);
 
         prize.KillTweens();
         (prize.Y, prize.Opacity) = (-300, 0);
