@@ -77,4 +77,43 @@ public sealed class QuestTests
         Assert.False(game.Restart().Sees("숙제"));
         Assert.Equal(5000, game.Scene<gamemanager>().ruby);
     }
+
+    [Theory]
+    [InlineData(1, 2, 31, 1, true)]
+    [InlineData(1, 2, 30, 1, false)]
+    [InlineData(1, 1, 200, 1, false)]
+    [InlineData(2, 4, 51, 1, true)]
+    [InlineData(2, 4, 50, 1, false)]
+    [InlineData(12, 1, 1, 10, false)]
+    [InlineData(12, 1, 1, 11, true)]
+    [InlineData(23, 1, 1, 20, false)]
+    [InlineData(23, 1, 1, 21, true)]
+    public void A_task_whose_state_is_reached_already_is_done_when_the_board_is_drawn(
+        int task,
+        int line,
+        int level,
+        int stage,
+        bool done
+    )
+    {
+        using var game = TestGame.Start(
+            (Players.New with { Stage = stage }).Edit(record =>
+            {
+                record._Mission_Num = task;
+                record.str_level[line] = level;
+            })
+        );
+
+        Assert.Equal(done, game.Scene<gamemanager>().mqs._Mission_Clear);
+    }
+
+    [Fact]
+    public void A_second_press_of_the_reward_button_within_a_second_does_nothing()
+    {
+        using var game = TestGame.Start(Players.New.Edit(record => record.str_level[2] = 31));
+
+        game.Tap("Btn_Reward").Tap("Btn_Reward");
+        Assert.False(game.Sees("숙제를 완료해야 보상을 받으실 수 있습니다."));
+        Assert.True(game.Wait(1).Tap("Btn_Reward").Sees("숙제를 완료해야 보상을 받으실 수 있습니다."));
+    }
 }
