@@ -158,6 +158,41 @@ public sealed class SeasonTests
     }
 
     [Fact]
+    public void Claim_all_asks_for_at_most_the_last_level_and_reads_each_field_where_it_stands()
+    {
+        using var game = Open(
+            Fresh.Edit(r =>
+            {
+                (r.Season.m_Season_Misson_Level, r.m_Pet_Grade[25], r.m_Pet_Count[25]) = (137, 0, 0);
+                (r.m_Pet_Grade[22], r.m_Pet_Level[22], r.m_Pet_Count[22]) = (3, 40, 2);
+            })
+        );
+        var gm = game.Scene<gamemanager>();
+        var record = gm.Record;
+        var pieces = record.gear3_pcs.ToArray();
+        // Artifact pieces come 1, 2, 4, 3; an empty part between two signs does not count.
+        game.Network.Next(SeasonRequests.Get_Season_Total_Item, Fault.Answer("0#0#0#9##5#0#7#0#0#0#4#6"));
+
+        game.Tap("total (1)", pause: 0).Wait(2.5);
+        Assert.False(game.Sees("시즌패스 상품이 일괄 수령되었습니다."));
+        Assert.True(game.Wait(0.6).Sees("시즌패스 상품이 일괄 수령되었습니다."));
+
+        Assert.Equal("100", game.Network.SentFor(SeasonRequests.Get_Season_Total_Item).Single()["ItemNum"]);
+        Assert.Equal(100, gm.sm.Season.m_Season_Misson_Free_Get);
+        Assert.Equal(
+            [pieces[1] + 5, pieces[2], pieces[3], pieces[4] + 7],
+            new[] { record.gear3_pcs[1], record.gear3_pcs[2], record.gear3_pcs[3], record.gear3_pcs[4] }
+        );
+        Assert.Equal(
+            ((6L, 1, 1, 1), (6L, 3, 40)),
+            (
+                (record.m_Pet_Count[25], record.m_Pet_Grade[25], record.m_Pet_Level[25], record.m_Pet_Level2[25]),
+                (record.m_Pet_Count[22], record.m_Pet_Grade[22], record.m_Pet_Level[22])
+            )
+        );
+    }
+
+    [Fact]
     public void A_second_claim_all_while_the_first_is_unanswered_keeps_what_the_first_pays()
     {
         using var game = Open(
