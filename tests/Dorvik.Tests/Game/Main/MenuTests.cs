@@ -165,6 +165,28 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void QuittingDropsOnlyTheBuffsThatRun()
+    {
+        using var game = TestGame.Start(Players.New);
+        game.Tap("버프").Tap("buff (2)/play_ad_btn").WaitFor("골드획득 10배 적용");
+        game.Stage.Settings.Set("buff_time_1", 77);
+        game.Stage.Settings.Set("buff_time_2", 88);
+        game.Stage.Settings.Set("buff_time_3", 99);
+
+        // The first press closes the buff panel.
+        Assert.True(game.Back().Back().Sees(ExitQuestion));
+        Assert.True(game.Wait(5).Tap("ok_btn").HasQuit);
+        Assert.Equal(
+            (77, 0, 99),
+            (
+                game.Stage.Settings.GetInt("buff_time_1"),
+                game.Stage.Settings.GetInt("buff_time_2"),
+                game.Stage.Settings.GetInt("buff_time_3")
+            )
+        );
+    }
+
+    [Fact]
     public void ASecondStartEndsTheFirstAtItsNextSave()
     {
         using var game = TestGame.Start(Players.New);
