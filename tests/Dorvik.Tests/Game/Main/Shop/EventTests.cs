@@ -189,6 +189,30 @@ public class EventTests
     }
 
     [Fact]
+    public void An_accepted_drop_clears_its_roll_and_counts_on_the_battery_saver_only_while_it_is_up()
+    {
+        using var game = TestGame.Start(
+            Guest.OnServer(account => EventLedger.Of(account).Holdings.Property = new long[5])
+        );
+        var gm = game.Scene<gamemanager>();
+        var (events, before) = (gm.vek_m.EventScr, gm.main_drop_Event);
+        var amount = events.FloorAmount(1_650, 10);
+        game.Network.Next(EventRequests.SaveEventProperty, Fault.Answer("TimeOut"));
+        gm.vek_m.SetEventProperty(amount);
+        game.Wait(0.5);
+        Assert.Equal((1_650, 10, 0L), (events.EventFloor, events.Event_attack_type, gm.vek_m._Property.Property[1]));
+
+        gm.vek_m.SetEventProperty(amount);
+        game.WaitFor($"뿅망치 x{amount} 개 획득");
+        Assert.Equal((0, 0, before), (events.EventFloor, events.Event_attack_type, gm.main_drop_Event));
+
+        gm.battery_save_mode = true;
+        gm.vek_m.SetEventProperty(events.FloorAmount(1_650, 10));
+        game.Wait(0.5);
+        Assert.Equal(before + amount, gm.main_drop_Event);
+    }
+
+    [Fact]
     public void A_second_drop_before_the_first_is_answered_loses_neither()
     {
         using var game = TestGame.Start(
