@@ -84,6 +84,12 @@ public sealed class QuestTests
     [InlineData(1, 1, 200, 1, false)]
     [InlineData(2, 4, 51, 1, true)]
     [InlineData(2, 4, 50, 1, false)]
+    [InlineData(9, 1, 99, 1, false)]
+    [InlineData(9, 1, 100, 1, true)]
+    [InlineData(10, 2, 99, 1, false)]
+    [InlineData(10, 2, 100, 1, true)]
+    [InlineData(11, 4, 99, 1, false)]
+    [InlineData(11, 4, 100, 1, true)]
     [InlineData(12, 1, 1, 10, false)]
     [InlineData(12, 1, 1, 11, true)]
     [InlineData(23, 1, 1, 20, false)]
@@ -101,6 +107,22 @@ public sealed class QuestTests
             {
                 record._Mission_Num = task;
                 record.str_level[line] = level;
+            })
+        );
+
+        Assert.Equal(done, game.Scene<gamemanager>().mqs._Mission_Clear);
+    }
+
+    [Theory]
+    [InlineData(30, false)]
+    [InlineData(31, true)]
+    public void The_weapon_task_is_done_when_the_board_is_drawn_from_weapon_level_31(int level, bool done)
+    {
+        using var game = TestGame.Start(
+            Players.New.Edit(record =>
+            {
+                record._Mission_Num = 3;
+                record.gear1_lv[1] = level;
             })
         );
 
