@@ -78,7 +78,7 @@ public sealed partial class EventScript
     {
         using var busy = Busy.Hold(showIndicator: true);
         var reply = (await Server.Send(EventRequests.Event_Exam.With(Exam_Answer.Order()))).AsOtherLogin(Words.NotCode);
-        Exam_Submit_Btn(1);
+        // Any other reply, a lost connection among them, leaves the question up, so the sheet can go in again.
         if (reply.Is(Words.Sleep, Words.Sleep2))
         {
             Set_Exam(1);
@@ -86,12 +86,14 @@ public sealed partial class EventScript
         }
         else if (reply.Is("IP_MAX"))
         {
+            Exam_Submit_Btn(1);
             alarm_msg_long(
                 "IP당 3개 계정만 이용 가능합니다.\n다계정 이용의 경우 IP 변경으로 4개 이상 참여시\n계정 제재가 될 수 있으므로\n주의 바랍니다."
             );
         }
-        else if (Accept(reply, Words.Ok))
+        else if (Accept(reply, Words.Ok, Silent))
         {
+            Exam_Submit_Btn(1);
             Exam_Panel.EndMotion(() => gm.effect.Play("clip/exam_clip_2"));
             PlayerEventShopDataLoad();
             alarm_msg_long("오후 10시에 채점결과 보상이 우편함으로 지급됩니다.");

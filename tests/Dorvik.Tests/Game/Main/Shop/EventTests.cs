@@ -294,6 +294,35 @@ public class EventTests
             game.Stored(call => call.State<Mailbox>().Gifts.Count(gift => gift.Source.StartsWith("모의고사")));
     }
 
+    [Theory]
+    [InlineData(null, true, null)]
+    [InlineData("", true, null)]
+    [InlineData("SOMETHING", true, null)]
+    [InlineData("IP_MAX", false, "IP당 3개 계정만 이용 가능합니다.")]
+    [InlineData("SLEEP2", false, "시험시간은 오전 9시부터 오후 9시까지 입니다.")]
+    public void A_hand_in_that_does_not_go_through_keeps_its_question_unless_the_server_turns_it_away(
+        string? reply,
+        bool asksAgain,
+        string? message
+    )
+    {
+        using var game = TestGame.Start(Guest);
+        game.Clock.PassMidnight();
+        game.Clock.Advance(TimeSpan.FromHours(10));
+        game.Tap("EventShop_btn").Tap("응시");
+        foreach (var number in new[] { 4, 9, 17, 25, 33 })
+            game.Tap($"number ({number})");
+        game.Network.Next(EventRequests.Event_Exam, reply is null ? Fault.NoConnection : Fault.Answer(reply));
+        game.Tap("submit_btn").Tap("ok_btn").Wait(1);
+
+        Assert.Equal(asksAgain, game.Sees("선택한 정답은 4, 9, 17, 25, 33 입니다."));
+        Assert.False(game.Sees(GameScene.RequestFailed));
+        if (message is not null)
+            Assert.True(game.Sees(message));
+        if (asksAgain)
+            Assert.True(game.Tap("ok_btn").Wait(1).Sees("오후 10시에 채점결과 보상이 우편함으로 지급됩니다."));
+    }
+
     [Fact]
     public void The_sheet_shows_yesterday_s_answers_from_the_second_exam_on()
     {
