@@ -187,6 +187,29 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void EachVisitToTheMainSceneReportsItsFirstErrorOnly()
+    {
+        using var game = TestGame.Start(Players.New);
+        Fail();
+        Fail();
+        Assert.Equal(["Exception "], Reports());
+
+        game.Run.LoadScene("main");
+        game.Wait(3);
+        Fail();
+        Assert.Equal(["Exception ", "Exception "], Reports());
+
+        void Fail()
+        {
+            game.Stage.Report(new InvalidOperationException());
+            Assert.Single(game.Log.TakeErrors());
+        }
+
+        string[] Reports() =>
+            game.Wait(1).Stored(call => call.State<ErrorReports>().Latest.Select(report => report.Text).ToArray());
+    }
+
+    [Fact]
     public void ASecondStartEndsTheFirstAtItsNextSave()
     {
         using var game = TestGame.Start(Players.New);
