@@ -212,6 +212,32 @@ public class EventTests
         Assert.Equal(before + amount, gm.main_drop_Event);
     }
 
+    [Theory]
+    [InlineData(false, "NotCode", true)]
+    [InlineData(false, "OTHER_LOGIN", true)]
+    [InlineData(false, "SLEEP", false)]
+    [InlineData(false, "", false)]
+    [InlineData(true, "NotCode", true)]
+    [InlineData(true, "KEY_ERROR", true)]
+    [InlineData(true, "OTHER_LOGIN", true)]
+    [InlineData(true, "TimeOut", false)]
+    [InlineData(true, "TotalOver", false)]
+    public void A_medal_load_or_drop_ends_the_run_only_on_the_words_of_a_lost_login(bool drop, string word, bool ends)
+    {
+        using var game = TestGame.Start(Guest);
+        var medals = game.Scene<gamemanager>().vek_m;
+        var held = medals._Property.Property.ToArray();
+        game.Network.Next(drop ? EventRequests.SaveEventProperty : EventRequests.GetPlayerData, Fault.Answer(word));
+        if (drop)
+            medals.SetEventProperty(30);
+        else
+            medals.PlayerDataLoad();
+        game.Wait(1);
+
+        Assert.Equal(ends, game.Sees("초 후 연결을 종료합니다."));
+        Assert.Equal(held, medals._Property.Property);
+    }
+
     [Fact]
     public void A_second_drop_before_the_first_is_answered_loses_neither()
     {
