@@ -166,6 +166,42 @@ public class ArtifactTests
     }
 
     [Theory]
+    [InlineData(181, 0, "특산유물", ArtifactPage.SpecialTreasures, null)]
+    [InlineData(181, 0, "그림패", ArtifactPage.Tiles, null)]
+    [InlineData(180, 0, "그림패", ArtifactPage.Artifacts, "180단계 달용 클리어시 이용 가능합니다")]
+    [InlineData(181, 1, "특산유물", ArtifactPage.Artifacts, "용림픽에서는 사용할 수 없습니다")]
+    [InlineData(180, 1, "그림패", ArtifactPage.Artifacts, "용림픽에서는 사용할 수 없습니다")]
+    public void A_tab_turns_its_page_only_past_stage_180_and_outside_the_drag_mode(
+        int stage,
+        int drag,
+        string tab,
+        ArtifactPage page,
+        string? refusal
+    )
+    {
+        using var game = TestGame.Start(Players.Mid with { Stage = stage });
+        game.Tap("유물").Run.drag = drag;
+
+        game.Tap(tab);
+
+        Assert.Equal(page, game.Scene<gamemanager>().treasure_board.Page);
+        Assert.Equal(refusal is not null, refusal is not null && game.Sees(refusal));
+        Assert.Equal(page == ArtifactPage.SpecialTreasures, game.Sees("펫 사냥과 뽑기로 얻을 수 있습니다"));
+    }
+
+    [Fact]
+    public void The_artifacts_tab_turns_back_also_in_the_drag_mode()
+    {
+        using var game = TestGame.Start(Players.Mid with { Stage = 181 });
+        game.Tap("유물").Tap("그림패").Run.drag = 1;
+
+        game.Tap("treasure_btn");
+
+        Assert.Equal(ArtifactPage.Artifacts, game.Scene<gamemanager>().treasure_board.Page);
+        Assert.False(game.Sees("용림픽에서는 사용할 수 없습니다"));
+    }
+
+    [Theory]
     [InlineData(1, 7, "7배")]
     [InlineData(5, 1, "1000회")]
     [InlineData(5, 1000, "1회")]
@@ -191,6 +227,10 @@ public class ArtifactTests
     [InlineData(1, 1500, 30, 26, 2)]
     [InlineData(1, 301, 8, 0, 0)]
     [InlineData(17, 9_999, 500, 5, 1)]
+    [InlineData(16, 9_999, 500, 500, 100)]
+    [InlineData(5, 100, 10, 9, 5)]
+    [InlineData(1, 0, 1, 1, 1)]
+    [InlineData(4, 500, 20, 20, 2)]
     public void A_tile_takes_the_levels_that_its_pieces_pay_for(
         int tile,
         int level,
