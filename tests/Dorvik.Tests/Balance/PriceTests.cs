@@ -63,7 +63,10 @@ public class PriceTests
         Assert.Equal(Times10(digits, zeros), EnhancementPrices.NextLevel(line, level, discount));
 
     [Theory]
+    [InlineData(51, 50_000)]
     [InlineData(57, 350_000)]
+    [InlineData(60, 700_000)]
+    [InlineData(61, 1_000_000)]
     [InlineData(58, 500_000)]
     [InlineData(71, 11_000_000)]
     [InlineData(72, 1)]
