@@ -141,4 +141,104 @@ public class EnhancementTests
     [InlineData(10, 1234, "1,234.0배\n>> 1,235.0배")]
     public void A_line_shows_its_value_before_and_after_the_step(int line, int level, string text) =>
         Assert.Equal(text, EnhancementLine.Of(line).StepText(level));
+
+    [Theory]
+    [InlineData(1, 2, 1, true)]
+    [InlineData(1, 3, 1, false)]
+    [InlineData(2, 4, 1, true)]
+    [InlineData(2, 5, 1, false)]
+    [InlineData(9, 1, 99, false)]
+    [InlineData(11, 4, 99, false)]
+    public void A_press_fulfils_the_quest_that_asks_for_its_line(int quest, int line, int level, bool done)
+    {
+        using var game = Open(
+            (Players.New with { Gold = 0 }).Edit(r => (r._Mission_Num, r.str_level[line]) = (quest, level))
+        );
+
+        game.Tap(Button(line));
+
+        Assert.Equal(done, game.Scene<gamemanager>().mqs._Mission_Clear);
+    }
+
+    /// <remarks>Line 1's cap is 8000 here, line 4 is certain at 901, line 7 at 1000.</remarks>
+    [Theory]
+    [InlineData(1, 8000, true)]
+    [InlineData(4, 901, false)]
+    [InlineData(6, 8000, false)]
+    [InlineData(7, 1000, false)]
+    public void A_press_at_the_cap_takes_nothing_and_only_the_main_lines_say_so(int line, int level, bool said)
+    {
+        var rich = Players.Mid with { Gold = BigInt.Pow(10, 300), Shrimp = BigInt.Pow(10, 30) };
+        using var game = Open(rich.Edit(r => r.str_level[line] = level));
+        var gm = game.Scene<gamemanager>();
+        var (gold, shrimp) = (gm.gold, gm.pm.m_Shrimp);
+
+        game.Tap(Button(line));
+
+        Assert.Equal(said, game.Sees("더 이상 강화할 수 없습니다"));
+        Assert.Equal((level, gold, shrimp), (gm.str_level[line], gm.gold, gm.pm.m_Shrimp));
+    }
+
+    /// <remarks>One cycle at half a second, then the click of the release. The cap of line 1 is 8000 here.</remarks>
+    [Theory]
+    [InlineData(1, 49, 51)]
+    [InlineData(1, 50, 61)]
+    [InlineData(2, 7899, 7910)]
+    [InlineData(3, 7900, 7902)]
+    [InlineData(4, 50, 52)]
+    public void A_hold_buys_ten_levels_a_cycle_only_in_the_middle_of_the_first_three_lines(int line, int from, int to)
+    {
+        var rich = Players.Mid with { Gold = BigInt.Pow(10, 300) };
+        using var game = Open(rich.Edit(r => r.str_level[line] = from));
+
+        game.Hold(Button(line), 0.52);
+
+        Assert.Equal(to, game.Scene<gamemanager>().str_level[line]);
+    }
+
+    [Fact]
+    public void A_held_line_buys_a_level_every_twentieth_of_a_second()
+    {
+        var rich = Players.Mid with { Gold = BigInt.Pow(10, 300) };
+        using var game = Open(rich.Edit(r => r.str_level[6] = 200));
+
+        game.Hold(Button(6), 1.5);
+
+        // At half a second, about twenty times more, and at the release.
+        Assert.InRange(game.Scene<gamemanager>().str_level[6] - 200, 17, 23);
+    }
+
+    /// <remarks>The funds cover two levels; more come in while the button is still held.</remarks>
+    [Theory]
+    [InlineData(6, false)]
+    [InlineData(7, true)]
+    public void Running_out_of_shrimp_only_pauses_a_hold_but_running_out_of_gold_ends_it(int line, bool goesOn)
+    {
+        const int From = 200;
+        using var game = Open(Players.Mid.Edit(r => r.str_level[line] = From));
+        var gm = game.Scene<gamemanager>();
+        void Give(BigInt funds)
+        {
+            if (line == 7)
+                gm.pm.m_Shrimp = funds;
+            else
+                gm.gold = funds;
+        }
+        Give(gm.bm.cost_gold(line, From) + gm.bm.cost_gold(line, From + 1));
+
+        game.Hold(
+            Button(line),
+            1,
+            g =>
+            {
+                Give(BigInt.Pow(10, 300));
+                g.Wait(1);
+            }
+        );
+
+        var bought = gm.str_level[line] - From;
+        Assert.Equal(goesOn, bought > 10);
+        if (!goesOn)
+            Assert.Equal(3, bought);
+    }
 }

@@ -254,6 +254,14 @@ public class HeroStatsTests
     }
 
     [Fact]
+    public void ATileCountsForNothingInADragRun()
+    {
+        var player = Players.Late.Edit(r => r.Sp_GO_Level[5] = 1000);
+        Assert.Equal(21_996, (int)Load(player).Sp_GO_BigPower[5].ToDouble());
+        Assert.Equal(100, (int)Load(player, drag: 1).Sp_GO_BigPower[5].ToDouble());
+    }
+
+    [Fact]
     public void TheDragRunWithPetsKeepsEverySpecialAttack()
     {
         var gm = Load(Players.Late, drag: 4);

@@ -62,11 +62,19 @@ public class BattleTests
     [InlineData(73, 63, "", Ent)]
     [InlineData(73, 73, "asracttck", Qqt)]
     [InlineData(73, 73, "etacttck", Prc)]
-    public void Gear_and_the_switches_limit_the_strongest_attack(int weapon, int armor, string off, AttackKind kind)
+    [InlineData(73, 73, "asracttck", Bun, true)]
+    [InlineData(73, 73, "etacttck", Prc, true)]
+    public void Gear_and_the_switches_limit_the_strongest_attack(
+        int weapon,
+        int armor,
+        string off,
+        AttackKind kind,
+        bool duel = false
+    )
     {
         using var game = TestGame.Start(Players.Late.OnDevice(settings => settings.Set(off, 1)));
         var gm = AtRest(game, certain: Bun);
-        (gm.weapon_code, gm.armor_code) = (weapon, armor);
+        (gm.weapon_code, gm.armor_code, gm.pvp) = (weapon, armor, duel);
         gm.attack();
         Assert.Equal(kind, gm.attack_type);
     }

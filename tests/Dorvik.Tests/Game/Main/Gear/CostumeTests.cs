@@ -36,4 +36,29 @@ public class CostumeTests
         var hero = game.Scene<gamemanager>().hun_anim;
         return (hero.Wears(HeroFigure.Head), hero.Wears(HeroFigure.WeaponBones[0]), hero.BoneScale(HeroFigure.Head));
     }
+
+    [Theory]
+    [InlineData("Head", "down_btn", 12, "-9")]
+    [InlineData("UpperBody", "down_btn", 8, "-5")]
+    [InlineData("LowerBody", "up_btn", 41, "40")]
+    [InlineData("Wings", "up_btn", 11, "40")]
+    [InlineData("HeadSize", "up_btn", 10, "10")]
+    [InlineData("HeadSize", "down_btn", 2, "1")]
+    [InlineData("Weapon", "down_btn", 11, "-8")]
+    [InlineData("Weapon", "up_btn", 2, "1")]
+    public void A_choice_steps_no_further_than_its_bounds_and_the_best_gear_held(
+        string slot,
+        string button,
+        int presses,
+        string last
+    )
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => r.gear2_pcs[40] = 1));
+        game.Tap("장비").Tap("커스텀");
+
+        for (var press = 0; press < presses; press++)
+            game.Tap($"{slot}/{button}");
+
+        Assert.Equal(last, game.TextsIn(slot)[^1]);
+    }
 }
