@@ -350,6 +350,15 @@ public class EventTests
     }
 
     [Fact]
+    public void Every_opening_of_the_exam_starts_from_a_blank_sheet()
+    {
+        using var game = TestGame.Start(Guest);
+        game.Tap("EventShop_btn").Tap("응시").Tap("number (3)").Tap("number (7)").Back();
+
+        Assert.True(game.Tap("응시").Tap("submit_btn").Sees("1번 정답을 작성해주세요."));
+    }
+
+    [Fact]
     public void The_sheet_shows_yesterday_s_answers_from_the_second_exam_on()
     {
         using var game = TestGame.Start(Guest);
