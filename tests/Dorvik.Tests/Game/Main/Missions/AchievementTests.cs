@@ -127,6 +127,25 @@ public sealed class AchievementTests
         Assert.Equal(claimable, game.CanTap("achievement (9)/all_btn"));
     }
 
+    [Theory]
+    [InlineData(1, 5)]
+    [InlineData(7, 5)]
+    [InlineData(9, 50)]
+    [InlineData(12, 10)]
+    [InlineData(13, 50)]
+    public void Each_claimed_level_pays_the_diamonds_of_its_line(int line, int diamonds)
+    {
+        using var game = TestGame.Start(Players.New.Edit(record => record.mission_clear_count[line] = 1_000_000));
+        var gm = game.Scene<gamemanager>();
+        var (level, held) = (gm.mission_lv[line], gm.ruby);
+
+        game.Tap("임무").Tap("업적").Hold($"achievement ({line})/get_btn", seconds: 0.6);
+
+        var claimed = gm.mission_lv[line] - level;
+        Assert.True(claimed > 0);
+        Assert.Equal(held + claimed * diamonds, gm.ruby);
+    }
+
     [Fact]
     public void A_held_claim_button_claims_half_a_second_after_the_press()
     {
