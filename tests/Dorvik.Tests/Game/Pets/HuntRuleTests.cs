@@ -115,6 +115,50 @@ public class HuntRuleTests
         Assert.Null(HuntFinds.Multiplier(AttackKind.Bun, 14, Held));
         Assert.Null(HuntFinds.Multiplier(AttackKind.Avt, 5, Held));
     }
+
+    /// <summary>How close to its cap a treasure may be and still be multiplied, or doubled by the collection.</summary>
+    [Theory]
+    [InlineData(9, 293, 285, 293, 296)]
+    [InlineData(4, 393, 385, 393, 396)]
+    [InlineData(3, 393, 385, 393, 396)]
+    [InlineData(7, 193, 185, 193, 196)]
+    [InlineData(10, 193, 185, 193, 196)]
+    [InlineData(11, 193, 185, 193, 196)]
+    public void A_find_close_to_its_cap_is_neither_multiplied_nor_doubled(
+        int treasure,
+        int nami,
+        int stronger,
+        int doubled,
+        int doubledWithoutPackage
+    )
+    {
+        foreach (
+            var (slack, most) in new[]
+            {
+                (HuntFinds.Slack.Nami, nami),
+                (HuntFinds.Slack.Stronger, stronger),
+                (HuntFinds.Slack.Double, doubled),
+                (HuntFinds.Slack.DoubleNoPackage, doubledWithoutPackage),
+            }
+        )
+        {
+            Assert.False(HuntFinds.IsNearlyFull(treasure, t => t == treasure ? most : 0, slack));
+            Assert.True(HuntFinds.IsNearlyFull(treasure, t => t == treasure ? most + 1 : 0, slack));
+        }
+        Assert.Null(HuntFinds.Multiplier(AttackKind.Hpt, treasure, t => t == treasure ? stronger + 1 : 0));
+        Assert.Equal(
+            (AttackKind.Qqt, 24),
+            HuntFinds.Multiplier(AttackKind.Qqt, treasure, t => t == treasure ? stronger : 0)
+        );
+        Assert.False(HuntFinds.IsNearlyFull(5, _ => 1_000_000, HuntFinds.Slack.Stronger));
+    }
+
+    /// <summary>A full ninth treasure is found as one of five others.</summary>
+    [Theory]
+    [InlineData(299, 9)]
+    [InlineData(300, 8)]
+    public void A_full_ninth_treasure_is_found_as_another(int held, int found) =>
+        Assert.Equal(found, HuntFinds.Roll(AttackKind.Av, stage: 2, t => t == 9 ? held : 0, new Rolls(82, 5, 20)));
 }
 
 public class HuntStateTests
