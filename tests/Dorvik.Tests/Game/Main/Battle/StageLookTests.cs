@@ -65,4 +65,56 @@ public class StageLookTests
                 .SelectMany(stage => new[] { Target.Monster(stage), Target.Boss(stage) }),
             target => Assert.NotNull(ArtLibrary.Shared.Sprite(target.Picture))
         );
+
+    [Theory]
+    [InlineData(9, 1)]
+    [InlineData(10, 1.1f)]
+    [InlineData(20, 2.5f)]
+    [InlineData(61, 1.6f)]
+    [InlineData(66, 2)]
+    [InlineData(179, 2.5f)]
+    [InlineData(180, 4)]
+    [InlineData(181, 10)]
+    [InlineData(199, 10)]
+    [InlineData(200, 4)]
+    [InlineData(201, 2)]
+    [InlineData(420, 3.5f)]
+    [InlineData(500, 3.5f)]
+    [InlineData(520, 2.5f)]
+    [InlineData(720, 2.5f)]
+    [InlineData(900, 2.5f)]
+    [InlineData(901, 3)]
+    [InlineData(2899, 1.8f)]
+    [InlineData(2900, 2.5f)]
+    [InlineData(2901, 1)]
+    [InlineData(4321, 1)]
+    public void Monsters_are_drawn_at_the_scale_of_their_stage(int stage, float scale) =>
+        Assert.Equal(scale, Target.monster_scale(stage));
+
+    /// <summary>The view steps back as the monsters grow; the dragons that end the first areas need it wider still.</summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(19, 0)]
+    [InlineData(20, 4)]
+    [InlineData(21, 1)]
+    [InlineData(40, 4)]
+    [InlineData(65, 2)]
+    [InlineData(66, 3)]
+    [InlineData(80, 4)]
+    [InlineData(99, 2)]
+    [InlineData(159, 3)]
+    [InlineData(160, 4)]
+    [InlineData(179, 4)]
+    [InlineData(180, 5)]
+    [InlineData(200, 5)]
+    [InlineData(201, 2)]
+    [InlineData(261, 3)]
+    [InlineData(560, 3)]
+    [InlineData(561, 5)]
+    [InlineData(660, 5)]
+    [InlineData(661, 2)]
+    [InlineData(2900, 2)]
+    [InlineData(2901, 0)]
+    public void Each_stage_is_seen_from_its_distance(int stage, int viewMode) =>
+        Assert.Equal(viewMode, Framing.ViewMode(stage));
 }

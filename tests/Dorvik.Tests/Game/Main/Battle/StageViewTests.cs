@@ -1,0 +1,89 @@
+using Dorvik.Engine;
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+/// <summary>What the battle shows around the monster of a stage.</summary>
+public class StageViewTests
+{
+    [Theory]
+    [InlineData(1, "day", false, false, 260)]
+    [InlineData(160, "day", false, false, 260)]
+    [InlineData(161, "night", false, false, 260)]
+    [InlineData(179, "night", false, false, 260)]
+    [InlineData(180, "night", false, false, 420)]
+    [InlineData(181, "day", false, false, 420)]
+    [InlineData(200, "day", false, false, 420)]
+    [InlineData(201, "night", false, false, 420)]
+    [InlineData(440, "night", false, false, 420)]
+    [InlineData(441, "night sea", false, false, 420)]
+    [InlineData(500, "night sea", false, false, 420)]
+    [InlineData(501, "night", false, false, 420)]
+    [InlineData(600, "night", false, false, 420)]
+    [InlineData(601, "space", false, false, 420)]
+    [InlineData(640, "space", false, false, 420)]
+    [InlineData(641, "space", true, false, 420)]
+    [InlineData(659, "space", true, false, 420)]
+    [InlineData(660, "space", false, false, 420)]
+    [InlineData(661, "night", false, false, 420)]
+    [InlineData(740, "far", false, false, 420)]
+    [InlineData(741, "far", false, true, 420)]
+    [InlineData(760, "far", false, true, 420)]
+    [InlineData(761, "far", false, false, 420)]
+    [InlineData(1361, "far", true, false, 420)]
+    [InlineData(1380, "far", false, false, 420)]
+    [InlineData(4259, "far", true, false, 420)]
+    [InlineData(4260, "far", false, false, 420)]
+    public void Each_stage_has_its_sky_its_weather_its_code_and_its_gauge(
+        int stage,
+        string sky,
+        bool code,
+        bool smog,
+        float gauge
+    )
+    {
+        using var game = TestGame.Start(Players.Late with { Stage = 4720 });
+        var gm = game.Scene<gamemanager>();
+        gm._MaxCouponStage = gamemanager.mon_limit;
+        gm.cr_mon_lv = stage;
+        gm.stage_set();
+
+        var shown = gm.Battle.ShownNodes().OfType<Image>().Select(image => image.Picture).ToHashSet();
+        var seen = string.Join(
+            " ",
+            new[]
+            {
+                shown.Contains("sky/cloud") ? "day" : null,
+                shown.Contains("buildings/night") ? "night" : null,
+                shown.Contains("buildings/andromeda3") ? "space" : null,
+                shown.Any(picture => picture?.StartsWith("buildings/bg") == true) ? "far" : null,
+                shown.Contains("buildings/sea") ? "sea" : null,
+            }.OfType<string>()
+        );
+        Assert.Equal(sky, seen);
+        Assert.Equal((code, smog), (gm.Battle.monster.qr_parent.Active, shown.Contains("buildings/smog")));
+        Assert.Equal(gauge, gm.Battle.mon_hp_gauge.Width);
+    }
+
+    [Theory]
+    [InlineData(220, 1, 1, 1)]
+    [InlineData(230, 0.8f, 0.5f, 0.5f)]
+    [InlineData(270, 1, 1, 1)]
+    [InlineData(699, 0.5f, 0.7f, 0.7f)]
+    [InlineData(700, 1, 1, 1)]
+    public void Some_streets_are_tinted(int stage, float r, float g, float b)
+    {
+        using var game = TestGame.Start(Players.Late);
+        var gm = game.Scene<gamemanager>();
+        gm.cr_mon_lv = stage;
+        gm.stage_set();
+
+        var buildings = gm
+            .Battle.ShownNodes()
+            .OfType<Image>()
+            .Where(image => image.Picture?.StartsWith("buildings/") == true && char.IsDigit(image.Picture[10]));
+        Assert.All(buildings, building => Assert.Equal(new Color(r, g, b), building.Dye));
+        Assert.NotEmpty(buildings);
+    }
+}
