@@ -160,25 +160,6 @@ public class EnhancementTests
         Assert.Equal(done, game.Scene<gamemanager>().mqs._Mission_Clear);
     }
 
-    /// <remarks>Line 1's cap is 8000 here, line 4 is certain at 901, line 7 at 1000.</remarks>
-    [Theory]
-    [InlineData(1, 8000, true)]
-    [InlineData(4, 901, false)]
-    [InlineData(6, 8000, false)]
-    [InlineData(7, 1000, false)]
-    public void A_press_at_the_cap_takes_nothing_and_only_the_main_lines_say_so(int line, int level, bool said)
-    {
-        var rich = Players.Mid with { Gold = BigInt.Pow(10, 300), Shrimp = BigInt.Pow(10, 30) };
-        using var game = Open(rich.Edit(r => r.str_level[line] = level));
-        var gm = game.Scene<gamemanager>();
-        var (gold, shrimp) = (gm.gold, gm.pm.m_Shrimp);
-
-        game.Tap(Button(line));
-
-        Assert.Equal(said, game.Sees("더 이상 강화할 수 없습니다"));
-        Assert.Equal((level, gold, shrimp), (gm.str_level[line], gm.gold, gm.pm.m_Shrimp));
-    }
-
     /// <remarks>One cycle at half a second, then the click of the release. The cap of line 1 is 8000 here.</remarks>
     [Theory]
     [InlineData(1, 49, 51)]

@@ -265,4 +265,60 @@ public class GearListTests
 
         Assert.Equal((234_562, 200_001), (gm.gear1_pcs[7], gm.gear1_pcs[8]));
     }
+
+    [Theory]
+    [InlineData(GearType.Weapon, 1, 2, "공격력 x 1.01배")]
+    [InlineData(GearType.Weapon, 5, 2, "공격력 x 50.5배")]
+    [InlineData(GearType.Weapon, 5, 3, "공격력 x 51배")]
+    [InlineData(GearType.Weapon, 6, 101, "공격력 x 200배")]
+    [InlineData(GearType.Armor, 2, 2, "골드획득 x 2.02배")]
+    [InlineData(GearType.Armor, 5, 2, "골드획득 x 50.5배")]
+    [InlineData(GearType.Armor, 6, 101, "골드획득 x 200배")]
+    public void Every_level_adds_a_hundredth_of_the_gears_first_multiplier(
+        GearType type,
+        int code,
+        int level,
+        string text
+    ) => Assert.Equal(text, type == GearType.Weapon ? GearEffects.Attack(code, level) : GearEffects.Gold(code, level));
+
+    [Theory]
+    [InlineData("weapon (1)", 1, 0, true)]
+    [InlineData("armor (1)", 0, 1, false)]
+    public void A_raised_weapon_or_armor_counts_for_its_own_daily_mission_and_only_a_weapon_for_the_quest(
+        string row,
+        long weapons,
+        long armors,
+        bool questDone
+    )
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => r._Mission_Num = 3) with { Gold = 5_000 });
+        var gm = game.Scene<gamemanager>();
+
+        game.Tap("장비");
+        if (row.StartsWith("armor"))
+            game.Tap("갑옷");
+        game.Tap($"{row}/enchant_btn_gold");
+
+        var missions = gm.Today_Mission.MissionData;
+        Assert.Equal(
+            (weapons, armors),
+            (missions.Pending(DailyMission.WeaponEnhance), missions.Pending(DailyMission.ArmorEnhance))
+        );
+        Assert.Equal(questDone, gm.mqs._Mission_Clear);
+    }
+
+    [Fact]
+    public void A_held_gold_button_tries_again_every_tenth_of_a_second()
+    {
+        var price = GearValues.EnhancementPrice(1, 150);
+        using var game = TestGame.Start(Players.New.Edit(r => r.gear1_lv[1] = 150) with { Gold = price * 1_000 });
+        var gm = game.Tap("장비").Scene<gamemanager>();
+        var before = gm.gold;
+
+        game.Hold("weapon (1)/enchant_btn_gold", seconds: 1.95);
+
+        // At half a second, then about fourteen times more, and at the release.
+        Assert.Equal(150, gm.gear1_lv[1]);
+        Assert.InRange((int)((before - gm.gold) / price), 13, 17);
+    }
 }
