@@ -33,12 +33,15 @@ public sealed class PossessionGroup : Row
         return steps;
     }
 
-    public void Show(long bonusLevel, string bonus, BigInt price, BigInt funds)
+    /// <param name="price">What the press's levels cost together.</param>
+    /// <param name="firstLevel">If given, the button takes a press once the funds pay for the first level: it buys what they can.</param>
+    public void Show(long bonusLevel, string bonus, BigInt price, BigInt funds, BigInt? firstLevel = null)
     {
         level.Text = $"<보유효과>\n<color=#FFC61A>LV.{bonusLevel}</color>";
         effect.Text = bonus;
         Raise.Price = $"{GameUtil.num_show(price)} 강화";
         Raise.Affordable = funds >= price;
+        Raise.Interactable |= funds >= firstLevel;
     }
 
     private static Button SmallButton(string name, string icon)

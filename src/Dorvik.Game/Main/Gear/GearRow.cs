@@ -136,7 +136,8 @@ public sealed class GearRow : Card
             Gear.PossessionLevel,
             GearEffects.Possession(Gear.Code, Gear.PossessionLevel),
             Gear.PossessionPrice(levelsPerPress),
-            Gear.PossessionFunds
+            Gear.PossessionFunds,
+            firstLevel: Gear.PossessionPrice(levels: 1)
         );
 
     private void ShowEnhancing(GearListState state)

@@ -161,4 +161,45 @@ public class PossessionTests
             game.Network.SentFor(GearRequests.SetRetentionEffectInitData)[^1]["PayDogHoney"]
         );
     }
+
+    [Theory]
+    [InlineData("x1", 37, 1, false)]
+    [InlineData("x10", 37, 10, false)]
+    [InlineData("x100", 137, 100, false)]
+    [InlineData("x100", 37, 37, true)]
+    public void A_press_buys_the_chosen_step_of_levels_or_as_many_as_the_honey_pays_for(
+        string step,
+        int paidFor,
+        int bought,
+        bool tooFew
+    )
+    {
+        var honey = GearRules.PossessionPrice(1, from: 1, levels: paidFor);
+        using var game = TestGame.Start(Players.New.Edit(r => (r.gear2_lv[1], r.Dog_Honey) = (200, honey)));
+        var gm = game.Scene<gamemanager>();
+
+        game.Tap("장비").Tap("갑옷").Tap(step).Tap("armor (1)/enchant_btn_DogHoney");
+
+        Assert.Equal(1 + bought, gm.RetentionEffect.ArmorLevel[1]);
+        Assert.Equal(honey - GearRules.PossessionPrice(1, from: 1, levels: bought), gm.Dog_Honey);
+        Assert.Equal(tooFew, game.Sees("개꿀이 부족 합니다."));
+        var missions = gm.Today_Mission.MissionData;
+        Assert.Equal(
+            (0, bought),
+            (missions.Pending(DailyMission.WeaponEnhance), missions.Pending(DailyMission.ArmorEnhance))
+        );
+    }
+
+    [Fact]
+    public void A_held_possession_button_buys_its_step_every_half_second()
+    {
+        using var game = TestGame.Start(
+            Players.New.Edit(r => (r.gear1_lv[1], r.Dog_Honey) = (200, BigInt.Pow(10, 30)))
+        );
+
+        game.Tap("장비").Tap("x10").Hold("weapon (1)/enchant_btn_DogHoney", seconds: 2.2);
+
+        // At half a second, at 1, 1.5 and 2 seconds, and at the release.
+        Assert.InRange(game.Scene<gamemanager>().RetentionEffect.WeaponLevel[1] - 1, 40, 60);
+    }
 }
