@@ -293,4 +293,33 @@ public class ArtifactTests
 
         Assert.Equal((16, 999_999), (gm.gear4_lv[1], gm.gear4_pcs[1]));
     }
+
+    /// <remarks>Bait beyond what the package allows is flagged for the server, and only the attack that multiplied the find is.</remarks>
+    [Theory]
+    [InlineData(0, 2, "Nami", "1", "1 0 0 0 0 0")]
+    [InlineData(1, 2, "Ent", "0", "0 0 0 1 0 0")]
+    [InlineData(1, 1, "Bun", "0", "0 0 0 0 0 1")]
+    [InlineData(0, 1, null, "0", "0 0 0 0 0 0")]
+    public void A_found_treasure_is_reported_with_the_bait_and_the_attack_that_multiplied_it(
+        int package,
+        int bait,
+        string? kind,
+        string checkCode,
+        string flags
+    )
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = game.Scene<gamemanager>();
+        (gm.package, gm.pet_manager2.m_DDuk_Count) = (package, bait);
+
+        gm.Start(gm.Server_Artsp_Drop_Save(5, art_sp_double: 1, kind is null ? null : Enum.Parse<AttackKind>(kind)));
+        game.Wait(1);
+
+        var sent = game.Network.SentFor(ArtifactRequests.SaveLottoSp)[^1];
+        Assert.Equal((checkCode, $"{bait}"), (sent["CheckCode"], sent["count"]));
+        Assert.Equal(
+            flags,
+            string.Join(' ', new[] { "Nami", "Harry", "QQT", "ENT", "WON", "BUN" }.Select(f => sent[f]))
+        );
+    }
 }
