@@ -67,6 +67,7 @@ public sealed class InfoBoardTests
         foreach (var (kind, block) in AttackKinds.All.Zip(new PowerSheet(gm, fight).Blocks))
         {
             Assert.True(gm.PowersIn(fight)[kind] > 0, $"{fight} {kind}");
+            Assert.Equal(GameUtil.num_showD(gm.PowersIn(fight)[kind]), block.Result);
             Assert.All(block.Lines, line => Assert.Matches(@"^([-+x]?[0-9]|- *$)", line.Value));
         }
 
@@ -148,6 +149,185 @@ public sealed class InfoBoardTests
         Assert.Contains("-10.00000000000000000000%", sheet);
         // The bosses' row also takes the 20% of their artifact: 80% of 75% are left.
         Assert.Contains("-40.00000000000000000000%", sheet);
+    }
+
+    [Theory]
+    [InlineData(73, "번개타공속 x ")]
+    [InlineData(72, "원기타공속 x ")]
+    [InlineData(64, "원기타공속 x ")]
+    [InlineData(63, "에네르기타공속 x ")]
+    [InlineData(50, "에네르기타공속 x ")]
+    [InlineData(49, "쿵쿵타공속 x ")]
+    [InlineData(46, "쿵쿵타공속 x ")]
+    [InlineData(45, "나미타공속 x ")]
+    [InlineData(41, "나미타공속 x ")]
+    [InlineData(40, "길동타공속 x ")]
+    [InlineData(36, "길동타공속 x ")]
+    [InlineData(35, "비디오타공속 x ")]
+    [InlineData(33, "비디오타공속 x ")]
+    [InlineData(32, "발발타공속 x ")]
+    [InlineData(30, "발발타공속 x ")]
+    [InlineData(29, "바르크타공속 x ")]
+    [InlineData(23, "바르크타공속 x ")]
+    [InlineData(22, "공격속도 x 5.2배")]
+    public void The_armor_card_tells_the_speed_of_the_last_attack_that_the_armor_brings(int armor, string line)
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => (r.gear2_pcs[armor], r.armor_code) = (1, armor)));
+
+        var effects = game.Tap("정보").TextsIn("equiped_item_2").Single(text => text.StartsWith("골드획득"));
+        Assert.StartsWith(line, effects.Split('\n')[1]);
+    }
+
+    [Theory]
+    [InlineData(1, 2, "weapon/w1", "공격력 x 1.01배")]
+    [InlineData(5, 2, "weapon/w5", "공격력 x 50.5배")]
+    [InlineData(5, 3, "weapon/w5", "공격력 x 51배")]
+    [InlineData(34, 1, "weapon/w34", null)]
+    [InlineData(35, 1, "weapon/w1035", null)]
+    [InlineData(36, 1, "weapon/w36", null)]
+    public void The_weapon_card_shows_the_worn_weapon_and_what_it_multiplies_by(
+        int weapon,
+        int level,
+        string picture,
+        string? effect
+    )
+    {
+        using var game = TestGame.Start(
+            Players.New.Edit(r => (r.gear1_pcs[weapon], r.gear1_lv[weapon], r.weapon_code) = (1, level, weapon))
+        );
+
+        var card = game.Tap("정보").Find<Dorvik.Engine.Node>("equiped_item");
+        Assert.Equal(picture, card.ShownNodes().OfType<ItemIcon>().Single().Picture);
+        if (effect is not null)
+            Assert.Contains(effect, game.TextsIn("equiped_item"));
+    }
+
+    [Fact]
+    public void A_small_armor_keeps_the_fraction_of_its_gold_multiplier()
+    {
+        using var game = TestGame.Start(
+            Players.New.Edit(r => (r.gear2_pcs[5], r.gear2_lv[5], r.armor_code) = (1, 2, 5))
+        );
+        Assert.Contains(game.Tap("정보").TextsIn("equiped_item_2"), text => text.StartsWith("골드획득 x 50.5배\n"));
+    }
+
+    [Fact]
+    public void Only_artifacts_raised_past_their_first_level_are_in_the_row()
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => (r.gear3_lv[1], r.gear3_lv[2]) = (1, 2)));
+        game.Tap("정보");
+
+        Assert.False(game.CanTap("treasure (1)"));
+        Assert.Contains("Lv.2", game.TextsIn("treasure (2)"));
+    }
+
+    [Fact]
+    public void Reopening_the_board_closes_the_detail_and_the_artifact_card()
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => r.gear3_lv[2] = 2));
+        var panel = game.Scene<gamemanager>().InfoPanel;
+
+        game.Tap("정보").Tap("treasure (2)");
+        Assert.True(panel.ArtifactCard.Active);
+        game.Tap("close_btn").Tap("정보");
+        Assert.False(panel.ArtifactCard.Active);
+
+        game.Tap("상세 정보").Tap("close_btn").Tap("정보");
+        Assert.True(game.CanTap("상세 정보"));
+    }
+
+    [Theory]
+    [InlineData(Fight.Normal, AttackKind.Prc, "강화", "x3배")]
+    [InlineData(Fight.Normal, AttackKind.Et, "강화", "35.0배")]
+    [InlineData(Fight.Normal, AttackKind.Et, "특수 유물", "1.9배")]
+    [InlineData(Fight.Normal, AttackKind.Ent, "특수 유물", "1.014배")]
+    [InlineData(Fight.Normal, AttackKind.Avt, "패밀리 보물", "1.05배")]
+    [InlineData(Fight.Normal, AttackKind.Nami, "딱지", "1.00배")]
+    [InlineData(Fight.Normal, AttackKind.Hpt, "딱지", "1배")]
+    [InlineData(Fight.Normal, AttackKind.Basic, "구슬", "5.00배")]
+    [InlineData(Fight.Normal, AttackKind.Basic, "구슬 (일반 몬스터)", "3.00배")]
+    [InlineData(Fight.Normal, AttackKind.Basic, "던전 유물 (일반 몬스터)", "1.0배")]
+    [InlineData(Fight.Normal, AttackKind.Prc, "던전 유물 2", "101배")]
+    [InlineData(Fight.Normal, AttackKind.Qqt, "던전 유물 1", "3배")]
+    [InlineData(Fight.Boss, AttackKind.Basic, "구슬 (보스)", "2.00배")]
+    [InlineData(Fight.Boss, AttackKind.Basic, "던전 유물 (보스 1)", "1배")]
+    [InlineData(Fight.Boss, AttackKind.Basic, "던전 유물 (보스 2)", "3배")]
+    [InlineData(Fight.Pet, AttackKind.Basic, "구슬 (펫 사냥)", "4.00배")]
+    [InlineData(Fight.Pet, AttackKind.Basic, "던전 유물", "-    ")]
+    [InlineData(Fight.Pet, AttackKind.Qqt, "던전 유물 1", "3배")]
+    [InlineData(Fight.Honey, AttackKind.Basic, "구슬 (꿀던전)", "-")]
+    [InlineData(Fight.Honey, AttackKind.Basic, "던전 유물", "-    ")]
+    public void Each_sheet_takes_the_powers_apart_into_their_own_factors(
+        Fight fight,
+        AttackKind kind,
+        string factor,
+        string expected
+    )
+    {
+        const int option = Dorvik.Balance.OptionTotals.KindUnit;
+        using var game = TestGame.Start(
+            Players.New.Edit(r =>
+            {
+                (r.str_level[3], r.str_level[6]) = (1, 35);
+                (r.gear4_lv[1], r.gear4_lv[17]) = (10, 2);
+                r.guild_treasure_lv[9] = 5;
+                (r._BeadArt[7], r._BeadArt[13], r._BeadArt[16], r._BeadArt2[16]) = (1, 2, 2, 3);
+                (r._BeadArt[8], r._BeadArt2[8], r._BeadArt[15], r._BeadArt2[15]) = (2, 1, 2, 3);
+                // Each option multiplies its own kind by the root of one plus its hundredths.
+                var bead = r._slot[0][0];
+                (bead.grade, bead.jerun[0], bead.jerun[1]) = (1, option + 2400, 4 * option + 300);
+                (bead.jerun[2], bead.jerun[3]) = (5 * option + 800, 6 * option + 1500);
+            })
+        );
+
+        Assert.Equal(expected, Block(game, fight, kind)[factor]);
+    }
+
+    [Theory]
+    [InlineData(1_000_000, "1,000.00배", "1000배")]
+    [InlineData(1_000_001, "1000배", "1000배")]
+    [InlineData(2_500_500, "2501배", "2501배")]
+    [InlineData(1_500, "1.50배", "1.5배")]
+    public void A_bead_option_and_a_ddakji_special_go_over_to_units_above_a_thousandfold(
+        double thousandths,
+        string bead,
+        string ddakji
+    ) => Assert.Equal((bead, ddakji), (SheetFormats.BeadOption(thousandths), SheetFormats.Thousandths(thousandths)));
+
+    [Theory]
+    [InlineData(10_000.5, "10000.5배")]
+    [InlineData(10_001.5, "1만 1배")]
+    public void A_late_special_treasure_keeps_its_fraction_until_its_whole_part_passes_ten_thousand(
+        double factor,
+        string expected
+    ) => Assert.Equal(expected, SheetFormats.Curve(factor));
+
+    [Fact]
+    public void The_detail_sums_up_what_artifacts_treasures_and_the_family_take_off_and_the_record_counts_the_rest()
+    {
+        using var game = TestGame.Start(
+            Players.New.Edit(r =>
+            {
+                (r.gear3_lv[8], r.gear3_lv[9], r.gear3_lv[10], r.gear3_lv[11]) = (51, 21, 11, 1);
+                (r.gear4_lv[3], r.gear4_lv[4], r.guild_treasure_lv[8]) = (41, 81, 50);
+                (r.mission_clear_count[1], r.mission_clear_count[2], r.mission_clear_count[9]) = (7, 1000, 59);
+            })
+        );
+        var board = game.Tap("정보").VisibleTexts;
+        // The kills of wanted monsters go on counting while the board is opened.
+        var wanted = game.Scene<gamemanager>().mission_clear_count[1];
+        Assert.InRange(wanted, 7, 10);
+        Assert.Contains($"수배범처치 : {wanted}명", board);
+        Assert.Contains("플레이시간 : 0시간59분", board);
+
+        game.Tap("상세 정보");
+        game.Scene<gamemanager>().InfoPanel.Sheet.ScrollToEnd();
+        var sheet = game.VisibleTexts;
+        Assert.Contains("+0.5%", sheet);
+        Assert.Contains("-20%", sheet);
+        // Monsters: 90% left of the artifact and 90% of the treasure. Bosses: 80% of the treasure and 50% of the family's.
+        Assert.Contains("-19.00000000000000000000%", sheet);
+        Assert.Contains("-60.00000000000000000000%", sheet);
     }
 
     /// <summary>The attack, gold and speed badges' labels; nothing for a badge not shown.</summary>
