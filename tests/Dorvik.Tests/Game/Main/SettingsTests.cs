@@ -202,4 +202,71 @@ public sealed class SettingsTests
         Assert.Equal(offered, game.Wait(1).CanTap("apply_btn"));
         Assert.Single(game.Network.SentFor(SettingsRequests.CouponSwitch));
     }
+
+    [Theory]
+    [InlineData(HoneyServerRequests.Full, HoneyServerRequests.Smooth, 1, "정원 초과로 이용하실 수 없습니다.", 0)]
+    [InlineData(HoneyServerRequests.Smooth, HoneyServerRequests.Full, 1, null, 1)]
+    [InlineData(HoneyServerRequests.Smooth, HoneyServerRequests.Planned, 2, "추가 예정입니다.", 0)]
+    [InlineData(HoneyServerRequests.Smooth, HoneyServerRequests.Smooth, 2, "유저 분산", 0)]
+    [InlineData("<color=#FF0000>원활</color>", HoneyServerRequests.Smooth, 2, null, 2)]
+    public void A_honey_world_is_entered_unless_the_reply_closes_it(
+        string first,
+        string second,
+        int world,
+        string? refusal,
+        int entered
+    )
+    {
+        using var game = TestGame.Start(Players.New);
+        var zuv = game.Scene<gamemanager>().zuv;
+        game.Run._HONEY_SERVER2 = 0;
+        game.Network.Next(HoneyServerRequests.Get_Honey_Server_Status, Fault.Answer($"{first}|{second}"));
+
+        zuv.Open_Board_Hoeny_Select_Server(1);
+        game.Wait(0.5).Tap($"server_btn ({world})");
+        Assert.Equal(entered, game.Run._HONEY_SERVER2);
+        if (refusal is null)
+            return;
+        Assert.True(game.Sees(refusal));
+        // Only the wish to spread the players leaves the choice open.
+        Assert.Equal(refusal == "유저 분산", zuv.IsChoosingHoneyServer);
+    }
+
+    [Theory]
+    [InlineData(false, true, 2)]
+    [InlineData(true, true, 0)]
+    public void A_tester_may_pick_the_second_world_while_the_first_runs_smoothly_but_nobody_on_ios(
+        bool ios,
+        bool tester,
+        int entered
+    )
+    {
+        using var game = TestGame.Start(
+            Players.New,
+            settings => settings with { Edition = ios ? Edition.Ios : settings.Edition }
+        );
+        game.Scene<gamemanager>().tester = tester;
+        game.Run._HONEY_SERVER2 = 0;
+        game.Network.Next(
+            HoneyServerRequests.Get_Honey_Server_Status,
+            Fault.Answer($"{HoneyServerRequests.Smooth}|혼잡")
+        );
+
+        game.Scene<gamemanager>().zuv.Open_Board_Hoeny_Select_Server(1);
+        game.Wait(0.5).Tap("server_btn (2)");
+        Assert.Equal(entered, game.Run._HONEY_SERVER2);
+    }
+
+    [Theory]
+    [InlineData("ERROR", "꿀던전 점검중입니다.")]
+    [InlineData("UPGRADE", "최신 버전으로 업데이트가 필요합니다.")]
+    public void A_closed_or_outdated_honey_world_shows_no_choice(string reply, string message)
+    {
+        using var game = TestGame.Start(Players.New);
+        game.Network.Next(HoneyServerRequests.Get_Honey_Server_Status, Fault.Answer(reply));
+
+        game.Scene<gamemanager>().zuv.Open_Board_Hoeny_Select_Server(1);
+        Assert.True(game.Wait(0.5).Sees(message));
+        Assert.False(game.Scene<gamemanager>().zuv.IsChoosingHoneyServer);
+    }
 }
