@@ -338,4 +338,24 @@ public sealed class DrawTests
         Assert.Equal(printed, rolled, (expected, actual) => Math.Abs(expected - actual) < 0.4);
         Assert.Equal("NO_DIA", player.Send(DrawRequests.LottoSword.With()));
     }
+
+    [Fact]
+    public void A_fast_mode_gives_way_to_another_and_its_own_button_switches_it_off()
+    {
+        using var game = TestGame.Start(Players.New with { Diamonds = 3_000_000 });
+        var zuv = game.Scene<gamemanager>().zuv;
+        game.Tap("뽑기").Tap("armor_draw/draw11_btn").WaitFor(Revealed, 60).Tap("55more_btn").WaitFor(Revealed);
+
+        Assert.True(game.Tap("10배").Sees("10배 모드 선택시 갑옷이 1칸에 10개씩 나오게 되며"));
+        game.Tap("500배");
+        Assert.Equal((500, "x 25만"), (zuv._Art_Play_Count, game.Find<PriceButton>("1more_btn").Price));
+        Assert.Equal([false, false, true, false], Marks());
+
+        game.Tap("500배");
+        Assert.Equal((1, "x 500"), (zuv._Art_Play_Count, game.Find<PriceButton>("1more_btn").Price));
+        Assert.Equal([false, false, false, false], Marks());
+
+        bool[] Marks() =>
+            [.. DrawOffer.FastModes.Select(mode => game.Find<Button>($"Check_Btn_Fast{mode}").Icon.Active)];
+    }
 }
