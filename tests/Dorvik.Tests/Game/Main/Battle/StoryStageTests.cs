@@ -111,4 +111,31 @@ public sealed class StoryStageTests
             return game.Tap(button);
         }
     }
+
+    [Fact]
+    public void Skipping_the_second_dragons_words_goes_straight_to_his_ball_and_a_quick_next_shows_only_the_later_line()
+    {
+        using var game = TestGame.Start(Players.Mid with { Stage = 40, Diamonds = 0 });
+
+        game.Tap("auto_btn").Tap("boss_btn").WaitFor("정말 대단하군");
+        game.Tap("다음", pause: 0.1).Tap("다음", pause: 0.2);
+        Assert.False(game.Sees("헛! 뭐, 별 것 아니었는데"));
+        Assert.True(game.Wait(0.5).Sees("아니 너 말고"));
+
+        game.Tap("건너뛰기").WaitFor("2성구 획득").Wait(2).Tap("confirm_btn");
+        Assert.Equal(500, game.Scene<gamemanager>().ruby);
+    }
+
+    [Fact]
+    public void A_later_dragon_in_a_drag_run_pays_no_boxes_but_lets_the_player_go_on()
+    {
+        using var game = TestGame.Start(Players.Late with { Stage = 260 });
+        var before = game.Scene<gamemanager>().Record.Season.m_Season_Misson_RandomBox;
+        game.Run.drag = 1;
+
+        game.Tap("auto_btn").Tap("boss_btn").Wait(6);
+        Assert.False(game.Sees("랜덤박스 10개"));
+        game.Tap("confirm_btn");
+        Assert.Equal(before, game.Scene<gamemanager>().Record.Season.m_Season_Misson_RandomBox);
+    }
 }
