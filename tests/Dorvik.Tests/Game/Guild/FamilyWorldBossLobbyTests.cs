@@ -81,6 +81,22 @@ public sealed class FamilyWorldBossLobbyTests
         Assert.Equal(5, game.Stored(call => call.Shared<FamilyWorldBoss>(3).World));
     }
 
+    [Fact]
+    public void A_change_cancelled_before_entering_the_open_world_moves_nothing()
+    {
+        using var game = TestGame.StartIn(GuildManager.SceneName, Member(GuildTable.ViceMaster));
+        game.Edit(call => GuildWorldScript.Current(call, call.Shared<Family>(3)).World = 3);
+        InLobby(game);
+        game.Tap("World5").WaitFor("다른 보상의 월드보스를 도전중에 있습니다.", 3);
+        game.Tap("Btn_Right_Box_Button").Wait(0.3);
+        Assert.Equal(World_Boss_Script.FamilySceneName, game.Run.SceneName);
+
+        game.Tap("World3");
+        game.WaitUntil(() => game.Run.SceneName == World_Boss_Script.FamilyFightScene, 5);
+        Assert.False(game.Run._World_Mode_Change_Force);
+        Assert.Equal(3, game.Run.Stage.Settings.GetInt("Guild_WFNum"));
+    }
+
     [Theory]
     // A family of seven.
     [InlineData(GuildTable.Master, 1, "패밀리원이 10명 이상 되어야 패밀리 월드보스를 참여할 수 있습니다.")]

@@ -71,6 +71,21 @@ public sealed class GuildWorldLobbyTests : IDisposable
     }
 
     [Fact]
+    public void A_family_fights_from_its_tenth_approved_member()
+    {
+        var small = server.Join("작은패밀리");
+        small.Edit(call => Assert.True(call.Account.JoinFamily(1, GuildTable.Master))); // seven with him
+        void Add(string name, int grade) =>
+            server.Join(name).Edit(call => Assert.True(call.Account.JoinFamily(1, grade)));
+        Add("여덟", GuildTable.Member);
+        Add("아홉", GuildTable.Member);
+        Add("지원자", GuildTable.Applicant);
+        Assert.Equal(GuildWorldRequests.MoreMember, Enter(small, 1));
+        Add("열", GuildTable.Member);
+        Assert.Equal(GuildWorldRequests.NoExist, Enter(small, 1));
+    }
+
+    [Fact]
     public void The_ranking_starts_with_the_players_own_row_and_names_nobody_by_id()
     {
         Open(2);
