@@ -111,6 +111,99 @@ public sealed class WorldBossLobbyTests
     }
 
     [Theory]
+    // Sets 1 and 2 cost cubes alone, set 3 diamonds besides, and sets 4 to 7 bits, each set twice the last.
+    [InlineData(1, "Btn_Option_Change", "x10000", "", 10_000, 0, 0)]
+    [InlineData(2, "Btn_Option_Change", "x20000", "", 20_000, 0, 0)]
+    [InlineData(3, "Btn_Option_Change2", "x40000", "x10000", 40_000, 10_000, 0)]
+    [InlineData(4, "Btn_Option_Change2", "x80000", "x10000", 80_000, 0, 10_000)]
+    [InlineData(5, "Btn_Option_Change2", "x160000", "x20000", 160_000, 0, 20_000)]
+    [InlineData(7, "Btn_Option_Change2", "x640000", "x80000", 640_000, 0, 80_000)]
+    public void A_refine_asks_and_takes_its_sets_price(
+        int set,
+        string button,
+        string cubes,
+        string second,
+        long cubesTaken,
+        long diaTaken,
+        long bitsTaken
+    )
+    {
+        using var game = Lobby(1_000_000, 100_000, 100_000, _ => { });
+        var gm = game.Scene<World_Boss_Script>();
+        game.Tap($"Buff_Set{set}");
+        var board = gm.Buff_Run_Board;
+        Assert.Equal(cubes, set <= 2 ? board.Txt_Need_Value.Text : board.Txt_Need_Value2.Text);
+        if (set >= 3)
+        {
+            Assert.Equal(second, board.Txt_Need_Value3.Text);
+            var icon = set == 3 ? Currency.Diamond.Icon : Currency.Bit.Icon;
+            Assert.Equal(icon, board.Need_Item_Icon.Picture);
+        }
+        Assert.False(game.CanTap(set <= 2 ? "Btn_Option_Change2" : "Btn_Option_Change"));
+        game.Tap(button).Wait(2);
+        var held = (1_000_000 - cubesTaken, 100_000 - diaTaken, 100_000 - bitsTaken);
+        Assert.Equal(held, (gm._World_Cube, gm._World_Dia, gm._World_Bit));
+        Assert.Equal(held, game.Stored(call => (call.Record._Cube, call.Record.ruby, call.Record._My_Bitcoin)));
+    }
+
+    [Fact]
+    public void While_a_refine_is_out_the_world_check_and_the_boards_wait()
+    {
+        using var game = Lobby(30_000, 0, 0, _ => { });
+        var gm = game.Scene<World_Boss_Script>();
+        game.Network.Next(WorldBossRequests.Jerun[0], Fault.Late(1.5));
+        game.Tap("Buff_Set1").Tap("Btn_Option_Change").Wait(0.2);
+        Assert.True(gm.m_Click_Blocked_Force);
+        gm.Btn_Fight_World_Boass(2);
+        gm.Btn_Rank_Show(2);
+        gm.Btn_Reward_Show(2);
+        game.Wait(3);
+        Assert.False(gm.m_Click_Blocked_Force);
+        Assert.Empty(game.Network.SentFor(WorldBossRequests.World_Check));
+        Assert.Empty(game.Network.SentFor(gm.Mode.Rank));
+        Assert.Empty(game.Network.SentFor(gm.Mode.Reward));
+        Assert.Equal(World_Boss_Script.SceneName, game.Run.SceneName);
+    }
+
+    [Theory]
+    // No record yet: world 1's ranking.
+    [InlineData(0, "1")]
+    [InlineData(3, "3")]
+    public void The_ranking_opens_on_the_world_of_the_record(int world, string asked)
+    {
+        using var game = Lobby(0, 0, 0, state => state.World = world);
+        game.Tap("Bottom_Menu3").Wait(1);
+        Assert.Equal(asked, game.Network.SentFor(game.Scene<World_Boss_Script>().Mode.Rank)[^1]["_ItemCate"]);
+    }
+
+    [Fact]
+    public void A_ranking_row_hides_a_zero_score_and_a_missing_badge_and_shows_badge_1_past_the_last()
+    {
+        using var game = Lobby(0, 0, 0, _ => { });
+        var gm = game.Scene<World_Boss_Script>();
+        game.Network.Next(gm.Mode.Rank, Fault.Answer("나 (기록 없음)#0#0|가#12345#142|나#5#0"));
+        game.Tap("Bottom_Menu3").Wait(1);
+        var rows = gm.Ranking.Rows;
+        Assert.Equal(("나 (기록 없음)", ""), (rows[0].Nickname.Text, rows[0].Score.Text));
+        Assert.Equal(("1.가", "1만 2345"), (rows[1].Nickname.Text, rows[1].Score.Text));
+        Assert.Equal((true, "guild_badge/badge1"), (rows[1].Badge.Active, rows[1].Badge.Picture));
+        Assert.False(rows[2].Badge.Active);
+        Assert.False(rows[3].Active);
+    }
+
+    [Theory]
+    [InlineData(2, 2_000, 0)]
+    [InlineData(3, 0, 4_000)]
+    public void A_player_holding_exactly_the_moves_price_goes_to_the_fight(int moves, long dia, long bits)
+    {
+        using var game = Lobby(0, bits, dia, state => (state.World, state.Moves) = (1, moves));
+        game.Tap("Bottom_Menu2").Tap("World2").Wait(1);
+        game.Tap("Btn_Left_Box_Button");
+        game.WaitUntil(() => game.Run.SceneName == World_Boss_Script.FightScene, 10);
+        Assert.Equal(1, game.Run._World_Mode);
+    }
+
+    [Theory]
     [InlineData(0, 499, 0, "무료", "다이아가 부족합니다.")]
     [InlineData(2, 1_999, 0, "x2000", "다이아가 부족합니다.")]
     [InlineData(3, 100_000, 3_999, "x4000", "비뜨가 부족합니다.")]
