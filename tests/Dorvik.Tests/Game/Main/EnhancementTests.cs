@@ -222,4 +222,30 @@ public class EnhancementTests
         if (!goesOn)
             Assert.Equal(3, bought);
     }
+
+    [Theory]
+    [InlineData("", 0, 0)]
+    [InlineData("Button_et", 1, 1)]
+    [InlineData("Button_et Button_et", 0, 0)]
+    [InlineData("Button_asr", 0, 1)]
+    [InlineData("Button_asr Button_asr", 0, 0)]
+    [InlineData("Button_asr Button_et Button_et", 0, 0)]
+    [InlineData("Button_et Button_asr", 1, 0)]
+    public void The_switches_dim_the_lines_of_the_attacks_that_they_hold_back(string presses, int et, int asr)
+    {
+        using var game = Open(Players.Mid);
+        var gm = game.Scene<gamemanager>();
+
+        foreach (var press in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            game.Tap(press);
+
+        Assert.Equal((et, asr), (gm.m_et_onoff, gm.m_asr_onoff));
+        Assert.Equal(et == 1 ? "ui/r_off" : "ui/r_on", game.Find<Button>("Button_et").Icon.Picture);
+        Assert.Equal(asr == 1 ? "ui/r_off" : "ui/r_on", game.Find<Button>("Button_asr").Icon.Picture);
+        var dimmed = Enumerable.Range(1, 25).Where(line => IsDimmed(gm.str_board[line]));
+        Assert.Equal(Enumerable.Range(6, 20).Where(line => line >= 20 ? asr == 1 : et == 1), dimmed);
+
+        static bool IsDimmed(EnhancementRow row) =>
+            row.ShownNodes().OfType<ItemIcon>().First().Frame == Engine.Color.Grey;
+    }
 }
