@@ -98,4 +98,18 @@ public class GearTradeTests
         Assert.Equal("Lack", player.Send(reset.With(0, 1, 1)));
         Assert.Equal(RetentionBalance.NeedProperty(1, 1), player.Stored(call => call.Record.Dog_Honey));
     }
+
+    [Theory]
+    [InlineData("weapon (51)/제작", "용림픽에선 제작이 불가능 합니다.")]
+    [InlineData("weapon (50)/판매", "용림픽에선 판매가 불가능 합니다.")]
+    public void Neither_trade_opens_in_a_drag_run(string button, string refusal)
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => (r.Gear_Pcs, r.gear1_pcs[50]) = (50_000, 300_000)));
+        game.Run.drag = 1;
+
+        game.Tap("장비").Tap(button);
+
+        Assert.True(game.Sees(refusal));
+        Assert.Equal(Mode.Gear, game.Run.mode);
+    }
 }
