@@ -17,8 +17,7 @@ public static class GoldOffers
         if (levels[1..4].Max() <= Knee)
             return [mean * 3, mean * 150, mean * 5000];
 
-        var sumAtKnee = cost(1, Knee) + cost(2, Knee) + cost(3, Knee);
-        var meanAtKnee = sumAtKnee / 3;
-        return [mean * 3 / 30 + sumAtKnee, mean * 5 + meanAtKnee * 150, mean * 150 + meanAtKnee * 5000];
+        var meanAtKnee = (cost(1, Knee) + cost(2, Knee) + cost(3, Knee)) / 3;
+        return [mean * 3 / 30 + meanAtKnee * 3, mean * 5 + meanAtKnee * 150, mean * 150 + meanAtKnee * 5000];
     }
 }
