@@ -358,4 +358,42 @@ public sealed class DrawTests
         bool[] Marks() =>
             [.. DrawOffer.FastModes.Select(mode => game.Find<Button>($"Check_Btn_Fast{mode}").Icon.Active)];
     }
+
+    [Theory]
+    [InlineData(16, "ui/badge_vip")]
+    [InlineData(15, "ui/badge_gold")]
+    [InlineData(11, "ui/badge_gold")]
+    [InlineData(10, "ui/badge_silver")]
+    [InlineData(6, "ui/badge_silver")]
+    [InlineData(5, "ui/badge_bronze")]
+    public void A_draw_grade_wears_the_badge_of_its_band(int grade, string badge) =>
+        Assert.Equal(badge, DrawStall.BadgeOf(grade));
+
+    [Theory]
+    [InlineData(40, 0, false)]
+    [InlineData(41, 0, true)]
+    [InlineData(41, 1, true)]
+    [InlineData(41, 2, false)]
+    public void The_special_pack_banner_comes_up_now_and_then_from_stage_41_until_both_packs_are_owned(
+        int stage,
+        int packs,
+        bool comesUp
+    )
+    {
+        var player = Players.New.Edit(r =>
+            (r.special_package[1], r.special_package[2]) = (packs >= 1 ? 1 : 0, packs >= 2 ? 1 : 0)
+        );
+        using var game = TestGame.Start(player with { Diamonds = 1_000, Stage = stage });
+        var banner = game.Scene<gamemanager>().DrawBoard.sp_pack_banner;
+
+        var seen = new HashSet<bool>();
+        for (var visit = 0; visit < 12; visit++)
+        {
+            game.Tap("뽑기");
+            seen.Add(banner.Active);
+            game.Back();
+        }
+
+        Assert.Equal(comesUp ? new[] { false, true } : new[] { false }, seen.Order());
+    }
 }
