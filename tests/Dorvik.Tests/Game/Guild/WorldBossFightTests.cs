@@ -278,6 +278,29 @@ public sealed class WorldBossFightTests
     }
 
     [Fact]
+    public void A_family_ranking_after_the_world_changed_tells_so_and_leaves_for_the_lobby()
+    {
+        using var game = InFamilyFight(FamilyHero(GuildTable.Master, "0"));
+        game.Network.Next(GuildWorldRequests.InGame_Get_Rank, Fault.Answer(GuildWorldRequests.Diff));
+        game.Scene<WorldBossManager>().Server_Guild_InGame_Get_Rank(1);
+        game.WaitFor(WorldBossManager.RankDiffText, 2);
+        game.WaitUntil(() => game.Run.SceneName == World_Boss_Script.FamilySceneName, 3);
+    }
+
+    [Fact]
+    public void A_shorter_family_ranking_hides_the_rows_of_the_last()
+    {
+        using var game = InFamilyFight(FamilyHero(GuildTable.Master, "0"));
+        var rows = game.Scene<WorldBossManager>().View.RankRows;
+        Assert.True(rows[1].Active);
+        game.Network.Next(GuildWorldRequests.InGame_Get_Rank, Fault.Answer("가#5#0"));
+        game.Scene<WorldBossManager>().Server_Guild_InGame_Get_Rank(1);
+        game.Wait(1);
+        Assert.Equal((true, "1.가"), (rows[0].Active, rows[0].Nickname.Text));
+        Assert.False(rows[1].Active);
+    }
+
+    [Fact]
     public void A_save_signs_its_total_under_the_saves_word()
     {
         var values = new RequestValues(new Dictionary<string, string> { ["UID"] = "abc", ["value"] = "12345" });
