@@ -141,6 +141,64 @@ public class RelicCurveTests
         Assert.EndsWith("0000000", big.ToString());
     }
 
+    /// <summary>
+    /// Worked out apart from the curve, from the growth and constant of each band: a big value keeps its leading digits,
+    /// as many as the row of its size keeps, and the rest are zeros.
+    /// </summary>
+    [Theory]
+    [InlineData(7000, "31400000000000", "313995000000", "314000000000000000")]
+    [InlineData(14000, "710700000000000000", "7107030000000000", "7107000000000000000000")]
+    [InlineData(30000, "4863200000000000000000", "48632300000000000000", "48632000000000000000000000")]
+    [InlineData(60000, "103723000000000000000000000", "1037228000000000000000000", "1037230000000000000000000000000")]
+    [InlineData(
+        110000,
+        "3062510000000000000000000000000",
+        "30625070000000000000000000000",
+        "30625100000000000000000000000000000"
+    )]
+    [InlineData(
+        200000,
+        "120097600000000000000000000000000000",
+        "1200000000000000000000000000000000",
+        "1200976000000000000000000000000000000000"
+    )]
+    [InlineData(
+        300000,
+        "933192000000000000000000000000000000000",
+        "9331917000000000000000000000000000000",
+        "9331900000000000000000000000000000000000000"
+    )]
+    [InlineData(
+        420000,
+        "3522520000000000000000000000000000000000000",
+        "35225150000000000000000000000000000000000",
+        "35225000000000000000000000000000000000000000000"
+    )]
+    [InlineData(
+        600000,
+        "34504788340000000000000000000000000000000000000",
+        "345047900000000000000000000000000000000000000",
+        "345047900500000000000000000000000000000000000000000"
+    )]
+    public void Big_values_keep_the_leading_digits_of_their_size(
+        int level,
+        string percent,
+        string shown,
+        string thousand
+    )
+    {
+        Assert.Equal(BigInt.Parse(percent), ArtifactCurve.RelicPercent(level));
+        Assert.Equal(BigInt.Parse(shown), ArtifactCurve.RelicShown(level));
+        Assert.Equal(BigInt.Parse(thousand), ArtifactCurve.RelicShown1000(level));
+    }
+
+    /// <summary>Two bands grow the factor in thousandths faster than the plain one.</summary>
+    [Theory]
+    [InlineData(19_000_000, 1.0000014f, 5.342107418e78)]
+    [InlineData(24_000_000, 1.0000015f, 2.876519518e80)]
+    public void The_thousandths_follow_their_own_growth_in_two_bands(int level, float growth, double constant) =>
+        Assert.Equal(1, ArtifactCurve.RelicFactor1000(level) / (Math.Pow(growth, level) * constant * 1000), 1e-8);
+
     [Theory]
     [InlineData(1, 0, 0)]
     [InlineData(1, 1, 20)]

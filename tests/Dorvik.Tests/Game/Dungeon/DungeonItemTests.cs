@@ -61,6 +61,7 @@ public sealed class DungeonItemTests
     [InlineData(16, 0, 1, "Q", true)]
     [InlineData(1003, 0, 0, "old", false)]
     [InlineData(50, 2, 0, "old", true)]
+    [InlineData(200, 0, 0, "old", false)]
     public void Grade_letters_turn_red_for_a_bead_with_options(int grade, int first, int last, string text, bool red)
     {
         var label = new Label("old") { Color = Color.Black };
@@ -71,7 +72,9 @@ public sealed class DungeonItemTests
     [Theory]
     [InlineData(112, "SSS")]
     [InlineData(101, "C")]
+    [InlineData(124, "MMM")]
     [InlineData(150, "old")]
+    [InlineData(199, "old")]
     public void Pouch_letters_keep_the_colour_and_codes_up_to_199_leave_the_text(int grade, string text)
     {
         var label = new Label("old") { Color = Color.Black };

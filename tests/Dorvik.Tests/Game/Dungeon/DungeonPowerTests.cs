@@ -62,6 +62,39 @@ public sealed class DungeonPowerTests
         Assert.Equal("107018", relic);
     }
 
+    /// <summary>Each relic multiplies the attacks from the first of its row up to the last; some kinds count for none.</summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(13, 0)]
+    [InlineData(3, 1)]
+    [InlineData(4, 2)]
+    [InlineData(5, 3)]
+    [InlineData(6, 4)]
+    [InlineData(9, 5)]
+    [InlineData(10, 5)]
+    [InlineData(11, 6)]
+    [InlineData(12, 6)]
+    [InlineData(14, 6)]
+    [InlineData(16, 7)]
+    [InlineData(20, 7)]
+    [InlineData(21, 8)]
+    [InlineData(23, 8)]
+    [InlineData(24, 9)]
+    [InlineData(25, 10)]
+    [InlineData(27, 10)]
+    [InlineData(7, 11)]
+    [InlineData(8, 11)]
+    [InlineData(15, 11)]
+    public void Every_relic_multiplies_its_own_row_of_attacks(int relic, int first)
+    {
+        var factors = Factors(odm => odm.Record._BeadArt[relic] = 1_000);
+        Assert.Equal(
+            Enumerable.Range(0, factors.Length).Select(type => type < first ? 1 : 1070.18),
+            factors.Select(f => Math.Round(f, 2))
+        );
+    }
+
     [Fact]
     public void A_grade_nine_bead_with_one_option_raises_every_kind_by_its_grade()
     {
@@ -149,6 +182,15 @@ public sealed class DungeonPowerTests
     }
 
     [Fact]
+    public void A_second_track_relic_multiplies_the_same_attacks_by_its_own_factor()
+    {
+        var factors = Factors(odm => odm.Record._BeadArt2[6] = 10);
+        var factor = (Math.Pow(11, 10 / 20_000.0) + 9) / Math.Pow(2, 1 / 20_000.0);
+        Assert.All(factors[..4], f => Assert.Equal(1, f));
+        Assert.All(factors[4..], f => Assert.Equal(factor, f, 1e-9));
+    }
+
+    [Fact]
     public void A_doll_bonus_of_exactly_one_hundred_skips_its_awakened_doll_too()
     {
         var awakened = Factors(odm => odm.Awake_M_Doll.Awake_Doll_Level[(int)Doll_Type.DorAdd_Att] = 50);
@@ -213,6 +255,13 @@ public sealed class DungeonPowerTests
     }
 
     [Fact]
+    public void A_tablet_total_of_nothing_is_left_out_rather_than_multiplied()
+    {
+        var factors = Factors(odm => odm.Pattern_DATA.Pattern_Level.AsSpan(1, 3).Fill(0), dungeon: 6);
+        Assert.All(factors, f => Assert.Equal(1, f));
+    }
+
+    [Fact]
     public void Two_reloads_give_the_same_powers()
     {
         var odm = Dungeon(6);
@@ -235,6 +284,11 @@ public sealed class DungeonPowerTests
         odm.ob_power.Power_Reload();
         var line = odm.ob_power.text_spec_Value[0].Text;
         Assert.Matches(@"^\d{1,4}\D+ \d{1,4}\D+배$", line);
+
+        // Just above 10^14 the factor is written in units too.
+        odm.Record._BeadArt[1] = 11_001;
+        odm.ob_power.Power_Reload();
+        Assert.Matches(@"^\d{1,4}\D+( \d{1,4}\D+)*배$", odm.ob_power.text_spec_Value[0].Text);
     }
 
     [Fact]
