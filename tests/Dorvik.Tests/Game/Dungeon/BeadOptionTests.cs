@@ -87,6 +87,26 @@ public sealed class BeadOptionTests
     }
 
     [Fact]
+    public void A_single_combine_takes_the_first_five_plain_beads_and_a_full_inventory_refuses_only_the_batch()
+    {
+        var player = With(0, [.. Enumerable.Repeat(5, 10), .. Enumerable.Repeat(1, 246)])
+            .Edit(r => r._bead[1].jerun[4] = 30_000_300);
+        using var game = Enter(player);
+        game.Tap("Btn_Inven").Tap("btn_Combi").Tap("Btn_Combi_Excute");
+        Assert.True(game.Sees("제작할 구슬을 선택해 주세요."));
+
+        game.Wait(0.6).Tap("Btn_Combi_Sel_Grade4").Tap("Btn_Combi_Total_Excute");
+        Assert.True(game.Sees("인벤토리에 최소 1개 이상이 빈칸이 있어야 일괄 합성이 진행 가능합니다."));
+        Assert.Equal(10, Odm(game)._bead.Count(bead => bead.grade == 5));
+
+        game.Wait(0.6).Tap("Btn_Combi_Excute").Wait(1);
+        Assert.True(game.Sees("구슬 1개 합성 완료"));
+        // The five lowest plain entries are taken, the new bead sits in the first of them, and nothing is sorted.
+        Assert.Equal([6, 5, 0, 0, 0, 0, 5, 5, 5, 5, 1], Odm(game)._bead.Take(11).Select(bead => bead.grade));
+        Assert.Equal(30_000_300, Odm(game)._bead[1].jerun[4]);
+    }
+
+    [Fact]
     public void A_roll_writes_the_three_codes_into_the_line_and_takes_a_cube()
     {
         using var game = OpenOptions(Enter(With(5, 2)));
