@@ -9,6 +9,7 @@ public sealed class DollOptionTablesTests
     [InlineData(1, 0, 100)]
     [InlineData(1, 1, null)]
     [InlineData(3, 2, 300)]
+    [InlineData(4, 3, 500)]
     [InlineData(5, 4, 700)]
     [InlineData(13, 5, 1000)]
     [InlineData(13, 6, null)]

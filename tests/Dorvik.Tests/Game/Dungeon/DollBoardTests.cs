@@ -75,6 +75,7 @@ public sealed class DollBoardTests
         Assert.Equal(("D", ""), (board.Slots[3].Letter.Text, board.Slots[4].Letter.Text));
 
         game.Tap("Img_Doll_Left_Bead1").Tap("Doll_Icon3");
+        Assert.True(board.U_Btn_Group.Active);
         Assert.EndsWith(" 2.00배", board.Jerun_Lobby_Text[1].Text);
         game.Tap("U_Btn_Sub2").Tap("Doll_Icon3");
         Assert.Equal(("옵션B", "Lv.7"), (board.txt_UOption.Text, board.Doll_Icon[3].Level.Text));
@@ -130,5 +131,24 @@ public sealed class DollBoardTests
             ("프리셋 B", "구슬던전 추가공격력 50배"),
             (Dolls(game).Doll_Board.SlotPage.Text, Dolls(game).Doll_Board.txt_Item_Spec[3].Text)
         );
+    }
+
+    [Fact]
+    public void A_second_tab_within_half_a_second_is_ignored_and_closing_puts_an_upgrade_into_the_powers()
+    {
+        using var game = Board(r => (r._Doll_Lv[0][1], r._Doll_Count[0][1]) = (1, 2));
+        var board = Dolls(game).Doll_Board;
+        game.Tap("Img_Right_Btn2", pause: 0.3).Tap("Img_Right_Btn3");
+        Assert.Equal(1, board.Pages.Shown);
+
+        game.Tap("Img_Right_Btn1");
+        var power = game.Scene<Online_Dungeon_Manager>().ob_power;
+        Array.Fill(power.Base, 1000);
+        power.Power_Reload();
+        var before = power.Power.ToArray();
+        game.Tap("Doll_Icon1").Tap("btn_doll_upgrade");
+        Assert.Equal(before, power.Power);
+        game.Back();
+        Assert.NotEqual(before, power.Power);
     }
 }

@@ -79,6 +79,7 @@ public sealed class DollCombineTests
         game.Tap("btn_combi_auto");
         Assert.Equal([101, 102, 103, 101, 102, 103, 101, 102, 103, 101], dolls._Combi_Slot_Num[1..11]);
         Assert.Equal(0, dolls._Combi_Slot_Num[11]);
+        Assert.False(dolls.Doll_Board.Combining._Combi_Img_plus[10].Active);
 
         foreach (var kind in new[] { 1, 2, 3, 2, 3 })
             game.Tap($"Doll_Combi_Icon{kind}", pause: 0);
@@ -104,5 +105,78 @@ public sealed class DollCombineTests
         Assert.Equal(left, record._Doll_Count[5][2]);
         Assert.Contains(letter, game.TextsIn("Combi_Lotto1/card (0)"));
         Assert.Equal(Counts(record), game.Stored(call => Counts(call.Record)));
+    }
+
+    [Fact]
+    public void Auto_needs_ten_spare_copies_besides_the_last_of_each_kind()
+    {
+        using var game = Combining([.. Enumerable.Range(1, 9).Select(kind => (0, kind, 2))]);
+        game.Tap("btn_combi_auto");
+        Assert.True(game.Sees("합성 재료 인형이 최소 10개 이상 있어야 합니다."));
+        Assert.Equal(0, Dolls(game)._Combi_Card_Num);
+    }
+
+    [Fact]
+    public void Auto_never_takes_the_last_copy_of_a_kind()
+    {
+        using var game = Combining((0, 1, 12), (0, 2, 2));
+        game.Tap("btn_combi_auto");
+        Assert.Equal((9, 1), (Dolls(game)._Doll_Combi_Count[0][1], Dolls(game)._Doll_Combi_Count[0][2]));
+    }
+
+    [Fact]
+    public void U_counts_a_combine_from_the_third_copy_holds_a_hundred_and_l_can_not_be_combined()
+    {
+        using var game = Combining((5, 2, 500));
+        var (dolls, panel) = (Dolls(game), Dolls(game).Doll_Board.Combining);
+        game.Tap("Img_Combi_Left_L");
+        Assert.True(game.Sees("L등급 인형은 합성을 할 수 없습니다."));
+        Assert.Equal(1, dolls._Doll_Combi_Grade_Sel);
+
+        game.Tap("Img_Combi_Left1");
+        var labels = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            dolls.Btn_Combi_Item(2);
+            labels.Add(panel._Combi_Btn_Text);
+        }
+        Assert.Equal(["합 성", "합 성", "합 성 x1", "합 성 x2"], labels);
+        for (var i = 0; i < 120; i++)
+            dolls.Btn_Combi_Item(2);
+        Assert.Equal(100, dolls._Combi_Card_Num);
+        Assert.True(game.Sees("최대 100개까지 동시 합성이 가능합니다."));
+    }
+
+    [Fact]
+    public void Several_combines_turn_one_a_place_and_only_a_grade_up_sparks()
+    {
+        using var game = Combining((0, 1, 21));
+        game.Tap("btn_combi_auto");
+        game.Network.Next(DollRequests.DollCombi, Fault.Answer("103#7#"));
+        game.Tap("btn_combi").Wait(1);
+
+        var (dolls, record) = (Dolls(game), game.Scene<Online_Dungeon_Manager>().Record);
+        Assert.Equal([103, 7], dolls.m_Combi_Tmp_res[..2]);
+        Assert.Equal((true, false), (dolls.Combi_Lotto11.Cards[0].Glows, dolls.Combi_Lotto11.Cards[1].Glows));
+        Assert.Equal((1, 1, 1), (record._Doll_Count[0][1], record._Doll_Count[1][3], record._Doll_Count[0][7]));
+    }
+
+    [Fact]
+    public void A_total_combine_of_u_keeps_what_falls_short_of_a_pair_and_shows_the_l_dolls_gained()
+    {
+        using var game = Combining((5, 1, 5), (5, 9, 4));
+        game.Tap("Img_Combi_Left1").Tap("btn_total_combi");
+        game.Network.Next(DollRequests.DollTotalCombi, Fault.Answer("2#0#0#0#0#0#0#0#2"));
+        game.Tap("일괄합성").Wait(1.5);
+
+        var r = game.Scene<Online_Dungeon_Manager>().Record;
+        Assert.Equal(
+            (1, 0, 2, 2),
+            (r._Doll_Count[5][1], r._Doll_Count[5][9], r._Doll_Count[6][1], r._Doll_Count[6][9])
+        );
+        var first = game.TextsIn("Combi_Lotto11/card (0)");
+        Assert.Contains("2개", first);
+        Assert.Contains("L", first);
+        Assert.Contains("도르빅 추가 공격력", first);
     }
 }

@@ -109,4 +109,32 @@ public sealed class DollEquipTests
         game.Tap("Doll_Icon2").Wait(1.1).Tap("btn_doll_equip");
         Assert.Equal("장착할 수 있는 칸이 없습니다.", Toast(game));
     }
+
+    [Fact]
+    public void The_eighth_position_takes_a_doll_the_next_press_takes_it_off_and_a_page_tab_waits_a_second()
+    {
+        using var game = Board(r =>
+        {
+            (r.OpenSlotCount, r._SelSlot) = (0, 0);
+            int[] page = [0, 1, 2, 3, 4, 5, 6, 7, 0, 0];
+            page.CopyTo(r._doll_slot[0], 0);
+            (r._Doll_Lv[0][9], r._Doll_Count[0][9]) = (2, 0);
+        });
+        var (dolls, board) = (Odm(game).ob_doll, BoardOf(game));
+        game.Tap("Doll_Icon9").Tap("btn_doll_equip");
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 9], Page(game, 0));
+        game.Tap("btn_doll_equip");
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 0], Page(game, 0));
+        game.Tap("btn_doll_equip");
+
+        // The combining tab saves, so that the next removal has to mark the change again.
+        game.Tap("Img_Right_Btn2").Wait(0.5).Tap("Img_Right_Btn1").Tap("Doll_Icon9");
+        Assert.Equal(("해  제", false), (board.txt_Equip.Text, dolls._Change_Doll_Info));
+        game.Tap("btn_doll_equip");
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 0], Page(game, 0));
+        Assert.Equal(("장  착", true), (board.txt_Equip.Text, dolls._Change_Doll_Info));
+
+        game.Tap("Doll_Slot_Select_Img1").Tap("Doll_Slot_Select_Img2");
+        Assert.Equal(1, Odm(game)._SelSlot);
+    }
 }

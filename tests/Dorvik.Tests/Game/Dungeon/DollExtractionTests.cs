@@ -82,4 +82,19 @@ public sealed class DollExtractionTests
             )
         );
     }
+
+    [Fact]
+    public void Opening_the_question_first_saves_the_changes_not_saved_yet()
+    {
+        using var game = LDolls(r =>
+        {
+            (r._Doll_Lv[6][7], r._Doll_Count[6][7]) = (45, 3);
+            (r._Doll_Lv[6][1], r._Doll_Count[6][1]) = (2, 3);
+        });
+        game.Tap("Doll_Icon1").Tap("btn_doll_upgrade").Tap("Doll_Icon7").Tap("M_Doll_Decomposition_Btn").Wait(0.5);
+
+        Assert.True(Odm(game).ob_doll.M_Doll_Decom_Popup.Active);
+        Assert.Equal((3, 2), game.Stored(call => (call.Record._Doll_Lv[6][1], call.Record._Doll_Count[6][1])));
+        Assert.False(Odm(game).ob_doll._Change_Doll_Info);
+    }
 }

@@ -144,4 +144,26 @@ public sealed class DollOptionTests
         Assert.Equal((1_000, 1_000L), (game.Stored(call => call.Record._Cube), (long)odm._my_Jerun));
         Assert.Single(game.Network.SentFor(DollRequests.DollOption11).Skip(1));
     }
+
+    [Fact]
+    public void A_u_doll_of_variant_h_shows_six_rows_and_locks_by_its_own_key_and_the_check_box_turns_back_off()
+    {
+        const int Option = 10_000_000;
+        using var game = Board(r =>
+        {
+            (r._Doll_Lv[5][4], r._Doll_Count[5][4]) = (2, 0);
+            r._Doll_Jerun[14][4][2] = 6 * Option + 300;
+        });
+        var dolls = Odm(game).ob_doll;
+        game.Tap("Img_Doll_Left_Bead1").Tap("U_Btn_Sub8").Tap("Doll_Icon4").Tap("btn_doll_option");
+        var panel = dolls.Doll_Option_Parent;
+        Assert.All(panel.Option[1..7], row => Assert.True(row.Active));
+
+        game.Tap("Option_Lock2");
+        Assert.Equal(1, game.Stage.Settings.GetInt("DG13S4N2"));
+        Assert.Equal(("200", "2000"), (panel.txt_Need_Jerun_Cube.Text, panel.txt_Need_Jerun_Cube11.Text));
+
+        game.Tap("Btn_Option_Check").Tap("Btn_Option_Check");
+        Assert.Equal((0, false), (dolls._Option_Auto, panel.img_Option_Check.Active));
+    }
 }

@@ -1,3 +1,4 @@
+using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Workbench;
 
@@ -108,6 +109,9 @@ public sealed class DollPowerTests
 
     [Theory]
     [InlineData(1, 5, "도르빅 추가 공격력 0.50배")]
+    [InlineData(1, 100, "도르빅 추가 공격력 10.00배")]
+    [InlineData(1, 101, "도르빅 추가 공격력 101.00배")]
+    [InlineData(1907, 8, "골드 추가획득 x268억 4355만배")]
     [InlineData(1903, 1, "구슬던전 추가공격력 x100.00배")]
     [InlineData(1907, 12, "골드 추가획득 x1000조배")]
     [InlineData(503, 40, "구슬던전 추가공격력 1,000.00배")]
@@ -161,4 +165,20 @@ public sealed class DollCodeTests
         Assert.Equal(variant, Online_Dungeon_Doll_Script.VariantLetter(code));
         Assert.Equal(grade, Online_Dungeon_Doll_Script.PictureGrade(code));
     }
+
+    [Theory]
+    [InlineData(0, 0.23f, 0.32f, 0.45f)]
+    [InlineData(6, 0.84f, 0.14f, 0.15f)]
+    [InlineData(13, 0.84f, 0.14f, 0.15f)]
+    [InlineData(19, 0.84f, 0.14f, 0.15f)]
+    [InlineData(20, 0.52f, 0.14f, 0.83f)]
+    [InlineData(21, 0.13f, 1.00f, 0.82f)]
+    public void Every_u_variant_takes_the_u_colour_and_l_and_m_their_own(int grade, float r, float g, float b) =>
+        Assert.Equal(new Color(r, g, b), Online_Dungeon_Doll_Script.GradeColor(grade));
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(22)]
+    public void A_grade_without_a_colour_leaves_the_cell_as_it_was(int grade) =>
+        Assert.Null(Online_Dungeon_Doll_Script.GradeColor(grade));
 }

@@ -81,4 +81,62 @@ public sealed class DollShopTests
         Assert.Equal((151, 0, 400_000L), (odm.ob_doll._Doll_Ticket, odm.ob_doll._Doll_Pri_Ticket, odm._My_Bitcoin));
         Assert.Equal("151", odm.ob_doll.Doll_Board.txt_Ticket.Text);
     }
+
+    [Theory]
+    [InlineData(1, 5_000, 0)]
+    [InlineData(2, 10_000, 0)]
+    [InlineData(3, 15_000, 0)]
+    [InlineData(4, 0, 5_000)]
+    [InlineData(5, 0, 15_000)]
+    [InlineData(6, 0, 25_000)]
+    public void Each_item_takes_its_own_price_in_its_own_currency(int item, long diamonds, long bits)
+    {
+        using var game = Shop(r =>
+        {
+            (r.ruby, r._My_Bitcoin, r._Doll_Pri_Ticket) = (30_000, 30_000, 0);
+            r.Doll_Shop[item] = 9;
+        });
+        var odm = Odm(game);
+        game.Tap($"Btn_Shop{item}").Tap("Btn_Left_Box_Button").Wait(1);
+
+        var left = (30_000 - diamonds, 30_000 - bits, 50, 10);
+        Assert.Equal(
+            left,
+            ((long)odm._my_Dia, odm._My_Bitcoin, odm.ob_doll._Doll_Pri_Ticket, odm.ob_doll.Doll_Shop[item])
+        );
+        Assert.Equal(
+            left,
+            game.Stored(call =>
+                (
+                    (long)call.Record.ruby,
+                    call.Record._My_Bitcoin,
+                    call.Record._Doll_Pri_Ticket,
+                    call.Record.Doll_Shop[item]
+                )
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(2, 1_000, 0, 2_500_000, 0, 0)]
+    [InlineData(3, 0, 100_000, 4_800_000, 400_000, 50)]
+    public void A_package_grants_what_it_holds(int package, int plain, int bound, long bits, long diamonds, long pieces)
+    {
+        using var game = Shop(r =>
+        {
+            (r._Doll_Ticket, r._Doll_Pri_Ticket, r._My_Bitcoin, r.ruby) = (0, 0, 0, 0);
+            (r.Doll_Pack_3, r.Doll_Pack_4) = (0, 0);
+            r.Awake_Doll_Pcs.AsSpan(1).Fill(1);
+        });
+        var odm = Odm(game);
+        game.Tap($"Btn_Doll_Pack{package}").Tap("ok_btn").Wait(1);
+
+        var dolls = odm.ob_doll;
+        Assert.Equal(
+            (plain, bound, bits, diamonds),
+            (dolls._Doll_Ticket, dolls._Doll_Pri_Ticket, odm._My_Bitcoin, (long)odm._my_Dia)
+        );
+        Assert.All(odm.Awake_M_Doll.Awake_Doll_Pcs[1..], held => Assert.Equal(1 + pieces, held));
+        Assert.Equal(package == 3 ? 1 : 0, dolls.Doll_Pack_3);
+    }
 }

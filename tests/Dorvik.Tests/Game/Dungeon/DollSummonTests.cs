@@ -83,4 +83,65 @@ public sealed class DollSummonTests
         Assert.Equal((0, 0, 55), Held(game.Scene<Online_Dungeon_Manager>().Record));
         Assert.False(Dolls(game).gacha_show_55_panel.Active);
     }
+
+    [Fact]
+    public void A_single_summon_takes_a_plain_ticket_when_no_bound_one_is_left_and_covers_the_repeat()
+    {
+        using var game = Summoning(bound: 0, plain: 1);
+        game.Network.Next(DollRequests.DollLotto1, Fault.Answer("103"));
+        game.Tap("btn_lotto1").Wait(1.5);
+
+        var record = game.Scene<Online_Dungeon_Manager>().Record;
+        Assert.Equal((1, 0, 0), (record._Doll_Count[0][3], record._Doll_Pri_Ticket, record._Doll_Ticket));
+        Assert.True(game.Find<Cover>("gacha_show_1_panel/1more_btn/cover").Active);
+    }
+
+    [Fact]
+    public void Each_result_counts_in_its_grade_up_to_u_and_only_those_above_300_spark()
+    {
+        using var game = Summoning(bound: 0, plain: 10);
+        game.Network.Next(DollRequests.DollLotto11, Fault.Answer("101#103#303#401#603#800#101#101#101#101#101#"));
+        game.Tap("btn_lotto11").Wait(2);
+
+        var (dolls, record) = (Dolls(game), game.Scene<Online_Dungeon_Manager>().Record);
+        Assert.Equal(
+            (6, 1, 1, 1, 1),
+            (
+                record._Doll_Count[0][1],
+                record._Doll_Count[0][3],
+                record._Doll_Count[2][3],
+                record._Doll_Count[3][1],
+                record._Doll_Count[5][3]
+            )
+        );
+        // The code 700 is shown but counted nowhere.
+        Assert.Equal(10, record._Doll_Count.Sum(family => family.Sum()));
+        var cards = dolls.gacha_show_11_panel.Cards;
+        Assert.Equal((false, true, true), (cards[2].Glows, cards[3].Glows, cards[4].Glows));
+    }
+
+    [Fact]
+    public void Fifty_five_take_fifty_bound_tickets_and_leave_the_repeat_open_while_fifty_are_left()
+    {
+        using var game = Summoning(bound: 100, plain: 0);
+        game.Network.Next(DollRequests.DollLotto55, Fault.Answer(string.Concat(Enumerable.Repeat("102#", 55))));
+        game.Tap("btn_lotto55").Wait(4);
+
+        var record = game.Scene<Online_Dungeon_Manager>().Record;
+        Assert.Equal((55, 50, 0), (record._Doll_Count[0][2], record._Doll_Pri_Ticket, record._Doll_Ticket));
+        Assert.False(game.Sees("티켓 부족"));
+    }
+
+    [Fact]
+    public void A_bulk_of_a_hundred_counts_each_result_a_hundred_times_for_fifty_thousand_tickets()
+    {
+        using var game = Summoning(bound: 0, plain: 50_000);
+        game.Network.Next(DollRequests.DollLotto55000, Fault.Answer(string.Concat(Enumerable.Repeat("104#", 550))));
+        game.Tap("btn_lotto55000").Wait(4);
+
+        var (dolls, record) = (Dolls(game), game.Scene<Online_Dungeon_Manager>().Record);
+        Assert.Equal((55_000, 0), (record._Doll_Count[0][4], record._Doll_Ticket));
+        Assert.Contains("C\n100개", game.TextsIn("gacha_show_55_panel"));
+        Assert.False(dolls.gacha_show_55_panel.More.Active);
+    }
 }

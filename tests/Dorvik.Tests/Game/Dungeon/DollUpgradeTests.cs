@@ -180,4 +180,21 @@ public sealed class DollUpgradeTests
         game.Restart();
         Assert.Equal((3, 0), StoredC(game, 6));
     }
+
+    [Fact]
+    public void An_awakened_doll_with_just_its_price_goes_up_and_a_level_one_doll_does_not_come_down()
+    {
+        using var game = Board(r =>
+        {
+            (r.Awake_Doll_Level[4], r.Awake_Doll_Pcs[4]) = (2, 10);
+            (r._Doll_Lv[2][7], r._Doll_Count[2][7]) = (1, 3);
+        });
+        var awake = Odm(game).Awake_M_Doll;
+        game.Tap("Img_Doll_Left_Bead_M").Tap("Doll_Icon4").Tap("btn_doll_upgrade");
+        Assert.Equal((3L, 0L), (awake.Awake_Doll_Level[4], awake.Awake_Doll_Pcs[4]));
+
+        game.Tap("Img_Doll_Left_Bead4").Tap("Doll_Icon7").Tap("btn_doll_decomposition").Wait(0.5);
+        Assert.Equal("강화레벨이 2 이상인 인형만 분해가 가능합니다.", Toast(game));
+        Assert.Empty(game.Network.SentFor(DollRequests.SaveData));
+    }
 }
