@@ -303,4 +303,42 @@ public sealed class HoneyLobbyTests
         Assert.True(game.Sees("1서버"));
         game.Tap("본국으로").WaitUntil(() => game.Stage.Scene is gamemanager);
     }
+
+    [Theory]
+    [InlineData(72, 90, 500, 0)]
+    [InlineData(73, 73, 500, 500)]
+    [InlineData(64, 64, 500, 0)]
+    [InlineData(63, 90, 0, 0)]
+    [InlineData(90, 63, 0, 0)]
+    public void The_last_two_attacks_come_only_with_the_highest_gear(int weapon, int armor, int won, int bun)
+    {
+        var player = Player()
+            .OnDevice(stored =>
+            {
+                stored.Set("weapon_code", weapon);
+                stored.Set("armor_code", armor);
+                stored.Set("hun_won_start_per", 500);
+                stored.Set("hun_bun_start_per", 500);
+            });
+        using var game = InLobby(player);
+        var chances = game.Scene<HoneyManager>().Chances;
+        Assert.Equal((won, bun), (chances[AttackKind.Won], chances[AttackKind.Bun]));
+    }
+
+    [Fact]
+    public void The_scene_starts_on_floor_1_when_none_is_stored_and_leaving_wins_over_resetting()
+    {
+        var player = Player()
+            .OnDevice(stored =>
+            {
+                stored.Set("honey_stage", 0);
+                stored.Set("Auto_Honey_End", 1);
+                stored.Set("Auto_Reset_Auto", 1);
+                stored.Set("Auto_Honey_Max_Count", 1);
+            });
+        using var game = InLobby(player);
+        var hm = game.Scene<HoneyManager>();
+        Assert.Equal((1, 1), (hm.m_Honey_Room, game.Stage.Settings.GetInt("honey_stage")));
+        Assert.Equal((true, false, 1), (hm.bool_Honey_End, hm.bool_Reset_Auto, hm.m_Auto_Max_Count));
+    }
 }
