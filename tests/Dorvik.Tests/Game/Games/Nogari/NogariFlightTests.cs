@@ -73,11 +73,11 @@ public sealed class NogariFlightTests
     }
 
     /// <summary>Stops the flight under way and lays the fish low at x, where the next step finds it.</summary>
-    private static void LayFish(TestGame game, float x)
+    private static void LayFish(TestGame game, float x, float y = -3.2f)
     {
         var gm = Nogari(game);
         gm.Fly_seq!.Kill();
-        gm.s_Ball.Position = new System.Numerics.Vector2(x, -3.2f);
+        gm.s_Ball.Position = new System.Numerics.Vector2(x, y);
         game.Step();
     }
 
@@ -179,5 +179,84 @@ public sealed class NogariFlightTests
         Assert.Equal(NogariManager.Again, Caption(game));
         game.Wait(1).Tap("t_Start_Btn");
         Assert.True(game.Sees("노가리 x100"));
+    }
+
+    [Fact]
+    public void Each_spring_throws_only_a_low_fish_strictly_inside_its_band_and_each_zone_rearms_only_strictly_inside()
+    {
+        using var game = TestGame.StartIn(NogariManager.SceneName, Players.Mid);
+        game.Wait(1);
+        Drop(game);
+        PressBelow(game, Band45).Wait(0.2);
+        var gm = Nogari(game);
+        bool Throws(float x, float y = -3.2f)
+        {
+            var before = gm.m_Jump_Count2;
+            LayFish(game, x, y);
+            var thrown = gm.m_Jump_Count2 > before;
+            if (thrown)
+                LayFish(game, -165);
+            return thrown;
+        }
+
+        foreach (
+            var (from, to) in new (float, float)[]
+            {
+                (-98, -92),
+                (-198, -192),
+                (-298, -292),
+                (-362, -357),
+                (-502, -498),
+            }
+        )
+            Assert.Equal(
+                (false, true, true, false),
+                (Throws(from), Throws(from + 0.05f), Throws(to - 0.05f), Throws(to))
+            );
+        Assert.Equal((true, false, false), (Throws(-95, -3.5f), Throws(-95, -2.7f), Throws(-95, -3.51f)));
+
+        foreach (var (from, to) in new (float, float)[] { (-180, -150), (-280, -250), (-340, -320), (-480, -450) })
+        {
+            LayFish(game, -95);
+            LayFish(game, from);
+            LayFish(game, to);
+            Assert.Equal(1, gm.m_Jump_Count);
+            LayFish(game, to - 0.05f);
+            Assert.Equal(0, gm.m_Jump_Count);
+        }
+    }
+
+    [Fact]
+    public void The_view_grows_with_a_high_fish_shrinks_as_it_falls_and_stays_put_once_it_stops_shrinking()
+    {
+        using var game = TestGame.StartIn(NogariManager.SceneName, Players.Mid);
+        game.Wait(1);
+        var gm = Nogari(game);
+        float SizeWithTheFishAt(float y)
+        {
+            gm.s_Ball.Position = new System.Numerics.Vector2(3, y);
+            game.Step();
+            return gm.OrthographicSize;
+        }
+
+        Assert.Equal(
+            [6f, 10.5f, 21.5f, 16.5f, 16.5f, 16.5f],
+            new[] { 4.4f, 9, 20, 15, 4, 30 }.Select(SizeWithTheFishAt)
+        );
+    }
+
+    [Theory]
+    [InlineData(-1.0f, 75, NogariManager.Half)]
+    [InlineData(-1.2f, 60, NogariManager.Rest)]
+    public void Only_a_flight_above_60_degrees_lands_in_half_with_the_whistle(float press, int degree, string look)
+    {
+        using var game = TestGame.StartIn(NogariManager.SceneName, Players.Mid);
+        game.Wait(1);
+        Drop(game);
+        PressBelow(game, press);
+        var gm = Nogari(game);
+        Assert.Equal(degree, gm.m_Dgree);
+        game.WaitUntil(() => gm.b_Nogari_Ani, 20);
+        Assert.Equal(look, gm.s_Ball.Picture);
     }
 }

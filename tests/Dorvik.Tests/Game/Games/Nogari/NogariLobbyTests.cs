@@ -188,4 +188,99 @@ public sealed class NogariLobbyTests
         game.WaitUntil(() => game.Run.SceneName == GuildManager.SceneName, 5);
         Assert.Equal(0, game.Stored(call => call.Daily<NogariDay>(NogariKind.Family).FreeUsed));
     }
+
+    [Fact]
+    public void Until_the_data_arrives_no_button_asks_and_then_each_request_holds_the_buttons_for_a_second()
+    {
+        using var game = InScene(NogariManager.SceneName, Solo(r => (r.ruby, r.m_My_Nogari) = (50_000, 0)));
+        game.Network.Next(NogariRequests.GET_DATA, Fault.Late(2));
+        game.Run.LoadScene(NogariManager.SceneName);
+        game.Wait(0.5).Tap("t_Start_Btn", 0.1).Tap("Nogari_AD", 0.1).Tap("btn_shop", 0.1).Tap("Btn_NOGARI_BUY", 0.1);
+        Operation[] asked = [NogariRequests.START_GAME, NogariRequests.VIDEO_CHECK, NogariRequests.NOGARI_BUY];
+        Assert.Equal([0, 0, 0], asked.Select(operation => game.Network.SentFor(operation).Count));
+
+        game.Wait(2).Tap("Btn_NOGARI_BUY", 0.3).Tap("Btn_NOGARI_BUY", 0.8).Tap("Btn_NOGARI_BUY");
+        Assert.Equal(2, game.Network.SentFor(NogariRequests.NOGARI_BUY).Count);
+        game.Wait(1).Tap("close_btn").Tap("Nogari_AD", 0).Wait(0.3).Tap("skip_btn", 0).Wait(0.8).Tap("Nogari_AD");
+        Assert.Equal(2, game.Network.SentFor(NogariRequests.VIDEO_CHECK).Count);
+    }
+
+    [Fact]
+    public void While_the_start_is_awaited_the_shop_the_help_and_the_way_back_stay_shut_without_a_word()
+    {
+        using var game = InScene(NogariManager.SceneName, Solo(r => { }));
+        var gm = Lobby(game);
+        game.Network.Next(NogariRequests.START_GAME, Fault.Late(3));
+        game.Tap("t_Start_Btn", 0).Tap("btn_shop", 0.2).Tap("Help_Msg", 0.2).Tap("go_ddak", 0.2);
+        Assert.Equal(0, gm.m_Game_Type);
+        Assert.False(gm.p_Shop_Nogari_Panel_Back.Active);
+        Assert.False(gm.s_Popup_Scroll.Active);
+        Assert.False(game.Sees("플레이중에는 나가실 수 없습니다."));
+        Assert.Equal(NogariManager.SceneName, game.Wait(1.5).Run.SceneName);
+    }
+
+    [Theory]
+    [InlineData("btn_Rank_200m", "p_Base_200_Parent")]
+    [InlineData("btn_Rank_100m", "p_Base_100_Parent")]
+    [InlineData("btn_Rank_Best", "p_Base_Best_Parent")]
+    public void Each_tab_shows_its_own_board_alone_and_marks_itself(string tab, string page)
+    {
+        using var game = InScene(NogariManager.SceneName, Solo(r => { }));
+        var ranking = Lobby(game).Ranking;
+        game.Tap("btn_Rank_100m").Tap(tab);
+        Dorvik.Engine.ScrollView[] pages =
+        [
+            ranking.p_Base_Best_Parent,
+            ranking.p_Base_200_Parent,
+            ranking.p_Base_100_Parent,
+        ];
+        Assert.Equal([page], pages.Where(shown => shown.Active).Select(shown => shown.Name));
+        Button[] tabs = [ranking.btn_Rank_Best, ranking.btn_Rank_200m, ranking.btn_Rank_100m];
+        Assert.Equal([tab], tabs.Where(marked => marked.Tone == Tone.Buy).Select(marked => marked.Name));
+    }
+
+    [Fact]
+    public void The_boards_are_asked_for_at_the_start_and_every_five_seconds_after()
+    {
+        using var game = InScene(NogariManager.SceneName, Solo(r => { }));
+        var asked = game.Network.SentFor(NogariRequests.GET_RANK_DATA).Count;
+        game.Wait(2 * NogariManager.RefreshSeconds + 0.2);
+        Assert.Equal(asked + 2, game.Network.SentFor(NogariRequests.GET_RANK_DATA).Count);
+    }
+
+    [Theory]
+    [InlineData("NO_TICKET", NogariManager.NoTicketText, false)]
+    [InlineData("SLEEP", NogariManager.SleepText, true)]
+    [InlineData("SLEEP2", NogariManager.Sleep2Text, true)]
+    [InlineData("NEED_UPDATE", "업데이트가 필요합니다.", true)]
+    [InlineData("NO_SERVICE", "서비스 점검중입니다.", true)]
+    [InlineData("BROKEN", "알 수 없는 에러 발생\nBROKEN", false)]
+    [InlineData(null, SideScene.NetworkError, true)]
+    public void A_refused_start_tells_why_and_only_a_closed_server_or_a_lost_reply_sends_the_player_back(
+        string? reply,
+        string message,
+        bool leaves
+    )
+    {
+        using var game = InScene(NogariManager.SceneName, Solo(r => { }));
+        var gm = Lobby(game);
+        game.Network.Next(NogariRequests.START_GAME, reply is null ? Fault.NoConnection : Fault.Answer(reply));
+        game.Tap("t_Start_Btn", 0).WaitFor(message, 1);
+        // Only an answer that the game can't read keeps the play's guard up, and only a shortage gives the start back.
+        Assert.Equal(reply != "BROKEN", !gm.anti_touch);
+        Assert.Equal(reply == "NO_TICKET", gm.Board.t_Btn_Text.Active);
+        if (leaves)
+            game.WaitUntil(() => game.Run.SceneName == "ddak", 4);
+        else
+            Assert.Equal(NogariManager.SceneName, game.Wait(3).Run.SceneName);
+    }
+
+    [Fact]
+    public void The_boards_closed_for_the_night_send_the_player_back()
+    {
+        using var game = InScene(NogariManager.SceneName, Solo(r => { }));
+        game.Network.Next(NogariRequests.GET_RANK_DATA, Fault.Answer("SLEEP"));
+        game.WaitFor(NogariManager.SleepText, NogariManager.RefreshSeconds + 0.5);
+        game.WaitUntil(() => game.Run.SceneName == "ddak", 4);
+    }
 }

@@ -68,4 +68,112 @@ public sealed class NogariShotTests
     [Fact]
     public void The_solo_score_is_the_hundredths_flown_plus_one() =>
         Assert.Equal((24351, 1), (NogariShot.SoloScore(-238.5f), NogariShot.SoloScore(5)));
+
+    /// <summary>Each band's lower edge, from the top, with its degree.</summary>
+    private static readonly (float Above, int Degree)[] Bands =
+    [
+        (0, 85),
+        (-0.6f, 80),
+        (-1.05f, 75),
+        (-1.2f, 70),
+        (-1.35f, 65),
+        (-1.5f, 60),
+        (-1.75f, 55),
+        (-1.9f, 50),
+        (-1.95f, 47),
+        (-2.0f, 46),
+        (-2.05f, 45),
+        (-2.1f, 44),
+        (-2.15f, 43),
+        (-2.2f, 40),
+        (-2.35f, 35),
+        (-2.5f, 30),
+        (-2.65f, 25),
+        (-2.8f, 20),
+        (-2.95f, 15),
+        (-3.1f, 10),
+        (-3.25f, 1),
+    ];
+
+    [Fact]
+    public void Each_band_of_the_drop_holds_its_degree_down_to_its_open_lower_edge()
+    {
+        const int previous = 99;
+        for (var i = 0; i < Bands.Length; i++)
+        {
+            var (above, degree) = Bands[i];
+            var below = i + 1 < Bands.Length ? Bands[i + 1].Degree : previous;
+            Assert.Equal(
+                (degree, below),
+                (NogariShot.Degree(above + 0.001f, previous), NogariShot.Degree(above, previous))
+            );
+        }
+    }
+
+    [Theory]
+    [InlineData(85, -12, 95, 4.0f, 90, 1)]
+    [InlineData(80, -16, 90, 3.8f, 80, 1)]
+    [InlineData(75, -22, 85, 3.6f, 75, 1)]
+    [InlineData(70, -34, 80, 3.4f, 70, 1)]
+    [InlineData(65, -64, 75, 3.2f, 65, 1)]
+    [InlineData(60, -114, 70, 2.9f, 0, 8)]
+    [InlineData(55, -174, 65, 2.8f, 0, 8)]
+    [InlineData(50, -200, 50, 2.6f, 0, 8)]
+    [InlineData(47, -214, 50, 2.4f, 0, 8)]
+    [InlineData(46, -217, 48, 2.4f, 0, 8)]
+    [InlineData(45, -240, 45, 2.4f, 0, 8)]
+    [InlineData(44, -217, 47, 2.4f, 0, 8)]
+    [InlineData(43, -214, 51, 2.4f, 0, 8)]
+    [InlineData(40, -210, 40, 2.2f, 0, 8)]
+    [InlineData(35, -165, 35, 2.0f, 0, 7)]
+    [InlineData(30, -135, 30, 1.8f, 0, 6)]
+    [InlineData(25, -125, 20, 1.7f, 0, 5)]
+    [InlineData(20, -95, 15, 1.6f, 0, 4)]
+    [InlineData(15, -75, 7, 1.5f, 0, 4)]
+    [InlineData(10, -50, 5, 1.3f, 0, 4)]
+    [InlineData(1, -40, 0.1f, 1.0f, 0, 1)]
+    public void Each_degree_flies_its_own_profile_with_its_random_parts_at_their_highest(
+        int degree,
+        float baseX,
+        float power,
+        float duration,
+        float spin,
+        int arcs
+    )
+    {
+        var profile = NogariShot.ProfileOf(degree, (_, high) => high - 1);
+        Assert.Equal((baseX, power, duration, arcs), (profile.Base, profile.Power, profile.Duration, profile.Arcs));
+        if (profile.Single)
+            Assert.Equal(spin, profile.Spin);
+    }
+
+    [Fact]
+    public void Each_bounce_keeps_its_share_of_the_first_arc_s_height_and_time_and_turns_less()
+    {
+        var profile = NogariShot.ProfileOf(45, (_, _) => 0);
+
+        var arcs = NogariShot.Arcs(45, profile, -240, 100, 3, 0, NogariShot.SoloSteps);
+
+        Assert.Equal([100f, 60, 30, 15, 7.5f, 3.75f, 1.25f, 0.3125f], arcs.Select(arc => MathF.Round(arc.Power, 4)));
+        Assert.Equal(
+            [3f, 1.8f, 1.2f, 0.6f, 0.3f, 0.15f, 0.06f, 0.02f],
+            arcs.Select(arc => MathF.Round(arc.Duration, 4))
+        );
+        Assert.Equal([30f, 30, 25, 20, 15, 0, 0, 0], arcs.Select(arc => arc.Turn));
+    }
+
+    [Theory]
+    [InlineData(-240, 1234, 3, -252.34f)]
+    [InlineData(-240, 4999, 1, -289.99f)]
+    [InlineData(-240, 1234, 2, -240)]
+    public void The_random_part_takes_hundredths_of_a_metre_off_all_flights_but_one_in_nine(
+        float baseX,
+        int r1,
+        int r2,
+        float w
+    ) => Assert.Equal(w, NogariShot.Offset(baseX, r1, r2), 3);
+
+    [Fact]
+    public void A_relaunch_flies_80_percent_as_far_less_a_tenth_of_a_metre_a_step() =>
+        Assert.Equal((-81.5f, -95f), (NogariShot.Relaunch(-100, 15), NogariShot.Relaunch(-100, 150)));
 }

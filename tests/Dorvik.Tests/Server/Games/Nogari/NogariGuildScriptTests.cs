@@ -33,6 +33,19 @@ public sealed class NogariGuildScriptTests : IDisposable
     }
 
     [Fact]
+    public void One_who_left_a_family_at_the_very_start_of_the_week_sits_the_week_out()
+    {
+        // From Wednesday noon to Monday midnight, when the week begins.
+        server.Clock.Advance(TimeSpan.FromDays(4.5));
+        player.Edit(call =>
+        {
+            call.Account.NoteLeaving(2);
+            GuildFixture.JoinPractice(call, 3);
+        });
+        Assert.Equal("DROP", player.Send(NogariGuildRequests.START_GAME));
+    }
+
+    [Fact]
     public void One_free_play_then_100_nogari_more_each_and_the_score_with_its_buff_is_the_best()
     {
         player.Edit(call =>
@@ -72,6 +85,7 @@ public sealed class NogariGuildScriptTests : IDisposable
             player.Send(NogariGuildRequests.START_GAME);
         }
         // The free play and three paid ones (100, 200, 300) are not enough; a fourth paid one is.
+        Assert.Equal("ERROR", player.Send(NogariGuildRequests.NOGARI_RESET_BUY));
         player.Send(NogariGuildRequests.START_GAME);
         Assert.Equal("OK", player.Send(NogariGuildRequests.NOGARI_RESET_BUY));
         Assert.Equal(0L, player.Stored(call => call.Record._My_Bitcoin));
