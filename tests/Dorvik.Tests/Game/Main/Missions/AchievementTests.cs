@@ -11,7 +11,9 @@ public sealed class AchievementTests
     [InlineData(1, 3, 60)]
     [InlineData(1, 4, 100)]
     [InlineData(1, 8, 1100)]
+    [InlineData(1, 1, 10)]
     [InlineData(2, 49, 490)]
+    [InlineData(2, 50, 500)]
     [InlineData(3, 99, 1235)]
     [InlineData(5, 100, 1255)]
     [InlineData(4, 5, 150)]
@@ -20,8 +22,21 @@ public sealed class AchievementTests
     [InlineData(13, 1300, 11_700)]
     [InlineData(13, 40_899, 209 * 40_899 - 4_160_600)]
     [InlineData(13, 40_900, 4_387_500)]
+    [InlineData(13, 70_000, 10_498_500)]
+    [InlineData(13, 70_001, 10_500_510)]
+    [InlineData(13, 75_001, 13_051_110)]
+    [InlineData(7, 3, 30)]
     public void TargetsGrowWithTheLevel(int line, int level, long target) =>
         Assert.Equal(target, AchievementTargets.Next(line, level));
+
+    /// <summary>The kills' gauge runs from the target of the level below; the others fill by tens.</summary>
+    [Theory]
+    [InlineData(1, 1, 0)]
+    [InlineData(1, 4, 60)]
+    [InlineData(1, 5, 100)]
+    [InlineData(2, 7, 70)]
+    public void A_gauge_starts_from_the_target_before(int line, int level, long start) =>
+        Assert.Equal(start, AchievementTargets.Before(line, level));
 
     [Theory]
     [InlineData(11, 100, 1000, 1)]
