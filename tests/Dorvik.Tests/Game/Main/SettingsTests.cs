@@ -269,4 +269,20 @@ public sealed class SettingsTests
         Assert.True(game.Wait(0.5).Sees(message));
         Assert.False(game.Scene<gamemanager>().zuv.IsChoosingHoneyServer);
     }
+
+    [Fact]
+    public void A_preset_is_kept_in_a_drag_run_and_a_change_waits_for_the_one_under_way()
+    {
+        using var game = TestGame.Start(Players.New).Tap("설정");
+        var zuv = game.Scene<gamemanager>().zuv;
+        game.Run.drag = 1;
+        Assert.True(game.Tap("2번").Sees("용림픽 모드에서는 변경할 수 없습니다."));
+        Assert.Empty(game.Network.SentFor(SettingsRequests.SaveSlot));
+
+        game.Run.drag = 0;
+        game.Network.Next(SettingsRequests.SaveSlot, Fault.Late(3));
+        zuv.Btn_Change_Slot(2);
+        zuv.Btn_Change_Slot(3);
+        Assert.Equal(["2"], game.Wait(4).Network.SentFor(SettingsRequests.SaveSlot).Select(sent => sent["Slot"]));
+    }
 }

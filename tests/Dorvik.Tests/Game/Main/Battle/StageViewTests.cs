@@ -86,4 +86,26 @@ public class StageViewTests
         Assert.All(buildings, building => Assert.Equal(new Color(r, g, b), building.Dye));
         Assert.NotEmpty(buildings);
     }
+
+    [Fact]
+    public void The_thunder_plays_a_frame_each_tenth_of_a_second_and_starts_over_when_shown_again()
+    {
+        using var game = TestGame.Start(Players.New);
+        var thunder = game.Scene<gamemanager>().Layers.Popups.Put(new Weapon_Thunder(["f0", "f1", "f2", "f3", "f4"]));
+        void Show()
+        {
+            thunder.Active = false;
+            thunder.Active = true;
+        }
+
+        Show();
+        game.Wait(0.25);
+        Assert.Equal("f2", thunder.Picture);
+
+        Show();
+        game.Wait(0.18);
+        Assert.Equal("f1", thunder.Picture);
+        game.Wait(1);
+        Assert.Equal("f4", thunder.Picture);
+    }
 }

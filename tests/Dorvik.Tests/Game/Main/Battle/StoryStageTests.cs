@@ -118,9 +118,11 @@ public sealed class StoryStageTests
         using var game = TestGame.Start(Players.Mid with { Stage = 40, Diamonds = 0 });
 
         game.Tap("auto_btn").Tap("boss_btn").WaitFor("정말 대단하군");
-        game.Tap("다음", pause: 0.1).Tap("다음", pause: 0.2);
-        Assert.False(game.Sees("헛! 뭐, 별 것 아니었는데"));
-        Assert.True(game.Wait(0.5).Sees("아니 너 말고"));
+        Assert.False(game.Tap("다음", pause: 0.3).Sees("헛! 뭐, 별 것 아니었는데"));
+        Assert.True(game.Wait(0.2).Sees("헛! 뭐, 별 것 아니었는데"));
+        game.Tap("다음", pause: 0.1).Tap("다음", pause: 0.6);
+        Assert.False(game.Sees("아니 너 말고"));
+        Assert.True(game.Sees("그러니까 말이야"));
 
         game.Tap("건너뛰기").WaitFor("2성구 획득").Wait(2).Tap("confirm_btn");
         Assert.Equal(500, game.Scene<gamemanager>().ruby);

@@ -310,7 +310,7 @@ public sealed class InfoBoardTests
             {
                 (r.gear3_lv[8], r.gear3_lv[9], r.gear3_lv[10], r.gear3_lv[11]) = (51, 21, 11, 1);
                 (r.gear4_lv[3], r.gear4_lv[4], r.guild_treasure_lv[8]) = (41, 81, 50);
-                (r.mission_clear_count[1], r.mission_clear_count[2], r.mission_clear_count[9]) = (7, 1000, 59);
+                (r.mission_clear_count[1], r.mission_clear_count[2], r.mission_clear_count[9]) = (7, 1000, 60);
             })
         );
         var board = game.Tap("정보").VisibleTexts;
@@ -318,7 +318,7 @@ public sealed class InfoBoardTests
         var wanted = game.Scene<gamemanager>().mission_clear_count[1];
         Assert.InRange(wanted, 7, 10);
         Assert.Contains($"수배범처치 : {wanted}명", board);
-        Assert.Contains("플레이시간 : 0시간59분", board);
+        Assert.Contains("플레이시간 : 1시간0분", board);
 
         game.Tap("상세 정보");
         game.Scene<gamemanager>().InfoPanel.Sheet.ScrollToEnd();
