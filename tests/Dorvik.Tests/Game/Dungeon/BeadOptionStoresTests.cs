@@ -111,7 +111,11 @@ public sealed class BeadOptionStoresTests
 
         game.Tap("Btn_Right_Box_Button").Back();
         odm._FlexRemainTT = 2;
-        game.Wait(3);
+        // The hour runs through its last second, and ends at the tick after it.
+        var lastSecond = false;
+        for (var i = 0; i < 16 && odm.ob_jerun._FlexTicketMode == 1; i++)
+            lastSecond |= game.Wait(0.25).Sees("00 남음");
+        Assert.True(lastSecond);
         Assert.Equal((0, 0), (odm._FlexTicket, odm.ob_jerun._FlexTicketMode));
         Assert.True(game.Sees("종료됨"));
     }
@@ -191,8 +195,10 @@ public sealed class BeadOptionStoresTests
         Assert.Empty(game.Network.SentFor(BeadOptionRequests.GoSpeedJerun));
     }
 
-    [Fact]
-    public void Swapping_a_saved_set_twice_leaves_bead_and_set_as_they_were_and_closing_saves()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void Swapping_a_saved_set_twice_leaves_bead_and_set_as_they_were_and_closing_saves(int set)
     {
         int[] codes = [30_000_300, 0, 90_006_300];
         using var game = OpenOptions(
@@ -200,16 +206,16 @@ public sealed class BeadOptionStoresTests
                 .Edit(r =>
                 {
                     codes.CopyTo(r._bead[0].jerun, 0);
-                    r.TotalBank[3] = "10000044," + string.Concat(Enumerable.Repeat("0,", 23));
+                    r.TotalBank[set] = "10000044," + string.Concat(Enumerable.Repeat("0,", 23));
                 })
         );
         var odm = Odm(game);
-        game.Tap("Btn_Total_Option_Save").Tap("Btn_Change_Total_Option3").Wait(1.2);
+        game.Tap("Btn_Total_Option_Save").Tap($"Btn_Change_Total_Option{set}").Wait(1.2);
         Assert.Equal(10_000_044, odm._bead[0].jerun[0]);
 
-        game.Tap("Btn_Change_Total_Option3").Wait(1.2).Back().Wait(1);
+        game.Tap($"Btn_Change_Total_Option{set}").Wait(1.2).Back().Wait(1);
         Assert.Equal(codes, odm._bead[0].jerun[..3]);
-        Assert.Equal("10000044," + string.Concat(Enumerable.Repeat("0,", 23)), odm.Record.TotalBank[3]);
+        Assert.Equal("10000044," + string.Concat(Enumerable.Repeat("0,", 23)), odm.Record.TotalBank[set]);
         Assert.Equal("21", game.Network.SentFor(BeadRequests.SaveMyData).Last()["Cate"]);
     }
 

@@ -107,6 +107,18 @@ public sealed class BeadOptionTests
     }
 
     [Fact]
+    public void Five_plain_P_beads_make_the_highest_grade()
+    {
+        using var game = Enter(With(0, 15, 15, 15, 15, 15));
+        game.Tap("Btn_Inven").Tap("btn_Combi").Tap("Btn_Combi_Sel_Grade14");
+        var board = Odm(game).parent_item_combi_board;
+
+        Assert.Equal(("Q", "1개\n일괄합성"), (board.s_Combi_Res.Letter.Text, board.Total_Combi_Bead_Text.Text));
+        game.Tap("Btn_Combi_Excute").Wait(1);
+        Assert.Equal(["Q"], Grades(Odm(game)._bead));
+    }
+
+    [Fact]
     public void A_roll_writes_the_three_codes_into_the_line_and_takes_a_cube()
     {
         using var game = OpenOptions(Enter(With(5, 2)));

@@ -16,6 +16,11 @@ public sealed class BeadRulesTests
     [InlineData(7, 48, 1f, 1f, 1f)]
     [InlineData(3, 258, 0.9f, 0.4f, 0.4f)]
     [InlineData(1, 80, 0.9f, 0.4f, 0.4f)]
+    [InlineData(4, 200, 1f, 1f, 0.5f)]
+    [InlineData(4, 199, 0.6f, 1f, 0.55f)]
+    [InlineData(5, 258, 0.9f, 0.4f, 0.4f)]
+    [InlineData(5, 257, 1f, 1f, 0.5f)]
+    [InlineData(5, 48, 1f, 1f, 1f)]
     public void An_options_colour_goes_by_its_kinds_bands_and_the_bank_shows_the_top_band_in_a_fixed_red(
         int kind,
         int value,
@@ -140,6 +145,9 @@ public sealed class BeadRulesTests
     [InlineData(605, "10:05")]
     [InlineData(59, "59")]
     [InlineData(5, "05")]
+    [InlineData(9, "09")]
+    [InlineData(10, "10")]
+    [InlineData(60, "1:00")]
     public void The_flex_ticket_clock_reads_minutes_and_seconds(int seconds, string shown)
     {
         Assert.Equal(shown, Online_Dungeon_Jerun_Script.time_show(seconds));
