@@ -26,6 +26,7 @@ public class StageNamesTests
     [InlineData(-30, "< 한국 > ")]
     [InlineData(20, "< 한국 > ")]
     [InlineData(21, "< 중국 > ")]
+    [InlineData(201, "< 화성-포르도 > ")]
     [InlineData(941, "< 2080년 화성:론 > ")]
     [InlineData(981, "< 2080년 목성-고르곤 > ")]
     [InlineData(4701, "< 제 4우주 천왕성 - 로부스타 > ")]
