@@ -365,6 +365,24 @@ public class BattleTests
     }
 
     [Fact]
+    public void In_a_drag_run_the_third_girlfriend_is_not_kept_and_none_comes_before_the_first()
+    {
+        using var game = TestGame.Start(Players.Mid.Edit(r => r.package = 6));
+        var gm = game.Scene<gamemanager>();
+        gm.girlfriend_change(0);
+        Assert.Equal((1, "뱃살공주"), (gm.equipped_girlfriend, gm.GirlfriendPicker.gf_name.Text));
+
+        game.Run.drag = 1;
+        gm.girlfriend_change(1);
+        gm.girlfriend_change(1);
+        Assert.Equal(
+            ("한나", Dorvik.Engine.Color.Grey),
+            (gm.GirlfriendPicker.gf_name.Text, gm.GirlfriendPicker.gf_thumb.Color)
+        );
+        Assert.Equal(2, game.Stage.Settings.GetInt("girl"));
+    }
+
+    [Fact]
     public void The_stroke_after_a_full_gauge_starts_a_fever_in_which_hits_pay()
     {
         using var game = TestGame.Start(Players.New with { Stage = 9 });
