@@ -47,6 +47,7 @@ public class EnhancementTests
 
     [Theory]
     [InlineData(1, 7895, 7996)] // by tens, stopping short of the cap, and then the click
+    [InlineData(1, 7890, 7991)] // by tens until ten short of the cap
     [InlineData(1, 7950, 8000)]
     [InlineData(4, 880, 901)]
     [InlineData(7, 980, 1000)]
@@ -247,5 +248,22 @@ public class EnhancementTests
 
         static bool IsDimmed(EnhancementRow row) =>
             row.ShownNodes().OfType<ItemIcon>().First().Frame == Engine.Color.Grey;
+    }
+
+    /// <remarks>Until the release puts every bonus back in, the attack of a held line is its level times the attack two lines above.</remarks>
+    [Theory]
+    [InlineData(6, 1)]
+    [InlineData(10, 10)]
+    public void A_held_power_line_raises_its_attack_at_once(int line, int divisor)
+    {
+        using var game = Open(Players.Late.Edit(r => r.str_level[line] = 200));
+        var gm = game.Scene<gamemanager>();
+        var kind = EnhancementLine.Of(line).Kind;
+
+        game.Hold(
+            Button(line),
+            0.6,
+            _ => Assert.Equal(gm.hun_power[kind - 1] * gm.str_level[line] / divisor, gm.hun_power[kind])
+        );
     }
 }
