@@ -322,4 +322,66 @@ public class ArtifactTests
             string.Join(' ', new[] { "Nami", "Harry", "QQT", "ENT", "WON", "BUN" }.Select(f => sent[f]))
         );
     }
+
+    [Fact]
+    public void A_held_artifact_merges_again_every_twentieth_of_a_second_until_the_panel_is_left()
+    {
+        using var game = Open(r => (r.gear3_lv[1], r.gear3_pcs[1]) = (1, 500), out var gm);
+        long Spent() => 500 - gm.gear3_pcs[1];
+        var (atASecond, atLeaving) = (0L, 0L);
+
+        game.Hold(
+            Merge("treasure", 1),
+            1,
+            g =>
+            {
+                atASecond = Spent();
+                g.Back().Wait(1);
+                atLeaving = Spent();
+            }
+        );
+
+        // One at the press, then from half a second on about ten more.
+        Assert.InRange(atASecond, 9, 13);
+        Assert.InRange(atLeaving - atASecond, 0, 1);
+        Assert.Equal(atLeaving, Spent());
+    }
+
+    [Fact]
+    public void Leaving_the_artifact_panel_without_a_merge_tells_the_server_nothing()
+    {
+        using var game = Open(_ => { }, out _);
+
+        game.Tap("특산유물").Back().Wait(1);
+
+        Assert.Empty(game.Network.SentFor(ArtifactRequests.ArtCombi_Update));
+        Assert.Empty(game.Network.SentFor(ArtifactRequests.SaveArtSp));
+        Assert.Empty(game.Network.SentFor(ArtifactRequests.SaveArtSp_GO));
+    }
+
+    [Fact]
+    public void A_refused_refund_keeps_the_pieces_and_lets_the_artifacts_merge_again()
+    {
+        using var game = Open(r => (r.gear3_lv[9], r.gear3_pcs[9], r.gear3_pcs[1]) = (100, 7, 5), out var gm);
+        game.Network.Next(ArtifactRequests.RefundArt9, Fault.Answer(Words.Error));
+
+        Assert.True(
+            game.Tap(Merge("treasure", 9)).Sees("환불 실패. 해당증상이 반복되면 고객센터에 문의하시기 바랍니다.")
+        );
+        game.Tap(Merge("treasure", 1));
+
+        Assert.Equal((7, 4, 0), (gm.gear3_pcs[9], gm.gear3_pcs[1], gm.art_tc));
+    }
+
+    [Fact]
+    public void Merges_made_while_a_merge_report_fails_go_with_the_next_report()
+    {
+        using var game = Open(r => r.gear3_pcs[1] = 5, out _);
+        game.Network.Next(ArtifactRequests.ArtCombi_Update, new Fault(Instead: Reply.Failure, Delay: 3));
+
+        game.Tap(Merge("treasure", 1)).Back().Tap("유물").Tap(Merge("treasure", 1)).Wait(4).Back().Wait(1);
+
+        var reports = game.Network.SentFor(ArtifactRequests.ArtCombi_Update);
+        Assert.Equal(["1", "2"], reports.Select(report => report["m_Add_Art_Combi_Count"]));
+    }
 }

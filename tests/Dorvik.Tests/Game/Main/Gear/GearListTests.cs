@@ -321,4 +321,21 @@ public class GearListTests
         Assert.Equal(150, gm.gear1_lv[1]);
         Assert.InRange((int)((before - gm.gold) / price), 13, 17);
     }
+
+    [Theory]
+    [InlineData("weapon", 0)]
+    [InlineData("armor", 1)]
+    public void Only_an_armor_merge_counts_for_the_daily_merge_mission(string list, long counted)
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => (r.gear1_pcs[3], r.gear2_pcs[3]) = (5, 5)));
+        var gm = game.Scene<gamemanager>();
+
+        game.Tap("장비");
+        if (list == "armor")
+            game.Tap("갑옷");
+        game.Tap($"{list} (3)/합성");
+
+        Assert.Equal(0, gm.gear2_pcs[3] + gm.gear1_pcs[3] - 5);
+        Assert.Equal(counted, gm.Today_Mission.MissionData.Pending(DailyMission.ArmorMerge));
+    }
 }

@@ -14,6 +14,7 @@ public class GearTradeTests
 
         game.Tap("장비").Tap("weapon (51)/제작").Tap("ok_btn");
         Assert.True(game.Sees("제작 완료."));
+        Assert.Equal(0, game.Scene<gamemanager>().Gear_Pcs);
 
         var gm = game.Restart(killed: true).Scene<gamemanager>();
         Assert.Equal((1, 0, 0), (gm.gear1_pcs[51], gm.gear2_pcs[51], (int)gm.Gear_Pcs));
