@@ -234,4 +234,24 @@ public sealed partial class NogariBuffBoardTests
         Assert.Equal((1, 1), (board._Sel_Jerun_Num, board._OriSel));
         Assert.Equal(["적용중", "적용하기"], board.Apply.Select(button => button.Label.Text));
     }
+
+    [Fact]
+    public void Goods_too_few_for_eleven_rows_close_the_popup_with_the_refusal()
+    {
+        using var game = AtBuffBoard(Member(0, 0));
+        var board = Board(game);
+        game.Network.Next(NogariJerunRequests.NOGARI_JERUN11, Fault.Answer("NO_ITEM"));
+        game.Tap("Btn_Jerun_Popup2").Wait(0.6).Tap("Fight_Jerun11_Play").Wait(0.3);
+        Assert.True(game.Sees("재료(큐브,비뜨)가 부족합니다."));
+        Assert.False(board.Box_Jerun_Panel.Active);
+    }
+
+    [Fact]
+    public void A_loaded_line_of_a_grade_below_zero_shows_its_multiplier_and_counts_for_nothing()
+    {
+        using var game = AtBuffBoard(Member(0, 0, -10_000_050, 10_000_020, 0, 0, 0));
+        var board = Board(game);
+        Assert.Equal(["노가리버프 0.50배", "노가리버프 1.20배"], Texts(board.Jerun_Text1)[..2]);
+        Assert.Equal("곱산 : 1.20배", board.Jerun_Text1[5].Text);
+    }
 }

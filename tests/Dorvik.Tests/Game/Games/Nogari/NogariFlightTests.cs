@@ -259,4 +259,16 @@ public sealed class NogariFlightTests
         game.WaitUntil(() => gm.b_Nogari_Ani, 20);
         Assert.Equal(look, gm.s_Ball.Picture);
     }
+
+    [Fact]
+    public void A_family_play_sends_its_end_half_a_second_after_the_fish_has_come_to_rest()
+    {
+        using var game = TestGame.StartIn(NogariManager.FamilySceneName, GuildSceneTests.Member());
+        game.Wait(1);
+        // A press before the bat: the fish rests at once.
+        Drop(game).Tap("t_Start_Btn", 0).Step(2);
+        Assert.Empty(game.Network.SentFor(NogariGuildRequests.END_GAME));
+        game.Wait(0.6);
+        Assert.Single(game.Network.SentFor(NogariGuildRequests.END_GAME));
+    }
 }

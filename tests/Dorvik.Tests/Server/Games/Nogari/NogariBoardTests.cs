@@ -73,6 +73,26 @@ public sealed class NogariBoardTests : IDisposable
         Assert.DoesNotContain(Records(asker.Send(NogariRequests.GET_RANK_DATA.With())), fields => fields[0] == "갑");
     }
 
+    [Theory]
+    [InlineData(NogariBoard.Mark100, 100)]
+    [InlineData(NogariBoard.Mark200, 200)]
+    public void Of_two_as_near_the_mark_the_earlier_ranks_first_though_its_flyer_flies_as_near_again(
+        int mark,
+        int board
+    )
+    {
+        var first = Fly("갑", mark - 100);
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        Fly("을", mark + 100);
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        Fly(first, mark + 100);
+
+        var names = Records(server.Join("구경꾼").Send(NogariRequests.GET_RANK_DATA.With()))[board..(board + 100)]
+            .Select(fields => fields[0])
+            .ToList();
+        Assert.True(names.IndexOf("갑") < names.IndexOf("을"), string.Join(", ", names));
+    }
+
     [Fact]
     public void A_family_scores_its_fifteen_best_members_and_loses_a_deleted_member_s_flight()
     {
