@@ -143,6 +143,133 @@ public sealed class MenuTests
         Assert.Equal(refused, game.Tap("유물").Sees("서버 백업으로 5시50분"));
     }
 
+    /// <param name="armor">The best armor open: 9 gives one pet slot, 10 two.</param>
+    [Theory]
+    [InlineData(Mode.Pets, Mode.Home, 9, 1, "S등급 이상 갑옷으로 입장할 수 있습니다")]
+    [InlineData(Mode.Pets, Mode.Home, 10, 1, null)]
+    [InlineData(Mode.Girlfriend, Mode.Home, 19, 200, "나의 등반 스테이지 : 200")]
+    [InlineData(Mode.Girlfriend, Mode.Home, 19, 201, null)]
+    [InlineData(Mode.Girlfriend, Mode.Gear, 19, 201, "장비창에서는 친구창으로 바로 갈 수 없습니다.")]
+    [InlineData(Mode.Girlfriend, Mode.Info, 19, 201, null)]
+    public void EachMenuOpensRightAtItsThresholds(Mode menu, Mode from, int armor, int stage, string? refusal)
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => (r.mon_lv, r.gear2_open[armor]) = (stage, true)));
+        var gm = game.Scene<gamemanager>();
+        if (from != Mode.Home)
+            gm.menu_link(from);
+        gm.menu_link(menu);
+
+        Assert.Equal(refusal is null ? menu : from, game.Wait(0.5).Run.mode);
+        Assert.True(refusal is null || game.Sees(refusal), refusal);
+    }
+
+    [Theory]
+    [InlineData(Mode.Home, 5, 35, false)]
+    [InlineData(Mode.Info, 5, 29, false)]
+    [InlineData(Mode.Info, 5, 30, true)]
+    [InlineData(Mode.Info, 6, 10, true)]
+    [InlineData(Mode.Info, 6, 11, false)]
+    public void TheDragEntryIsClosedDuringTheBackupOnlyOverAnotherMenu(Mode from, int hour, int minute, bool refused)
+    {
+        using var game = TestGame.Start(Players.New);
+        game.Clock.Advance(new TimeSpan(1, hour, minute, 10) - game.Clock.GetLocalNow().TimeOfDay);
+        var gm = game.Scene<gamemanager>();
+        if (from != Mode.Home)
+            gm.menu_link(from);
+        gm.menu_link(Mode.DragEntry);
+
+        Assert.Equal(refused, game.Step().Sees("서버 백업으로 5시30분"));
+        Assert.Equal(refused ? from : Mode.DragEntry, game.Run.mode);
+    }
+
+    [Fact]
+    public void AMessageReplacesTheLastAndStaysForItsOwnTime()
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = game.Scene<gamemanager>();
+
+        gm.alarm_msg("첫째");
+        game.Wait(1);
+        gm.alarm_msg("둘째");
+        Assert.True(game.Wait(1.3).Sees("둘째") && !game.Sees("첫째"));
+        Assert.False(game.Wait(0.5).Sees("둘째"));
+
+        gm.alarm_msg_long("길게");
+        Assert.True(game.Wait(3.8).Sees("길게"));
+        Assert.False(game.Wait(0.5).Sees("길게"));
+
+        gm.alarm_msg_long("길게");
+        game.Wait(0.5);
+        gm.alarm_msg("짧게");
+        Assert.True(game.Wait(1.3).Sees("짧게"));
+        Assert.False(game.Wait(0.5).Sees("짧게"));
+    }
+
+    [Fact]
+    public void AHeldMessageStaysUntilItIsLetGoAndOnlyItIsLetGo()
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = game.Scene<gamemanager>();
+
+        gm.alarm_msg("짧게");
+        gm.alarm_msg_off();
+        Assert.True(game.Wait(0.5).Sees("짧게"));
+
+        gm.alarm_msg_continue("붙잡기");
+        Assert.True(game.Wait(10).Sees("붙잡기"));
+        gm.alarm_msg_off();
+        Assert.False(game.Step().Sees("붙잡기"));
+    }
+
+    [Fact]
+    public void TheLoadingIndicatorCoversAnOpenMenuOrAMoveAndStaysWhileASceneLoads()
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = game.Scene<gamemanager>();
+        bool Covered() => game.Step().Look().Matches("loading").Any();
+
+        gm.loading(1);
+        Assert.False(Covered());
+        gm._zuv_scene_move = true;
+        gm.loading(1);
+        Assert.True(Covered());
+        gm.loading(0);
+        Assert.False(Covered() || gm._zuv_scene_move);
+
+        gm.menu_link(Mode.Info);
+        gm.loading(1);
+        gm.s_Loading_Back.Active = true;
+        gm.loading(0);
+        Assert.True(Covered());
+        gm.s_Loading_Back.Active = false;
+        gm.loading(0);
+        Assert.False(Covered());
+    }
+
+    [Fact]
+    public void AMenuFoldsTheChoiceLeftOpen()
+    {
+        using var game = TestGame.Start(Players.New);
+        Assert.True(game.Tap("던전").CanTap("딱지던전"));
+        Assert.False(game.Tap("정보").CanTap("딱지던전"));
+    }
+
+    [Fact]
+    public void APageOverAMenuClosesBackToThatMenu()
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = game.Scene<gamemanager>();
+
+        game.Tap("펫").Wait(1);
+        gm.seperate_menu_link(Link.PetHelp);
+        Assert.Equal(Mode.Pets, game.Wait(1).Tap("web_page/close_btn").Wait(1).Run.mode);
+
+        game.Back().Wait(1);
+        gm.menu_link(Mode.Duel);
+        gm.menu_link(Mode.DuelHelpPage);
+        Assert.Equal(Mode.Duel, game.Wait(1).Tap("web_page/close_btn").Wait(1).Run.mode);
+    }
+
     [Fact]
     public void EscapeFoldsAChoiceBeforeItAsksWhetherToQuit()
     {
