@@ -92,6 +92,45 @@ public sealed class AdRewardTests
         Assert.Equal(shrimp, game.Stored(call => call.Record.m_Shrimp));
     }
 
+    private const string TakeoverNotice = "초 후 연결을 종료합니다.";
+
+    /// <param name="all">The claim-all button rather than one row's.</param>
+    /// <param name="told">What the player reads; null for no message at all.</param>
+    [Theory]
+    [InlineData(false, "SLEEP", "서버 백업으로 5시50분 ~ 6시10분까지\n이용하실 수 없습니다.")]
+    [InlineData(false, "SLEEP2", "보상 초기화 작업으로 23시58분 ~ 0시 2분 까지\n이용하실 수 없습니다.")]
+    [InlineData(false, "CLOSE", "현재 서버 점검중 입니다.\n카페 공지사항을 참고해 주세요.")]
+    [InlineData(false, "LACK", "재화가 부족 합니다.")]
+    [InlineData(false, "MAX", "이미 받은 보상 입니다.")]
+    [InlineData(false, "Already", "00 후 보상 획득이 가능 합니다.")]
+    [InlineData(false, "KEY_ERROR", TakeoverNotice)]
+    [InlineData(false, "NotCode", TakeoverNotice)]
+    [InlineData(false, "OTHER_LOGIN", TakeoverNotice)]
+    [InlineData(false, "NO", null)]
+    [InlineData(true, "SLEEP2", "보상 초기화 작업으로 23시58분 ~ 0시 2분 까지\n이용하실 수 없습니다.")]
+    [InlineData(true, "CLOSE", "현재 서버 점검중 입니다.\n카페 공지사항을 참고해 주세요.")]
+    [InlineData(true, "LACK", "재화가 부족 합니다.")]
+    [InlineData(true, "MAX", "이미 모든 보상을 획득 했습니다.")]
+    [InlineData(true, "KEY_ERROR", TakeoverNotice)]
+    [InlineData(true, "NO#5", null)]
+    public void A_claim_that_the_server_turns_down_says_why_and_pays_nothing(bool all, string word, string? told)
+    {
+        var player = (Players.New with { Diamonds = 0 }).Edit(r => r.package = 1);
+        using var game = TestGame.Start(player);
+        var gm = game.Scene<gamemanager>();
+        var (counts, before) = (gm.vek_m.Show_AD_Count.ToArray(), gm.alarm_parent.Text);
+        game.Network.Next(all ? AdRewardRequests.Get_ADRewardTotal : AdRewardRequests.Get_ADReward, Fault.Answer(word));
+
+        game.Tap("무료 보상").Tap(all ? "모두 받기" : "Dia/ad_btn").Wait(1);
+
+        if (told == TakeoverNotice)
+            Assert.True(game.Sees(told));
+        else
+            Assert.Equal(told ?? before, gm.alarm_parent.Text);
+        Assert.Equal((0, 0), ((int)gm.ruby, gm.vek_m.AD_Timer));
+        Assert.Equal(counts, gm.vek_m.Show_AD_Count);
+    }
+
     [Fact]
     public void The_server_refuses_a_row_at_its_limit_and_a_second_claim_within_the_wait()
     {
