@@ -18,6 +18,7 @@ public sealed class ExchangeTests
         var gm = game.Scene<gamemanager>();
         Assert.Equal((5_000, 0), (gm.Record._JJang, gm.Record.Abolition));
         Assert.Equal(5_000, game.Stored(call => call.Record._JJang));
+        Assert.False(gm.vek_m.BuyPanel.Active);
         Assert.Equal([new(Goods.WastePaper, 3_000)], game.Stored(Mail));
         Assert.False(game.Find<Button>("antique (4)/trade_btn").Interactable);
     }
@@ -52,6 +53,23 @@ public sealed class ExchangeTests
         var gm = game.Scene<gamemanager>();
         Assert.False(gm.vek_m.BuyPanel.Active);
         Assert.Equal((12, 12), (gm.Record.Abolition, game.Stored(call => call.Record.Abolition)));
+    }
+
+    [Theory]
+    [InlineData("KEY_ERROR", true)]
+    [InlineData("NotCode", true)]
+    [InlineData("OTHER_LOGIN", true)]
+    [InlineData("NO#1", false)]
+    public void A_trade_answered_with_neither_OK_nor_a_refusal_takes_nothing(string word, bool ends)
+    {
+        using var game = Open(Players.New.Edit(r => r.Abolition = 12), "벼룩시장");
+        game.Network.Next(ExchangeRequests.Set_ExchangeData, Fault.Answer(word));
+
+        game.Tap("flea (8)/trade_btn").Tap("BuyPanel/ok_btn").Wait(1);
+        var gm = game.Scene<gamemanager>();
+        Assert.Equal(ends, game.Sees("초 후 연결을 종료합니다."));
+        Assert.Equal(12, gm.Record.Abolition);
+        Assert.True(ends || game.CanTap("BuyPanel/ok_btn"));
     }
 
     [Theory]
