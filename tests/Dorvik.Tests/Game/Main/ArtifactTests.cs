@@ -384,4 +384,20 @@ public class ArtifactTests
         var reports = game.Network.SentFor(ArtifactRequests.ArtCombi_Update);
         Assert.Equal(["1", "2"], reports.Select(report => report["m_Add_Art_Combi_Count"]));
     }
+
+    [Fact]
+    public void A_merge_blocked_at_a_cap_is_freed_when_the_board_opens_again()
+    {
+        using var game = Open(
+            r => (r.gear3_lv[9], r.gear3_pcs[9], r.gear3_lv[3], r.gear3_pcs[3]) = (100, 7, 0, 1),
+            out var gm
+        );
+        game.Network.Next(ArtifactRequests.RefundArt9, Fault.Late(30));
+
+        game.Tap(Merge("treasure", 9)).Tap(Merge("treasure", 3));
+        Assert.Equal((9, 1), (gm.art_tc, gm.gear3_pcs[3]));
+
+        game.Back().Tap("유물").Tap(Merge("treasure", 3));
+        Assert.Equal((0, 0), (gm.art_tc, gm.gear3_pcs[3]));
+    }
 }
