@@ -166,4 +166,31 @@ public sealed class DollOptionTests
         game.Tap("Btn_Option_Check").Tap("Btn_Option_Check");
         Assert.Equal((0, false), (dolls._Option_Auto, panel.img_Option_Check.Active));
     }
+
+    [Theory]
+    [InlineData("Img_Doll_Left_Bead5", 1, 0, 1.3)]
+    [InlineData("Img_Doll_Left_Bead2", 4, 5, 1.9)]
+    [InlineData("Img_Doll_Left_Bead1", 5, 6, 2.2)]
+    public void The_roll_buttons_come_back_once_the_lines_have_fallen_by_grade_and_locks(
+        string grade,
+        int family,
+        int lockedGrade,
+        double seconds
+    )
+    {
+        using var game = Board(r =>
+        {
+            r._Cube = 5_000;
+            r._Doll_Lv[family][3] = 2;
+        });
+        if (lockedGrade > 0)
+            game.Stage.Settings.Set($"DG{lockedGrade}S3N1", 1);
+        var panel = Odm(game).ob_doll.Doll_Option_Parent;
+        game.Tap(grade).Tap("Doll_Icon3").Tap("btn_doll_option").Tap("Btn_Option_Check");
+
+        game.Tap("Btn_DollOption", pause: 0).Wait(seconds - 0.05);
+        Assert.False(panel.Roll.Interactable);
+        game.Wait(0.1);
+        Assert.True(panel.Roll.Interactable);
+    }
 }

@@ -139,4 +139,12 @@ public sealed class DollShopTests
         Assert.All(odm.Awake_M_Doll.Awake_Doll_Pcs[1..], held => Assert.Equal(1 + pieces, held));
         Assert.Equal(package == 3 ? 1 : 0, dolls.Doll_Pack_3);
     }
+
+    [Fact]
+    public void Package_three_bought_once_is_not_offered_again()
+    {
+        using var game = Shop(r => r.Doll_Pack_3 = 1);
+        game.Tap("Btn_Doll_Pack3");
+        Assert.Equal(Online_Dungeon_Doll_Script.PackageBought, Odm(game).alarm_parent.Text);
+    }
 }

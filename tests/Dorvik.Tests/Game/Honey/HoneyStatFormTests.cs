@@ -26,6 +26,7 @@ public sealed class HoneyStatFormTests
     public void A_power_of_0_becomes_a_small_number_past_floor_700()
     {
         Assert.InRange(HoneyStatForm.Scaled(0, AttackKind.Et, 750, new Random(3)).ToDouble(), 1, 19);
+        Assert.Equal(19.0, HoneyStatForm.Scaled(0, AttackKind.Et, 750, new HighestDraws()).ToDouble());
         Assert.Equal("0", HoneyStatForm.Scaled(0, AttackKind.Et, 900, new Random(3)).ToString("F0"));
     }
 
