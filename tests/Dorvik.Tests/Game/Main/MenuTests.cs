@@ -271,6 +271,20 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void ABossFightKeepsTheMenusAndTheVideoBoardShut()
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = game.Tap("boss_btn", pause: 0.05).Scene<gamemanager>();
+        Assert.True(gm.boss);
+
+        gm.dortube_set(1);
+        Assert.True(game.Step().Sees("보스전 중에는 사용할 수 없습니다"));
+        Assert.Equal(Mode.Home, game.Run.mode);
+        Assert.Equal(Mode.Home, game.Wait(2).Tap("정보").Run.mode);
+        Assert.True(game.Sees("보스전 중에는 사용할 수 없습니다"));
+    }
+
+    [Fact]
     public void EscapeFoldsAChoiceBeforeItAsksWhetherToQuit()
     {
         using var game = TestGame.Start(Players.New);
