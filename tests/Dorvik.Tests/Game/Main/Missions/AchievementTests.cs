@@ -79,15 +79,17 @@ public sealed class AchievementTests
         Assert.Equal((25, 5), (stored.ruby, stored.MissionData.Pending(DailyMission.Achievement)));
     }
 
+    /// <summary>The check puts the badge out when nothing can be claimed; it never lights it.</summary>
     [Theory]
-    [InlineData(12, 10, true)]
-    [InlineData(13, 6, true)]
-    [InlineData(13, 5, false)]
-    public void TheBadgeStaysWhileAnyLineCanBeClaimed(int line, int count, bool stays)
+    [InlineData(12, 10, true, true)]
+    [InlineData(13, 6, true, true)]
+    [InlineData(13, 5, true, false)]
+    [InlineData(12, 10, false, false)]
+    public void TheBadgeStaysWhileAnyLineCanBeClaimed(int line, int count, bool lit, bool stays)
     {
         using var game = TestGame.Start(Players.New.Edit(record => record.mission_lv.AsSpan(1, 11).Fill(500)));
         var gm = game.Scene<gamemanager>();
-        (gm.mission_clear_count[line], gm.alarm[Alarm.Achievements].Active) = (count, true);
+        (gm.mission_clear_count[line], gm.alarm[Alarm.Achievements].Active) = (count, lit);
 
         gm.dia_left_check();
 
@@ -145,7 +147,10 @@ public sealed class AchievementTests
     [Theory]
     [InlineData(1, 5)]
     [InlineData(7, 5)]
+    [InlineData(8, 5)]
     [InlineData(9, 50)]
+    [InlineData(10, 50)]
+    [InlineData(11, 10)]
     [InlineData(12, 10)]
     [InlineData(13, 50)]
     public void Each_claimed_level_pays_the_diamonds_of_its_line(int line, int diamonds)
