@@ -351,8 +351,10 @@ public sealed class DrawTests
         Assert.Equal((500, "x 25만"), (zuv._Art_Play_Count, game.Find<PriceButton>("1more_btn").Price));
         Assert.Equal([false, false, true, false], Marks());
 
-        game.Tap("500배");
+        // Once its notice has gone, switching the mode off tells nothing.
+        game.Wait(2).Tap("500배");
         Assert.Equal((1, "x 500"), (zuv._Art_Play_Count, game.Find<PriceButton>("1more_btn").Price));
+        Assert.False(game.Sees("500배 모드 선택시"));
         Assert.Equal([false, false, false, false], Marks());
 
         bool[] Marks() =>

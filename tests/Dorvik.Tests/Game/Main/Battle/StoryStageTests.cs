@@ -113,11 +113,14 @@ public sealed class StoryStageTests
     }
 
     [Fact]
-    public void Skipping_the_second_dragons_words_goes_straight_to_his_ball_and_a_quick_next_shows_only_the_later_line()
+    public void The_second_dragon_speaks_after_a_pause_and_his_words_can_be_hurried_or_skipped()
     {
         using var game = TestGame.Start(Players.Mid with { Stage = 40, Diamonds = 0 });
 
-        game.Tap("auto_btn").Tap("boss_btn").WaitFor("정말 대단하군");
+        game.Tap("auto_btn").Tap("boss_btn", pause: 0).WaitUntil(() => game.Run.mode == Mode.DragonBall, 60);
+        // The dragon's first words come a moment after the panel opens.
+        Assert.False(game.Wait(1).Sees("정말 대단하군"));
+        game.WaitFor("정말 대단하군", 0.5);
         Assert.False(game.Tap("다음", pause: 0.3).Sees("헛! 뭐, 별 것 아니었는데"));
         Assert.True(game.Wait(0.2).Sees("헛! 뭐, 별 것 아니었는데"));
         game.Tap("다음", pause: 0.1).Tap("다음", pause: 0.6);
