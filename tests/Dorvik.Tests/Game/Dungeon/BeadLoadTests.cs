@@ -72,7 +72,18 @@ public sealed class BeadLoadTests
 
     [Theory]
     [InlineData(4, 1)]
+    [InlineData(5, 2)]
+    [InlineData(8, 2)]
+    [InlineData(9, 3)]
     [InlineData(12, 3)]
+    [InlineData(13, 4)]
+    [InlineData(15, 4)]
+    [InlineData(16, 5)]
+    [InlineData(18, 5)]
+    [InlineData(19, 6)]
+    [InlineData(21, 6)]
+    [InlineData(22, 7)]
+    [InlineData(23, 7)]
     [InlineData(24, 8)]
     public void The_best_pouch_owned_opens_the_bead_pages(int pouch, int pages)
     {

@@ -106,15 +106,18 @@ public sealed class BeadOptionTests
         Assert.Equal(30_000_300, Odm(game)._bead[1].jerun[4]);
     }
 
-    [Fact]
-    public void Five_plain_P_beads_make_the_highest_grade()
+    [Theory]
+    [InlineData("Btn_Combi_Excute")]
+    [InlineData("Btn_Combi_Total_Excute")]
+    public void Five_plain_P_beads_make_the_highest_grade_by_either_button(string button)
     {
         using var game = Enter(With(0, 15, 15, 15, 15, 15));
         game.Tap("Btn_Inven").Tap("btn_Combi").Tap("Btn_Combi_Sel_Grade14");
         var board = Odm(game).parent_item_combi_board;
 
         Assert.Equal(("Q", "1개\n일괄합성"), (board.s_Combi_Res.Letter.Text, board.Total_Combi_Bead_Text.Text));
-        game.Tap("Btn_Combi_Excute").Wait(1);
+        game.Tap(button).Wait(1);
+        Assert.True(game.Sees("구슬 1개 합성 완료"));
         Assert.Equal(["Q"], Grades(Odm(game)._bead));
     }
 
