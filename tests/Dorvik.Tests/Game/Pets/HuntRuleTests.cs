@@ -153,6 +153,16 @@ public class HuntRuleTests
         Assert.False(HuntFinds.IsNearlyFull(5, _ => 1_000_000, HuntFinds.Slack.Stronger));
     }
 
+    /// <summary>The stroke multiplies the later finds, but none of the three rarest.</summary>
+    [Theory]
+    [InlineData(12, 288)]
+    [InlineData(13, 288)]
+    [InlineData(14, null)]
+    [InlineData(15, null)]
+    [InlineData(16, null)]
+    public void The_three_rarest_treasures_are_not_multiplied_by_the_stroke(int find, int? factor) =>
+        Assert.Equal(factor, HuntFinds.Multiplier(AttackKind.Bun, find, _ => 0)?.Factor);
+
     /// <summary>A full ninth treasure is found as one of five others.</summary>
     [Theory]
     [InlineData(299, 9)]
