@@ -1,5 +1,6 @@
 using Dorvik.Balance;
 using Dorvik.Game;
+using Dorvik.Numbers;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
@@ -142,6 +143,25 @@ public class PossessionTests
         Assert.True(game.Sees(refusal));
         Assert.Empty(game.Network.SentFor(GearRequests.SetRetentionEffectInitData));
         Assert.Equal(level, game.Scene<gamemanager>().RetentionEffect.WeaponLevel[2]);
+    }
+
+    [Fact]
+    public void A_reset_takes_the_bonus_of_the_levels_off_the_hero_at_once()
+    {
+        var player = Players.New.Edit(r => (r.gear1_lv[2], r.gear1_pcs[2], r.WeaponLevel[2]) = (200, 1, 40)) with
+        {
+            Diamonds = 1_000,
+        };
+        BigFloat unraised;
+        using (var fresh = TestGame.Start(player.Edit(r => r.WeaponLevel[2] = 1)))
+            unraised = fresh.Scene<gamemanager>().Retention_mult_1;
+        using var game = TestGame.Start(player);
+        var gm = game.Scene<gamemanager>();
+        Assert.True(gm.Retention_mult_1 > unraised);
+
+        game.Tap("장비").Tap("weapon (2)/Init_btn").Tap("ok_btn");
+
+        Assert.Equal(unraised, gm.Retention_mult_1);
     }
 
     [Fact]
