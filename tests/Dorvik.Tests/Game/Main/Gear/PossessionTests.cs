@@ -187,6 +187,7 @@ public class PossessionTests
     [InlineData("x10", 37, 10, false)]
     [InlineData("x100", 137, 100, false)]
     [InlineData("x100", 37, 37, true)]
+    [InlineData("x10", 1, 1, true)]
     public void A_press_buys_the_chosen_step_of_levels_or_as_many_as_the_honey_pays_for(
         string step,
         int paidFor,
