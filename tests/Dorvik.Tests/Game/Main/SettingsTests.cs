@@ -127,6 +127,25 @@ public sealed class SettingsTests
         }
     }
 
+    [Fact]
+    public void The_honey_world_choice_closes_by_its_button_or_the_back_key_and_the_key_does_nothing_more()
+    {
+        using var game = TestGame.Start(Players.New);
+        var zuv = game.Scene<gamemanager>().zuv;
+        foreach (var close in new Action[] { () => game.Tap("honey_servers/close_btn"), () => game.Back() })
+        {
+            game.Network.Next(
+                HoneyServerRequests.Get_Honey_Server_Status,
+                Fault.Answer($"{HoneyServerRequests.Smooth}|{HoneyServerRequests.Smooth}")
+            );
+            zuv.Open_Board_Hoeny_Select_Server(1);
+            Assert.True(game.Wait(0.5).Sees("꿀던 2서버"));
+            close();
+            Assert.False(zuv.IsChoosingHoneyServer);
+        }
+        Assert.Equal(Mode.Home, game.Run.mode);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)] // the stored low-spec mode outlasts the saver
