@@ -265,6 +265,132 @@ public sealed class DungeonExchangeSellingTests
     }
 
     [Fact]
+    public void The_count_stays_between_nothing_and_what_the_player_holds()
+    {
+        using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
+        var odm = Odm(game);
+        var exchange = ShowSellTab(game);
+        var form = exchange.Sell_Form;
+        exchange.Btn_Top_Item_Touch(1);
+        exchange.Btn_Sell_Type(1);
+        exchange.Sell_Count(Online_Dungeon_Auction_Script.MaxKey);
+        exchange.Sell_Count_Plus();
+        Assert.Equal(1_000, exchange.m_Sell_Amount_Count);
+
+        foreach (var _ in Enumerable.Range(0, 3))
+            exchange.Sell_Count(Online_Dungeon_Auction_Script.EraseKey);
+        exchange.Sell_Count_Minus();
+        Assert.Equal(0, exchange.m_Sell_Amount_Count);
+        Assert.Equal(
+            ("", "0", "0"),
+            (
+                exchange.Option_Board_Parent.sell_count_text_value.Text,
+                form.sell_count_text_value2.Text,
+                form.sell_count_text_value4.Text
+            )
+        );
+        game.Tap("Btn_Auction_Register");
+        Assert.Equal(Online_Dungeon_Auction_Script.CountTooLow, Toast(game));
+
+        // Past a million, plus is refused outright.
+        odm.Record._Cube = 2_000_000;
+        exchange.Btn_Top_Item_Touch(1);
+        exchange.Btn_Sell_Type(1);
+        exchange.Sell_Count(Online_Dungeon_Auction_Script.MaxKey);
+        Assert.NotEqual(Online_Dungeon_Auction_Script.NoMore, Toast(game));
+        exchange.Sell_Count_Plus();
+        Assert.Equal((2_000_000L, Online_Dungeon_Auction_Script.NoMore), (exchange.m_Sell_Amount_Count, Toast(game)));
+    }
+
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(10, false)]
+    public void Beads_up_to_grade_9_are_for_sale(int grade, bool forSale)
+    {
+        using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
+        var odm = Odm(game);
+        var exchange = ShowSellTab(game);
+        odm._bead[3].grade = grade;
+        exchange.Btn_Bead_Inventory(3);
+        Assert.Equal(forSale, exchange.Option_Board_Parent.Active);
+        if (forSale)
+            Assert.Equal(grade, exchange.m_sell_select_item);
+        else
+            Assert.Equal(Online_Dungeon_Auction_Script.NotForSale, Toast(game));
+    }
+
+    [Fact]
+    public void Minus_down_to_the_least_price_says_nothing()
+    {
+        using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
+        var exchange = ShowSellTab(game);
+        exchange.Btn_Top_Item_Touch(1);
+        exchange.Btn_Sell_Type(2);
+        exchange.Sell_Count_Plus();
+        exchange.Sell_Count_Minus();
+        Assert.Equal(10, exchange.m_sell_select_item_total_dia);
+        Assert.NotEqual(Online_Dungeon_Auction_Script.LeastTen, Toast(game));
+    }
+
+    [Theory]
+    // A strong boss-mob line enters as the second category.
+    [InlineData(new[] { 40_009_900, 0, 0, 0 }, 2)]
+    // Only the first line's three options count: a fourth strong hero-attack one does not.
+    [InlineData(new[] { 0, 0, 0, 10_009_900 }, 0)]
+    public void A_C_beads_auction_category_comes_from_its_first_three_options(int[] codes, int category)
+    {
+        using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
+        var exchange = ShowSellTab(game);
+        var bead = Odm(game)._bead[1];
+        codes.CopyTo(bead.jerun, 0);
+        exchange.Btn_Bead_Inventory(1);
+        game.Wait(1).Tap("Btn_Auction_Reg");
+        Assert.Equal(category > 0, exchange.AuctionEntryMode);
+        if (category > 0)
+            Assert.Equal(category, exchange._Auction_Cata);
+        else
+            Assert.Equal(Online_Dungeon_Auction_Script.NotQualified, Toast(game));
+    }
+
+    [Fact]
+    public void A_price_under_ten_is_refused_before_asking_the_server()
+    {
+        using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
+        var exchange = ShowSellTab(game);
+        game.Tap("Top_Item1");
+        TypePrice(game, exchange, 9);
+        game.Tap("Btn_Auction_Register").Wait(1);
+        Assert.Equal(Online_Dungeon_Auction_Script.PriceTooLow, Toast(game));
+        Assert.Empty(game.Network.SentFor(AuctionRequests.Save));
+    }
+
+    [Fact]
+    public void Diamonds_just_at_the_fee_pay_for_the_listing()
+    {
+        using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용").Edit(r => r.ruby = 100)));
+        var odm = Odm(game);
+        var exchange = ShowSellTab(game);
+        game.Tap("Top_Item1");
+        TypePrice(game, exchange, 1, 0, 0, 0);
+        game.Tap("Btn_Auction_Register").Wait(2);
+        Assert.Equal(Online_Dungeon_Auction_Script.Listed, Toast(game));
+        Assert.Equal((999L, (BigInt)0), (odm.Record._Cube, odm._my_Dia));
+    }
+
+    [Fact]
+    public void A_listing_whose_amount_the_server_does_not_hold_ends_the_game()
+    {
+        using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
+        var exchange = ShowSellTab(game);
+        game.Tap("Top_Item1");
+        TypePrice(game, exchange, 1, 0, 0, 0);
+        game.Network.Next(AuctionRequests.Save, Fault.Answer(AuctionRequests.NotHeld));
+        game.Tap("Btn_Auction_Register").Wait(1);
+        Assert.Equal(1_000L, Odm(game).Record._Cube);
+        Assert.True(game.Wait(6).HasQuit);
+    }
+
+    [Fact]
     public void Minus_at_the_least_price_writes_the_price_it_keeps()
     {
         using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
