@@ -283,4 +283,42 @@ public sealed class NogariLobbyTests
         game.WaitFor(NogariManager.SleepText, NogariManager.RefreshSeconds + 0.5);
         game.WaitUntil(() => game.Run.SceneName == "ddak", 4);
     }
+
+    [Fact]
+    public void Each_board_takes_its_own_hundred_records_of_the_reply()
+    {
+        using var game = InScene(NogariManager.SceneName, Solo(r => { }));
+        var reply = string.Join('|', Enumerable.Range(0, 300).Select(i => $"용{i}#{i}.00m"));
+        game.Network.Next(NogariRequests.GET_RANK_DATA, Fault.Answer(reply));
+        game.Wait(NogariManager.RefreshSeconds);
+        var ranking = Lobby(game).Ranking;
+        Dorvik.Engine.Column[] boards = [ranking.p_Best_Parent, ranking.p_100_Parent, ranking.p_200_Parent];
+        Assert.Equal(
+            [("용0", "0.00m", "용99"), ("용100", "100.00m", "용199"), ("용200", "200.00m", "용299")],
+            boards.Select(board =>
+            {
+                var (first, last) = (NogariRanking.RowOf(board, 0), NogariRanking.RowOf(board, 99));
+                return (first.txt_user_nick.Text, first.txt_score.Text, last.txt_user_nick.Text);
+            })
+        );
+    }
+
+    [Theory]
+    [InlineData(NogariManager.SceneName, 100)]
+    [InlineData(NogariManager.FamilySceneName, 10)]
+    public void A_package_owner_s_video_ticket_pays_at_once_and_plays_no_video(string scene, int nogari)
+    {
+        using var game = InScene(
+            scene,
+            scene == NogariManager.SceneName ? Solo(r => r.m_My_Nogari = 0) : FamilyMember(bits: 0)
+        );
+        var gm = Lobby(game);
+        var held = gm.m_My_Nogari;
+        game.Network.Next(gm.Mode.VIDEO_CHECK, Fault.Answer("PACKAGE"));
+        game.Tap("Nogari_AD").Wait(0.5);
+        Assert.True(game.Sees($"노가리 {nogari}마리를 획득하였습니다."));
+        Assert.Equal(held + nogari, gm.m_My_Nogari);
+        game.Wait(4);
+        Assert.Empty(game.Network.SentFor(gm.Mode.VIDEO_END));
+    }
 }
