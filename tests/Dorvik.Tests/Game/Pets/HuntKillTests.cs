@@ -72,7 +72,7 @@ public class HuntKillTests
     [InlineData(EvenStage, Et, 2)]
     [InlineData(EvenStage, Bun, 0)]
     [InlineData(OddStage, Bun, 2)]
-    public void Treasures_are_found_on_even_stages_with_bait_by_the_video_stroke_and_above(
+    public void No_treasure_is_found_on_odd_stages_without_bait_or_below_the_video_stroke(
         int stage,
         AttackKind kind,
         int bait
