@@ -190,17 +190,24 @@ public sealed class DungeonPowerTests
         Assert.All(factors[4..], f => Assert.Equal(factor, f, 1e-9));
     }
 
-    [Fact]
-    public void A_doll_bonus_of_exactly_one_hundred_skips_its_awakened_doll_too()
+    /// <summary>The hero, bead-dungeon and boss-dungeon bonuses, each with its awakened doll; the last in a boss dungeon.</summary>
+    [Theory]
+    [InlineData(1, Doll_Type.DorAdd_Att, 1)]
+    [InlineData(3, Doll_Type.Bead_Att, 1)]
+    [InlineData(9, Doll_Type.BossDun_Att, 7)]
+    public void A_doll_bonus_of_exactly_one_hundred_skips_its_awakened_doll_too(int bonus, Doll_Type kind, int dungeon)
     {
-        var awakened = Factors(odm => odm.Awake_M_Doll.Awake_Doll_Level[(int)Doll_Type.DorAdd_Att] = 50);
+        var awakened = Factors(odm => odm.Awake_M_Doll.Awake_Doll_Level[(int)kind] = 50, dungeon);
         Assert.All(awakened, f => Assert.Equal(1, f));
 
-        var doll = Factors(odm =>
-        {
-            odm._Doll_Pri_Power[1] = 150;
-            odm.Awake_M_Doll.Awake_Doll_Level[(int)Doll_Type.DorAdd_Att] = 2;
-        });
+        var doll = Factors(
+            odm =>
+            {
+                odm._Doll_Pri_Power[bonus] = 150;
+                odm.Awake_M_Doll.Awake_Doll_Level[(int)kind] = 2;
+            },
+            dungeon
+        );
         Assert.All(doll, f => Assert.Equal(1.5 * 500, f, 1e-9));
     }
 
