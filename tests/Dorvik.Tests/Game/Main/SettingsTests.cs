@@ -128,6 +128,28 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void An_outdated_game_is_sent_to_the_store_a_second_after_it_is_told()
+    {
+        var opened = new List<Uri>();
+        using var game = TestGame.Start(
+            Players.New,
+            settings => settings with { StorePage = "https://store.example/dorvik" }
+        );
+        game.Run.Browser = page =>
+        {
+            opened.Add(page);
+            return true;
+        };
+        game.Network.Next(HoneyServerRequests.Get_Honey_Server_Status, Fault.Answer("UPGRADE"));
+
+        game.Scene<gamemanager>().zuv.Open_Board_Hoeny_Select_Server(1);
+        Assert.True(game.Wait(0.8).Sees("최신 버전으로 업데이트가 필요합니다."));
+        Assert.Empty(opened);
+        game.Wait(0.5);
+        Assert.Equal(["https://store.example/dorvik"], opened.Select(page => page.AbsoluteUri));
+    }
+
+    [Fact]
     public void The_honey_world_choice_closes_by_its_button_or_the_back_key_and_the_key_does_nothing_more()
     {
         using var game = TestGame.Start(Players.New);
