@@ -37,6 +37,20 @@ public class ArtifactTests
     }
 
     [Fact]
+    public void A_tile_writes_a_power_past_ten_thousand_in_units()
+    {
+        using var game = Open(r => (r.Sp_GO_Level[5], r.Sp_GO_Level[6]) = (3500, 4000), out var gm);
+        Assert.True(gm.Sp_GO_Power[5] < 10_000 && gm.Sp_GO_Power[6] > 10_000);
+
+        game.Tap("그림패");
+
+        Assert.Matches(@"^\d+(\.\d+)?배$", Power(5));
+        Assert.Matches(@"^\d+만 \d+배$", Power(6));
+
+        string Power(int tile) => game.TextsIn($"tile ({tile})").Single(text => text.EndsWith("배"));
+    }
+
+    [Fact]
     public void Copies_of_older_treasure_tile_and_failure_reports_leave_what_the_newer_left()
     {
         using var game = Open(r => (r.gear3_pcs[3], r.gear4_pcs[1], r.Sp_GO_pcs[1]) = (40, 30, 6), out var gm);
