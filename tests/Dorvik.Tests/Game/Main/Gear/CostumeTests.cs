@@ -31,6 +31,24 @@ public class CostumeTests
         Assert.Equal(costume, Look(game.Tap("장비").Tap("커스텀").Tap("custom_check")));
     }
 
+    /// <remarks>Until a costume is applied, its slots hold the first choices, and the hero wears his own gear.</remarks>
+    [Theory]
+    [InlineData(false, "weapon/w2")]
+    [InlineData(true, "weapon/w1")]
+    public void A_costume_is_worn_only_once_it_was_applied(bool applied, string weapon)
+    {
+        var player = Players
+            .New.Edit(r => (r.gear1_pcs[2], r.weapon_code) = (1, 2))
+            .OnDevice(settings =>
+            {
+                settings.Set("custom", 1);
+                settings.Set("cos0", applied ? 1 : 0);
+            });
+        using var game = TestGame.Start(player);
+
+        Assert.Equal(weapon, Look(game).Weapon);
+    }
+
     private static (string? Head, string? Weapon, float HeadSize) Look(TestGame game)
     {
         var hero = game.Scene<gamemanager>().hun_anim;
