@@ -103,6 +103,15 @@ public sealed class ExchangeTests
         Assert.Equal("400", player.Send(ExchangeRequests.Set_ExchangeData.With(1, 1, 6, 0)));
     }
 
+    [Fact]
+    public void The_server_takes_a_trade_that_spends_all_the_player_holds()
+    {
+        using var server = new TestServer();
+        var player = server.Join(Players.New.Edit(r => r.Abolition = 10));
+        Assert.StartsWith("OK", player.Send(ExchangeRequests.Set_ExchangeData.With(2, 2, 0, 7)));
+        Assert.Equal("LACK", player.Send(ExchangeRequests.Set_ExchangeData.With(2, 1, 0, 7)));
+    }
+
     private static TestGame Open(SamplePlayer player, string shop) =>
         TestGame.Start(player).Tap("더보기").Tap("보유 재화").Tap(shop);
 

@@ -143,6 +143,19 @@ public sealed class MenuTests
         Assert.Equal(refused, game.Tap("유물").Sees("서버 백업으로 5시50분"));
     }
 
+    [Fact]
+    public void AMenuOpenedBeforeTheBackupStillClosesDuringIt()
+    {
+        using var game = TestGame.Start(Players.New);
+        game.Clock.Advance(new TimeSpan(1, 5, 49, 50) - game.Clock.GetLocalNow().TimeOfDay);
+        Assert.Equal(Mode.Artifacts, game.Tap("유물").Wait(1).Run.mode);
+
+        game.Wait(20);
+        Assert.Equal(50, game.Clock.GetLocalNow().Minute);
+        Assert.Equal(Mode.Home, game.Tap("close_btn").Wait(1).Run.mode);
+        Assert.False(game.Sees("서버 백업으로 5시50분"));
+    }
+
     /// <param name="armor">The best armor open: 9 gives one pet slot, 10 two.</param>
     [Theory]
     [InlineData(Mode.Pets, Mode.Home, 9, 1, "S등급 이상 갑옷으로 입장할 수 있습니다")]
