@@ -284,6 +284,17 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void TheCloseButtonCannotLeaveARunningDuel()
+    {
+        using var game = TestGame.Start(Players.New);
+        game.Tap("맞짱").Tap("pvp_btn_dvk").Wait(1).Tap("도전!").Wait(5);
+        Assert.Equal(Mode.DuelFight, game.Run.mode);
+
+        Assert.True(game.Tap("close_btn").Sees("맞짱이 진행 중입니다"));
+        Assert.Equal(Mode.DuelFight, game.Wait(1).Run.mode);
+    }
+
+    [Fact]
     public void ABossFightKeepsTheMenusAndTheVideoBoardShut()
     {
         using var game = TestGame.Start(Players.New);
