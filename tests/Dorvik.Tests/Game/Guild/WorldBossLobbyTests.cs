@@ -242,6 +242,7 @@ public sealed class WorldBossLobbyTests
 
     [Theory]
     [InlineData(5, "5", "5조마리")]
+    [InlineData(19, "5", "5조마리")]
     [InlineData(6, "25000", "2만 5000마리")]
     [InlineData(1, "5", "5개")]
     public void A_reward_amount_reads_as_its_world_counts_it(int world, string amount, string text) =>
