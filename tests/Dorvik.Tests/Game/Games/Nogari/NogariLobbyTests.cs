@@ -249,17 +249,17 @@ public sealed class NogariLobbyTests
     }
 
     [Theory]
-    [InlineData("NO_TICKET", NogariManager.NoTicketText, false)]
-    [InlineData("SLEEP", NogariManager.SleepText, true)]
-    [InlineData("SLEEP2", NogariManager.Sleep2Text, true)]
-    [InlineData("NEED_UPDATE", "업데이트가 필요합니다.", true)]
-    [InlineData("NO_SERVICE", "서비스 점검중입니다.", true)]
-    [InlineData("BROKEN", "알 수 없는 에러 발생\nBROKEN", false)]
-    [InlineData(null, SideScene.NetworkError, true)]
+    [InlineData("NO_TICKET", NogariManager.NoTicketText, 0)]
+    [InlineData("SLEEP", NogariManager.SleepText, 1)]
+    [InlineData("SLEEP2", NogariManager.Sleep2Text, 1)]
+    [InlineData("NEED_UPDATE", "업데이트가 필요합니다.", 1)]
+    [InlineData("NO_SERVICE", "서비스 점검중입니다.", 1)]
+    [InlineData("BROKEN", "알 수 없는 에러 발생\nBROKEN", 0)]
+    [InlineData(null, SideScene.NetworkError, 2)]
     public void A_refused_start_tells_why_and_only_a_closed_server_or_a_lost_reply_sends_the_player_back(
         string? reply,
         string message,
-        bool leaves
+        double leavesAfter
     )
     {
         using var game = InScene(NogariManager.SceneName, Solo(r => { }));
@@ -269,8 +269,12 @@ public sealed class NogariLobbyTests
         // Only an answer that the game can't read keeps the play's guard up, and only a shortage gives the start back.
         Assert.Equal(reply != "BROKEN", !gm.anti_touch);
         Assert.Equal(reply == "NO_TICKET", gm.Board.t_Btn_Text.Active);
-        if (leaves)
-            game.WaitUntil(() => game.Run.SceneName == "ddak", 4);
+        // One that sends the player back leaves him the time to read why.
+        if (leavesAfter > 0)
+        {
+            Assert.Equal(NogariManager.SceneName, game.Wait(leavesAfter - 0.2).Run.SceneName);
+            game.WaitUntil(() => game.Run.SceneName == "ddak", 0.5);
+        }
         else
             Assert.Equal(NogariManager.SceneName, game.Wait(3).Run.SceneName);
     }
@@ -281,7 +285,8 @@ public sealed class NogariLobbyTests
         using var game = InScene(NogariManager.SceneName, Solo(r => { }));
         game.Network.Next(NogariRequests.GET_RANK_DATA, Fault.Answer("SLEEP"));
         game.WaitFor(NogariManager.SleepText, NogariManager.RefreshSeconds + 0.5);
-        game.WaitUntil(() => game.Run.SceneName == "ddak", 4);
+        Assert.Equal(NogariManager.SceneName, game.Wait(0.8).Run.SceneName);
+        game.WaitUntil(() => game.Run.SceneName == "ddak", 0.5);
     }
 
     [Fact]
@@ -320,5 +325,22 @@ public sealed class NogariLobbyTests
         Assert.Equal(held + nogari, gm.m_My_Nogari);
         game.Wait(4);
         Assert.Empty(game.Network.SentFor(gm.Mode.VIDEO_END));
+    }
+
+    [Theory]
+    [InlineData("NO_SERVICE", "서비스 점검중입니다.")]
+    [InlineData("NO_GUILD", "패밀리 가입이 되어 있지 않습니다.")]
+    [InlineData("NO_PERMISSION", "패밀리 승인 대기중에는 이용하실 수 없습니다.")]
+    public void A_refused_family_data_tells_why_and_sends_the_player_back_to_the_family_a_second_later(
+        string reply,
+        string message
+    )
+    {
+        using var game = TestGame.StartIn(GuildManager.SceneName, GuildSceneTests.Member()).Wait(1);
+        game.Network.Next(NogariGuildRequests.GET_DATA, Fault.Answer(reply));
+        game.Run.LoadScene(NogariManager.FamilySceneName);
+        game.WaitFor(message, 2);
+        Assert.Equal(NogariManager.FamilySceneName, game.Wait(0.8).Run.SceneName);
+        game.WaitUntil(() => game.Run.SceneName == GuildManager.SceneName, 0.5);
     }
 }
