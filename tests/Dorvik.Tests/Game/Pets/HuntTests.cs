@@ -189,6 +189,19 @@ public class HuntTests
         Assert.Equal(2000, StoredBait(game));
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(PlayerRecord.DragWithPets, true)]
+    public void The_bait_shop_stays_shut_during_a_drag_run(int drag, bool shut)
+    {
+        using var game = TestGame.Start(Hunter(bait: 0, diamonds: 100));
+        game.Run.drag = drag;
+
+        game.Tap("펫").Tap("떡밥 상점");
+        Assert.Equal(shut, game.Sees("용림픽 진행중에는 떡밥 구매 기능이 제한됩니다."));
+        Assert.Equal(!shut, game.CanTap("dduk100/buy_btn"));
+    }
+
     [Fact]
     public void Free_bait_comes_once_a_while_and_its_button_counts_down()
     {
