@@ -51,6 +51,22 @@ public sealed class DollExtractionTests
     }
 
     [Fact]
+    public void After_a_refusal_the_question_stays_open_and_a_second_confirm_goes_through()
+    {
+        using var game = LDolls(r => (r._Doll_Lv[6][7], r._Doll_Count[6][7]) = (45, 3));
+        var dolls = Odm(game).ob_doll;
+        game.Tap("Doll_Icon7").Tap("M_Doll_Decomposition_Btn");
+        game.Network.Next(DollRequests.Set_DollDecomposition, Fault.Answer("ERROR1"));
+        game.Tap("Btn_M_Doll_Decom_Ok", pause: 0.1);
+        Assert.Equal("분해가 불가능한 등급 입니다.", Odm(game).alarm_parent.Text);
+        Assert.True(dolls.M_Doll_Decom_Popup.Active);
+
+        game.Tap("Btn_M_Doll_Decom_Ok").Wait(1);
+        Assert.True(dolls.M_Doll_Decom_ResPopup.Active);
+        Assert.Equal(0, dolls._Doll_Count[6][7]);
+    }
+
+    [Fact]
     public void Three_l_copies_at_level_45_become_three_to_thirty_pieces_of_the_awakened_doll()
     {
         using var game = LDolls(r =>
