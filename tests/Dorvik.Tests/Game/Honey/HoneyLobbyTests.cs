@@ -307,6 +307,7 @@ public sealed class HoneyLobbyTests
     [Theory]
     [InlineData(72, 90, 500, 0)]
     [InlineData(73, 73, 500, 500)]
+    [InlineData(90, 72, 500, 0)]
     [InlineData(64, 64, 500, 0)]
     [InlineData(63, 90, 0, 0)]
     [InlineData(90, 63, 0, 0)]

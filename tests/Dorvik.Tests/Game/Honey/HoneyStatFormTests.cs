@@ -38,7 +38,7 @@ public sealed class HoneyStatFormTests
         var (powers, chances) = (new ByAttack<BigFloat>(0), new ByAttack<int>(0));
         (powers[AttackKind.Prc], powers[AttackKind.Bun]) = (new BigFloat(2, 45), new BigFloat(5, 45));
         chances[AttackKind.Bun] = bunChance;
-        var form = HoneyStatForm.Build(powers, chances, 80, 80, 300, new Random(1)).ToDictionary();
+        var form = HoneyStatForm.Build(powers, chances, 80, 90, 300, new Random(1)).ToDictionary();
 
         Assert.Equal(
             HoneyRequests.StatForm,
@@ -46,7 +46,7 @@ public sealed class HoneyStatFormTests
         );
         Assert.Equal(string.Concat(Enumerable.Repeat(attack, 105)), form["Data"]);
         Assert.Equal(bunChance == 0 ? "1600" : "4000", form["TT"]);
-        Assert.Equal(("20", "0", "80"), (form["PA"], form["CA"], form["Weapon"]));
+        Assert.Equal(("20", "0", "80", "90"), (form["PA"], form["CA"], form["Weapon"], form["Armor"]));
     }
 
     /// <summary>The power of ten that each band divides by in all, from the first floor of the band on.</summary>
