@@ -127,6 +127,21 @@ public sealed class DuelTests
         Assert.True(game.Wait(2).CanTap("도전!"));
     }
 
+    [Theory]
+    [InlineData("pvp_btn_dvk", "일반 맞짱 랭킹", "고수 맞짱 랭킹")]
+    [InlineData("pvp_btn_dvk2", "고수 맞짱 랭킹", "일반 맞짱 랭킹")]
+    public void The_ranking_button_shows_the_ranking_of_the_league_whose_lobby_is_open(
+        string lobby,
+        string shown,
+        string other
+    )
+    {
+        using var game = TestGame.Start(lobby == "pvp_btn_dvk" ? Players.New : Players.Late);
+        game.Tap("맞짱").Tap(lobby).Wait(1).Tap("rank_btn").Wait(1);
+        Assert.True(game.Sees(shown));
+        Assert.False(game.Sees(other));
+    }
+
     [Fact]
     public void Each_league_admits_only_its_heroes()
     {
