@@ -367,12 +367,57 @@ public class MedalMachineTests
         Assert.Equal(text, gamemanager.roulette_result_connect(MedalGame.All[size - 1], lamp, shrimp));
     }
 
-    [Fact]
-    public void The_odds_are_those_of_the_game_that_is_played()
+    private static readonly string[] OddsPrizes =
+    [
+        "다이아 500개",
+        "다이아 1000개",
+        "다이아 2000개",
+        "부시맨의 콜라",
+        "달토끼의 간",
+        "고음 비타민",
+        "도깨비 빤쓰",
+        "크리스탈 해골",
+        "백년 산삼 진액",
+        "새우",
+        "개꿀",
+        "랜덤상자",
+    ];
+
+    [Theory]
+    [InlineData(false, new[] { "15", "3.5", "2.5", "2.5", "2.5", "2.5", "9", "9", "2.5", "40", "7", "4" })]
+    [InlineData(
+        true,
+        new[] { "13.89", "2.78", "1.85", "1.85", "1.90", "1.85", "6.31", "6.30", "1.85", "37.03", "5", "2.37" }
+    )]
+    public void The_odds_list_every_prize_in_its_order_with_the_chance_of_the_game_that_is_played(
+        bool drag,
+        string[] percents
+    )
     {
-        Assert.Contains("1. 다이아 500개 15%", gamemanager.JJangOdds(drag: false));
-        Assert.Contains("1. 다이아 500개 13.89%", gamemanager.JJangOdds(drag: true));
-        Assert.Contains("9. 백년 산삼 진액 2.5%", gamemanager.JJangOdds(drag: false));
+        var lines = gamemanager.JJangOdds(drag).Split('\n');
+
+        Assert.Equal("보상 확률", lines[0]);
+        Assert.Equal([.. OddsPrizes.Select((prize, i) => $"{i + 1}. {prize} {percents[i]}%")], lines[1..13]);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_help_opens_on_the_rules_and_its_odds_tab_shows_the_odds_of_the_run(int drag)
+    {
+        using var game = OpenMachine(WithMedals(free: 1, paid: 0));
+        var board = game.Scene<gamemanager>().MachinePanel;
+        game.Run.drag = drag;
+        Assert.StartsWith("1. 짱깸뽀 무료티켓은", board.HelpText.Text);
+        Assert.Equal(0, board.HelpTabs.Selected);
+
+        game.Tap("확률");
+        Assert.Equal(gamemanager.JJangOdds(drag > 0), board.HelpText.Text);
+        Assert.Equal(1, board.HelpTabs.Selected);
+
+        game.Tap("규칙");
+        Assert.StartsWith("1. 짱깸뽀 무료티켓은", board.HelpText.Text);
+        Assert.Equal(0, board.HelpTabs.Selected);
     }
 
     [Fact]
