@@ -59,12 +59,17 @@ public sealed class DdakCollectionTableTests
     [InlineData("blue pieces", 3, 1, 2)]
     [InlineData("special star", 5, 3, 5)]
     [InlineData("special star", 2, 4, 8)]
+    [InlineData("special star", 2, 2, 8)]
+    [InlineData("special star", 9, 1, 9)]
+    [InlineData("special star", 9, 5, 1)]
+    [InlineData("special star", 10, 1, 0)]
     [InlineData("special pieces", 3, 4, 0)]
     [InlineData("special pieces", 3, 5, 0)]
     [InlineData("special pieces", 2, 2, 15)]
     [InlineData("special pieces", 7, 1, 7)]
+    [InlineData("special pieces", 7, 2, 3)]
     [InlineData("special pieces", 10, 1, 0)]
-    public void The_tables_give_nothing_outside_their_rows_and_places(string table, int row, int place, int value)
+    public void The_tables_give_their_values_and_nothing_outside_their_rows_and_places(string table, int row, int place, int value)
     {
         Func<int, int, int> of = table switch
         {
