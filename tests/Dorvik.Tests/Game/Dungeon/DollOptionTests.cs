@@ -146,6 +146,25 @@ public sealed class DollOptionTests
     }
 
     [Fact]
+    public void The_back_key_does_not_leave_the_candidates_while_a_retry_is_drawing()
+    {
+        using var game = Board(r =>
+        {
+            r._Cube = 3_000;
+            r._Doll_Lv[0][2] = 3;
+        });
+        game.Tap("Doll_Icon2").Tap("btn_doll_option").Tap("Btn_Option_Check").Tap("Btn_DollOption11").Wait(1);
+
+        // A slow reply outlasts the screen's own guards; the back key then reaches the close, whose buttons are off.
+        game.Network.Next(DollRequests.DollOption11, Fault.Late(3));
+        var box = Odm(game).ob_box;
+        game.Tap("Btn_Doll_Jerun11_Retry_Popup").Wait(1.5).Back();
+        Assert.False(box.IsOpen);
+        game.Wait(3).Back();
+        Assert.True(game.Sees("복원"));
+    }
+
+    [Fact]
     public void A_u_doll_of_variant_h_shows_six_rows_and_locks_by_its_own_key_and_the_check_box_turns_back_off()
     {
         const int Option = 10_000_000;
