@@ -57,12 +57,30 @@ public sealed class SlabDungeonTests
         Assert.Equal(2, game.Network.SentFor(PatternDungeonRequests.Floor_Check).Count);
     }
 
+    [Theory]
+    [InlineData(1400, true)]
+    [InlineData(1401, false)]
+    public void The_last_slab_floor_is_still_checked_and_the_one_beyond_is_refused_without_asking(int floor, bool asks)
+    {
+        using var game = InSlabLobby();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        odm.ob_lobby.Pattern_Bead_Stage = floor;
+        game.Network.Next(PatternDungeonRequests.Floor_Check, Fault.Answer("WHAT"));
+        game.Tap("입장");
+        Assert.Equal(asks ? 1 : 0, game.Network.SentFor(PatternDungeonRequests.Floor_Check).Count);
+        Assert.Equal(
+            !asks,
+            odm.alarm_parent.Text == "MAX 스테이지를 클리어 했습니다. 다음 층 확장은 업데이트 예정입니다."
+        );
+    }
+
     [Fact]
     public void Three_daily_exchanges_take_100_200_and_300_boss_tickets_and_a_fourth_is_refused_without_asking()
     {
         using var game = InSlabLobby(bossTickets: 600);
         var odm = game.Scene<Online_Dungeon_Manager>();
         var sweeps = game.Stored(call => call.Record.SweepCount);
+        var shown = odm.Pattern_DATA.SweepCount;
 
         foreach (var left in new[] { "x500", "x300", "x0" })
         {
@@ -72,6 +90,7 @@ public sealed class SlabDungeonTests
         }
         Assert.True(game.Sees("일일 한정구매(3/3)"));
         Assert.Equal(sweeps + 3, game.Stored(call => call.Record.SweepCount));
+        Assert.Equal($"{shown + 3}개", odm.ob_lobby.p_Lobby_Panel.Slab.Patt_Sweep_Text.Text);
 
         for (var i = 0; i < 2; i++)
         {
@@ -120,9 +139,15 @@ public sealed class SlabDungeonTests
         using var game = InSlabLobby();
         var odm = game.Scene<Online_Dungeon_Manager>();
         var cubes = game.Stored(call => call.Record._Cube);
+        var sweeps = odm.Pattern_DATA.SweepCount;
 
         game.Tap("Patt_Sweep_TicketBuyBtn2").Tap("ok_btn", pause: 0.5);
         Assert.Equal(Online_Dungeon_Manager.Bought, odm.alarm_parent.Text);
+        Assert.Equal(
+            $"{sweeps + SweepTicketOffers.PackageSweepTickets}개",
+            odm.ob_lobby.p_Lobby_Panel.Slab.Patt_Sweep_Text.Text
+        );
+        Assert.Equal(cubes + SweepTicketOffers.PackageCubes, odm._my_Jerun);
         Assert.True(game.Wait(6.5).Sees("주간 한정구매(1/3)")); // once the long message has folded away
         Assert.Equal(cubes + SweepTicketOffers.PackageCubes, game.Stored(call => call.Record._Cube));
 
