@@ -266,6 +266,8 @@ public sealed class DungeonExchangeTests
         "<color=#FFFF7F>도르빅공격\n10,000.00배</color>",
         ""
     )]
+    // A dragon-bead option below the first kind reads white, without a name.
+    [InlineData(1401, "50,0,0,0,0,0,0", 1, 50_000, "zi슬 1개", "<color=#FFFFFF>\n1.50배</color>", "")]
     public void A_row_shows_its_listing(
         int code,
         string options,
@@ -280,4 +282,82 @@ public sealed class DungeonExchangeTests
 
         Assert.Equal((name, first, second), (row.Name, row.Options[0], row.Options[1]));
     }
+
+    [Fact]
+    public void Only_an_empty_list_says_nothing_is_listed_and_hides_every_row()
+    {
+        using var game = Enter();
+        var exchange = Odm(game).ob_auction;
+        game.Tap("Btn_Auction").Tap("Btn_CheckBox").Tap("Btn_Agree_OK").Wait(1);
+
+        exchange.Fill([new AuctionListingRecord(AuctionItemCode.Cube, "0", 5, 50, 7)]);
+        Assert.NotEqual(Online_Dungeon_Auction_Script.Nothing, Toast(game));
+        Assert.Equal(1, exchange.right_auction_list.Count);
+
+        exchange.Fill([]);
+        Assert.Equal(Online_Dungeon_Auction_Script.Nothing, Toast(game));
+        Assert.Equal(0, exchange.right_auction_list.Count);
+        Assert.All(exchange.m_Auction_Item_UniNum, number => Assert.Equal(0, number));
+    }
+
+    [Fact]
+    public void A_dragon_bead_product_at_a_bands_bound_keeps_the_band_below()
+    {
+        // A mob option of 67,761 times stands exactly on the kind's third bound.
+        var row = AuctionRow.Of(new AuctionListingRecord(1401, "5000000000006776000", 1, 50_000, 1));
+
+        Assert.StartsWith("<color=#FFFF7F>일반몹\n", row.Options[0]);
+    }
+
+    [Theory]
+    [InlineData("FACTORY", Online_Dungeon_Auction_Script.Closed)]
+    [InlineData(Words.Sleep, Online_Dungeon_Auction_Script.Backup)]
+    public void A_refused_list_tells_why_and_closes_the_exchange(string answer, string message)
+    {
+        using var game = Enter();
+        var exchange = Odm(game).ob_auction;
+        game.Tap("Btn_Auction").Tap("Btn_CheckBox").Tap("Btn_Agree_OK").Wait(1);
+
+        game.Network.Next(AuctionRequests.List, Fault.Answer(answer));
+        ListCubes(game);
+
+        Assert.Equal(message, Toast(game));
+        Assert.False(exchange.IsOpen);
+    }
+
+    [Fact]
+    public void A_lost_list_request_keeps_the_rows_and_says_nothing()
+    {
+        using var game = Enter();
+        var exchange = Odm(game).ob_auction;
+        game.Tap("Btn_Auction").Tap("Btn_CheckBox").Tap("Btn_Agree_OK").Wait(1);
+        var (toast, numbers) = (Toast(game), exchange.m_Auction_Item_UniNum.ToArray());
+
+        game.Network.Next(AuctionRequests.List, Fault.NoConnection);
+        ListCubes(game);
+
+        Assert.True(exchange.IsOpen);
+        Assert.Equal(toast, Toast(game));
+        Assert.Equal(numbers, exchange.m_Auction_Item_UniNum);
+    }
+
+    [Theory]
+    // Red from the first threshold, yellow from the second: at exactly 8 and 5 for the boss dungeon.
+    [InlineData(90_006_300, "<Color=#f24545>보스던전 8.00배</color>")]
+    [InlineData(90_006_299, "<Color=#ffff7d>보스던전 8.00배</color>")]
+    [InlineData(90_002_400, "<Color=#ffff7d>보스던전 5.00배</color>")]
+    [InlineData(90_002_399, "<Color=#99ff8c>보스던전 5.00배</color>")]
+    // The mobs' kinds share the middle thresholds, 1.89 and 1.73.
+    [InlineData(50_000_257, "<Color=#ffff7d>일반몹 1.89배</color>")]
+    [InlineData(50_000_258, "<Color=#f24545>일반몹 1.89배</color>")]
+    [InlineData(30_000_200, "<Color=#ffff7d>구슬던전 1.73배</color>")]
+    // The other kinds go red from 1.34 and yellow from 1.22.
+    [InlineData(20_000_080, "<Color=#f24545>여친공격 1.34배</color>")]
+    [InlineData(60_000_049, "<Color=#ffff7d>펫사냥 1.22배</color>")]
+    // Below both, the player's, the boss mob's and the boss dungeon's kinds read green and the others white.
+    [InlineData(40_000_000, "<Color=#99ff8c>보스몹 1.00배</color>")]
+    [InlineData(80_000_000, "<Color=#ffffff>도르빅코인 1.00배</color>")]
+    [InlineData(100_000_000, "<Color=#ffffff> 1.00배</color>")]
+    public void A_bead_option_title_takes_its_kinds_colour_by_its_multiplier(int code, string title) =>
+        Assert.Equal(title, AuctionRow.Get_Auction_Jerun_Title(code));
 }
