@@ -51,26 +51,32 @@ public sealed class RequestRunnerTests
         Assert.Equal(["2:OK#7", "2:OK", "3:OK"], owner.Heard);
     }
 
-    [Fact]
-    public void A_call_made_while_one_runs_waits_its_turn_and_each_reply_reaches_its_own_owner()
+    [Theory]
+    // Made at 0.6 s, the waiting call asks again each second: at 1.6 s the first has answered, or else at 2.6 s.
+    [InlineData(0.8, 1.6)]
+    [InlineData(2, 2.6)]
+    public void A_call_made_while_one_runs_waits_its_turn_and_each_reply_reaches_its_own_owner(
+        double firstTakes,
+        double sentAt
+    )
     {
         var (game, runner, owner) = InLobby();
         using var _ = game;
-        game.Network.Next(First, new Fault(Instead: new Reply("OK#1"), Delay: 2));
+        var dungeon = game.Scene<Online_Dungeon_Manager>();
+        game.Network.Next(First, new Fault(Instead: new Reply("OK#1"), Delay: firstTakes));
         game.Network.Next(Second, Fault.Answer("OK#2"));
         runner.HTTP(First.With(), HttpCode.StartYut, true);
         game.Wait(0.6);
+        Assert.True(dungeon._loading);
         runner.HTTP(Second.With(), HttpCode.EndYut, true);
 
-        // Asked again a second later, the first still runs; a second after that it is sent.
-        game.Wait(1.2);
+        game.Wait(sentAt - 0.6 - 0.2);
         Assert.Equal(0, SentOf(game, Second));
-        Assert.Empty(owner.Heard);
-        game.Wait(1.2);
+        game.Wait(0.4);
         Assert.Equal(1, SentOf(game, Second));
         Assert.Equal(["2:OK#1", "3:OK#2"], owner.Heard);
         Assert.Equal(0, runner.HTTP_STATUS);
-        Assert.False(game.Scene<Online_Dungeon_Manager>()._loading);
+        Assert.False(dungeon._loading);
     }
 
     [Fact]
