@@ -9,6 +9,7 @@ public sealed class RequestRunnerTests
     // Two stand-in requests; every reply to them is planned, so the server never sees them.
     private static readonly Operation First = new("/DorBead/Yut4.php", "First");
     private static readonly Operation Second = new("/DorBead/Yut4.php", "Second");
+    private static readonly Operation Third = new("/DorBead/Yut4.php", "Third");
 
     private sealed class Owner : IHttpOwner
     {
@@ -77,6 +78,26 @@ public sealed class RequestRunnerTests
         Assert.Equal(["2:OK#1", "3:OK#2"], owner.Heard);
         Assert.Equal(0, runner.HTTP_STATUS);
         Assert.False(dungeon._loading);
+    }
+
+    [Fact]
+    public void A_call_made_while_another_waits_goes_after_it_even_when_the_runner_is_free()
+    {
+        var (game, runner, owner) = InLobby();
+        using var _ = game;
+        game.Network.Next(First, new Fault(Instead: new Reply("OK#1"), Delay: 0.8));
+        game.Network.Next(Second, Fault.Answer("OK#2"));
+        game.Network.Next(Third, Fault.Answer("OK#3"));
+        runner.HTTP(First.With(), HttpCode.StartYut, true);
+        game.Wait(0.6);
+        runner.HTTP(Second.With(), HttpCode.EndYut, true);
+        game.Wait(0.6);
+        runner.HTTP(Third.With(), HttpCode.StartYut, true);
+
+        game.Wait(0.2);
+        Assert.Equal(0, SentOf(game, Third));
+        game.Wait(2);
+        Assert.Equal(["2:OK#1", "3:OK#2", "2:OK#3"], owner.Heard);
     }
 
     [Fact]
