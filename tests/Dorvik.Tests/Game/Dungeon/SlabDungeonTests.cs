@@ -57,6 +57,27 @@ public sealed class SlabDungeonTests
         Assert.Equal(2, game.Network.SentFor(PatternDungeonRequests.Floor_Check).Count);
     }
 
+    [Fact]
+    public void The_lobby_takes_every_counter_of_the_servers_answer_and_a_ticket_count_that_is_no_number_as_none()
+    {
+        using var game = InSlabLobby(bossTickets: 40);
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        // boss tickets, dalgona, golden plays, ... slab challenges, pieces, sweep tickets, floor, today's, this week's
+        game.Network.Next(BeadRequests.GetBossTicket, Fault.Answer("abc#7#0#0#1#0#0#0#0#0#2#0#0#0#1#250#6#5#2#1"));
+        odm.GET_BOSS_TICKET_PLAY();
+        game.Wait(0.5);
+
+        Assert.Equal("x0", odm.ob_boss.txt_Boss_Ticket.Text);
+        Assert.Equal(7, odm._My_Dalgona);
+        Assert.Equal("참여 가능 티켓 : 0장 (매일 자정 무료충전)", odm.ob_lobby.txt_GoldDungeonPlay.Text);
+        Assert.Equal(5, odm.ob_lobby.Pattern_Bead_Stage);
+        Assert.Equal(2, odm.DrgMAX_SLOT);
+        Assert.True(game.Sees("남은 도전 횟수 : 1회"));
+        Assert.True(game.Sees("일일 한정구매(2/3)"));
+        Assert.True(game.Sees("주간 한정구매(1/3)"));
+        Assert.Equal("6개", odm.ob_lobby.p_Lobby_Panel.Slab.Patt_Sweep_Text.Text);
+    }
+
     [Theory]
     [InlineData(1400, true)]
     [InlineData(1401, false)]
