@@ -88,6 +88,29 @@ public sealed class DdakCollectionTests
     }
 
     [Fact]
+    public void A_blue_row_at_its_last_level_takes_that_level_s_price_and_then_reads_max_when_it_could_pay_for_more()
+    {
+        using var game = AtCollection(r =>
+        {
+            r.ddak_lv_b[1] = 200;
+            (r.ddak_pcs_b[1], r.ddak_pcs_b[2], r.ddak_pcs_b[3], r.ddak_pcs_b[4], r.ddak_pcs_b[5]) = (
+                2005,
+                1604,
+                1203,
+                1203,
+                802
+            );
+        });
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("blue_btn").Tap("col_201/get_btn").WaitUntil(() => dm.b_lv[1] == 201);
+        // What is left would pay for the next level, but there is none.
+        Assert.Equal([1005L, 804L, 603L, 603L, 402L], dm.ddak_pcs_b[1..6]);
+        game.WaitUntil(() => !dm.loading_panel_invisible.Active);
+        Assert.Equal("MAX", game.Find<Button>("col_201/get_btn").Text);
+        Assert.False(game.CanTap("col_201/get_btn"));
+    }
+
+    [Fact]
     public void A_row_the_server_finds_short_stays_as_it_was()
     {
         using var game = AtCollection(r => Red1(r, 10, 20));
@@ -102,6 +125,7 @@ public sealed class DdakCollectionTests
     [InlineData("b1=201", "col_201/value", "0.001%")]
     [InlineData("b1=201", "col_201/get_btn", "MAX")]
     [InlineData("b1=3", "col_201/value", "99.0%")]
+    [InlineData("b3=201", "col_203/value", "0.001%")]
     [InlineData("b4=3", "col_204/value", "1.0%")]
     [InlineData("b5=1", "col_205/value", "0.0%")]
     [InlineData("r4=2 r14=3", "show_r_4", "+12%")]
@@ -153,6 +177,25 @@ public sealed class DdakCollectionTests
         (r.ddak_pcs_s[4], r.ddak_pcs_s[6]) = (star4, star6);
         for (var level = 4; level <= 8; level++)
             r.ddak_lv_s[level] = 1;
+    }
+
+    [Theory]
+    // special 4, 5 and 6 held, and the entries that can be pressed
+    [InlineData(1, 0, 0, "104")]
+    [InlineData(0, 1, 0, "105")]
+    [InlineData(5, 4, 4, "104 105 107")]
+    [InlineData(4, 5, 1, "104 105 107")]
+    [InlineData(5, 5, 5, "104 105 106 107 108")]
+    public void An_entry_opens_once_its_dragon_ddakji_are_held(int star4, int star5, int star6, string open)
+    {
+        using var game = AtCollection(r =>
+        {
+            Dragons(r, star4, star6);
+            r.ddak_pcs_s[5] = star5;
+        });
+        game.Tap("sp_btn");
+        var pressable = Enumerable.Range(104, 5).Where(code => game.Find<Button>($"btn_ddak{code}").Interactable);
+        Assert.Equal(open, string.Join(' ', pressable));
     }
 
     [Fact]
