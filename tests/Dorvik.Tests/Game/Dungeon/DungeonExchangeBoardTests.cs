@@ -44,7 +44,7 @@ public sealed class DungeonExchangeBoardTests
         using var game = Enter(r => (r._T_sp_Count, r._BeadArt_Count[21]) = (7, 3));
         var exchange = Odm(game).ob_auction;
         var board = exchange.Option_Board_Parent;
-        exchange.m_Sell_Amount_Count = 40;
+        (exchange.m_Sell_Amount_Count, exchange.m_sell_select_item_total_dia) = (40, 500);
 
         exchange.Btn_Top_Item_Touch(30);
 
@@ -60,6 +60,7 @@ public sealed class DungeonExchangeBoardTests
                 board.sell_count_text_value3.Text
             )
         );
+        Assert.Equal((1, 10), (exchange.m_Sell_Amount_Count, exchange.m_sell_select_item_total_dia));
         exchange.Btn_Top_Item_Touch(31);
         Assert.Equal((1122, "x3"), (exchange.m_sell_select_item, board.o_item_amount.Text));
     }
@@ -79,6 +80,28 @@ public sealed class DungeonExchangeBoardTests
         // A large amount in its highest unit, so that it keeps the bar's size of text.
         Assert.Equal("x234만", counts[1].Text);
         Assert.All(counts, count => Assert.Matches(@"^x\d+(만)?$", count.Text));
+    }
+
+    [Fact]
+    public void The_chosen_sell_input_is_outlined_and_any_other_number_changes_nothing()
+    {
+        using var game = Enter(_ => { });
+        var exchange = Odm(game).ob_auction;
+        var board = exchange.Option_Board_Parent;
+
+        exchange.Btn_Sell_Type(2);
+        exchange.Btn_Sell_Type(3);
+
+        Assert.Equal(2, exchange.m_item_sel_type);
+        Assert.Equal(
+            (AuctionItemBoard.InputFrame, AuctionItemBoard.ChosenFrame),
+            (board.sell_count_text_back1.Style, board.sell_count_text_back2.Style)
+        );
+        exchange.Btn_Sell_Type(1);
+        Assert.Equal(
+            (1, AuctionItemBoard.ChosenFrame, AuctionItemBoard.InputFrame),
+            (exchange.m_item_sel_type, board.sell_count_text_back1.Style, board.sell_count_text_back2.Style)
+        );
     }
 
     [Theory]
@@ -105,6 +128,26 @@ public sealed class DungeonExchangeBoardTests
     }
 
     [Fact]
+    public void A_C_bead_shows_its_boss_mob_product_and_no_hero_attack_product_or_empty_options()
+    {
+        using var game = Enter(r =>
+        {
+            var bead = r._bead[0];
+            bead.reset();
+            bead.grade = 1;
+            bead.jerun[3] = 40_000_300;
+        });
+        var exchange = Odm(game).ob_auction;
+        exchange.lastpos = Array.FindIndex(Odm(game)._bead, b => b.grade == 1 && b.jerun[3] == 40_000_300);
+
+        exchange.Print_Item_Option();
+
+        var texts = exchange.Option_Board_Parent.Jerun_Text;
+        Assert.Equal(("", "", "보스몹 대미지 곱산 2.00배"), (texts[0][0].Text, texts[4][0].Text, texts[4][1].Text));
+        Assert.EndsWith(" 2.00배", texts[1][0].Text);
+    }
+
+    [Fact]
     public void Only_unlocked_dragon_beads_are_traded_packed_in_order_and_large_values_read_in_units()
     {
         BigInt[] Codes(long value) => [Kind + value, Kind * 2 + 9_999_900, 0, 0, 0, Kind * 3 + 1, 0];
@@ -128,6 +171,11 @@ public sealed class DungeonExchangeBoardTests
         Assert.EndsWith(" \n" + GameUtil.num_show(100_001) + "배", texts[0][3].Text);
         Assert.EndsWith(" \n100,000.00배", texts[1][3].Text);
         Assert.Equal("옵션없음 \n1.00배", texts[2][3].Text);
+        Assert.EndsWith(" \n1.01배", texts[5][3].Text);
+
+        exchange.lastpos = 1;
+        exchange.Print_DrgItem_Option();
+        Assert.All(texts, row => Assert.Equal("", row[3].Text));
     }
 
     [Fact]
