@@ -69,7 +69,12 @@ public sealed class DdakCollectionTableTests
     [InlineData("special pieces", 7, 1, 7)]
     [InlineData("special pieces", 7, 2, 3)]
     [InlineData("special pieces", 10, 1, 0)]
-    public void The_tables_give_their_values_and_nothing_outside_their_rows_and_places(string table, int row, int place, int value)
+    public void The_tables_give_their_values_and_nothing_outside_their_rows_and_places(
+        string table,
+        int row,
+        int place,
+        int value
+    )
     {
         Func<int, int, int> of = table switch
         {
