@@ -148,6 +148,21 @@ public sealed class YutBoardTests
     }
 
     [Fact]
+    public void Under_maintenance_the_start_brings_back_only_the_exit()
+    {
+        using var game = OnBoard(With(10));
+        game.Network.Next(YutRequests.StartYut, Fault.Answer(YutRequests.Fix));
+        game.Tap("Btn_Start").Wait(0.5);
+        Assert.True(game.Sees(Yut_Manager.Maintenance));
+        var yut = Yut(game);
+        Assert.Equal(
+            (true, false, false, false),
+            (yut.Btn_Exit.Active, yut.Start_Board.Active, yut.Btn_Shop.Active, yut.Btn_Help.Active)
+        );
+        Assert.Equal(10, yut._Yut_Ticket);
+    }
+
+    [Fact]
     public void The_shop_sells_a_ticket_for_cubes_and_bit_coins_and_refuses_when_either_is_short()
     {
         using var game = OnBoard(With(0, cubes: 10_000, bits: 10_000));
