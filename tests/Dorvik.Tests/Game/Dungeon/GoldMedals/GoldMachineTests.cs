@@ -73,6 +73,17 @@ public sealed class GoldMachineTests
         Assert.Equal((odm._My_Gold_JJang, odm._My_Gold_JJang_Point), stored);
     }
 
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(10, true, true)]
+    public void A_start_pulses_from_the_tickets_it_costs(int tickets, bool one, bool ten)
+    {
+        using var game = AtMachine(With(tickets));
+        var board = Odm(game).ob_jjang.machine_panel;
+        Assert.Equal((one, ten), (Pulses(game, board.StartButtons[0]), Pulses(game, board.StartButtons[1])));
+    }
+
     [Fact]
     public void A_lost_game_of_ten_earns_three_hundred_points_on_the_screen_and_the_server()
     {
@@ -132,6 +143,20 @@ public sealed class GoldMachineTests
         game.Wait(1).Tap("Btn_Buy_Point");
         Assert.Equal("마일리지 포인트가 100점 이상 있어야 전환이 가능합니다.", odm.alarm_parent.Text);
         Assert.Single(game.Network.SentFor(GoldMedalRequests.BuyPoint));
+    }
+
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(99, false)]
+    public void Mileage_converts_from_a_hundred_points(int points, bool converted)
+    {
+        using var game = AtMachine(With(tickets: 0, points: points));
+        game.Tap("Btn_GoldJJang_Shop").Tap("Btn_Buy_Point").Wait(0.5);
+        Assert.Equal(converted ? 1 : 0, game.Network.SentFor(GoldMedalRequests.BuyPoint).Count);
+        Assert.Equal(
+            converted ? (1, 0) : (0, points),
+            game.Stored(call => (call.Record._My_Gold_JJang, call.Record._My_Gold_JJang_Point))
+        );
     }
 
     [Fact]
