@@ -247,6 +247,21 @@ public sealed class PaperPlayTests
     }
 
     [Fact]
+    public void The_open_button_on_an_opened_paper_closes_it_and_refuses_the_gone_paper_without_asking()
+    {
+        using var game = Enter(TestGame.Start(ForTwoPlays));
+        var gm = game.Scene<paper_manager>();
+        gm.set_auto_open();
+        TapCell(game, 21).Tap("open_paper2").Wait(1.5);
+        Assert.True(gm.opened);
+
+        game.Tap("open_paper2").Wait(0.5);
+        Assert.True(game.Sees(paper_manager.GonePaper));
+        Assert.Equal((false, paper_manager.ModeBoard), (gm.item_show.Active, gm.mode));
+        Assert.Single(game.Network.SentFor(PaperRequests.PlayPaperLotto2));
+    }
+
+    [Fact]
     public void A_double_press_of_the_open_button_plays_once()
     {
         using var game = Enter(TestGame.Start(WithMedals));
