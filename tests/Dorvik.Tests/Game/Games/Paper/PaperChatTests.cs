@@ -85,6 +85,16 @@ public sealed class PaperChatTests
     }
 
     [Fact]
+    public void A_failed_poll_ends_the_polling_while_the_panel_stays_open()
+    {
+        using var game = InPaper(TestGame.StartIn(paper_manager.SceneName, Players.Mid));
+        game.Network.Next(ChatRequests.PollPaper, Fault.NoConnection);
+        game.Tap("chat_btn").Wait(4);
+        Assert.True(Gm(game).chat_board.Active);
+        Assert.Single(game.Network.SentFor(ChatRequests.PollPaper));
+    }
+
+    [Fact]
     public void A_failed_first_read_starts_no_poll_and_the_next_opening_tries_again()
     {
         using var game = InPaper(TestGame.StartIn(paper_manager.SceneName, Players.Mid));
