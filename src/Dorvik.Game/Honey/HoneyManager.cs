@@ -134,16 +134,17 @@ public sealed partial class HoneyManager : GameScene
 
     protected override void OnBack() => back_command();
 
-    /// <summary>The back key closes the help page, the sale panel and the reward board; elsewhere it does nothing.</summary>
+    /// <summary>
+    /// The back key closes the help page and the reward board; elsewhere, the sale panel and the bait shop included, it
+    /// does nothing.
+    /// </summary>
     public void back_command()
     {
         if (m_Click_Blocked)
             return;
         if (m_Honey_Mode == 132)
             menu_link(132);
-        else if (m_Honey_Mode == 1030)
-            seperate_menu_link(136);
-        else if (m_Honey_Mode == 72 && RewardBoard.ok_btn.Interactable)
+        else if (m_Honey_Mode == 72)
             menu_link(135);
     }
 

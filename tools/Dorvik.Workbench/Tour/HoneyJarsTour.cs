@@ -45,7 +45,7 @@ public sealed class HoneyJarsTour : Tour
         Game.Tap("jar (1)/sell_btn").Wait(0.5);
         Screen("sale");
         Game.Tap("ok_btn").Wait(2);
-        Game.Back().Tap("lock_btn").Wait(2);
+        Game.Tap("sell_jar_panel/close_btn").Tap("lock_btn").Wait(2);
         Screen("locked");
     }
 }

@@ -335,14 +335,18 @@ public sealed class HoneyJarTests
         game.Tap("ok_btn");
         Assert.True(game.Sees(HoneyManager.LastJar));
         Assert.Equal((1L, 120_000L + 19 * 40_000), (hm.m_Honey_Count[4], hm.m_Dog_Honey));
+        // The back key leaves the sale open: only its own button closes it.
         game.Back();
+        Assert.Equal(1030, hm.m_Honey_Mode);
+        Assert.True(game.Sees("꿀단지 판매"));
+        game.Tap("sell_jar_panel/close_btn");
 
         // An exchange may have spent every jar of a kind: selling them all brings nothing.
         game.Tap("jar (17)/sell_btn");
         Assert.Equal("x0", game.Find<PriceButton>("ok_total_btn").Price);
         game.Tap("ok_total_btn");
         Assert.True(game.Sees(HoneyManager.LastJar));
-        game.Back();
+        game.Tap("sell_jar_panel/close_btn");
         Assert.Equal(42, hm.m_Honey_Mode);
     }
 }

@@ -89,6 +89,9 @@ public sealed class HoneyShopTests
         hm.Open_DDukBuy_Popup();
         Assert.Equal(72, hm.m_Honey_Mode);
         Assert.False(hm.dduk_buy_panel.Active);
+        game.Back();
+        Assert.Equal(42, hm.m_Honey_Mode);
+        Assert.False(board.Active);
     }
 
     [Fact]
