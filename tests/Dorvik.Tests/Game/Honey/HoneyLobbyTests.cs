@@ -296,6 +296,20 @@ public sealed class HoneyLobbyTests
     }
 
     [Fact]
+    public void Taken_over_while_the_help_page_is_open_the_page_stays_and_the_back_key_no_longer_closes_it()
+    {
+        using var game = InLobby();
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("help_btn").WaitFor("꿀단지 던전 안내");
+        game.Network.Next(HoneyRequests.GetHoneyData, Fault.Answer(Words.OtherLogin));
+        hm.Get_Honey_Data();
+        game.Wait(0.5);
+        game.Back();
+        Assert.Equal(-1, hm.m_Honey_Mode);
+        Assert.Contains("10001 ~ 99999", game.TextsIn("help_panel"));
+    }
+
+    [Fact]
     public void The_honey_door_leads_here_on_the_chosen_server_and_the_way_home_leads_back()
     {
         using var game = TestGame.Start(Players.Late);
