@@ -310,6 +310,38 @@ public sealed class HoneyLobbyTests
     }
 
     [Fact]
+    public void On_the_second_honey_server_the_rooms_and_their_list_are_asked_there_and_the_honey_state_of_the_first()
+    {
+        using var game = TestGame
+            .StartIn(
+                run =>
+                {
+                    run._HONEY_SERVER2 = 2;
+                    return new HoneyManager(run);
+                },
+                Player()
+            )
+            .WaitFor("소모떡밥");
+        var hm = game.Scene<HoneyManager>();
+        Assert.True(game.Sees("2서버"));
+        game.Tap("create_room_btn").WaitUntil(() => hm.m_Honey_Mode == 1031).Wait(1.5);
+        bool Second(Operation operation) =>
+            game
+                .Network.Sent.Last(sent => sent.Operation == operation)
+                .Url.Contains(GameSettings.SecondHoneyPath + "/");
+
+        Assert.Equal(
+            (false, true, true, true),
+            (
+                Second(HoneyRequests.GetHoneyData),
+                Second(HoneyRequests.GetRoomList),
+                Second(HoneyRequests.CreateRoom),
+                Second(HoneyRequests.GetRealData)
+            )
+        );
+    }
+
+    [Fact]
     public void The_honey_door_leads_here_on_the_chosen_server_and_the_way_home_leads_back()
     {
         using var game = TestGame.Start(Players.Late);
