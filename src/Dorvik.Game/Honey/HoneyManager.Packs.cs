@@ -128,12 +128,17 @@ public sealed partial class HoneyManager
         dduckBuypanel_Type = 0;
     }
 
-    /// <summary>Packs A, D, E and F bought within their limits are covered, as the load or a grant tells.</summary>
+    /// <summary>
+    /// Packs A, D, E and F bought within their limits are covered, as the load or a grant tells; a cover stays until
+    /// the player comes back to the scene, whatever a later load says.
+    /// </summary>
     private void ShowPackCovers()
     {
         var covers = Packs.Covers;
-        (covers[1].Active, covers[4].Active) = (Data.PackA == 1, Data.PackD == 1);
-        (covers[5].Active, covers[6].Active) = (Data.PackE >= 1, Data.PackF >= 1);
+        covers[1].Active |= Data.PackA == 1;
+        covers[4].Active |= Data.PackD == 1;
+        covers[5].Active |= Data.PackE >= 1;
+        covers[6].Active |= Data.PackF >= 1;
     }
 }
 

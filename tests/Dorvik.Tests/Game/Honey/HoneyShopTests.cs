@@ -260,7 +260,14 @@ public sealed class HoneyShopTests
         game.WaitFor("영웅 슬롯").Wait(1).Tap("dduk_shop_btn");
         Assert.True(game.Scene<HoneyManager>().Packs.Covers[4].Active);
 
+        // A load of the new day leaves the cover as it was; coming back to the scene lifts it.
         game.Clock.PassMidnight();
+        hm = game.Scene<HoneyManager>();
+        hm.Close_DDukBuy_Popup();
+        hm.Get_Honey_Data();
+        game.Wait(1).Tap("dduk_shop_btn");
+        Assert.Equal(0, hm.Data.PackD);
+        Assert.True(hm.Packs.Covers[4].Active);
         game.Run.LoadScene("HoneyScene");
         game.WaitFor("영웅 슬롯").Wait(1).Tap("dduk_shop_btn");
         Assert.False(game.Scene<HoneyManager>().Packs.Covers[4].Active);
