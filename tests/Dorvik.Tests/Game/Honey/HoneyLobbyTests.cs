@@ -266,6 +266,23 @@ public sealed class HoneyLobbyTests
     }
 
     [Theory]
+    [InlineData("SLEEP", HoneyManager.ClosedForRepairs)]
+    [InlineData("SLEEP2", HoneyManager.ServerBackup)]
+    public void A_honey_data_closed_for_the_night_says_so_and_leaves_without_a_save(string word, string message)
+    {
+        using var game = InLobby();
+        var hm = game.Scene<HoneyManager>();
+        var saves = game.Network.SentFor(HoneyJarRequests.SaveHoneyData).Count;
+        game.Network.Next(HoneyRequests.GetHoneyData, Fault.Answer(word));
+        hm.Get_Honey_Data();
+        game.Wait(0.5);
+        Assert.True(game.Sees(message));
+        Assert.True(hm.s_Loading_Back.Active);
+        game.WaitUntil(() => game.Stage.Scene is gamemanager);
+        Assert.Equal(saves, game.Network.SentFor(HoneyJarRequests.SaveHoneyData).Count);
+    }
+
+    [Theory]
     [InlineData(2, 0, 2, "소모떡밥 : 45000개")]
     [InlineData(0, 3, 0, "FREE 3회 남음")]
     [InlineData(0, 3, 1, "소모떡밥 : 3000개")]
