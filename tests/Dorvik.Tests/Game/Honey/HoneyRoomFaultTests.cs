@@ -99,6 +99,34 @@ public sealed class HoneyRoomFaultTests
         Assert.True(hm.RoomView.right_btn.Interactable);
     }
 
+    [Theory]
+    // the live request's answer, the status it meets, what the leader reads, and whether the honey data come again
+    [InlineData("NO_BANG", 1, "접속이 끊겼습니다", false)]
+    [InlineData("CONNECT_ERROR", 1, HoneyManager.Dropped, false)]
+    [InlineData(
+        "DELAY_ERROR",
+        7,
+        "네트워크 지연 현상으로 접속이 끊겼습니다.\n방 클리어시 보상은 정상 지급됩니다.",
+        true
+    )]
+    public void A_room_that_the_live_data_closes_says_why_and_the_player_is_back_in_the_lobby(
+        string word,
+        int status,
+        string message,
+        bool reloads
+    )
+    {
+        var (game, hm) = InRoom();
+        using var _ = game;
+        var loads = game.Network.SentFor(HoneyRequests.GetHoneyData).Count;
+        hm.m_My_Honey_Status = status;
+        var live = status >= 3 ? HoneyRequests.GetRealData_Signal_Live : HoneyRequests.GetRealData;
+        game.Network.Next(live, Fault.Answer(word));
+        game.WaitUntil(() => hm.m_Honey_Mode == 42, seconds: 5);
+        Assert.Equal(message, hm.alarm_parent.Text);
+        Assert.Equal(loads + (reloads ? 1 : 0), game.Network.SentFor(HoneyRequests.GetHoneyData).Count);
+    }
+
     [Fact]
     public void A_failed_deal_data_is_asked_for_again()
     {
@@ -139,6 +167,47 @@ public sealed class HoneyFloorTests
         Assert.Equal(refusal is null ? 1 : 0, game.Network.SentFor(move).Count);
         if (refusal is not null)
             Assert.Equal(refusal, hm.alarm_parent.Text);
+    }
+
+    [Theory]
+    // the lobby's floor, the arrow (2 up, 1 down), the floor after, and the refusal
+    [InlineData(2699, 2, 2700, null)]
+    [InlineData(2700, 2, 2700, "마지막 스테이지 입니다")]
+    [InlineData(2, 1, 1, null)]
+    [InlineData(1, 1, 1, "더 이상 이동할 수 없습니다")]
+    public void A_lobby_step_moves_one_floor_within_the_ends_and_keeps_it(
+        int floor,
+        int direction,
+        int after,
+        string? refusal
+    )
+    {
+        using var game = HoneyLobbyTests.InLobby(HoneyLobbyTests.Player(floor: floor));
+        var hm = game.Scene<HoneyManager>();
+        game.Tap(direction == 2 ? "right" : "left");
+        Assert.Equal((after, after), (hm.m_Honey_Room, game.Stage.Settings.GetInt("honey_stage")));
+        Assert.Equal(
+            refusal is not null,
+            hm.alarm_parent.Text is "마지막 스테이지 입니다" or "더 이상 이동할 수 없습니다"
+        );
+        if (refusal is not null)
+            Assert.Equal(refusal, hm.alarm_parent.Text);
+    }
+
+    [Theory]
+    // the floor, seconds held, the floor at release: the press's own step, and one a frame from 0.2 s on
+    [InlineData(1000, 0.1, 1001)]
+    [InlineData(1000, 0.5, 1019)]
+    [InlineData(1, 15, 602)]
+    public void A_held_arrow_steps_once_a_frame_after_a_fifth_of_a_second_and_at_most_600_times(
+        int floor,
+        double seconds,
+        int after
+    )
+    {
+        using var game = HoneyLobbyTests.InLobby(HoneyLobbyTests.Player(floor: floor));
+        game.Hold("right", seconds);
+        Assert.Equal(after, game.Scene<HoneyManager>().m_Honey_Room);
     }
 
     [Fact]
