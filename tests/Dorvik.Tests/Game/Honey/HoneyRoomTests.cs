@@ -137,6 +137,48 @@ public sealed class HoneyRoomTests
     }
 
     [Fact]
+    public void A_limit_of_0_clears_the_stored_one_and_the_switch_then_takes_the_player_out_of_the_room()
+    {
+        var player = HoneyLobbyTests
+            .Player()
+            .OnDevice(stored =>
+            {
+                stored.Set("Auto_Honey_Max_Count", 5000);
+                stored.Set("Auto_Honey_End", 1);
+            });
+        using var game = InRoom(player);
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("setting_btn");
+        Assert.Equal("5000", hm.Setting_Back.Field_Auto_Max_Count.Text);
+        game.Tap("Field_Auto_Max_Count").Type("0").Tap("setting_ok_btn");
+        Assert.Equal((0, 0), (hm.m_Auto_Max_Count, game.Stage.Settings.GetInt("Auto_Honey_Max_Count")));
+        Assert.False(hm.Setting_Back.Active);
+
+        game.Tap("_Auto_Check_Img");
+        Assert.True(game.Sees("자동참여 떡밥 개수가 설정되지 않아 대기실로 이동합니다."));
+        Assert.False(hm._Auto_Enter);
+        game.WaitUntil(() => hm.m_Honey_Mode == 42);
+    }
+
+    [Fact]
+    public void Below_five_paid_plays_the_reset_choice_lets_automatic_play_start_past_its_limit()
+    {
+        var player = HoneyLobbyTests
+            .Player(bait: 100_000, paid: 4, floor: 400)
+            .OnDevice(stored =>
+            {
+                stored.Set("Auto_Honey_Max_Count", 5000);
+                stored.Set("Auto_Reset_Auto", 1);
+            });
+        using var game = HoneyLobbyTests.InLobby(player);
+        game.Tap("_SuperFlexMode_Check").Wait(3.5);
+        var hm = InRoom(game);
+        game.Tap("_Auto_Check_Img").WaitUntil(() => hm.m_My_Honey_Status == 5, seconds: 15);
+        Assert.Equal(HoneyManager.FivePlaysFirst, hm.alarm_parent.Text);
+        Assert.Empty(game.Network.SentFor(HoneyRequests.ResetDDuk));
+    }
+
+    [Fact]
     public void Automatic_play_needs_a_limit_of_3000_and_leaves_when_the_price_passes_it()
     {
         using var game = InRoom(HoneyLobbyTests.Player(bait: 100_000, paid: 59));
