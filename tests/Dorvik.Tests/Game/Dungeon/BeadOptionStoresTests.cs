@@ -170,6 +170,35 @@ public sealed class BeadOptionStoresTests
     }
 
     [Fact]
+    public void The_candidates_wait_for_the_guard_and_the_reveal_and_show_the_line_with_its_empty_option_empty()
+    {
+        using var game = OpenOptions(
+            With(10, 0, 2)
+                .Edit(r =>
+                    (r._bead[0].jerun[0], r._bead[0].jerun[1], r._bead[0].jerun[2]) = (10_150_000, 0, 20_250_000)
+                )
+        );
+        var codes = Enumerable.Range(1, 33).Select(i => i * 10_000 + (i % 9 + 1) * 10_000_000).ToArray();
+        game.Network.Next(BeadOptionRequests.GoSpeedJerun, Fault.Answer(string.Join('#', codes)));
+        game.Tap("Btn_Jerun11_0").Tap("옵션뽑기");
+        var jerun = Odm(game).ob_jerun;
+        var now = jerun.Option_11times.NowJerun_Text;
+        Assert.Equal([false, true, false], now.Select(text => text.Text.Length == 0));
+
+        // The covers go a second after the eleventh has opened; taps wait 2.5 s after the confirmation.
+        game.Wait(1.3);
+        Assert.True(jerun.Option_11times.Jerun_11_Cover[10].Active);
+        game.Tap("Candidate11", pause: 0).Wait(0.3);
+        Assert.DoesNotContain(jerun.Option_11times.Jerun_11_Cover, cover => cover.Active);
+        Assert.Equal(-1, jerun._Sel_Jerun11_Pos);
+        game.Tap("Btn_GoJerun11_Excute", pause: 0.1);
+        Assert.False(game.Sees("선택된 옵션이 없습니다. \n11개의 옵션중 하나를 선택해주세요."));
+
+        game.Wait(0.3).Tap("Candidate11");
+        Assert.Equal(11, jerun._Sel_Jerun11_Pos);
+    }
+
+    [Fact]
     public void A_second_roll_cancelled_from_the_candidates_leaves_them_to_choose_from()
     {
         using var game = OpenOptions(With(20, 0, 2));
