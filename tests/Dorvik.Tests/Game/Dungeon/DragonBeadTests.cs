@@ -195,6 +195,15 @@ public sealed class DragonBeadTests
             odm.DrgFilterQuery()
         );
         Assert.Equal("해   제", odm.DrgSettingPanel.Drgbead_Option_Btn_Text[0].Text);
+
+        // Each entry's floor, for its kind.
+        string[] floors = ["1.05", "1.10", "1.05", "1.05", "1.05", "1.10", "1.10", "1.10", "1.15"];
+        foreach (var (n, floor) in floors.Index())
+        {
+            inputs[n].Text = "1";
+            odm.DrgBead_Option_Input(n);
+            Assert.Equal(floor, inputs[n].Text);
+        }
     }
 
     [Fact]
@@ -213,6 +222,20 @@ public sealed class DragonBeadTests
             else
                 odm._Drgbead[entry].reset();
         odm._Drgbead[7].reset();
+        // A bead without its sixth option is no bead, and an owned first entry goes once.
+        odm._Drgbead[2].jerun[0] = Kind + 5;
+        Assert.Equal(
+            string.Concat(new[] { 1, 4, 5 }.Select(e => Online_Dungeon_Manager.DrgBeadRecord(odm._Drgbead[e]))),
+            odm.DrgInventoryText().Replace("1,0,0,0,0,0,0,#", "")
+        );
+        Put(odm._Drgbead[0], 2, 5);
+        Assert.StartsWith(
+            Online_Dungeon_Manager.DrgBeadRecord(odm._Drgbead[0])
+                + Online_Dungeon_Manager.DrgBeadRecord(odm._Drgbead[1]),
+            odm.DrgInventoryText()
+        );
+        odm._Drgbead[0].reset();
+        odm._Drgbead[2].reset();
         odm.DrgInven_Sort();
         Assert.Equal([3, 5, 1, 0, 0, 0], odm._Drgbead.Take(6).Select(bead => bead.OptionNum));
     }
