@@ -67,6 +67,39 @@ public sealed class DragonBeadTests
     }
 
     [Fact]
+    public void Equipping_fills_the_lowest_open_position_and_a_page_full_up_to_its_closed_ones_refuses()
+    {
+        using var game = TestGame.StartIn("OnlineDungeon", With(3, r => Put(r._Drgslot[0][1], 5, 50)));
+        game.Edit(call => call.State<BeadLobby>().DragonPages = 3);
+        game.Restart();
+        OpenBoard(game.Tap("입장").Wait(1));
+        var odm = Odm(game);
+        // Slot numbers 2 and 3 are open, the fourth is covered.
+        Assert.Equal([false, false, true], new[] { 2, 3, 4 }.Select(k => odm.ob_Drg_inven.Slot_Lock_Img[k]!.Active));
+
+        game.Tap("drg_slot2").Tap("drg_inven0").Tap("btn_Drg_Equip").Wait(1);
+        game.Tap("drg_inven1").Tap("btn_Drg_Equip").Wait(1);
+        game.Tap("drg_inven2").Tap("btn_Drg_Equip").Wait(1);
+
+        Assert.Equal("장착할 수 있는 칸이 없습니다.", odm.alarm_parent.Text);
+        Assert.Equal([1, 5, 2, 0], odm._Drgslot[0][..4].Select(bead => bead.OptionNum));
+        Assert.Equal(3, odm._Drgbead[2].OptionNum);
+    }
+
+    [Fact]
+    public void With_every_bead_locked_nothing_can_be_decomposed()
+    {
+        using var game = OpenBoard(Enter(With(2, r => r._Drgbead[0].Rock = r._Drgbead[1].Rock = 1)));
+        var board = Odm(game).ob_Drg_inven;
+        Assert.False(board.btn_Drg_Decomposition.Interactable);
+
+        game.Tap("drg_inven1");
+        Assert.Equal(Online_Dungeon_Manager.UnlockCaption, board.btn_Drg_Rock_Text);
+        Assert.False(board.btn_Drg_Decomposition.Interactable);
+        Assert.True(board.btn_Drg_Equip.Interactable);
+    }
+
+    [Fact]
     public void A_lock_after_an_equip_names_the_touched_bead_and_both_stay_after_reentering()
     {
         using var game = OpenBoard(Enter(With(3)));
