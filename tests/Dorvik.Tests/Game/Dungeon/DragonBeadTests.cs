@@ -173,6 +173,38 @@ public sealed class DragonBeadTests
     }
 
     [Fact]
+    public void A_decomposition_adds_its_tickets_takes_the_servers_count_and_beads_and_its_mode_outlives_the_stay()
+    {
+        using var game = TestGame.StartIn("OnlineDungeon", With(2, r => r._DrgDungeonTicket = 3));
+        game.Edit(call => call.State<DragonBeadCounts>().Decomposed = 3);
+        game.Restart();
+        OpenBoard(game.Tap("입장").Wait(1));
+        var odm = Odm(game);
+        var panel = odm.DrgBeadDecomposition_Panel;
+        game.Tap("drg_inven0").Tap("btn_Drg_Decomposition");
+        Assert.Equal(1, odm.DecompositionType);
+        Assert.EndsWith("(현재 누적 분해 zi슬 3/ 5)", panel.DrgBeadDecomposition_ContentText.Text);
+
+        // The server's inventory: a record without its sixth option, which is no bead, then a kind-4 bead.
+        var kept = new Item_Drg_Bead();
+        Put(kept, 4, 70);
+        var husk = $"0,{string.Join(",", Enumerable.Repeat(7 * Kind + 1, 5))},0,";
+        var bead = Online_Dungeon_Manager.DrgBeadRecord(kept).TrimEnd('#');
+        game.Network.Next(DragonBeadRequests.DrgBeadDecomposition, Fault.Answer($"OK#2#4#{husk}#{bead}"));
+        game.Tap("DrgBeadDecompositionBtn").Wait(1);
+
+        Assert.Equal("zi슬이 분해 되어 티켓 2개 획득하였습니다.", odm.alarm_parent.Text);
+        Assert.Equal((5L, 4L), (odm.DrgDungeonTicket, odm.CurDrgBeadDecompositionCount));
+        Assert.Equal([4, 0], odm._Drgbead[..2].Select(b => b.OptionNum));
+        Assert.Equal(First(kept), First(odm._Drgbead[0]));
+
+        game.Tap("drg_inven0").Tap("btn_Drg_Decomposition").Tap("DecompositionTypeBtn");
+        Assert.EndsWith("(현재 누적 분해 zi슬 4/ 5)", panel.DrgBeadDecomposition_ContentText.Text);
+        Reenter(game);
+        Assert.Equal(2, Odm(game).DecompositionType);
+    }
+
+    [Fact]
     public void A_touch_on_the_bead_board_drops_the_dragon_beads_selection_and_nothing_is_decomposed()
     {
         using var game = OpenBoard(Enter(With(3, r => r._bead[0].grade = 5)));
