@@ -151,6 +151,49 @@ public sealed class DailyMissionTests
         Assert.Equal($"1#{FreeBaitClock.Amount}", player.Send(HuntRequests.GetFreeDDuk));
     }
 
+    [Fact]
+    public void ThePanelShowsWhatTheDaysScoresAndClearsHaveEarned()
+    {
+        using var game = TestGame.Start(Players.New);
+        game.Edit(call =>
+        {
+            var today = call.Record.MissionData;
+            (today.Theme_Get_Score[1], today.Theme_Get_Score[2]) = (950, 1000);
+            (today.Theme_Get_Score[3], today.Theme_Get_Score[4]) = (1000, 1100);
+            Array.Fill(today.Theme_Get_Reward[3], true);
+            Array.Fill(today.Theme_Get_Reward[4], true);
+            (today.Claimed(DailyMission.DollMerge), today.Claimed(DailyMission.GirlfriendDuel)) = (5, 9);
+            today.Pending(DailyMission.ArmorMerge) = 2;
+        });
+        game.Tap("임무").Tap("일일 미션", pause: 1.2);
+        var panel = game.Scene<gamemanager>().Today_Mission.MissionPanel;
+
+        Assert.True(game.Sees("달성 점수 950 / 1000"));
+        Assert.Equal(
+            [.. Enumerable.Repeat(false, 9), true],
+            Enumerable.Range(1, 10).Select(step => game.Find<RewardTile>($"step ({step})").IsLocked)
+        );
+        Assert.Equal([false, false, false, true, true], panel.Top_Obj.Select(box => box.IsLocked));
+        Assert.True(game.Tap("total (4)").Sees("한 테마의 점수를 1000점 이상 달성해야 합니다."));
+
+        game.Tap("MissionPanel/성장");
+        Assert.Equal(14, panel.Right_Obj.Count);
+        Assert.Equal(
+            [("5/5", "완료", false), ("9/10", "미완료", false), ("무한(0)", "0회", false), ("무한(0)", "2회", true)],
+            new[] { 10, 9, 2, 3 }.Select(number => Row(game, number))
+        );
+
+        Assert.True(game.Tap("MissionPanel/던전").Tap("보상 받기").Sees("받을 보상이 없습니다."));
+        Assert.True(game.Tap("MissionPanel/뽑기").Tap("보상 받기").Sees("모든 보상을 받았습니다."));
+        Assert.Equal(10, panel.Right_Obj.Count);
+
+        static (string, string, bool) Row(TestGame game, int number)
+        {
+            var texts = game.TextsIn($"mission ({number})");
+            return (texts[1], texts[3], game.Find<Button>($"mission ({number})/claim_btn").Interactable);
+        }
+    }
+
     [Theory]
     [InlineData("RESET", "초기화 작업으로 이용이 불가능")]
     [InlineData("SERVERDOWN", "현재 점검중 입니다.")]
