@@ -59,7 +59,9 @@ public sealed partial class Today_Mission
     private async Routine SetTotalScoreData(int theme)
     {
         var request = DailyRequests.TotalClearCheck.With(theme);
-        if (await Exchange<long?>(request, fields => fields.Expect(Words.Ok).Long()) is not { } points)
+        if (
+            await Exchange<long?>(request, fields => fields.Expect(Words.Ok).Long(), unexpected: null) is not { } points
+        )
             return;
         alarm_msg_long($"{points}점 획득 완료.");
 
@@ -78,7 +80,10 @@ public sealed partial class Today_Mission
 
     private async Routine TakeRewards(Request request, bool[] marks)
     {
-        if (await Exchange<int?>(request, fields => fields.Expect(Words.Ok).Int(0, marks.Length)) is not { } taken)
+        if (
+            await Exchange<int?>(request, fields => fields.Expect(Words.Ok).Int(0, marks.Length), unexpected: null)
+            is not { } taken
+        )
             return;
         alarm_msg_long(Mailed);
         Array.Fill(marks, true, 0, taken);
@@ -86,8 +91,13 @@ public sealed partial class Today_Mission
         ShowTheme();
     }
 
+    /// <param name="unexpected">What a reply of no known form tells the player; a claim passes over one in silence.</param>
     /// <returns>What the parser has read; the default if the request was refused or failed, which has been dealt with.</returns>
-    private async Routine<T?> Exchange<T>(Request request, Func<FieldReader, T> parse)
+    private async Routine<T?> Exchange<T>(
+        Request request,
+        Func<FieldReader, T> parse,
+        string? unexpected = GameScene.RequestFailed
+    )
     {
         Reply reply;
         using (Touch.Hold(showIndicator: true))
@@ -100,7 +110,7 @@ public sealed partial class Today_Mission
             alarm_msg_long(GameScene.RequestFailed);
         else if (Refusals.TryGetValue(reply.Text, out var message))
             alarm_msg_long(message);
-        else if (!reply.Is(Words.KeyError) && Accept(reply, parse, out var data))
+        else if (!reply.Is(Words.KeyError) && Accept(reply, parse, out var data, unexpected))
             return data;
         return default;
     }

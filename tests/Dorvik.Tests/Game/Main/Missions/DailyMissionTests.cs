@@ -194,6 +194,91 @@ public sealed class DailyMissionTests
         }
     }
 
+    [Fact]
+    public void ClaimingAllPaysTheServersPointsAndMovesEveryClearToClaimed()
+    {
+        using var game = OpenDraws(pending: (3, 2));
+        game.Network.Next(DailyRequests.TotalClearCheck, Fault.Answer("OK#120"));
+
+        Assert.True(game.Tap("점수 모두 받기", pause: 1.2).Sees("120점 획득 완료."));
+        Assert.True(game.Wait(4).Sees("달성 점수 120 / 1000"));
+        var today = game.Scene<gamemanager>().Today_Mission.MissionData;
+        Assert.Equal(
+            (3L, 0L, 2L, 0L),
+            (
+                today.Claimed(DailyMission.PetDraw),
+                today.Pending(DailyMission.PetDraw),
+                today.Claimed(DailyMission.BeadDraw),
+                today.Pending(DailyMission.BeadDraw)
+            )
+        );
+    }
+
+    [Fact]
+    public void AResetClearsTheRecordAndThePanelShowsItAtItsNextRefresh()
+    {
+        using var game = OpenDraws(pending: (3, 2));
+        game.Network.Next(DailyRequests.ClearCheck, Fault.Answer("RESET"));
+
+        Assert.True(game.Tap("mission (4)/claim_btn", pause: 1.2).Sees("초기화 작업으로 이용이 불가능"));
+        Assert.Equal(("무한(0)", "3회"), PetDrawRow(game));
+        game.Tap("MissionPanel/일상").Tap("MissionPanel/뽑기");
+        Assert.Equal(("무한(0)", "0회"), PetDrawRow(game));
+    }
+
+    [Fact]
+    public void APressWithinASecondOfAReplyIsLetGo()
+    {
+        using var game = OpenDraws(pending: (3, 2));
+
+        game.Tap("mission (4)/claim_btn", pause: 0.2).Tap("mission (1)/claim_btn", pause: 0.2);
+        Assert.Single(game.Network.SentFor(DailyRequests.ClearCheck));
+        game.Wait(1).Tap("mission (1)/claim_btn", pause: 0.2);
+        Assert.Equal(2, game.Network.SentFor(DailyRequests.ClearCheck).Count);
+    }
+
+    [Theory]
+    [InlineData(Words.KeyError, false)]
+    [InlineData("", true)]
+    public void AKeyErrorChangesNothingAndAnEmptyReplyEndsTheGame(string reply, bool ends)
+    {
+        using var game = OpenDraws(pending: (3, 2));
+        game.Network.Next(DailyRequests.ClearCheck, Fault.Answer(reply));
+
+        game.Tap("mission (4)/claim_btn", pause: 0.5);
+        Assert.Equal(ends, game.Sees("다른 기기에서 같은 계정으로 접속했습니다."));
+        Assert.False(game.Sees("서버 통신에 실패 하였습니다."));
+        Assert.Equal(("무한(0)", "3회"), PetDrawRow(game));
+        Assert.Equal(ends, game.Wait(8).HasQuit);
+    }
+
+    [Fact]
+    public void AClaimsReplyOfNoKnownFormIsPassedOver()
+    {
+        using var game = OpenDraws(pending: (3, 2));
+        game.Network.Next(DailyRequests.TotalClearCheck, Fault.Answer("OK#많이"));
+
+        game.Tap("점수 모두 받기", pause: 0.5);
+        Assert.False(game.Sees("서버 통신에 실패 하였습니다."));
+        Assert.Equal(("무한(0)", "3회"), PetDrawRow(game));
+    }
+
+    /// <summary>The progress and the claim button's text.</summary>
+    private static (string, string) PetDrawRow(TestGame game) =>
+        game.TextsIn($"mission ({DailyMission.PetDraw.Number})") is var texts ? (texts[1], texts[3]) : default;
+
+    /// <summary>The panel open at the draws, with clears of the pet draw and the bead draw waiting.</summary>
+    private static TestGame OpenDraws((int Pets, int Beads) pending)
+    {
+        var game = TestGame.Start(Players.New);
+        game.Edit(call =>
+        {
+            call.Count(DailyMission.PetDraw, pending.Pets);
+            call.Count(DailyMission.BeadDraw, pending.Beads);
+        });
+        return game.Tap("임무").Tap("일일 미션", pause: 1.2).Tap("MissionPanel/뽑기");
+    }
+
     [Theory]
     [InlineData("RESET", "초기화 작업으로 이용이 불가능")]
     [InlineData("SERVERDOWN", "현재 점검중 입니다.")]
