@@ -26,6 +26,9 @@ public sealed partial class Chat_Ban_Script
 
     public IEnumerable<TutorialPointer> Pointers => pointers.Values;
 
+    /// <summary>The steps whose pointers are up, each named by the step that it leads to.</summary>
+    public IEnumerable<TutorialStep> PointedSteps => pointers.Keys;
+
     private bool IsFirstStep => _Tuto_Num == TutorialStep.OpenEnhancement && Run.mon_lv == 1 && Run.drag == 0;
 
     /// <summary>The player has done what a step asks for. Out of turn that means nothing.</summary>
