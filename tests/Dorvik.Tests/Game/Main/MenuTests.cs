@@ -50,6 +50,28 @@ public sealed class MenuTests
         Assert.Equal(saves + 1, game.Network.SentFor(PlayerRequests.SaveMyData).Count());
     }
 
+    /// <summary>A change left unsaved in the first menu, then a press of the second.</summary>
+    [Theory]
+    [InlineData(Mode.Info, Mode.Info, false)]
+    [InlineData(Mode.Info, Mode.Enhancement, false)]
+    [InlineData(Mode.Info, Mode.Gear, true)]
+    [InlineData(Mode.Enhancement, Mode.Enhancement, true)]
+    [InlineData(Mode.Draws, Mode.Info, false)]
+    [InlineData(Mode.Draws, Mode.Draws, true)]
+    public void OnlySomeMenusSaveTheChangesLeftAsTheyOpenOrClose(Mode first, Mode then, bool saves)
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = game.Scene<gamemanager>();
+        gm.menu_link(first);
+        var before = game.Wait(1).Network.SentFor(PlayerRequests.SaveMyData).Count();
+
+        gm.ddudu = true;
+        gm.menu_link(then);
+        var moves = game.Wait(1).Network.SentFor(PlayerRequests.SaveMyData).Skip(before).ToList();
+        Assert.Equal(saves, moves.Count == 1 && moves[0]["HoneyType"] == "0");
+        Assert.Equal(!saves, gm.ddudu);
+    }
+
     [Theory]
     [InlineData("펫", "S등급 이상 갑옷으로 입장할 수 있습니다")]
     [InlineData("친구", "나의 등반 스테이지 : 1")]
