@@ -303,6 +303,25 @@ public sealed class MenuTests
         gm.menu_link(Mode.Duel);
         gm.menu_link(Mode.DuelHelpPage);
         Assert.Equal(Mode.Duel, game.Wait(1).Tap("web_page/close_btn").Wait(1).Run.mode);
+
+        game.Back().Wait(1);
+        gm.menu_link(Mode.Draws);
+        gm.menu_link(Mode.DrawHelpPage);
+        Assert.Equal(Mode.Draws, game.Wait(1).Tap("web_page/close_btn").Wait(1).Run.mode);
+    }
+
+    /// <summary>The hint at the artifact menu, put up by a first draw of artifacts.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void TheArtifactHintGoesForGoodOnlyWhenTheMenuIsOpenedWithItsBadgeLit(int pieces, bool stays)
+    {
+        using var game = TestGame.Start(Players.New.Edit(record => record.gear3_pcs[3] = pieces));
+        var gm = game.Scene<gamemanager>();
+        gm.treasure_balloon(1);
+
+        game.Tap("유물").Wait(1).Tap("유물").Wait(1);
+        Assert.Equal((stays, stays ? 0 : 1), (gm.MenuBar.balloon.Active, game.Stage.Settings.GetInt("treasure")));
     }
 
     [Fact]
