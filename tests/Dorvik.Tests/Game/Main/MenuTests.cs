@@ -308,6 +308,43 @@ public sealed class MenuTests
         gm.menu_link(Mode.Draws);
         gm.menu_link(Mode.DrawHelpPage);
         Assert.Equal(Mode.Draws, game.Wait(1).Tap("web_page/close_btn").Wait(1).Run.mode);
+
+        gm.Show_gacha_TR_help_();
+        Assert.Equal(Mode.Draws, game.Wait(1).Tap("web_page/close_btn").Wait(1).Run.mode);
+    }
+
+    [Theory]
+    [InlineData(0.9, false)]
+    [InlineData(1, true)]
+    public void TheCloseButtonRestsForASecondAfterEachPress(double after, bool closes)
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = game.Scene<gamemanager>();
+        gm.menu_link(Mode.Info);
+        game.Wait(1).Tap("close_btn", pause: 0);
+        gm.menu_link(Mode.Draws);
+
+        game.Wait(after).Tap("close_btn", pause: 0.1);
+        Assert.Equal(closes ? Mode.Home : Mode.Draws, game.Run.mode);
+    }
+
+    /// <summary>In a Drag run, the home view's choices lead straight to the one place of each that the run has.</summary>
+    [Theory]
+    [InlineData(Link.GameChoice, 0, Mode.Home, null)]
+    [InlineData(Link.GameChoice, 1, Mode.MedalMachine, null)]
+    [InlineData(Link.DungeonChoice, 0, Mode.Home, null)]
+    [InlineData(Link.DungeonChoice, PlayerRecord.DragWithPets, Mode.Pets, null)]
+    [InlineData(Link.OpenBaitShop, 0, Mode.BaitShop, null)]
+    [InlineData(Link.OpenBaitShop, 1, Mode.Home, "용림픽 진행중에는 떡밥 구매 기능이 제한됩니다.")]
+    public void ADragRunTakesTheChoicesStraightToItsPlaces(Link link, int drag, Mode mode, string? refusal)
+    {
+        // An S armor opens a second pet slot, and with it the pet menu.
+        using var game = TestGame.Start(Players.Mid.Edit(record => record.gear2_open[10] = true));
+        game.Run.drag = drag;
+        game.Scene<gamemanager>().seperate_menu_link(link);
+
+        Assert.Equal(mode, game.Wait(1).Run.mode);
+        Assert.True(refusal is null || game.Sees(refusal), refusal);
     }
 
     /// <summary>The hint at the artifact menu, put up by a first draw of artifacts.</summary>

@@ -72,4 +72,22 @@ public sealed class TutorialTests
         Assert.Equal(pointed, string.Join(" ", gm.zuv.PointedSteps.Order()));
         Assert.Equal((step, storedAfter), (gm.zuv._Tuto_Num, (TutorialStep)game.Stage.Settings.GetInt("TutoNum")));
     }
+
+    [Fact]
+    public void TheCloseButtonPutsTheEnhancementPointerAwayEvenWhileItRests()
+    {
+        var player = Players.New.OnDevice(settings => settings.Set("TutoNum", (int)RaiseAttack));
+        using var game = TestGame.Start(player);
+        var gm = game.Scene<gamemanager>();
+        gm.auto_attack_off();
+        gm.menu_link(Mode.Info);
+        game.Wait(1).Tap("close_btn", pause: 0);
+
+        gm.menu_link(Mode.Enhancement);
+        Assert.Equal([RaiseAttack], gm.zuv.PointedSteps);
+        // As feature code closes the menu in front, or a second press of the close button.
+        gm.close_cr_panel();
+        Assert.Equal(Mode.Enhancement, game.Step().Run.mode);
+        Assert.Empty(gm.zuv.PointedSteps);
+    }
 }
