@@ -117,6 +117,14 @@ public sealed class DungeonExchangePanelTests
         Assert.Equal(Online_Dungeon_Auction_Script.NotInBossDungeons, Toast(game));
         Assert.False(odm.ob_auction.IsOpen);
 
+        // The last field dungeon still has its exchange.
+        odm.Run._Dungeon = 5;
+        game.Tap("Btn_Auction");
+        Assert.True(odm.ob_auction.Agree_Panel.Active);
+        game.Tap("Btn_Agree_Cancel");
+        Assert.False(odm.ob_auction.IsOpen);
+        game.Tap("Btn_More");
+
         odm.Run._Dungeon = 1;
         odm._SleepTime = true;
         game.Tap("Btn_Auction");
@@ -174,6 +182,53 @@ public sealed class DungeonExchangePanelTests
         game.Tap("Btn_Search2", pause: 0).Tap("Btn_Search1");
         Assert.Equal(Online_Dungeon_Auction_Script.TooFast, Toast(game));
         Assert.Equal("2", LastList(game).Order);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void Every_bead_option_filter_refuses_an_order(int option)
+    {
+        using var game = Open(Enter());
+
+        game.Tap("Left_Menu_Btn1").Tap($"search_sub_board{option}").Tap("Btn_Bead3").Wait(1);
+        game.Tap("Btn_Search2");
+
+        Assert.Equal(Online_Dungeon_Auction_Script.NoOrderWithFilter, Toast(game));
+        Assert.Equal(("3", $"{option}", "1"), LastList(game));
+    }
+
+    [Fact]
+    public void The_order_buttons_wait_a_whole_second_between_touches()
+    {
+        using var game = Open(Enter());
+
+        game.Tap("Btn_Search2", pause: 0.8).Tap("Btn_Search3");
+        Assert.Equal(Online_Dungeon_Auction_Script.TooFast, Toast(game));
+        Assert.Equal("2", LastList(game).Order);
+
+        game.Wait(0.3).Tap("Btn_Search3").Wait(1);
+        Assert.Equal("3", LastList(game).Order);
+    }
+
+    [Theory]
+    [InlineData("1004", "Left_Menu_Btn3")]
+    [InlineData("1302", "Left_Menu_Btn8")]
+    [InlineData("9", "Left_Menu_Btn1", "Btn_Bead9")]
+    [InlineData("1127", "Left_Menu_Btn4", "Btn_Art1127")]
+    [InlineData("1205", "Left_Menu_Btn6", "Btn_Ticket1205")]
+    public void An_order_lists_again_what_was_shown_and_only_grade_Y_shows_its_help(string item, params string[] route)
+    {
+        using var game = Open(Enter());
+        foreach (var target in route)
+            game.Tap(target);
+        game.Wait(1);
+        Assert.Equal(item == "9", Panel(game).txt_Y_Help.Active);
+
+        game.Tap("Btn_Search2").Wait(1);
+
+        Assert.Equal((item, "0", "2"), LastList(game));
+        Assert.Equal(item == "9", Panel(game).txt_Y_Help.Active);
     }
 
     [Fact]
