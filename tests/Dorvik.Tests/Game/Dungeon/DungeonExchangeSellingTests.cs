@@ -457,6 +457,50 @@ public sealed class DungeonExchangeSellingTests
     }
 
     [Fact]
+    public void A_Y_bead_keeps_its_letter_on_both_boards_and_only_a_sold_one_shows_its_count()
+    {
+        using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
+        var options = string.Join(",", [10_000_001, .. new int[23]]);
+        game.Edit(call =>
+        {
+            var seller = call.Account.Number;
+            Dorvik.Server.ExchangeListings.Put(call, seller, AuctionItemCode.LastBead, options, 1, 9_000);
+            Dorvik.Server.ExchangeListings.Put(call, seller, AuctionItemCode.Cube, "0", 5, 500);
+            var sold = Dorvik.Server.ExchangeListings.Put(call, seller, AuctionItemCode.LastBead, options, 1, 20);
+            Dorvik.Server.ExchangeListings.Sell(call, Dorvik.Server.ExchangeListings.Find(call, sold)!, buyer: 1);
+        });
+        var exchange = ShowSellTab(game);
+
+        // The letter takes the colour of a bead with options from the first code of its option lines.
+        var open = exchange
+            .Auction_MySell_Item.Rows.Select(row =>
+                (row.Item_Name.Text, row.Grade.Text, row.Grade.Color == Online_Dungeon_Data.WithOptions)
+            )
+            .Order()
+            .ToList();
+        Assert.Equal([("구슬 Y등급", "Y", true), ("큐브 5개", "", false)], open);
+
+        game.Tap("Menu_Btn3").Wait(1);
+        var sale = Assert.Single(exchange.Auction_Sell_End_Item.Rows);
+        Assert.Equal(
+            ("구슬 Y등급 1개", "Y", true, "19"),
+            (
+                sale.Item_Name.Text,
+                sale.Grade.Text,
+                sale.Grade.Color == Online_Dungeon_Data.WithOptions,
+                sale.Payout.Text
+            )
+        );
+        Odm(game)._Ad_Show = false;
+
+        game.Tap("Btn_Sell_End").Wait(1);
+
+        Assert.Equal("19" + Online_Dungeon_Auction_Script.Paid, Toast(game));
+        // A payout may be followed by an advertisement when the exchange closes.
+        Assert.True(Odm(game)._Ad_Show);
+    }
+
+    [Fact]
     public void Twelve_sales_at_the_top_price_are_paid_beyond_32_bits()
     {
         using var game = InField(TestGame.StartIn("OnlineDungeon", Seller("판매용")));
