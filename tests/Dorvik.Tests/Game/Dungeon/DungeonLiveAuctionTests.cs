@@ -113,15 +113,16 @@ public sealed partial class DungeonLiveAuctionTests
     [Theory]
     // Just after the lots are up, the practice bidders' opening of 10,000: the bid starts a step above it and never
     // goes under that.
-    [InlineData(false, "11000", "11000", "21000")]
+    [InlineData(false, "11000", "11000", "21000", "11000")]
     // A highest bid beyond the most that the buttons prepare: any step holds the bid to it, and the least bid then
     // wins.
-    [InlineData(true, "200000500", "200000500", "200000500")]
+    [InlineData(true, "200000500", "200000500", "200000500", "200000500")]
     public void The_step_buttons_hold_the_bid_between_a_step_above_the_highest_and_the_most(
         bool near200m,
         string prepared,
         string afterMinus,
-        string afterPlus
+        string afterPlus,
+        string afterBigMinus
     )
     {
         using var game = TestGame.StartIn("OnlineDungeon", Bidder("입찰자"));
@@ -144,6 +145,46 @@ public sealed partial class DungeonLiveAuctionTests
         Assert.Equal(afterMinus, board.Now_Auction_Bit_Text.Text);
         game.Tap("Btn_Auction_Step+10000");
         Assert.Equal(afterPlus, board.Now_Auction_Bit_Text.Text);
+        game.Tap("Btn_Auction_Step-10000");
+        Assert.Equal(afterBigMinus, board.Now_Auction_Bit_Text.Text);
+    }
+
+    [Fact]
+    public void A_second_bid_waits_a_whole_second_and_may_spend_every_bit_left()
+    {
+        var ceiling = AuctionTable.PracticeCeiling(LiveAuctionRequests.HeroAttack);
+        // Enough for a step above the practice bidders and then, to the coin, a step above that.
+        var bits = 2L * ceiling + 3_000;
+        using var game = TestGame.StartIn("OnlineDungeon", Bidder("입찰자").Edit(r => r._My_Bitcoin = bits));
+        var board = OpenBoard(game);
+
+        game.Tap("Btn_Bid_Auction", pause: 0.7).Tap("Btn_Bid_Auction", pause: 0);
+        Assert.Single(game.Network.SentFor(LiveAuctionRequests.BID_AUCTION));
+        Assert.Equal(Online_Dungeon_Auction_Script.HoldingBidLabel, board.Bid_Btn_Action_Text.Text);
+
+        game.Wait(0.4).Tap("Btn_Bid_Auction").Wait(1);
+
+        Assert.Equal(2, game.Network.SentFor(LiveAuctionRequests.BID_AUCTION).Count);
+        Assert.Equal(Online_Dungeon_Auction_Script.BidTaken, Toast(game));
+        Assert.Equal((0L, 0L), (Odm(game)._My_Bitcoin, game.Stored(call => call.Record._My_Bitcoin)));
+    }
+
+    [Fact]
+    public void The_live_category_between_midnight_and_the_new_lots_falls_back_to_the_cube_list()
+    {
+        using var game = TestGame.StartIn("OnlineDungeon", Bidder("입찰자"));
+        game.Clock.PassMidnight();
+        game.Tap("입장").Wait(1).Tap("Btn_Auction").Tap("Btn_CheckBox").Tap("Btn_Agree_OK").Wait(1);
+        var panel = Odm(game).ob_auction.Auction_Panel;
+        var lists = game.Network.SentFor(AuctionRequests.List).Count;
+
+        game.Tap("Left_Menu_Btn5").Wait(1);
+
+        Assert.Equal(Online_Dungeon_Auction_Script.AuctionEnded, Toast(game));
+        Assert.False(panel.Board_Auction.Active);
+        Assert.True(panel.right_auction_list.Active);
+        Assert.Equal(lists + 1, game.Network.SentFor(AuctionRequests.List).Count);
+        Assert.Equal("1003", game.Network.SentFor(AuctionRequests.List)[^1]["Item"]);
     }
 
     [Fact]
