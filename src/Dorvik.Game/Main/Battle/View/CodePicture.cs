@@ -47,8 +47,19 @@ public sealed class CodePicture : Image
             2 => stage - place,
             _ => stage - place % 10,
         };
-        Sprite = cycle == 1 && stage > lastUnlocked ? Grid(qr_lock, Color.Grey) : Grid(Pattern(code), Color.White);
+        var locked = cycle == 1 && stage > lastUnlocked;
+        (Dark, Light) = locked ? (CellsOf(qr_lock), Color.Grey) : (CellsOf(Pattern(code)), Color.White);
+        Sprite = Grid(Dark, Light);
     }
+
+    /// <summary>The dark cells shown, row by row from the top.</summary>
+    public IReadOnlyList<bool> Dark { get; private set; } = [];
+
+    /// <summary>The colour of the other cells: white for a code, grey for the lock.</summary>
+    public Color Light { get; private set; } = Color.White;
+
+    private static bool[] CellsOf(Func<int, int, bool> isDark) =>
+        [.. Enumerable.Range(0, Cells * Cells).Select(cell => isDark(cell % Cells, cell / Cells))];
 
     private static bool qr_lock(int x, int y)
     {
@@ -73,7 +84,7 @@ public sealed class CodePicture : Image
     }
 
     /// <summary>A card in the game's dark outline, like every other picture, with the cells on it.</summary>
-    private static Sprite Grid(Func<int, int, bool> isDark, Color light)
+    private static Sprite Grid(IReadOnlyList<bool> dark, Color light)
     {
         const float Side = Cells + 2 * (QuietCells + FrameCells),
             Inner = QuietCells + FrameCells;
@@ -97,7 +108,7 @@ public sealed class CodePicture : Image
                 (paint.Color, paint.IsAntialias) = (Color.Black, false);
                 for (var cell = 0; cell < Cells * Cells; cell++)
                 {
-                    if (isDark(cell % Cells, cell / Cells))
+                    if (dark[cell])
                         canvas.DrawRect(cell % Cells + Inner, cell / Cells + Inner, 1, 1, paint);
                 }
             }

@@ -87,6 +87,53 @@ public class StageViewTests
         Assert.NotEmpty(buildings);
     }
 
+    private static CodePicture CodeOf(int stage, int lastUnlocked = gamemanager.mon_limit)
+    {
+        var code = new CodePicture();
+        code.qr_set(stage, lastUnlocked);
+        return code;
+    }
+
+    [Fact]
+    public void The_second_cycles_codes_are_locked_past_the_last_unlocked_stage()
+    {
+        var (open, locked) = (CodeOf(1361, lastUnlocked: 1361), CodeOf(1361, lastUnlocked: 1360));
+        Assert.Equal((Color.White, Color.Grey), (open.Light, locked.Light));
+        Assert.NotEqual(open.Dark, locked.Dark);
+        Assert.Equal((open.Position, open.Scale), (locked.Position, locked.Scale));
+        Assert.Equal(locked.Dark, CodeOf(1379, lastUnlocked: 1378).Dark);
+        // Only the second cycle has a lock.
+        Assert.Equal(Color.White, CodeOf(641, lastUnlocked: 1).Light);
+        Assert.Equal(Color.White, CodeOf(2081, lastUnlocked: 1).Light);
+    }
+
+    /// <summary>Which stages of a band share their code: every stage its own in the first two cycles, one for
+    /// the whole band in the third, and one for each half after that.</summary>
+    [Theory]
+    [InlineData(641, 642, false)]
+    [InlineData(641, 1361, false)]
+    [InlineData(1361, 1362, false)]
+    [InlineData(2081, 2099, true)]
+    [InlineData(2801, 2810, true)]
+    [InlineData(2810, 2811, false)]
+    [InlineData(2811, 2819, true)]
+    [InlineData(3530, 3531, false)]
+    [InlineData(4241, 4250, true)]
+    [InlineData(4251, 4259, true)]
+    [InlineData(2801, 3521, false)]
+    public void Stages_share_a_code_by_their_cycle(int stage, int other, bool same) =>
+        Assert.Equal(same, CodeOf(stage).Dark.SequenceEqual(CodeOf(other).Dark));
+
+    [Fact]
+    public void A_code_is_turned_only_on_its_own_stages()
+    {
+        Assert.Equal([-7, -24, -45, 0, 0], new[] { 646, 653, 657, 647, 641 }.Select(stage => CodeOf(stage).Angle));
+        var code = CodeOf(4246);
+        code.qr_set(4242, gamemanager.mon_limit);
+        Assert.Equal(0, code.Angle);
+        Assert.NotEqual(CodeOf(2081).Position, CodeOf(2099).Position);
+    }
+
     [Fact]
     public void The_thunder_plays_a_frame_each_tenth_of_a_second_and_starts_over_when_shown_again()
     {
