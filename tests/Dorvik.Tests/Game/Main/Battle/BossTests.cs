@@ -1,4 +1,5 @@
 using Dorvik.Game;
+using Dorvik.Protocol;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
@@ -62,6 +63,7 @@ public class BossTests
     [Theory]
     [InlineData(40, 41, 41, true)]
     [InlineData(220, 220, 221, true)]
+    [InlineData(240, 240, 241, true)]
     [InlineData(740, 740, 741, true)]
     [InlineData(180, 180, 181, false)]
     [InlineData(200, 200, 201, false)]
@@ -75,6 +77,76 @@ public class BossTests
         Assert.Equal(board, game.Run.mode == Mode.BossResult);
         Assert.Equal(highestAfter > 200, gm.girlfriend.Active);
     }
+
+    /// <summary>A new player's boss has three times the 30 hit points of his monster.</summary>
+    [Theory]
+    [InlineData(1, 1, 0, 90)]
+    [InlineData(1, 1, 1, 89.1)]
+    [InlineData(1, 1, 99, 0.9)]
+    [InlineData(1, 1, 100, 90)]
+    [InlineData(1, 201, 0, 0.0009)]
+    [InlineData(1, 201, 50, 0.00045)]
+    [InlineData(2, 1, 0, double.NaN)]
+    [InlineData(1, 200, 0, double.NaN)]
+    public void A_boss_is_weakened_by_a_treasure_the_third_blue_ddakji_and_the_familys_treasure(
+        int treasure,
+        int ddakji,
+        int family,
+        double hp
+    )
+    {
+        using var game = TestGame.Start(
+            Players.New.Edit(r => (r.gear4_lv[4], r.ddak_lv_b[3], r.guild_treasure_lv[8]) = (treasure, ddakji, family))
+        );
+        var gm = game.Tap("boss_btn", pause: 0).Scene<gamemanager>();
+        if (treasure > 1)
+            hp = 90 - 90 * gm.bm.treasure_sp_val(4) / 400.0;
+        if (ddakji is > 1 and < 201)
+            hp = 90 - 90 * gm.ddak_multi_b[3] / 1000.0;
+
+        Assert.InRange(hp, 0.00045, 90);
+        Assert.Equal(hp, gm.boss_mon_hp.ToDouble(), precision: 9);
+        Assert.Equal(gm.boss_mon_hp, gm.cr_mon_hp);
+    }
+
+    [Theory]
+    [InlineData(0, 0.4, false)]
+    [InlineData(0, 1.6, false)]
+    [InlineData(0, 1.7, true)]
+    [InlineData(PlayerRecord.DragWithPets, 0.34, false)]
+    [InlineData(PlayerRecord.DragWithPets, 0.36, true)]
+    public void The_boss_button_is_ready_again_after_its_cool_down_shorter_in_a_drag_run_with_pets(
+        int drag,
+        double seconds,
+        bool ready
+    )
+    {
+        using var game = TestGame.Start(Players.New with { Stage = 21 });
+        game.Run.drag = drag;
+        game.Tap("boss_btn", pause: 0).Wait(seconds);
+        Assert.Equal(ready, game.CanTap("boss_btn"));
+    }
+
+    [Theory]
+    [InlineData(39, true)]
+    [InlineData(40, false)]
+    public void The_boss_button_reminds_a_newcomer_of_the_boss_until_stage_40(int stage, bool hint)
+    {
+        using var game = TestGame.Start(Players.Late.Edit(r => (r.cr_mon_lv, r.mon_lv) = (stage, stage)));
+        var gm = game.Tap("boss_btn", pause: 0).Wait(2).Scene<gamemanager>();
+        Assert.Equal(hint, gm.boss_btn.Badge.Active);
+    }
+
+    [Theory]
+    [InlineData(5, 1.2f)]
+    [InlineData(10, 1.2f)]
+    [InlineData(11, 1.4f)]
+    [InlineData(13, 1.4f)]
+    [InlineData(20, 1.2f)]
+    [InlineData(179, 1.4f)]
+    [InlineData(185, 1.2f)]
+    public void A_boss_stands_larger_than_its_stages_monster(int stage, float growth) =>
+        Assert.Equal(Target.monster_scale(stage) * growth, Target.Boss(stage).Scale);
 
     [Fact]
     public void The_last_stage_has_no_boss()
