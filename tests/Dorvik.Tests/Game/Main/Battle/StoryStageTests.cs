@@ -143,4 +143,61 @@ public sealed class StoryStageTests
         game.Tap("confirm_btn");
         Assert.Equal(before, game.Scene<gamemanager>().Record.Season.m_Season_Misson_RandomBox);
     }
+
+    [Theory]
+    [InlineData(20, "mon_10b")]
+    [InlineData(140, "mon_70b")]
+    [InlineData(160, "mon_80b")]
+    [InlineData(260, "mon_94")]
+    [InlineData(400, "mon_1001")]
+    [InlineData(580, "mon_1001")]
+    [InlineData(600, "mon_1012")]
+    [InlineData(700, "mon_360")]
+    public void The_dragon_of_each_story_stage_stands_on_its_panel(int stage, string dragon)
+    {
+        using var game = TestGame.Start(Players.Late.Edit(r => (r.cr_mon_lv, r.mon_lv) = (stage, stage)));
+        var gm = game.Tap("boss_btn").Scene<gamemanager>();
+        gm.attack();
+        game.WaitUntil(() => game.Run.mode == Mode.DragonBall);
+
+        var shown = gm.Narration.ShownNodes().OfType<Image>().Select(image => image.Picture);
+        Assert.Contains($"mon_imgs/{dragon}", shown);
+        Assert.Equal((stage + 1, stage + 1), (gm.cr_mon_lv, game.Run.mon_lv));
+    }
+
+    [Fact]
+    public void The_episode_card_brings_the_automatic_attack_back_after_three_seconds_and_goes_after_six()
+    {
+        using var game = TestGame.Start(Players.Mid with { Stage = 40 });
+        game.Tap("auto_btn").Tap("boss_btn", pause: 0).WaitUntil(() => game.Run.mode == Mode.DragonBall, 60);
+        game.Tap("건너뛰기").WaitFor("2성구 획득").Wait(2).Tap("confirm_btn", pause: 0);
+
+        Assert.Contains(game.VisibleTexts, text => text.StartsWith("에피소드 3\n"));
+        Assert.False(game.Wait(2.9).Run.auto);
+        Assert.True(game.Wait(0.2).Run.auto);
+        Assert.Contains(game.VisibleTexts, text => text.StartsWith("에피소드 3\n"));
+        Assert.DoesNotContain(game.Wait(3).VisibleTexts, text => text.StartsWith("에피소드"));
+    }
+
+    [Fact]
+    public void Forgiving_brings_the_seven_pleas_round_again_and_only_fighting_on_ends_the_question()
+    {
+        using var game = TestGame.Start(Players.Late);
+        var gm = game.Scene<gamemanager>();
+        gm.ask_revenge_on();
+
+        var pleas = Enumerable
+            .Range(1, 8)
+            .Select(_ => game.Tap("용서한다").TextsIn("ask_panel").Single(text => text.Contains('\n')))
+            .ToList();
+        Assert.StartsWith("다시 생각해 보십시요", pleas[0]);
+        Assert.StartsWith("개발자가 당혹스러워합니다", pleas[6]);
+        Assert.Equal(pleas[0], pleas[7]);
+        Assert.Equal(7, pleas.Distinct().Count());
+        Assert.Equal(Mode.Revenge, game.Run.mode);
+
+        game.Tap("끝까지 싸운다");
+        Assert.False(game.Sees("선택의 기로"));
+        Assert.Equal(Mode.Home, game.Run.mode);
+    }
 }
