@@ -305,6 +305,69 @@ public class HeroStatsTests
         Assert.Equal([0, 10, 0, 0, 50], gm.ddak_multi_b[..5]);
     }
 
+    /// <summary>A first-track relic at level 1 is worth 1000, and a second-track one 2^(1/20000).</summary>
+    private static readonly double RelicAtLevel1 = 1000 * Math.Pow(2, 1 / 20_000.0);
+
+    [Fact]
+    public void ANewPlayersDungeonBonusesAreOneButThePierceAndTheFirstWizardTakeMore()
+    {
+        var gm = Load(Players.New);
+        BigFloat[] options =
+        [
+            gm.Dungeon_AddPower_DorPower,
+            gm.Dungeon_AddPower_Boss,
+            gm.Dungeon_AddPower_Mob,
+            gm.Dungeon_AddPower_Pet,
+            gm.Dungeon_AddPower_Girl,
+        ];
+        Assert.All(options, option => Assert.Equal(1000, option.ToDouble()));
+        foreach (var (relic, bonus) in gm.Dungeon_AddPower_Art)
+        {
+            var expected = relic switch
+            {
+                HeroRelic.Prc => 100 * RelicAtLevel1 * RelicAtLevel1 / 1000,
+                HeroRelic.Harry => 10 * RelicAtLevel1,
+                _ => RelicAtLevel1,
+            };
+            Assert.Equal(expected, bonus.ToDouble(), tolerance: expected * 1e-12);
+        }
+    }
+
+    /// <remarks>The first track's curve gives 1014 at level 2.</remarks>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 101.4)]
+    public void TheSecondPierceRelicMultipliesThePierceFromLevel2(int level, double factor)
+    {
+        var gm = Load(Players.New.Edit(r => r._BeadArt[(int)HeroRelic.Prc2] = level));
+        var pierce = gm.Dungeon_AddPower_Art[HeroRelic.Prc].ToDouble();
+        Assert.Equal(factor, pierce / (100 * RelicAtLevel1 * RelicAtLevel1 / 1000), tolerance: 1e-9);
+    }
+
+    [Theory]
+    [InlineData(HeroRelic.Et, HeroRelic.Et)]
+    [InlineData(HeroRelic.Prc2, HeroRelic.Prc)]
+    [InlineData(HeroRelic.Prc, HeroRelic.Prc)]
+    public void ASecondTrackRelicAtLevel0TakesItsBonusAway(HeroRelic relic, HeroRelic lost)
+    {
+        var gm = Load(Players.New.Edit(r => r._BeadArt2[(int)relic] = 0));
+        Assert.Equal(BigFloat.Zero, gm.Dungeon_AddPower_Art[lost]);
+        Assert.NotEqual(BigFloat.Zero, gm.Dungeon_AddPower_Art[HeroRelic.Harry]);
+    }
+
+    [Fact]
+    public void InADragRunEveryDungeonBonusIsOne()
+    {
+        var gm = Load(
+            Players.Late.Edit(r => (r._BeadArt[(int)HeroRelic.Prc2], r._slot[0][0].jerun[0]) = (5, 10_000_300)),
+            drag: 1
+        );
+        Assert.All(
+            gm.Dungeon_AddPower_Art.Values.Append(gm.Dungeon_AddPower_DorPower).Append(gm.Dungeon_AddPower_Girl),
+            bonus => Assert.Equal(1000, bonus.ToDouble())
+        );
+    }
+
     [Fact]
     public void WorkingTheStatsOutAgainChangesNothing()
     {
