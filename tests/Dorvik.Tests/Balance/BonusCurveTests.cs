@@ -168,6 +168,39 @@ public class BonusCurveTests
     public void SpecialTreasuresHaveUnevenCaps(int treasure, int level, int expected) =>
         Assert.Equal(expected, TreasureValues.Special(treasure, level));
 
+    [Theory]
+    [InlineData(1, 7, 7)]
+    [InlineData(5, 7, 7)]
+    [InlineData(6, 1, 0)]
+    [InlineData(6, 2, 5)]
+    [InlineData(7, 1, 0)]
+    [InlineData(7, 3, 40)]
+    [InlineData(8, 4, 3)]
+    [InlineData(11, 4, 3)]
+    [InlineData(12, 4, 0)]
+    [InlineData(0, 4, 0)]
+    public void ArtifactsTakeEffectByTheirOwnRule(int artifact, int level, int expected) =>
+        Assert.Equal(expected, TreasureValues.Artifact(artifact, level));
+
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(69, 31)]
+    [InlineData(70, 30)]
+    [InlineData(1000, 30)]
+    [InlineData(1001, 100)]
+    public void MergingAnArtifactGrowsHarderWithItsLevelDownToThirtyPercent(int level, int chance) =>
+        Assert.Equal(chance, TreasureValues.MergeChance(level));
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(9, 5)]
+    [InlineData(10, 56)]
+    [InlineData(19, 191)]
+    [InlineData(100, 50051)]
+    public void AnEnhancementLevelIsWorthMoreWithEveryTenLevels(int level, long value) =>
+        Assert.Equal(value, AttackKinds.LevelValue(level));
+
     [Fact]
     public void TheGirlfriendTreasureOutgrows32Bits() =>
         Assert.Equal((10L, 2_999_999_980L), (TreasureValues.Girlfriend(1), TreasureValues.Girlfriend(100_000_000)));
