@@ -50,8 +50,8 @@ public sealed partial class gamemanager
         (Run.mode, Narration.Active) = (Mode.Home, false);
         var card = Layers.Covers.Add(new LoadCover(armor_code, restart_main_scene));
         (card.frame.Active, card.Episode.Active, card.saying_cover.Text) = (false, true, EpisodeTitle);
-        card.FadeTo(0, 2).After(4);
-        card.Episode.FadeTo(0, 1.5).After(4);
+        card.FadeTo(0, 3).After(4);
+        card.Episode.FadeTo(0, 2).After(4);
         await Wait(3);
         auto_again();
         await Wait(3);
