@@ -370,6 +370,18 @@ public class LoadAndSaveTests
     }
 
     [Fact]
+    public void The_relics_that_every_player_has_load_at_level_one_at_least()
+    {
+        using var game = TestGame.Start(
+            Players.Mid.Edit(r =>
+                (r._BeadArt[9], r._BeadArt[10], r._BeadArt[11], r._BeadArt[12], r._BeadArt[13]) = (0, 0, 0, 0, 0)
+            )
+        );
+        var gm = game.Scene<gamemanager>();
+        Assert.Equal([0, 1, 1, 1, 0], gm._BeadArt[9..14]);
+    }
+
+    [Fact]
     public void A_Drag_run_counts_none_of_the_ddakji_that_the_record_holds()
     {
         // Red ddakji 7 at level 21 raise the basic attack's cap in the normal game.
