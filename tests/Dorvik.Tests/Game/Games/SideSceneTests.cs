@@ -41,4 +41,34 @@ public sealed class SideSceneTests
         // The main scene comes up once the bar is full, and not past full.
         Assert.Equal(1f, moon.s_Loading_Bar.Value);
     }
+
+    [Theory]
+    [InlineData("girl_pvp", 4, true)]
+    [InlineData("paper", 4, true)]
+    [InlineData("Star", 4, false)]
+    [InlineData("tarot", 4, true)]
+    [InlineData("Tong", 4, false)]
+    [InlineData("Guild_Penguin_Scene", 6, true)]
+    public void Each_scene_keeps_its_long_message_and_its_moons_own_progress(string scene, double seconds, bool creeps)
+    {
+        var frame = scene switch
+        {
+            "girl_pvp" => SideFrame.GirlArena,
+            "paper" => SideFrame.Paper,
+            "Star" => SideFrame.Star,
+            "tarot" => SideFrame.Tarot,
+            "Tong" => SideFrame.KnifeBarrel,
+            _ => SideFrame.FamilyNogari,
+        };
+        using var game = TestGame.StartIn(run => new Bare(run, frame));
+        game.Wait(0.5);
+        var bare = game.Scene<Bare>();
+        bare.alarm_msg_long("잠시만");
+        Assert.True(game.Wait(seconds - 0.3).Sees("잠시만"));
+        Assert.False(game.Wait(0.8).Sees("잠시만"));
+
+        bare.Go_Main();
+        game.Wait(0.35);
+        Assert.Equal(creeps, bare.s_Loading_Back.s_Loading_Bar.Value > 0);
+    }
 }
