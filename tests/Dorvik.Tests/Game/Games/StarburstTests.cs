@@ -19,4 +19,21 @@ public class StarburstTests
         var decimals = new string('0', expected.IndexOf('E') - 2);
         Assert.Equal(expected, star.Base_Att.ToDouble().ToString($"0.{decimals}E+0"));
     }
+
+    [Theory]
+    [InlineData("120,1,1,1,1,1", 120, 1)]
+    [InlineData("50000,3,2,1,1,1", 50_000, 6)]
+    [InlineData("7,1,1,1,1,5", 7, 5)]
+    public void A_slot_taken_from_its_text_multiplies_all_five_engravings(string text, long level, double total)
+    {
+        var stored = new StarSlot();
+        FieldWalk.Read(text, ',', stored.Layout);
+        var star = new Starburst();
+
+        star.Take(stored, 0);
+
+        Assert.Equal(level, star.Level);
+        Assert.Equal(total, star.Total_Att.ToDouble());
+        Assert.Equal(StarBalance.BaseAtt(0, level).ToDouble(), star.Base_Att.ToDouble());
+    }
 }
