@@ -151,6 +151,16 @@ public sealed class StarSceneTests
         Assert.True(game.Sees("이전 자리의 레벨을 50000달성 시 오픈됩니다."));
     }
 
+    [Theory]
+    [InlineData(0, "Jari2", "Jari3")]
+    [InlineData(6, "Jari14", "Jari2")]
+    public void Only_the_slot_after_one_at_the_highest_opens(int highest, string opened, string locked)
+    {
+        using var game = InScene(Holding(0, StarBalance.MaxLevel, slot: highest));
+        Assert.False(game.CanTap($"{opened}/Lock"));
+        Assert.True(game.CanTap($"{locked}/Lock"));
+    }
+
     [Fact]
     public void The_panels_show_the_server_s_goods_the_drop_and_the_chosen_slot()
     {
