@@ -44,6 +44,39 @@ public sealed class StarEngravingTests
         Assert.True(game.Sees("바르크타  x" + GameUtil.num_showD(taken)));
     }
 
+    [Theory]
+    [InlineData(1, 1_000, 0, 0, 0, 0)]
+    [InlineData(3, 1_500, 0, 15_000, 0, 0)]
+    [InlineData(4, 2_000, 0, 0, 10_000, 0)]
+    [InlineData(5, 2_500, 0, 0, 0, 5_000)]
+    public void Each_engraving_s_roll_costs_its_stardust_and_its_own_currency(
+        int option,
+        long stardust,
+        long dalgona,
+        long cubes,
+        long dia,
+        long bits
+    )
+    {
+        const long Plenty = 1_000_000;
+        using var game = Open(
+            WithSlot(Plenty, 1)
+                .Edit(r =>
+                {
+                    r.Stars[0].Level = 50_000;
+                    (r._My_Dalgona, r._Cube, r.ruby, r._My_Bitcoin) = (Plenty, Plenty, Plenty, Plenty);
+                })
+        );
+        var gm = game.Scene<Star_Manager>();
+        game.Tap("Aw_Panel/close_btn").Wait(4.5).Tap($"Aw_Option{option}").Tap("Set_Lotto").Wait(1);
+
+        Assert.Equal(
+            (Plenty - stardust, Plenty - dalgona, Plenty - cubes, Plenty - dia, Plenty - bits),
+            (gm._Stardust, gm._Dalgona, gm._Cube, gm._Dia, gm._BitCoin)
+        );
+        Assert.Equal(Plenty - stardust, game.Stored(call => call.Record._Stardust));
+    }
+
     [Fact]
     public void Continuous_mode_rolls_on_until_the_currencies_run_out_and_then_switches_off()
     {
