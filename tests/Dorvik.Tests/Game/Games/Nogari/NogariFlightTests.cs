@@ -240,8 +240,8 @@ public sealed class NogariFlightTests
         }
 
         Assert.Equal(
-            [6f, 10.5f, 21.5f, 16.5f, 16.5f, 16.5f],
-            new[] { 4.4f, 9, 20, 15, 4, 30 }.Select(SizeWithTheFishAt)
+            [6f, 6.5f, 10.5f, 21.5f, 16.5f, 16.5f, 16.5f],
+            new[] { 4.4f, 5, 9, 20, 15, 4, 30 }.Select(SizeWithTheFishAt)
         );
     }
 
