@@ -53,4 +53,17 @@ public sealed class PlusMinusRouletteTests
             )
         );
     }
+
+    [Theory]
+    [InlineData(RouletteGoods.Bits, "10 2 4 6 8 6 4 2 10 2 6 2")]
+    [InlineData(RouletteGoods.Diamonds, "20 2 10 14 10 2 20 2 8 16 8 2")]
+    [InlineData(RouletteGoods.Cubes, "20 2 10 14 10 2 20 2 8 16 8 2")]
+    public void EveryCellHoldsItsNumberOfThousandsForTheGoods(RouletteGoods goods, string numbers) =>
+        Assert.Equal(
+            numbers,
+            string.Join(
+                ' ',
+                Enumerable.Range(1, PlusMinusRoulette.Cells).Select(c => PlusMinusRoulette.NumberOf(goods, c))
+            )
+        );
 }
