@@ -40,6 +40,18 @@ public sealed class TongSceneTests
         game.Tap($"KnifeTouch{hole}").Tap($"KnifeTouch{hole}").Wait(1);
     }
 
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(9_000, true, false)]
+    [InlineData(9_001, true, true)]
+    public void A_start_button_lights_only_when_its_price_is_below_the_cubes(long cubes, bool one, bool ten)
+    {
+        using var game = InScene(Holding(cubes));
+        Assert.Equal(["0개", "9000개", "8만 7000개"], Prices(game));
+        var buttons = game.Scene<TongManager>().Board.PlayBtn;
+        Assert.Equal((one, ten), (buttons[0].Shade == TongManager.PlayLit, buttons[1].Shade == TongManager.PlayLit));
+    }
+
     [Fact]
     public void A_one_play_success_pays_twenty_cards_that_stay_after_a_restart()
     {
