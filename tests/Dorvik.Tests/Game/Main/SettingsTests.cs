@@ -226,6 +226,45 @@ public sealed class SettingsTests
         Assert.False(game.Sees(texts.First(text => text.Length > 1 && text != "선물함")));
     }
 
+    /// <summary>Outside a Drag run the ranking is the game's own board, not a page; the draw help is the run's own.</summary>
+    [Theory]
+    [InlineData(1, 0, null)]
+    [InlineData(1, 1, nameof(PageRequests.DragRanking))]
+    [InlineData(1, 4, nameof(PageRequests.DragRanking))]
+    [InlineData(5, 0, nameof(PageRequests.DrawHelp))]
+    [InlineData(5, 1, nameof(PageRequests.DragDrawHelp))]
+    public void A_page_that_a_Drag_run_has_of_its_own_is_asked_for_only_in_a_run(int page, int drag, string? sent)
+    {
+        using var game = TestGame.Start(Players.Mid);
+        game.Run.drag = drag;
+        game.Scene<gamemanager>().webview_on(page);
+        game.Wait(1);
+
+        var pages = new Dictionary<string, Operation>
+        {
+            [nameof(PageRequests.DragRanking)] = PageRequests.DragRanking,
+            [nameof(PageRequests.DrawHelp)] = PageRequests.DrawHelp,
+            [nameof(PageRequests.DragDrawHelp)] = PageRequests.DragDrawHelp,
+        };
+        Assert.Equal(
+            sent is null ? [] : [sent],
+            pages.Where(entry => game.Network.SentFor(entry.Value).Count > 0).Select(entry => entry.Key)
+        );
+    }
+
+    [Fact]
+    public void The_mailbox_page_puts_out_the_mailbox_badge_and_other_pages_leave_it()
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = game.Scene<gamemanager>();
+        gm.alarm[Alarm.Mailbox].Active = true;
+
+        gm.webview_on(3);
+        Assert.True(game.Wait(1).Scene<gamemanager>().alarm[Alarm.Mailbox].Active);
+        gm.webview_on(2);
+        Assert.False(gm.alarm[Alarm.Mailbox].Active);
+    }
+
     [Theory]
     [InlineData("True", true)]
     [InlineData("TRUE", true)]
