@@ -13,4 +13,13 @@ public sealed class LaddersTests
         Assert.Equal((true, true), (Ladders.Patt_HP_Test(0).IsZero, Ladders.Patt_HP_TestD(1300).IsZero));
         Assert.Equal(6149, Ladders.Patt_HP_TestD(1301).Exponent);
     }
+
+    [Fact]
+    public void The_honey_ladder_climbs_a_hundred_floors_from_the_tens_of_the_floor_given()
+    {
+        var first = Ladders.Honey_HP_Test(0);
+        Assert.Equal((294, "45008245839570808068"), ($"{first}".Length, $"{first}"[..20]));
+        Assert.Equal(first, Ladders.Honey_HP_Test(9));
+        Assert.Equal(first * 3, Ladders.Honey_HP_Test(10));
+    }
 }
