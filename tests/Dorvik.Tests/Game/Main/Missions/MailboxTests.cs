@@ -104,6 +104,76 @@ public sealed class MailboxTests
         Assert.All(Enumerable.Range(27, 4), kind => Assert.False(gm.Pet_RetentionEffect.Pet_RetentionEffect[kind]));
     }
 
+    /// <summary>The grant code of a reply, and not the gift that was pressed, says what the scene adds.</summary>
+    [Theory]
+    [InlineData("21#3#새우 도착", 300_000_000, 0, 0, 0)]
+    [InlineData("25#40#다이아 도착", 0, 40, 0, 0)]
+    [InlineData("22#7#개꿀 도착", 0, 0, 7, 0)]
+    [InlineData("23#2#펫 도착", 0, 0, 0, 2)]
+    [InlineData("24#5#모르는 선물", 0, 0, 0, 0)]
+    [InlineData("88#5#모르는 선물", 0, 0, 0, 0)]
+    public void ATakenGiftAddsWhatItsCodeNames(string reply, long shrimp, int diamonds, int dogHoney, long pets)
+    {
+        using var game = TestGame.Start(Players.New.OnServer(account => account.Mail(Goods.Bit, 1)));
+        game.Network.Next(MailRequests.GetItem, Fault.Answer(reply));
+
+        var gm = game.Tap("선물함").Tap("mail (1)/받기").Scene<gamemanager>();
+
+        Assert.True(game.Sees(reply.Split('#')[2]));
+        Assert.True(game.Sees("도착한 선물이 없습니다."));
+        Assert.Equal(
+            (shrimp, diamonds, dogHoney, pets, pets > 0 ? 1 : 0),
+            ((long)gm.pm.m_Shrimp, (int)gm.ruby, (int)gm.Dog_Honey, gm.pm.m_Pet_Count[20], gm.pm.m_Pet_Grade[20])
+        );
+    }
+
+    [Fact]
+    public void TakingAllAddsEachFieldToItsOwnGoods()
+    {
+        using var game = TestGame.Start(Players.New.OnServer(account => account.Mail(Goods.Bit, 1)));
+        var fields = Enumerable.Repeat("0", MailRequests.Grants.Count).ToArray();
+        (fields[0], fields[2], fields[17], fields[25]) = ("2", "40", "7", "3");
+        game.Network.Next(MailRequests.TotalGetItem, Fault.Answer(string.Join('#', fields)));
+
+        var gm = game.Tap("선물함").Tap("모두 받기").Scene<gamemanager>();
+
+        Assert.True(game.Sees("아이템이 일괄 지급되었습니다."));
+        Assert.Equal(
+            ((BigInt)200_000_000, (BigInt)40, (BigInt)7, 3),
+            (gm.pm.m_Shrimp, gm.ruby, gm.Dog_Honey, gm.HoneyReset)
+        );
+    }
+
+    [Fact]
+    public void APressSoonAfterTheLastIsLetGo()
+    {
+        using var game = TestGame.Start(
+            Players.New.OnServer(account => Enumerable.Range(0, 2).ToList().ForEach(_ => account.Mail(Goods.Bit, 1)))
+        );
+        game.Tap("선물함").Tap("mail (1)/받기", pause: 0.3).Tap("mail (1)/받기", pause: 0.3);
+        Assert.Single(game.Network.SentFor(MailRequests.GetItem));
+
+        game.Wait(0.3).Tap("모두 받기", pause: 0.3).Back(pause: 0.3).Tap("선물함", pause: 1);
+        Assert.Equal(Mode.Home, game.Run.mode);
+        Assert.Equal(Mode.Mailbox, game.Wait(1).Tap("선물함").Run.mode);
+    }
+
+    [Fact]
+    public void TheMailboxStaysShutInABossFightAndOpeningItOtherwiseFinishesItsQuestEvenIfTheListFails()
+    {
+        using var game = TestGame.Start(Players.New.Edit(record => record._Mission_Num = 20));
+        var gm = game.Tap("boss_btn", pause: 0.05).Scene<gamemanager>();
+
+        Assert.True(game.Tap("선물함", pause: 0.1).Sees("보스전 중에는 사용할 수 없습니다"));
+        Assert.Empty(game.Network.SentFor(MailRequests.List));
+        Assert.False(gm.mqs._Mission_Clear);
+
+        gm.boss = false;
+        game.Network.Next(MailRequests.List, Fault.NoConnection);
+        Assert.True(game.Wait(2).Tap("선물함").Sees("서버 접속에 실패하였습니다"));
+        Assert.True(gm.mqs._Mission_Clear);
+    }
+
     [Fact]
     public void AFailedTakeIsSaidInTheMessageBoxAndKeepsTheGift()
     {
