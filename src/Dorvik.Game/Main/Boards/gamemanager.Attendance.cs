@@ -51,7 +51,7 @@ public sealed partial class gamemanager
         {
             alarm_msg_long(refusal);
         }
-        else if (Accept(reply, Words.Ok))
+        else if (Accept(reply, Words.Ok, failure: null)) // Any other reply is passed over.
         {
             // A board that was full when midnight passed has started over on the server.
             var day = Cur_Attend > AttendanceRewards.Days ? 1 : Cur_Attend;

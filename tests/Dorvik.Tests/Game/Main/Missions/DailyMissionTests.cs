@@ -58,6 +58,25 @@ public sealed class DailyMissionTests
         Assert.Equal((2, 1), (game.Scene<gamemanager>().Cur_Attend, game.Scene<gamemanager>().Cur_Get));
     }
 
+    [Theory]
+    [InlineData("CLOSE", "출석판 점검중 입니다.")]
+    [InlineData("ALREADY", "이미 받은 보상입니다.")]
+    [InlineData("KEY_ERROR", "다른 기기에서 같은 계정으로 접속했습니다.")]
+    [InlineData("", "다른 기기에서 같은 계정으로 접속했습니다.")]
+    [InlineData("OK#1", null)]
+    public void ARefusedStampLeavesTheBoardAsItWas(string reply, string? message)
+    {
+        using var game = TestGame.Start(Players.New.Edit(record => record.Cur_Attend = 3));
+        game.Tap("임무").Tap("출석");
+        game.Network.Next(BoardRequests.SetMyAttend, Fault.Answer(reply));
+
+        var gm = game.Tap("출석하기", pause: 0.3).Scene<gamemanager>();
+
+        Assert.True(message is null || game.Sees(message));
+        Assert.False(game.Sees("서버 통신에 실패 하였습니다."));
+        Assert.Equal((3, 0, false), (gm.Cur_Attend, gm.Cur_Get, Cells(game)[2].IsTaken));
+    }
+
     private static RewardTile[] Cells(TestGame game) =>
         [.. Enumerable.Range(1, AttendanceRewards.Days).Select(day => game.Find<RewardTile>($"day ({day})"))];
 
