@@ -220,6 +220,18 @@ public sealed class TarotSceneTests
         Assert.Equal("0", game.Scene<tarot_manager>().Board.t_pig_ticket.Text);
     }
 
+    [Theory]
+    [InlineData(new[] { 3, 3, 3, 3, 3 }, "x3 x3 x3")]
+    [InlineData(new[] { 1, 3, 3, 2, 2 }, "x2  x2")]
+    [InlineData(new[] { 2, 1, 3, 1, 2 }, "  ")]
+    public void Each_slot_of_the_window_labels_its_run_with_the_two_draws_before_it(int[] window, string labels)
+    {
+        var player = Holding(0).OnServer(account => account.Daily<TarotDay>().Window = window);
+        using var game = InScene(player);
+        var board = game.Scene<tarot_manager>().Board;
+        Assert.Equal(labels, string.Join(' ', board.history_board.Select(slot => slot.Label.Text)));
+    }
+
     [Fact]
     public void The_board_shows_the_day_s_window_with_its_runs_and_the_sums_restart_with_the_day()
     {
