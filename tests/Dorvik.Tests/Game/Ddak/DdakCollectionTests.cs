@@ -227,31 +227,61 @@ public sealed class DdakCollectionTests
     }
 
     [Theory]
-    // entry from 0, its level, x100 on, the level after, and whether the cap message shows
-    [InlineData(0, 9_999_890, true, 9_999_891, false)]
-    [InlineData(0, 9_999_889, true, 9_999_989, false)]
-    [InlineData(4, 85_000, false, 85_000, true)]
-    [InlineData(3, 730_000, true, 730_000, true)]
+    // entry from 0, its level, the switch on (1 for none), the level after, and whether the cap message shows
+    [InlineData(0, 9_999_890, 100, 9_999_891, false)]
+    [InlineData(0, 9_999_889, 100, 9_999_989, false)]
+    [InlineData(0, 9_994_990, 5000, 9_994_991, false)]
+    [InlineData(0, 9_994_989, 5000, 9_999_989, false)]
+    [InlineData(4, 85_000, 1, 85_000, true)]
+    [InlineData(3, 730_000, 100, 730_000, true)]
     public void Near_its_cap_an_entry_drops_the_switch_and_at_the_cap_it_takes_nothing(
         int entry,
         int level,
-        bool x100,
+        int switchOn,
         int after,
         bool capped
     )
     {
         using var game = AtCollection(r =>
         {
-            Dragons(r, star4: 1000, star6: 1000);
+            Dragons(r, star4: 10_000, star6: 1000);
             r.ddak_lv_s[4 + entry] = level;
         });
         var dm = game.Scene<ddak_manager>();
         game.Tap("sp_btn");
-        if (x100)
-            game.Tap("btn_100");
+        if (switchOn > 1)
+            game.Tap($"btn_{switchOn}");
         game.Tap($"btn_ddak{104 + entry}");
         Assert.Equal((after, capped), (dm.s_lv[4 + entry], game.Sees(ddak_manager.EntryAtCap)));
-        Assert.Equal(x100 && after - level == 100, dm._100_Upgrade);
+        Assert.Equal(after - level, dm.add_ddak_count[entry]);
+        Assert.Equal(switchOn > 1 && after - level == switchOn, dm._100_Upgrade || dm._5000_Upgrade);
+    }
+
+    [Fact]
+    public void Short_of_a_hundred_levels_a_held_entry_takes_none_and_says_which_ddakji_are_missing()
+    {
+        using var game = AtCollection(r =>
+        {
+            Dragons(r, star4: 499);
+            r.ddak_pcs_s[5] = 600;
+        });
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("sp_btn").Tap("btn_100").Tap("btn_ddak106");
+        Assert.True(game.Sees(ddak_manager.Short306Many));
+        game.Hold("btn_ddak106", 1, held => Assert.True(held.Sees(ddak_manager.Short306)));
+        Assert.Equal((1, 499, 600, 0), (dm.s_lv[6], dm.ddak_pcs_s[4], dm.ddak_pcs_s[5], dm.add_ddak_count[2]));
+    }
+
+    [Theory]
+    // seconds held, and the levels taken: the click alone until the repeat starts, then a step a frame, 3000 at most
+    [InlineData(0.4, 1)]
+    [InlineData(55, 3001)]
+    public void A_held_entry_repeats_from_half_a_second_on_and_stops_after_3000_steps(double seconds, int levels)
+    {
+        using var game = AtCollection(r => Dragons(r, star4: 10_000));
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("sp_btn").Hold("btn_ddak104", seconds);
+        Assert.Equal((1 + levels, 10_000 - levels), (dm.s_lv[4], dm.ddak_pcs_s[4]));
     }
 
     [Fact]
