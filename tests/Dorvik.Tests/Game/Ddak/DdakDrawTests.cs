@@ -182,6 +182,84 @@ public sealed class DdakDrawTests
     }
 
     [Theory]
+    // diamonds, the draw, the fast mode pressed after it (1 for none), and whether the board's next draw can be pressed
+    [InlineData(200, 1, 1, true)]
+    [InlineData(199, 1, 1, false)]
+    [InlineData(6_000, 11, 1, true)]
+    [InlineData(5_999, 11, 1, false)]
+    [InlineData(55_000, 55, 10, true)]
+    [InlineData(54_999, 55, 10, false)]
+    public void A_board_s_next_draw_can_be_pressed_with_exactly_its_price_left(
+        long diamonds,
+        int cards,
+        int mode,
+        bool pressable
+    )
+    {
+        using var game = AtDraws(diamonds);
+        game.Tap($"lotto{cards}_btn");
+        WaitForButtons(game, Board(game, cards));
+        if (mode > 1)
+            game.Tap($"Check_DDak_Btn_Fast{mode}");
+        Assert.Equal(pressable, game.CanTap(cards == 11 ? "55more_btn" : "1more_btn"));
+    }
+
+    /// <summary>Seconds until the condition holds, stepping the game frame by frame.</summary>
+    private static double SecondsUntil(TestGame game, Func<bool> condition)
+    {
+        var steps = 0;
+        game.WaitUntil(() => condition() || ++steps < 0);
+        return steps / (double)Stage.StepsPerSecond;
+    }
+
+    [Theory]
+    // the kind of all eleven cards, and the least and most seconds from the first card turning to the buttons
+    [InlineData(1, 0.8, 0.95)]
+    [InlineData(9, 1.05, 1.25)]
+    public void Eleven_cards_turn_one_after_another_and_a_rare_one_keeps_the_next_waiting_longer(
+        int kind,
+        double least,
+        double most
+    )
+    {
+        using var game = AtDraws(1_000);
+        var dm = game.Scene<ddak_manager>();
+        game.Network.Next(
+            DDakRequests.Ddak_Lotto11,
+            Fault.Answer(string.Join("#", Enumerable.Repeat(DdakDraws.Result(kind, 1), 11)))
+        );
+        game.Tap("lotto11_btn", pause: 0).WaitUntil(() => dm.gacha_ani_num >= 0);
+        Assert.InRange(SecondsUntil(game, () => dm.p_gacha_show_11_panel.Buttons.Active), least, most);
+    }
+
+    [Fact]
+    public void Fifty_five_cards_turn_quickly_and_their_buttons_follow_half_a_second_after_the_last()
+    {
+        using var game = AtDraws(5_000);
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("lotto55_btn", pause: 0).WaitUntil(() => dm.gacha_ani_num >= 0);
+        var toLast = SecondsUntil(game, () => dm.gacha_ani_num == 54);
+        var toButtons = SecondsUntil(game, () => dm.p_gacha_show_55_panel.Buttons.Active);
+        Assert.InRange(toLast, 1.5, 2);
+        Assert.InRange(toButtons, 0.5, 0.6);
+        Assert.True(game.CanTap("Check_DDak_Btn_Fast10"));
+    }
+
+    [Fact]
+    public void A_draw_pressed_within_half_a_second_of_the_last_one_taken_is_ignored()
+    {
+        using var game = AtDraws(1_000);
+        var board = game.Scene<ddak_manager>().p_gacha_show_1_panel;
+        game.Tap("lotto1_btn", pause: 0);
+        WaitForButtons(game, board);
+        game.Tap("1more_btn", pause: 0);
+        Assert.Single(game.Network.SentFor(DDakRequests.Ddak_Lotto1));
+
+        game.Wait(0.45).Tap("1more_btn", pause: 0);
+        Assert.Equal(2, game.Network.SentFor(DDakRequests.Ddak_Lotto1).Count);
+    }
+
+    [Theory]
     // the 11-card draw's answer, which the server may have booked, and the message; null for a lost connection
     [InlineData("NO_DIA", ddak_manager.DrawShort)]
     [InlineData(null, ddak_manager.ServerFailed)]
