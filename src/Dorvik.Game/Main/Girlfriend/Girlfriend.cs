@@ -28,7 +28,7 @@ public sealed class Girlfriend : Node
                 .Sized(220, 38)
                 .At(0, 0),
             Figure,
-            thrown,
+            thrown.Named("thrown"),
             hit
         );
 
@@ -62,19 +62,33 @@ public sealed class Girlfriend : Node
 
     private void Hold(int next) => Figure.Dress(GirlfriendFigure.Weapon, weapon[seq = next]);
 
-    private sealed class ThrownWeapons() : Ring<Image>(4, () => new Image(null, 170))
+    private sealed class ThrownWeapons() : Ring<Image>(8, () => new Image(null, 170))
     {
         private static readonly Vector2 Hand = new(110, 200);
 
-        /// <summary>One arc to the target, and a second as it bounces off.</summary>
+        private const float HandAngle = 52;
+
+        /// <summary>Each arc takes half a second; the second sets off just after the first has landed.</summary>
+        private const double ArcSeconds = 0.5,
+            BounceAfter = 0.51;
+
+        /// <summary>Where the bounce falls to, well below the ground and out of the view.</summary>
+        private const float Fallen = -950;
+
+        /// <summary>One arc to the target, and a second as it bounces off and falls away out of sight.</summary>
         public void Throw(string picture, Vector2 aim)
         {
             var (flying, whim) = (Take(), Stage.Whim);
-            (flying.Picture, flying.Position, flying.Angle) = (picture, Hand, 52);
-            flying.JumpTo(aim + new Vector2(whim.Between(-60, 60), 0), whim.Between(250, 400), 0.5);
-            flying.JumpTo(new Vector2(aim.X + whim.Between(400, 650), 0), height: 250, 0.5).After(0.5);
-            flying.RotateTo(-1500, 1).Eased(Ease.Linear);
-            FadeAway(flying, after: 0.7, seconds: 0.3);
+            (flying.Picture, flying.Position, flying.Angle) = (picture, Hand, HandAngle);
+            flying.JumpTo(aim + new Vector2(whim.Between(-60, 60), 0), whim.Between(250, 400), ArcSeconds);
+            var landed = Nearest(HandAngle, -1280);
+            flying.RotateTo(landed, ArcSeconds);
+            flying.JumpTo(new Vector2(aim.X + whim.Between(600, 1400), Fallen), 600, ArcSeconds).After(BounceAfter);
+            flying.RotateTo(Nearest(landed, -1500), ArcSeconds).After(BounceAfter);
+            FadeAway(flying, after: 1.3, seconds: 0.5);
         }
+
+        /// <summary>The angle that looks as <paramref name="to"/> does and lies the least turn away from <paramref name="from"/>.</summary>
+        private static float Nearest(float from, float to) => from + ((to - from) % 360 + 540) % 360 - 180;
     }
 }

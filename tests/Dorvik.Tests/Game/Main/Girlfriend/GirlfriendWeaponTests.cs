@@ -36,4 +36,29 @@ public class GirlfriendWeaponTests
 
         Assert.Equal(first, gm.girlfriend.Weapons[0]);
     }
+
+    [Fact]
+    public void A_thrown_weapon_turns_the_short_way_and_fades_only_once_it_has_bounced_out_of_sight()
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = game.Scene<gamemanager>();
+        gm.auto_attack_off();
+        game.Wait(3);
+        gm.girlfriend.Throw();
+        var flying = gm.girlfriend.Find("thrown")!.Children.Single(weapon => weapon.Active);
+
+        // From 52 degrees in her hand: to -1280 the nearest way, then on to -1500, as she bounces off.
+        game.Wait(0.5);
+        Assert.Equal(160, flying.Angle, 0.01);
+        game.Wait(0.52);
+        Assert.Equal(300, flying.Angle, 0.01);
+        Assert.Equal(-950, flying.Y, 0.01);
+
+        game.Wait(0.27);
+        Assert.Equal(1, flying.Opacity);
+        game.Wait(0.3);
+        Assert.InRange(flying.Opacity, 0.01, 0.99);
+        game.Wait(0.25);
+        Assert.False(flying.Active);
+    }
 }
