@@ -61,4 +61,20 @@ public class GirlfriendWeaponTests
         game.Wait(0.25);
         Assert.False(flying.Active);
     }
+
+    [Fact]
+    public void Her_weapon_strikes_a_little_under_half_a_second_after_it_leaves_her_hand()
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = game.Scene<gamemanager>();
+        gm.auto_attack_off();
+        game.Wait(3);
+        gm.girlfriend_power = gm.mon_hp / 10;
+        var (hp, thrown) = (gm.cr_mon_hp, gm.girlfriend.Find("thrown")!);
+
+        gm.attack_girl();
+        game.WaitUntil(() => thrown.Children.Any(weapon => weapon.Active), seconds: 2);
+        Assert.Equal(hp, game.Wait(0.43).Scene<gamemanager>().cr_mon_hp);
+        Assert.True(game.Wait(0.03).Scene<gamemanager>().cr_mon_hp < hp);
+    }
 }
