@@ -362,6 +362,38 @@ public sealed class DragonBeadTests
         Assert.Equal(1, Odm(game)._Drgbead.Count(bead => bead.OptionNum > 0));
     }
 
+    [Fact]
+    public void The_servers_counts_replace_each_their_own_field_and_a_refusal_frees_the_purchase_a_second_later()
+    {
+        using var game = InDragonLobby(With(0, r => r.DDak_19 = DragonTicketOffers.DDakjiPrice), maxFloor: 30);
+        var odm = Odm(game);
+        game.Network.Next(DragonBeadRequests.BuyTicket, Fault.Answer("7#8#0#2#9#1"));
+        game.Tap("Doll_TicketBuyBtn").Wait(1.2);
+        Assert.Equal(
+            (7L, 8L, 0L, 2L, 9L, 1L),
+            (
+                odm.DrgDungeonTicket,
+                odm.DrgFreeTicket,
+                odm.Drg_Ticket_BuyCount_DogHoney,
+                odm.Drg_Ticket_BuyCount_MONEY,
+                odm.DrgDungeonTicket_Pro,
+                odm.Drg_Ticket_BuyCount_DDak19
+            )
+        );
+
+        game.Network.Next(DragonBeadRequests.BuyTicket, Fault.Answer(DragonBeadRequests.BuyFail));
+        odm.Drg_Dungeon_BuyTicket(2);
+        game.Wait(0.6);
+        Assert.Equal("총 플레이 횟수가 0회 입니다.", odm.alarm_parent.Text);
+        Assert.True(odm.BuyTicket_Touch);
+        game.Wait(0.6);
+        Assert.False(odm.BuyTicket_Touch);
+
+        game.Network.Next(DragonBeadRequests.DrgBossSweep, Fault.Answer($"{Kind + 5}#3,4,5"));
+        game.Tap("Btn_Drg_Dungeon_Sweep").Wait(1);
+        Assert.Equal((3L, 4L, 5L), (odm.DrgDungeonTicket, odm.DrgFreeTicket, odm.DrgDungeonTicket_Pro));
+    }
+
     [Theory]
     [InlineData(1, 5, "<color=#FFFFFF>도르빅 공격력 1.05배</color>\n")]
     [InlineData(9, 1_199_900, "<color=#A5FF72>보스던전 공격력 12,000.00배</color>\n")]
