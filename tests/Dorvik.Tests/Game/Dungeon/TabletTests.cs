@@ -84,6 +84,47 @@ public sealed class TabletTests
     }
 
     [Fact]
+    public void Near_the_cap_the_batches_count_and_cost_only_the_levels_left_and_a_paid_cost_is_not_red()
+    {
+        // Levels 95 to 99 cost 950 to 990 pieces; 950 pays the next one exactly.
+        using var game = OnBoard(With(pieces: 950).Edit(r => r.Pattern_Level[1] = 95));
+        game.Tap("Pattern_1").Tap("Btn_LevelUp_Popup");
+        var popup = Odm(game).ob_pattern.UpgradePopup;
+        Assert.Equal("950 / 950", popup.Up_Pop_Material.Text);
+        Assert.Equal($"+50\n{GameUtil.num_show(4850)}개", popup.Up_Pop_Need_Materials[1].Text);
+        Assert.Equal($"+100\n{GameUtil.num_show(4850)}개", popup.Up_Pop_Need_Materials[2].Text);
+        game.Tap("Up_2");
+        Assert.True(game.Sees("석판을 5회 강화 하시겠습니까?"));
+    }
+
+    [Fact]
+    public void At_the_highest_level_and_awakening_neither_a_level_nor_an_awakening_is_taken()
+    {
+        using var game = OnBoard(
+            With(pieces: 1_000_000).Edit(r => (r.Pattern_Level[1], r.Pattern_Awake_Level[1]) = (1500, 15))
+        );
+        game.Tap("Pattern_1").Tap("Btn_LevelUp_Popup").Tap("Up_1").Tap("ok_btn");
+        Assert.Equal("최대 레벨 입니다.\n 다음 레벨 확장은 업데이트 예정입니다.", Odm(game).alarm_parent.Text);
+        Assert.Equal(1500, Odm(game).Pattern_DATA.Pattern_Level[1]);
+        game.Tap("close_btn").Tap("Btn_Awake_Popup");
+        Assert.Equal("최대 각성 입니다. MAX 확장은 업데이트 예정입니다.", Odm(game).alarm_parent.Text);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 1, 0)]
+    [InlineData(5, 5, 0)]
+    [InlineData(6, 1, 1)]
+    [InlineData(10, 5, 1)]
+    [InlineData(11, 1, 2)]
+    [InlineData(15, 5, 2)]
+    public void An_awakening_shows_up_to_five_stars_in_the_colour_of_its_five(long awake, int stars, int colour) =>
+        Assert.Equal(
+            (stars, Online_Dungeon_Pattern_Script.Star_Spr[colour]),
+            Online_Dungeon_Pattern_Script.StarsOf(awake)
+        );
+
+    [Fact]
     public void A_save_dropped_for_a_later_one_loses_no_level()
     {
         using var game = OnBoard(With(pieces: 110).Edit(r => r.Pattern_Level[1] = 5));
