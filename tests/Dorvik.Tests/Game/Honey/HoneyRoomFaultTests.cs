@@ -128,6 +128,40 @@ public sealed class HoneyRoomFaultTests
     }
 
     [Fact]
+    public void Without_a_ticket_the_third_tap_in_the_rest_says_so_and_the_count_stays()
+    {
+        var (game, hm) = InRoom();
+        using var _ = game;
+        hm.stop_realdata_routine();
+        (hm.m_My_Honey_Status, hm.m_Honey_Vip_Reset_Card, hm.m_Honey_DDuk_Play_Count) = (7, 0, 5);
+        game.Tap("reset_btn").Tap("reset_btn").Tap("reset_btn");
+        Assert.Equal(HoneyManager.NoResetTicket, hm.alarm_parent.Text);
+        Assert.Equal(2, hm._ResetTouchCount);
+        Assert.Empty(game.Network.SentFor(HoneyRequests.ResetDDuk));
+    }
+
+    [Theory]
+    // the server's answer to a reset, what the player reads, and the paid plays and tickets after it
+    [InlineData("OK#0", HoneyManager.ResetDone, 0, 0)]
+    [InlineData("OK#120", HoneyManager.ResetDone + "\n랭커보상 황금짱깸뽀 마일리지 120점 적립", 0, 0)]
+    [InlineData("NO_EXIST", HoneyManager.NoResetTicket, 5, 1)]
+    [InlineData("BUSY", "알 수 없는 네트워크 오류\n Error #HM3479\nBUSY", 5, 1)]
+    public void A_reset_tells_what_the_server_answered_and_only_an_OK_brings_the_price_back(
+        string answer,
+        string message,
+        int paid,
+        int tickets
+    )
+    {
+        using var game = HoneyLobbyTests.InLobby(HoneyLobbyTests.Player(paid: 5).Edit(record => record.HoneyReset = 1));
+        var hm = game.Scene<HoneyManager>();
+        game.Network.Next(HoneyRequests.ResetDDuk, Fault.Answer(answer));
+        game.Tap("dduk_reset_btn");
+        Assert.Equal(message, hm.alarm_parent.Text);
+        Assert.Equal((paid, tickets), (hm.m_Honey_DDuk_Play_Count, hm.m_Honey_Vip_Reset_Card));
+    }
+
+    [Fact]
     public void A_failed_deal_data_is_asked_for_again()
     {
         var (game, hm) = InRoom();
