@@ -57,6 +57,35 @@ public sealed class HoneyRoomFaultTests
     }
 
     [Fact]
+    public void The_ranking_counts_a_nick_once_with_its_first_figure_leaves_out_hidden_ones_and_keeps_ties_in_place()
+    {
+        var (game, hm) = InRoom();
+        using var _ = game;
+        hm.stop_realdata_routine();
+        hm.Left_Info_Clear();
+        // front figures 0 to 3, then back figure 30; figure 2 is hidden
+        foreach (
+            var (figure, nick, damage, shown) in new[]
+            {
+                (0, "가", 500, true),
+                (1, "나", 700, true),
+                (2, "숨음", 5000, false),
+                (3, "가", 900, true),
+                (30, "다", 700, true),
+            }
+        )
+            (hm.Figures[figure].m_Nick, hm.Figures[figure].m_My_Accum_Deal, hm.Figures[figure].s2) = (
+                nick,
+                damage,
+                shown ? 1 : 0
+            );
+        hm.Get_Left_Deal_Rank_Data_Refresh();
+        Assert.Equal(["나", "다", "가", ""], hm.m_PrintNick[..4]);
+        Assert.Equal(new double[] { 700, 700, 500, 0 }, hm.m_PrintDeal[..4].Select(deal => (double)deal));
+        Assert.Equal(1900, (double)hm.honey_deal_total);
+    }
+
+    [Fact]
     public void A_fighter_who_is_not_in_the_room_takes_nobody_s_place()
     {
         var (game, hm) = InRoom();

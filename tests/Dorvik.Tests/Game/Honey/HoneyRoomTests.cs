@@ -38,12 +38,19 @@ public sealed class HoneyRoomTests
     {
         using var game = InRoom();
         var hm = game.Scene<HoneyManager>();
+        // The leader's own room opens its chat on the open chat; every rest turns it to the room's.
+        Assert.Equal((true, 1), (hm.honey_chat_show, hm.honey_chat_type));
         game.Tap("start_btn");
         Assert.False(Shown(game, "start_btn") || Shown(game, "exit_btn"));
         game.WaitUntil(() => hm.m_My_Honey_Status == 5);
         Assert.Equal(hm.m_Honey_Player_Count, hm.Figures.Count(figure => figure.Enabled));
+        hm.honey_chat_on_off(0);
 
+        // A lost fight rests from its failure picture on, and opens the chat 2 s later.
         game.WaitUntil(() => hm.m_My_Honey_Status == 7, seconds: 30);
+        Assert.False(hm.honey_chat_show);
+        game.Wait(2.1);
+        Assert.Equal((true, 2), (hm.honey_chat_show, hm.honey_chat_type));
         game.Tap("reset_btn");
         Assert.True(game.Sees(HoneyManager.TapThrice + "1 / 3"));
         game.WaitUntil(() => Shown(game, "exit_btn"), seconds: 10);
@@ -89,6 +96,7 @@ public sealed class HoneyRoomTests
         game.WaitFor("방에서 한마디", seconds: 5);
         game.Tap("exit_btn", pause: 0);
         Assert.False(game.Sees("방에서 한마디"));
+        Assert.Equal(1, game.Scene<HoneyManager>().honey_chat_type);
     }
 
     [Fact]
