@@ -170,6 +170,22 @@ public sealed class HoneyRoomFaultTests
     }
 
     [Theory]
+    // tickets, paid plays, and what the lobby's reset says without asking the server
+    [InlineData(0, 5, HoneyManager.NoResetTicket)]
+    [InlineData(0, 4, HoneyManager.NoResetTicket)]
+    [InlineData(1, 4, HoneyManager.FivePlaysFirst)]
+    public void The_lobby_s_reset_wants_a_ticket_first_and_then_five_paid_plays(int tickets, int paid, string message)
+    {
+        using var game = HoneyLobbyTests.InLobby(
+            HoneyLobbyTests.Player(paid: paid).Edit(record => record.HoneyReset = tickets)
+        );
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("dduk_reset_btn");
+        Assert.Equal(message, hm.alarm_parent.Text);
+        Assert.Empty(game.Network.SentFor(HoneyRequests.ResetDDuk));
+    }
+
+    [Theory]
     // the server's answer to a reset, what the player reads, and the paid plays and tickets after it
     [InlineData("OK#0", HoneyManager.ResetDone, 0, 0)]
     [InlineData("OK#120", HoneyManager.ResetDone + "\n랭커보상 황금짱깸뽀 마일리지 120점 적립", 0, 0)]

@@ -89,6 +89,17 @@ public sealed class HoneyRoomTests
     }
 
     [Fact]
+    public void A_chat_line_comes_at_most_once_in_two_seconds()
+    {
+        using var game = HoneyLobbyTests.InLobby();
+        game.Tap("chat_btn").Tap("small_chat/chat_field").Type("하나").Tap("small_chat/send_btn", pause: 0);
+        game.Wait(1.5).Tap("small_chat/chat_field", pause: 0).Type("둘").Tap("small_chat/send_btn", pause: 0);
+        Assert.Single(game.Network.SentFor(ChatRequests.SaveHoney));
+        game.Wait(0.6).Tap("small_chat/send_btn");
+        Assert.Equal(2, game.Network.SentFor(ChatRequests.SaveHoney).Count);
+    }
+
+    [Fact]
     public void Leaving_a_room_takes_its_chat_off_the_screen()
     {
         using var game = InRoom();
@@ -129,6 +140,8 @@ public sealed class HoneyRoomTests
         game.Tap("reset_btn").Tap("reset_btn").Tap("reset_btn");
         game.WaitFor(HoneyManager.ResetDone);
         Assert.Equal(0, game.Stored(call => call.Record.HoneyReset));
+        // The next rest counts its taps from the first again.
+        Assert.Equal(0, hm._ResetTouchCount);
         game.WaitUntil(() => Shown(game, "exit_btn"), seconds: 10);
         game.Tap("exit_btn").WaitFor("소모떡밥 : 50개");
     }
@@ -183,6 +196,23 @@ public sealed class HoneyRoomTests
         var hm = InRoom(game);
         game.Tap("_Auto_Check_Img").WaitUntil(() => hm.m_My_Honey_Status == 5, seconds: 15);
         Assert.Equal(HoneyManager.FivePlaysFirst, hm.alarm_parent.Text);
+        Assert.Empty(game.Network.SentFor(HoneyRequests.ResetDDuk));
+    }
+
+    [Fact]
+    public void Past_the_limit_a_start_with_automatic_play_off_goes_on_whatever_the_choice()
+    {
+        var player = HoneyLobbyTests
+            .Player(bait: 100_000, paid: 60)
+            .Edit(record => record.HoneyReset = 1)
+            .OnDevice(stored =>
+            {
+                stored.Set("Auto_Honey_Max_Count", 3000);
+                stored.Set("Auto_Reset_Auto", 1);
+            });
+        using var game = InRoom(player);
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("start_btn").WaitUntil(() => hm.m_My_Honey_Status == 5, seconds: 10);
         Assert.Empty(game.Network.SentFor(HoneyRequests.ResetDDuk));
     }
 
