@@ -261,4 +261,16 @@ public sealed class MailboxTests
         Assert.Contains(text, game.Back().Tap("더보기").Tap("공지").VisibleTexts);
         Assert.False(game.Sees("채팅 예절"));
     }
+
+    [Fact]
+    public void EachNoticeShowsItsTitleAboveItsBodyInReplyOrder()
+    {
+        using var game = TestGame.Start(Players.New);
+        game.Network.Next(BoardRequests.GetNotice, Fault.Answer(@"점검|첫 줄\n둘째 줄##행사|내일"));
+
+        Assert.Equal(
+            ["공지사항", "점검", "첫 줄\n둘째 줄", "행사", "내일"],
+            game.Tap("더보기").Tap("공지").TextsIn("Notice_Panel")
+        );
+    }
 }
