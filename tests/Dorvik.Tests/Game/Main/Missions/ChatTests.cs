@@ -58,6 +58,37 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void AnEmptyLineSendsNothingAndALineHoldsTheSendButtonForThreeSeconds()
+    {
+        using var game = TestGame.Start(Chatter);
+        game.Tap("small_chat/send_btn", pause: 0.2);
+        Assert.Empty(game.Network.SentFor(ChatRequests.SaveOpen));
+        Assert.True(game.CanTap("small_chat/send_btn"));
+
+        game.Tap("small_chat/chat_field").Type("안녕").Tap("small_chat/send_btn", pause: 0.2);
+        Assert.Single(game.Network.SentFor(ChatRequests.SaveOpen));
+        Assert.False(game.Wait(2.6).CanTap("small_chat/send_btn"));
+        Assert.True(game.Wait(0.4).CanTap("small_chat/send_btn"));
+    }
+
+    [Fact]
+    public void ShowingTheChatAsksForTheWholeTextASecondLaterAndAFailedFetchEndsThePoll()
+    {
+        using var game = TestGame.Start(Chatter);
+        game.Server.Join("다른용").Send(ChatRequests.SaveOpen.With("안녕하세요"));
+        Assert.NotEqual("0", game.Wait(2.5).Network.SentFor(ChatRequests.GetOpen)[^1]["Max"]);
+
+        game.Tap("small_chat/hide_btn").Wait(1.5).Tap("chat_btn", pause: 0.1);
+        var fetches = game.Network.SentFor(ChatRequests.GetOpen).Count;
+        Assert.Equal(fetches, game.Wait(0.8).Network.SentFor(ChatRequests.GetOpen).Count);
+        Assert.Equal("0", game.Wait(0.3).Network.SentFor(ChatRequests.GetOpen)[fetches]["Max"]);
+
+        game.Network.Next(ChatRequests.GetOpen, Fault.NoConnection);
+        fetches = game.Wait(1.5).Network.SentFor(ChatRequests.GetOpen).Count;
+        Assert.Equal(fetches, game.Wait(3).Network.SentFor(ChatRequests.GetOpen).Count);
+    }
+
+    [Fact]
     public void TheServerChecksTheLoginAndTheFamily()
     {
         using var server = new TestServer();
