@@ -64,6 +64,117 @@ public sealed class BitShopTests
         Assert.Equal(("일일 무료", "50"), (panel.Free_PlayBtn.Text, panel.Play_NeedBit[0].Text));
     }
 
+    [Theory]
+    [InlineData("1#3", 51, 0)]
+    [InlineData("0#3", 1, 50)]
+    public void The_free_box_gives_fifty_levels_or_fifty_pieces_of_its_relic_as_the_server_says(
+        string reply,
+        int level,
+        long pieces
+    )
+    {
+        using var game = InPlay(With(r => r._My_Bitcoin = 0));
+        var (odm, board) = (Odm(game), Odm(game).ob_shop._BeadArtBox_Board);
+        game.Network.Next(BeadShopRequests.LottoArtFree, Fault.Answer(reply));
+
+        game.Tap("Free_PlayBtn").Wait(2);
+
+        Assert.Equal((level, pieces), (odm.ob_art._BeadArt[3], odm.ob_art._BeadArt_Count[3]));
+        Assert.EndsWith(" 50개", board.val.Text);
+        Assert.Equal((0L, 1), (odm._My_Bitcoin, odm._shop_sc_Free));
+    }
+
+    [Fact]
+    public void A_cube_box_adds_its_cubes_and_raises_only_its_own_price()
+    {
+        using var game = InPlay(With(r => (r._My_Bitcoin, r._Cube) = (100, 0)));
+        var (odm, panel) = (Odm(game), Odm(game).ob_shop.p_Shop_Panel2);
+        game.Network.Next(BeadShopRequests.LottoCube, Fault.Answer("25"));
+
+        game.Tap("Btn_LottoBeadCube").Wait(2);
+
+        Assert.Equal("큐브 25개", odm.ob_shop._BeadArtBox_Board.val.Text);
+        Assert.Equal((25L, 90L), (odm._my_Jerun, odm._My_Bitcoin));
+        Assert.Equal(["50", "20", "100", "1000"], panel.Play_NeedBit[..4].Select(label => label.Text));
+    }
+
+    [Fact]
+    public void A_panel_stays_open_while_a_draw_holds_the_guard_and_the_fifth_field_dungeon_has_the_shop()
+    {
+        using var game = InPlay(With(r => r._My_Bitcoin = 1_000));
+        var (odm, shop) = (Odm(game), Odm(game).ob_shop);
+
+        game.Tap("Btn_LottoBeadCube", pause: 0.1);
+        shop.Open_Play_Popup(2);
+        Assert.True(shop.p_Shop_Panel2.Active);
+
+        game.Wait(2).Tap("Btn_Slot_OK");
+        shop.Open_Play_Popup(2);
+        Assert.False(shop.p_Shop_Panel2.Active);
+
+        odm.Run._Dungeon = 5;
+        shop.Open_Shop_Popup(1);
+        Assert.True(shop.p_Shop_Panel.Active);
+        odm.Run._Dungeon = 6;
+        shop.Open_Shop_Popup(2);
+        Assert.Equal(Online_Dungeon_Shop_Script.NotInBossDungeons, odm.alarm_parent.Text);
+        Assert.True(shop.p_Shop_Panel.Active);
+    }
+
+    [Fact]
+    public void Two_plays_of_the_day_are_too_few_to_spend_a_reset_card()
+    {
+        using var game = InPlay(With(r => (r._shop_sc[BitShop.Land], r._LandResetCard) = (2, 1)));
+        var odm = Odm(game);
+
+        game.Tap("Btn_LandReset");
+
+        Assert.Equal(Online_Dungeon_Shop_Script.TooFewPlays, odm.alarm_parent.Text);
+        Assert.False(odm.ob_box.s_Box.Active);
+    }
+
+    [Fact]
+    public void The_second_land_books_the_prize_of_each_row_and_stops_at_twenty_plays_a_day()
+    {
+        using var game = InPlay(
+            With(r =>
+            {
+                (r._My_Bitcoin, r._Land2_Today_Count, r._Cube, r._BossTicket) = (60_000, 19, 0, 0);
+                (r._Doll_Ticket, r._Doll_Pri_Ticket) = (0, 0);
+            })
+        );
+        var (odm, shop) = (Odm(game), Odm(game).ob_shop);
+        // Doll tickets, boss tickets, cubes, relics 2 and 8, and a kind that is only shown; the other cells are shown
+        // and give nothing.
+        (int Kind, int Amount)[] prizes = [(15, 7), (14, 5), (16, 100), (1, 300), (6, 50), (99, 1)];
+        var board = string.Join(
+            "#",
+            Enumerable.Range(0, 42).Select(i => i % 7 == 6 ? $"{prizes[i / 7].Kind},{prizes[i / 7].Amount}" : "15,1000")
+        );
+        game.Network.Next(BeadShopRequests.PlayLand2, Fault.Answer(board));
+
+        game.Tap("Btn_Land2_Play").Wait(2);
+
+        var record = odm.Record;
+        Assert.Equal(
+            (7, 0, 5L, 100L, 300L, 50L),
+            (
+                record._Doll_Ticket,
+                record._Doll_Pri_Ticket,
+                record._BossTicket,
+                odm._my_Jerun,
+                odm.ob_art._BeadArt_Count[2],
+                odm.ob_art._BeadArt_Count[8]
+            )
+        );
+        Assert.Equal((10_000L, "20 / 20"), (odm._My_Bitcoin, shop.p_Shop_Panel2.txt_Land2_Today_Count.Text));
+
+        game.Tap("Btn_Slot_OK").Tap("Btn_Land2_Play").Wait(1);
+
+        Assert.Equal(Online_Dungeon_Shop_Script.Land2Daily, odm.alarm_parent.Text);
+        Assert.Single(game.Network.SentFor(BeadShopRequests.PlayLand2));
+    }
+
     [Fact]
     public void A_reset_card_brings_the_land_back_to_its_first_price()
     {
@@ -198,12 +309,14 @@ public sealed class BitShopTests
             {
                 r._My_Bitcoin = 2_500;
                 r._BeadArt[2] = nearCap;
+                // Relic 3 reaches its cap to the level, which it may.
+                r._BeadArt[3] = RelicCaps._Art_Max_Lv(3) - 200;
             })
         );
         var art = Odm(game).ob_art;
         game.Tap("close_btn").Tap("Btn_Shop").Tap("ShopBuyBtn1").Tap("구매").Wait(1);
 
-        int[] levels = [201, nearCap, 201, 201, 201, 201, 201, 201];
+        int[] levels = [201, nearCap, RelicCaps._Art_Max_Lv(3), 201, 201, 201, 201, 201];
         long[] pieces = [0, 200, 0, 0, 0, 0, 0, 0];
         var stored = game.Stored(call => call.Record);
         Assert.Equal(levels, art._BeadArt[1..9]);
