@@ -480,6 +480,36 @@ public class BattleTests
         Assert.Equal(cheer, pet.ClipName is "a1" or "a2" or "a3");
     }
 
+    [Theory]
+    [InlineData(150, false, false)]
+    [InlineData(150, true, true)]
+    [InlineData(200, false, false)]
+    [InlineData(201, false, true)]
+    public void Past_stage_200_or_with_the_battery_saver_the_pets_follow_as_icons_but_the_bat_flies_on(
+        int stage,
+        bool saver,
+        bool icons
+    )
+    {
+        using var game = TestGame.Start(
+            Players.Mid.Edit(r =>
+            {
+                r.cr_mon_lv = stage;
+                foreach (var (slot, kind) in new[] { (1, 3), (3, PetKinds.Bat) })
+                    (r.m_Pet_Grade[kind], r.m_Pet_Count[kind], r.m_Pet_Hero[slot]) = (1, 1, kind);
+            })
+        );
+        var gm = game.Scene<gamemanager>();
+        gm.battery_save_mode = saver;
+        gm.pet_show_set();
+
+        var shown = gm.Battle.Pets.ShownNodes().Concat(gm.Home.balls.ShownNodes()).Select(node => node.Name).ToList();
+        Assert.Equal(
+            (icons, !icons, true),
+            (shown.Contains("pets_icon"), shown.Contains("follower (3)"), shown.Contains($"follower ({PetKinds.Bat})"))
+        );
+    }
+
     [Fact]
     public void A_first_stroke_that_would_kill_a_monster_is_a_one_hit_kill_on_a_boss_too_who_keeps_the_rest()
     {
