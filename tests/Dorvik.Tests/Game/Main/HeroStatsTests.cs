@@ -415,12 +415,40 @@ public class HeroStatsTests
     [InlineData(5, false, Asr, Bun)]
     [InlineData(5, true, Basic, Qqt)]
     [InlineData(3, false, Prc, Ent)]
-    public void TheStatSheetSlidesWithTheHighestLineAt100(int line, bool duel, AttackKind first, AttackKind last)
+    [InlineData(5, false, Basic, Hpt, 99)]
+    [InlineData(2, true, Basic, Qqt, 99)]
+    public void TheStatSheetSlidesWithTheHighestLineAt100(
+        int line,
+        bool duel,
+        AttackKind first,
+        AttackKind last,
+        int level = 100
+    )
     {
         var levels = new int[26];
-        levels[line] = 100;
+        levels[line] = level;
         var kinds = StatSheetLines.Kinds(levels, duel);
         Assert.Equal((first, last), (kinds.First(), kinds.Last()));
+    }
+
+    [Fact]
+    public void TheStatSheetShowsAHuntsPowersOverABosssAndNoGoldInADuel()
+    {
+        using var game = TestGame.Start(Players.Late);
+        var gm = game.Scene<gamemanager>();
+        var first = StatSheetLines.Kinds(gm.str_level, duel: false).First();
+        string Sheet() => game.VisibleTexts.Single(text => text.StartsWith(StatSheetLines.Label(first)));
+
+        (game.Run.pet_mode, gm.boss) = (true, true);
+        gm.main_info_show();
+        Assert.NotEqual(gm.pet_hun_power[first], gm.boss_hun_power[first]);
+        Assert.StartsWith(StatSheetLines.Label(first) + GameUtil.num_showD(gm.pet_hun_power[first]) + "\n", Sheet());
+        Assert.Contains(StatSheetLines.GoldLabel, Sheet());
+
+        (game.Run.pet_mode, gm.boss, game.Run.mode) = (false, false, Mode.Duel);
+        first = StatSheetLines.Kinds(gm.str_level, duel: true).First();
+        gm.main_info_show();
+        Assert.DoesNotContain(StatSheetLines.GoldLabel, Sheet());
     }
 
     private static gamemanager Load(SamplePlayer player, int drag = 0)
