@@ -148,6 +148,22 @@ public class BossTests
     public void A_boss_stands_larger_than_its_stages_monster(int stage, float growth) =>
         Assert.Equal(Target.monster_scale(stage) * growth, Target.Boss(stage).Scale);
 
+    /// <remarks>The single backdrops past the street leave no room to step back from the second distance.</remarks>
+    [Theory]
+    [InlineData(300, true)]
+    [InlineData(720, true)]
+    [InlineData(900, false)]
+    public void A_boss_is_seen_from_further_back_but_past_the_street_at_the_second_distance(int stage, bool wider)
+    {
+        using var game = TestGame.Start(Players.Late.Edit(r => (r.cr_mon_lv, r.mon_lv) = (stage, stage)));
+        var gm = game.Scene<gamemanager>();
+        var before = gm.Battle.Framing;
+
+        game.Tap("boss_btn", pause: 0.05);
+        Assert.Equal(wider ? Framing.Of(gm.view_mode, boss: true) : before, gm.Battle.Framing);
+        Assert.NotEqual(before, Framing.Of(gm.view_mode, boss: true));
+    }
+
     [Fact]
     public void The_last_stage_has_no_boss()
     {
