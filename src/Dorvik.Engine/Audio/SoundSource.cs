@@ -20,6 +20,9 @@ public sealed class SoundSource(Stage stage)
         }
     } = true;
 
+    /// <summary>A sound has started on this channel, with its path and volume.</summary>
+    public event Action<string, float>? Played;
+
     /// <summary>The path of the sound that is being repeated.</summary>
     public string? Looping { get; private set; }
 
@@ -42,6 +45,9 @@ public sealed class SoundSource(Stage stage)
     private void Sound(string path, float volume, bool loops)
     {
         if (Enabled && stage.Sound(path) is { } sound)
+        {
             stage.Mixer.Play(this, sound, volume, loops);
+            Played?.Invoke(path, volume);
+        }
     }
 }

@@ -1,0 +1,61 @@
+using System.Globalization;
+using Dorvik.Balance;
+using Dorvik.Game;
+using Dorvik.Workbench;
+
+namespace Dorvik.Tests;
+
+public sealed class HeroSoundTests
+{
+    /// <summary>
+    /// Plain blows of the hero, a number first in one way (m the melody off, l low-spec mode), and then one more, in the
+    /// home view or behind an open panel (p): what that last blow is heard as, the melody's note first.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "", "", "hit_1 0.2, hit_0 0.2")]
+    [InlineData(0, "", "p", "hit_1 0.05, hit_0 0.05")]
+    [InlineData(0, "", "m", "hit_0 0.2")]
+    [InlineData(0, "", "l", "")]
+    [InlineData(4, "m", "", "hit_2 0.2, hit_0 0.2")] // the melody moves on while it is not heard
+    [InlineData(4, "l", "", "hit_1 0.2, hit_0 0.2")] // but stands in low-spec mode
+    [InlineData(95, "m", "", "hit_11 0.2, hit_0 0.2")]
+    [InlineData(96, "m", "", "hit_1 0.2, hit_0 0.2")] // and starts again after its 96th note
+    public void Each_blow_plays_the_melodys_next_note_softly_behind_a_panel(
+        int blows,
+        string first,
+        string last,
+        string heard
+    )
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = game.Scene<gamemanager>();
+        gm.auto_attack_off();
+        game.Wait(3);
+        foreach (var kind in AttackKinds.Triggered)
+            gm.hun_start_per[kind] = 0;
+        var played = new List<string>();
+        gm.effect.Played += (path, volume) =>
+        {
+            // The hero's blows, not his sparks nor the girlfriend's hits.
+            if (path.StartsWith("clip/hit_") && char.IsDigit(path[^1]) && path != "clip/hit_15")
+                played.Add($"{path["clip/".Length..]} {volume.ToString(CultureInfo.InvariantCulture)}");
+        };
+
+        for (var blow = 0; blow < blows; blow++)
+            Blow(first);
+        played.Clear();
+        Blow(last);
+        Assert.Equal(heard, string.Join(", ", played));
+
+        void Blow(string way)
+        {
+            (game.Run.melody, game.Run.low_idle) = (way != "m", way == "l");
+            if (way == "p")
+                gm.menu_link(Mode.Info);
+            gm.attack();
+            game.WaitUntil(() => !gm.anti_touch, seconds: 5);
+            if (way == "p")
+                gm.menu_link(Mode.Info);
+        }
+    }
+}
