@@ -8,7 +8,7 @@ namespace Dorvik.Tests;
 public sealed class HeroSoundTests
 {
     /// <summary>
-    /// Plain blows of the hero, a number first in one way (m the melody off, l low-spec mode), and then one more, in the
+    /// Plain blows of the hero, a number first in one way (m the melody off, l low-spec mode, d as in a duel), and then one more, in the
     /// home view or behind an open panel (p): what that last blow is heard as, the melody's note first.
     /// </summary>
     [Theory]
@@ -16,6 +16,8 @@ public sealed class HeroSoundTests
     [InlineData(0, "", "p", "hit_1 0.05, hit_0 0.05")]
     [InlineData(0, "", "m", "hit_0 0.2")]
     [InlineData(0, "", "l", "")]
+    [InlineData(0, "", "d", "hit_0 0.2")] // a duel has no melody
+    [InlineData(4, "d", "", "hit_2 0.2, hit_0 0.2")]
     [InlineData(4, "m", "", "hit_2 0.2, hit_0 0.2")] // the melody moves on while it is not heard
     [InlineData(4, "l", "", "hit_1 0.2, hit_0 0.2")] // but stands in low-spec mode
     [InlineData(95, "m", "", "hit_11 0.2, hit_0 0.2")]
@@ -53,9 +55,12 @@ public sealed class HeroSoundTests
             if (way == "p")
                 gm.menu_link(Mode.Info);
             gm.attack();
+            // The duel's flag is read as the blow lands.
+            gm.pvp = way == "d";
             game.WaitUntil(() => !gm.anti_touch, seconds: 5);
             if (way == "p")
                 gm.menu_link(Mode.Info);
+            gm.pvp = false;
         }
     }
 }
