@@ -296,6 +296,42 @@ public sealed class TabletTests
         Assert.Equal(0, Odm(game).ob_pattern.CurSelectOptionNumber);
     }
 
+    [Theory]
+    [InlineData(4, new[] { false, false, true, true })]
+    [InlineData(5, new[] { false, false, true, true })]
+    public void Every_two_stars_of_the_collection_open_a_set_and_a_preset_locks_its_grade_and_better(
+        long lowest,
+        bool[] covered
+    )
+    {
+        using var game = OnOptions(
+            With(pieces: 0)
+                .Edit(r =>
+                {
+                    Array.Fill(r.Pattern_Awake_Level, lowest, 1, 9);
+                    foreach (var (row, v) in new[] { (0, 1), (1, 5), (2, 25), (3, 150) })
+                        r.PatternOption[r._SelSlot][0].Option_[row] = v;
+                })
+        );
+        var pattern = Odm(game).ob_pattern;
+        Assert.Equal(covered, pattern.OptionPanel.SetCovers[1..5].Select(cover => cover.Active));
+        game.Tap("Option_Set3");
+        Assert.Equal("각성 컬렉션 6성 달성 시 오픈됩니다.", Odm(game).alarm_parent.Text);
+        game.Tap("Option_Set2").Tap("Option_Set0");
+        Assert.Equal(0, pattern.CurSelectOptionNumber);
+
+        // One row unlocked of eighteen costs as seventeen locks.
+        game.Tap("Option_Row0");
+        Assert.Equal("1만 3613", pattern.OptionPanel.GachaNeed_BitText[0].Text);
+        game.Tap("Btn_OptionSetting").Tap("LockSetting2");
+        Assert.Equal(
+            (2, true, true),
+            (pattern.Total_LockCount, pattern.OptionList_Lock[2], pattern.OptionList_Lock[3])
+        );
+        game.Tap("Btn_OptionSetting").Tap("LockSetting1");
+        Assert.Equal((3, false), (pattern.Total_LockCount, pattern.OptionList_Lock[0]));
+    }
+
     private static string Rows(int kind, int factor, int count) =>
         string.Join('#', Enumerable.Repeat($"{kind},{factor}", count));
 
