@@ -175,6 +175,74 @@ public sealed class DdakOptionBoardTests
     }
 
     [Fact]
+    public void The_board_lists_the_goods_held_and_the_set_bonuses_of_grades_1_to_3_in_their_places()
+    {
+        using var game = AtBoard(
+            Players.Mid.Edit(r =>
+            {
+                (r._SelSlot, r.ddak_pcs_r[9], r.ddak_pcs_b[9], r.ddak_pcs_s[3]) = (0, 1, 2, 3);
+                (r._My_Bitcoin, r._Cube, r.DDak_Stone) = (4, 5, 6);
+                // A grade-1 line and a grade-2 line of gold.
+                foreach (var (k, value) in new[] { (0, 3), (1, 3), (2, 3), (3, 6), (4, 6), (5, 6) })
+                    (r.DDakOption[0][0].Option_Num[k], r.DDakOption[0][0].Option_[k]) = (7, value);
+            })
+        );
+        var board = game.Scene<ddak_manager>().DDak_Option_Panel;
+        Assert.Equal(["1개", "2개", "3개", "4개", "5개", "6개"], board.MyProperyText.Select(label => label.Text));
+        Assert.Equal(
+            ["고급 버프 : 109 배", "희귀 버프 : 1만 1225 배", "영웅 버프 : 1 배"],
+            board.Coll_Buff_Text.Select(label => label.Text)
+        );
+    }
+
+    [Theory]
+    // seconds left of the flex hour, and whether a draw of the bit type without bits is sent
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_flex_hour_waives_the_bits_down_to_its_last_second(int secondsLeft, bool sent)
+    {
+        using var game = AtBoard(
+            Players.Mid.Edit(r =>
+            {
+                SizeZero(r);
+                r._My_Bitcoin = 0;
+            })
+        );
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("LeftType2").Tap("line1_btn").Tap("rank_btn2");
+        dm._FlexRemainTT = secondsLeft;
+        game.Network.Next(DDakRequests.Set_PlayGachaOption, Fault.Answer("FLEX_TIME_END"));
+        game.Tap("gacha0_btn");
+        Assert.Equal(sent, game.Network.SentFor(DDakRequests.Set_PlayGachaOption).Count == 1);
+        Assert.Equal(!sent, game.Sees("비뜨가 부족합니다."));
+    }
+
+    [Theory]
+    // the draw's size, and the least and most seconds from the press to the result
+    [InlineData(0, 0, 0.1)]
+    [InlineData(1, 0.3, 0.4)]
+    [InlineData(2, 0.5, 0.6)]
+    public void A_larger_draw_shows_its_result_a_moment_later(int size, double least, double most)
+    {
+        using var game = AtBoard(
+            Players.Mid.Edit(r =>
+                (r.ddak_pcs_r[9], r.ddak_pcs_b[9], r.DDak_Stone, r.ddak_pcs_s[3]) = (
+                    1_000_000,
+                    1_000_000,
+                    100_000,
+                    500_000
+                )
+            )
+        );
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("line1_btn").Tap("rank_btn1");
+        game.Tap($"gacha{size}_btn", pause: 0);
+        var steps = 0;
+        game.WaitUntil(() => dm.Flex_Result_Panel.Active || ++steps < 0);
+        Assert.InRange(steps / (double)Dorvik.Engine.Stage.StepsPerSecond, least, most);
+    }
+
+    [Fact]
     public void A_running_flex_hour_waives_the_bits_of_the_third_type_alone()
     {
         using var game = AtBoard(
