@@ -86,6 +86,19 @@ public sealed class HoneyRoomFaultTests
     }
 
     [Fact]
+    public void A_player_who_left_the_room_leaves_his_place_empty()
+    {
+        var (game, hm) = InRoom();
+        using var _ = game;
+        hm.stop_realdata_routine();
+        hm.ApplyRoom(Rows(("하나", 0, 0), ("둘", 0, 0), ("셋", 0, 0)));
+        Assert.Equal("셋", hm.RoomView.Nicks[2].Text);
+        hm.ApplyRoom(Rows(("하나", 0, 0), ("둘", 0, 0)));
+        Assert.Equal((1, 0), (hm.Figures[1].s2, hm.Figures[2].s2));
+        Assert.Equal("", hm.RoomView.Nicks[2].Text);
+    }
+
+    [Fact]
     public void A_fighter_who_is_not_in_the_room_takes_nobody_s_place()
     {
         var (game, hm) = InRoom();
