@@ -92,22 +92,34 @@ public sealed class DiamondDrawTests
         Assert.Equal((0L, 11L), (diamonds, won));
     }
 
-    [Fact]
-    public void Fifty_five_draws_need_room_for_all_of_them()
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(201, false)]
+    public void Fifty_five_draws_need_room_for_all_of_them(int beads, bool draws)
     {
         using var game = Enter(
             20_000,
             r =>
             {
-                for (var e = 0; e < 201; e++)
+                for (var e = 0; e < beads; e++)
                     r._bead[e].grade = 1;
             }
         );
         game.Tap("Panel_Btn_Lotto").Tap("Btn_Lotto_Button3").Wait(1);
 
-        Assert.True(game.Sees("인벤토리 여유 공간이 부족합니다."));
-        Assert.False(Odm(game).od_lotto.gacha_show_55_panel.Active);
-        Assert.Equal(20_000, game.Stored(call => (long)call.Record.ruby));
+        Assert.Equal(!draws, game.Sees("인벤토리 여유 공간이 부족합니다."));
+        Assert.Equal(draws, Odm(game).od_lotto.gacha_show_55_panel.Active);
+        Assert.Equal(draws ? 1 : 0, game.Network.SentFor(BeadDrawRequests.Lotto55).Count);
+    }
+
+    [Fact]
+    public void Eleven_draws_that_leave_ten_thousand_diamonds_offer_fifty_five_more()
+    {
+        using var game = Enter(12_000);
+        game.Tap("Panel_Btn_Lotto").Tap("Btn_Lotto_Button2").Wait(3);
+
+        Assert.Equal(10_000, (long)Odm(game)._my_Dia);
+        Assert.True(game.CanTap("gacha_show_11_panel/55more_btn"));
     }
 
     [Fact]
