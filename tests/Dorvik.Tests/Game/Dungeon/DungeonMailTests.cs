@@ -83,7 +83,11 @@ public sealed class DungeonMailTests
     [Fact]
     public void The_claim_of_all_reads_each_kind_from_its_own_field()
     {
-        using var game = Enter();
+        using var game = Enter(r =>
+        {
+            Array.Clear(r.m_Bag_Grade);
+            Array.Clear(r.m_Bag_Count);
+        });
         game.Edit(call => call.Account.MailToDungeon(Goods.Cube, 1));
         var fields = new long[DungeonMailRequests.Slots];
         // A C bead, two Y beads, three CCC pouches, bit coins, relic 9 and relic 11.
@@ -96,6 +100,8 @@ public sealed class DungeonMailTests
         Assert.Equal((1, 2), (odm._bead.Count(bead => bead.grade == 1), odm._bead.Count(bead => bead.grade == 9)));
         Assert.Equal((3L, bits + 100), (odm.ob_bag.m_Bag_Count[3], odm._My_Bitcoin));
         Assert.Equal((4L, relic11 + 5), (odm.ob_art._BeadArt_Count[9], odm.ob_art._BeadArt_Count[11]));
+        // A pouch of which none came stays unowned.
+        Assert.Equal([3], Enumerable.Range(1, 24).Where(grade => odm.ob_bag.m_Bag_Grade[grade] > 0));
     }
 
     [Fact]
@@ -114,8 +120,12 @@ public sealed class DungeonMailTests
         var odm = Odm(game);
         var (cubes, relic2) = (odm._my_Jerun, odm.ob_art._BeadArt_Count[2]);
         var beads = odm._bead.Count(bead => bead.grade == 5);
-        OpenMail(game).Tap("mail (1)/받기", pause: 1);
+        OpenMail(game);
+        odm._Ad_Show = false;
+        game.Tap("mail (1)/받기", pause: 1);
         Assert.Equal(cubes + 300, odm._my_Jerun);
+        // A claim may be followed by an advertisement when the mailbox closes.
+        Assert.True(odm._Ad_Show);
         game.Tap("mail (1)/받기", pause: 1);
         Assert.Equal(beads + 1, odm._bead.Count(bead => bead.grade == 5));
         var relic4 = odm.ob_art._BeadArt_Count[4];
