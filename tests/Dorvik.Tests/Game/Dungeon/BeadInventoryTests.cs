@@ -51,7 +51,8 @@ public sealed class BeadInventoryTests
     [Fact]
     public void Extraction_takes_only_a_bead_touched_since_the_panel_opened_and_pays_its_cubes()
     {
-        using var game = Enter(With(r => (r._bead[3].grade, r._bead[7].grade) = (6, 2)));
+        // A U bead, the lowest that is extracted, and an R bead, the highest that is not.
+        using var game = Enter(With(r => (r._bead[3].grade, r._bead[7].grade) = (6, 5)));
         var odm = Odm(game);
         var cubes = odm._my_Jerun;
         game.Tap("Btn_Inven").Tap("inven0").Tap("close_btn").Tap("Btn_Inven").Tap("btn_Bead_Sell");
@@ -66,7 +67,7 @@ public sealed class BeadInventoryTests
         Assert.Equal(cubes + 30, odm._my_Jerun);
         Assert.Equal(cubes + 30, game.Stored(call => call.Record._Cube));
         Assert.Equal(
-            [2],
+            [5],
             game.Stored(call => call.Record._bead.Where(b => b.grade > 0).Select(b => b.grade).ToArray())
         );
         // The touched entry is empty now, and the one below U stays.
@@ -74,8 +75,28 @@ public sealed class BeadInventoryTests
         Assert.Equal(Online_Dungeon_Manager.ExtractionRefusal, Toast(game));
         game.Tap("inven0").Tap("btn_Bead_Sell");
         Assert.Equal(Online_Dungeon_Manager.ExtractionRefusal, Toast(game));
+        game.Tap("inven1").Tap("btn_Bead_Sell");
+        Assert.Equal(Online_Dungeon_Manager.ExtractionRefusal, Toast(game));
+        Assert.False(odm.ob_box.IsOpen);
         game.Tap("slot0").Tap("btn_Bead_Sell");
         Assert.Equal("슬롯에 장착된 구슬은 추출이 불가능합니다.", Toast(game));
+    }
+
+    [Fact]
+    public void The_fifth_field_dungeon_opens_the_inventory_and_a_boss_dungeon_does_not()
+    {
+        using var game = Enter(With(_ => { }));
+        var odm = Odm(game);
+
+        odm.Run._Dungeon = 5;
+        odm.Open_Inven_Panel(1);
+        Assert.True(odm.ob_inven.Active && odm.Inven_Mode);
+        odm.Open_Inven_Panel(0);
+
+        odm.Run._Dungeon = 6;
+        odm.Open_Inven_Panel(1);
+        Assert.Equal(Online_Dungeon_Manager.BossRefusal, Toast(game));
+        Assert.False(odm.ob_inven.Active);
     }
 
     [Fact]
