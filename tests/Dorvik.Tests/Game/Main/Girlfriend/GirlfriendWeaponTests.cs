@@ -77,4 +77,23 @@ public class GirlfriendWeaponTests
         Assert.Equal(hp, game.Wait(0.43).Scene<gamemanager>().cr_mon_hp);
         Assert.True(game.Wait(0.03).Scene<gamemanager>().cr_mon_hp < hp);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void In_low_spec_mode_her_hits_are_not_heard_but_still_strike(bool lowSpec, bool heard)
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = game.Scene<gamemanager>();
+        gm.auto_attack_off();
+        game.Wait(3);
+        (game.Run.low_idle, gm.girlfriend_power) = (lowSpec, gm.mon_hp / 10);
+        var (hp, hits) = (gm.cr_mon_hp, 0);
+        gm.effect.Played += (path, _) => hits += path == "clip/hit_clip" ? 1 : 0;
+
+        gm.attack_girl();
+        game.Wait(1.5);
+        Assert.Equal(heard, hits > 0);
+        Assert.True(gm.cr_mon_hp < hp);
+    }
 }
