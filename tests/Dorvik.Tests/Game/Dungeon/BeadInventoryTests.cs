@@ -48,6 +48,22 @@ public sealed class BeadInventoryTests
         Assert.Equal("1개 보유시에는 판매가 불가능합니다.\n(최소 2개 이상 보유시부터 판매 가능)", Toast(game));
     }
 
+    [Theory]
+    [InlineData(17, null)]
+    [InlineData(18, "x2")]
+    [InlineData(19, "x12")]
+    public void Pouches_sell_from_UUU_up(int grade, string? price)
+    {
+        using var game = Enter(With(r => (r.m_Bag_Grade[grade], r.m_Bag_Count[grade]) = (1, 3)));
+        game.Tap("Btn_Inven").Tap("Btn_Bag").Tap($"bag_sell_btn{grade}");
+        var popup = Odm(game).ob_bag.Bag_Sell_Popup;
+        Assert.Equal(price is not null, popup.Active);
+        if (price is null)
+            Assert.Equal("UUU 등급 이상부터 판매가 가능하며 판매시\n비뜨코인을 획득할 수 있습니다.", Toast(game));
+        else
+            Assert.Equal(price, popup.text_Sell_Value1.Text);
+    }
+
     [Fact]
     public void Extraction_takes_only_a_bead_touched_since_the_panel_opened_and_pays_its_cubes()
     {
@@ -281,7 +297,10 @@ public sealed class BeadInventoryTests
             })
         );
         var bag = Odm(game).ob_bag;
-        game.Tap("Btn_Inven").Tap("Btn_Bag").Hold("bead_enchant_btn3", 2);
+        // The last five go while the button is still down: the tap of letting go finds none left.
+        game.Tap("Btn_Inven")
+            .Tap("Btn_Bag")
+            .Hold("bead_enchant_btn3", 2, _ => Assert.Equal((0L, 469L), (bag.m_Bag_Count[3], bag.m_Bag_Count[4])));
 
         Assert.Equal((0L, 469L), (bag.m_Bag_Count[3], bag.m_Bag_Count[4]));
         Assert.Equal(1, bag.m_Bag_Grade[4]);
