@@ -163,6 +163,26 @@ public sealed class WorldBossFightTests
     }
 
     [Fact]
+    public void The_fifteen_damage_texts_take_the_hits_in_turn_and_the_sixteenth_rises_from_the_first()
+    {
+        var player = Players.Mid.OnDevice(stored => Handed(stored, 0));
+        using var game = TestGame.StartIn(WorldBossManager.SoloSceneName, player).Wait(1);
+        var wbm = game.Scene<WorldBossManager>();
+        var texts = wbm.View.damage_text.Children.Cast<Label>().ToArray();
+        Assert.Equal(WorldBossFightView.DamageTexts, texts.Length);
+        foreach (var _ in texts)
+        {
+            wbm.dam();
+            game.Wait(0.1);
+        }
+        Assert.All(texts, text => Assert.StartsWith("관통", text.Text));
+        game.Wait(1);
+        wbm.dam();
+        Assert.Equal(1f, texts[0].Opacity);
+        Assert.All(texts.Skip(1), text => Assert.Equal(0f, text.Opacity));
+    }
+
+    [Fact]
     public void A_save_after_the_nights_close_leaves_the_result_closed_and_shows_the_way_back_to_the_lobby()
     {
         var player = Players.Mid.OnDevice(stored => Handed(stored, 0));
