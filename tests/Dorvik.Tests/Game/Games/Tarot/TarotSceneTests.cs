@@ -253,4 +253,21 @@ public sealed class TarotSceneTests
             tarot.history_sum_board.Rows.Skip(1).Select(row => row.Text)
         );
     }
+
+    [Theory]
+    [InlineData(1, "")]
+    [InlineData(2, "x2")]
+    [InlineData(3, "x3")]
+    public void A_drawn_card_shows_its_streak_only_above_one(int multiplier, string streak)
+    {
+        using var game = InScene(Holding(5));
+        var draw = new TarotDraw(4, multiplier, 1000, [0, 0, 4, 0, 0]);
+        game.Network.Next(TarotRequests.Tarot_Play, Fault.Answer(draw.Write()));
+
+        game.Tap("start_btn_1").Tap("card (3)").Wait(1);
+
+        var result = game.Scene<tarot_manager>().Board.result_show;
+        Assert.StartsWith(TarotCards.Of(4)!.Name + "\n", result.t_result.Text);
+        Assert.Equal(streak, result.Streak.Text);
+    }
 }
