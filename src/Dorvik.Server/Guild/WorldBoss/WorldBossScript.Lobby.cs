@@ -25,7 +25,7 @@ internal static partial class WorldBossScript
             record._My_Bitcoin - bits
         );
         var roll = WorldBossTable.Roll(call.Random);
-        var adopted = JerunBuff.WorldProduct(roll) > JerunBuff.WorldProduct(state.Sets[set - 1]);
+        var adopted = WorldBossTable.Adopts(roll, state.Sets[set - 1]);
         if (adopted)
             state.Sets[set - 1] = roll;
         call.Count(DailyMission.WorldBossBuff);

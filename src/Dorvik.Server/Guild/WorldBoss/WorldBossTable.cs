@@ -34,6 +34,9 @@ internal static class WorldBossTable
                 }),
         ];
 
+    /// <summary>A roll replaces its set only when its product is higher: a tie keeps the set.</summary>
+    public static bool Adopts(int[] roll, int[] set) => JerunBuff.WorldProduct(roll) > JerunBuff.WorldProduct(set);
+
     /// <summary>The boss opens at 4:00; a day's records count from then.</summary>
     public const int OpeningHour = 4;
 

@@ -61,6 +61,18 @@ public sealed class WorldBossScriptTests : IDisposable
     }
 
     [Theory]
+    [InlineData("0 0 0 0 0 0", "0 0 0 0 0 0", false)]
+    [InlineData("10000001 0 0 0 0 0", "0 0 0 0 0 0", true)]
+    [InlineData("20000020 10000005 0 0 0 0", "10000005 20000020 0 0 0 0", false)]
+    [InlineData("20000020 10000005 0 0 0 0", "10000006 20000020 0 0 0 0", false)]
+    [InlineData("20000020 10000006 0 0 0 0", "10000005 20000020 0 0 0 0", true)]
+    public void A_roll_replaces_its_set_only_with_a_higher_product(string roll, string set, bool adopted)
+    {
+        static int[] Codes(string text) => [.. text.Split(' ').Select(int.Parse)];
+        Assert.Equal(adopted, WorldBossTable.Adopts(Codes(roll), Codes(set)));
+    }
+
+    [Theory]
     [InlineData(1, 9_999, 0, 0)]
     [InlineData(3, 40_000, 0, 9_999)]
     [InlineData(7, 640_000, 79_999, 0)]
