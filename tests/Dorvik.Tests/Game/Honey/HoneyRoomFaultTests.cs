@@ -32,6 +32,9 @@ public sealed class HoneyRoomFaultTests
     [InlineData(13, new[] { 1 }, 13)]
     [InlineData(1, new[] { 1, 12 }, 12)]
     [InlineData(12, new[] { 1 }, 2)]
+    [InlineData(0, new[] { 3 }, 1)]
+    [InlineData(13, new[] { 16 }, 1)]
+    [InlineData(12, new[] { -1 }, 1)]
     public void The_last_row_that_tells_the_room_s_state_decides_it(int before, int[] statuses, int after)
     {
         var (game, hm) = InRoom();
@@ -54,6 +57,20 @@ public sealed class HoneyRoomFaultTests
         Assert.Equal(0, hm.Figures[2].s2);
         Assert.True(game.Sees("가#나"));
         Assert.True(game.Sees("2 / 48"));
+    }
+
+    [Theory]
+    // the floor a row gives, the room's floor after it
+    [InlineData(0, 300)]
+    [InlineData(1, 1)]
+    [InlineData(812, 812)]
+    public void A_row_s_floor_becomes_the_room_s_unless_none_is_given(int floor, int after)
+    {
+        var (game, hm) = InRoom();
+        using var _ = game;
+        hm.stop_realdata_routine();
+        hm.ApplyRoom(Rows(("하나", floor, 0)));
+        Assert.Equal(after, hm.m_Honey_Room);
     }
 
     [Fact]
