@@ -217,6 +217,48 @@ public sealed class HoneyRoomTests
     }
 
     [Fact]
+    public void The_settings_panel_shows_only_the_leave_choice_when_both_are_stored()
+    {
+        var player = HoneyLobbyTests
+            .Player()
+            .OnDevice(stored =>
+            {
+                stored.Set("Auto_Honey_End", 1);
+                stored.Set("Auto_Reset_Auto", 1);
+            });
+        using var game = InRoom(player);
+        var hm = game.Scene<HoneyManager>();
+        game.Tap("setting_btn");
+        Assert.Equal(
+            (true, false, true, false),
+            (
+                hm.bool_Honey_End,
+                hm.bool_Reset_Auto,
+                hm.Setting_Back.Img_Honey_End.IsOn,
+                hm.Setting_Back.Img_Reset_Auto.IsOn
+            )
+        );
+    }
+
+    [Fact]
+    public void Past_the_limit_automatic_play_spends_a_reset_and_its_taps_start_over()
+    {
+        var player = HoneyLobbyTests
+            .Player(bait: 100_000, paid: 60)
+            .Edit(record => record.HoneyReset = 1)
+            .OnDevice(stored =>
+            {
+                stored.Set("Auto_Honey_Max_Count", 3000);
+                stored.Set("Auto_Reset_Auto", 1);
+            });
+        using var game = InRoom(player);
+        var hm = game.Scene<HoneyManager>();
+        hm._ResetTouchCount = 2;
+        game.Tap("_Auto_Check_Img").WaitUntil(() => game.Network.SentFor(HoneyRequests.ResetDDuk).Any(), seconds: 15);
+        Assert.Equal(0, hm._ResetTouchCount);
+    }
+
+    [Fact]
     public void Automatic_play_needs_a_limit_of_3000_and_leaves_when_the_price_passes_it()
     {
         using var game = InRoom(HoneyLobbyTests.Player(bait: 100_000, paid: 59));
