@@ -90,4 +90,39 @@ public sealed class PropertyBoardTests
         Assert.True(odm.Hud.panel_Stage_Info.Active);
         Assert.Equal(Online_Dungeon_Manager.BackupWindow, odm.alarm_parent.Text);
     }
+
+    [Fact]
+    public void Each_line_of_the_board_shows_its_own_holding()
+    {
+        using var game = TestGame
+            .StartIn(
+                "OnlineDungeon",
+                Players.Mid.Edit(r =>
+                {
+                    (r._my_EthCoin, r._My_Bitcoin, r._Cube, r._My_Dalgona) = (101, 102, 103, 104);
+                    (r._BossTicket, r._Doll_Ticket, r._Doll_Pri_Ticket, r._My_Gold_JJang) = (105, 106, 107, 108);
+                    (r._LandResetCard, r._Yut_Ticket, r._DrgDungeonTicket_Pro) = (109, 110, 111);
+                    (r._DrgDungeonTicket, r.FlexTicket) = (112, 113);
+                })
+            )
+            .Wait(1);
+        game.Tap("입장").Wait(2);
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        game.Tap("보유 재화");
+        Assert.Equal(Enumerable.Range(101, 13).Select(n => $"{n}"), odm.MyPro_Text.Select(line => line.Text));
+    }
+
+    [Fact]
+    public void The_draw_panel_always_opens_with_automatic_combining_off()
+    {
+        using var game = InField();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        game.Tap("구슬 뽑기").Tap("Btn_AutoCheck");
+        Assert.True(odm.od_lotto._Lotto_Auto_Combi);
+        Assert.True(odm.Lotto_Panel.Img_Auto_Check.Active);
+
+        game.Back().Tap("구슬 뽑기");
+        Assert.False(odm.od_lotto._Lotto_Auto_Combi);
+        Assert.False(odm.Lotto_Panel.Img_Auto_Check.Active);
+    }
 }
