@@ -80,7 +80,10 @@ public sealed partial class HoneyManager
                 OTHER_LOGIN();
                 return;
             }
-            if (Accept(reply, fields => HoneyRoomRecord.Read(fields.Whole), out var room, failure: Silent))
+            // An empty answer is a room with nobody in it.
+            if (reply.Text is "")
+                ApplyRoom(new HoneyRoomRecord());
+            else if (Accept(reply, fields => HoneyRoomRecord.Read(fields.Whole), out var room, failure: Silent))
                 ApplyRoom(room);
 
             if (m_My_Honey_Status == 1)

@@ -115,6 +115,19 @@ public sealed class HoneyRoomFaultTests
         Assert.Equal("", hm.RoomView.Nicks[2].Text);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("|")]
+    public void An_empty_room_answer_hides_everybody_and_keeps_the_status(string answer)
+    {
+        var (game, hm) = InRoom();
+        using var _ = game;
+        Assert.Equal(1, hm.Figures[0].s2);
+        game.Network.Next(HoneyRequests.GetRealData, Fault.Answer(answer));
+        game.WaitUntil(() => game.Sees("0 / 48"), seconds: 3);
+        Assert.Equal((0, "", 1), (hm.Figures[0].s2, hm.RoomView.Nicks[0].Text, hm.m_My_Honey_Status));
+    }
+
     [Fact]
     public void A_fighter_who_is_not_in_the_room_takes_nobody_s_place()
     {
