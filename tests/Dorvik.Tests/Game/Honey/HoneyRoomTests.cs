@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dorvik.Game;
 using Dorvik.Server;
 using Dorvik.Workbench;
@@ -214,6 +215,23 @@ public sealed class HoneyRoomTests
         var hm = game.Scene<HoneyManager>();
         game.Tap("start_btn").WaitUntil(() => hm.m_My_Honey_Status == 5, seconds: 10);
         Assert.Empty(game.Network.SentFor(HoneyRequests.ResetDDuk));
+    }
+
+    [Fact]
+    public void Automatic_play_presses_the_leader_s_start_only_while_the_button_shows()
+    {
+        using var game = InRoom();
+        var hm = game.Scene<HoneyManager>();
+        var start = hm.RoomView.start_btn;
+        start.Scale = new Vector2(1, 0);
+        for (var step = 0; step < 20; step++)
+            hm.Auto_Action();
+        Assert.Empty(game.Network.SentFor(HoneyRequests.HoneyStart));
+
+        start.Scale = Vector2.One;
+        for (var step = 0; step < 20 && !hm.honey_huting; step++)
+            hm.Auto_Action();
+        game.WaitUntil(() => game.Network.SentFor(HoneyRequests.HoneyStart).Count == 1);
     }
 
     [Fact]
