@@ -63,4 +63,51 @@ public sealed class HeroSoundTests
             gm.pvp = false;
         }
     }
+
+    /// <summary>
+    /// One blow of a kind, with the melody off, in the home view, behind an open panel (p) or in a pet hunt (h), whose
+    /// panel is open all along: the sounds it makes, the spark of the kinds from 바르크타 on first.
+    /// </summary>
+    [Theory]
+    [InlineData(AttackKind.Basic, "", "hit_0 0.2")]
+    [InlineData(AttackKind.Crt, "", "hit_14 0.2")]
+    [InlineData(AttackKind.Et, "", "hit_15 0.2, hit_14 0.3")]
+    [InlineData(AttackKind.Asr, "", "hit_15 0.2, hit_16 0.6")]
+    [InlineData(AttackKind.Av, "", "hit_15 0.2, hit_14 0.8")]
+    [InlineData(AttackKind.Ent, "", "hit_15 0.2, hit_14 0.8")]
+    [InlineData(AttackKind.Asr, "p", "hit_15 0.05, hit_16 0.05")]
+    [InlineData(AttackKind.Asr, "h", "hit_15 0.05, hit_16 0.6")] // the spark is muffled all the same
+    public void A_blow_sounds_by_its_kind_and_is_muffled_behind_a_panel_outside_a_pet_hunt(
+        AttackKind kind,
+        string way,
+        string heard
+    )
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = game.Scene<gamemanager>();
+        gm.auto_attack_off();
+        game.Wait(3);
+        foreach (var other in AttackKinds.All)
+            gm.hun_start_per[other] = other == kind ? 1000 : 0;
+        game.Run.melody = false;
+        var played = new List<string>();
+        gm.effect.Played += (path, volume) =>
+        {
+            if (path.StartsWith("clip/hit_"))
+                played.Add($"{path["clip/".Length..]} {volume.ToString(CultureInfo.InvariantCulture)}");
+        };
+
+        if (way == "p")
+            gm.menu_link(Mode.Info);
+        if (way == "h")
+        {
+            (game.Run.mode, game.Run.pet_mode) = (Mode.PetHunt, true);
+            (gm.pm.m_Pet_NowStage, gm.pm.Save_Pet_HP, gm.pm.m_Pet_Hunting_Play) = (1, 10, true);
+        }
+        gm.attack();
+        game.WaitUntil(() => !gm.anti_touch, seconds: 5);
+
+        Assert.Equal(kind, gm.attack_type);
+        Assert.Equal(heard, string.Join(", ", played));
+    }
 }
