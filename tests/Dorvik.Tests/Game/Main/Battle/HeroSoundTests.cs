@@ -110,4 +110,40 @@ public sealed class HeroSoundTests
         Assert.Equal(kind, gm.attack_type);
         Assert.Equal(heard, string.Join(", ", played));
     }
+
+    /// <summary>
+    /// One blow of the duel's opponent, of a kind, at the volumes shown and never muffled; in low-spec mode (l) it is
+    /// silent, and from 아바타 on it lifts the hero's input block and shows nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(AttackKind.Basic, "", "hit_1 0.2", true)]
+    [InlineData(AttackKind.Asr, "", "hit_16 0.6", true)]
+    [InlineData(AttackKind.Av, "", "hit_14 0.6", true)]
+    [InlineData(AttackKind.Avt, "", "hit_14 0.6", true)]
+    [InlineData(AttackKind.Av, "l", "", true)]
+    [InlineData(AttackKind.Avt, "l", "", false)]
+    public void The_opponents_blow_sounds_by_its_kind_and_in_low_spec_mode_its_strongest_lift_the_block(
+        AttackKind kind,
+        string way,
+        string heard,
+        bool blocked
+    )
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = game.Tap("맞짱").Tap("pvp_btn_dvk").Wait(1).Scene<gamemanager>();
+        gm.auto_attack_off();
+        var opponent = new DuelHero();
+        (opponent.Chance[(int)kind], opponent.Power[(int)kind]) = (kind == AttackKind.Basic ? 0 : 1000, 5);
+        (gm.op, gm.pvp, gm.anti_touch, game.Run.low_idle) = (opponent, true, true, way == "l");
+        var played = new List<string>();
+        gm.effect.Played += (path, volume) =>
+        {
+            if (path.StartsWith("clip/hit_"))
+                played.Add($"{path["clip/".Length..]} {volume.ToString(CultureInfo.InvariantCulture)}");
+        };
+
+        gm.attack2();
+        game.WaitUntil(() => gm.my_damage_sum > 0, seconds: 5).Wait(0.5);
+        Assert.Equal((heard, blocked), (string.Join(", ", played), gm.anti_touch));
+    }
 }
