@@ -347,6 +347,19 @@ public sealed class MenuTests
         Assert.True(refusal is null || game.Sees(refusal), refusal);
     }
 
+    /// <summary>The mission choice folds out over the home view, but a Drag run has no missions to choose from.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void TheMissionChoiceFoldsOutOnlyOutsideADragRun(int drag, bool opens)
+    {
+        using var game = TestGame.Start(Players.Mid);
+        var gm = game.Scene<gamemanager>();
+        game.Run.drag = drag;
+        gm.seperate_menu_link(Link.MissionChoice);
+        Assert.Equal(opens, game.Wait(1).Scene<gamemanager>().Home.Mission_choice.IsOpen);
+    }
+
     /// <summary>The hint at the artifact menu, put up by a first draw of artifacts.</summary>
     [Theory]
     [InlineData(0, true)]
