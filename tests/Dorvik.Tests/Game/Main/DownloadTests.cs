@@ -30,4 +30,22 @@ public sealed class DownloadTests
         Assert.Equal([true, false, false, false], ImageSet.All.Select(gm.dm.DownLoadCheck));
         Assert.NotNull(gm.dm.LoadDownImage(ImageSet.Honey, 10));
     }
+
+    [Fact]
+    public void Once_every_set_is_stored_a_press_closes_the_panel_and_goes_on_to_the_honey_dungeon()
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = game.Scene<gamemanager>();
+        gm.OpenPopup(Mode.Download);
+        // One press fetches one set; once all are in, the button leads on.
+        for (var stored = 1; stored <= ImageSet.All.Count; stored++)
+        {
+            game.Tap("다운로드").WaitFor("나중에", seconds: 120);
+            Assert.Equal(stored, ImageSet.All.Count(gm.dm.DownLoadCheck));
+        }
+
+        // A new player has no 바르크타 yet, so the honey dungeon's own entry refuses him.
+        Assert.True(game.Tap("꿀던전으로").Sees("바르크타 오픈 시 입장 가능합니다"));
+        Assert.Equal(Mode.Home, game.Run.mode);
+    }
 }
