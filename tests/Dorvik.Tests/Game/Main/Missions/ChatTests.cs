@@ -1,3 +1,4 @@
+using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Server;
 using Dorvik.Workbench;
@@ -86,6 +87,37 @@ public sealed class ChatTests
         game.Network.Next(ChatRequests.GetOpen, Fault.NoConnection);
         fetches = game.Wait(1.5).Network.SentFor(ChatRequests.GetOpen).Count;
         Assert.Equal(fetches, game.Wait(3).Network.SentFor(ChatRequests.GetOpen).Count);
+    }
+
+    [Fact]
+    public void TheBigViewOpensEmptyAndAsksForTheWholeTextAndItsSendButtonComesBack()
+    {
+        using var game = TestGame.Start(Chatter);
+        game.Server.Join("다른용").Send(ChatRequests.SaveOpen.With("안녕하세요"));
+        Assert.NotEqual("0", game.Wait(2.5).Network.SentFor(ChatRequests.GetOpen)[^1]["Max"]);
+
+        var fetches = game.Network.SentFor(ChatRequests.GetOpen).Count;
+        game.Network.Next(ChatRequests.GetOpen, Fault.Late(2));
+        game.Tap("small_chat/size_btn", pause: 0.5);
+        Assert.Equal("", game.Find<Label>("big_chat/chat_msg").Text);
+        Assert.Equal("0", game.Network.SentFor(ChatRequests.GetOpen)[fetches]["Max"]);
+        Assert.Contains("안녕하세요", game.Wait(2).Find<Label>("big_chat/chat_msg").Text);
+
+        game.Tap("big_chat/chat_field").Type("반가워요").Tap("big_chat/send_btn", pause: 0.2);
+        Assert.False(game.CanTap("big_chat/send_btn"));
+        Assert.True(game.Wait(3).CanTap("big_chat/send_btn"));
+    }
+
+    [Fact]
+    public void TheHoneyTabKeepsTheShownTextUntilItsOwnReplyArrives()
+    {
+        using var game = TestGame.Start(Chatter);
+        game.Server.Join("다른용").Send(ChatRequests.SaveOpen.With("안녕하세요"));
+        game.Wait(2.5).Network.Next(ChatRequests.GetHoney, Fault.Late(3));
+
+        game.Tap("small_chat/honeychat_btn", pause: 1.5);
+
+        Assert.Contains("안녕하세요", game.Find<Label>("small_chat/chat_msg").Text);
     }
 
     [Fact]
