@@ -49,6 +49,34 @@ public sealed class MailboxTests
         Assert.True(game.Wait(1.5).Scene<gamemanager>().alarm[Alarm.Mailbox].Active);
     }
 
+    /// <summary>Each of the check's two flags lights its badge on "1", puts it out on "0" and leaves it on anything else.</summary>
+    [Fact]
+    public void TheGiftCheckLeavesABadgeAsItWasOnAFlagOfNoKnownValue()
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = game.Scene<gamemanager>();
+        bool[] Badges() => [gm.alarm[Alarm.Mailbox].Active, gm.alarm[Alarm.MedalMachine].Active];
+
+        foreach (
+            var (answer, mail, medals) in new[]
+            {
+                ("1#1", true, true),
+                ("2#x", true, true),
+                ("0#1", false, true),
+                ("x#0", false, false),
+            }
+        )
+        {
+            game.Network.Next(MailRequests.BoxCheck, Fault.Answer(answer));
+            var checks = game.Network.SentFor(MailRequests.BoxCheck).Count;
+            for (var step = 0; step < 61 * Engine.Stage.StepsPerSecond; step++)
+                if (game.Step().Network.SentFor(MailRequests.BoxCheck).Count > checks)
+                    break;
+            game.Wait(0.5);
+            Assert.Equal([mail, medals], Badges());
+        }
+    }
+
     [Fact]
     public void EveryKindOfGoodsHasAStockInTheTableOfKinds() =>
         Assert.Equal(Goods.All.Select(goods => goods.Code).Order(), GoodsStocks.All.Select(k => k.Goods.Code).Order());
@@ -106,13 +134,21 @@ public sealed class MailboxTests
 
     /// <summary>The grant code of a reply, and not the gift that was pressed, says what the scene adds.</summary>
     [Theory]
-    [InlineData("21#3#새우 도착", 300_000_000, 0, 0, 0)]
-    [InlineData("25#40#다이아 도착", 0, 40, 0, 0)]
-    [InlineData("22#7#개꿀 도착", 0, 0, 7, 0)]
-    [InlineData("23#2#펫 도착", 0, 0, 0, 2)]
-    [InlineData("24#5#모르는 선물", 0, 0, 0, 0)]
-    [InlineData("88#5#모르는 선물", 0, 0, 0, 0)]
-    public void ATakenGiftAddsWhatItsCodeNames(string reply, long shrimp, int diamonds, int dogHoney, long pets)
+    [InlineData("21#3#새우 도착", 300_000_000, 0, 0, 0, 0)]
+    [InlineData("25#40#다이아 도착", 0, 40, 0, 0, 0)]
+    [InlineData("22#7#개꿀 도착", 0, 0, 7, 0, 0)]
+    [InlineData("23#2#펫 도착", 0, 0, 0, 2, 0)]
+    [InlineData("33#4#보물 조각 도착", 0, 0, 0, 0, 4)]
+    [InlineData("24#5#모르는 선물", 0, 0, 0, 0, 0)]
+    [InlineData("88#5#모르는 선물", 0, 0, 0, 0, 0)]
+    public void ATakenGiftAddsWhatItsCodeNames(
+        string reply,
+        long shrimp,
+        int diamonds,
+        int dogHoney,
+        long pets,
+        int treasurePieces
+    )
     {
         using var game = TestGame.Start(Players.New.OnServer(account => account.Mail(Goods.Bit, 1)));
         game.Network.Next(MailRequests.GetItem, Fault.Answer(reply));
@@ -125,6 +161,8 @@ public sealed class MailboxTests
             (shrimp, diamonds, dogHoney, pets, pets > 0 ? 1 : 0),
             ((long)gm.pm.m_Shrimp, (int)gm.ruby, (int)gm.Dog_Honey, gm.pm.m_Pet_Count[20], gm.pm.m_Pet_Grade[20])
         );
+        // Pieces of a special treasure light the treasure badge.
+        Assert.Equal((treasurePieces, treasurePieces > 0), (gm.gear4_pcs[1], gm.alarm[Alarm.Artifacts].Active));
     }
 
     [Fact]
