@@ -113,7 +113,7 @@ public sealed class HeroSoundTests
 
     /// <summary>
     /// One blow of the duel's opponent, of a kind, at the volumes shown and never muffled; in low-spec mode (l) it is
-    /// silent, and from 아바타 on it lifts the hero's input block and shows nothing.
+    /// silent, and from 길동타 on it lifts the hero's input block and shows nothing.
     /// </summary>
     [Theory]
     [InlineData(AttackKind.Basic, "", "hit_1 0.2", true)]
