@@ -117,10 +117,16 @@ public sealed class DdakDrawTests
         game.Tap("Check_DDak_Btn_Fast10").Tap("Check_DDak_Btn_Fast10");
         Assert.Equal((1, "x5000"), (dm._DDak_Play_Count, large.Again.Price));
 
-        game.Tap("ok_btn").Wait(2);
+        // Each of the three rare cards crackles once a second, board closed or not; the next draw silences them.
+        var crackles = 0;
+        dm.effect.Played += (path, _) => crackles += path == "clip/clip_6" ? 1 : 0;
+        game.Tap("ok_btn").Wait(9.5);
+        Assert.InRange(crackles, 3 * 9, 3 * 10);
         Assert.True(dm.IsInvoking(dm.electric_routine));
+        var heard = crackles;
         game.Tap("lotto1_btn").Wait(1.1);
         Assert.False(dm.electric_ing || dm.IsInvoking(dm.electric_routine));
+        Assert.Equal(heard, crackles);
     }
 
     [Fact]
