@@ -108,6 +108,12 @@ public sealed class DdakCollectionTests
         game.WaitUntil(() => !dm.loading_panel_invisible.Active);
         Assert.Equal("MAX", game.Find<Button>("col_201/get_btn").Text);
         Assert.False(game.CanTap("col_201/get_btn"));
+
+        // Even a server that books one more leaves the row at its last level.
+        game.Network.Next(DDakRequests.Col_Complete, Fault.Answer(Words.Ok));
+        dm.Col_Complete(201);
+        game.Wait(0.5).WaitUntil(() => !dm.loading_panel_invisible.Active);
+        Assert.Equal(201, dm.b_lv[1]);
     }
 
     [Fact]
@@ -130,6 +136,7 @@ public sealed class DdakCollectionTests
     [InlineData("b5=1", "col_205/value", "0.0%")]
     [InlineData("r4=2 r14=3", "show_r_4", "+12%")]
     [InlineData("r7=3 r37=2", "show_r_7", "+6")]
+    [InlineData("r9=2 r39=2", "show_r_9", "+5")]
     [InlineData("r10=2", "show_r_10", "+1%")]
     [InlineData("s2=3", "col_302/value", "+10%")]
     [InlineData("s5=990", "col_305/value", "x998.07")]
