@@ -147,6 +147,17 @@ public sealed class DdakOptionBoardTests
         Assert.Equal(110, dm.ddak_mode);
     }
 
+    [Theory]
+    [InlineData(0, true, true)]
+    [InlineData(1, false, true)]
+    [InlineData(2, false, false)]
+    public void Each_page_opened_lifts_the_lock_of_one_more_page(int opened, bool sixthLocked, bool seventhLocked)
+    {
+        using var game = AtBoard(Players.Mid.Edit(r => r.OpenSlotCount = opened));
+        var board = game.Scene<ddak_manager>().DDak_Option_Panel;
+        Assert.Equal((sixthLocked, seventhLocked), (board.SlotLock6.Active, board.SlotLock7.Active));
+    }
+
     [Fact]
     public void A_page_counts_once_chosen_and_the_choice_is_kept_for_every_scene()
     {
