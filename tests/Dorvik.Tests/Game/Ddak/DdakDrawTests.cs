@@ -188,17 +188,20 @@ public sealed class DdakDrawTests
     }
 
     [Theory]
-    // diamonds, the draw, the fast mode pressed after it (1 for none), and whether the board's next draw can be pressed
-    [InlineData(200, 1, 1, true)]
-    [InlineData(199, 1, 1, false)]
-    [InlineData(6_000, 11, 1, true)]
-    [InlineData(5_999, 11, 1, false)]
-    [InlineData(55_000, 55, 10, true)]
-    [InlineData(54_999, 55, 10, false)]
+    // diamonds, the draw, the fast mode pressed after it (1 for none), the board's button and whether it can be pressed
+    [InlineData(200, 1, 1, "1more_btn", true)]
+    [InlineData(199, 1, 1, "1more_btn", false)]
+    [InlineData(2_000, 11, 1, "1more_btn", true)]
+    [InlineData(1_999, 11, 1, "1more_btn", false)]
+    [InlineData(6_000, 11, 1, "55more_btn", true)]
+    [InlineData(5_999, 11, 1, "55more_btn", false)]
+    [InlineData(55_000, 55, 10, "1more_btn", true)]
+    [InlineData(54_999, 55, 10, "1more_btn", false)]
     public void A_board_s_next_draw_can_be_pressed_with_exactly_its_price_left(
         long diamonds,
         int cards,
         int mode,
+        string button,
         bool pressable
     )
     {
@@ -207,7 +210,7 @@ public sealed class DdakDrawTests
         WaitForButtons(game, Board(game, cards));
         if (mode > 1)
             game.Tap($"Check_DDak_Btn_Fast{mode}");
-        Assert.Equal(pressable, game.CanTap(cards == 11 ? "55more_btn" : "1more_btn"));
+        Assert.Equal(pressable, game.CanTap(button));
     }
 
     /// <summary>Seconds until the condition holds, stepping the game frame by frame.</summary>
