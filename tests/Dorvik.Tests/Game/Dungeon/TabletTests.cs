@@ -269,6 +269,17 @@ public sealed class TabletTests
     private static TestGame OnOptions(SamplePlayer player, Chance? chance = null) =>
         OnBoard(player, chance).Tap("Btn_Option_Window");
 
+    [Theory]
+    [InlineData(0, true, true)]
+    [InlineData(1, false, true)]
+    [InlineData(2, false, false)]
+    public void The_sixth_and_seventh_pages_stay_covered_until_bought(int bought, bool sixth, bool seventh)
+    {
+        using var game = OnOptions(With(pieces: 0).Edit(r => r.OpenSlotCount = bought));
+        var window = Odm(game).ob_pattern.OptionPanel;
+        Assert.Equal((sixth, seventh), (window.SlotLock6.Active, window.SlotLock7.Active));
+    }
+
     [Fact]
     public void The_window_opens_all_locked_and_the_presets_and_gates_follow_the_locks_and_the_collection()
     {
@@ -549,6 +560,20 @@ public sealed class TabletTests
         game.Tap("입장").Wait(1).Tap("Btn_Inven").Tap("inven0").Tap("btn_Jerun").Tap("Btn_FlexTicket").Tap("진행");
         game.Wait(1.2).Back().Back();
         return game.Tap("Btn_Pattern").Tap("Btn_Option_Window");
+    }
+
+    [Fact]
+    public void The_quick_draws_stay_free_of_bit_coins_to_the_last_second_of_a_flex_hour()
+    {
+        using var game = OnOptionsInFlexHour(With(pieces: 100_000, cubes: 10_000_000, bits: 50));
+        var (odm, window) = (Odm(game), Odm(game).ob_pattern.OptionPanel);
+        game.Tap("Btn_OptionSetting").Tap("LockSetting11");
+        odm._FlexRemainTT = 1;
+        odm.ob_pattern.Show_Property();
+        Assert.Equal(["100", "FREE", "FREE"], window.GachaNeed_BitText.Select(text => text.Text));
+        odm._FlexRemainTT = 0;
+        odm.ob_pattern.Show_Property();
+        Assert.Equal(["100", "5만", "10만"], window.GachaNeed_BitText.Select(text => text.Text));
     }
 
     [Fact]
