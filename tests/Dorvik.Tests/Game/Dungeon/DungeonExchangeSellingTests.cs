@@ -219,6 +219,30 @@ public sealed class DungeonExchangeSellingTests
         Assert.Equal("10", exchange.Option_Board_Parent.sell_count_text_value3.Text);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(9, true)]
+    [InlineData(0, false)]
+    public void A_bead_is_listed_one_at_a_time_and_only_a_countable_item_takes_plus(int grade, bool fixedCount)
+    {
+        var player = Seller("판매용").Edit(r => r._bead[3].grade = grade);
+        using var game = InField(TestGame.StartIn("OnlineDungeon", player));
+        var exchange = ShowSellTab(game);
+        // Grade 0 stands for the first top-bar currency, which is counted.
+        if (grade == 0)
+            exchange.Btn_Top_Item_Touch(1);
+        else
+            exchange.Btn_Bead_Inventory(Array.FindIndex(Odm(game)._bead, b => b.grade == grade));
+        game.Wait(1);
+        exchange.Btn_Sell_Type(1);
+        Assert.Equal(grade == 0 ? 1003 : grade, exchange.m_sell_select_item);
+
+        exchange.Sell_Count_Plus();
+
+        Assert.Equal(fixedCount ? 1L : 2L, exchange.m_Sell_Amount_Count);
+        Assert.Equal(fixedCount, Toast(game) == Online_Dungeon_Auction_Script.BeadCountFixed);
+    }
+
     [Fact]
     public void The_automatic_price_follows_the_lowest_listing_and_a_later_choice_drops_its_lookup()
     {

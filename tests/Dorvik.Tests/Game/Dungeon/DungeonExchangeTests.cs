@@ -71,23 +71,26 @@ public sealed class DungeonExchangeTests
         Assert.Equal(coins, odm.Record._my_EthCoin);
     }
 
-    [Fact]
-    public void A_bead_listing_is_refused_before_asking_when_the_inventory_holds_255_beads()
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(AuctionItemCode.Cube, false)]
+    public void With_255_beads_only_a_bead_listing_is_refused_before_asking(int item, bool refused)
     {
         using var game = Enter();
         var odm = Odm(game);
         var exchange = odm.ob_auction;
-        exchange._last_Save_Menu_Touch_Item = 1;
+        exchange._last_Save_Menu_Touch_Item = item;
         exchange.Play_DorAuction_List();
         game.Wait(1);
         foreach (var bead in odm.Record._bead.Where(b => b.grade == 0).Take(255 - odm._Inven_Count))
             bead.grade = 1;
         odm.Print_Bead_Inventory();
+        Assert.Equal(item, exchange.m_Auction_Item_Num[0]);
 
         exchange.Btn_Auction_Buy(0);
 
-        Assert.Equal(Online_Dungeon_Auction_Script.NoRoom, Toast(game));
-        Assert.False(odm.ob_box.IsOpen);
+        Assert.Equal(refused, Toast(game) == Online_Dungeon_Auction_Script.NoRoom);
+        Assert.Equal(!refused, odm.ob_box.IsOpen);
     }
 
     [Fact]
