@@ -141,6 +141,17 @@ public sealed class BeadInventoryTests
     }
 
     [Fact]
+    public void With_both_pages_bought_the_seventh_is_chosen_without_an_offer()
+    {
+        using var game = Enter(With(r => (r.OpenSlotCount, r._SelSlot) = (2, 0)));
+        var odm = Odm(game);
+        game.Tap("Btn_Inven").Tap("Slot_Select_Img6").Wait(1);
+
+        Assert.False(odm.SlotOpen_Box_Panel.Active || odm.SlotOpen2_Box_Panel.Active);
+        Assert.Equal(6, game.Stored(call => call.Record._SelSlot));
+    }
+
+    [Fact]
     public void The_sixth_page_is_offered_then_bought_then_chosen_and_the_dragon_board_offers_the_seventh()
     {
         using var game = Enter(With(r => (r.OpenSlotCount, r._My_Bitcoin, r._SelSlot) = (0, 150_000, 0)));
