@@ -235,6 +235,24 @@ public sealed class HoneyRoomTests
     }
 
     [Fact]
+    public void Automatic_play_signs_a_member_up_only_while_the_button_shows_and_may_be_pressed()
+    {
+        using var game = InRoom();
+        var hm = game.Scene<HoneyManager>();
+        hm.m_Honey_Leader = false;
+        var again = hm.RoomView.reparticipate_btn;
+        (again.Scale, again.Interactable) = (Vector2.One, false);
+        hm.Auto_Action();
+        (again.Scale, again.Interactable) = (new Vector2(1, 0), true);
+        hm.Auto_Action();
+        Assert.Empty(game.Network.SentFor(HoneyRequests.ReEnter));
+
+        again.Scale = Vector2.One;
+        hm.Auto_Action();
+        game.WaitUntil(() => game.Network.SentFor(HoneyRequests.ReEnter).Count == 1);
+    }
+
+    [Fact]
     public void The_settings_panel_shows_only_the_leave_choice_when_both_are_stored()
     {
         var player = HoneyLobbyTests
