@@ -63,6 +63,25 @@ public sealed class DungeonFreeRewardTests
     }
 
     [Fact]
+    public void A_short_stored_diamond_wait_shows_zero_for_a_second_before_the_button_opens()
+    {
+        using var game = InLobby(diamondWait: 3);
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        var shown = new List<(string Text, bool Open)>();
+        for (var i = 0; i < 24; i++)
+        {
+            game.Wait(0.25);
+            if (shown.Count == 0 || shown[^1].Text != odm.dia_time.Text)
+                shown.Add((odm.dia_time.Text, odm.FreeDiaButton.Interactable));
+        }
+        Assert.Equal(
+            [("02", false), ("01", false), ("00", false), (Online_Dungeon_Manager.Free, true)],
+            shown.SkipWhile(step => step.Text != "02")
+        );
+        Assert.DoesNotContain(shown, step => step.Text == "공짜");
+    }
+
+    [Fact]
     public void A_package_owner_gets_the_diamonds_without_a_video_and_reads_free_in_each_countdowns_first_second()
     {
         using var game = InLobby(package: 1);
