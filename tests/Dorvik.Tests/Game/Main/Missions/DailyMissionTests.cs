@@ -92,6 +92,18 @@ public sealed class DailyMissionTests
         Assert.Equal(2, game.Stored(call => call.Record.Cur_Attend));
     }
 
+    /// <summary>A mission that the panel does not list still counts toward the theme's claim-all.</summary>
+    [Fact]
+    public void ClaimingAllCountsTheClearsOfAnUnlistedMission()
+    {
+        using var game = TestGame.Start(Players.New);
+        game.Edit(call => call.Count(DailyMission.WeaponMerge, 5));
+
+        game.Tap("임무").Tap("일일 미션", pause: 1.2).Tap("MissionPanel/성장");
+
+        Assert.True(game.Tap("점수 모두 받기", pause: 1.2).Sees("10점 획득 완료."));
+    }
+
     [Fact]
     public void AThemesRewardsAreMailedOnceADay()
     {
