@@ -70,6 +70,10 @@ public sealed class ChatTests
         Assert.Single(game.Network.SentFor(ChatRequests.SaveOpen));
         Assert.False(game.Wait(2.6).CanTap("small_chat/send_btn"));
         Assert.True(game.Wait(0.4).CanTap("small_chat/send_btn"));
+
+        // Only an empty line is held back: blanks are a line like any other.
+        game.Tap("small_chat/chat_field").Type("  ").Tap("small_chat/send_btn", pause: 0.2);
+        Assert.Equal(2, game.Network.SentFor(ChatRequests.SaveOpen).Count);
     }
 
     [Fact]
