@@ -1,3 +1,4 @@
+using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Protocol;
 using Dorvik.Workbench;
@@ -60,6 +61,18 @@ public class BossTests
         Assert.True(game.CanTap("boss_btn"));
     }
 
+    [Fact]
+    public void A_won_boss_counts_as_a_kill_once_more()
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => r.str_level[1] = 2));
+        var gm = game.Scene<gamemanager>();
+        var kills = gm.mission_clear_count[1];
+        game.Tap("boss_btn", pause: 0.05).WaitUntil(() => !gm.boss, seconds: 10.1);
+
+        // The killing blow counts one kill, and the won fight one more.
+        Assert.Equal(kills + 2, gm.mission_clear_count[1]);
+    }
+
     [Theory]
     [InlineData(40, 41, 41, true)]
     [InlineData(220, 220, 221, true)]
@@ -76,6 +89,7 @@ public class BossTests
         Assert.Equal((stage + 1, highestAfter), (gm.cr_mon_lv, game.Run.mon_lv));
         Assert.Equal(board, game.Run.mode == Mode.BossResult);
         Assert.Equal(highestAfter > 200, gm.girlfriend.Active);
+        Assert.Equal(board && highestAfter > highest ? 1 : 0, gm.Record.MissionData.Pending(DailyMission.TopBoss));
     }
 
     /// <summary>A new player's boss has three times the 30 hit points of his monster.</summary>
@@ -147,6 +161,36 @@ public class BossTests
     [InlineData(185, 1.2f)]
     public void A_boss_stands_larger_than_its_stages_monster(int stage, float growth) =>
         Assert.Equal(Target.monster_scale(stage) * growth, Target.Boss(stage).Scale);
+
+    [Theory]
+    [InlineData(122, null)]
+    [InlineData(131, "golden")]
+    [InlineData(185, "golden")]
+    [InlineData(190, "golden")]
+    [InlineData(220, "red")]
+    [InlineData(230, null)]
+    [InlineData(319, "golden")]
+    [InlineData(331, "red")]
+    [InlineData(580, "green")]
+    [InlineData(651, null)]
+    [InlineData(700, "black")]
+    [InlineData(860, "black")]
+    [InlineData(880, "red")]
+    [InlineData(1351, "red")]
+    [InlineData(1371, null)]
+    [InlineData(1380, "red")]
+    public void A_boss_burns_in_the_fire_of_its_stage(int stage, string? fire)
+    {
+        Flame? expected = fire switch
+        {
+            "golden" => new(new Color(1, 0.8f, 0), 1.2f, Sways: false),
+            "black" => new(Color.Black, 2.5f, Sways: false),
+            "green" => new(Color.Green, 2.5f, Sways: true),
+            "red" => new(Color.Red, 2.5f, Sways: true),
+            _ => null,
+        };
+        Assert.Equal(expected, Target.Boss(stage).Flame);
+    }
 
     /// <remarks>The single backdrops past the street leave no room to step back from the second distance.</remarks>
     [Theory]
