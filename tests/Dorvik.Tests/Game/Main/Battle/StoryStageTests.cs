@@ -176,7 +176,12 @@ public sealed class StoryStageTests
         Assert.False(game.Wait(2.9).Run.auto);
         Assert.True(game.Wait(0.2).Run.auto);
         Assert.Contains(game.VisibleTexts, text => text.StartsWith("에피소드 3\n"));
-        Assert.DoesNotContain(game.Wait(3).VisibleTexts, text => text.StartsWith("에피소드"));
+
+        // From the fourth second the title fades over two seconds and the card behind it over three.
+        var card = game.Stage.Scene!.Root.ShownNodes().OfType<LoadCover>().Single();
+        game.Wait(1.9);
+        Assert.InRange(card.Episode.Opacity, 0.01f, card.Opacity - 0.1f);
+        Assert.DoesNotContain(game.Wait(1.1).VisibleTexts, text => text.StartsWith("에피소드"));
     }
 
     [Fact]
@@ -199,5 +204,36 @@ public sealed class StoryStageTests
         game.Tap("끝까지 싸운다");
         Assert.False(game.Sees("선택의 기로"));
         Assert.Equal(Mode.Home, game.Run.mode);
+    }
+
+    [Fact]
+    public void The_first_second_and_fourth_pleas_each_bring_one_who_has_a_say_and_they_stay()
+    {
+        using var game = TestGame.Start(Players.Late);
+        game.Scene<gamemanager>().ask_revenge_on();
+        int Figures() => game.Stage.Scene!.Root.ShownNodes().OfType<Figure>().Count();
+        var alone = Figures();
+
+        var onlookers = new List<int>();
+        for (var plea = 1; plea <= 8; plea++)
+        {
+            game.Tap("용서한다");
+            onlookers.Add(Figures() - alone);
+        }
+        Assert.Equal([1, 2, 2, 3, 3, 3, 3, 3], onlookers);
+    }
+
+    [Theory]
+    [InlineData(20, 20, 0)]
+    [InlineData(21, 21, 1)]
+    [InlineData(150, 199, 9)]
+    [InlineData(200, 200, 9)]
+    [InlineData(201, 201, 0)]
+    public void The_ball_row_shows_the_balls_won_while_the_first_story_lasts(int stage, int highest, int won)
+    {
+        using var game = TestGame.Start(Players.Late.Edit(r => (r.cr_mon_lv, r.mon_lv) = (stage, highest)));
+        var balls = game.Scene<gamemanager>().balls;
+        Assert.Equal(won > 0, balls.Active);
+        Assert.Equal(won, balls.ShownNodes().OfType<Image>().Count(ball => ball.Dye == Color.White));
     }
 }
