@@ -368,6 +368,31 @@ public class HeroStatsTests
         );
     }
 
+    /// <remarks>The bonuses in order: the hero, bosses, normal monsters, pet hunts, the girlfriend.</remarks>
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 1)]
+    [InlineData(3, 3)]
+    [InlineData(4, 4)]
+    public void EachOfTheFirstFourTilesRaisesItsOwnDungeonBonus(int tile, int raised)
+    {
+        var gm = Load(Players.New.Edit(r => r.Sp_GO_Level[tile] = 1000));
+        BigFloat[] options =
+        [
+            gm.Dungeon_AddPower_DorPower,
+            gm.Dungeon_AddPower_Boss,
+            gm.Dungeon_AddPower_Mob,
+            gm.Dungeon_AddPower_Pet,
+            gm.Dungeon_AddPower_Girl,
+        ];
+        var percent = gm.Sp_GO_BigPower[tile].ToDouble();
+        Assert.True(percent > 100);
+        Assert.Equal(
+            options.Select((_, i) => i == raised ? Math.Round(10 * percent, 6) : 1000),
+            options.Select(option => Math.Round(option.ToDouble(), 6))
+        );
+    }
+
     [Fact]
     public void WorkingTheStatsOutAgainChangesNothing()
     {
