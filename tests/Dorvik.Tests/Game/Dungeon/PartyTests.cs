@@ -60,8 +60,12 @@ public sealed class PartyTests
         Assert.Equal(1, RowOf(first.Tap("파티"), secondName));
         Assert.StartsWith("연습상대", Board(first).Rows[2].NameLabel.Text);
 
+        // In auto mode the paced polls are ten seconds apart: the board changes at once only by the request's own poll.
+        second.Run.m_AutoMode = 1;
         second.Tap("row (1)/Btn_Party_Button").Tap("신청");
         Assert.True(second.Sees("파티신청을 하였습니다. 상대방이 승인을 눌러야 파티가 맺어집니다."));
+        Assert.Equal(PartyColors.Invited, Board(second).Rows[1].NameLabel.Color);
+        second.Run.m_AutoMode = 0;
         first.Wait(1.5);
         Assert.True(first.Sees($"{secondName}님께서 파티신청을 하였습니다.\n수락하시겠습니까?"));
 
