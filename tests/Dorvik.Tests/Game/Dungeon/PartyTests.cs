@@ -47,6 +47,20 @@ public sealed class PartyTests
     }
 
     [Theory]
+    [InlineData("파티")]
+    [InlineData("나가기")]
+    public void In_the_backup_window_the_party_and_exit_buttons_refuse(string button)
+    {
+        using var game = Enter(TestGame.StartIn("OnlineDungeon", Players.Mid));
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        odm._SleepTime = true;
+        game.Tap(button);
+        Assert.Equal(Online_Dungeon_Manager.BackupWindow, odm.alarm_parent.Text);
+        Assert.False(odm.ob_party.Panel_Party_Board.Active);
+        Assert.False(game.Sees("던전을 종료하시겠습니까?"));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Two_new_games_on_one_floor_see_each_other_first_and_one_answers_the_others_request(bool accepts)
