@@ -42,6 +42,15 @@ public sealed class DailyMissionTests
     }
 
     [Fact]
+    public void ClosingTheAttendanceBoardGivesTheBackKeyBackToTheHomeScreen()
+    {
+        using var game = TestGame.Start(Players.New);
+        game.Tap("임무").Tap("출석");
+        Assert.Equal(Mode.Home, game.Tap("close_btn").Run.mode);
+        Assert.Equal(Mode.Exit, game.Back().Run.mode);
+    }
+
+    [Fact]
     public void ASecondPressWhileTheStampIsOutSendsNothingMoreAndTheFirstReplyCounts()
     {
         using var game = TestGame.Start(Players.New);
