@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Server;
 using Dorvik.Workbench;
@@ -7,6 +8,21 @@ namespace Dorvik.Tests;
 
 public sealed class HoneyRoomTests
 {
+    /// <summary>Settings kept on the device, each set to its value.</summary>
+    private static Action<StoredSettings> Stored(params (string Key, int Value)[] settings) =>
+        stored =>
+        {
+            foreach (var (key, value) in settings)
+                stored.Set(key, value);
+        };
+
+    /// <summary>A player past the automatic play's limit of 3000, with a reset in hand and the reset choice stored.</summary>
+    private static SamplePlayer PastTheLimitWithTheResetChoice() =>
+        HoneyLobbyTests
+            .Player(bait: 100_000, paid: 60)
+            .Edit(record => record.HoneyReset = 1)
+            .OnDevice(Stored(("Auto_Honey_Max_Count", 3000), ("Auto_Reset_Auto", 1)));
+
     private static TestGame InRoom(SamplePlayer? player = null)
     {
         var game = HoneyLobbyTests.InLobby(player);
@@ -161,13 +177,7 @@ public sealed class HoneyRoomTests
     [Fact]
     public void A_limit_of_0_clears_the_stored_one_and_the_switch_then_takes_the_player_out_of_the_room()
     {
-        var player = HoneyLobbyTests
-            .Player()
-            .OnDevice(stored =>
-            {
-                stored.Set("Auto_Honey_Max_Count", 5000);
-                stored.Set("Auto_Honey_End", 1);
-            });
+        var player = HoneyLobbyTests.Player().OnDevice(Stored(("Auto_Honey_Max_Count", 5000), ("Auto_Honey_End", 1)));
         using var game = InRoom(player);
         var hm = game.Scene<HoneyManager>();
         game.Tap("setting_btn");
@@ -187,11 +197,7 @@ public sealed class HoneyRoomTests
     {
         var player = HoneyLobbyTests
             .Player(bait: 100_000, paid: 4, floor: 400)
-            .OnDevice(stored =>
-            {
-                stored.Set("Auto_Honey_Max_Count", 5000);
-                stored.Set("Auto_Reset_Auto", 1);
-            });
+            .OnDevice(Stored(("Auto_Honey_Max_Count", 5000), ("Auto_Reset_Auto", 1)));
         using var game = HoneyLobbyTests.InLobby(player);
         game.Tap("_SuperFlexMode_Check").Wait(3.5);
         var hm = InRoom(game);
@@ -203,15 +209,7 @@ public sealed class HoneyRoomTests
     [Fact]
     public void Past_the_limit_a_start_with_automatic_play_off_goes_on_whatever_the_choice()
     {
-        var player = HoneyLobbyTests
-            .Player(bait: 100_000, paid: 60)
-            .Edit(record => record.HoneyReset = 1)
-            .OnDevice(stored =>
-            {
-                stored.Set("Auto_Honey_Max_Count", 3000);
-                stored.Set("Auto_Reset_Auto", 1);
-            });
-        using var game = InRoom(player);
+        using var game = InRoom(PastTheLimitWithTheResetChoice());
         var hm = game.Scene<HoneyManager>();
         game.Tap("start_btn").WaitUntil(() => hm.m_My_Honey_Status == 5, seconds: 10);
         Assert.Empty(game.Network.SentFor(HoneyRequests.ResetDDuk));
@@ -255,13 +253,7 @@ public sealed class HoneyRoomTests
     [Fact]
     public void The_settings_panel_shows_only_the_leave_choice_when_both_are_stored()
     {
-        var player = HoneyLobbyTests
-            .Player()
-            .OnDevice(stored =>
-            {
-                stored.Set("Auto_Honey_End", 1);
-                stored.Set("Auto_Reset_Auto", 1);
-            });
+        var player = HoneyLobbyTests.Player().OnDevice(Stored(("Auto_Honey_End", 1), ("Auto_Reset_Auto", 1)));
         using var game = InRoom(player);
         var hm = game.Scene<HoneyManager>();
         game.Tap("setting_btn");
@@ -279,15 +271,7 @@ public sealed class HoneyRoomTests
     [Fact]
     public void Past_the_limit_automatic_play_spends_a_reset_and_its_taps_start_over()
     {
-        var player = HoneyLobbyTests
-            .Player(bait: 100_000, paid: 60)
-            .Edit(record => record.HoneyReset = 1)
-            .OnDevice(stored =>
-            {
-                stored.Set("Auto_Honey_Max_Count", 3000);
-                stored.Set("Auto_Reset_Auto", 1);
-            });
-        using var game = InRoom(player);
+        using var game = InRoom(PastTheLimitWithTheResetChoice());
         var hm = game.Scene<HoneyManager>();
         hm._ResetTouchCount = 2;
         game.Tap("_Auto_Check_Img").WaitUntil(() => game.Network.SentFor(HoneyRequests.ResetDDuk).Any(), seconds: 15);

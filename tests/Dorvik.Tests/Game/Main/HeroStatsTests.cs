@@ -305,14 +305,8 @@ public class HeroStatsTests
         Assert.Equal([0, 10, 0, 0, 50], gm.ddak_multi_b[..5]);
     }
 
-    /// <summary>A first-track relic at level 1 is worth 1000, and a second-track one 2^(1/20000).</summary>
-    private static readonly double RelicAtLevel1 = 1000 * Math.Pow(2, 1 / 20_000.0);
-
-    [Fact]
-    public void ANewPlayersDungeonBonusesAreOneButThePierceAndTheFirstWizardTakeMore()
-    {
-        var gm = Load(Players.New);
-        BigFloat[] options =
+    /// <summary>The dungeon's bonuses in order: the hero, bosses, normal monsters, pet hunts, the girlfriend.</summary>
+    private static BigFloat[] DungeonBonuses(gamemanager gm) =>
         [
             gm.Dungeon_AddPower_DorPower,
             gm.Dungeon_AddPower_Boss,
@@ -320,6 +314,15 @@ public class HeroStatsTests
             gm.Dungeon_AddPower_Pet,
             gm.Dungeon_AddPower_Girl,
         ];
+
+    /// <summary>A first-track relic at level 1 is worth 1000, and a second-track one 2^(1/20000).</summary>
+    private static readonly double RelicAtLevel1 = 1000 * Math.Pow(2, 1 / 20_000.0);
+
+    [Fact]
+    public void ANewPlayersDungeonBonusesAreOneButThePierceAndTheFirstWizardTakeMore()
+    {
+        var gm = Load(Players.New);
+        var options = DungeonBonuses(gm);
         Assert.All(options, option => Assert.Equal(1000, option.ToDouble()));
         foreach (var (relic, bonus) in gm.Dungeon_AddPower_Art)
         {
@@ -368,7 +371,6 @@ public class HeroStatsTests
         );
     }
 
-    /// <remarks>The bonuses in order: the hero, bosses, normal monsters, pet hunts, the girlfriend.</remarks>
     [Theory]
     [InlineData(1, 2)]
     [InlineData(2, 1)]
@@ -377,14 +379,7 @@ public class HeroStatsTests
     public void EachOfTheFirstFourTilesRaisesItsOwnDungeonBonus(int tile, int raised)
     {
         var gm = Load(Players.New.Edit(r => r.Sp_GO_Level[tile] = 1000));
-        BigFloat[] options =
-        [
-            gm.Dungeon_AddPower_DorPower,
-            gm.Dungeon_AddPower_Boss,
-            gm.Dungeon_AddPower_Mob,
-            gm.Dungeon_AddPower_Pet,
-            gm.Dungeon_AddPower_Girl,
-        ];
+        var options = DungeonBonuses(gm);
         var percent = gm.Sp_GO_BigPower[tile].ToDouble();
         Assert.True(percent > 100);
         Assert.Equal(

@@ -30,18 +30,11 @@ public sealed class HeroSoundTests
     )
     {
         using var game = TestGame.Start(Players.Mid);
-        var gm = game.Scene<gamemanager>();
-        gm.auto_attack_off();
-        game.Wait(3);
+        var gm = AtHome(game);
         foreach (var kind in AttackKinds.Triggered)
             gm.hun_start_per[kind] = 0;
-        var played = new List<string>();
-        gm.effect.Played += (path, volume) =>
-        {
-            // The hero's blows, not his sparks nor the girlfriend's hits.
-            if (path.StartsWith("clip/hit_") && char.IsDigit(path[^1]) && path != "clip/hit_15")
-                played.Add($"{path["clip/".Length..]} {volume.ToString(CultureInfo.InvariantCulture)}");
-        };
+        // The hero's blows, not his sparks nor the girlfriend's hits.
+        var played = Heard(gm, clip => char.IsDigit(clip[^1]) && clip != "hit_15");
 
         for (var blow = 0; blow < blows; blow++)
             Blow(first);
@@ -84,18 +77,11 @@ public sealed class HeroSoundTests
     )
     {
         using var game = TestGame.Start(Players.Mid);
-        var gm = game.Scene<gamemanager>();
-        gm.auto_attack_off();
-        game.Wait(3);
+        var gm = AtHome(game);
         foreach (var other in AttackKinds.All)
             gm.hun_start_per[other] = other == kind ? 1000 : 0;
         game.Run.melody = false;
-        var played = new List<string>();
-        gm.effect.Played += (path, volume) =>
-        {
-            if (path.StartsWith("clip/hit_"))
-                played.Add($"{path["clip/".Length..]} {volume.ToString(CultureInfo.InvariantCulture)}");
-        };
+        var played = Heard(gm);
 
         if (way == "p")
             gm.menu_link(Mode.Info);
@@ -135,15 +121,34 @@ public sealed class HeroSoundTests
         var opponent = new DuelHero();
         (opponent.Chance[(int)kind], opponent.Power[(int)kind]) = (kind == AttackKind.Basic ? 0 : 1000, 5);
         (gm.op, gm.pvp, gm.anti_touch, game.Run.low_idle) = (opponent, true, true, way == "l");
-        var played = new List<string>();
-        gm.effect.Played += (path, volume) =>
-        {
-            if (path.StartsWith("clip/hit_"))
-                played.Add($"{path["clip/".Length..]} {volume.ToString(CultureInfo.InvariantCulture)}");
-        };
+        var played = Heard(gm);
 
         gm.attack2();
         game.WaitUntil(() => gm.my_damage_sum > 0, seconds: 5).Wait(0.5);
         Assert.Equal((heard, blocked), (string.Join(", ", played), gm.anti_touch));
+    }
+
+    /// <summary>The game's main scene with the automatic attack off, once the first blows have settled.</summary>
+    private static gamemanager AtHome(TestGame game)
+    {
+        var gm = game.Scene<gamemanager>();
+        gm.auto_attack_off();
+        game.Wait(3);
+        return gm;
+    }
+
+    /// <summary>Each blow sound started from now on, as "hit_n volume", of those that <paramref name="which"/> takes.</summary>
+    private static List<string> Heard(gamemanager gm, Func<string, bool>? which = null)
+    {
+        var played = new List<string>();
+        gm.effect.Played += (path, volume) =>
+        {
+            if (!path.StartsWith("clip/hit_"))
+                return;
+            var clip = path["clip/".Length..];
+            if (which?.Invoke(clip) ?? true)
+                played.Add($"{clip} {volume.ToString(CultureInfo.InvariantCulture)}");
+        };
+        return played;
     }
 }
