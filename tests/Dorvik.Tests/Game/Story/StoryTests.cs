@@ -23,6 +23,9 @@ public sealed class StoryTests
 
         Assert.Equal(watched, title.isTuto);
         Assert.Equal(intromanager.TitleMusic, title.bgm.Looping);
+        Assert.Equal(0.8f, game.Find<TitleView>("title_view").title.Opacity);
+        Assert.True(game.Back().Sees("게임을 종료하시겠습니까?"));
+        game.Back();
         Assert.True(game.PlayToHome().CanTap("강화"));
     }
 
