@@ -134,21 +134,24 @@ public sealed class TitleEventTests
         Assert.True(game.Sees("3개 보유중"));
         game.Tap("icon_roulette");
         Assert.True(game.Find<Node>("christmas_event_panel").Active);
-        Assert.True(game.Find<Node>("christmas_event_panel/black_cover").CatchesPointer);
-        Assert.False(game.Wait(2).Find<Node>("christmas_event_panel/black_cover").CatchesPointer);
+        Assert.True(game.Wait(1.2).Find<Node>("christmas_event_panel/black_cover").CatchesPointer);
+        Assert.False(game.Wait(0.4).Find<Node>("christmas_event_panel/black_cover").CatchesPointer);
     }
 
     [Theory]
-    [InlineData("-2#4", true, false, "100스테이지 돌파시 참여 가능합니다.", "100스테이지 돌파시 참여 가능합니다.")]
-    [InlineData("0#0", true, false, null, "룰렛 코인이 없습니다.")]
-    [InlineData("3#2", false, false, "참여 횟수가 초과되었습니다.", null)]
-    [InlineData("-1#2", false, false, "이벤트 기간이 아닙니다.", "이벤트 기간이 아닙니다.")]
+    [InlineData("-2#4", true, false, "100스테이지 돌파시 참여 가능합니다.", "100스테이지 돌파시 참여 가능합니다.", 0)]
+    [InlineData("0#0", true, false, null, "룰렛 코인이 없습니다.", 2)]
+    [InlineData("1#0", true, false, null, "룰렛 코인이 없습니다.", 1)]
+    [InlineData("2#5", true, true, null, null, 0)]
+    [InlineData("3#2", false, false, "참여 횟수가 초과되었습니다.", null, 0)]
+    [InlineData("-1#2", false, false, "이벤트 기간이 아닙니다.", "이벤트 기간이 아닙니다.", 0)]
     public void EventStatusDecidesTheDoorsAndWhatTheyAnswer(
         string check,
         bool tigerShown,
         bool rouletteShown,
         string? derbyMessage,
-        string? rouletteMessage
+        string? rouletteMessage,
+        int races
     )
     {
         using var game = AtTitle(
@@ -157,6 +160,7 @@ public sealed class TitleEventTests
         );
         var im = game.Scene<intromanager>();
         Assert.Equal((tigerShown, rouletteShown), (im.icon_tiger.Active, im.icon_roulette.Active));
+        Assert.Equal(races, im.tigerrace.tiger_ticket);
 
         im.go_event_christmas();
         game.Wait(0.3);
