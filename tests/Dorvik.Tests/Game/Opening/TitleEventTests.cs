@@ -44,6 +44,7 @@ public sealed class TitleEventTests
 
         game.Tap("ok_btn");
         Assert.True(game.CanTap("dorvikland_btn") && game.CanTap("enter_event_btn"));
+        Assert.Equal(Lobby.Title, game.Scene<intromanager>().lobby);
         var (diamondPrize, shrimpPrize) = game.Stored(call =>
             (call.Record.ruby - diamonds, call.Record.m_Shrimp - shrimp)
         );
@@ -83,13 +84,21 @@ public sealed class TitleEventTests
         game.Tap("dorvikland_btn").Tap("ok_play");
         Assert.True(game.Sees("서버 통신 오류"));
 
-        game.Network.Next(EventRequests.Bitbox, Fault.Answer("1,12345#9,5#"));
+        game.Network.Next(EventRequests.Bitbox, Fault.Answer("1,12345#2,2#3,3#4,4#5,5#9,6#"));
         game.Wait(1).Scene<intromanager>().open_dorvikland();
         game.Wait(0.5);
 
         Assert.Equal(
-            [("onlinedungeon/bitcoin", "1만 2345"), ("honey/shrimp", "5"), ("icon/gift", "")],
-            cells.Take(3).Select(cell => (cell.Picture, ((Label)cell.Children[0]).Text))
+            [
+                ("onlinedungeon/bitcoin", "1만 2345"),
+                ("onlinedungeon/dia", "2"),
+                ("onlinedungeon/cube", "3"),
+                ("onlinedungeon/dt8", "4"),
+                ("honey/scissors_icon", "5"),
+                ("honey/shrimp", "6"),
+                ("icon/gift", ""),
+            ],
+            cells.Select(cell => (cell.Picture, ((Label)cell.Children[0]).Text))
         );
         Assert.True(game.Wait(5).CanTap("ok_btn"));
     }
