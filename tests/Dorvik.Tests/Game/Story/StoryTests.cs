@@ -32,7 +32,9 @@ public sealed class StoryTests
     [Theory]
     [InlineData(180, 0)]
     [InlineData(181, 1)]
+    [InlineData(200, 1)]
     [InlineData(201, 2)]
+    [InlineData(720, 2)]
     [InlineData(721, 3)]
     public void TitleOffersTheEndingsThatALoadHasFoundReached(int stage, int endings)
     {
@@ -82,6 +84,18 @@ public sealed class StoryTests
 
         Assert.True(game.Sees("천하태평"));
         Assert.Equal(1, pet.Speed);
+    }
+
+    [Fact]
+    public void SecondEndingsPressAdvancesOneStepAndLocksBothButtonsForASecond()
+    {
+        using var game = AtTitle().Tap("dorge_ending_btn").Tap("next_btn", pause: 0);
+        var ending = game.Find<dor_end_mgr>("dorge_ending_panel");
+        Assert.Equal(2, ending.seq);
+
+        Assert.False(game.Wait(0.9).CanTap("next_btn") || game.CanTap("skip_btn"));
+        Assert.True(game.Wait(0.2).CanTap("next_btn") && game.CanTap("skip_btn"));
+        Assert.Equal(2, ending.seq);
     }
 
     [Fact]
