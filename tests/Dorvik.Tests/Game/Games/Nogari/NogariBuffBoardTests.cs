@@ -157,6 +157,74 @@ public sealed partial class NogariBuffBoardTests
         Assert.False(ngm.m_Click_Blocked || board.m_Click_Blocked2);
     }
 
+    [Theory]
+    [InlineData(500, 250_000, 90_000)]
+    [InlineData(1000, 500_000, 180_000)]
+    public void A_longer_failed_flex_run_waits_longer_and_takes_its_own_whole_price(int n, long cubes, long bits)
+    {
+        using var game = AtBuffBoard(Member(cubes, bits));
+        var board = Board(game);
+        var ngm = game.Scene<NogariManager>();
+        game.Network.Next(NogariJerunRequests.FLEXMODE, Fault.Answer(BeadOptionRequests.Fail));
+        game.Tap("Btn_Jerun_Popup2").Wait(0.6).Tap($"Btn_FlexMode{n}").Wait(0.3);
+        // A four-hundredth of a second for each roll of the run.
+        game.Tap("Btn_Left_Box_Button", pause: 0.1).Wait(n / 400.0 - 0.2);
+        Assert.False(board.s_Box3.Active);
+        game.Wait(0.3);
+        Assert.True(board.s_Box3.Active && board.s_Box3.Fail_Image.Active);
+        Assert.Equal($"옵션 뽑기실패 ({n}회 실행)", board.s_Box3.Box_Title_Flex.Text);
+        Assert.Equal($"큐브 {cubes}개 , 비뜨코인 {bits}개가 사용되었습니다.", board.s_Box3.Box_Goods_Flex.Text);
+        Assert.Equal((0L, 0L), (ngm.m_My_Cube, ngm.m_My_Dia));
+    }
+
+    [Fact]
+    public void A_flex_result_colours_its_lines_as_the_set_and_charges_the_rolls_it_used()
+    {
+        using var game = AtBuffBoard(Member(20_000, 7_000));
+        var board = Board(game);
+        var ngm = game.Scene<NogariManager>();
+        game.Network.Next(NogariJerunRequests.FLEXMODE, Fault.Answer("10000015,5000000,10000040,0,0,37"));
+        game.Tap("Btn_Jerun_Popup2").Wait(0.6).Tap("Btn_FlexMode100").Wait(0.3);
+        game.Tap("Btn_Left_Box_Button").Wait(1.5);
+
+        var box = board.s_Box3;
+        Assert.Equal("옵션 결과 (37회 실행)", box.Box_Title_Flex.Text);
+        Assert.Equal((20_000L - 18_500, 7_000L - 6_660), (ngm.m_My_Cube, ngm.m_My_Dia));
+        Assert.Equal(
+            ["노가리버프 1.15배", "꽝", "노가리버프 1.40배", "꽝", "꽝", "곱산 : 1.61배"],
+            Undotted(box.txt_Box_Flex_Option)
+        );
+        Assert.Equal(new Color(1, 1, 0.5f), box.txt_Box_Flex_Option[0].Color);
+        Assert.Equal(Color.White, box.txt_Box_Flex_Option[1].Color);
+        var red = box.txt_Box_Flex_Option[2].Color;
+        Assert.True(red.R >= 0.9f && red.G < 0.6f && red.B < 0.6f, $"1.40 reads {red}");
+    }
+
+    [Fact]
+    public void The_go_of_a_flex_run_waits_out_the_scene_busy_flag()
+    {
+        using var game = AtBuffBoard(Member(50_000, 18_000));
+        var board = Board(game);
+        game.Tap("Btn_Jerun_Popup2", pause: 0.05).Tap("Btn_FlexMode100", pause: 0.05);
+        game.Tap("Btn_Left_Box_Button", pause: 0.05);
+        Assert.True(board.s_Box.Active);
+        Assert.Empty(game.Network.SentFor(NogariJerunRequests.FLEXMODE));
+
+        game.Wait(0.5).Tap("Btn_Left_Box_Button").Wait(1);
+        Assert.Single(game.Network.SentFor(NogariJerunRequests.FLEXMODE));
+        Assert.True(board.s_Box3.Active);
+    }
+
+    [Fact]
+    public void The_board_stays_shut_while_a_play_is_on()
+    {
+        using var game = TestGame.StartIn(NogariManager.FamilySceneName, Member(0, 0));
+        var ngm = game.Scene<NogariManager>();
+        game.Wait(1).Tap("t_Start_Btn", 0).WaitUntil(() => ngm.m_Game_Type == 1, 5);
+        game.Tap("Btn_Nogari_Buff_Board").Wait(0.3);
+        Assert.False(Board(game).Board.Active);
+    }
+
     [Fact]
     public void A_rolled_set_reads_blanks_for_codes_below_a_grade_and_multiplies_the_rest()
     {
