@@ -22,6 +22,15 @@ public sealed class BeadInventoryTests
 
     private static Online_Dungeon_Manager Odm(TestGame game) => game.Scene<Online_Dungeon_Manager>();
 
+    /// <summary>A player whose only pouches are these of one grade, none of them worn.</summary>
+    private static SamplePlayer HoldingPouches(int grade, long count) =>
+        With(r =>
+        {
+            Array.Clear(r.m_Bag_Grade);
+            Array.Clear(r.m_Bag_Count);
+            (r.m_Bag_Grade[grade], r.m_Bag_Count[grade], r._MyBag) = (1, count, 0);
+        });
+
     private static string Toast(TestGame game) => Odm(game).alarm_parent.Text;
 
     [Fact]
@@ -332,5 +341,67 @@ public sealed class BeadInventoryTests
                 (call.Record.m_Bag_Count[3], call.Record.m_Bag_Count[4], call.Record.m_Bag_Count[5], call.Record._MyBag)
             )
         );
+    }
+
+    [Theory]
+    [InlineData(1_001, 1, 200)]
+    [InlineData(101, 1, 20)]
+    [InlineData(100, 95, 1)]
+    [InlineData(5, 0, 1)]
+    [InlineData(4, 4, 0)]
+    public void A_held_step_takes_a_thousand_a_hundred_or_five_by_the_size_of_the_stack(long held, long left, long made)
+    {
+        using var game = Enter(HoldingPouches(7, held));
+        var bag = Odm(game).ob_bag;
+        game.Tap("Btn_Inven").Tap("Btn_Bag");
+
+        bag.Bag_Combi_Play_C(7);
+
+        Assert.Equal((left, made), (bag.m_Bag_Count[7], bag.m_Bag_Count[8]));
+    }
+
+    [Fact]
+    public void MMM_pouches_combine_neither_by_a_tap_nor_by_a_hold()
+    {
+        using var game = Enter(HoldingPouches(24, 10));
+        var bag = Odm(game).ob_bag;
+        game.Tap("Btn_Inven").Tap("Btn_Bag").Tap("bead_enchant_btn24");
+        Assert.Equal("더 이상 합성할 수 없습니다.", Toast(game));
+
+        Assert.False(bag.Bag_Combi_Play_C(24));
+        Assert.Equal((10L, 0L), (bag.m_Bag_Count[24], bag.m_Bag_Count[25]));
+    }
+
+    [Fact]
+    public void A_grade_made_by_combining_opens_its_bead_pages_only_once_a_pouch_is_put_on()
+    {
+        using var game = Enter(HoldingPouches(4, 5));
+        var odm = Odm(game);
+        Assert.Equal(1, odm.MAX_SLOT);
+
+        game.Tap("Btn_Inven").Tap("Btn_Bag").Tap("bead_enchant_btn4");
+        Assert.Equal((1L, 1), (odm.ob_bag.m_Bag_Count[5], odm.MAX_SLOT));
+
+        // The B pouch, owned though none is left, is worn; the BB pouch owned opens the second page.
+        game.Tap("equip_btn4");
+        Assert.Equal((4, 2), (odm.ob_bag._MyBag, odm.MAX_SLOT));
+        Assert.Equal(0.3f * (4 * 0.4f + 1), odm.m_moving_gamdo);
+    }
+
+    [Fact]
+    public void Each_pouch_sold_counts_once_towards_todays_mission()
+    {
+        using var game = Enter(HoldingPouches(19, 5));
+        var sold = () => game.Stored(call => call.Record.MissionData.Pending(DailyMission.PouchSale));
+        var before = sold();
+
+        game.Tap("Btn_Inven").Tap("Btn_Bag").Tap("bag_sell_btn19").Tap("Btn_Bag_Sell_Play1").Wait(1);
+        Assert.Equal("12개의 비뜨코인을 획득하였습니다.", Toast(game));
+        Assert.Equal(before + 1, sold());
+
+        game.Tap("bag_sell_btn19").Tap("Btn_Bag_Sell_Play2").Wait(1);
+        Assert.Equal("36개의 비뜨코인을 획득하였습니다.", Toast(game));
+        Assert.Equal(before + 4, sold());
+        Assert.Equal(1, game.Stored(call => call.Record.m_Bag_Count[19]));
     }
 }

@@ -133,6 +133,15 @@ public sealed class HomeworkTests
     }
 
     [Fact]
+    public void A_tap_on_combine_with_four_pouches_combines_nothing_and_still_marks_the_step()
+    {
+        using var game = InField(AtStep(12).Edit(r => (r.m_Bag_Grade[1], r.m_Bag_Count[1]) = (1, 4)));
+        game.Tap("Btn_Inven").Tap("Btn_Bag").Tap("bead_enchant_btn1");
+        Assert.Equal(4, game.Scene<Online_Dungeon_Manager>().ob_bag.m_Bag_Count[1]);
+        Assert.True(Homework(game)._Mission_Clear);
+    }
+
+    [Fact]
     public void The_action_of_a_later_step_marks_nothing()
     {
         using var game = InField(Players.New);
