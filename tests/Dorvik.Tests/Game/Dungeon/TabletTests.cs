@@ -421,6 +421,93 @@ public sealed class TabletTests
         Assert.False(odm.ob_pattern.Is_AniPlaying);
     }
 
+    /// <summary>Every row of the shown set a 1 of the hero's attack.</summary>
+    private static SamplePlayer Plain(SamplePlayer player) =>
+        player.Edit(r =>
+        {
+            var cell = r.PatternOption[r._SelSlot][0];
+            Array.Fill(cell.Option_Num, 1);
+            Array.Fill(cell.Option_, 1);
+        });
+
+    [Fact]
+    public void With_one_row_open_the_animation_writes_that_row_alone_and_frees_the_window_a_second_later()
+    {
+        using var game = OnOptions(Plain(With(pieces: 100, cubes: 100_000, bits: 100_000)));
+        var odm = Odm(game);
+        game.Tap("Btn_OptionSetting").Tap("LockSetting10").Tap("Option_Row5");
+        // The server keeps the locked rows.
+        var rows = Enumerable.Range(0, TabletRequests.Rows).Select(row => row == 5 ? "3,6" : "1,1");
+        game.Network.Next(
+            TabletRequests.PatternOption_Change_1,
+            Fault.Answer($"0#13613#26463#36#{string.Join('#', rows)}")
+        );
+        game.Tap("Btn_Gacha_1", pause: 0).Wait(0.5);
+
+        var list = odm.ob_pattern.OptionPanel.OptionList;
+        Assert.Equal("구슬던전 추가공격력 x6", list[5].Text.PlainText);
+        // Seventeen rows passed over at once, one written: the window waits a second after it, and no longer.
+        Assert.True(odm.ob_pattern.Is_AniPlaying);
+        game.Wait(0.7);
+        Assert.False(odm.ob_pattern.Is_AniPlaying);
+    }
+
+    [Theory]
+    [InlineData(false, 100, 1000, 12, null)]
+    [InlineData(false, 99, 1000, 12, "비뜨가 부족합니다.")]
+    [InlineData(false, 100, 999, 12, "큐브가 부족합니다.")]
+    [InlineData(false, 100, 1000, 11, "석판조각이 부족합니다.")]
+    [InlineData(true, 50_000, 500_000, 6000, null)]
+    [InlineData(true, 49_999, 500_000, 6000, "비뜨가 부족합니다.")]
+    [InlineData(true, 50_000, 499_999, 6000, "큐브가 부족합니다.")]
+    [InlineData(true, 50_000, 500_000, 5999, "석판조각이 부족합니다.")]
+    public void A_draw_starts_on_exactly_its_cost_and_is_refused_one_short(
+        bool quick,
+        long bits,
+        long cubes,
+        long pieces,
+        string? refusal
+    )
+    {
+        using var game = OnOptions(With(pieces, cubes, bits));
+        var odm = Odm(game);
+        if (quick)
+            game.Tap("Btn_Fast").Tap("LockSetting11").Tap("Kind2").Tap("Rank2_3");
+        else
+            game.Tap("Btn_OptionSetting").Tap("LockSetting11");
+        var said = odm.alarm_parent.Text;
+        var operation = quick ? TabletRequests.PatternOption_Change_500 : TabletRequests.PatternOption_Change_1;
+        game.Network.Next(operation, Fault.Answer(Words.Ok));
+        game.Tap(quick ? "Btn_Gacha_500" : "Btn_Gacha_1");
+
+        Assert.Equal(refusal ?? said, odm.alarm_parent.Text);
+        Assert.Equal(refusal is null ? 1 : 0, game.Network.SentFor(operation).Count);
+    }
+
+    [Theory]
+    [InlineData(500, 1, true)]
+    [InlineData(1000, 2, false)]
+    public void A_quick_hit_is_told_after_a_pause_by_its_size_and_after_500_the_option_rows_change_at_once(
+        int draws,
+        double pause,
+        bool atOnce
+    )
+    {
+        using var game = OnOptions(Plain(With(pieces: 100_000, cubes: 10_000_000, bits: 10_000_000)));
+        var odm = Odm(game);
+        game.Tap("Btn_Fast").Tap("LockSetting11").Tap("Kind2").Tap("Rank2_2");
+        var operation = TabletRequests.Quick(draws);
+        game.Network.Next(operation, Fault.Answer($"1#100#1000#12#3#6#{Rows(3, 6, TabletRequests.Rows)}"));
+        game.Tap($"Btn_Gacha_{draws}", pause: 0).Wait(pause - 0.2);
+
+        var popup = odm.ob_pattern.Flex_Result_Panel;
+        Assert.Equal((false, true), (popup.Active, odm._loading));
+        game.Wait(0.3);
+        Assert.True(popup.Active);
+        const string Drawn = "구슬던전 추가공격력 x6";
+        Assert.All(odm.ob_pattern.OptionPanel.OptionList, row => Assert.Equal(atOnce, row.Text.PlainText == Drawn));
+    }
+
     [Fact]
     public void A_quick_draw_wants_a_rank_for_every_chosen_kind_and_a_miss_keeps_the_rows()
     {
@@ -464,7 +551,9 @@ public sealed class TabletTests
     {
         var player = With(pieces: 100_000, cubes: 10_000_000, bits: 10_000_000);
         using var game = OnOptions(player);
+        // A rank chosen twice is no rank, on the device as well.
         game.Tap("Btn_Fast").Tap("LockSetting11").Tap("Kind2").Tap("Kind4").Tap("Kind4").Tap("Rank2_2");
+        game.Tap("Rank3_2").Tap("Rank3_2");
 
         Reenter(game).Tap("Btn_Option_Window").Tap("Btn_Fast").Tap("LockSetting11");
         game.Network.Next(TabletRequests.PatternOption_Change_500, Fault.Answer("500#50000#500000#6000#Fail"));
@@ -472,8 +561,8 @@ public sealed class TabletTests
 
         var sent = game.Network.SentFor(TabletRequests.PatternOption_Change_500).Single();
         Assert.Equal(
-            ("True", "2", "False"),
-            (sent["Option_Select_2"], sent["Option_SelectRank_2"], sent["Option_Select_4"])
+            ("True", "2", "False", "0"),
+            (sent["Option_Select_2"], sent["Option_SelectRank_2"], sent["Option_Select_4"], sent["Option_SelectRank_3"])
         );
     }
 
@@ -604,7 +693,9 @@ public sealed class TabletTests
         var (odm, window) = (Odm(game), Odm(game).ob_pattern.OptionPanel);
         game.Tap("Btn_Fast").Tap("LockSetting11").Tap("Kind2").Tap("Rank2_3");
         game.Network.Next(TabletRequests.PatternOption_Change_500, Fault.Answer(TabletRequests.FlexTimeEnd));
-        game.Tap("Btn_Gacha_500").Wait(1.5);
+        game.Tap("Btn_Gacha_500", pause: 0).Wait(1.1);
+        Assert.Equal(1, odm.ob_jerun._FlexTicketMode);
+        // The clock ticks within the second.
         game.Wait(1);
 
         Assert.Equal(0, odm.ob_jerun._FlexTicketMode);
