@@ -63,6 +63,18 @@ public class HeroStatsTests
             "",
             "gold"
         ),
+        ["tablet option of another page"] = (
+            r => (r.PatternOption[1][0].Option_Num[0], r.PatternOption[1][0].Option_[0]) = (7, 3),
+            null,
+            "",
+            ""
+        ),
+        ["tablet option of the selected page"] = (
+            r => (r._SelSlot, r.PatternOption[1][0].Option_Num[0], r.PatternOption[1][0].Option_[0]) = (1, 7, 3),
+            null,
+            "",
+            "gold"
+        ),
         ["boss ddakji option"] = (
             r => (r.DDakOption[0][0].Option_Num[0], r.DDakOption[0][0].Option_[0]) = (9, 3),
             Basic,
