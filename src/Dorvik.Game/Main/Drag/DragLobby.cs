@@ -33,11 +33,19 @@ public sealed class DragLobby : Window
         );
     }
 
+    /// <summary>The highest stage from which each mode's picture is uncovered: the last mode's lock stays until 101.</summary>
+    private static readonly int[] UncoveredFrom = [21, 31, 41, 101];
+
+    /// <summary>Lifts the locks that the highest stage has earned. A lifted lock never comes back.</summary>
     public void Uncover(int highestStage)
     {
         // The button of a locked mode still says why it is locked, but is no longer green, as if it would let one in.
         foreach (var (mode, (cover, enter)) in covers)
-            (cover.Active, enter.Tone) = highestStage <= mode.StageToBeat ? (true, Tone.Plain) : (false, Tone.Confirm);
+        {
+            if (highestStage >= UncoveredFrom[mode.Number - 1])
+                cover.Active = false;
+            enter.Tone = highestStage > mode.StageToBeat ? Tone.Confirm : Tone.Plain;
+        }
     }
 
     private Card ModeCard(DragMode mode, Action enter)

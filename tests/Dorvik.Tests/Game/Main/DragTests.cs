@@ -1,4 +1,5 @@
 using Dorvik.Balance;
+using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Protocol;
 using Dorvik.Workbench;
@@ -83,6 +84,27 @@ public sealed class DragTests
 
         Assert.Equal(refusal is null, game.Wait(1).Run.mode == Mode.DragQuestion);
         Assert.True(refusal is null || game.Sees(refusal), refusal);
+    }
+
+    /// <summary>The locks over the modes' pictures: the last one stays until stage 101, past the stage that opens it.</summary>
+    [Theory]
+    [InlineData(20, new[] { true, true, true, true })]
+    [InlineData(21, new[] { false, true, true, true })]
+    [InlineData(31, new[] { false, false, true, true })]
+    [InlineData(41, new[] { false, false, false, true })]
+    [InlineData(100, new[] { false, false, false, true })]
+    [InlineData(101, new[] { false, false, false, false })]
+    public void The_locks_over_the_modes_lift_with_the_highest_stage(int stage, bool[] locked)
+    {
+        using var game = TestGame.Start(Players.New with { Stage = stage }).Tap("놀이").Tap("용림픽");
+
+        Assert.Equal(
+            locked,
+            Enumerable
+                .Range(1, 4)
+                .Select(n => game.Find<Node>($"drag_btn ({n})").FindChildByRecursive("cover")!.Active)
+                .ToArray()
+        );
     }
 
     [Theory]
