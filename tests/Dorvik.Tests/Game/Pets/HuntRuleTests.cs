@@ -227,6 +227,24 @@ public class HuntStateTests
         Assert.Equal(baits, game.Scene<gamemanager>().pet_manager2.m_DDuk_Count);
     }
 
+    /// <summary>Opening the pet board takes a player without a package down to one bait, and leaves any other count.</summary>
+    [Theory]
+    [InlineData(0, 2, 1)]
+    [InlineData(1, 2, 2)]
+    [InlineData(0, 1, 1)]
+    [InlineData(0, 0, 0)]
+    public void Opening_the_pet_board_keeps_two_baits_only_with_a_package(int package, int stored, int baits)
+    {
+        var player = PetBoardTests.Keeper(r => r.package = package).OnDevice(s => s.Set("DDuk_Count", stored));
+        using var game = TestGame.Start(player);
+        var gm = game.Scene<gamemanager>();
+        Assert.Equal(stored, gm.pet_manager2.m_DDuk_Count);
+
+        game.Tap("펫");
+
+        Assert.Equal((baits, baits), (gm.pet_manager2.m_DDuk_Count, game.Stage.Settings.GetInt("DDuk_Count")));
+    }
+
     /// <summary>A second bait needs a package; fewer than none are refused.</summary>
     [Theory]
     [InlineData(0, 0, 1, 1)]
