@@ -522,4 +522,21 @@ public sealed class MenuTests
         gm.AddMenu(Second, () => gm.Layers.Menus.Put(new Window("둘째", gm.close_cr_panel)));
         return gm;
     }
+
+    /// <summary>The pet and girlfriend boards rest the hero, and give his automatic attack back only if it was on.</summary>
+    [Theory]
+    [InlineData("펫", "pet_board/close_btn", true)]
+    [InlineData("펫", "pet_board/close_btn", false)]
+    [InlineData("친구", "acc_board/close_btn", true)]
+    [InlineData("친구", "acc_board/close_btn", false)]
+    public void ABoardThatRestsTheHeroGivesHisAutoAttackBackAsItCloses(string menu, string close, bool auto)
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => (r.mon_lv, r.gear2_open[19]) = (201, true)));
+        if (game.Run.auto != auto)
+            game.Tap("auto_btn");
+        Assert.Equal(auto, game.Run.auto);
+
+        Assert.False(game.Tap(menu).Run.auto);
+        Assert.Equal(auto, game.Tap(close).Run.auto);
+    }
 }
