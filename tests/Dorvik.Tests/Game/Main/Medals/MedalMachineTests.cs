@@ -37,6 +37,25 @@ public class MedalMachineTests
         }
     }
 
+    /// <summary>Open, the machine mutes the main effects and sounds by its own switch; only players without a package are offered one.</summary>
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 1, false)]
+    public void The_machine_sounds_alone_and_offers_a_package_only_to_a_player_without_one(
+        int package,
+        int machineMuted,
+        bool offered
+    )
+    {
+        var player = WithMedals(5, 0).Edit(r => r.package = package).OnDevice(s => s.Set("effect2", machineMuted));
+        using var game = OpenMachine(player);
+        var gm = game.Scene<gamemanager>();
+
+        Assert.Equal(offered, game.CanTap("npack_btn"));
+        Assert.Equal((false, machineMuted == 0), (gm.effect.Enabled, gm.effect2.Enabled));
+        Assert.True(game.Back().Scene<gamemanager>().effect.Enabled);
+    }
+
     /// <remarks>Kind 3 at shrimp level 10 costs 78 to raise; the giants from the bat on count as the plateau.</remarks>
     [Theory]
     [InlineData(new int[0], 1_000_000L)]
