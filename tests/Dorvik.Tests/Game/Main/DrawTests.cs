@@ -35,6 +35,9 @@ public sealed class DrawTests
     [InlineData(9, "")]
     [InlineData(99, "weapon1 armor1")]
     [InlineData(100, "weapon1 weapon11 armor1 armor11 artifact1")]
+    [InlineData(200, "weapon1 weapon11 armor1 armor11 artifact1 treasure1")]
+    [InlineData(499, "weapon1 weapon11 armor1 armor11 artifact1 treasure1")]
+    [InlineData(1_999, "weapon1 weapon11 armor1 armor11 artifact1 artifact11 treasure1 tile1")]
     [InlineData(4_999, "weapon1 weapon11 armor1 armor11 artifact1 artifact11 treasure1 treasure11 tile1")]
     [InlineData(5_000, "weapon1 weapon11 armor1 armor11 artifact1 artifact11 treasure1 treasure11 tile1 tile11")]
     public void A_draw_button_is_off_exactly_while_the_diamonds_are_short(int diamonds, string payable)
@@ -372,20 +375,23 @@ public sealed class DrawTests
         Assert.Equal(badge, DrawStall.BadgeOf(grade));
 
     [Theory]
-    [InlineData(40, 0, false)]
-    [InlineData(41, 0, true)]
-    [InlineData(41, 1, true)]
-    [InlineData(41, 2, false)]
+    [InlineData(40, 0, 1_000, false)]
+    [InlineData(41, 0, 1_000, true)]
+    [InlineData(41, 1, 1_000, true)]
+    [InlineData(41, 2, 1_000, false)]
+    [InlineData(41, 0, 100, true)]
+    [InlineData(41, 0, 99, false)]
     public void The_special_pack_banner_comes_up_now_and_then_from_stage_41_until_both_packs_are_owned(
         int stage,
         int packs,
+        int diamonds,
         bool comesUp
     )
     {
         var player = Players.New.Edit(r =>
             (r.special_package[1], r.special_package[2]) = (packs >= 1 ? 1 : 0, packs >= 2 ? 1 : 0)
         );
-        using var game = TestGame.Start(player with { Diamonds = 1_000, Stage = stage });
+        using var game = TestGame.Start(player with { Diamonds = diamonds, Stage = stage });
         var banner = game.Scene<gamemanager>().DrawBoard.sp_pack_banner;
 
         var seen = new HashSet<bool>();
