@@ -12,8 +12,8 @@ public sealed class VipRoom : Row
     private static readonly Color Golden = new(1, 0.9f, 0.1f, 0.6f),
         Dark = new(0, 0, 0, 0.9f);
 
-    private readonly Plate door_1 = Glass(2 * Shut).At(-Shut, 0),
-        door_2 = Glass(2 * Shut).At(Shut, 0);
+    private readonly Plate door_1 = Glass(2 * Shut).At(-Shut, 0).Named("door_1"),
+        door_2 = Glass(2 * Shut).At(Shut, 0).Named("door_2");
     private readonly Plate w1 = Glass(190).At(-Open, 0),
         w2 = Glass(190).At(Open, 0);
     private readonly Label my_card = new Label("", Theme.Heading, Theme.Accent).Named("my_card");

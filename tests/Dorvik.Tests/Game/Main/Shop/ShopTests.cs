@@ -345,7 +345,10 @@ public class ShopTests
     public void The_vip_room_opens_from_five_whole_cards(int tenths, bool opens)
     {
         using var game = TestGame.Start(Broke.Edit(r => r.m_vip_card = tenths));
-        game.Tap("상점").Tap("VIP 상점").Tap("buy_vip");
+        game.Tap("상점").Tap("VIP 상점");
+        // The doors glow gold once the cards would open them, and stay dark before.
+        Assert.Equal(opens ? 0.6f : 0.9f, game.Find<Engine.Plate>("door_1").Style.Fill.A);
+        game.Tap("buy_vip");
 
         Assert.Equal(!opens, game.Sees("VIP 카드가 부족합니다"));
         Assert.Equal(opens, game.Wait(5).Sees("0 / 5"));
