@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Dorvik.Game;
 
 /// <summary>The target of the battle, standing on the node's centre. A hit only notes its time, so that it costs nothing.</summary>
@@ -37,6 +39,9 @@ public sealed class Monster : Node, IUpdating
     public CodePicture qr_parent { get; } = new();
 
     public Target? Target { get; private set; }
+
+    /// <summary>Where the picture is on the screen.</summary>
+    internal SKRect Seen => mon_img.Bounds;
 
     /// <summary>The scale at which the target is drawn.</summary>
     public float DrawnScale

@@ -213,6 +213,67 @@ public class BattleTests
         Assert.Equal(counted, gm.m_MaxKill - kills);
     }
 
+    /// <summary>The next monster comes in from the right, fast at first; the dragons of 199 and 200 take twice as long.</summary>
+    [Theory]
+    [InlineData(1, 6)]
+    [InlineData(199, 12)]
+    [InlineData(200, 12)]
+    [InlineData(201, 6)]
+    public void A_killed_monster_is_thrown_out_and_the_next_slides_in(int stage, int steps)
+    {
+        using var game = TestGame.Start(Players.Mid.Edit(r => (r.cr_mon_lv, r.mon_lv) = (stage, stage)));
+        var gm = AtRest(game);
+        var home = gm.Battle.monster.Seen.Left;
+        Kill(gm, Basic);
+        var thrown = gm.Battle.monster.Seen.Left - home;
+        Assert.True(thrown > 1000, $"{thrown}");
+
+        var left = () => (gm.Battle.monster.Seen.Left - home) / thrown;
+        game.Step(steps / 2);
+        Assert.InRange(left.Invoke(), 0.01f, 0.33f);
+        game.Step(steps / 2 - 1);
+        Assert.True(left.Invoke() > 0);
+        game.Step();
+        Assert.Equal(0, left.Invoke());
+    }
+
+    [Fact]
+    public void A_stage_chosen_after_a_hit_brings_a_fresh_monster_whose_first_stroke_can_kill_at_once()
+    {
+        using var game = TestGame.Start(Players.Mid.Edit(r => (r.cr_mon_lv, r.mon_lv) = (150, 150)));
+        var gm = AtRest(game);
+        (gm.attack_type, gm.normal_hun_power[Basic]) = (Basic, gm.mon_hp / 10);
+        gm.dam();
+        Assert.Equal(1, gm.dc);
+
+        gm.hunting_monster(149);
+        var gold = gm.gold;
+        Kill(gm, Basic);
+        Assert.Equal(gm.gold_gain * 2, gm.gold - gold);
+    }
+
+    [Fact]
+    public void A_monster_killed_right_after_the_one_before_stays_in_place_but_a_boss_is_always_thrown_out()
+    {
+        using var game = TestGame.Start(Players.Mid.Edit(r => (r.cr_mon_lv, r.mon_lv) = (220, 220)));
+        var gm = AtRest(game);
+        var home = gm.Battle.monster.Seen.Left;
+        Kill(gm, Basic);
+        game.Wait(0.2);
+        Kill(gm, Basic);
+        Assert.Equal(home, gm.Battle.monster.Seen.Left);
+
+        game.Wait(0.3);
+        Kill(gm, Basic);
+        Assert.True(gm.Battle.monster.Seen.Left > home + 1000);
+        game.Wait(0.2);
+        gm.call_bossmon();
+        game.Wait(0.05);
+        (gm.attack_type, gm.boss_hun_power[Basic]) = (Basic, gm.boss_mon_hp);
+        gm.dam();
+        Assert.True(gm.Battle.monster.Seen.Left > home + 1000);
+    }
+
     [Theory]
     [InlineData(199, Asr, 200, 0)]
     [InlineData(201, Basic, 1, 0)]

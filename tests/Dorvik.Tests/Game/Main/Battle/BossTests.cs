@@ -26,6 +26,20 @@ public class BossTests
         Assert.True(game.Restart(killed: true).Sees("< 한국 > 2단계"));
     }
 
+    [Fact]
+    public void The_beaten_boss_is_thrown_out_and_the_next_stages_monster_slides_into_view()
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => r.str_level[1] = 2));
+        var gm = game.Tap("boss_btn", pause: 0.05).Scene<gamemanager>();
+        var monster = gm.Battle.monster;
+        Assert.True(Sight.Window.IntersectsWith(monster.Seen));
+
+        game.WaitUntil(() => !gm.boss, seconds: 10.1);
+        Assert.False(Sight.Window.IntersectsWith(monster.Seen));
+        game.Wait(1.2).Tap("boss_result_board/확인");
+        Assert.True(Sight.Window.Contains(monster.Seen.MidX, monster.Seen.MidY));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
