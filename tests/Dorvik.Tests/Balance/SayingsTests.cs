@@ -19,5 +19,17 @@ public class SayingsTests
         Assert.Equal("", Of(8641));
     }
 
+    /// <summary>An episode is twenty stages, but for one of ten and the one of thirty after it.</summary>
+    [Theory]
+    [InlineData(1961, 1970, true)]
+    [InlineData(1970, 1971, false)]
+    [InlineData(1980, 1981, true)]
+    [InlineData(2000, 2001, false)]
+    [InlineData(4320, 8640, true)]
+    [InlineData(4320, 1, false)]
+    [InlineData(4321, 1, true)]
+    public void Stages_share_the_saying_of_their_episode(int stage, int other, bool same) =>
+        Assert.Equal(same, Of(stage) == Of(other));
+
     private static string Of(int stage) => Sayings.Of(stage, "용사");
 }
