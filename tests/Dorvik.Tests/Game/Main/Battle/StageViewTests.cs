@@ -87,6 +87,65 @@ public class StageViewTests
         Assert.NotEmpty(buildings);
     }
 
+    /// <summary>The street keeps its buildings within a band, and puts up the set of the next band as it begins.</summary>
+    [Theory]
+    [InlineData(181, 200, "buildings/10")]
+    [InlineData(200, 201, "buildings/11")]
+    [InlineData(240, 241, "buildings/11")]
+    [InlineData(260, 261, "buildings/14")]
+    public void A_new_band_puts_up_its_own_buildings(int stage, int next, string set)
+    {
+        using var game = TestGame.Start(Players.Late);
+        var gm = game.Scene<gamemanager>();
+        gm.hunting_monster(stage);
+        var before = Buildings(gm);
+        gm.hunting_monster(next);
+
+        var after = Buildings(gm);
+        Assert.All(after, building => Assert.StartsWith(set, building));
+        Assert.Equal(StageScenery.Band(stage) == StageScenery.Band(next), before.SequenceEqual(after));
+    }
+
+    /// <summary>Damage is written larger from stage 61, where the view stands back; never below its smallest size.</summary>
+    [Theory]
+    [InlineData(59, 0.9f)]
+    [InlineData(61, 1)]
+    public void The_damage_text_grows_from_stage_61(int stage, float scale)
+    {
+        using var game = TestGame.Start(Players.Late);
+        var gm = game.Scene<gamemanager>();
+        gm.hunting_monster(stage);
+        Assert.Equal(scale, gm.Battle.damage_text.Scale.X, precision: 3);
+    }
+
+    [Theory]
+    [InlineData(940, 1, 1, 1)]
+    [InlineData(941, 0.5f, 0.7f, 1)]
+    [InlineData(961, 0.5f, 1, 0.5f)]
+    [InlineData(1121, 0.1f, 0.3f, 0.6f)]
+    [InlineData(1401, 1, 0.92f, 0.016f)]
+    [InlineData(1441, 1, 1, 1)]
+    public void Some_places_beyond_the_street_are_tinted(int stage, float r, float g, float b) =>
+        Assert.Equal(new Color(r, g, b), StageScenery.Future(stage).Tint);
+
+    [Theory]
+    [InlineData(20, 0.93f, 0.78f, 0.58f, 1)]
+    [InlineData(481, 0.5f, 0.5f, 0.5f, 1)]
+    [InlineData(601, 1, 1, 1, 0.15f)]
+    [InlineData(660, 1, 1, 1, 0.15f)]
+    [InlineData(661, 0.7f, 0.6f, 0.5f, 1)]
+    public void Out_in_space_the_ground_is_nearly_clear(int stage, float r, float g, float b, float a) =>
+        Assert.Equal(new Color(r, g, b, a), StageScenery.Ground(stage));
+
+    private static List<string> Buildings(gamemanager gm) =>
+        [
+            .. gm
+                .Battle.ShownNodes()
+                .OfType<Image>()
+                .Select(image => image.Picture ?? "")
+                .Where(picture => picture.StartsWith("buildings/") && char.IsDigit(picture[10])),
+        ];
+
     private static CodePicture CodeOf(int stage, int lastUnlocked = gamemanager.mon_limit)
     {
         var code = new CodePicture();
