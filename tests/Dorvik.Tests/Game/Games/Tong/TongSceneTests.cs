@@ -113,7 +113,31 @@ public sealed class TongSceneTests
         Push(game, 9, TongRequests.Success);
         Assert.True(game.Sees(TongManager.TakeReward));
         Assert.True(game.Sees("현재 누적 카드\n481장"));
+        Assert.Equal("", game.Scene<TongManager>().Board.PlayNextRewardAmountText.Text);
         Assert.All(game.Scene<TongManager>().Board.KnifeTouch, hole => Assert.False(hole.Interactable));
+    }
+
+    [Theory]
+    [InlineData(TongRequests.Success, "ReStart_Btn", TongManager.InPlay)]
+    [InlineData(TongRequests.Success, "PlayBtn1", TongManager.NotOver)]
+    [InlineData(TongRequests.Fail, "PlayBtn1", TongManager.PressRestart)]
+    [InlineData(TongRequests.Success, "TotalCountInit_Btn", TongManager.InPlay)]
+    [InlineData(TongRequests.Fail, "TotalCountInit_Btn", TongManager.InPlay)]
+    [InlineData(TongRequests.Success, "Shop_Btn", TongManager.InPlay)]
+    [InlineData(TongRequests.Fail, "Shop_Btn", TongManager.InPlay)]
+    public void A_running_play_refuses_what_would_leave_or_change_it(string outcome, string button, string told)
+    {
+        using var game = InScene(Holding(100_000));
+        var gm = game.Scene<TongManager>();
+        game.Tap("PlayBtn1").Wait(0.5);
+        Push(game, 1, outcome);
+        game.Wait(4.5);
+
+        game.Tap(button).Wait(0.3);
+        Assert.True(game.Sees(told));
+        Assert.False(gm.InitWindow.Active || gm.Shop.Active);
+        Assert.True(gm.IsPlay);
+        Assert.Single(gm.TongTouchNum);
     }
 
     [Fact]
