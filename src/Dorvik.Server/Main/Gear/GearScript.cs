@@ -3,8 +3,9 @@ using Dorvik.Balance;
 namespace Dorvik.Server;
 
 /// <summary>
-/// Books production, sales and possession resets. The stored piece counts are only as new as the last save, so a
-/// shortfall in them refuses nothing.
+/// Books production, sales and possession resets, each paid from the stored record or refused. The stored gear pieces
+/// are never fewer than the game holds, as only the server adds to them; the copies of the gear that is sold grow in
+/// the game by merges, which the game saves before it offers the sale.
 /// </summary>
 [Script(typeof(GearRequests))]
 internal static class GearScript
@@ -17,10 +18,12 @@ internal static class GearScript
         var (pieces, opened) = IsWeapon(call, "gear_type")
             ? (record.gear1_pcs, record.gear1_open)
             : (record.gear2_pcs, record.gear2_open);
+        var price = GearValues.ProductionPieces(code);
         call.Require(!opened[code], GearRequests.AlreadyProduced);
+        call.Require(record.Gear_Pcs >= price, GearRequests.TooFewPieces);
 
         (opened[code], pieces[code]) = (true, 1);
-        record.Gear_Pcs = BigInt.Max(0, record.Gear_Pcs - GearValues.ProductionPieces(code));
+        record.Gear_Pcs -= price;
     }
 
     [Operation(Once = true)]
@@ -29,8 +32,9 @@ internal static class GearScript
         var record = call.Record;
         var code = call.OneOf("Prod_Gearnum", GearRules.SoldGear);
         var pieces = IsWeapon(call, "gear_type") ? record.gear1_pcs : record.gear2_pcs;
+        call.Require(pieces[code] >= GearRules.PiecesPerSale, GearRequests.TooFewPieces);
 
-        pieces[code] = Math.Max(0, pieces[code] - GearRules.PiecesPerSale);
+        pieces[code] -= GearRules.PiecesPerSale;
         record.Gear_Pcs = Saturating.Add(record.Gear_Pcs, GearRules.SaleProceeds);
     }
 

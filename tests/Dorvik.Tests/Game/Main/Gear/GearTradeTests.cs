@@ -87,7 +87,7 @@ public class GearTradeTests
     {
         using var server = new TestServer();
         var player = server.Join("용사");
-        player.Edit(call => (call.Record.ruby, call.Record.ArmorLevel[1]) = (1_999, 2));
+        player.Edit(call => (call.Record.ruby, call.Record.ArmorLevel[1], call.Record.Gear_Pcs) = (1_999, 2, 1));
 
         Assert.Equal("400", player.Send(GearRequests.Set_GearProd.With(50, 0)));
         Assert.Equal("400", player.Send(GearRequests.Set_GearSell.With(49, 0)));
@@ -98,6 +98,30 @@ public class GearTradeTests
         Assert.Equal("OK", player.Send(reset.With(999_999_999, 1, 1)));
         Assert.Equal("Lack", player.Send(reset.With(0, 1, 1)));
         Assert.Equal(RetentionBalance.NeedProperty(1, 1), player.Stored(call => call.Record.Dog_Honey));
+    }
+
+    /// <summary>What the stored record holds decides, whatever the game believes it has.</summary>
+    [Fact]
+    public void The_server_refuses_a_trade_that_the_stored_record_cannot_pay_for()
+    {
+        using var server = new TestServer();
+        var player = server.Join("용사");
+        player.Edit(call =>
+            (call.Record.Gear_Pcs, call.Record.gear2_pcs[50]) = (GearValues.ProductionPieces(52) - 1, 299_999)
+        );
+
+        Assert.Equal("LACK", player.Send(GearRequests.Set_GearProd.With(52, 0)));
+        Assert.Equal("LACK", player.Send(GearRequests.Set_GearSell.With(50, 1)));
+        Assert.Equal(
+            (false, 0L, GearValues.ProductionPieces(52) - 1, 299_999L),
+            player.Stored(call =>
+                (call.Record.gear1_open[52], call.Record.gear1_pcs[52], call.Record.Gear_Pcs, call.Record.gear2_pcs[50])
+            )
+        );
+
+        player.Edit(call => call.Record.Gear_Pcs += 1);
+        Assert.Equal("OK", player.Send(GearRequests.Set_GearProd.With(52, 0)));
+        Assert.Equal(0, player.Stored(call => call.Record.Gear_Pcs));
     }
 
     [Theory]
