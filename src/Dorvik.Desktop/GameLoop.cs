@@ -7,7 +7,16 @@ namespace Dorvik.Desktop;
 /// brings the window to the front.
 /// </summary>
 /// <param name="speaker">Rests while the game is silent; none where the loop plays no sound.</param>
-internal sealed class GameLoop(Stage stage, GameWindow window, FolderLock folder, Speaker? speaker = null)
+/// <param name="askToClose">
+/// What closing the window asks of the game, which then plays on until it quits; without it the loop ends at once.
+/// </param>
+internal sealed class GameLoop(
+    Stage stage,
+    GameWindow window,
+    FolderLock folder,
+    Speaker? speaker = null,
+    Action? askToClose = null
+)
 {
     /// <summary>A hold-up longer than this, such as the computer's sleep, is not made up for.</summary>
     private const int MostStepsBehind = 5 * Stage.StepsPerSecond;
@@ -31,8 +40,14 @@ internal sealed class GameLoop(Stage stage, GameWindow window, FolderLock folder
 
     public void Run(CancellationToken stop)
     {
-        while (!stage.HasQuit && !stop.IsCancellationRequested && input.Pump())
+        while (!stage.HasQuit && !stop.IsCancellationRequested)
         {
+            if (!input.Pump())
+            {
+                if (askToClose is null)
+                    return;
+                askToClose();
+            }
             CatchUp();
             speaker?.Follow();
             input.FollowFocus();

@@ -68,7 +68,7 @@ internal sealed class Launcher : IDisposable
         using var speaker = new Speaker(run.Stage.Mixer, log);
 
         run.Start();
-        new GameLoop(run.Stage, window, data.Lock, speaker).Run(stop.Token);
+        new GameLoop(run.Stage, window, data.Lock, speaker, run.AskToClose).Run(stop.Token);
         window.Hide();
         run.Close();
     }

@@ -15,7 +15,7 @@ internal sealed unsafe class WindowInput
         input.CompositionTaken += () => SDL_ClearComposition(window.Handle);
     }
 
-    /// <summary>Passes on all that has happened. False once the window has been closed.</summary>
+    /// <summary>Passes on all that has happened. False where the player has asked to close the window.</summary>
     public bool Pump()
     {
         SDL_Event next;

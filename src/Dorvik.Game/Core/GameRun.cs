@@ -87,6 +87,20 @@ public sealed partial class GameRun : IDisposable
     }
 
     /// <summary>
+    /// The player closes the window: the scene saves first, and the run quits once the server has the save. Where the
+    /// server refuses it, the window stays and the scene asks him what to do.
+    /// </summary>
+    public void AskToClose()
+    {
+        if (Stage.HasQuit)
+            return;
+        if (Stage.Scene is GameScene scene)
+            Stage.Guard(scene.CloseAfterSaving);
+        else
+            Stage.Quit();
+    }
+
+    /// <summary>
     /// Lets the scene send its last saves, unless the game quit by itself, and then waits a short while for the requests
     /// that are still out. Replies are delivered, but the stage takes no more steps.
     /// </summary>

@@ -28,7 +28,7 @@ public abstract partial class GameScene
             alarm_msg("브라우저를 열 수 없습니다.");
     }
 
-    protected sealed override bool InterceptBack() => DismissSheet();
+    protected sealed override bool InterceptBack() => BackWhileClosing() || DismissSheet();
 
     private void Present<TSheet>(TSheet next, Action grant)
         where TSheet : Node, IPlatformSheet

@@ -6,7 +6,8 @@ namespace Dorvik.Workbench;
 internal static class PlayCommand
 {
     private const string Steps =
-        "tap:TARGET, hold:TARGET:SECONDS, at:X,Y, hold-at:X,Y:SECONDS, drag:X,Y:X,Y, type:TEXT, enter, back, wait:SECONDS, until:TEXT, midnight, restart, kill (ends the program unsaved and starts it again at the title), "
+        "tap:TARGET, hold:TARGET:SECONDS, at:X,Y, hold-at:X,Y:SECONDS, drag:X,Y:X,Y, type:TEXT, enter, back, wait:SECONDS, until:TEXT, midnight, restart, kill (ends the program unsaved and starts it again at the title), close (closes the window, which saves first), "
+        + "full-disk (the store refuses every write from then on), room (it writes again), "
         + "texts, buttons, shot:FILE.png. A target is a text, a node's name, or a path such as row/button.";
 
     public static Command Create()
@@ -115,6 +116,12 @@ internal static class PlayCommand
             case ["kill"]:
                 game.Restart(killed: true, stayAtTitle: true);
                 spoiler?.Apply(game);
+                break;
+            case ["close"]:
+                game.CloseWindow();
+                break;
+            case [var disk] when disk is "full-disk" or "room":
+                game.Server.FullDisk = disk == "full-disk";
                 break;
             case ["texts"]:
                 Console.WriteLine(string.Join(" | ", game.VisibleTexts.Select(Sight.OneLine)));

@@ -122,6 +122,13 @@ public sealed partial class TestGame : IDisposable
         return this;
     }
 
+    /// <summary>Closes the window as the player does: the game saves first, and quits once the save is in.</summary>
+    public TestGame CloseWindow()
+    {
+        Run.AskToClose();
+        return Step();
+    }
+
     /// <summary>Closes the window and starts the program again.</summary>
     /// <param name="killed">Ends the program without a chance to save.</param>
     /// <param name="stayAtTitle">Begins at the title, as the program does, and doesn't play on to the home view.</param>

@@ -20,13 +20,22 @@ public sealed class TestServer : IDisposable
     {
         (lastSeed, ownFolder) = (seed, folder is null);
         Folder = folder ?? Directory.CreateTempSubdirectory("dorvik-").FullName;
-        var options = new ServerOptions(Folder, Clock, new Random(seed)) { Log = Log, Durable = false };
+        var options = new ServerOptions(Folder, Clock, new Random(seed))
+        {
+            Log = Log,
+            Durable = false,
+            DiskFull = () => FullDisk,
+        };
         options = configure?.Invoke(options) ?? options;
         server = LocalServer.Start(options);
         Settings = options.Settings.WithServer(server.Address);
     }
 
     public string Folder { get; }
+
+    /// <summary>While set, the store refuses every write as a disk with no room left does, unless the test chose otherwise.</summary>
+    public bool FullDisk { get; set; }
+
     public VirtualClock Clock { get; } = new();
     public RecordingLog Log { get; } = new();
 

@@ -27,6 +27,12 @@ internal sealed class RecordSaver(gamemanager gm) : GameScript(gm)
 
     private bool DragTimeIsUp => Run.drag > 0 && gm.drag_tt <= 0;
 
+    /// <summary>A move's save has been accepted, and the next scene is on its way: nothing more is saved here.</summary>
+    public bool IsLeaving => leaving;
+
+    /// <summary>The reply that refused the last save; null once one is accepted.</summary>
+    public Reply? Refusal { get; private set; }
+
     public void Ask(int type, Action<bool>? done = null)
     {
         if (leaving || !gm.CanSave)
@@ -109,10 +115,12 @@ internal sealed class RecordSaver(gamemanager gm) : GameScript(gm)
             usesCounted = TurnDate(reply);
         else if (Accept(reply, otherLogin: 38))
         {
+            Refusal = null;
             OnAccepted(reply);
             return true;
         }
 
+        Refusal = reply;
         gm.PutBack(amounts, usesCounted);
         gm.ddudu |= hadChanges;
         // Nothing of it was stored: what it held stays in the game, and goes with the next save, which comes by itself.

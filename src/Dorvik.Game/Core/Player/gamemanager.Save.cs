@@ -43,14 +43,27 @@ public sealed partial class gamemanager
             );
     }
 
-    protected internal override void OnClosing()
+    protected internal override void OnClosing() => SendClosingSaves(done: null);
+
+    /// <summary>The record's save is awaited; one that is not needed, as the scene is being left, counts as done.</summary>
+    protected internal override void SaveBeforeClosing(Action<Reply?> saved)
+    {
+        if (!CanSave || Saver.IsLeaving)
+        {
+            saved(null);
+            return;
+        }
+        SendClosingSaves(accepted => saved(accepted ? null : Saver.Refusal ?? new Reply(Words.Error)));
+    }
+
+    private void SendClosingSaves(Action<bool>? done)
     {
         if (!CanSave)
             return;
         SendLeavingSaves();
-        Server_SaveMyData();
+        Saver.Ask(SaveType.Plain, done);
 
-        // No step follows in which the record's reply could send the accessories after it.
+        // Right behind the record: on a signal no step follows in which its reply could send them after it.
         if (IsOpen(Mode.Girlfriend))
             am.Acc_Server_SaveData(AccessoryRequests.ClosingOrder);
         else if (HasGirlfriend)
