@@ -5,7 +5,7 @@ namespace Dorvik.Tests;
 
 public sealed class DungeonFreeRewardTests
 {
-    private static TestGame InLobby(int package = 0, int diamondWait = 0) =>
+    private static TestGame InLobby(int package = 0, int diamondWait = 0, bool sound = true) =>
         TestGame
             .StartIn(
                 "OnlineDungeon",
@@ -15,6 +15,7 @@ public sealed class DungeonFreeRewardTests
                     {
                         stored.Set("pn", package);
                         stored.Set("buff_time_5", diamondWait);
+                        stored.Set("Dungeon_Sound", sound ? 1 : -1);
                     })
             )
             .Wait(0.2);
@@ -98,9 +99,25 @@ public sealed class DungeonFreeRewardTests
     }
 
     [Fact]
-    public void A_refused_reward_pays_nothing_and_mutes_the_effects_for_three_seconds()
+    public void A_stored_wait_past_ten_minutes_opens_the_button_after_600_seconds_with_the_rest_unspent()
     {
-        using var game = InLobby(package: 1);
+        using var game = InLobby(diamondWait: 900);
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        game.Wait(599.3);
+        Assert.False(odm.FreeDiaButton.Interactable);
+        Assert.Equal("5:01", odm.dia_time.Text);
+        game.Wait(1);
+        Assert.True(odm.FreeDiaButton.Interactable);
+        Assert.Equal(Online_Dungeon_Manager.Free, odm.dia_time.Text);
+        Assert.Equal(300, odm.dia_cooltime);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refused_reward_pays_nothing_and_mutes_the_effects_for_three_seconds(bool sound)
+    {
+        using var game = InLobby(package: 1, sound: sound);
         var odm = game.Scene<Online_Dungeon_Manager>();
         game.Wait(2);
         game.Network.Next(DungeonRewardRequests.ViewVideo, Fault.Answer("-1"));
@@ -112,8 +129,11 @@ public sealed class DungeonFreeRewardTests
         Assert.Equal(before, odm._my_Dia);
         Assert.Equal(Online_Dungeon_Manager.Free, odm.dia_time.Text);
         Assert.False(odm.effect.Enabled);
-        game.Wait(3);
-        Assert.True(odm.effect.Enabled);
+        game.Wait(2.5);
+        Assert.False(odm.effect.Enabled);
+        // With the sound off the effects stay muted: the recovery only brings back what the player wants.
+        game.Wait(0.5);
+        Assert.Equal(sound, odm.effect.Enabled);
     }
 
     [Fact]
@@ -138,6 +158,21 @@ public sealed class DungeonFreeRewardTests
         odm.get_free_dduk();
         game.Wait(0.3);
         Assert.Equal("무료떡밥이 이미 지급되었습니다", odm.alarm_parent.Text);
+    }
+
+    [Fact]
+    public void The_bait_button_stays_locked_until_its_claims_reply_is_in()
+    {
+        using var game = InLobby();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        game.Tap("입장").Wait(2);
+        game.Network.Next(HuntRequests.GetFreeDDuk, Fault.Late(1));
+
+        game.Tap("Panel_Btn_FreeDduk", pause: 0.1);
+        Assert.False(odm.FreeDdukButton.Interactable);
+        game.Wait(1.2);
+        Assert.Single(game.Network.SentFor(HuntRequests.GetFreeDDuk));
+        Assert.StartsWith("도르빅랭킹", odm.alarm_parent.Text);
     }
 
     [Fact]
