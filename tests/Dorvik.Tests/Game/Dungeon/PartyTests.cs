@@ -16,6 +16,19 @@ public sealed class PartyTests
 
     private static string Nickname(TestGame game) => game.Stored(call => call.Account.Nickname);
 
+    private static int Polls(TestGame game) => game.Network.SentFor(BeadRequests.GetData).Count;
+
+    /// <summary>
+    /// Auto mode paces the polls ten seconds apart; right after one has gone out, a poll within the next seconds can
+    /// only be a request's own.
+    /// </summary>
+    private static void QuietPolls(TestGame game)
+    {
+        game.Run.m_AutoMode = 1;
+        var sent = Polls(game);
+        game.WaitUntil(() => Polls(game) > sent, 11);
+    }
+
     [Fact]
     public void Alone_the_board_lists_practice_players_and_one_who_takes_requests_joins_at_once_until_the_player_leaves()
     {
@@ -133,6 +146,87 @@ public sealed class PartyTests
         Assert.Equal(-1, RowOf(game, leaver));
     }
 
+    [Theory]
+    [InlineData("PARTY_AGREE", "SLEEP", Online_Dungeon_Party_Script.BackupWindow, true)]
+    [InlineData("PARTY_AGREE", "ERROR1", "파티 가입에 실패하였습니다.", true)]
+    [InlineData("PARTY_EXIT", "SLEEP", Online_Dungeon_Party_Script.BackupWindow, true)]
+    [InlineData("PARTY_ORDER", "SLEEP", Online_Dungeon_Party_Script.BackupWindow, false)]
+    [InlineData("PARTY_ORDER", "NO_EXIST", "해당 유저가 던전을 퇴장하였습니다.", false)]
+    public void A_party_reply_is_told_and_polls_at_once_only_where_the_board_may_have_changed(
+        string request,
+        string reply,
+        string told,
+        bool polls
+    )
+    {
+        using var game = Enter(TestGame.StartIn("OnlineDungeon", Players.Mid)).Tap("파티");
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        var walker = RowOf(game, "연습상대 산책꾼");
+        if (request == "PARTY_EXIT")
+            game.Tap($"row ({walker})/Btn_Party_Button").Tap("신청");
+        QuietPolls(game);
+        var operation = request switch
+        {
+            "PARTY_AGREE" => BeadRequests.PARTY_AGREE,
+            "PARTY_EXIT" => BeadRequests.PARTY_EXIT,
+            _ => BeadRequests.PARTY_ORDER,
+        };
+        game.Network.Next(operation, Fault.Answer(reply));
+        var before = Polls(game);
+
+        if (request == "PARTY_AGREE")
+            odm.ob_party.OrderPopup("연습상대 산책꾼");
+        game.Tap(
+            request switch
+            {
+                "PARTY_AGREE" => "수락",
+                "PARTY_EXIT" => "row (0)/Btn_Party_Button",
+                _ => $"row ({walker})/Btn_Party_Button",
+            }
+        );
+        if (request != "PARTY_AGREE")
+            game.Tap(request == "PARTY_EXIT" ? "탈퇴" : "신청");
+
+        Assert.Single(game.Network.SentFor(operation));
+        Assert.Equal(told, odm.alarm_parent.Text);
+        Assert.Equal(polls ? 1 : 0, Polls(game) - before);
+        Assert.False(odm.ob_party.s_Party_Box.Active);
+        Assert.False(odm._loading);
+    }
+
+    [Fact]
+    public void The_sound_button_mutes_without_a_click_and_unmutes_with_one()
+    {
+        using var game = Enter(TestGame.StartIn("OnlineDungeon", Players.Mid));
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        var clicks = 0;
+        odm.effect.Played += (clip, _) => clicks += clip == "clip/click" ? 1 : 0;
+
+        game.Tap("Panel_Btn_Sound");
+        Assert.Equal((0, "onlinedungeon/sound_off"), (clicks, odm.ob_party.Panel_Btn_Sound.Icon.Picture));
+        game.Tap("Panel_Btn_Sound");
+        Assert.Equal((1, "onlinedungeon/sound_on"), (clicks, odm.ob_party.Panel_Btn_Sound.Icon.Picture));
+        Assert.Equal(1, game.Stage.Settings.GetInt("Dungeon_Sound"));
+    }
+
+    [Theory]
+    [InlineData(Words.Sleep, true)]
+    [InlineData(Words.OtherLogin, false)]
+    public void Every_answer_to_the_leave_but_another_login_takes_the_player_to_the_lobby(string reply, bool leaves)
+    {
+        using var game = Enter(TestGame.StartIn("OnlineDungeon", Players.Mid));
+        game.Network.Next(BeadRequests.DUNGEON_EXIT, Fault.Answer(reply));
+        game.Tap("나가기").Tap("확인");
+
+        if (leaves)
+            game.WaitUntil(() => game.Scene<Online_Dungeon_Manager>().ob_lobby.p_Lobby_Panel.Active, 5);
+        else
+        {
+            Assert.True(game.Wait(6).HasQuit);
+            Assert.True(game.Run._Dungeon_Enter);
+        }
+    }
+
     [Fact]
     public void The_setting_box_ticks_the_choice_and_the_next_poll_alone_reports_it()
     {
@@ -196,6 +290,7 @@ public sealed class PartyTests
 
         var dungeon = game.Scene<Online_Dungeon_Manager>();
         Assert.True(dungeon.Hud.JoyStickUI.Active);
+        Assert.False(dungeon._loading);
         Assert.False(dungeon.ob_lobby.p_Lobby_Panel.Active);
         Assert.True(game.Run._Dungeon_Enter);
     }
