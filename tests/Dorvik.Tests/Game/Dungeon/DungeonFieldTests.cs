@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Dorvik.Engine;
 using Dorvik.Game;
@@ -100,6 +101,64 @@ public class DungeonFieldTests
         Assert.Equal(0, game.Run.m_AutoMode);
     }
 
+    [Theory]
+    [InlineData("", "NT=1")]
+    // The rarest kinds share one roll: a higher chance of a later one only adds the part above the earlier one's.
+    [InlineData("WON=500 ENT=600", "WON=0.5 ENT=0.1 NT=0.4")]
+    [InlineData("GIL=300 VA=500", "GIL=0.3 VA=0.35 NT=0.35")]
+    [InlineData("VA=500 ASR=500 ET=500", "VA=0.5 ASR=0.25 ET=0.125 NT=0.125")]
+    public void The_own_attacks_kind_comes_from_four_rolls_the_rarest_kinds_sharing_one(string chances, string shares)
+    {
+        using var game = Enter();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        Array.Fill(odm.ob_power.Per, 0);
+        foreach (var (kind, per) in Pairs(chances))
+            odm.ob_power.Per[(int)kind] = (int)per;
+        // Blows of nothing: the first target never falls, and one set of ten numbers tells every blow.
+        Array.Fill(odm.ob_power.Power, (BigFloat)0);
+        var own = odm.s_CharBase;
+        game.Tap("자동사냥").WaitUntil(() => own._state == State.Attack, seconds: 20);
+
+        var numbers = own.damage_text;
+        var names = Enum.GetValues<AttackType>().ToDictionary(kind => kind.Name());
+        var kinds = new List<AttackType>();
+        const int Rounds = 24;
+        game.Wait(4);
+        for (var i = 0; i < Rounds; i++)
+        {
+            // Blows come every 0.4 s, so the ten numbers have all been rewritten since the last look.
+            game.Wait(4);
+            Assert.Equal(1, own.damage_order);
+            kinds.AddRange(numbers.Select(number => names[number.Text.Split(' ')[0]]));
+        }
+        foreach (var (kind, share) in Pairs(shares))
+            Assert.InRange(kinds.Count(seen => seen == kind) / (double)kinds.Count, share - 0.07, share + 0.07);
+        Assert.All(kinds, kind => Assert.Contains(kind, Pairs(shares).Select(pair => pair.Kind)));
+    }
+
+    private static IEnumerable<(AttackType Kind, double Value)> Pairs(string text) =>
+        text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => pair.Split('='))
+            .Select(pair => (Enum.Parse<AttackType>(pair[0]), double.Parse(pair[1], CultureInfo.InvariantCulture)));
+
+    [Fact]
+    public void A_target_left_at_zero_hit_points_is_hit_again_and_the_next_target_takes_the_other_numbers()
+    {
+        using var game = Enter();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        Array.Fill(odm.ob_power.Per, 0);
+        var own = odm.s_CharBase;
+        game.Tap("자동사냥").WaitUntil(() => own._state == State.Attack, seconds: 20);
+        var mob = own.hasTarget!;
+        odm.ob_power.Power[(int)AttackType.NT] = mob.NowHP;
+
+        game.WaitUntil(() => mob.NowHP == 0, seconds: 1);
+        Assert.True(mob.Live);
+        Assert.Equal((mob, State.Attack, 1), (own.hasTarget, own._state, own.damage_order));
+        game.WaitUntil(() => !mob.Live, seconds: 1);
+        Assert.Equal(2, own.damage_order);
+    }
+
     [Fact]
     public void The_stick_ends_the_auto_hunt_of_a_field_dungeon_but_not_of_a_boss_dungeon()
     {
@@ -177,6 +236,74 @@ public class DungeonFieldTests
         Assert.Equal(mobs[1], own.hasTarget);
     }
 
+    [Theory]
+    [InlineData(46, true)]
+    [InlineData(47, false)]
+    [InlineData(48, false)]
+    [InlineData(49, false)]
+    [InlineData(50, false)]
+    public void Low_floors_draw_monsters_up_to_six_levels_higher_and_from_floor_49_on_the_floor_is_the_level(
+        int floor,
+        bool reachesFiftyOne
+    )
+    {
+        using var game = Enter();
+        var mob = game.Scene<Online_Dungeon_Manager>().s_Mob[1];
+        game.Run._Floor = floor;
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 100; i++)
+        {
+            mob.MobSetting();
+            seen.Add(mob.Picture.Picture!);
+        }
+        // Levels 41 to 50 show one monster and 51 to 60 the next.
+        Assert.Equal(reachesFiftyOne ? ["mon_imgs/mon_168b", "mon_imgs/mon_177"] : ["mon_imgs/mon_168b"], seen.Order());
+    }
+
+    [Fact]
+    public void A_held_monster_goes_free_after_eleven_steps_without_a_hit_counted_from_its_last_hit()
+    {
+        using var game = Enter();
+        var mob = game.Scene<Online_Dungeon_Manager>().s_Mob[1];
+        mob.CancelInvoke();
+        mob.Attacked(0);
+        for (var i = 0; i < 5; i++)
+            mob.RandomMove();
+        mob.Attacked(mob.NowHP / 2);
+        for (var i = 0; i < 11; i++)
+        {
+            mob.RandomMove();
+            Assert.Equal((Online_Dungeon_Mob_Script.State.Attacked, false), (mob._state, mob.Moving));
+        }
+        mob.RandomMove();
+        Assert.Equal((Online_Dungeon_Mob_Script.State.Moving, true), (mob._state, mob.Moving));
+    }
+
+    [Theory]
+    [InlineData(-43.5f, 0f, 1f, null)]
+    [InlineData(43.5f, 0f, -1f, null)]
+    [InlineData(0f, 42.5f, null, -1f)]
+    [InlineData(0f, -43.5f, null, 1f)]
+    public void A_monster_at_the_fields_edge_steps_back_in(float x, float y, float? dx, float? dy)
+    {
+        using var game = Enter();
+        var mob = game.Scene<Online_Dungeon_Manager>().s_Mob[1];
+        for (var i = 0; i < 5; i++)
+        {
+            mob.CancelInvoke();
+            mob.KillTweens();
+            mob.Position = new Vector2(x, y);
+            // Claimed, so that no hunter on the field holds it, and still wandering.
+            mob.Moving = false;
+            mob.RandomMove();
+            game.Wait(mob.RandomMoveSpeed + 0.1);
+            if (dx is { } stepX)
+                Assert.Equal(x + stepX, mob.X, 3);
+            if (dy is { } stepY)
+                Assert.Equal(y + stepY, mob.Y, 3);
+        }
+    }
+
     [Fact]
     public void Monsters_of_level_251_and_above_are_larger_and_their_bar_stands_higher()
     {
@@ -188,6 +315,16 @@ public class DungeonFieldTests
         Assert.Equal("mon_imgs/mon_1012", mob.Picture.Picture);
         Assert.Equal((1.3f, 5.1f), (mob.Picture.Scale.X, mob.HP_Graph_Parent.Y));
         Assert.Equal(DungeonHitPoints.Mob_Get_HP_New(300), mob.NowHP);
+    }
+
+    [Fact]
+    public void After_the_entrys_load_the_own_character_stands_and_breathes_until_the_player_moves_him()
+    {
+        using var game = Enter();
+        var own = game.Scene<Online_Dungeon_Manager>().s_CharBase;
+        game.Wait(0.3);
+        Assert.Equal(State.Stop, own._state);
+        Assert.Matches(@"^onlinedungeon_char/w\d+i-[123]$", own.s_Char_Armor.Picture);
     }
 
     [Fact]
