@@ -32,6 +32,30 @@ public sealed class DownloadTests
     }
 
     [Fact]
+    public void A_set_is_stored_when_its_first_and_last_files_are_and_a_failure_midway_starts_it_over()
+    {
+        using var game = TestGame.Start(Players.New);
+        var gm = game.Scene<gamemanager>();
+        gm.OpenPopup(Mode.Download);
+
+        game.Network.Faults = request => request.Url.EndsWith("/h7.png") ? Fault.NoConnection : null;
+        game.Tap("다운로드").WaitFor("네크워크 상태가 좋지 않습니다");
+        Assert.NotNull(gm.dm.LoadDownImage(ImageSet.Honey, 6));
+        Assert.False(gm.dm.DownLoadCheck(ImageSet.Honey));
+
+        game.Network.Faults = null;
+        var sent = game.Network.SentFor(ImageSet.GetImage).Count;
+        game.Tap("다운로드").WaitFor("나중에");
+        Assert.Equal(sent + 20, game.Network.SentFor(ImageSet.GetImage).Count);
+
+        var cache = Path.Combine(game.Run.DataFolder, "cache");
+        File.Delete(Path.Combine(cache, "h10.png"));
+        Assert.True(gm.dm.DownLoadCheck(ImageSet.Honey));
+        File.Delete(Path.Combine(cache, "h20.png"));
+        Assert.False(gm.dm.DownLoadCheck(ImageSet.Honey));
+    }
+
+    [Fact]
     public void Once_every_set_is_stored_a_press_closes_the_panel_and_goes_on_to_the_honey_dungeon()
     {
         using var game = TestGame.Start(Players.New);
