@@ -62,6 +62,29 @@ public sealed class StoryTests
         Assert.Equal((0, false), (ending.seq, ending.effect.Enabled));
     }
 
+    [Fact]
+    public void FirstEndingPlaysItsStingAtTheSecondShotAndHasNoSkipOnItsLast()
+    {
+        using var game = AtTitle().Tap("ending_btn");
+        var ending = game.Find<ending_manager>("ending_panel");
+        var stings = new List<float>();
+        ending.bgm.Played += (clip, volume) =>
+        {
+            if (clip == "sound/sting")
+                stings.Add(volume);
+        };
+
+        // The balls' sting is softer; the loud one marks the second shot alone.
+        game.Tap("skip_btn");
+        Assert.DoesNotContain(0.5f, stings);
+        game.Wait(1).Tap("skip_btn");
+        Assert.Equal((2, 1), (ending.seq, stings.Count(volume => volume == 0.5f)));
+
+        game.WaitFor("할아버지의 한을 풀어주길 바란다", 90);
+        Assert.Equal(1, stings.Count(volume => volume == 0.5f));
+        Assert.False(game.CanTap("skip_btn"));
+    }
+
     [Theory]
     [InlineData(2, 4, "armor2/a7_4")]
     [InlineData(21, 0, "armor2/a20_0")]
