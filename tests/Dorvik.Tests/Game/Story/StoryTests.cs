@@ -87,9 +87,13 @@ public sealed class StoryTests
 
     [Theory]
     [InlineData(2, 4, "armor2/a7_4")]
+    [InlineData(12, 1, "armor2/a17_1")]
+    [InlineData(20, 10, null)]
     [InlineData(21, 0, "armor2/a20_0")]
     [InlineData(27, 9, null)]
     [InlineData(34, 5, "armor2/a33_5")]
+    [InlineData(36, 9, null)]
+    [InlineData(37, 1, "armor2/a36_1")]
     [InlineData(38, 0, null)]
     [InlineData(38, 1, "armor2/a0_1")]
     [InlineData(-1, 2, "armor2/a0_2")]
