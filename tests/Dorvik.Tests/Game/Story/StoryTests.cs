@@ -185,6 +185,25 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void ThirdEndingStartsAfterItsFadeTakesOnePressASecondAndLetsTheShotRingIntoTheWormhole()
+    {
+        // The scene loads within the tap's pause, so each wait below is known to within that pause.
+        using var game = AtTitle().Tap("canta_ending_btn");
+        var ending = game.Scene<CantaManager>();
+        Assert.Equal(0, game.Wait(1.8).Scene<CantaManager>().seq);
+        Assert.Equal(1, game.Wait(1.5).Scene<CantaManager>().seq);
+
+        game.Wait(1).Tap("next_btn", pause: 0);
+        Assert.Equal(2, ending.seq);
+        Assert.False(game.Wait(0.5).CanTap("next_btn"));
+        Assert.True(game.Wait(0.6).CanTap("next_btn"));
+
+        PressOnTo(game, 17);
+        game.WaitUntil(() => ending.seq == 18);
+        Assert.False(game.Stage.Mixer.IsSilent);
+    }
+
+    [Fact]
     public void ThirdEndingWaitsForTheSoundQuestionAndASkippedNarrationNeverThrowsItBack()
     {
         using var game = AtTitle(muted: true).Tap("canta_ending_btn").Wait(10);
