@@ -273,6 +273,10 @@ public sealed class BeadOptionTests
     [InlineData(8, 200, "good")]
     [InlineData(8, 260, "best")]
     [InlineData(7, 125, "best")]
+    [InlineData(1, 48, "plain")]
+    [InlineData(1, 49, "good")]
+    [InlineData(1, 79, "good")]
+    [InlineData(7, 80, "best")]
     [InlineData(9, 260, "plain")]
     public void The_touched_beads_sheet_colours_a_kind_by_its_own_thresholds(int kind, int value, string colour)
     {
@@ -286,6 +290,61 @@ public sealed class BeadOptionTests
                 : shown == new Color(0.9f, 0.4f, 0.4f) ? "best"
                 : shown == Color.White ? "plain"
                 : $"{shown}"
+        );
+    }
+
+    [Fact]
+    public void With_every_open_position_filled_nothing_is_put_on_and_the_next_move_may_follow_half_a_second_later()
+    {
+        // One open position, worn; a bead left on the closed fourth from a time when it was open.
+        var player = With(0, 2).Edit(r => (r._slot[r._SelSlot][0].grade, r._slot[r._SelSlot][3].grade) = (4, 6));
+        using var game = Enter(player);
+        var odm = Odm(game);
+        game.Tap("Btn_Inven").Tap("inven0").Tap("btn_Equip", pause: 0.55);
+
+        Assert.Equal("장착할 수 있는 칸이 없습니다.", odm.alarm_parent.Text);
+        Assert.Equal([4, 0, 0, 6], odm._slot[odm._SelSlot][..4].Select(bead => bead.grade));
+        Assert.Equal(2, odm._bead[0].grade);
+        game.Tap("slot0").Tap("btn_Equip").Wait(1);
+        Assert.Equal((0, 4), (odm._slot[odm._SelSlot][0].grade, odm._bead[1].grade));
+    }
+
+    [Fact]
+    public void An_empty_cell_leaves_nothing_to_move_and_only_an_inventory_cell_says_so()
+    {
+        // A BB pouch opens the second position.
+        var player = With(0, 2).Edit(r => (r.m_Bag_Grade[5], r._slot[r._SelSlot][0].grade) = (1, 4));
+        using var game = Enter(player);
+        var (odm, board) = (Odm(game), Odm(game).ob_inven);
+        bool Usable() => board.btn_Equip.Interactable && board.btn_Jerun.Interactable;
+        game.Tap("Btn_Inven").Tap("inven0");
+        Assert.True(Usable());
+        game.Tap("inven1");
+        Assert.Equal(("해당칸이 비어있습니다.", false), (odm.alarm_parent.Text, Usable()));
+
+        game.Tap("slot0");
+        Assert.True(Usable());
+        const string Closed = "AAA 등급 이상의 주머니 보유가 필요합니다.";
+        game.Tap("slot2").Tap("slot1");
+        Assert.Equal((Closed, false), (odm.alarm_parent.Text, Usable()));
+    }
+
+    [Fact]
+    public void In_a_boss_dungeon_the_inventory_cells_refuse_and_the_worn_ones_still_answer()
+    {
+        using var game = Enter(With(0, 2).Edit(r => r._slot[r._SelSlot][0].grade = 4));
+        var odm = Odm(game);
+        game.Tap("Btn_Inven");
+        game.Run._Dungeon = 6;
+        game.Tap("inven0");
+        Assert.Equal(
+            ("보스던전 모드에서는 이용하실 수 없습니다.", false),
+            (odm.alarm_parent.Text, odm.ob_inven.btn_Equip.Interactable)
+        );
+        game.Tap("slot0");
+        Assert.Equal(
+            (Online_Dungeon_Manager.TakeOffCaption, true),
+            (odm.ob_inven.text_btn_Equip, odm.ob_inven.btn_Equip.Interactable)
         );
     }
 
@@ -329,5 +388,8 @@ public sealed class BeadOptionTests
 
         Assert.True(game.Sees(message));
         Assert.Equal((position, Online_Dungeon_Manager.SlotSelected), (Odm(game).lastslotpos, Odm(game)._SelType));
+        // Each pouch band opens one more position: the covers, numbered from 1, stay on the closed ones.
+        var covers = Odm(game).ob_inven.Slot_Lock_Img;
+        Assert.Equal(Enumerable.Range(2, 7).Select(k => k > pouches), covers[2..].Select(cover => cover!.Active));
     }
 }

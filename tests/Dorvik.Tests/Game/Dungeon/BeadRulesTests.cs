@@ -91,7 +91,10 @@ public sealed class BeadRulesTests
 
     [Theory]
     [InlineData(1, 999.999, "1000.00")]
+    [InlineData(1, 1000, "1000.00")]
     [InlineData(1, 1234.4, "1234")]
+    [InlineData(8, 1_000_000, "1,000,000")]
+    [InlineData(1, 2_500_000, "250만")]
     [InlineData(8, 1234.4, "1,234")]
     [InlineData(9, 12345.6, "12,346")]
     public void The_page_total_drops_the_separators_but_for_the_coin_and_boss_dungeon_kinds(
