@@ -54,6 +54,22 @@ public sealed class DdakShopTests
         Assert.True(dm.free_dduk_btn.Interactable);
     }
 
+    [Theory]
+    [InlineData("dduk100", 100)]
+    [InlineData("dduk10000", 10_000)]
+    public void Each_bundle_brings_its_bait_for_as_many_diamonds(string bundle, int bait)
+    {
+        using var game = InLobby();
+        var dm = game.Scene<ddak_manager>();
+        var (held, diamonds) = (dm.dduk_val, dm.dia_val);
+
+        game.Tap("dduk_btn").Tap($"{bundle}/buy_btn");
+
+        Assert.Equal($"떡밥 {bait}개 구매 완료", dm.alarm_parent.Text);
+        Assert.Equal((held + bait, diamonds - bait), (dm.dduk_val, dm.dia_val));
+        Assert.Equal(held + bait, game.Stored(call => call.Record.m_Pet_Free_DDuk));
+    }
+
     [Fact]
     public void A_bundle_the_server_refuses_closes_the_panel_and_a_lost_one_reloads_the_record()
     {
@@ -165,6 +181,20 @@ public sealed class DdakShopTests
         Assert.Equal((ddak_manager.Free, true), (dm.dia_time.Text, dm.free_dia_btn.Interactable));
     }
 
+    [Fact]
+    public void The_free_diamond_wait_begun_in_the_main_scene_goes_on_here()
+    {
+        using var game = DdakSceneTests.InLobby(Players.Mid.OnDevice(stored => stored.Set("buff_time_5", 90)));
+        var dm = game.Scene<ddak_manager>();
+        game.Wait(1);
+        Assert.InRange(dm.dia_cooltime, 60, 89);
+        Assert.Equal(ddak_manager.time_show(dm.dia_cooltime), dm.dia_time.Text);
+        Assert.False(dm.free_dia_btn.Interactable);
+
+        game.Wait(90);
+        Assert.Equal((ddak_manager.Free, true), (dm.dia_time.Text, dm.free_dia_btn.Interactable));
+    }
+
     [Theory]
     // the grant's answer, the message, and whether the countdown starts
     [InlineData("-2", "다이아 보상은\n1일 30회만 가능합니다", false)]
@@ -234,5 +264,18 @@ public sealed class DdakShopTests
         game.Tap("exit_btn").WaitUntil(() => game.Run.SceneName == "main", 30);
         game.CloseEventWindow().Tap("chat_btn").Wait(3);
         Assert.True(game.Sees("딱지 낚으러 왔어요"));
+    }
+
+    [Fact]
+    public void A_family_member_reads_his_family_s_chat()
+    {
+        using var game = DdakSceneTests.InLobby(Players.Mid.OnDevice(stored => stored.Set("gn", 7)));
+        var dm = game.Scene<ddak_manager>();
+
+        game.Tap("chat_btn").Tap("small_chat/guildchat_btn").Wait(1.5);
+
+        Assert.NotEqual(ddak_manager.FamilyOnly, dm.alarm_parent.Text);
+        Assert.Equal(1, dm.Chat.chat_cate);
+        Assert.Equal("7", game.Network.SentFor(ChatRequests.GetGuild).Last()["gnum"]);
     }
 }

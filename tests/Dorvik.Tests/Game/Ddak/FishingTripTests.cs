@@ -280,4 +280,21 @@ public sealed class FishingTripTests
         game.WaitUntil(() => game.Sees("본국으로 돌아가는중 0.0909%"), 3);
         game.WaitUntil(() => game.Run.SceneName == "main", 30);
     }
+
+    [Fact]
+    public void The_end_of_a_trip_and_the_battery_saver_fold_the_chat_away()
+    {
+        using var game = AtStage(250);
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("chat_btn");
+        Assert.True(dm.Chat.chat_show);
+
+        SailOut(game);
+        game.Tap("exit_fishing_btn");
+        Assert.False(dm.Chat.chat_show);
+
+        game.Wait(3).Tap("chat_btn").Tap("battery_btn").Tap("battery_off_btn");
+        Assert.False(dm.Chat.chat_show);
+        Assert.True(game.Find<Node>("chat_btn").Active);
+    }
 }
