@@ -11,8 +11,14 @@ public sealed class Backdrop : Node, IUpdating
     private const double StrideSeconds = 0.3;
 
     private readonly Image picture = new Image().Sized(Stage.Width, Stage.Height);
-    private readonly Street background_1 = new Street("buildings/andromeda1").At(FirstStreetX, 0);
-    private readonly Street background_2 = new Street("buildings/andromeda2").At(FirstStreetX + Street.Length, 0);
+    private readonly Street background_1 = new Street("buildings/andromeda1", lastWithThirdLandmark: 260).At(
+        FirstStreetX,
+        0
+    );
+    private readonly Street background_2 = new Street("buildings/andromeda2", lastWithThirdLandmark: 240).At(
+        FirstStreetX + Street.Length,
+        0
+    );
     private readonly Image andromeda3 = new Image("buildings/andromeda3").Sized(1200, 800).At(1500, 650);
     private int stage;
     private float stride;
@@ -49,7 +55,7 @@ public sealed class Backdrop : Node, IUpdating
         {
             street.Show(stage);
             if (isNewBand)
-                street.Rebuild(stage);
+                street.Rebuild(stage, isNewBand);
         }
     }
 

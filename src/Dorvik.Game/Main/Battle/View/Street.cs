@@ -19,6 +19,7 @@ internal sealed class Street : Node
     ];
 
     private readonly string andromeda;
+    private readonly int lastWithThirdLandmark;
     private readonly Image stars = new Image().Sized(Length, 1400).At(Length / 2, 0);
     private readonly Image ground = new Image("buildings/ground").Sized(Length, 600).At(Length / 2, Kerb - 300);
     private readonly Node clouds = new Node().At(0, 0);
@@ -26,9 +27,10 @@ internal sealed class Street : Node
     private readonly Image[] lots = new Image[Lots];
 
     /// <param name="andromeda">The picture that it shows out in space.</param>
-    public Street(string andromeda)
+    /// <param name="lastWithThirdLandmark">The last stage from 201 at which a new band may give it a third landmark.</param>
+    public Street(string andromeda, int lastWithThirdLandmark)
     {
-        this.andromeda = andromeda;
+        (this.andromeda, this.lastWithThirdLandmark) = (andromeda, lastWithThirdLandmark);
         clouds.Holding(CloudPlaces.Select(place => new Image("sky/cloud").Sized(260, 120).At(place.X, place.Y)));
         for (var i = 0; i < Lots; i++)
             lots[i] = buildings.Add(new Image().Sized(698, 900).At((i + 0.5f) * Length / Lots, Kerb + 448));
@@ -48,15 +50,17 @@ internal sealed class Street : Node
     }
 
     /// <summary>
-    /// Puts up four buildings evenly spaced through the set's ten, the last three of them once more, and a landmark at
-    /// the end. Stages 221 to 260 have a third landmark to choose from.
+    /// Puts up buildings evenly spaced through the set's ten, and a landmark at the end. A new band puts up seven; a
+    /// street that comes round again puts up four and the last three of them once more, and has a third landmark to
+    /// choose from on stages 221 to 260.
     /// </summary>
-    public void Rebuild(int stage)
+    public void Rebuild(int stage, bool isNewBand = false)
     {
         var (set, whim) = (StageScenery.BuildingSet(stage), Stage.Whim);
         var (stride, first) = (whim.Between(1, 8), whim.Between(0, 9));
         for (var i = 0; i < Lots - 1; i++)
-            lots[i].Picture = $"buildings/{set}{(first + (i < 4 ? i : i - 3) * stride) % 10}";
-        lots[^1].Picture = $"buildings/{set}_{whim.Between(1, stage is >= 221 and <= 260 ? 3 : 2)}";
+            lots[i].Picture = $"buildings/{set}{(first + (isNewBand || i < 4 ? i : i - 3) * stride) % 10}";
+        var hasThird = isNewBand ? stage >= 201 && stage <= lastWithThirdLandmark : stage is >= 221 and <= 260;
+        lots[^1].Picture = $"buildings/{set}_{whim.Between(1, hasThird ? 3 : 2)}";
     }
 }

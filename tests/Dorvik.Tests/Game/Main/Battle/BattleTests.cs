@@ -673,6 +673,34 @@ public class BattleTests
         Assert.Equal(Enumerable.Range(1, landmarks).Select(n => $"_{n}").ToHashSet(), seen);
     }
 
+    /// <summary>Stage 201 starts band 11; the second street offers a third landmark only up to stage 240.</summary>
+    [Theory]
+    [InlineData(200, 0, 2)]
+    [InlineData(201, 0, 3)]
+    [InlineData(260, 0, 3)]
+    [InlineData(261, 0, 2)]
+    [InlineData(240, 1, 3)]
+    [InlineData(241, 1, 2)]
+    public void A_new_band_puts_up_seven_buildings_in_even_steps_and_a_landmark(int stage, int street, int landmarks)
+    {
+        using var game = TestGame.Start(Players.Mid.Edit(r => r.cr_mon_lv = stage));
+        var row = game.Scene<gamemanager>().Battle.Backdrop.Streets.Children.OfType<Street>().ElementAt(street);
+        var set = $"buildings/{StageScenery.BuildingSet(stage)}";
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 200; i++)
+        {
+            var lots = row.Children[2].Children.Cast<Engine.Image>().Select(lot => lot.Picture!).ToArray();
+            Assert.All(lots, lot => Assert.StartsWith(set, lot));
+            var digits = lots[..7].Select(lot => lot[^1] - '0').ToArray();
+            var stride = (digits[1] - digits[0] + 10) % 10;
+            Assert.InRange(stride, 1, 8);
+            Assert.Equal([.. Enumerable.Range(0, 7).Select(k => (digits[0] + k * stride) % 10)], digits);
+            seen.Add(lots[7][set.Length..]);
+            row.Rebuild(stage, isNewBand: true);
+        }
+        Assert.Equal(Enumerable.Range(1, landmarks).Select(n => $"_{n}").ToHashSet(), seen);
+    }
+
     /// <summary>Stops the battle, and makes every kind up to the one given certain and the others impossible.</summary>
     private static gamemanager AtRest(TestGame game, AttackKind certain = Basic)
     {
