@@ -349,6 +349,49 @@ public sealed class BeadOptionTests
     }
 
     [Fact]
+    public void A_worn_beads_line_swapped_with_the_bank_counts_at_once_and_its_old_line_waits_in_the_bank()
+    {
+        var player = With(0)
+            .Edit(r =>
+            {
+                (r._slot[r._SelSlot][0].grade, r._slot[r._SelSlot][0].jerun[0]) = (2, 30_000_300);
+                r._bank[0] = 10_000_050;
+            });
+        using var game = Enter(player);
+        var (odm, power) = (Odm(game), Odm(game).ob_power);
+        Array.Fill(power.Base, 1000);
+        power.Power_Reload();
+        var before = power.Power.ToArray();
+        game.Tap("Btn_Inven").Tap("slot0").Tap("btn_Jerun").Tap("Btn_Option_Popup0").Tap("보관 및 교환");
+
+        Assert.Equal([10_000_050, 0, 0], Line(odm._slot[odm._SelSlot][0], 0));
+        Assert.Equal([30_000_300, 0, 0], odm.ob_jerun._bank);
+        Assert.NotEqual(before, power.Power);
+    }
+
+    [Fact]
+    public void The_roll_button_waits_two_and_a_half_seconds_after_a_roll_and_not_after_a_cancelled_question()
+    {
+        using var game = OpenOptions(Enter(With(5, 2)));
+        game.Tap("Btn_Jerun0").Tap("취소").Tap("Btn_Jerun0");
+        Assert.True(game.CanTap("옵션뽑기"));
+        game.Tap("옵션뽑기").Tap("Btn_Jerun0");
+        Assert.False(game.CanTap("옵션뽑기"));
+        game.Wait(1.4).Tap("Btn_Jerun0");
+        Assert.True(game.CanTap("옵션뽑기"));
+    }
+
+    [Fact]
+    public void The_option_window_stays_shut_for_an_empty_cell()
+    {
+        using var game = Enter(With(0, 2));
+        var odm = Odm(game);
+        game.Tap("Btn_Inven").Tap("inven1");
+        odm.Btn_Jerun_Popup();
+        Assert.False(odm.ob_jerun.Jerun_Panel.Active);
+    }
+
+    [Fact]
     public void Putting_a_bead_on_fills_the_lowest_free_position_whichever_was_touched_last()
     {
         var player = With(0, 2).Edit(r => (r.m_Bag_Grade[9], r._slot[r._SelSlot][0].grade) = (1, 4));
