@@ -425,6 +425,19 @@ public class BattleTests
         Assert.Equal(kept, game.Restart().Scene<gamemanager>().equipped_girlfriend);
     }
 
+    /// <summary>A stored third girlfriend comes back only with the package; without it the second stands in, and the choice is kept.</summary>
+    [Theory]
+    [InlineData(5, 2)]
+    [InlineData(6, 3)]
+    public void A_stored_third_girlfriend_comes_back_only_with_the_package(int package, int shown)
+    {
+        using var game = TestGame.Start(Players.Mid.Edit(r => r.package = package).OnDevice(s => s.Set("girl", 3)));
+        var gm = game.Scene<gamemanager>();
+
+        Assert.Equal((shown, $"girlfriend/gt{shown}"), (gm.equipped_girlfriend, gm.GirlfriendPicker.gf_thumb.Picture));
+        Assert.Equal(3, game.Stage.Settings.GetInt("girl"));
+    }
+
     [Fact]
     public void In_a_drag_run_the_third_girlfriend_is_not_kept_and_none_comes_before_the_first()
     {
