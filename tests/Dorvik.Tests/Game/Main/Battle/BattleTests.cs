@@ -63,6 +63,9 @@ public class BattleTests
     [InlineData(73, 73, "asracttck", Qqt)]
     [InlineData(73, 73, "etacttck", Prc)]
     [InlineData(73, 73, "asracttck", Bun, true)]
+    // In the duel the asr switch leaves the bun pick, which the gear then plays as the kind that it allows.
+    [InlineData(64, 64, "asracttck", Won, true)]
+    [InlineData(63, 73, "asracttck", Ent, true)]
     [InlineData(73, 73, "etacttck", Prc, true)]
     public void Gear_and_the_switches_limit_the_strongest_attack(
         int weapon,
