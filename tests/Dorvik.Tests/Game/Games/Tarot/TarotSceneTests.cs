@@ -270,4 +270,40 @@ public sealed class TarotSceneTests
         Assert.StartsWith(TarotCards.Of(4)!.Name + "\n", result.t_result.Text);
         Assert.Equal(streak, result.Streak.Text);
     }
+
+    [Fact]
+    public void The_second_card_of_the_day_goes_beside_the_first_which_stays_with_the_day_s_sums()
+    {
+        var player = Holding(5).OnServer(account => account.Daily<TarotDay>().Window = [0, 0, 4, 0, 0]);
+        using var game = InScene(player);
+        var tarot = game.Scene<tarot_manager>();
+        var draw = new TarotDraw(4, 2, 1000, [0, 0, 4, 4, 0]);
+        game.Network.Next(TarotRequests.Tarot_Play, Fault.Answer(draw.Write()));
+
+        game.Tap("start_btn_1").Tap("card (5)").Wait(1.5);
+
+        var slots = tarot.Board.history_board;
+        Assert.Equal([TarotBoard.Face(4), TarotBoard.Face(4)], slots[..2].Select(slot => slot.Card.Picture));
+        Assert.Equal("x2", slots[1].Label.Text);
+        Assert.Equal(TarotBoard.Back, slots[2].Card.Picture);
+        Assert.Equal(1000, tarot.reward_sum[4]);
+    }
+
+    [Theory]
+    [InlineData("start_btn_1", "")]
+    [InlineData("start_btn_10", "10배모드")]
+    [InlineData("start_btn_100", "")]
+    public void A_drawn_card_names_the_ten_fold_mode_alone_and_holds_the_board_four_seconds(string start, string mode)
+    {
+        using var game = InScene(Holding(100));
+        var tarot = game.Scene<tarot_manager>();
+        game.Tap(start).Tap("card (2)");
+        // The face turns up half a second before the result opens, which stays four seconds.
+        game.WaitUntil(() => tarot.Board.Cards[1].Picture.Picture != TarotBoard.Back, 5);
+        game.Wait(4.2);
+        Assert.Equal(mode, tarot.Board.result_show.Mode.Text);
+        Assert.False(game.CanTap("start_btn_1"));
+        game.Wait(0.5);
+        Assert.True(game.CanTap("start_btn_1"));
+    }
 }
