@@ -1,5 +1,6 @@
 using Dorvik.Balance;
 using Dorvik.Game;
+using Dorvik.Server;
 using Dorvik.Workbench;
 
 namespace Dorvik.Tests;
@@ -204,4 +205,25 @@ public sealed class TigerDerbyTests
         Assert.Equal([2, 2, 3, 8, 4, 5, 6, 7], TigerStandings.Ranks([8, 8, 5, -20, 4, 3, 2, 1]));
         Assert.All(TigerStandings.Ranks([.. Enumerable.Repeat(1f, 8)]), rank => Assert.Equal(8, rank));
     }
+
+    [Fact]
+    public void The_last_race_of_the_day_can_still_take_a_kind_of_prize()
+    {
+        using var game = AtTitle(Players.Mid.OnServer(account => TitleEvents.Of(account).Races = 1));
+        game.Tap("icon_tiger").Wait(1);
+        Assert.True(game.Sees("( 1회 남음 )"));
+        game.Tap("btn_type").Tap("type_2");
+        Assert.False(game.Sees(tigerrace_manager.NoRaceLeft));
+        Assert.Equal(TigerDerbyPrizes.Cubes, Derby(game).type);
+        Assert.StartsWith("1등 : 큐브 1200개\n", Derby(game).reward_1.Text);
+    }
+
+    [Theory]
+    [InlineData(0, new[] { 11, 10, 1, 0 }, new[] { 1.2f, 1.1f, 1.1f, 1.0f })]
+    [InlineData(1, new[] { 21, 20, 1, 0 }, new[] { 1.3f, 1.2f, 1.2f, 1.1f })]
+    [InlineData(2, new[] { 31, 30, 1, 0 }, new[] { 1.4f, 1.3f, 1.3f, 1.1f })]
+    [InlineData(3, new[] { 21, 20, 1, 0 }, new[] { 1.4f, 1.3f, 1.3f, 1.1f })]
+    [InlineData(7, new[] { 21, 20, 1, 0 }, new[] { 1.4f, 1.3f, 1.3f, 1.1f })]
+    public void A_tiger_s_legs_go_faster_for_a_longer_step_by_the_leg_s_bands(int leg, int[] steps, float[] speeds) =>
+        Assert.Equal(speeds, steps.Select(TigerLeg.Legs[leg].Speed));
 }
