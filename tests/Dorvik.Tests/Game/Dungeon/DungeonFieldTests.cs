@@ -305,6 +305,43 @@ public class DungeonFieldTests
     }
 
     [Fact]
+    public void The_hunter_stops_to_attack_as_soon_as_his_target_is_within_his_reach()
+    {
+        using var game = Enter();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        var (own, mob) = (odm.s_CharBase, odm.s_Mob[1]);
+        foreach (var other in odm.s_Mob)
+        {
+            other.KillTweens();
+            other.CancelInvoke();
+            other.Position = new Vector2(40, 40);
+        }
+        (own.Position, mob.Position) = (Vector2.Zero, new Vector2(10, 0));
+        own._state = State.Search;
+        game.Run.m_AutoMode = 1;
+        own.MobFind();
+        Assert.Equal(mob, own.hasTarget);
+
+        game.WaitUntil(() => own._state == State.Attack, seconds: 5);
+        var pace = own.m_MoveSpeed * (float)Stage.StepSeconds;
+        Assert.InRange(Vector2.Distance(own.Position, mob.Position), own.rnd_x + 3 - pace, own.rnd_x + 3);
+    }
+
+    [Fact]
+    public void While_the_party_mail_covers_the_field_the_own_hunter_looks_for_no_new_target()
+    {
+        using var game = Enter().Tap("파티").Tap("파티 우편");
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        Assert.True(odm.Inven_Mode);
+        var own = odm.s_CharBase;
+        own._state = State.Search;
+        game.Run.m_AutoMode = 1;
+
+        game.Wait(1.5);
+        Assert.Equal((State.Search, null), (own._state, own.hasTarget));
+    }
+
+    [Fact]
     public void Monsters_of_level_251_and_above_are_larger_and_their_bar_stands_higher()
     {
         using var game = Enter();
