@@ -73,10 +73,12 @@ public sealed class DungeonHelpTests
         double jerun = 100,
         bool dalgona = false,
         bool flex = false,
-        bool flex500 = false
+        bool flex500 = false,
+        double doll = 100,
+        double doll2 = 1
     ) =>
         DungeonHelp.BossDrops(
-            new(dungeon, floor, "던전", jerun, 100, 1, dalgona, flex, flex500, "\t\t\t용", "\t\t\t석")
+            new(dungeon, floor, "던전", jerun, doll, doll2, dalgona, flex, flex500, "\t\t\t용", "\t\t\t석")
         );
 
     [Fact]
@@ -131,9 +133,22 @@ public sealed class DungeonHelpTests
 
     [Theory]
     [InlineData(9_876, "옵션 98.76배 x")]
+    [InlineData(10_000, "옵션 100.00배 x")]
+    [InlineData(10_001, "옵션 100배 x")]
     [InlineData(1_234_567, "옵션 1만 2346배 x")]
     public void The_bead_options_boss_factor_turns_whole_past_a_hundred(double stored, string part) =>
         Assert.Contains(part, Boss(6, 1, jerun: stored));
+
+    [Theory]
+    [InlineData(170, 3, "x 6배(인형)")]
+    [InlineData(130, 3, "x 3배(인형)")]
+    [InlineData(100, 10_000, "x 10000배(인형)")]
+    [InlineData(100, 20_000, "x 2만배(인형)")]
+    public void The_dolls_boss_factor_is_its_rounded_hundredth_times_the_second_and_in_units_past_ten_thousand(
+        double doll,
+        double doll2,
+        string part
+    ) => Assert.Contains(part, Boss(6, 1, doll: doll, doll2: doll2));
 
     [Fact]
     public void The_fixed_helps_tell_their_tables()
@@ -150,15 +165,20 @@ public sealed class DungeonHelpTests
         Assert.Contains("[D 그룹 1%]\n- 석판 조각 (100%)", land);
     }
 
-    [Fact]
-    public void Closing_the_help_over_the_draw_panel_leaves_the_stick_hidden()
+    [Theory]
+    [InlineData("draw")]
+    [InlineData("dolls")]
+    public void Closing_the_help_over_the_draw_panel_or_the_doll_board_leaves_the_stick_hidden(string panel)
     {
         using var game = InLobby();
         var odm = game.Scene<Online_Dungeon_Manager>();
-        odm.Btn_Lotto_Panel(1);
+        if (panel == "draw")
+            odm.Btn_Lotto_Panel(1);
+        else
+            odm.ob_doll.Btn_Open_Doll_Board(1);
         odm.ob_party.Btn_Help2();
         odm.ob_party.Btn_Help_Close();
         Assert.False(odm.Hud.JoyStickUI.Active);
-        Assert.True(odm.Lotto_Panel.Active);
+        Assert.True(panel == "draw" ? odm.Lotto_Panel.Active : odm.ob_doll.IsOpen);
     }
 }
