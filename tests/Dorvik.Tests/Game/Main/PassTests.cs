@@ -39,6 +39,41 @@ public sealed class PassTests
     }
 
     [Fact]
+    public void OnlyTheFourthFreeRewardOfTheFirstPassCompletesTheQuest()
+    {
+        using var game = Open(AtStage20.Edit(r => r._Mission_Num = 24));
+        var quest = game.Scene<gamemanager>().mqs;
+
+        game.Tap("Free (2)").Wait(1);
+        Assert.False(quest._Mission_Clear);
+
+        game.Tap("Free (3)").Wait(1);
+        Assert.True(quest._Mission_Clear);
+    }
+
+    [Theory]
+    // the claim's answer, and what the player reads: null for nothing at all
+    [InlineData("", null)]
+    [InlineData("NotCode", "초 후 연결을 종료합니다.")]
+    [InlineData("KEY_ERROR", "초 후 연결을 종료합니다.")]
+    public void AnEmptyAnswerToAClaimSaysNothingAndARefusedCodeEndsThePlay(string answer, string? told)
+    {
+        using var game = Open(AtStage20);
+        var gm = game.Scene<gamemanager>();
+        var before = gm.alarm_parent.Text;
+        game.Network.Next(PassRequests.GetPassReward, Fault.Answer(answer));
+
+        game.Tap("Free (0)").Wait(1);
+
+        if (told is null)
+            Assert.Equal(before, gm.alarm_parent.Text);
+        else
+            Assert.True(game.Sees(told));
+        Assert.False(game.Find<RewardTile>("Free (0)").IsTaken);
+        Assert.Empty(game.Stored(Mail));
+    }
+
+    [Fact]
     public void AStageThatIsNotSavedYetCanBeClaimedAndStaysClaimed()
     {
         using var game = Open(AtStage20);
