@@ -52,6 +52,54 @@ public abstract partial class GameScene
         saved(null);
     }
 
+    /// <summary>A save sent as the window closes: "OK" accepts it, and its own step then runs.</summary>
+    public readonly record struct SentSave(Promise<Reply> Reply, Action<Reply>? Answered = null);
+
+    /// <summary>
+    /// Sends the saves once <paramref name="ready"/> holds, awaits their replies in the order sent, and hands on the
+    /// first that did not accept its save, or null where all were accepted. What a refused save carried stays, so that
+    /// the next try sends it again. A stop on the way hands on that no reply came, and never leaves the window unable
+    /// to close.
+    /// </summary>
+    protected void AwaitClosingSaves(
+        Action<Reply?> saved,
+        Func<IEnumerable<SentSave>> send,
+        Func<bool>? ready = null
+    ) => Start(ClosingSaves(saved, send, ready));
+
+    private async Routine ClosingSaves(Action<Reply?> saved, Func<IEnumerable<SentSave>> send, Func<bool>? ready)
+    {
+        var handedOn = false;
+        try
+        {
+            if (ready is not null && !ready())
+                await WaitUntil(ready);
+            Reply? refusal = null;
+            foreach (var save in send().ToList())
+            {
+                var reply = await save.Reply;
+                save.Answered?.Invoke(reply);
+                if (reply.Is(Words.OtherLogin))
+                {
+                    // The takeover says why, and quits by itself.
+                    handedOn = true;
+                    OTHER_LOGIN();
+                    saved(reply);
+                    return;
+                }
+                if (!reply.Is(Words.Ok))
+                    refusal ??= reply;
+            }
+            handedOn = true;
+            saved(refusal);
+        }
+        finally
+        {
+            if (!handedOn)
+                saved(Reply.Failure);
+        }
+    }
+
     /// <summary>While the closing save is out or its question is open, the back key does nothing else.</summary>
     private bool BackWhileClosing()
     {

@@ -205,12 +205,40 @@ public sealed partial class ddak_manager
     }
 
     /// <summary>
-    /// Closing the window sends what is not saved; no reply is awaited. A save already on its way is not sent again, or
-    /// the server would book its levels twice.
+    /// Closing the window on a signal sends what is not saved; no reply is awaited. A save already on its way is not sent
+    /// again, or the server would book its levels twice.
     /// </summary>
     protected internal override void OnClosing()
     {
         if (HasUnsavedEntries && !entriesSending)
             Server.Post(SaveRequest(0));
+    }
+
+    /// <summary>
+    /// The player closes the window: the levels not saved go once a save already on its way is answered, and come off
+    /// the counters only on the server's yes. Refused, they stay for the next try; a lost reply is taken as in play,
+    /// since sending them again could book them twice.
+    /// </summary>
+    protected internal override void SaveBeforeClosing(Action<Reply?> saved) =>
+        AwaitClosingSaves(saved, SendEntriesBeforeClosing, ready: () => !entriesSending);
+
+    private IEnumerable<SentSave> SendEntriesBeforeClosing()
+    {
+        if (!HasUnsavedEntries)
+            yield break;
+        var sent = add_ddak_count.ToArray();
+        entriesSending = true;
+        yield return new(
+            Server.Send(SaveRequest(0)),
+            reply =>
+            {
+                entriesSending = false;
+                if (reply.Is(Words.Ok) || reply.Failed)
+                    foreach (var (entry, count) in sent.Index())
+                        add_ddak_count[entry] -= count;
+                if (reply.Failed)
+                    ReloadRecord();
+            }
+        );
     }
 }

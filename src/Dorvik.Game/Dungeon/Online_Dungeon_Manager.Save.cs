@@ -180,6 +180,24 @@ public sealed partial class Online_Dungeon_Manager
             Server.Post(SaveRequest(BeadSaveCategory.Field));
     }
 
+    /// <summary>
+    /// The player closes the window: the same saves go once a save under way is answered (a refused leave puts him back
+    /// in the field), and the window waits for the server's yes to each. Each carries the whole of what it saves, so a
+    /// try again sends everything again.
+    /// </summary>
+    protected internal override void SaveBeforeClosing(Action<Reply?> saved) =>
+        AwaitClosingSaves(saved, SendBeforeClosing, ready: () => co_SaveMyData_Coroutine is not { IsRunning: true });
+
+    private IEnumerable<SentSave> SendBeforeClosing()
+    {
+        if (ob_honey.SendBeforeClosing() is { } jars)
+            yield return jars;
+        if (ob_doll.SendBeforeClosing() is { } dolls)
+            yield return dolls;
+        if (IsLoaded && Run._Dungeon_Enter)
+            yield return new(Server.Send(SaveRequest(BeadSaveCategory.Field)));
+    }
+
     /// <summary>Hides the indicator and lets the equipping buttons act again.</summary>
     public void Reset_m_Click_Blocked_Force2()
     {

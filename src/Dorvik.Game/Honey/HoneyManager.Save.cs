@@ -110,10 +110,19 @@ public sealed partial class HoneyManager
             out _
         );
 
-    /// <summary>What has changed since the last save goes to the server as the window closes.</summary>
+    /// <summary>What has changed since the last save goes to the server as the window closes on a signal.</summary>
     protected internal override void OnClosing()
     {
         if (IsLoaded)
-            Server.Post(HoneyJarRequests.Save(HoneyJarRequests.Menu, 0, Data).To(t_Honey_Server));
+            Server.Post(RosterSave());
     }
+
+    /// <summary>
+    /// The player closes the window: the roster goes as it stands, and the window waits for the server's yes. Each try
+    /// sends the whole roster again.
+    /// </summary>
+    protected internal override void SaveBeforeClosing(Action<Reply?> saved) =>
+        AwaitClosingSaves(saved, () => IsLoaded ? [new(Server.Send(RosterSave()))] : []);
+
+    private Request RosterSave() => HoneyJarRequests.Save(HoneyJarRequests.Menu, 0, Data).To(t_Honey_Server);
 }

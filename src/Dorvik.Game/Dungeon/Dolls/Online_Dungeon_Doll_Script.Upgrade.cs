@@ -220,4 +220,17 @@ public sealed partial class Online_Dungeon_Doll_Script
         _Change_Doll_Info = false;
         Server.Post(SaveRequest());
     }
+
+    /// <summary>The same as the player closes the window; the changes stay unsaved until the server has them.</summary>
+    public GameScene.SentSave? SendBeforeClosing() =>
+        _Change_Doll_Info
+            ? new(
+                Server.Send(SaveRequest()),
+                reply =>
+                {
+                    if (reply.Is(Words.Ok))
+                        _Change_Doll_Info = false;
+                }
+            )
+            : null;
 }

@@ -210,6 +210,19 @@ public sealed partial class Online_Dungeon_Honey_Script(Online_Dungeon_Manager o
         Server.Post(SaveRequest());
     }
 
+    /// <summary>The same as the player closes the window; the sale stays unsaved until the server has it.</summary>
+    public GameScene.SentSave? SendBeforeClosing() =>
+        _server_save && Honey_Board_Panel.Active
+            ? new(
+                Server.Send(SaveRequest()),
+                reply =>
+                {
+                    if (reply.Is(Words.Ok))
+                        _server_save = false;
+                }
+            )
+            : null;
+
     private Request SaveRequest() =>
         BeadHoneyRequests
             .Save(m_Honey_Grade, m_Honey_Count, m_Honey_Level, odm._My_Dalgona, odm._Channel, Run._Dungeon, Run._Floor)

@@ -47,6 +47,21 @@ public class ClosingTests
         Assert.True(game.Sees(Refused) && game.Sees(why), string.Join(" | ", game.VisibleTexts));
     }
 
+    [Fact]
+    public void A_closing_save_that_never_gets_a_reply_asks_once_the_request_gives_up_and_the_window_can_close()
+    {
+        using var game = Play(out _, out var gold);
+        game.Network.Next(PlayerRequests.SaveMyData, Fault.LostReply);
+
+        game.CloseWindow().Wait(9);
+        Assert.False(game.HasQuit || game.Sees(Refused));
+        game.Wait(2);
+        Assert.True(game.Sees("서버와 연결되지 않아"), string.Join(" | ", game.VisibleTexts));
+
+        game.Tap("그냥 종료").Wait(1);
+        Assert.True(game.HasQuit);
+    }
+
     [Theory]
     [InlineData("다시 시도", true, true)]
     [InlineData("그냥 종료", true, false)]
