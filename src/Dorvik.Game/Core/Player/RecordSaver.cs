@@ -55,6 +55,15 @@ internal sealed class RecordSaver(gamemanager gm) : GameScript(gm)
             Start(SaveUntilUpToDate());
     }
 
+    /// <summary>Calls back once the saves under way and those asked for meanwhile have their replies; at once where none is out.</summary>
+    public void AfterSaves(Action<bool> done)
+    {
+        if (saving)
+            whenDone += done;
+        else
+            done(true);
+    }
+
     /// <summary>A move waits for the last save, so that the next scene finds everything on the server.</summary>
     private async Routine SaveUntilUpToDate()
     {

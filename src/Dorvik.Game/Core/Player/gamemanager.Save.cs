@@ -26,6 +26,14 @@ public sealed partial class gamemanager
         return accepted;
     }
 
+    /// <summary>Resolves once the saves under way have their replies, and at once where none is out.</summary>
+    internal Promise<bool> SavesAnswered()
+    {
+        var answered = new Promise<bool>(this);
+        Saver.AfterSaves(answered.Resolve);
+        return answered;
+    }
+
     /// <summary>Saves, and reloads the scene with the preset that has just been chosen.</summary>
     public Promise<bool> SlotSaveServer() => SaveAndWait(SaveType.Reload);
 

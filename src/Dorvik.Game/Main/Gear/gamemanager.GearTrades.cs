@@ -100,6 +100,9 @@ public sealed partial class gamemanager
     private async Routine Set_GearSell(Gear gear)
     {
         using var busy = Busy.Hold(showIndicator: true);
+        // The server sells only the copies that it holds: those of a merge go with a save that may still wait behind
+        // another one's reply.
+        await SavesAnswered();
         var reply = await Server.Send(GearRequests.Set_GearSell.With(gear.Code, (int)gear.Type));
         if (!AcceptTrade(reply, Mode.GearSale, TooFewToSell, closed: "판매 기능 점검중 입니다."))
             return;

@@ -83,6 +83,23 @@ public class GearTradeTests
     }
 
     [Fact]
+    public void A_sale_of_copies_that_a_merge_made_while_a_save_was_out_waits_for_the_save_that_carries_them()
+    {
+        using var game = TestGame.Start(Players.New.Edit(r => r.gear1_pcs[50] = 1));
+        var gm = game.Scene<gamemanager>();
+        game.Tap("장비");
+        // A slow save goes out; the merge comes after it, so only the next save carries its copies.
+        game.Network.Next(PlayerRequests.SaveMyData, Fault.Late(3));
+        gm.Server_SaveMyData();
+        game.Step();
+        (gm.gear1_pcs[50], gm.ddudu) = (GearRules.PiecesPerSale, true);
+
+        game.Tap("weapon (50)/판매").Tap("ok_btn").WaitFor("판매 완료.", seconds: 6);
+
+        Assert.Equal((0, 5_000), game.Stored(call => (call.Record.gear1_pcs[50], (int)call.Record.Gear_Pcs)));
+    }
+
+    [Fact]
     public void The_server_trusts_no_number_of_the_request()
     {
         using var server = new TestServer();
