@@ -113,4 +113,15 @@ public class SceneClosingTests
         Assert.True(game.HasQuit);
         Assert.Equal(before, game.Stored(scene.Stored));
     }
+
+    [Fact]
+    public void A_closing_save_answered_by_a_login_elsewhere_leaves_it_to_the_takeover_notice_which_quits()
+    {
+        using var game = Scene("bead").Play();
+        game.Network.Next(DollRequests.SaveData, Fault.Answer(Words.OtherLogin));
+
+        game.CloseWindow().WaitFor("다른 기기에서 같은 계정으로 접속했습니다.", seconds: 3);
+        Assert.False(game.Sees(Refused));
+        game.WaitUntil(() => game.HasQuit, seconds: 8);
+    }
 }
