@@ -79,6 +79,9 @@ public class Image : Graphic
     /// <summary>Like <see cref="Node.Color"/>, but painted into the raster once: for a large picture that keeps its colour.</summary>
     public Color Dye { get; set; } = Color.White;
 
+    /// <summary>Painted into the raster with the dye: a line along the inside of the picture's edge, or none.</summary>
+    public InnerOutline? InnerOutline { get; set; }
+
     protected override float MeasureWidth() =>
         Sprite is not { Size: var natural } ? 0 : natural.X * (Height / natural.Y ?? 1);
 
@@ -94,7 +97,7 @@ public class Image : Graphic
         if (!Stretches)
             fit = new Vector2(Math.Min(fit.X, fit.Y));
         renderer.Blit(
-            Dye == Color.White ? shown : DyedLike(shown),
+            Dye == Color.White && InnerOutline is null ? shown : DyedLike(shown, fit),
             Matrix3x2.CreateTranslation(-shown.Size / 2) * Matrix3x2.CreateScale(fit.X, -fit.Y) * transform,
             tint,
             ref scale,
@@ -102,9 +105,20 @@ public class Image : Graphic
         );
     }
 
-    /// <summary>The picture painted in its dye, made again only when either changes.</summary>
-    private Dyed DyedLike(Sprite shown) =>
-        dyed is { } kept && ReferenceEquals(kept.Sprite, shown) && kept.Dye == Dye ? kept : dyed = new Dyed(shown, Dye);
+    /// <summary>The picture painted in its dye and outline, made again only when one of them changes.</summary>
+    /// <param name="fit">From the picture's units to the node's, in which the outline's width is given.</param>
+    private Dyed DyedLike(Sprite shown, Vector2 fit)
+    {
+        var (ink, width) = InnerOutline is { } outline
+            ? (outline.Color, new Vector2(outline.Width) / fit)
+            : (Color.Clear, default);
+        return
+            dyed is { } kept
+            && ReferenceEquals(kept.Sprite, shown)
+            && (kept.Dye, kept.Ink, kept.Width) == (Dye, ink, width)
+            ? kept
+            : dyed = new Dyed(shown, Dye, ink, width);
+    }
 
     private Dyed? dyed;
 
@@ -115,14 +129,39 @@ public class Image : Graphic
             sprite = null;
     }
 
-    private sealed record Dyed(Sprite Sprite, Color Dye) : IPaintable
+    /// <param name="Width">The outline's width across and down, in the picture's units; none where zero.</param>
+    private sealed record Dyed(Sprite Sprite, Color Dye, Color Ink, Vector2 Width) : IPaintable
     {
         public Vector2 Size => Sprite.Size;
 
         public void Paint(SKCanvas canvas)
         {
+            if (Width == Vector2.Zero)
+            {
+                Sprite.Paint(canvas);
+                canvas.DrawColor(Dye, SKBlendMode.Modulate);
+                return;
+            }
+
+            // Apart from what lies behind: the ink goes only where the picture paints, and nowhere the picture shrunk by
+            // the outline's width still paints.
+            canvas.SaveLayer();
             Sprite.Paint(canvas);
-            canvas.DrawColor(Dye, SKBlendMode.Modulate);
+            if (Dye != Color.White)
+                canvas.DrawColor(Dye, SKBlendMode.Modulate);
+            using var onPicture = new SKPaint { BlendMode = SKBlendMode.SrcATop };
+            canvas.SaveLayer(onPicture);
+            canvas.DrawColor(Ink);
+            using var inside = new SKPaint
+            {
+                BlendMode = SKBlendMode.DstOut,
+                ImageFilter = SKImageFilter.CreateErode(Width.X, Width.Y),
+            };
+            canvas.SaveLayer(inside);
+            Sprite.Paint(canvas);
+            canvas.Restore();
+            canvas.Restore();
+            canvas.Restore();
         }
     }
 }

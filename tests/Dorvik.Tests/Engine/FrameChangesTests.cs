@@ -50,6 +50,32 @@ public class FrameChangesTests
     }
 
     /// <summary>
+    /// The hero fights on his own in the first band of the future, whose monsters have a dark line inside their edge,
+    /// killing one after another: every frame drawn over the last one is the frame drawn whole.
+    /// </summary>
+    [Fact]
+    public void A_fight_among_outlined_monsters_drawn_where_it_changed_matches_it_drawn_whole()
+    {
+        using var compare = PlayTwice(
+            () => TestGame.Start(Players.Late with { Stage = 730 }),
+            (game, watch) =>
+            {
+                var gm = game.Scene<gamemanager>();
+                if (!game.Run.auto)
+                    gm.auto_attack();
+                game.Wait(1);
+                Assert.True(gm.Battle.monster.Outlined);
+
+                watch();
+                game.Wait(4);
+            }
+        );
+
+        Assert.Null(compare.Fault);
+        Assert.True(compare.Partial > 10, $"{compare.Partial} frames drawn in part");
+    }
+
+    /// <summary>
     /// The bead field on auto hunt, its camera following the own character over the floor among the practice players
     /// and monsters, many of them facing left: every frame drawn over the last one is the frame drawn whole.
     /// </summary>
@@ -100,6 +126,7 @@ public class FrameChangesTests
     [InlineData("large plate tinted")]
     [InlineData("plate resized")]
     [InlineData("stopped under a cover")]
+    [InlineData("outlined")]
     public void A_change_is_drawn_as_a_whole_frame_would_draw_it(string change)
     {
         var scene = BareScene.Open();
@@ -238,6 +265,7 @@ public class FrameChangesTests
             "text recoloured" => () => label.Color = Color.Yellow,
             "large plate tinted" => () => big.Color = new Color(0.3f, 1, 0.6f),
             "plate resized" => () => gauge.Width = 330,
+            "outlined" => () => blade.InnerOutline = new InnerOutline(Color.Black, 8),
             // Partly under a cover that stays, as the battle is under a menu's window.
             "stopped under a cover" => () => back.Active = false,
             _ => throw new ArgumentOutOfRangeException(nameof(change)),

@@ -70,6 +70,9 @@ public static class StageScenery
 
     public static bool HasSmog(int stage) => stage is >= 741 and <= 760;
 
+    /// <summary>The first two bands of the future draw their monsters with a dark line inside the edge.</summary>
+    public static bool HasOutlinedMonsters(int stage) => stage is >= 721 and <= 760;
+
     /// <summary>Out in space: no buildings, and a ground of glass.</summary>
     public static bool IsAndromeda(int stage) => stage is >= 601 and <= 660;
 

@@ -81,6 +81,7 @@ public sealed class BattleView : Pressable
         ShowWeather(StageScenery.Sea(stage), StageScenery.HasSmog(stage));
         textScale = stage > 60 ? 1.5f : 1;
         mon_hp_gauge.Width = stage < FirstLargeGauge ? 260 : 420;
+        monster.Outlined = StageScenery.HasOutlinedMonsters(stage);
         ShowTarget(Target.Monster(stage));
     }
 

@@ -17,6 +17,9 @@ public sealed class Monster : Node, IUpdating
     /// <summary>Monsters that die faster than this seem to be one that stays: sliding in, none would ever be seen.</summary>
     private const double ShortestVisit = 0.3;
 
+    /// <summary>The line inside the edge of an outlined picture, in the units of its box.</summary>
+    private static readonly InnerOutline Rim = new(Theme.Ink, 10);
+
     /// <summary>The flash stops short of its colour, which would leave little of the picture.</summary>
     private const float FlashStrength = 0.45f;
 
@@ -42,6 +45,13 @@ public sealed class Monster : Node, IUpdating
 
     /// <summary>Where the picture is on the screen.</summary>
     internal SKRect Seen => mon_img.Bounds;
+
+    /// <summary>Whether the picture has a dark line inside its edge, whichever target it shows.</summary>
+    public bool Outlined
+    {
+        get => mon_img.InnerOutline is not null;
+        set => mon_img.InnerOutline = value ? Rim : null;
+    }
 
     /// <summary>The scale at which the target is drawn.</summary>
     public float DrawnScale

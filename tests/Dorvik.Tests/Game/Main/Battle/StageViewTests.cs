@@ -193,6 +193,27 @@ public class StageViewTests
         Assert.NotEqual(CodeOf(2081).Position, CodeOf(2099).Position);
     }
 
+    /// <summary>One game walked through the stages in turn, so that a line left on from the stage before is seen.</summary>
+    [Fact]
+    public void The_monsters_of_the_first_two_future_bands_have_a_dark_line_inside_their_edge()
+    {
+        using var game = TestGame.Start(Players.Late);
+        var gm = game.Scene<gamemanager>();
+        bool OutlinedAt(int stage)
+        {
+            gm.cr_mon_lv = stage;
+            gm.stage_set();
+            var picture = gm
+                .Battle.ShownNodes()
+                .OfType<Image>()
+                .Single(image => image.Picture == gm.Battle.monster.Target!.Picture);
+            return picture.InnerOutline is not null;
+        }
+
+        var stages = new[] { 720, 721, 740, 760, 761, 730, 700, 1441 };
+        Assert.Equal([false, true, true, true, false, true, false, false], stages.Select(OutlinedAt).ToArray());
+    }
+
     [Fact]
     public void The_thunder_plays_a_frame_each_tenth_of_a_second_and_starts_over_when_shown_again()
     {
