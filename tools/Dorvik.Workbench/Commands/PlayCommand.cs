@@ -25,7 +25,16 @@ internal static class PlayCommand
         {
             Description = "Spoils the replies that the monkey of the same seed spoils.",
         };
-        var command = new Command("play", "Plays the game step by step.") { player, scene, seed, file, faults, steps };
+        var command = new Command("play", "Plays the game step by step.")
+        {
+            player,
+            player.Stage,
+            scene,
+            seed,
+            file,
+            faults,
+            steps,
+        };
         command.SetAction(line =>
             Run(
                 player.In(line),

@@ -11,5 +11,12 @@ internal sealed class PlayerOption : Option<string>
         AcceptOnlyFromAmong([.. Players.ByName.Keys]);
     }
 
-    public SamplePlayer? In(ParseResult line) => line.GetValue(this) is { } name ? Players.ByName[name] : null;
+    /// <summary>Puts the sample player on another stage: the highest reached, and the one being fought.</summary>
+    public Option<int?> Stage { get; } =
+        new("--stage") { Description = "Puts the sample player on this stage, as the highest reached." };
+
+    public SamplePlayer? In(ParseResult line) =>
+        line.GetValue(this) is not { } name ? null
+        : line.GetValue(Stage) is { } stage ? Players.ByName[name] with { Stage = stage }
+        : Players.ByName[name];
 }

@@ -23,6 +23,7 @@ internal static class SeedCommand
         var command = new Command("seed", "Writes a sample player for dorvik --data, or for dorvik server --data.")
         {
             player,
+            player.Stage,
             folder,
             game,
         };
