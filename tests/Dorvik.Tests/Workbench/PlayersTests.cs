@@ -27,7 +27,8 @@ public class PlayersTests
         var gm = game.Scene<gamemanager>();
         game.WaitUntil(() => gm.isServerLoading).Wait(1);
         var kept = SceneHandOver.Read(game.Stage.Settings);
-        gm.MoveTo(SaveType.Honey);
+        // His last move was into the bead dungeon, which takes the plain powers.
+        gm.MoveTo(SaveType.BeadDungeon);
         var handed = SceneHandOver.Read(game.Stage.Settings);
 
         Assert.Equal(
@@ -36,5 +37,11 @@ public class PlayersTests
         );
         var (fever, keptFever) = (handed.FeverGold.ToString(), kept.FeverGold.ToString());
         Assert.Equal((fever.Length, fever[..4]), (keptFever.Length, keptFever[..4]));
+        // The scenes he fights in start from these: none may be left at nothing where his main scene has a power.
+        Assert.Equal(handed.Chances, kept.Chances);
+        Assert.All(
+            AttackKinds.From(AttackKind.Prc),
+            kind => Assert.InRange((handed.Powers[kind] / kept.Powers[kind]).ToDouble(), 1, 1.001)
+        );
     }
 }

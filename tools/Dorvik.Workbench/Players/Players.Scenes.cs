@@ -96,30 +96,72 @@ public static partial class Players
         Collect(account, kinds: TongDataReply.Kinds, cards: 40);
     }
 
-    /// <summary>The bead dungeon's lobby opens where the last visit left it.</summary>
+    /// <summary>
+    /// The bead dungeon's lobby opens where the last visit left it: on a floor where his plain hits fell a monster in
+    /// three blows. From floor 30 on they would need millions.
+    /// </summary>
     private static void MidOnDevice(StoredSettings stored)
     {
-        stored.Set("bead_stage", 60);
-        HandedOver(stored, feverGold: 1_479 * BigInt.Pow(10, 136), petSlots: 5, gear: 21);
+        stored.Set("bead_stage", 18);
+        HandedOver(
+            stored,
+            feverGold: 1_479 * BigInt.Pow(10, 136),
+            petSlots: 5,
+            gear: 21,
+            powers: ["1.897e75", "1.996e82", .. Enumerable.Repeat("4.982e82", 9)],
+            chances: [1000, 120]
+        );
     }
 
     /// <summary>A late player's 쿵쿵타 is sure, which only the floors from 500 on let in.</summary>
     private static void LateOnDevice(StoredSettings stored)
     {
         stored.Set("bead_stage", 1_500);
-        HandedOver(stored, feverGold: 1_158 * BigInt.Pow(10, 587), petSlots: 10, gear: 73);
+        HandedOver(
+            stored,
+            feverGold: 1_158 * BigInt.Pow(10, 587),
+            petSlots: 10,
+            gear: 73,
+            powers:
+            [
+                "9.529e1070",
+                "2.551e1296",
+                "3.739e1607",
+                "6.491e1679",
+                "2.123e1753",
+                "1.200e1828",
+                "1.604e1884",
+                "2.144e1940",
+                "3.186e2073",
+                "4.325e2157",
+                "8.593e2236",
+            ],
+            chances: [.. Enumerable.Repeat(1000, 10), 600]
+        );
     }
 
     /// <summary>
-    /// What the player's main scene last handed over to the scenes he fights in, in its first four digits: the gold of
-    /// a fever hit, that the gold jars pay by, the hero slots of the honey jars, and his weapon and armor.
+    /// What the player's main scene last handed over to the scenes he fights in, as it did on his last move, into the
+    /// bead dungeon, in its first four digits: the gold of a fever hit, that the gold jars pay by, the hero slots of the
+    /// honey jars, his weapon and armor, and the plain powers and the chances of his attacks from the pierce attack on
+    /// (the chances missing at the end are 0).
     /// </summary>
-    private static void HandedOver(StoredSettings stored, BigInt feverGold, int petSlots, int gear)
+    private static void HandedOver(
+        StoredSettings stored,
+        BigInt feverGold,
+        int petSlots,
+        int gear,
+        string[] powers,
+        int[] chances
+    )
     {
-        stored.Set("Honey_Fever", feverGold.ToString());
-        stored.Set("Get_Hero_Pet_Max_Count", petSlots);
-        stored.Set("weapon_code", gear);
-        stored.Set("armor_code", gear);
+        var (powerOf, chanceOf) = (new ByAttack<BigFloat>(0), new ByAttack<int>(0));
+        foreach (var (kind, line) in AttackKinds.From(AttackKind.Prc).Select((kind, line) => (kind, line)))
+        {
+            powerOf[kind] = BigFloat.Parse(powers[line]);
+            chanceOf[kind] = line < chances.Length ? chances[line] : 0;
+        }
+        new SceneHandOver(powerOf, chanceOf, gear, gear, feverGold, petSlots).Store(stored);
     }
 
     /// <summary>Ranks the player's girlfriend in the arena with the power of his last fight there.</summary>
