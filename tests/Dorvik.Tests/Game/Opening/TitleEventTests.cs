@@ -76,6 +76,36 @@ public sealed class TitleEventTests
     }
 
     [Fact]
+    public void SlotBoxDrawNamesTheOnlineDungeonAndFloorOfThisRun()
+    {
+        using var game = AtTitle(Players.Mid);
+        (game.Run._Dungeon, game.Run._Floor) = (3, 57);
+
+        game.Tap("dorvikland_btn").Tap("ok_play");
+
+        var sent = Assert.Single(game.Network.SentFor(EventRequests.Bitbox));
+        Assert.Equal(("3", "57"), (sent["Dungeon"], sent["Floor"]));
+    }
+
+    [Fact]
+    public void SlotBoxReelsSetOffAFifthOfASecondApart()
+    {
+        using var game = AtTitle(Players.Mid).Tap("dorvikland_btn");
+        var reels = game.Scene<intromanager>().dorvikland_panel.slot_item;
+        bool[] Moving() => [.. reels.Select(reel => reel.Y < SlotBoxPanel.Reel.StartY - 0.5f)];
+
+        game.Scene<intromanager>().box_open2();
+
+        Assert.Equal([false, false, false, false, false, false], Moving());
+        game.Wait(0.3);
+        Assert.Equal([true, false, false, false, false, false], Moving());
+        game.Wait(0.4);
+        Assert.Equal([true, true, true, false, false, false], Moving());
+        game.Wait(0.6);
+        Assert.All(Moving(), Assert.True);
+    }
+
+    [Fact]
     public void ShortDrawFillsOnlyItsFirstCellsInKoreanUnitsAndAReplyWithoutItemsIsNoDraw()
     {
         using var game = AtTitle(Players.Mid);
@@ -118,6 +148,22 @@ public sealed class TitleEventTests
         Assert.False(game.Sees("게임 시작"));
         game.Tap("event_2022_panel/exit_btn").WaitFor("Ver 4.10");
         Assert.True(game.Wait(3.5).CanTap("event_notice"));
+    }
+
+    [Fact]
+    public void TigerIntroGrowsItsTvAfterThreeSecondsAndTheTigerLeapsOutAfterFour()
+    {
+        using var game = AtTitle(Players.Mid).Tap("event_notice", pause: 0);
+        var (tv, tiger) = (game.Find<Image>("dvk_tv"), game.Find<Node>("tiger"));
+        var (small, inside) = (tv.Scale, tiger.Position);
+
+        game.Wait(2.9);
+        Assert.Equal((small, inside), (tv.Scale, tiger.Position));
+        game.Wait(1);
+        Assert.True(tv.Scale.X > small.X);
+        Assert.Equal(inside, tiger.Position);
+        game.Wait(1.7);
+        Assert.Equal(TigerIntroView.TigerGoal, tiger.Position);
     }
 
     [Fact]
