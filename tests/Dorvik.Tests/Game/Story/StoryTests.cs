@@ -29,6 +29,22 @@ public sealed class StoryTests
         Assert.True(game.PlayToHome().CanTap("강화"));
     }
 
+    [Fact]
+    public void DreamUncoversTheRoomAndFadesTheLogoFromTwoAndAThirdSeconds()
+    {
+        using var game = AtTitle().WaitFor("Ver 4.10").Wait(3.5);
+        var logo = game.Find<TitleView>("title_view").title;
+        var before = logo.Opacity;
+        game.Scene<intromanager>().dorvik_mystery();
+        var room = game.Find<RoomView>("room");
+
+        game.Wait(2.25);
+        Assert.Equal((1f, before), (room.cover.Opacity, logo.Opacity));
+        game.Wait(0.75);
+        Assert.InRange(room.cover.Opacity, 0.5f, 0.9f);
+        Assert.InRange(logo.Opacity, 0f, before * 0.9f);
+    }
+
     [Theory]
     [InlineData(180, 0)]
     [InlineData(181, 1)]
@@ -123,6 +139,29 @@ public sealed class StoryTests
         Assert.False(game.Wait(0.9).CanTap("next_btn") || game.CanTap("skip_btn"));
         Assert.True(game.Wait(0.2).CanTap("next_btn") && game.CanTap("skip_btn"));
         Assert.Equal(2, ending.seq);
+    }
+
+    [Fact]
+    public void SecondEndingsFeastMusicStopsAtTheEnvoysCry()
+    {
+        using var game = AtTitle().Tap("dorge_ending_btn");
+        var ending = game.Find<dor_end_mgr>("dorge_ending_panel");
+        game.WaitFor("천하태평");
+        Assert.Equal(intromanager.TitleMusic, ending.bgm.Looping);
+
+        game.WaitFor("잠깐!");
+        Assert.Null(ending.bgm.Looping);
+    }
+
+    [Fact]
+    public void SecondEndingIsHeardOverTheMainScenesMuteAndGivesBackEachSwitchAsItWas()
+    {
+        using var game = AfterBoss(200, stored => stored.Set("effect", 1)).WaitFor("천하태평");
+        var (gm, ending) = (game.Scene<gamemanager>(), game.Find<dor_end_mgr>("dorge_ending_panel"));
+        Assert.Equal((false, false, true), (gm.bgm.Enabled, gm.effect.Enabled, ending.effect.Enabled));
+
+        game.Tap("SKIP");
+        Assert.Equal((true, false), (gm.bgm.Enabled, gm.effect.Enabled));
     }
 
     [Fact]
@@ -225,9 +264,14 @@ public sealed class StoryTests
             })
         );
 
-    private static TestGame AfterBoss(int stage)
+    private static TestGame AfterBoss(int stage, Action<StoredSettings>? device = null)
     {
-        var game = TestGame.Start(Players.Late with { Stage = stage });
+        var game = TestGame.Start(
+            (device is null ? Players.Late : Players.Late.OnDevice(device)) with
+            {
+                Stage = stage,
+            }
+        );
         if (!game.Run.auto)
             game.Scene<gamemanager>().auto_attack();
         return game.Tap("boss_btn");
