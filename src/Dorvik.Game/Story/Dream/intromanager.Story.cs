@@ -12,6 +12,7 @@ public sealed partial class intromanager
         (lobby, exit_panel.Active, canvas1.Town.Active) = (Lobby.Story, false, false);
         room.Reset();
         room.Active = true;
+        effect.Play("clip/btn_click");
         Restart(ref story_routine, dorvik_story);
     }
 
