@@ -121,6 +121,66 @@ public sealed class BeadOptionStoresTests
     }
 
     [Theory]
+    [InlineData(9, 2, "100,000.99배")]
+    [InlineData(1, 3, "31,623,246.20배")]
+    [InlineData(9, 3, "3162만 3246배")]
+    public void The_boss_dungeon_total_reads_in_units_only_above_a_million(int kind, int options, string total)
+    {
+        using var game = OpenOptions(
+            With(0, 0, 8).Edit(r => Array.Fill(r._bead[0].jerun, kind * 10_000_000 + 9_999_999, 0, options))
+        );
+
+        Assert.Equal(total, Odm(game).ob_jerun.Jerun_Panel.Jerun_Total_Text[kind - 1].Text);
+    }
+
+    [Theory]
+    [InlineData(1, "※ Y 구슬은 최종옵션의 26배")]
+    [InlineData(9, "※ Y 구슬은 최종옵션의 26배")]
+    [InlineData(10, "※ K 구슬은 최종옵션의 52배")]
+    [InlineData(16, "※ Q 구슬은 최종옵션의 64247040배")]
+    [InlineData(17, null)]
+    public void The_option_windows_help_names_the_grades_extra_factor_up_to_grade_Q(int grade, string? line)
+    {
+        using var game = OpenOptions(With(0, 0, grade));
+
+        var help = Odm(game).ob_jerun.Jerun_Panel.txt_HelpMsg.Text;
+        Assert.StartsWith("※ 속성 옵션은 각각 곱연산으로 적용됩니다.", help);
+        if (line is null)
+            Assert.DoesNotContain("\n<color", help);
+        else
+            Assert.EndsWith($"\n<color=#ff8888>{line} 추가 효과가 적용됩니다.</color>", help);
+    }
+
+    [Theory]
+    [InlineData(2, false, 500, 10_000)]
+    [InlineData(3, true, 1000, 0)]
+    public void A_flex_run_that_meets_no_limit_is_told_after_its_tries_and_pays_for_all_of_them(
+        int size,
+        bool ticket,
+        int tries,
+        long bitsPaid
+    )
+    {
+        using var game = OpenOptions(
+            With(1000, 20_000, 2).Edit(r => r.FlexTicket = 1).OnDevice(stored => stored.Set("FlexAgree", 1))
+        );
+        var odm = Odm(game);
+        if (ticket)
+            game.Tap("Btn_FlexTicket").Tap("진행").Wait(1.2);
+        game.Tap("Btn_Option_Flex").Tap("Btn_Option_Flex_Sel1");
+        game.Network.Next(BeadOptionRequests.FlexOption, Fault.Answer(BeadOptionRequests.Fail));
+        game.Tap($"Btn_Auto_Try{size}").Tap("진행", 0);
+
+        // The server rolled every try in vain: the result waits as long as the tries would take, 400 a second.
+        game.Wait(tries / 400.0 - 0.15);
+        Assert.False(game.Sees($"옵션 플렉스 뽑기실패 ({tries}회 실행)"));
+        game.Wait(0.3);
+        Assert.True(game.Sees($"옵션 플렉스 뽑기실패 ({tries}회 실행)"));
+        Assert.Equal((1000L - tries, 20_000L - bitsPaid), (odm._my_Jerun, odm._My_Bitcoin));
+        Assert.Equal([0, 0, 0], odm.Record._bank);
+    }
+
+    [Theory]
     [InlineData(4, "0.5", "1.30", 130)]
     [InlineData(9, "9", "8.00", 800)]
     [InlineData(1, "1.234", "1.23", 123)]
@@ -239,10 +299,17 @@ public sealed class BeadOptionStoresTests
                 })
         );
         var odm = Odm(game);
-        game.Tap("Btn_Total_Option_Save").Tap($"Btn_Change_Total_Option{set}").Wait(1.2);
+        game.Tap("Btn_Total_Option_Save").Tap($"Btn_Change_Total_Option{set}", 0).Wait(0.9);
         Assert.Equal(10_000_044, odm._bead[0].jerun[0]);
+        // The indicator stays up for a second after a swap.
+        Assert.True(game.Look().Matches("loading").Any());
+        Assert.False(game.Wait(0.2).Look().Matches("loading").Any());
 
-        game.Tap($"Btn_Change_Total_Option{set}").Wait(1.2).Back().Wait(1);
+        game.Tap($"Btn_Change_Total_Option{set}").Wait(1.2);
+        odm.t_server_count = 7;
+        game.Back();
+        Assert.Equal(0, odm.t_server_count);
+        game.Wait(1);
         Assert.Equal(codes, odm._bead[0].jerun[..3]);
         Assert.Equal("10000044," + string.Concat(Enumerable.Repeat("0,", 23)), odm.Record.TotalBank[set]);
         Assert.Equal("21", game.Network.SentFor(BeadRequests.SaveMyData).Last()["Cate"]);
