@@ -117,4 +117,25 @@ public class StageLookTests
     [InlineData(2901, 0)]
     public void Each_stage_is_seen_from_its_distance(int stage, int viewMode) =>
         Assert.Equal(viewMode, Framing.ViewMode(stage));
+
+    /// <summary>How many units of the world each distance shows high, and how far it lifts the world, without and with a boss.</summary>
+    [Theory]
+    [InlineData(0, false, 972, 50)]
+    [InlineData(0, true, 1080, 0)]
+    [InlineData(1, false, 1080, 0)]
+    [InlineData(1, true, 1188, -30)]
+    [InlineData(2, false, 1404, -90)]
+    [InlineData(2, true, 1544, -130)]
+    [InlineData(3, false, 1728, -200)]
+    [InlineData(3, true, 1900, -250)]
+    [InlineData(4, false, 2160, -340)]
+    [InlineData(4, true, 2376, -410)]
+    [InlineData(5, false, 2160, -340)]
+    [InlineData(5, true, 2376, -410)]
+    public void Each_distance_frames_the_fight_and_a_boss_a_little_wider(
+        int viewMode,
+        bool boss,
+        float height,
+        float lift
+    ) => Assert.Equal(new Framing(height, lift), Framing.Of(viewMode, boss));
 }

@@ -137,6 +137,22 @@ public class StageViewTests
     public void Out_in_space_the_ground_is_nearly_clear(int stage, float r, float g, float b, float a) =>
         Assert.Equal(new Color(r, g, b, a), StageScenery.Ground(stage));
 
+    [Theory]
+    [InlineData(441, 1, 1, 1)]
+    [InlineData(461, 0.5f, 0.5f, 0.5f)]
+    [InlineData(481, 1, 0, 1)]
+    [InlineData(500, 1, 0, 1)]
+    public void The_sea_takes_the_tint_of_its_band_half_clear(int stage, float r, float g, float b)
+    {
+        using var game = TestGame.Start(Players.Late);
+        var gm = game.Scene<gamemanager>();
+        gm.cr_mon_lv = stage;
+        gm.stage_set();
+
+        var sea = gm.Battle.ShownNodes().OfType<Image>().Single(image => image.Picture == "buildings/sea");
+        Assert.Equal(new Color(r, g, b, 0.5f), sea.Dye);
+    }
+
     private static List<string> Buildings(gamemanager gm) =>
         [
             .. gm
