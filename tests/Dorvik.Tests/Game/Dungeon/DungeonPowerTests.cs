@@ -251,11 +251,13 @@ public sealed class DungeonPowerTests
         var odm = Dungeon();
         (odm.ob_pattern.PatternOption[2, 0].Option_Num[0], odm.ob_pattern.PatternOption[2, 0].Option_[0]) = (7, 5);
         (odm.ob_pattern.PatternOption[2, 9].Option_Num[3], odm.ob_pattern.PatternOption[2, 9].Option_[3]) = (7, 4);
+        (odm.ob_pattern.PatternOption[2, 5].Option_Num[17], odm.ob_pattern.PatternOption[2, 5].Option_[17]) = (9, 3);
         odm.ob_pattern.PatternOption[4, 0].Option_[0] = 9;
         odm._SelSlot = 2;
         odm.ob_pattern.Total_PatternOption_Gop();
 
         Assert.Equal((BigFloat)20, odm.ob_pattern.Total_PatternOption.TotalOption_Power[7]);
+        Assert.Equal((BigFloat)3, odm.ob_pattern.Total_PatternOption.TotalOption_Power[9]);
         Assert.Same(odm.ob_pattern.Total_PatternOption, odm.Pattern_DATA.OptionData);
         odm._SelSlot = 4;
         Assert.Equal((BigFloat)20, odm.ob_pattern.Total_PatternOption.TotalOption_Power[7]);
