@@ -5,13 +5,22 @@ public sealed partial class ddak_manager
 {
     public const string FamilyOnly = "패밀리에 가입되어야만 이용 가능합니다.";
 
+    // The chat here fetches as soon as it opens, empties its text on either tab, and always asks for the big block.
     public SceneChat Chat =>
         field ??= new(
             this,
-            [ChatChannel.Open, ChatChannel.Guild(() => m_Guild_My_Num)],
+            [AlwaysBig(ChatChannel.Open), AlwaysBig(ChatChannel.Guild(() => m_Guild_My_Num))],
             shownKey: null,
-            noFamily: FamilyOnly
+            noFamily: FamilyOnly,
+            openWait: 0,
+            emptyOnEveryTab: true
         );
+
+    private static ChatChannel AlwaysBig(ChatChannel channel) =>
+        channel with
+        {
+            Fetch = (mark, _) => channel.Fetch(mark, true),
+        };
 
     /// <summary>
     /// The chat starts folded away, with its button in the lobby's corner. It lies over the lobby's own buttons, and

@@ -11,6 +11,8 @@ public sealed class SceneChat : GameScript
     private readonly double SendPause;
     private readonly string? shownKey;
     private readonly string noFamily;
+    private readonly double openWait;
+    private readonly bool emptyOnEveryTab;
 
     private Routine? Chat_routine;
 
@@ -24,17 +26,22 @@ public sealed class SceneChat : GameScript
     /// <param name="sendPause">How long a view waits after a line before it sends the next.</param>
     /// <param name="shownKey">The stored setting that remembers whether the chat is shown; null remembers nothing.</param>
     /// <param name="noFamily">What the family tab tells a player without a family.</param>
+    /// <param name="openWait">How long the chat waits after it is shown before its first fetch.</param>
+    /// <param name="emptyOnEveryTab">Whether every tab empties the view at once, not only a family's.</param>
     public SceneChat(
         GameScene scene,
         IReadOnlyList<ChatChannel> channels,
         Action? moderate = null,
         double sendPause = 3,
         string? shownKey = "ChatOn",
-        string noFamily = "패밀리 가입유저만 이용 가능합니다."
+        string noFamily = "패밀리 가입유저만 이용 가능합니다.",
+        double openWait = PollSeconds,
+        bool emptyOnEveryTab = false
     )
         : base(scene)
     {
         (Channels, SendPause, this.shownKey, this.noFamily) = (channels, sendPause, shownKey, noFamily);
+        (this.openWait, this.emptyOnEveryTab) = (openWait, emptyOnEveryTab);
         Small = new ChatView(this, big: false, moderate);
         Big = new ChatView(this, big: true, moderate).Scaled(0);
         Opener = new RoundButton("menu/chat", "채팅", () => chat_on_off(1), 92).Named("chat_btn").Hidden();
@@ -89,7 +96,7 @@ public sealed class SceneChat : GameScript
         {
             (m_big_chat ? Big : Small).Zoom(1, 0.1);
             StartOver();
-            Server_GetChat();
+            Restart(ref Chat_routine, () => Poll(openWait));
         }
         else
         {
@@ -132,7 +139,7 @@ public sealed class SceneChat : GameScript
         foreach (var view in Views)
         {
             view.ShowTabs();
-            if (family is not null)
+            if (family is not null || emptyOnEveryTab)
                 view.ClearLines();
         }
     }

@@ -278,4 +278,27 @@ public sealed class DdakShopTests
         Assert.Equal(1, dm.Chat.chat_cate);
         Assert.Equal("7", game.Network.SentFor(ChatRequests.GetGuild).Last()["gnum"]);
     }
+
+    [Fact]
+    public void The_chat_fetches_the_big_block_as_it_opens_and_either_tab_empties_the_text_at_once()
+    {
+        using var game = DdakSceneTests.InLobby(Players.Mid.OnDevice(stored => stored.Set("gn", 7)));
+
+        game.Tap("chat_btn").Wait(0.3);
+        var opening = Assert.Single(game.Network.SentFor(ChatRequests.GetOpen));
+        Assert.Equal(("0", "True"), (opening["Max"], opening["BigChat"]));
+
+        game.Network.Next(ChatRequests.GetGuild, Fault.Answer("17|우리 패밀리[ENTER]모여라|덤"));
+        game.Tap("small_chat/guildchat_btn").Wait(2.5);
+        Assert.True(game.Sees("모여라"));
+        Assert.False(game.Sees("덤"));
+        var guild = game.Network.SentFor(ChatRequests.GetGuild);
+        Assert.Equal(("0", "True", "17"), (guild[0]["Max"], guild[0]["BigChat"], guild[1]["Max"]));
+
+        var fetches = game.Network.SentFor(ChatRequests.GetOpen).Count;
+        game.Tap("small_chat/openchat_btn");
+        Assert.False(game.Sees("모여라"));
+        game.Wait(1.5);
+        Assert.Equal("0", game.Network.SentFor(ChatRequests.GetOpen)[fetches]["Max"]);
+    }
 }
