@@ -289,6 +289,8 @@ public sealed class DdakShopTests
         Assert.Equal(("0", "True"), (opening["Max"], opening["BigChat"]));
 
         game.Network.Next(ChatRequests.GetGuild, Fault.Answer("17|우리 패밀리[ENTER]모여라|덤"));
+        game.Network.Faults = request =>
+            request.Operation == ChatRequests.GetGuild ? Fault.Answer(ChatRequests.NoData) : null;
         game.Tap("small_chat/guildchat_btn").Wait(2.5);
         Assert.True(game.Sees("모여라"));
         Assert.False(game.Sees("덤"));
@@ -296,7 +298,7 @@ public sealed class DdakShopTests
         Assert.Equal(("0", "True", "17"), (guild[0]["Max"], guild[0]["BigChat"], guild[1]["Max"]));
 
         var fetches = game.Network.SentFor(ChatRequests.GetOpen).Count;
-        game.Tap("small_chat/openchat_btn");
+        game.Tap("small_chat/openchat_btn", pause: 0);
         Assert.False(game.Sees("모여라"));
         game.Wait(1.5);
         Assert.Equal("0", game.Network.SentFor(ChatRequests.GetOpen)[fetches]["Max"]);
