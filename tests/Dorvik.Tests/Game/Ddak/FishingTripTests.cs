@@ -297,4 +297,21 @@ public sealed class FishingTripTests
         Assert.False(dm.Chat.chat_show);
         Assert.True(game.Find<Node>("chat_btn").Active);
     }
+
+    [Fact]
+    public void The_totals_board_at_sea_folds_the_chat_and_ends_its_poll()
+    {
+        using var game = AtStage(250);
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("chat_btn");
+        SailOut(game);
+        Assert.True(dm.Chat.chat_show);
+
+        game.Tap("storage_btn").Wait(1.5);
+        var fetches = game.Network.SentFor(ChatRequests.GetOpen).Count;
+        game.Wait(3);
+
+        Assert.False(dm.Chat.chat_show);
+        Assert.Equal(fetches, game.Network.SentFor(ChatRequests.GetOpen).Count);
+    }
 }
