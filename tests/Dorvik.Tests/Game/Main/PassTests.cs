@@ -56,6 +56,7 @@ public sealed class PassTests
     [InlineData("", null)]
     [InlineData("NotCode", "초 후 연결을 종료합니다.")]
     [InlineData("KEY_ERROR", "초 후 연결을 종료합니다.")]
+    [InlineData("AlreadGet", "이미 받은 보상입니다.")]
     public void AnEmptyAnswerToAClaimSaysNothingAndARefusedCodeEndsThePlay(string answer, string? told)
     {
         using var game = Open(AtStage20);
@@ -71,6 +72,18 @@ public sealed class PassTests
             Assert.True(game.Sees(told));
         Assert.False(game.Find<RewardTile>("Free (0)").IsTaken);
         Assert.Empty(game.Stored(Mail));
+    }
+
+    [Fact]
+    public void AGrantedClaimShowsItsRewardTakenAtOnceAndARepeatedTapSendsNothing()
+    {
+        using var game = Open(AtStage20);
+
+        game.Tap("Free (0)").Wait(1);
+        Assert.True(game.Find<RewardTile>("Free (0)").IsTaken);
+
+        Assert.True(game.Tap("Free (0)").Sees("이미 받은 보상입니다."));
+        Assert.Single(game.Network.SentFor(PassRequests.GetPassReward));
     }
 
     [Fact]
