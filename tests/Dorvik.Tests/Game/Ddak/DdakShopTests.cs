@@ -303,4 +303,20 @@ public sealed class DdakShopTests
         game.Wait(1.5);
         Assert.Equal("0", game.Network.SentFor(ChatRequests.GetOpen)[fetches]["Max"]);
     }
+
+    [Fact]
+    public void A_line_whose_send_fails_is_emptied_all_the_same_and_nothing_is_said()
+    {
+        using var game = InLobby();
+        var dm = game.Scene<ddak_manager>();
+        game.Tap("chat_btn").Wait(1);
+        var before = dm.alarm_parent.Text;
+        game.Network.Next(ChatRequests.SaveOpen, Fault.NoConnection);
+
+        game.Tap("small_chat/chat_field").Type("안 보내지는 말").Enter().Wait(1);
+
+        Assert.Equal("", dm.Chat.Small.chat_field.Text);
+        Assert.Equal(before, dm.alarm_parent.Text);
+        Assert.Single(game.Network.SentFor(ChatRequests.SaveOpen));
+    }
 }
