@@ -57,6 +57,23 @@ public sealed class PrizeEntryTests
         Assert.Equal(0, game.Stored(call => PrizeEntries.Of(call).Entered(call.Account.Number)));
     }
 
+    [Fact]
+    public void ThePickedCupOpensASecondBeforeTheEntryIsNamedAndTheWayOutOpens()
+    {
+        using var game = AtTitle(TestGame.StartIn("opening", Players.Mid));
+        var entry = game.Scene<intromanager>().prize_entry;
+        game.Tap("enter_event_btn").Tap("event_go_btn").Wait(1.5);
+        game.Tap("start_btn").Wait(5);
+
+        game.Tap("gam (3)", pause: 0.7);
+        Assert.Equal("", entry.alarm.Text);
+        Assert.False(game.CanTap("exit_btn"));
+
+        game.Wait(0.5);
+        Assert.Equal(entry.pick[3] == 2 ? "[다이아]를 응모하였습니다." : "[황금박쥐]를 응모하였습니다.", entry.alarm.Text);
+        Assert.True(game.CanTap("exit_btn"));
+    }
+
     [Theory]
     [InlineData("12#34")]
     [InlineData("12#다#56")]

@@ -118,6 +118,19 @@ public sealed class RouletteTests
     }
 
     [Fact]
+    public void ReportRefusedForItsKeyQuitsAtOnce()
+    {
+        using var game = OpenRoulette(coins: 2);
+        game.Network.Next(EventRequests.AddMinusGameResult2, Fault.Answer("KEY_ERROR"));
+
+        PlayTo(game, 1, 1, 2, 4);
+        Assert.False(game.HasQuit);
+        game.Tap("STOP", pause: 0.1).Wait(0.5);
+
+        Assert.True(game.HasQuit);
+    }
+
+    [Fact]
     public void ReportOfGoodsThatTheWheelHasNotIsEmpty() =>
         Assert.Equal((0, 0L, ""), christmas_event_manager.ReportOf((RouletteGoods)3, 16, "1만+6천"));
 
