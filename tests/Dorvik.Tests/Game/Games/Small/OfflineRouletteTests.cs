@@ -1,3 +1,4 @@
+using Dorvik.Engine;
 using Dorvik.Game;
 using Dorvik.Workbench;
 
@@ -64,6 +65,52 @@ public sealed class OfflineRouletteTests
         OfflineRouletteTour.Press(game, 8);
         Assert.Equal(("-", "4 - "), (Machine.t_result.Text, Machine.t_cal.Text));
         Assert.Equal([8], Enumerable.Range(1, 12).Where(dish => Machine.wheel.dish[dish]!.Color.A > 0));
+        Assert.Equal((Color.White, false), (Machine.btn_1.Color, Machine.btn_1.Interactable));
+    }
+
+    [Theory]
+    [InlineData("GO")]
+    [InlineData("STOP")]
+    public void AChoiceMadeAtOnceKeepsStopFromFlashingAfterIt(string choice)
+    {
+        PlayTo(1, 4, 1, 3);
+        game.WaitUntil(() => Machine.btn_2.Interactable, 3).Tap(choice, pause: 0).Wait(0.3);
+
+        Assert.False(Machine.btn_3.Interactable);
+    }
+
+    [Theory]
+    [InlineData(1, 3, "비뜨", 15, 14)]
+    [InlineData(5, 8, "큐브", 16, 12)]
+    [InlineData(12, 11, "유물", 17, 14)]
+    public void EachStopSoundsItsGoodsItsNumbersAndItsSign(int goods, int sign, string kind, int goodsClip, int signClip)
+    {
+        var played = new List<string>();
+        Roulette.effect.Played += (clip, _) => played.Add(clip);
+
+        PlayTo(goods, 7, sign, 3);
+
+        Assert.Equal(kind, Machine.t_type.Text);
+        Assert.Equal(new[] { goodsClip, 7, signClip, 3 }.Select(clip => $"roulette/{clip}"), played);
+    }
+
+    [Fact]
+    public void TheArrowTurnsAgainAMomentLongerAfterTheFirstNumberThanAfterTheGoodsOrASign()
+    {
+        game.Tap("게임시작", pause: 0.1);
+        var waits = new List<double>();
+        foreach (var dish in new[] { 1, 7, 1 })
+        {
+            OfflineRouletteTour.Press(game, dish);
+            var stopped = game.Stage.Time - 0.1;
+            game.WaitUntil(() => Machine.btn_1.Interactable, 4);
+            waits.Add(game.Stage.Time - stopped);
+        }
+
+        // Each wait ends with a chase of the twelve dishes, 0.74 s, and the stop button's first flash.
+        Assert.InRange(waits[0], 2.24, 2.45);
+        Assert.Equal(0.5, waits[1] - waits[0], 0.02);
+        Assert.Equal(waits[0], waits[2], 0.02);
     }
 
     /// <summary>Starts a game and stops the arrow over the goods, a number, a sign and a number.</summary>
