@@ -22,6 +22,35 @@ public sealed class WalkerTests
     }
 
     [Fact]
+    public void AWalkSetsOffAfterAMomentAndEasesInAndOut()
+    {
+        Walker.walk();
+        game.Wait(0.09);
+        Assert.Equal(-3f, Walker.Walker.X);
+
+        // A quarter of the way in time is an eighth of the way along; half is half.
+        game.Wait(1.01);
+        Assert.Equal(-3 + 11 / 8f, Walker.Walker.X, 0.06);
+        game.Wait(1);
+        Assert.Equal(2.5f, Walker.Walker.X, 0.06);
+    }
+
+    [Fact]
+    public void TheMonsterBreathesTallerByATwentiethAndBack()
+    {
+        var heights = new List<float>();
+        var width = Walker.mon.Scale.X;
+        for (var frame = 0; frame < 75; frame++)
+        {
+            game.Wait(1 / 60.0);
+            heights.Add(Walker.mon.Scale.Y);
+        }
+
+        Assert.Equal(1.05, heights.Max() / heights.Min(), 0.003);
+        Assert.Equal(width, Walker.mon.Scale.X);
+    }
+
+    [Fact]
     public void WalkingFramesRunZeroToTenThenFourToTenAndRestartFromZero()
     {
         game.Tap("spr_walk", pause: 0);
