@@ -57,6 +57,27 @@ public sealed class SquidRunTests
         Assert.Equal(start[2] + 20, squid.npc[3].Z, 0.01);
     }
 
+    [Fact]
+    public void The_doll_turns_away_slow_at_first_and_back_fast_at_first_and_the_two_shots_fall_a_second_apart()
+    {
+        using var game = InScene();
+        var squid = Squid(game);
+        squid.game_start();
+        var start = game.Stage.Time;
+
+        // Half the turn's time is a quarter of the way round going away, three quarters coming back.
+        game.Wait(0.75);
+        Assert.Equal(-135.25, squid.Doll.Rotation.Y, tolerance: 4);
+        game.WaitUntil(() => squid.gaming, 3).WaitUntil(() => !squid.gaming, 10).Wait(0.75);
+        Assert.Equal(-135.25, squid.Doll.Rotation.Y, tolerance: 4);
+
+        game.WaitUntil(() => squid.npc[1].State.StartsWith("ko"), 5);
+        var first = game.Stage.Time - start;
+        game.WaitUntil(() => squid.npc[2].State.StartsWith("ko"), 5);
+        Assert.Equal(8.3, first, 0.05);
+        Assert.Equal(1.1, game.Stage.Time - start - first, 0.05);
+    }
+
     [Theory]
     [InlineData(1, RunnerPoses.RunEnd)]
     [InlineData(2, RunnerPoses.RunEndSand)]
