@@ -196,6 +196,8 @@ public sealed class TigerDerbyTests
     [InlineData(0, -19f, -20, -20f)]
     [InlineData(1, -19f, -20, -20.4f)]
     [InlineData(1, 2f, -30, -1f)]
+    [InlineData(0, 7f, 10, 8f)]
+    [InlineData(1, -19f, -10, -20f)]
     public void AStepPastTheFrontOrBackStopsAtTheLegsClamp(int leg, float x, int c, float expected) =>
         Assert.Equal(expected, TigerLeg.Legs[leg].Target(x, c), 3);
 
