@@ -70,7 +70,10 @@ public sealed class PrizeEntryTests
         Assert.False(game.CanTap("exit_btn"));
 
         game.Wait(0.5);
-        Assert.Equal(entry.pick[3] == 2 ? "[다이아]를 응모하였습니다." : "[황금박쥐]를 응모하였습니다.", entry.alarm.Text);
+        Assert.Equal(
+            entry.pick[3] == 2 ? "[다이아]를 응모하였습니다." : "[황금박쥐]를 응모하였습니다.",
+            entry.alarm.Text
+        );
         Assert.True(game.CanTap("exit_btn"));
     }
 

@@ -83,7 +83,13 @@ public sealed class OfflineRouletteTests
     [InlineData(1, 3, "비뜨", 15, 14)]
     [InlineData(5, 8, "큐브", 16, 12)]
     [InlineData(12, 11, "유물", 17, 14)]
-    public void EachStopSoundsItsGoodsItsNumbersAndItsSign(int goods, int sign, string kind, int goodsClip, int signClip)
+    public void EachStopSoundsItsGoodsItsNumbersAndItsSign(
+        int goods,
+        int sign,
+        string kind,
+        int goodsClip,
+        int signClip
+    )
     {
         var played = new List<string>();
         Roulette.effect.Played += (clip, _) => played.Add(clip);
