@@ -179,39 +179,48 @@ public sealed partial class Online_Dungeon_Other_Char_Script
         number.FadeTo(0, 0.7).After(0.2);
     }
 
-    /// <summary>The own attack: the rarest kinds share one roll, the three commonest have one each.</summary>
-    private AttackType ChooseOwnAttack()
+    private AttackType ChooseOwnAttack() => OwnAttack(odm.ob_power.ChanceOf, [Roll(), Roll(), Roll(), Roll()]);
+
+    private AttackType ChooseAttack() =>
+        OthersAttack(kind => Chances[(int)kind], [Roll(), Roll(), Roll(), Roll(), Roll(), Roll()]);
+
+    /// <summary>
+    /// The own attack from four rolls of 0 to 999 and the chances per mille: the rarest kinds share the first roll,
+    /// the three commonest have one each.
+    /// </summary>
+    public static AttackType OwnAttack(Func<AttackType, int> chance, ReadOnlySpan<int> rolls)
     {
-        var power = odm.ob_power;
-        var (r1, r2, r3, r4) = (Roll(), Roll(), Roll(), Roll());
-        return r1 < power.ChanceOf(AttackType.BUN) ? AttackType.BUN
-            : r1 < power.ChanceOf(AttackType.WON) ? AttackType.WON
-            : r1 < power.ChanceOf(AttackType.ENT) ? AttackType.ENT
-            : r1 < power.ChanceOf(AttackType.QQT) ? AttackType.QQT
-            : r1 < power.ChanceOf(AttackType.HARRY) ? AttackType.HARRY
-            : r1 < power.ChanceOf(AttackType.NAMI) ? AttackType.NAMI
-            : r1 < power.ChanceOf(AttackType.GIL) ? AttackType.GIL
-            : r2 < power.ChanceOf(AttackType.VA) ? AttackType.VA
-            : r3 < power.ChanceOf(AttackType.ASR) ? AttackType.ASR
-            : r4 < power.ChanceOf(AttackType.ET) ? AttackType.ET
+        var (r1, r2, r3, r4) = (rolls[0], rolls[1], rolls[2], rolls[3]);
+        return r1 < chance(AttackType.BUN) ? AttackType.BUN
+            : r1 < chance(AttackType.WON) ? AttackType.WON
+            : r1 < chance(AttackType.ENT) ? AttackType.ENT
+            : r1 < chance(AttackType.QQT) ? AttackType.QQT
+            : r1 < chance(AttackType.HARRY) ? AttackType.HARRY
+            : r1 < chance(AttackType.NAMI) ? AttackType.NAMI
+            : r1 < chance(AttackType.GIL) ? AttackType.GIL
+            : r2 < chance(AttackType.VA) ? AttackType.VA
+            : r3 < chance(AttackType.ASR) ? AttackType.ASR
+            : r4 < chance(AttackType.ET) ? AttackType.ET
             : AttackType.NT;
     }
 
-    /// <summary>Another player's attack, by the chances that the server reported.</summary>
-    private AttackType ChooseAttack()
+    /// <summary>
+    /// Another player's attack from six rolls and the chances that the server reported: the three rarest share the
+    /// sixth roll and QQT has the fifth to itself.
+    /// </summary>
+    public static AttackType OthersAttack(Func<AttackType, int> chance, ReadOnlySpan<int> rolls)
     {
-        var (r1, r2, r3, r4, r5, r6) = (Roll(), Roll(), Roll(), Roll(), Roll(), Roll());
-        int Per(AttackType type) => Chances[(int)type];
-        return r6 < Per(AttackType.BUN) ? AttackType.BUN
-            : r6 < Per(AttackType.WON) ? AttackType.WON
-            : r6 < Per(AttackType.ENT) ? AttackType.ENT
-            : r5 < Per(AttackType.QQT) ? AttackType.QQT
-            : r1 < Per(AttackType.HARRY) ? AttackType.HARRY
-            : r1 < Per(AttackType.NAMI) ? AttackType.NAMI
-            : r1 < Per(AttackType.GIL) ? AttackType.GIL
-            : r2 < Per(AttackType.VA) ? AttackType.VA
-            : r3 < Per(AttackType.ASR) ? AttackType.ASR
-            : r4 < Per(AttackType.ET) ? AttackType.ET
+        var (r1, r2, r3, r4, r5, r6) = (rolls[0], rolls[1], rolls[2], rolls[3], rolls[4], rolls[5]);
+        return r6 < chance(AttackType.BUN) ? AttackType.BUN
+            : r6 < chance(AttackType.WON) ? AttackType.WON
+            : r6 < chance(AttackType.ENT) ? AttackType.ENT
+            : r5 < chance(AttackType.QQT) ? AttackType.QQT
+            : r1 < chance(AttackType.HARRY) ? AttackType.HARRY
+            : r1 < chance(AttackType.NAMI) ? AttackType.NAMI
+            : r1 < chance(AttackType.GIL) ? AttackType.GIL
+            : r2 < chance(AttackType.VA) ? AttackType.VA
+            : r3 < chance(AttackType.ASR) ? AttackType.ASR
+            : r4 < chance(AttackType.ET) ? AttackType.ET
             : AttackType.NT;
     }
 

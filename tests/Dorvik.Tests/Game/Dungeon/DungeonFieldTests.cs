@@ -136,6 +136,45 @@ public class DungeonFieldTests
         Assert.All(kinds, kind => Assert.Contains(kind, Pairs(shares).Select(pair => pair.Kind)));
     }
 
+    [Theory]
+    // Rolls r1 to r4; each kind's chance is a strict bound, and the rarest seven all read r1.
+    [InlineData("BUN=10 WON=20", "9 999 999 999", AttackType.BUN)]
+    [InlineData("BUN=10 WON=20", "10 999 999 999", AttackType.WON)]
+    [InlineData("BUN=10 WON=20", "20 999 999 999", AttackType.NT)]
+    [InlineData("WON=500 ENT=600", "599 0 0 0", AttackType.ENT)]
+    [InlineData("QQT=300", "299 999 999 999", AttackType.QQT)]
+    [InlineData("HARRY=300 NAMI=400 GIL=500", "399 999 999 999", AttackType.NAMI)]
+    [InlineData("HARRY=300 NAMI=400 GIL=500", "499 999 999 999", AttackType.GIL)]
+    [InlineData("GIL=300 VA=500", "300 499 0 0", AttackType.VA)]
+    [InlineData("GIL=300 VA=500", "200 0 0 0", AttackType.GIL)]
+    [InlineData("VA=500 ASR=500 ET=500", "0 500 499 0", AttackType.ASR)]
+    [InlineData("VA=500 ASR=500 ET=500", "0 500 500 499", AttackType.ET)]
+    [InlineData("VA=500 ASR=500 ET=500", "0 500 500 500", AttackType.NT)]
+    public void The_own_attacks_kind_follows_its_four_rolls(string chances, string rolls, AttackType kind) =>
+        Assert.Equal(kind, Online_Dungeon_Other_Char_Script.OwnAttack(Chances(chances), Rolls(rolls)));
+
+    [Theory]
+    // Rolls r1 to r6: the three rarest read r6, QQT r5, the rest r1 to r4 as the own.
+    [InlineData("BUN=10 WON=20 ENT=30", "0 0 0 0 0 29", AttackType.ENT)]
+    [InlineData("BUN=10 WON=20 ENT=30", "0 999 999 999 999 30", AttackType.NT)]
+    [InlineData("BUN=10 WON=20 ENT=30", "999 999 999 999 999 9", AttackType.BUN)]
+    [InlineData("QQT=500", "999 999 999 999 499 999", AttackType.QQT)]
+    [InlineData("QQT=500", "0 0 0 0 500 0", AttackType.NT)]
+    [InlineData("HARRY=300 NAMI=400 GIL=500", "499 999 999 999 0 0", AttackType.GIL)]
+    [InlineData("GIL=300 VA=500", "300 499 999 999 0 0", AttackType.VA)]
+    [InlineData("ASR=500 ET=500", "999 0 499 999 0 0", AttackType.ASR)]
+    [InlineData("ASR=500 ET=500", "0 0 500 499 0 0", AttackType.ET)]
+    public void Another_players_attacks_kind_follows_its_six_rolls(string chances, string rolls, AttackType kind) =>
+        Assert.Equal(kind, Online_Dungeon_Other_Char_Script.OthersAttack(Chances(chances), Rolls(rolls)));
+
+    private static Func<AttackType, int> Chances(string text)
+    {
+        var chances = Pairs(text).ToDictionary(pair => pair.Kind, pair => (int)pair.Value);
+        return kind => chances.GetValueOrDefault(kind);
+    }
+
+    private static int[] Rolls(string text) => [.. text.Split(' ').Select(int.Parse)];
+
     private static IEnumerable<(AttackType Kind, double Value)> Pairs(string text) =>
         text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(pair => pair.Split('='))
