@@ -132,6 +132,31 @@ public sealed class PartyTests
     }
 
     [Fact]
+    public void Another_players_hunter_attacks_here_by_the_chances_his_own_game_sent()
+    {
+        using var game = Enter(TestGame.StartIn("OnlineDungeon", Players.New));
+        Array.Fill(game.Scene<Online_Dungeon_Manager>().ob_power.Per, 0);
+        using var other = game.StartOther(Players.New);
+        var sent = other.Scene<Online_Dungeon_Manager>().ob_power.Per;
+        Array.Fill(sent, 0);
+        sent[(int)AttackType.WON] = 1000;
+        Enter(other).Tap("자동사냥").Wait(11);
+        game.Wait(1.5);
+
+        var hunter = game.Scene<Online_Dungeon_Manager>().s_Other_CharBase[RowOf(game, Nickname(other))];
+        Assert.Equal((1, 1000), (hunter.m_AutoMode, hunter.Chances[(int)AttackType.WON]));
+        // Here every chance is 0, so a blow chosen by this game's own chances would be the plain kind.
+        var kinds = new List<AttackType>();
+        for (var i = 0; i < 200 && kinds.Count < 10; i++)
+        {
+            game.Wait(0.2);
+            if (hunter is { _state: Online_Dungeon_Other_Char_Script.State.Attack, m_move_ani2: > 0 })
+                kinds.Add(hunter._attack_type);
+        }
+        Assert.Equal(Enumerable.Repeat(AttackType.WON, 10), kinds);
+    }
+
+    [Fact]
     public void A_player_who_leaves_over_a_slow_line_is_not_put_back_on_the_others_board_by_a_poll()
     {
         using var game = Enter(TestGame.StartIn("OnlineDungeon", Players.Mid));
