@@ -366,6 +366,36 @@ public class DungeonFieldTests
         Assert.InRange(Vector2.Distance(own.Position, mob.Position), own.rnd_x + 3 - pace, own.rnd_x + 3);
     }
 
+    [Theory]
+    [InlineData(true, 2.5f)]
+    [InlineData(false, 1f)]
+    public void The_first_approach_after_the_switch_to_auto_runs_at_two_and_a_half_times_the_pace(
+        bool first,
+        float factor
+    )
+    {
+        using var game = Enter();
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        var (own, mob) = (odm.s_CharBase, odm.s_Mob[1]);
+        foreach (var other in odm.s_Mob)
+        {
+            other.KillTweens();
+            other.CancelInvoke();
+            other.Position = new Vector2(40, 40);
+        }
+        (own.Position, mob.Position) = (Vector2.Zero, new Vector2(30, 0));
+        own._state = State.Search;
+        own._FirstAutoAttack = first;
+        game.Run.m_AutoMode = 1;
+        own.MobFind();
+
+        game.Wait(1);
+        var pace = own.m_MoveSpeed * (float)Stage.StepSeconds;
+        Assert.InRange(own.X, own.m_MoveSpeed * factor - 3 * pace, own.m_MoveSpeed * factor + 3 * pace);
+        game.WaitUntil(() => own._state == State.Attack, seconds: 10);
+        Assert.False(own._FirstAutoAttack);
+    }
+
     [Fact]
     public void While_the_party_mail_covers_the_field_the_own_hunter_looks_for_no_new_target()
     {
@@ -380,17 +410,25 @@ public class DungeonFieldTests
         Assert.Equal((State.Search, null), (own._state, own.hasTarget));
     }
 
-    [Fact]
-    public void Monsters_of_level_251_and_above_are_larger_and_their_bar_stands_higher()
+    [Theory]
+    [InlineData(300, "mon_1012", 1.3f, 5.1f)]
+    [InlineData(251, "mon_330", 1.3f, 5.1f)]
+    [InlineData(250, "mon_1011", 1f, 4.1f)]
+    public void Monsters_of_level_251_and_above_are_larger_and_their_bar_stands_higher(
+        int floor,
+        string picture,
+        float scale,
+        float bar
+    )
     {
         using var game = Enter();
         var mob = game.Scene<Online_Dungeon_Manager>().s_Mob[1];
-        game.Run._Floor = 300;
+        game.Run._Floor = floor;
 
         mob.MobSetting();
-        Assert.Equal("mon_imgs/mon_1012", mob.Picture.Picture);
-        Assert.Equal((1.3f, 5.1f), (mob.Picture.Scale.X, mob.HP_Graph_Parent.Y));
-        Assert.Equal(DungeonHitPoints.Mob_Get_HP_New(300), mob.NowHP);
+        Assert.Equal("mon_imgs/" + picture, mob.Picture.Picture);
+        Assert.Equal((scale, bar), (mob.Picture.Scale.X, mob.HP_Graph_Parent.Y));
+        Assert.Equal(DungeonHitPoints.Mob_Get_HP_New(floor), mob.NowHP);
     }
 
     [Fact]
