@@ -73,6 +73,18 @@ public sealed class PartyTests
         Assert.False(game.Sees("던전을 종료하시겠습니까?"));
     }
 
+    [Fact]
+    public void In_the_backup_window_the_party_mail_button_refuses()
+    {
+        using var game = Enter(TestGame.StartIn("OnlineDungeon", Players.Mid)).Tap("파티");
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        odm._SleepTime = true;
+        game.Tap("파티 우편").Wait(1);
+        Assert.Equal(Online_Dungeon_Manager.BackupWindow, odm.alarm_parent.Text);
+        Assert.False(odm.ob_party.Panel_Party_Mail_Board.Active);
+        Assert.False(odm.Inven_Mode);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
