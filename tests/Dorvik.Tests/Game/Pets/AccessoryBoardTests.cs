@@ -96,6 +96,31 @@ public class AccessoryBoardTests
         Assert.Equal(400, game.Stored(call => call.Record.Dog_Honey));
     }
 
+    /// <summary>Choosing the second girlfriend redraws the board; choosing the third leaves it as it stood.</summary>
+    [Fact]
+    public void Only_a_choice_short_of_the_third_girlfriend_redraws_the_board()
+    {
+        using var game = TestGame.Start(
+            Players
+                .New.Edit(r =>
+                {
+                    (r.mon_lv, r.gear2_open[19], r.package) = (201, true, 6);
+                    r.AddAccessories(1, 5);
+                })
+                .OnDevice(s => s.Set("girl", 2))
+        );
+        var gm = game.Tap("친구").Scene<gamemanager>();
+        var shown = game.TextsIn("acc (7)").ToList();
+        gm.Record.AddAccessories(7, 3);
+
+        gm.girlfriend_change(1);
+        Assert.Equal(3, gm.equipped_girlfriend);
+        Assert.Equal(shown, game.TextsIn("acc (7)"));
+
+        gm.girlfriend_change(0);
+        Assert.NotEqual(shown, game.TextsIn("acc (7)"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
