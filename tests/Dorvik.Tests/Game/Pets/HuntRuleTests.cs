@@ -245,6 +245,26 @@ public class HuntStateTests
         Assert.Equal((baits, baits), (gm.pet_manager2.m_DDuk_Count, game.Stage.Settings.GetInt("DDuk_Count")));
     }
 
+    /// <summary>The run with pets keeps its own bait count: opening its pet board takes nothing away, though the run has no package.</summary>
+    [Fact]
+    public void Opening_the_pet_board_in_a_run_keeps_its_two_baits()
+    {
+        var player = (Players.New with { Stage = 81 }).OnDevice(s =>
+        {
+            s.Set("DDuk_Count", 2);
+            s.Set("DDuk_Count2", 2);
+        });
+        using var game = TestGame.Start(player).Tap("놀이").Tap("용림픽");
+        game.Tap($"drag_btn ({PlayerRecord.DragWithPets})/입장").Tap("ask_drag_panel/확인").WaitFor("19분");
+        var gm = game.Scene<gamemanager>();
+        Assert.Equal((PlayerRecord.DragWithPets, 0, 2), (game.Run.drag, gm.package, gm.pet_manager2.m_DDuk_Count));
+
+        game.Tap("펫던전");
+
+        Assert.Equal(Mode.Pets, game.Run.mode);
+        Assert.Equal((2, 2), (gm.pet_manager2.m_DDuk_Count, game.Stage.Settings.GetInt("DDuk_Count2")));
+    }
+
     /// <summary>A second bait needs a package; fewer than none are refused.</summary>
     [Theory]
     [InlineData(0, 0, 1, 1)]
