@@ -195,13 +195,7 @@ public sealed partial class Online_Dungeon_Other_Char_Script
             : r1 < chance(AttackType.WON) ? AttackType.WON
             : r1 < chance(AttackType.ENT) ? AttackType.ENT
             : r1 < chance(AttackType.QQT) ? AttackType.QQT
-            : r1 < chance(AttackType.HARRY) ? AttackType.HARRY
-            : r1 < chance(AttackType.NAMI) ? AttackType.NAMI
-            : r1 < chance(AttackType.GIL) ? AttackType.GIL
-            : r2 < chance(AttackType.VA) ? AttackType.VA
-            : r3 < chance(AttackType.ASR) ? AttackType.ASR
-            : r4 < chance(AttackType.ET) ? AttackType.ET
-            : AttackType.NT;
+            : CommonAttack(chance, r1, r2, r3, r4);
     }
 
     /// <summary>
@@ -215,7 +209,16 @@ public sealed partial class Online_Dungeon_Other_Char_Script
             : r6 < chance(AttackType.WON) ? AttackType.WON
             : r6 < chance(AttackType.ENT) ? AttackType.ENT
             : r5 < chance(AttackType.QQT) ? AttackType.QQT
-            : r1 < chance(AttackType.HARRY) ? AttackType.HARRY
+            : CommonAttack(chance, r1, r2, r3, r4);
+    }
+
+    /// <summary>
+    /// Where no rare kind came up, the rest is the same for both: three kinds share the first roll, the three commonest
+    /// have one each, and the plain blow is what is left.
+    /// </summary>
+    private static AttackType CommonAttack(Func<AttackType, int> chance, int r1, int r2, int r3, int r4)
+    {
+        return r1 < chance(AttackType.HARRY) ? AttackType.HARRY
             : r1 < chance(AttackType.NAMI) ? AttackType.NAMI
             : r1 < chance(AttackType.GIL) ? AttackType.GIL
             : r2 < chance(AttackType.VA) ? AttackType.VA

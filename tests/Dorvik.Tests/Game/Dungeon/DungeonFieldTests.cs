@@ -347,15 +347,7 @@ public class DungeonFieldTests
     public void The_hunter_stops_to_attack_as_soon_as_his_target_is_within_his_reach()
     {
         using var game = Enter();
-        var odm = game.Scene<Online_Dungeon_Manager>();
-        var (own, mob) = (odm.s_CharBase, odm.s_Mob[1]);
-        foreach (var other in odm.s_Mob)
-        {
-            other.KillTweens();
-            other.CancelInvoke();
-            other.Position = new Vector2(40, 40);
-        }
-        (own.Position, mob.Position) = (Vector2.Zero, new Vector2(10, 0));
+        var (own, mob) = AloneWithOneMonster(game, distance: 10);
         own._state = State.Search;
         game.Run.m_AutoMode = 1;
         own.MobFind();
@@ -375,15 +367,7 @@ public class DungeonFieldTests
     )
     {
         using var game = Enter();
-        var odm = game.Scene<Online_Dungeon_Manager>();
-        var (own, mob) = (odm.s_CharBase, odm.s_Mob[1]);
-        foreach (var other in odm.s_Mob)
-        {
-            other.KillTweens();
-            other.CancelInvoke();
-            other.Position = new Vector2(40, 40);
-        }
-        (own.Position, mob.Position) = (Vector2.Zero, new Vector2(30, 0));
+        var (own, mob) = AloneWithOneMonster(game, distance: 30);
         own._state = State.Search;
         own._FirstAutoAttack = first;
         game.Run.m_AutoMode = 1;
@@ -730,6 +714,27 @@ public class DungeonFieldTests
         game.Tap("윷놀이");
         Assert.True(odm.YutBoardOpen);
         Assert.False(odm.ob_party.More.IsOpen);
+    }
+
+    /// <summary>
+    /// Holds every monster still far off, and puts the own hunter at the field's origin with one of them the distance
+    /// ahead of him.
+    /// </summary>
+    private static (Online_Dungeon_Other_Char_Script Own, Online_Dungeon_Mob_Script Mob) AloneWithOneMonster(
+        TestGame game,
+        float distance
+    )
+    {
+        var odm = game.Scene<Online_Dungeon_Manager>();
+        var (own, mob) = (odm.s_CharBase, odm.s_Mob[1]);
+        foreach (var other in odm.s_Mob)
+        {
+            other.KillTweens();
+            other.CancelInvoke();
+            other.Position = new Vector2(40, 40);
+        }
+        (own.Position, mob.Position) = (Vector2.Zero, new Vector2(distance, 0));
+        return (own, mob);
     }
 
     private static TestGame Enter(int dungeon = 1)
