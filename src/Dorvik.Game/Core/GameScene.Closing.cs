@@ -53,7 +53,19 @@ public abstract partial class GameScene
     }
 
     /// <summary>A save sent as the window closes: "OK" accepts it, and its own step then runs.</summary>
-    public readonly record struct SentSave(Promise<Reply> Reply, Action<Reply>? Answered = null);
+    public readonly record struct SentSave(Promise<Reply> Reply, Action<Reply>? Answered = null)
+    {
+        /// <summary>A save whose changes count as saved only once the server says "OK".</summary>
+        public static SentSave Accepting(Promise<Reply> reply, Action accepted) =>
+            new(
+                reply,
+                answer =>
+                {
+                    if (answer.Is(Words.Ok))
+                        accepted();
+                }
+            );
+    }
 
     /// <summary>
     /// Sends the saves once <paramref name="ready"/> holds, awaits their replies in the order sent, and hands on the

@@ -224,13 +224,6 @@ public sealed partial class Online_Dungeon_Doll_Script
     /// <summary>The same as the player closes the window; the changes stay unsaved until the server has them.</summary>
     public GameScene.SentSave? SendBeforeClosing() =>
         _Change_Doll_Info
-            ? new(
-                Server.Send(SaveRequest()),
-                reply =>
-                {
-                    if (reply.Is(Words.Ok))
-                        _Change_Doll_Info = false;
-                }
-            )
+            ? GameScene.SentSave.Accepting(Server.Send(SaveRequest()), () => _Change_Doll_Info = false)
             : null;
 }

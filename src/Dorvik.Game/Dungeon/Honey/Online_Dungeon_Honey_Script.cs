@@ -213,14 +213,7 @@ public sealed partial class Online_Dungeon_Honey_Script(Online_Dungeon_Manager o
     /// <summary>The same as the player closes the window; the sale stays unsaved until the server has it.</summary>
     public GameScene.SentSave? SendBeforeClosing() =>
         _server_save && Honey_Board_Panel.Active
-            ? new(
-                Server.Send(SaveRequest()),
-                reply =>
-                {
-                    if (reply.Is(Words.Ok))
-                        _server_save = false;
-                }
-            )
+            ? GameScene.SentSave.Accepting(Server.Send(SaveRequest()), () => _server_save = false)
             : null;
 
     private Request SaveRequest() =>

@@ -46,8 +46,7 @@ public class StageViewTests
         using var game = TestGame.Start(Players.Late with { Stage = 4720 });
         var gm = game.Scene<gamemanager>();
         gm._MaxCouponStage = gamemanager.mon_limit;
-        gm.cr_mon_lv = stage;
-        gm.stage_set();
+        SetUpAt(gm, stage);
 
         var shown = gm.Battle.ShownNodes().OfType<Image>().Select(image => image.Picture).ToHashSet();
         var seen = string.Join(
@@ -76,8 +75,7 @@ public class StageViewTests
     {
         using var game = TestGame.Start(Players.Late);
         var gm = game.Scene<gamemanager>();
-        gm.cr_mon_lv = stage;
-        gm.stage_set();
+        SetUpAt(gm, stage);
 
         var buildings = gm
             .Battle.ShownNodes()
@@ -146,8 +144,7 @@ public class StageViewTests
     {
         using var game = TestGame.Start(Players.Late);
         var gm = game.Scene<gamemanager>();
-        gm.cr_mon_lv = stage;
-        gm.stage_set();
+        SetUpAt(gm, stage);
 
         var sea = gm.Battle.ShownNodes().OfType<Image>().Single(image => image.Picture == "buildings/sea");
         Assert.Equal(new Color(r, g, b, 0.5f), sea.Dye);
@@ -217,8 +214,7 @@ public class StageViewTests
         var gm = game.Scene<gamemanager>();
         bool OutlinedAt(int stage)
         {
-            gm.cr_mon_lv = stage;
-            gm.stage_set();
+            SetUpAt(gm, stage);
             var picture = gm
                 .Battle.ShownNodes()
                 .OfType<Image>()
@@ -250,5 +246,12 @@ public class StageViewTests
         Assert.Equal("f1", thunder.Picture);
         game.Wait(1);
         Assert.Equal("f4", thunder.Picture);
+    }
+
+    /// <summary>Puts the hero on the stage and sets the battle view up for it.</summary>
+    private static void SetUpAt(gamemanager gm, int stage)
+    {
+        gm.cr_mon_lv = stage;
+        gm.stage_set();
     }
 }
